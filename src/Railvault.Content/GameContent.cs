@@ -1,0 +1,16 @@
+namespace Railvault.Content;
+
+/// <summary>Everything that the game loads by name.</summary>
+public static class GameContent
+{
+    /// <summary>This project's icons, texts and lane maps, by path.</summary>
+    public static EmbeddedFiles Files { get; } = new(typeof(GameContent).Assembly);
+
+    public static ResourceLibrary Library { get; } = Gather();
+
+    private static ResourceLibrary Gather()
+    {
+        var library = new ResourceLibrary();
+        return library;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Railvault.Desktop;
+
+/// <summary>How one launch of the game is set up.</summary>
+public sealed record LaunchSettings
+{
+    /// <summary>The game's own first scene; tests and tools go straight to <see cref="RunScene"/>.</summary>
+    public const string StartScene = "Start";
+    public const string RunScene = "Merge";
+
+    public string FirstScene { get; init; } = StartScene;
+
+    /// <summary>Start no local server.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Confirm every payment at once and for nothing.</summary>
+    public bool SandboxStore { get; init; }
+}
+
+/// <summary>Turns the current, empty App into the game.</summary>
+public static class GameHost
+{
+    public static void Launch(LaunchSettings settings)
+    {
+        App.Set(settings);
+        App.Scene.LoadAdditive(App.Resources.Has<SceneSetup>(settings.FirstScene) ? settings.FirstScene : LaunchSettings.RunScene);
+    }
+}

@@ -1,0 +1,74 @@
+namespace Railvault.Engine.Audio;
+
+/// <summary>The sound device's side of one take of a voice: its own cursor, and gains that glide so that no change clicks.</summary>
+internal sealed class Channel
+{
+    private const float GlidePerSample = 1f / 200;
+    private const float Inaudible = 1e-4f;
+
+    private Sound sound = null!;
+    private double cursor;
+    private Vector2 gain;
+    private Vector2 targetGain;
+    private float pitch;
+    private bool loops;
+    private bool isSet;
+    private bool hasEnded;
+
+    public Voice Voice { get; private set; } = null!;
+    public int Take { get; private set; }
+
+    /// <summary>No longer following its voice; it is dropped once it is silent.</summary>
+    public bool IsReleased { get; private set; }
+    public bool IsSilent => hasEnded || (targetGain == Vector2.Zero && gain.Length() < Inaudible);
+
+    public Channel Assign(Voice voice)
+    {
+        (Voice, Take, sound, cursor) = (voice, voice.Take, voice.Sound!, (double)voice.PlayPosition * Sound.SampleRate);
+        (gain, targetGain) = (Vector2.Zero, Vector2.Zero);
+        (IsReleased, isSet, hasEnded) = (false, false, false);
+        return this;
+    }
+
+    public void Set(Vector2 newGain, float newPitch, bool loop)
+    {
+        // A sound that starts at its beginning keeps its attack.
+        if (!isSet && cursor == 0)
+            gain = newGain;
+        (targetGain, pitch, loops, isSet) = (newGain, MathF.Max(newPitch, 0), loop, true);
+    }
+
+    public void Release(bool fadeOut)
+    {
+        IsReleased = true;
+        if (fadeOut)
+            targetGain = Vector2.Zero;
+    }
+
+    public void MixInto(Span<float> stereo)
+    {
+        if (!isSet || hasEnded)
+            return;
+        if (sound.SamplesIfReady is not { Length: > 0 } samples)
+        {
+            hasEnded = IsReleased;
+            return;
+        }
+        for (var i = 0; i + 1 < stereo.Length; i += 2, cursor += pitch)
+        {
+            if (cursor >= samples.Length)
+            {
+                hasEnded = !loops;
+                if (hasEnded)
+                    return;
+                cursor %= samples.Length;
+            }
+            var index = (int)cursor;
+            var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
+            var sample = float.Lerp(samples[index], next, (float)(cursor - index));
+            gain += (targetGain - gain) * GlidePerSample;
+            stereo[i] += sample * gain.X;
+            stereo[i + 1] += sample * gain.Y;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Railvault.Engine.Audio;
+
+/// <summary>
+/// Mono samples at <see cref="SampleRate"/>. They are made on a background thread when first wanted, so a headless game makes none and
+/// no frame waits for them; the length is known beforehand.
+/// </summary>
+public sealed class Sound(string name, float length, Func<float[]> synthesise)
+{
+    public const int SampleRate = 44100;
+
+    private readonly Lazy<Task<float[]>> samples = new(() => Task.Run(synthesise));
+
+    public string Name => name;
+
+    /// <summary>In seconds.</summary>
+    public float Length => length;
+
+    /// <summary>The samples, or null while they are being made.</summary>
+    public float[]? SamplesIfReady => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
+
+    /// <summary>Blocks until the samples are made.</summary>
+    public float[] WaitForSamples() => samples.Value.Result;
+}

@@ -1,0 +1,75 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Railvault.Engine.Net;
+
+/// <summary>Starts HTTP requests that the main loop polls. No request throws, hangs or returns more than <see cref="MaxReplyBytes"/>.</summary>
+public sealed class WebClient : IDisposable
+{
+    public const float DefaultTimeout = 20;
+    public const int MaxReplyBytes = 1024 * 1024;
+
+    private readonly Lazy<HttpClient> client = new(() =>
+        new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+        {
+            MaxResponseContentBufferSize = MaxReplyBytes,
+        }
+    );
+    private readonly List<WebCall> calls = [];
+
+    public WebCall Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
+
+    public WebCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = DefaultTimeout) =>
+        Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout);
+
+    public WebCall Post(string url, string body, string contentType, float timeout = DefaultTimeout) =>
+        Send(HttpMethod.Post, url, new StringContent(body, Encoding.UTF8, MediaTypeHeaderValue.Parse(contentType)), timeout);
+
+    /// <summary>Blocks until every request has ended. A headless game calls this between steps, or its clock would outrun the sockets.</summary>
+    public void WaitForAll()
+    {
+        foreach (var call in calls)
+            call.WaitUntilDone();
+        calls.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (client.IsValueCreated)
+            client.Value.Dispose();
+    }
+
+    private WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout)
+    {
+        var call = new WebCall(Task.Run(() => Exchange(method, url, content, timeout)));
+        calls.RemoveAll(static old => old.IsDone);
+        calls.Add(call);
+        return call;
+    }
+
+    private async Task<WebReply> Exchange(HttpMethod method, string url, HttpContent? content, float timeout)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            return new WebReply("There is no server to ask.");
+        try
+        {
+            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
+            using var request = new HttpRequestMessage(method, address) { Content = content };
+            using var response = await client.Value.SendAsync(request, deadline.Token);
+            var body = await response.Content.ReadAsByteArrayAsync(deadline.Token);
+            return new WebReply(
+                response.IsSuccessStatusCode ? null : $"HTTP status {(int)response.StatusCode}",
+                body,
+                response.Headers.Date
+            );
+        }
+        catch (OperationCanceledException)
+        {
+            return new WebReply("The request timed out.");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or ObjectDisposedException)
+        {
+            return new WebReply(exception.Message);
+        }
+    }
+}

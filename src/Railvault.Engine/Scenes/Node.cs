@@ -1,0 +1,165 @@
+namespace Railvault.Engine.Scenes;
+
+/// <summary>
+/// A place in the scene tree, with children and behaviours. A new node is detached and inert: nothing in it is created or stepped until
+/// it hangs in the live scene.
+/// </summary>
+public sealed partial class Node(string name = "")
+{
+    private readonly List<Node> children = [];
+    private readonly List<Behaviour> behaviours = [];
+
+    public string Name { get; set; } = name;
+    public string Tag { get; set; } = "";
+
+    /// <summary>0 to 31; cameras and queries choose layers by a bit mask.</summary>
+    public int Layer { get; set; }
+
+    public Node? Parent { get; private set; }
+    public IReadOnlyList<Node> Children => children;
+    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    /// <summary>This node's own switch.</summary>
+    public bool ActiveSelf
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            RefreshActivity();
+        }
+    } = true;
+
+    /// <summary>In the live scene, and switched on together with all its ancestors.</summary>
+    public bool IsActive { get; private set; }
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Whether this root stays when another scene is loaded.</summary>
+    public bool SurvivesSceneChange { get; set; }
+
+    internal bool IsSceneRoot { get; set; }
+
+    /// <summary>Names from the root down, for messages.</summary>
+    public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
+
+    public Node SetActive(bool active)
+    {
+        ActiveSelf = active;
+        return this;
+    }
+
+    /// <summary>Appends children, which keep their local placement, and returns this node.</summary>
+    public Node Add(params ReadOnlySpan<Node> nodes)
+    {
+        foreach (var node in nodes)
+            node.SetParent(this);
+        return this;
+    }
+
+    /// <summary>Attaches a behaviour and returns this node.</summary>
+    public Node With(Behaviour behaviour)
+    {
+        Attach(behaviour);
+        return this;
+    }
+
+    /// <summary>Attaches a behaviour and returns it. On an active node it is created and enabled before this returns.</summary>
+    public T Attach<T>(T behaviour)
+        where T : Behaviour
+    {
+        if (behaviour.Node is not null)
+            throw new InvalidOperationException($"This {typeof(T).Name} already belongs to {behaviour.Node}.");
+        behaviour.Node = this;
+        behaviours.Add(behaviour);
+        behaviour.Synchronise();
+        return behaviour;
+    }
+
+    /// <summary>Makes this node the last child of <paramref name="parent"/>, or with null a root of the live scene.</summary>
+    public void SetParent(Node? parent, bool keepWorldPlacement = false)
+    {
+        var world = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
+        Unlink();
+        Parent = parent;
+        if (parent is null)
+            App.Scene.AddRoot(this);
+        else
+            parent.children.Add(this);
+        InvalidateWorld();
+        if (keepWorldPlacement)
+            (Position, Rotation, WorldScale) = world;
+        RefreshActivity();
+    }
+
+    public void SetSiblingIndex(int index)
+    {
+        Parent?.children.Remove(this);
+        Parent?.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+    }
+
+    public Node SetLayerRecursively(int layer)
+    {
+        Layer = layer;
+        foreach (var child in children)
+            child.SetLayerRecursively(layer);
+        return this;
+    }
+
+    /// <summary>Removes this node and its children at the end of the frame.</summary>
+    public void Destroy() => App.Scene.Condemn(this);
+
+    internal void Remove(Behaviour behaviour) => behaviours.Remove(behaviour);
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        ActiveSelf = false;
+        Dismantle();
+        Unlink();
+    }
+
+    private void Dismantle()
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+            behaviours[i].Dismantle();
+        foreach (var child in children.ToArray())
+            child.Dismantle();
+        IsDestroyed = true;
+    }
+
+    private void Unlink()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+        if (IsSceneRoot)
+            App.Scene.RemoveRoot(this);
+    }
+
+    private bool ShouldBeActive => ActiveSelf && !IsDestroyed && (Parent?.IsActive ?? IsSceneRoot);
+
+    // The whole subtree changes state before any hook runs, so that every hook sees a consistent tree.
+    private void RefreshActivity()
+    {
+        if (IsActive == ShouldBeActive)
+            return;
+        var affected = App.Scene.AffectedBehaviours;
+        var first = affected.Count;
+        SpreadActivity(affected);
+        for (int i = first, end = affected.Count; i < end; i++)
+            affected[i].Synchronise();
+        affected.RemoveRange(first, affected.Count - first);
+    }
+
+    private void SpreadActivity(List<Behaviour> affected)
+    {
+        if (IsActive == ShouldBeActive)
+            return;
+        IsActive = !IsActive;
+        affected.AddRange(behaviours);
+        foreach (var child in children)
+            child.SpreadActivity(affected);
+    }
+}

@@ -1,0 +1,3 @@
+global using Railvault.Content;
+global using Railvault.Desktop;
+global using Railvault.Tests.Support;

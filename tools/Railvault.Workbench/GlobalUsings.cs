@@ -1,0 +1,2 @@
+global using Railvault.Content;
+global using Railvault.Desktop;

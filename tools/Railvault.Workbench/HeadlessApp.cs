@@ -1,0 +1,111 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Railvault.Workbench;
+
+/// <summary>An App without a window, on a temporary data folder, whose calendar clock moves only with its steps.</summary>
+public class HeadlessApp : IDisposable
+{
+    private static readonly DateTimeOffset FirstLaunch = new(2026, 3, 11, 10, 0, 0, TimeSpan.Zero);
+
+    private readonly ResourceLibrary resources;
+    private readonly int seed;
+    private readonly List<string> earlierFaults = [];
+
+    public HeadlessApp(ResourceLibrary? resources = null, int seed = 1)
+    {
+        this.resources = resources ?? GameContent.Library;
+        this.seed = seed;
+        App = CreateApp();
+    }
+
+    public App App { get; private set; }
+    public FakeTimeProvider Clock { get; } = new(FirstLaunch);
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("railvault-").FullName;
+
+    /// <summary>Whether each step waits for the requests under way, which makes replies arrive in the same frame every time.</summary>
+    public bool WaitsForRequests { get; set; } = true;
+
+    /// <summary>The faults of this App and of those that it replaced.</summary>
+    public IReadOnlyList<string> Faults => [.. earlierFaults, .. App.Faults];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond));
+            App.Step();
+            if (WaitsForRequests)
+                App.Http.WaitForAll();
+        }
+    }
+
+    public void Advance(float seconds) => Step(MathX.RoundToInt(seconds * Time.StepsPerSecond));
+
+    /// <summary>Steps until <paramref name="condition"/> holds, and throws if it does not within the time given.</summary>
+    public void AdvanceUntil(Func<bool> condition, float maxSeconds = 30)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames >= maxSeconds * Time.StepsPerSecond)
+                throw new TimeoutException($"Still waiting after {maxSeconds} s of game time. {Faults.FirstOrDefault()}");
+            Step();
+        }
+    }
+
+    /// <summary>Taps a key and steps once.</summary>
+    public void Press(Key key)
+    {
+        App.Input.TapKey(key);
+        Step();
+    }
+
+    /// <summary>Clicks at a point of the virtual screen and steps until the release has been read.</summary>
+    public void Click(Vector2 position)
+    {
+        App.Input.PressPointer(position);
+        App.Input.ReleasePointer(position);
+        Step(2);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 4)
+    {
+        App.Input.PressPointer(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            App.Input.MovePointer(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+        App.Input.ReleasePointer(to);
+        Step();
+    }
+
+    /// <summary>Replaces the App by a new one on the same folder and clock. A killed App gets no chance to save.</summary>
+    public virtual void Restart(bool killed = false)
+    {
+        if (!killed)
+            App.NotifyQuit();
+        earlierFaults.AddRange(App.Faults);
+        App.Dispose();
+        App = CreateApp();
+    }
+
+    public virtual void Dispose()
+    {
+        App.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private App CreateApp() =>
+        new(
+            new AppOptions
+            {
+                DataFolder = DataFolder,
+                Resources = resources,
+                Clock = Clock,
+                Seed = seed,
+                WritesLogFile = false,
+            }
+        );
+}

@@ -1,0 +1,25 @@
+namespace Railvault.Workbench;
+
+/// <summary>The real game without a window. Unless told otherwise it is offline and starts in the run scene.</summary>
+public partial class HeadlessGame : HeadlessApp
+{
+    /// <param name="prepare">Runs before the first scene is loaded, to set up preferences or saved files.</param>
+    public HeadlessGame(int seed = 1, LaunchSettings? settings = null, Action? prepare = null)
+        : base(seed: seed)
+    {
+        Settings = settings ?? DefaultSettings;
+        prepare?.Invoke();
+        GameHost.Launch(Settings);
+    }
+
+    public static LaunchSettings DefaultSettings => new() { FirstScene = LaunchSettings.RunScene, Offline = true };
+
+    /// <summary>What the next <see cref="Restart"/> launches with.</summary>
+    public LaunchSettings Settings { get; set; }
+
+    public override void Restart(bool killed = false)
+    {
+        base.Restart(killed);
+        GameHost.Launch(Settings);
+    }
+}
