@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Railvault.Engine.Graphics;
+
+/// <summary>A picture of premultiplied RGBA pixels whose first row is the top. It takes no memory until it is first used.</summary>
+public sealed class Texture(string name, int width, int height, Action<SKCanvas>? paint = null)
+{
+    /// <summary>Receives whole rows of pixels, the first of which is <paramref name="firstRow"/>.</summary>
+    public delegate void RowReader(Texture texture, int firstRow, ReadOnlySpan<byte> pixels);
+
+    private readonly Lock gate = new();
+    private SKBitmap? bitmap;
+    private int changedFrom;
+    private int changedTo;
+
+    public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
+
+    public string Name => name;
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>Whether neighbouring pixels are blended. Palettes turn this off.</summary>
+    public bool Smooth { get; init; } = true;
+
+    public bool Repeats { get; init; }
+
+    /// <summary>Keeps the picture calm when it is drawn much smaller than it is.</summary>
+    public bool Mipmapped { get; init; }
+
+    public bool HasChanges => changedTo > changedFrom;
+
+    /// <summary>A texture of the given colours, row by row from the top.</summary>
+    public static Texture FromColors(string name, int width, int height, IReadOnlyList<Color> colors) =>
+        new(
+            name,
+            width,
+            height,
+            canvas =>
+            {
+                for (var i = 0; i < colors.Count; i++)
+                {
+                    Rgba color = colors[i];
+                    canvas.DrawPoint(i % width + 0.5f, i / width + 0.5f, new SKColor(color.R, color.G, color.B, color.A));
+                }
+            }
+        )
+        {
+            Smooth = false,
+        };
+
+    /// <summary>Reads a PNG, JPEG or similar file; null when the bytes are no picture.</summary>
+    public static Texture? Decode(string name, byte[] bytes)
+    {
+        var image = bytes.Length == 0 ? null : SKImage.FromEncodedData(bytes);
+        return image is null
+            ? null
+            : new Texture(name, image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+    }
+
+    /// <summary>Paints over a part of the picture. The canvas has its origin at that part's corner and is clipped to it.</summary>
+    public void Paint(SKRectI area, Action<SKCanvas> paintArea)
+    {
+        lock (gate)
+        {
+            using var canvas = new SKCanvas(Pixels());
+            canvas.ClipRect(area);
+            canvas.Translate(area.Left, area.Top);
+            paintArea(canvas);
+            changedFrom = Math.Max(0, HasChanges ? Math.Min(changedFrom, area.Top) : area.Top);
+            changedTo = Math.Min(height, Math.Max(changedTo, area.Bottom));
+        }
+    }
+
+    /// <summary>One pixel, with straight alpha.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        lock (gate)
+        {
+            var pixel = Pixels().GetPixel(x, y);
+            return new Rgba(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha).ToColor();
+        }
+    }
+
+    /// <summary>Hands over every row, or only those painted since the last call.</summary>
+    public void ReadRows(bool onlyChanged, RowReader reader)
+    {
+        lock (gate)
+        {
+            var pixels = Pixels();
+            var (from, to) = onlyChanged ? (changedFrom, changedTo) : (0, height);
+            (changedFrom, changedTo) = (0, 0);
+            reader(this, from, pixels.GetPixelSpan()[(from * pixels.RowBytes)..(to * pixels.RowBytes)]);
+        }
+    }
+
+    public override string ToString() => name;
+
+    private SKBitmap Pixels()
+    {
+        if (bitmap is not null)
+            return bitmap;
+
+        bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint?.Invoke(canvas);
+        return bitmap;
+    }
+}

@@ -1,0 +1,152 @@
+using System.Runtime.InteropServices;
+
+namespace Railvault.Engine.Graphics;
+
+/// <summary>One frame as plain data: passes in order, each a run of draw calls. It is filled anew every frame without allocating.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawPass> passes = [];
+    private readonly List<DrawCommand> commands = [];
+    private readonly List<Matrix4x4> transforms = [];
+    private readonly List<QuadVertex> quadVertices = [];
+    private readonly List<Renderer> found = [];
+    private readonly PassBuilder builder;
+
+    public DrawList() => builder = new PassBuilder(this);
+
+    /// <summary>The whole picture, in pixels.</summary>
+    public Area Screen { get; private set; }
+
+    public WorldLook World { get; private set; } = new();
+
+    public Quality Quality { get; private set; }
+
+    /// <summary>The part of the screen to which the quads and models added from now on are confined.</summary>
+    public Area? Clip { get; set; }
+
+    public ReadOnlySpan<DrawPass> Passes => CollectionsMarshal.AsSpan(passes);
+
+    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+
+    /// <summary>Placements of instances and bones, relative to the eye of their pass.</summary>
+    public ReadOnlySpan<Matrix4x4> Transforms => CollectionsMarshal.AsSpan(transforms);
+
+    /// <summary>Four to a quad.</summary>
+    public ReadOnlySpan<QuadVertex> QuadVertices => CollectionsMarshal.AsSpan(quadVertices);
+
+    private ref DrawPass OpenPass => ref CollectionsMarshal.AsSpan(passes)[^1];
+
+    /// <summary>Empties the list for a new frame.</summary>
+    public void Begin(Area screen, WorldLook world, Quality quality)
+    {
+        (Screen, World, Quality, Clip) = (screen, world, quality, null);
+        passes.Clear();
+        commands.Clear();
+        transforms.Clear();
+        quadVertices.Clear();
+    }
+
+    /// <summary>Adds a quad on the screen, its corners in order round its edge.</summary>
+    public void AddQuad(Texture texture, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d)
+    {
+        if (passes.Count == 0 || OpenPass.Kind != PassKind.Quads || OpenPass.Clip != Clip)
+            Open(new DrawPass(PassKind.Quads, Screen) { Clip = Clip });
+        AppendQuad(texture, bends: false, a, b, c, d);
+    }
+
+    public void AddQuad(in TextureRegion region, Area area, Rgba color) =>
+        AddQuad(
+            region.Texture,
+            new QuadVertex(new Vector2(area.X, area.Top), region.Min, color),
+            new QuadVertex(new Vector2(area.Right, area.Top), new Vector2(region.Max.X, region.Min.Y), color),
+            new QuadVertex(new Vector2(area.Right, area.Y), region.Max, color),
+            new QuadVertex(new Vector2(area.X, area.Y), new Vector2(region.Min.X, region.Max.Y), color)
+        );
+
+    /// <summary>Draws every enabled renderer at or below a node, over all that was added before.</summary>
+    public void AddModels(in ModelView view, Node root)
+    {
+        found.Clear();
+        FindRenderers(root);
+        AddModels(view, found);
+    }
+
+    /// <summary>Draws these renderers over all that was added before.</summary>
+    public void AddModels(in ModelView view, IReadOnlyList<Renderer> renderers)
+    {
+        var shown = Clip?.Intersect(Screen) ?? Screen;
+        if (view.Opacity <= 0 || shown.Width < 1 || shown.Height < 1)
+            return;
+
+        var inClip = view.Through(shown);
+        var pass = new DrawPass(PassKind.Models, Screen) { Clip = Clip, View = view.Through(Screen) };
+        Open(pass);
+        builder.Begin(pass, null, view.Opacity);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!renderers[i].IsEmpty && renderers[i].BoundsFrom(inClip.Eye) is var bounds && inClip.Contains(bounds))
+                builder.Include(renderers[i], bounds);
+        }
+        builder.Finish();
+        if (OpenPass.CommandCount == 0)
+            passes.RemoveAt(passes.Count - 1);
+    }
+
+    internal PassBuilder BeginScene(in DrawPass pass, Camera camera)
+    {
+        Open(pass);
+        builder.Begin(pass, camera, opacity: 1);
+        return builder;
+    }
+
+    internal void Append(in DrawCommand command)
+    {
+        commands.Add(command);
+        OpenPass.CommandCount++;
+    }
+
+    /// <summary>Makes room for more transforms, and gives the index of the first.</summary>
+    internal int ReserveTransforms(int count)
+    {
+        CollectionsMarshal.SetCount(transforms, transforms.Count + count);
+        return transforms.Count - count;
+    }
+
+    internal void SetTransform(int index, in Matrix4x4 transform) => transforms[index] = transform;
+
+    internal void AppendQuad(Texture texture, bool bends, in QuadVertex a, in QuadVertex b, in QuadVertex c, in QuadVertex d)
+    {
+        if (!ContinuesLastBatch(texture, bends))
+        {
+            var material = MaterialState.Plain with { Texture = texture, Bends = bends, Blend = Blend.Transparent };
+            Append(new DrawCommand(CommandKind.Quads, null, default, material, quadVertices.Count / 4, 0));
+        }
+        CollectionsMarshal.AsSpan(commands)[^1].Count++;
+        quadVertices.AddRange([a, b, c, d]);
+    }
+
+    private bool ContinuesLastBatch(Texture texture, bool bends)
+    {
+        if (OpenPass.CommandCount == 0)
+            return false;
+
+        ref readonly var last = ref Commands[^1];
+        return last.Kind == CommandKind.Quads && last.Material.Texture == texture && last.Material.Bends == bends;
+    }
+
+    private void Open(in DrawPass pass) => passes.Add(pass with { FirstCommand = commands.Count, CommandCount = 0 });
+
+    private void FindRenderers(Node node)
+    {
+        if (!node.ActiveSelf)
+            return;
+
+        for (var i = 0; i < node.Behaviours.Count; i++)
+        {
+            if (node.Behaviours[i] is Renderer { Enabled: true } renderer)
+                found.Add(renderer);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            FindRenderers(node.Children[i]);
+    }
+}

@@ -1,0 +1,169 @@
+using System.Runtime.InteropServices;
+
+namespace Railvault.Engine.Graphics;
+
+/// <summary>All that one running game shows: its cameras, renderers and overlays, and the look of its world.</summary>
+public sealed class RenderScene
+{
+    /// <summary>The side of the square of ground ahead of the camera that gets cast shadows.</summary>
+    public const float ShadowSpan = 380;
+
+    public const int ShadowMapPixels = 2048;
+
+    private const float ShadowDepth = 400;
+
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<IOverlay> overlays = [];
+
+    public static RenderScene Current => App.Get<RenderScene>();
+
+    public WorldLook World { get; } = new();
+
+    public Quality Quality { get; set; } = Quality.Low;
+
+    /// <summary>In the order in which they are drawn.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>Every enabled renderer, in no particular order.</summary>
+    public ReadOnlySpan<Renderer> Renderers => CollectionsMarshal.AsSpan(renderers);
+
+    public void AddOverlay(IOverlay overlay) => overlays.Insert(overlays.FindLastIndex(other => other.Order <= overlay.Order) + 1, overlay);
+
+    public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
+
+    /// <summary>Replaces the list's contents with the present frame.</summary>
+    public void Build(DrawList list)
+    {
+        list.Begin(new Area(0, 0, App.Screen.Width, App.Screen.Height), World, Quality);
+        foreach (var camera in cameras)
+        {
+            if (camera.IsRunning)
+                DrawWorld(list, camera);
+        }
+        foreach (var overlay in overlays)
+        {
+            list.Clip = null;
+            overlay.Draw(list);
+        }
+    }
+
+    internal void Add(Camera camera) => cameras.Insert(cameras.FindLastIndex(other => other.DrawOrder <= camera.DrawOrder) + 1, camera);
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.Slot = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var last = renderers[^1];
+        renderers[renderer.Slot] = last;
+        last.Slot = renderer.Slot;
+        renderers.RemoveAt(renderers.Count - 1);
+    }
+
+    internal bool Sees(Renderer renderer)
+    {
+        foreach (var camera in cameras)
+        {
+            if (camera.IsRunning && IsInView(renderer, camera, camera.CurrentView(), bent: true, out _))
+                return true;
+        }
+        return false;
+    }
+
+    private void DrawWorld(DrawList list, Camera camera)
+    {
+        var view = camera.CurrentView();
+        var shadowed = Quality == Quality.High && camera.DrawsSky;
+        if (shadowed)
+            DrawPass(
+                list,
+                camera,
+                new DrawPass(PassKind.Shadow, new Area(0, 0, ShadowMapPixels, ShadowMapPixels)) { View = SunView(view) }
+            );
+
+        var pass = new DrawPass(PassKind.World, camera.PixelArea)
+        {
+            View = view,
+            DrawsSky = camera.DrawsSky,
+            Background = camera.Background,
+            IsShadowed = shadowed,
+        };
+        DrawPass(list, camera, pass);
+    }
+
+    private void DrawPass(DrawList list, Camera camera, in DrawPass pass)
+    {
+        var builder = list.BeginScene(pass, camera);
+        foreach (var renderer in renderers)
+        {
+            if (IsInView(renderer, camera, pass.View, bent: !builder.IsShadow, out var bounds))
+                builder.Include(renderer, bounds);
+        }
+        builder.Finish();
+    }
+
+    private bool IsInView(Renderer renderer, Camera camera, in View view, bool bent, out Bounds bounds)
+    {
+        bounds = default;
+        var layer = renderer.Node.Layer;
+        if ((camera.CullingMask >> layer & 1) == 0 || renderer.IsEmpty || BelongsToOverlay(renderer.Node))
+            return false;
+
+        bounds = renderer.BoundsFrom(view.Eye);
+        if (PassBuilder.DistanceTo(bounds) > MathF.Min(renderer.MaxDistance, camera.GetLayerDistance(layer)))
+            return false;
+
+        return view.Contains(bent && renderer.IsBent ? Bent(bounds) : bounds);
+    }
+
+    private Bounds Bent(in Bounds bounds)
+    {
+        var (min, max) = (bounds.Min, bounds.Max);
+        var least = World.ShiftAt(Math.Clamp(0, min.Z, max.Z));
+        var most = World.ShiftAt(MathF.Max(-min.Z, max.Z));
+        return new Bounds(min + Vector3.Min(least, most), max + Vector3.Max(least, most));
+    }
+
+    private bool BelongsToOverlay(Node node)
+    {
+        if (overlays.Count == 0)
+            return false;
+
+        for (var ancestor = node; ancestor is not null; ancestor = ancestor.Parent)
+        {
+            foreach (var overlay in overlays)
+            {
+                if (overlay.Root == ancestor)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The sun's view of the ground ahead. It moves by whole pixels of the shadow map, or the shadows' edges would crawl.</summary>
+    private View SunView(in View view)
+    {
+        var forward = -World.SunDirection;
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, forward));
+        var up = Vector3.Cross(forward, right);
+        var rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.Create(new(right, 0), new(up, 0), new(forward, 0), Vector4.UnitW));
+        var focus = new Vector3(view.Forward.X, 0, view.Forward.Z) * (ShadowSpan * 0.4f) - Vector3.UnitY * (view.Eye.Y - 20);
+        var center = new Vector2(SnappedAlong(right, view.Eye, focus), SnappedAlong(up, view.Eye, focus));
+        var half = new Vector2(ShadowSpan / 2);
+        var depth = Vector3.Dot(focus, forward);
+        return new View(view.Eye, rotation, center - half, center + half, depth - ShadowDepth, depth + ShadowDepth, orthographic: true);
+    }
+
+    private static float SnappedAlong(Vector3 axis, Vector3 eye, Vector3 focus)
+    {
+        const double Pixel = (double)ShadowSpan / ShadowMapPixels;
+        var eyeAlong = (double)eye.X * axis.X + (double)eye.Y * axis.Y + (double)eye.Z * axis.Z;
+        return (float)(Math.Round((eyeAlong + Vector3.Dot(focus, axis)) / Pixel) * Pixel - eyeAlong);
+    }
+}

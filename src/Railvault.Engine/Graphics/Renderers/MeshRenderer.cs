@@ -1,0 +1,54 @@
+namespace Railvault.Engine.Graphics;
+
+/// <summary>Draws a mesh. Renderers with the same mesh and equal materials cost one draw call together.</summary>
+public class MeshRenderer : Renderer
+{
+    private Material? ownMaterial;
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Null draws the mesh lit and opaque in its own colours.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>A material that no other renderer wears: the present one is copied the first time.</summary>
+    public Material OwnMaterial =>
+        Material is not null && Material == ownMaterial ? Material : Material = ownMaterial = Material?.Copy() ?? new Material();
+
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Multiplies the distances at which the mesh gets coarser. Small things take less than 1.</summary>
+    public float DetailReach { get; set; } = 1;
+
+    /// <summary>Undoes a parent's mirroring along the mesh's own x, so that lettering stays readable.</summary>
+    public bool NeverMirrored { get; set; }
+
+    internal override bool IsEmpty => Mesh is null || Look.Fade >= 1;
+
+    internal override bool IsBent => Look.Bends;
+
+    private protected ref readonly MaterialState Look => ref Material is null ? ref MaterialState.Plain : ref Material.State;
+
+    internal override Bounds BoundsFrom(Vector3 eye) => (Mesh?.Bounds ?? default).Transformed(Placement(eye));
+
+    internal override void DrawSolid(PassBuilder pass, float distance)
+    {
+        if (Look.Blend == Blend.Opaque && (CastsShadow || !pass.IsShadow))
+            Draw(pass, pass.DetailAt(distance / DetailReach));
+    }
+
+    internal override void DrawBlended(PassBuilder pass, float distance)
+    {
+        if (Look.Blend != Blend.Opaque)
+            Draw(pass, pass.DetailAt(distance / DetailReach));
+    }
+
+    private protected virtual void Draw(PassBuilder pass, Detail detail) => pass.AddMesh(Mesh!, detail, Look, Placement(pass.View.Eye));
+
+    private Matrix4x4 Placement(Vector3 eye)
+    {
+        var placement = PlacementFrom(eye);
+        if (NeverMirrored && PassBuilder.IsMirrored(placement))
+            placement.X = -placement.X;
+        return placement;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Railvault.Engine.Graphics;
+
+/// <summary>Draws a mesh whose vertices follow the bones of a skeleton, in one draw call.</summary>
+public sealed class SkinnedRenderer : MeshRenderer
+{
+    public Skeleton? Skeleton { get; set; }
+
+    internal override Bounds BoundsFrom(Vector3 eye) =>
+        Skeleton is null ? base.BoundsFrom(eye) : Skeleton.Reach.Transformed(Skeleton.RootPlacement(eye));
+
+    private protected override void Draw(PassBuilder pass, Detail detail)
+    {
+        if (Skeleton is null)
+            base.Draw(pass, detail);
+        else
+            pass.AddSkinned(Mesh!, detail, Look, Skeleton);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Railvault.Engine.Graphics;
+
+/// <summary>The curve, air and light of the world, as every world camera shows it.</summary>
+public sealed class WorldLook
+{
+    /// <summary>How far the world shifts in x and y, per squared unit of z beyond <see cref="BendStart"/>.</summary>
+    public Vector2 Bend { get; set; }
+
+    /// <summary>The distance along z from the camera within which the world is flat.</summary>
+    public float BendStart { get; set; } = 53;
+
+    /// <summary>A second, downward curve that starts far out, so that new things rise over the horizon instead of appearing.</summary>
+    public float Drop { get; set; }
+
+    public float DropStart { get; set; } = 420;
+
+    public bool FogEnabled { get; set; } = true;
+
+    public Color FogColor { get; set; } = Color.Hex(0xCDEBFA);
+
+    public float FogStart { get; set; } = 150;
+
+    public float FogEnd { get; set; } = 760;
+
+    public Color SkyTop { get; set; } = Color.Hex(0x2488F0);
+
+    public Color SkyMiddle { get; set; } = Color.Hex(0xA5E4FC);
+
+    public Color SkyBottom { get; set; } = Color.Hex(0xFFF0D0);
+
+    /// <summary>Raises the sky's gradient, as the sine of an angle above the level.</summary>
+    public float SkyOffset { get; set; }
+
+    /// <summary>Points towards the sun.</summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(0.3f, 0.84f, -0.52f));
+
+    /// <summary>Darkens the corners of the picture by its alpha.</summary>
+    public Color Vignette { get; set; }
+
+    /// <summary>How far a point at this distance along z from the camera is shifted.</summary>
+    public Vector3 ShiftAt(float z)
+    {
+        var bent = MathF.Max(0, MathF.Abs(z) - BendStart);
+        var dropped = MathF.Max(0, MathF.Abs(z) - DropStart);
+        return new Vector3(Bend.X * bent * bent, Bend.Y * bent * bent - Drop * dropped * dropped, 0);
+    }
+}
