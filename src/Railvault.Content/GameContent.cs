@@ -11,6 +11,7 @@ public static class GameContent
     private static ResourceLibrary Gather()
     {
         var library = new ResourceLibrary();
+        Texts.Locales.Register(library);
         return library;
     }
 }

@@ -1,0 +1,4 @@
+global using Railvault.Catalog;
+global using Railvault.Core;
+global using Railvault.Powerups;
+global using Railvault.Profile;

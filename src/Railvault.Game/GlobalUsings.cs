@@ -1,0 +1,5 @@
+global using System.Diagnostics.CodeAnalysis;
+global using Railvault.Catalog;
+global using Railvault.Core;
+global using Railvault.Powerups;
+global using Railvault.Profile;

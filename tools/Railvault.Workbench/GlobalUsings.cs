@@ -1,2 +1,6 @@
+global using Railvault.Catalog;
 global using Railvault.Content;
+global using Railvault.Core;
 global using Railvault.Desktop;
+global using Railvault.Powerups;
+global using Railvault.Profile;

@@ -1,0 +1,62 @@
+namespace Railvault.Catalog;
+
+public static partial class Characters
+{
+    /// <summary>Saved by number and by name; the names are also those of the models and of online settings.</summary>
+    public enum CharacterType
+    {
+        zoviv,
+        marlow,
+        tango,
+        rocco,
+        zephyr,
+        frank,
+        sorrel,
+        king,
+        lucy,
+        ninja,
+        tag,
+        petra,
+        zoe,
+        dario,
+        baronv,
+        zombieremy,
+        elfmarlow,
+        tony,
+        carmen,
+        roberto,
+        kim,
+        harumi,
+        nick,
+        coco,
+        monkeyking,
+        moscowCharacter01,
+        halloweenCharacter01,
+        londonCharacter01,
+        mumbaiCharacter01,
+        newYear01,
+        newYear02,
+        seoulCharacter01,
+        mexicoCharacter01,
+        vancouverCharacter01,
+        saopauloCharacter01,
+        summerHolidayCharacter01,
+        losangelesCharacter01,
+        nationalDayCharacter01,
+        cairoCharacter01,
+        zombieboy,
+        bangkokCharacter01,
+        facebookRewardCharacter01,
+        londonCharacter02,
+        lasVegasCharacter01,
+        lionMan,
+        hawaiiCharacter01,
+        arabiaCharacter01,
+        naZha,
+        veniceCharacter01,
+        greeceCharacter01,
+
+        /// <summary>Not a character and has no row: events use it to mean every holiday character.</summary>
+        allHolidayCharacters,
+    }
+}

@@ -1,0 +1,64 @@
+namespace Railvault.Core;
+
+/// <summary>Settings and small queries that every part of the game shares.</summary>
+public static partial class Globals
+{
+    public const int MAX_MULTIPLIER = 30;
+    public const int MAX_RANK = 1;
+    public const int BONUS_FACEBOOK = 5000;
+    public const int BONUS_GAMECENTER = 250;
+    public const int BONUS_ACTIVITYCENTER = 500;
+    public const int INITIAL_AMOUNT_OF_KEYS = 5;
+    public const int PICKUP_HONGBAO_SCORE = 500;
+    public const int GIFT_BREADCRUMBS_TO_SHOW = 30;
+    public const string SAVE_ME_DEFAULT_LOCALES = "all";
+    public const string LAST_SEEN_BUNDLE_VERSION_KEY = "lastSeenBundleVersionKey";
+    public const float DRAG_THRESHOLD = 0.08f;
+
+    // Seconds.
+    public const float HONGBAO_COUNT_REFRESH_INTERVAL = 60;
+    public const int MIN_FRIEND_SCORE_REQUEST_INTERVAL = 15;
+    public const int DAILY_QUEST_MIN_REQUEST_INTERVAL = 120;
+    public const float BUTTON_TWEEN_DURATION = 0.05f;
+
+    public const int PLAYERINFO_REDUNDANT_FILES = 1;
+    public const int PLAYERINFO_BACKUP_SLOTS = 5;
+    public const int PLAYERINFO_ALTERNATE_REDUNDANT_FILES = 0;
+    public const int PLAYERINFO_ALTERNATE_BACKUP_SLOTS = 0;
+
+    public const int LAYER_2DGUI = 30;
+    public const int LAYER_3DGUI = 31;
+    public const int LAYER_2DOVERLAY = 28;
+    public const int LAYER_3DCLIP = 29;
+    public const int LAYER_2DOVERLAY_CLIP = 26;
+
+    /// <summary>Behind the player's own row in a ranking.</summary>
+    public static readonly Color ME_ITEM_BACKGROUND_COLOR = Color.Bytes(17, 67, 103);
+
+    private static readonly DateTime FirstDay = new(2014, 10, 30);
+
+    public enum LogInState
+    {
+        Offline,
+        Facebook,
+        GameCenter,
+        Both,
+    }
+
+    public static string BASE_URL => Addresses.GameServer;
+    public static string DAILY_QUEST_URL => BASE_URL + "/task/daily";
+    public static string DAILY_QUEST_SECRET => App.Get<DigestKeys>().DailyQuest;
+    public static string URL_FOR_FACEBOOK_POST => Addresses.Website + "/railvaultapp.php";
+    public static string PRIVACY_POLICY_URL => Addresses.Website + "/privacy/";
+    public static string RATING_URL => Addresses.RatingPage;
+    public static string FREE_DOWNLOADURL => ConfigurationUrl(Addresses.FreeConsumerKey);
+    public static string FULLl_DOWNlOADURL => ConfigurationUrl(Addresses.FullConsumerKey);
+
+    /// <summary>Which day of the game's service this is, from 1.</summary>
+    public static int DaysPassed => Math.Max(1, (App.Now - FirstDay).Days + 1);
+
+    private static Endpoints Addresses => App.Get<Endpoints>();
+
+    private static string ConfigurationUrl(string consumerKey) =>
+        $"{Addresses.ConfigurationService}/game_config?consumer_key={consumerKey}";
+}

@@ -1,0 +1,36 @@
+namespace Railvault.Core;
+
+/// <summary>The numbers of the layers that nodes are on, for collisions and cameras.</summary>
+public sealed class Layers
+{
+    private static readonly FrozenDictionary<string, int> Numbers = new Dictionary<string, int>
+    {
+        ["Default"] = 0,
+        ["HitBounceOnly"] = 8,
+        ["KeepOnHoverboard"] = 9,
+        ["Character"] = 10,
+        ["3DGUI"] = Globals.LAYER_3DGUI,
+    }.ToFrozenDictionary();
+
+    /// <summary>The numbers never change, so this needs no App.</summary>
+    public static Layers Instance { get; } = new();
+
+    public int Default { get; } = FindLayer("Default");
+
+    /// <summary>Obstacles that turn the runner back but never end the run.</summary>
+    public int HitBounceOnly { get; } = FindLayer("HitBounceOnly");
+
+    /// <summary>Obstacles that stay when a board's crash clears the track.</summary>
+    public int KeepOnHoverboard { get; } = FindLayer("KeepOnHoverboard");
+    public int _3DGUI { get; } = FindLayer("3DGUI");
+    public int _CHARACTER { get; } = FindLayer("Character");
+
+    /// <summary>-1 when no layer has that name.</summary>
+    public static int FindLayer(string name)
+    {
+        if (Numbers.TryGetValue(name, out var layer))
+            return layer;
+        Log.Error($"Could not find layer '{name}'.");
+        return -1;
+    }
+}
