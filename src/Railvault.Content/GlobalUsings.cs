@@ -1,4 +1,6 @@
 global using Railvault.Catalog;
 global using Railvault.Core;
+global using Railvault.Online;
 global using Railvault.Powerups;
 global using Railvault.Profile;
+global using Railvault.Social.Client;

@@ -14,6 +14,9 @@ public sealed record LaunchSettings
 
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
+
+    /// <summary>Whether web links start the player's browser; tests and tools leave it closed.</summary>
+    public bool OpensBrowser { get; init; } = true;
 }
 
 /// <summary>Turns the current, empty App into the game.</summary>
@@ -22,6 +25,7 @@ public static class GameHost
     public static void Launch(LaunchSettings settings)
     {
         App.Set(settings);
+        App.Set<IPlatform>(new DesktopPlatform(settings));
         App.Scene.LoadAdditive(App.Resources.Has<SceneSetup>(settings.FirstScene) ? settings.FirstScene : LaunchSettings.RunScene);
     }
 }

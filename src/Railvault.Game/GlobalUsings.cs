@@ -1,5 +1,7 @@
 global using System.Diagnostics.CodeAnalysis;
 global using Railvault.Catalog;
 global using Railvault.Core;
+global using Railvault.Online;
 global using Railvault.Powerups;
 global using Railvault.Profile;
+global using Railvault.Social.Client;

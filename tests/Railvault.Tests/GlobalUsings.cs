@@ -2,6 +2,8 @@ global using Railvault.Catalog;
 global using Railvault.Content;
 global using Railvault.Core;
 global using Railvault.Desktop;
+global using Railvault.Online;
 global using Railvault.Powerups;
 global using Railvault.Profile;
+global using Railvault.Social.Client;
 global using Railvault.Tests.Support;

@@ -97,8 +97,9 @@ public class HeadlessApp : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private App CreateApp() =>
-        new(
+    private App CreateApp()
+    {
+        var app = new App(
             new AppOptions
             {
                 DataFolder = DataFolder,
@@ -108,4 +109,7 @@ public class HeadlessApp : IDisposable
                 WritesLogFile = false,
             }
         );
+        App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
+        return app;
+    }
 }

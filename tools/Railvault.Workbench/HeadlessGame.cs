@@ -12,7 +12,13 @@ public partial class HeadlessGame : HeadlessApp
         GameHost.Launch(Settings);
     }
 
-    public static LaunchSettings DefaultSettings => new() { FirstScene = LaunchSettings.RunScene, Offline = true };
+    public static LaunchSettings DefaultSettings =>
+        new()
+        {
+            FirstScene = LaunchSettings.RunScene,
+            Offline = true,
+            OpensBrowser = false,
+        };
 
     /// <summary>What the next <see cref="Restart"/> launches with.</summary>
     public LaunchSettings Settings { get; set; }

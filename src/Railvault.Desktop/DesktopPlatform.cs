@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+
+namespace Railvault.Desktop;
+
+/// <summary>Stands in for the phone and the publisher's SDK. It sells nothing, shows no adverts and sends nothing anywhere.</summary>
+public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
+{
+    private const string Channel = "desktop";
+    private const string DeviceIdKey = "platform.deviceId";
+    private const string UserIdKey = "platform.userId";
+
+    public string Version { get; } = typeof(DesktopPlatform).Assembly.GetName().Version!.ToString(3);
+    public string DeviceId { get; } = PerInstall(DeviceIdKey, () => RandomNumberGenerator.GetHexString(32, lowercase: true));
+    public int SimCardType => Nimbro.SIM_TYPE_CMCC;
+    public bool HasAdverts => false;
+
+    public void Login() =>
+        App.Current.Post(() =>
+        {
+            NimbroSDKController.instance.onGetChannelId(Channel);
+            NimbroSDKController.instance.onGetUserId(
+                PerInstall(UserIdKey, () => $"{RandomNumberGenerator.GetInt32(10_000_000, 100_000_000)}")
+            );
+        });
+
+    public void Purchase(string productId)
+    {
+        if (settings.SandboxStore)
+            NimbroSDKController.instance.onPurchaseProductSuccess(productId);
+        else
+            ShowToast("Real-money purchases aren't available in this edition.");
+    }
+
+    public void ShowToast(string text) => Log.Info(text); // PENDING: lead
+
+    public void ShowAlert(string title, string message, string buttonTitle) => Log.Info(message); // PENDING: lead
+
+    public void AskToExit() => Log.Info("exit?"); // PENDING: lead
+
+    public void OpenPage(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
+        {
+            ShowToast("That page can't be reached while offline.");
+            return;
+        }
+        Log.Info($"Opening {page}");
+        try
+        {
+            if (settings.OpensBrowser)
+                Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            ShowToast($"Open {page} in your browser.");
+        }
+    }
+
+    public void Track(string eventName, string details) => Log.Info($"eventId:{eventName}  {details}");
+
+    public void ScheduleReminder(DateTime localTime, string title, string message, string soundPath) =>
+        Log.Info($"Reminder for {localTime:yyyy-MM-dd HH:mm}: {title} {message}");
+
+    public void CancelReminders() => Log.Info("Reminders cancelled");
+
+    private static string PerInstall(string key, Func<string> create)
+    {
+        if (!App.Preferences.Has(key))
+            App.Preferences.SetString(key, create());
+        return App.Preferences.GetString(key);
+    }
+}

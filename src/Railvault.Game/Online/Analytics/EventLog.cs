@@ -1,0 +1,46 @@
+namespace Railvault.Online;
+
+/// <summary>Analytics, sent to the publisher's SDK.</summary>
+public sealed partial class EventLog
+{
+    private readonly Dictionary<string, int> goodsIds = [];
+    private int revives;
+    private int paidRevives;
+    private int keysSpent;
+
+    public static EventLog Instance => App.Get<EventLog>();
+
+    /// <summary>Revives in the current run.</summary>
+    public static ref int ActivateTimes => ref Instance.revives;
+    public static ref int ActivateTimesWithMoney => ref Instance.paidRevives;
+    public static ref int Consume_Keys => ref Instance.keysSpent;
+
+    /// <summary>The goods ids of characters and boards, by name.</summary>
+    public static IReadOnlyDictionary<string, int> propsId => Instance.goodsIds;
+
+    public static void fillPropsId() { } // PENDING: lead
+
+    public static void LogStr(EventLogType logType, string key, string value) => Nimbro.OnEvent_SimpleStr($"{logType}", key, value);
+
+    public static void LogInt(EventLogType logType, string key, int value) => LogStr(logType, key, $"{value}");
+
+    public static void MoneyFlow(int addOrReduce, int afterMoney, int iMoney, int reason, int iMoneyType, int level) =>
+        Track(
+            "MoneyFlow",
+            $"direction:{addOrReduce} after:{afterMoney} amount:{iMoney} reason:{reason} currency:{iMoneyType} level:{level}"
+        );
+
+    public static void ItemMoneyFlow(int iGoodsType, int iGoodsId, int count, int iMoney, int level, int iMoneyType) =>
+        Track("ItemMoneyFlow", $"kind:{iGoodsType} id:{iGoodsId} count:{count} price:{iMoney} currency:{iMoneyType} level:{level}");
+
+    public static void RoundFlow(int score, int rank, int time, int goldNumber) =>
+        Track("RoundFlow", $"score:{score} rank:{rank} seconds:{time} coins:{goldNumber}");
+
+    public static void LoadingCompleted(int duration) => Track("LoadingCompleted", $"{duration}");
+
+    public static void OnEvent_Pause(string page) { }
+
+    public static void OnEvent_Resume(string page) { }
+
+    private static void Track(string eventName, string details) => Nimbro.Platform.Track(eventName, details);
+}

@@ -1,0 +1,14 @@
+namespace Railvault.Online;
+
+/// <summary>The keys of analytics events. They are sent by name.</summary>
+public enum EventLogTypeDetail
+{
+    FromMainMenu = 0,
+    FromGameOverForm = 1,
+    MeMenu = 4,
+    ShopMenu = 5,
+    GuideButton = 6,
+    ClickRaiseMission,
+    Hoverboard,
+    clickDoubleCoinButton,
+}

@@ -1,0 +1,35 @@
+namespace Railvault.Online;
+
+/// <summary>
+/// What the game needs of the device and of the publisher's SDK. Answers that come later are handed to <see cref="NimbroSDKController"/>.
+/// </summary>
+public interface IPlatform
+{
+    string Version { get; }
+
+    /// <summary>Random, and the same for as long as the game stays installed.</summary>
+    string DeviceId { get; }
+    int SimCardType { get; }
+    bool HasAdverts { get; }
+
+    /// <summary>Signs the player in. The channel and then the user id are reported in a later frame.</summary>
+    void Login();
+
+    /// <summary>Asks for a payment in real money. A store that can take it reports success before this returns.</summary>
+    void Purchase(string productId);
+
+    void ShowToast(string text);
+
+    void ShowAlert(string title, string message, string buttonTitle);
+
+    /// <summary>Asks whether to leave the game.</summary>
+    void AskToExit();
+
+    void OpenPage(string url);
+
+    void Track(string eventName, string details);
+
+    void ScheduleReminder(DateTime localTime, string title, string message, string soundPath);
+
+    void CancelReminders();
+}

@@ -1,0 +1,85 @@
+namespace Railvault.Online;
+
+/// <summary>Receives the SDK's callbacks, each with one text, and raises them as events.</summary>
+public sealed class NimbroSDKController
+{
+    private Action<string>? purchaseSucceeded;
+    private Action<string>? purchaseFailed;
+    private Action<string>? redeemSucceeded;
+    private Action<string>? redeemFailed;
+    private Action<string>? exitConfirmed;
+    private Action<string>? exitCanceled;
+
+    public static NimbroSDKController instance => App.Get<NimbroSDKController>();
+
+    /// <summary>Carries the product id.</summary>
+    public static event Action<string> PurchaseProductSuccessEvent
+    {
+        add => instance.purchaseSucceeded += value;
+        remove => instance.purchaseSucceeded -= value;
+    }
+
+    /// <summary>Carries the product id.</summary>
+    public static event Action<string> PurchaseProductFailEvent
+    {
+        add => instance.purchaseFailed += value;
+        remove => instance.purchaseFailed -= value;
+    }
+
+    /// <summary>Carries the redeemed product.</summary>
+    public static event Action<string> RedeemSuccessEvent
+    {
+        add => instance.redeemSucceeded += value;
+        remove => instance.redeemSucceeded -= value;
+    }
+
+    public static event Action<string> RedeemFailedEvent
+    {
+        add => instance.redeemFailed += value;
+        remove => instance.redeemFailed -= value;
+    }
+
+    public static event Action<string> ExitConfirmedEvent
+    {
+        add => instance.exitConfirmed += value;
+        remove => instance.exitConfirmed -= value;
+    }
+
+    public static event Action<string> ExitCanceledEvent
+    {
+        add => instance.exitCanceled += value;
+        remove => instance.exitCanceled -= value;
+    }
+
+    public void onPurchaseProductSuccess(string productId) => RaiseAndLog(purchaseSucceeded, productId, "buy product success");
+
+    public void onPurchaseProductFail(string productId) => RaiseAndLog(purchaseFailed, productId, "buy product fail");
+
+    public void onRedeemSuccess(string product) => redeemSucceeded?.Invoke(product);
+
+    public void onRedeemFailed(string reason) => redeemFailed?.Invoke(reason);
+
+    public void onExitConfirmed(string text) => exitConfirmed?.Invoke(text);
+
+    public void onExitCanceled(string text) => exitCanceled?.Invoke(text);
+
+    /// <summary>"1" forces the sound on, "2" forces it off, anything else leaves it to the player.</summary>
+    public void onSoundAnswer(string answer)
+    {
+        Nimbro.ActiveSoundControl = answer is "1" or "2";
+        if (Nimbro.ActiveSoundControl)
+            Nimbro.IsSoundEnable = answer == "1";
+    }
+
+    public void onGetChannelId(string channelId) { } // PENDING: lead
+
+    public void onGetUserId(string userId) => Nimbro.RaiseUserIdReported(); // PENDING: lead
+
+    private static void RaiseAndLog(Action<string>? listeners, string productId, string line)
+    {
+        if (listeners is null)
+            return;
+        listeners(productId);
+        Log.Info(line);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Railvault.Online;
+
+/// <summary>Where the game's servers are, and the secrets that it shares with them. The default has no server at all.</summary>
+public sealed class ServerSettings
+{
+    public static ServerSettings Current => App.Get<ServerSettings>();
+
+    /// <summary>The game server's address without a trailing slash; empty when there is none. Asking may wait for it to start.</summary>
+    public Lazy<string> GameServer { get; init; } = new("");
+
+    /// <summary>The account server's address, with its scheme; empty when there is none.</summary>
+    public Lazy<string> AccountServer { get; init; } = new("");
+
+    /// <summary>Ends every checksum. Never send or log it.</summary>
+    public string RequestSalt { get; init; } = "";
+
+    /// <summary>Proves a daily word genuine. Never send or log it.</summary>
+    public string DailyWordSecret { get; init; } = "";
+}
