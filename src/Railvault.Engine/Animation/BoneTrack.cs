@@ -1,0 +1,58 @@
+namespace Railvault.Engine.Animation;
+
+/// <summary>
+/// One bone's share of a clip: for each channel that it moves, samples spaced evenly from the clip's start to its end.
+/// Samples are changes to the bone's rest pose, unless the track <see cref="IsAbsolute"/>.
+/// </summary>
+public sealed class BoneTrack(string bone, Vector3[]? offsets = null, Quaternion[]? turns = null, Vector3[]? scales = null)
+{
+    /// <summary>The name of the node moved; empty for the player's own node.</summary>
+    public string Bone { get; } = bone;
+
+    /// <summary>The samples are the bone's local transform itself.</summary>
+    public bool IsAbsolute { get; init; }
+
+    internal Channels Channels { get; } =
+        (offsets is { Length: > 0 } ? Channels.Position : 0)
+        | (turns is { Length: > 0 } ? Channels.Rotation : 0)
+        | (scales is { Length: > 0 } ? Channels.Scale : 0);
+
+    /// <summary>The bone's pose at a fraction of the clip; channels without samples stay at rest.</summary>
+    internal BonePose PoseAt(float fraction, in BonePose rest)
+    {
+        var pose = rest;
+        if (offsets is { Length: > 0 })
+        {
+            var offset = Sample(offsets, fraction);
+            pose.Position = IsAbsolute ? offset : rest.Position + offset;
+        }
+
+        if (turns is { Length: > 0 })
+        {
+            var (from, to, blend) = Neighbours(turns.Length, fraction);
+            var turn = Quaternion.Lerp(turns[from], turns[to], blend);
+            pose.Rotation = IsAbsolute ? turn : rest.Rotation * turn;
+        }
+
+        if (scales is { Length: > 0 })
+        {
+            var scale = Sample(scales, fraction);
+            pose.Scale = IsAbsolute ? scale : rest.Scale * scale;
+        }
+
+        return pose;
+    }
+
+    private static Vector3 Sample(Vector3[] samples, float fraction)
+    {
+        var (from, to, blend) = Neighbours(samples.Length, fraction);
+        return Vector3.Lerp(samples[from], samples[to], blend);
+    }
+
+    private static (int From, int To, float Blend) Neighbours(int count, float fraction)
+    {
+        var place = Math.Clamp(fraction, 0, 1) * (count - 1);
+        var from = (int)place;
+        return (from, Math.Min(from + 1, count - 1), place - from);
+    }
+}
