@@ -1,0 +1,102 @@
+namespace Railvault.Engine.UI;
+
+/// <summary>Turns the pointer into presses, clicks, drags and wheel turns for the hit areas under it.</summary>
+internal sealed class PointerRouter(Ui ui)
+{
+    /// <summary>In UI units.</summary>
+    private const float DragThreshold = 8;
+
+    private Vector2 pressedAt;
+    private Scroller? scroller;
+    private HitArea? dragged;
+    private bool mayClick;
+
+    public HitArea? UnderPointer { get; private set; }
+    public HitArea? Held { get; private set; }
+
+    public void Step()
+    {
+        var input = App.Input;
+        ui.Typing?.ReadKeyboard(input);
+        if (
+            input.Phase != PointerPhase.None
+            || input.PointerDelta != Vector2.Zero
+            || input.Wheel != 0
+            || UnderPointer is { IsRunning: false }
+        )
+            HoverOver(ui.Pick(Ui.PointerPosition));
+        if (input.Wheel != 0)
+            ScrollerOf(UnderPointer)?.Turn(input.Wheel);
+
+        if (input.Phase == PointerPhase.Began)
+            Begin();
+        else if (input.Phase != PointerPhase.None)
+            Follow(input.PointerDelta / Ui.PixelsPerUnit);
+        if (input.Phase == PointerPhase.Ended)
+            End();
+    }
+
+    private static Scroller? ScrollerOf(HitArea? area) => area?.Node.GetInParents<Scroller>() is { IsRunning: true } found ? found : null;
+
+    private static void Release(HitArea? area)
+    {
+        if (area is { IsPressed: true, IsDestroyed: false })
+            area.Press(false);
+    }
+
+    private void HoverOver(HitArea? area)
+    {
+        if (area == UnderPointer)
+            return;
+        var left = UnderPointer;
+        UnderPointer = area;
+        if (left.IsAlive())
+            left.Hover(false);
+        area?.Hover(true);
+    }
+
+    private void Begin()
+    {
+        Release(Held);
+        (Held, dragged, pressedAt) = (UnderPointer, null, Ui.PointerPosition);
+        scroller = Held is { KeepsDrags: false } ? ScrollerOf(Held) : null;
+        // A press that catches a flying list only stops it.
+        mayClick = scroller?.Catch() != true;
+        if (ui.Typing != Held)
+            ui.Typing?.LoseKeyboard();
+        Held?.Press(true);
+    }
+
+    private void Follow(Vector2 delta)
+    {
+        if (Held is null)
+            return;
+        if (dragged is null && Vector2.Distance(Ui.PointerPosition, pressedAt) > DragThreshold)
+        {
+            dragged = scroller ?? Held;
+            mayClick &= scroller is null;
+            if (dragged != Held)
+                Release(Held);
+        }
+        if (dragged is { IsRunning: true })
+            dragged.Drag(delta);
+    }
+
+    private void End()
+    {
+        var held = Held;
+        try
+        {
+            Release(held);
+            if (dragged is { IsRunning: true })
+                dragged.EndDrag();
+            if (mayClick && held is { IsRunning: true } && held == UnderPointer)
+                held.Click();
+        }
+        finally
+        {
+            scroller?.LetGo();
+            (Held, dragged, scroller) = (null, null, null);
+        }
+    }
+}

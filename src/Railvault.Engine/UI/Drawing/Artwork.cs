@@ -1,0 +1,46 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Railvault.Engine.UI;
+
+/// <summary>
+/// A resolution-free picture that sprites show by name. It is painted in UI units, y down, between the origin and its size, and is
+/// turned into pixels only when and as large as it is drawn.
+/// </summary>
+public sealed class Artwork(Vector2 size, Action<SKCanvas> paint)
+{
+    public Vector2 Size => size;
+
+    /// <summary>The margins that keep their size when the picture is stretched. All zero for a picture that scales as a whole.</summary>
+    public Insets Border { get; init; }
+
+    /// <summary>How far the painting (a shadow, a glow) reaches beyond the size on every side.</summary>
+    public float Bleed { get; init; }
+
+    /// <summary>Fitted into a sprite of another shape instead of being squashed.</summary>
+    public bool KeepsShape { get; init; }
+
+    /// <summary>The longest side worth painting, in pixels: small for pictures that are soft anyway.</summary>
+    public int MaxPixels { get; init; } = Atlas.LongestSide;
+
+    public bool IsSliced => Border != default;
+
+    /// <summary>A painter that scales an SVG document to the size. The document is parsed when first painted.</summary>
+    public static Action<SKCanvas> Svg(string source, Vector2 size)
+    {
+        var document = new Lazy<SKSvg>(() =>
+        {
+            var svg = new SKSvg();
+            svg.FromSvg(source);
+            return svg;
+        });
+        return canvas =>
+        {
+            var picture = document.Value.Picture ?? throw new InvalidDataException("The SVG document holds no picture.");
+            var scale = SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+            canvas.DrawPicture(picture, in scale);
+        };
+    }
+
+    public void Paint(SKCanvas canvas) => paint(canvas);
+}

@@ -1,0 +1,12 @@
+namespace Railvault.Engine.UI;
+
+/// <summary>Distances from the four edges of a rectangle, in UI units. A plain number means the same on all sides.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical) { }
+
+    public Vector2 Total => new(Left + Right, Top + Bottom);
+
+    public static implicit operator Insets(float all) => new(all, all);
+}

@@ -1,0 +1,72 @@
+namespace Railvault.Engine.UI;
+
+/// <summary>An App's user interface: its roots, its measures and where the pointer is on it. The origin is the screen's centre, y up.</summary>
+public sealed class Ui
+{
+    /// <summary>The width of the portrait column that menus are made for. In landscape it stands in the middle of the screen.</summary>
+    public const float Width = 320;
+    public const float Height = 568;
+
+    private readonly List<UiRoot> roots = [];
+    private readonly Survey survey = new();
+    private readonly Painter painter = new();
+    private readonly PointerRouter router;
+
+    public Ui()
+    {
+        router = new PointerRouter(this);
+        App.AddSystem(FramePhase.Input, router.Step);
+    }
+
+    public static Ui Current => App.Get<Ui>();
+
+    public static Rect Column => Rect.Around(Vector2.Zero, new Vector2(Width, Height));
+
+    /// <summary>The whole screen in UI units.</summary>
+    public static Vector2 ScreenSize => App.Screen.Size / PixelsPerUnit;
+    public static Rect Screen => Rect.Around(Vector2.Zero, ScreenSize);
+
+    /// <summary>In pixels of the virtual screen.</summary>
+    public static float PixelsPerUnit => App.Screen.Height / Height;
+    public static Vector2 PointerPosition => ToUi(App.Input.PointerPosition);
+
+    /// <summary>What lies under the pointer while it is pressed, up to the frame of its release. A resting mouse hovers nothing.</summary>
+    public HitArea? Hovered => App.Input.Phase == PointerPhase.None ? null : router.UnderPointer;
+
+    /// <summary>What is being pressed, or else the text field that has the keyboard.</summary>
+    public HitArea? Selected => router.Held ?? Typing;
+
+    /// <summary>Whether <see cref="Selected"/> belongs to a root above the main one.</summary>
+    public bool IsOverlaySelected => Selected?.Node.GetInParents<UiRoot>()?.Order > 0;
+    public bool IsTyping => Typing is not null;
+
+    internal TextField? Typing { get; set; }
+
+    public static Vector2 ToUi(Vector2 pixel) => (pixel - App.Screen.Size / 2) / PixelsPerUnit;
+
+    public static Vector2 ToPixel(Vector2 point) => point * PixelsPerUnit + App.Screen.Size / 2;
+
+    /// <summary>The topmost hit area at a point.</summary>
+    public HitArea? Pick(Vector2 point)
+    {
+        for (var root = roots.Count - 1; root >= 0; root--)
+        {
+            var shown = survey.Take(roots[root]);
+            for (var i = shown.Count - 1; i >= 0; i--)
+            {
+                if (shown[i].Item is HitArea area && shown[i].Clip.Area.Contains(point) && area.Covers(point))
+                    return area;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every widget, hit area and model that is on show, from the back to the front.</summary>
+    public List<Shown> ListShown() => [.. roots.SelectMany(root => survey.Take(root).ToList())];
+
+    internal void Add(UiRoot root) => roots.Insert(roots.FindLastIndex(other => other.Order <= root.Order) + 1, root);
+
+    internal void Remove(UiRoot root) => roots.Remove(root);
+
+    internal void Draw(UiRoot root, DrawList list) => painter.Paint(survey.Take(root), list);
+}

@@ -1,0 +1,99 @@
+namespace Railvault.Workbench;
+
+/// <summary>Uses the UI as a player does: it finds things by what they are called or say, and presses them through the pointer.</summary>
+public static class UiDriver
+{
+    // The centre first; the others find the free part of a button that something else half covers.
+    private static readonly ImmutableArray<Vector2> Spots =
+    [
+        new(0.5f, 0.5f),
+        new(0.5f, 0.15f),
+        new(0.5f, 0.85f),
+        new(0.1f, 0.5f),
+        new(0.9f, 0.5f),
+        new(0.1f, 0.1f),
+        new(0.9f, 0.9f),
+    ];
+
+    /// <summary>
+    /// Clicks the topmost reachable hit area whose node has that name or path ending ("Row/Buy"), or on which a label says that text.
+    /// It waits a moment for one that is still moving in, scrolls to one in a list, and throws when there is none.
+    /// </summary>
+    public static void Press(this HeadlessApp app, string nameOrText) => app.Press(area => Matches(area, nameOrText), nameOrText);
+
+    public static void Press(this HeadlessApp app, HitArea area) => app.Press(other => other == area, area.Node.ToString());
+
+    /// <summary>Presses the hit area on that node, or else the first one below it.</summary>
+    public static void Press(this HeadlessApp app, Node node) =>
+        app.Press(node.GetInChildren<HitArea>(activeOnly: true) ?? throw new InvalidOperationException($"{node} has no hit area."));
+
+    /// <summary>Whether such a hit area can be clicked just now, without waiting or scrolling.</summary>
+    public static bool CanPress(this HeadlessApp app, string nameOrText) =>
+        app.Pressable().Any(found => Matches(found.Area, nameOrText) && found.Area is not Button { Interactable: false });
+
+    /// <summary>Every hit area that the pointer can reach, topmost first, each with a pixel that reaches it.</summary>
+    public static IEnumerable<(HitArea Area, Vector2 Pixel)> Pressable(this HeadlessApp app) =>
+        app.Showing<HitArea>().Reverse().SelectMany(area => PixelsOn(area).Take(1).Select(pixel => (area, pixel)));
+
+    /// <summary>Clicks a text field, empties it and types.</summary>
+    public static void TypeInto(this HeadlessApp app, string fieldName, string text)
+    {
+        app.Press(fieldName);
+        (Ui.Current.Selected as TextField ?? throw new InvalidOperationException($"\"{fieldName}\" is no text field.")).Text = "";
+        App.Input.Type(text);
+        app.Step();
+    }
+
+    /// <summary>What the labels on show say, from the back to the front.</summary>
+    public static List<string> ShownTexts(this HeadlessApp app) =>
+        [.. app.Showing<Label>().Where(label => label.Text != "").Select(label => label.Text)];
+
+    /// <summary>The widgets, hit areas or renderers on show, from the back to the front.</summary>
+    public static IEnumerable<T> Showing<T>(this HeadlessApp app)
+    {
+        app.App.MakeCurrent();
+        return Ui.Current.ListShown().Select(shown => shown.Item).OfType<T>();
+    }
+
+    private static void Press(this HeadlessApp app, Func<HitArea, bool> wanted, string description)
+    {
+        for (var frame = 0; frame < Time.StepsPerSecond; frame++)
+        {
+            foreach (var area in app.Showing<HitArea>().Reverse().Where(wanted))
+            {
+                if (!PixelsOn(area).Any() && area.Node.Parent?.GetInParents<Scroller>() is { } list)
+                    list.Reveal(area.Node, instantly: true);
+                if (PixelsOn(area).Any() && app.ClickOnceStill(area))
+                    return;
+            }
+            app.Step();
+        }
+        var offered = app.Pressable().Select(found => found.Area.Node.Name);
+        throw new InvalidOperationException(
+            $"Nothing called \"{description}\" can be pressed. Within reach: {string.Join(", ", offered)}."
+        );
+    }
+
+    // Something that flies in may be gone from a spot by the time the pointer is released there.
+    private static bool ClickOnceStill(this HeadlessApp app, HitArea area)
+    {
+        var before = area.WorldRect;
+        app.Step();
+        var drift = Vector2.Distance(before.Center, area.WorldRect.Center);
+        if (drift > 1 || !PixelsOn(area).Any())
+            return false;
+        app.Click(PixelsOn(area).First());
+        return true;
+    }
+
+    private static IEnumerable<Vector2> PixelsOn(HitArea area)
+    {
+        var visible = area.WorldRect.Intersect(Ui.Screen);
+        return Spots.Select(visible.At).Where(point => Ui.Current.Pick(point) == area).Select(Ui.ToPixel);
+    }
+
+    private static bool Matches(HitArea area, string nameOrText) =>
+        $"/{area.Node}".EndsWith($"/{nameOrText}", StringComparison.Ordinal)
+        || area.Node.GetAllInChildren<Label>(activeOnly: true)
+            .Any(label => label.Node.GetInParents<HitArea>() == area && label.Text.Equals(nameOrText, StringComparison.OrdinalIgnoreCase));
+}
