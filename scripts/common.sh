@@ -1,0 +1,39 @@
+# Sourced by play, test and workbench.
+
+GAME_PACKAGES=(
+  libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
+  libfontconfig1 fonts-mplus fonts-wqy-microhei libpulse0
+)
+HEADLESS_PACKAGES=(xvfb xdotool)
+
+# Installs the Debian packages that are missing, or says how to.
+require_packages() {
+  command -v dpkg-query >/dev/null || return 0
+
+  local missing=() package
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -eq 0 ] && return 0
+
+  local as_root=()
+  if [ "$(id -u)" -ne 0 ]; then
+    if ! sudo -n true 2>/dev/null; then
+      echo "Some system packages are missing. Please run: sudo apt-get install ${missing[*]}" >&2
+      return 1
+    fi
+    as_root=(sudo -n)
+  fi
+  echo "Installing the missing system packages: ${missing[*]}" >&2
+  "${as_root[@]}" apt-get update -qq >&2
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Builds a project for release and shows the compiler's output only if that fails.
+build_quietly() {
+  local output
+  output=$(dotnet build "$1" --configuration Release --nologo --verbosity quiet 2>&1) || {
+    echo "$output" >&2
+    return 1
+  }
+}

@@ -1,0 +1,102 @@
+using Microsoft.AspNetCore.Identity;
+
+namespace Railvault.Server.Accounts;
+
+internal sealed record Account(string Id, string Name, long Balance);
+
+/// <summary>Accounts, their tokens, mail codes and used redeem codes. Passwords, tokens and mail codes are kept only as hashes.</summary>
+internal sealed class AccountStore(string dataFolder, TimeProvider clock)
+{
+    private const int CodeLifeSeconds = 15 * 60;
+    private const int MaxCodeGuesses = 5;
+
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY COLLATE NOCASE,
+            name TEXT NOT NULL,
+            mail TEXT UNIQUE COLLATE NOCASE,
+            password TEXT,
+            balance INTEGER NOT NULL DEFAULT 0 CHECK (balance >= 0));
+        CREATE TABLE IF NOT EXISTS tokens (hash TEXT PRIMARY KEY, account TEXT NOT NULL COLLATE NOCASE);
+        CREATE TABLE IF NOT EXISTS codes (
+            mail TEXT COLLATE NOCASE, purpose TEXT, hash TEXT NOT NULL, expires INTEGER NOT NULL, guesses INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (mail, purpose));
+        CREATE TABLE IF NOT EXISTS redemptions (account TEXT, code TEXT, PRIMARY KEY (account, code));
+        """;
+
+    private readonly Database database = new(Path.Combine(dataFolder, "accounts.db"), Schema);
+    private readonly PasswordHasher<string> hasher = new();
+
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>False if the id or the mail address is taken. A guest has neither mail nor password.</summary>
+    public bool TryCreate(string id, string name, string? mail, string? password)
+    {
+        var hash = password is null ? null : hasher.HashPassword(id, password);
+        return database.Execute($"INSERT OR IGNORE INTO accounts (id, name, mail, password) VALUES ({id}, {name}, {mail}, {hash})") == 1;
+    }
+
+    public bool HasMail(string mail) => database.Row($"SELECT 1 FROM accounts WHERE mail = {mail}") is not null;
+
+    public bool IsPassword(string id, string password) =>
+        database.Row($"SELECT password FROM accounts WHERE id = {id}") is [string hash]
+        && hasher.VerifyHashedPassword(id, hash, password) != PasswordVerificationResult.Failed;
+
+    /// <summary>Also logs the account out everywhere.</summary>
+    public void ChangePassword(string mail, string password)
+    {
+        database.Execute($"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})");
+        database.Execute($"UPDATE accounts SET password = {hasher.HashPassword(mail, password)} WHERE mail = {mail}");
+    }
+
+    public string IssueToken(string id)
+    {
+        var token = RandomNumberGenerator.GetHexString(40, lowercase: true);
+        database.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
+        return token;
+    }
+
+    public Account? FindByToken(string token) =>
+        database.Row($"SELECT id, name, balance FROM accounts JOIN tokens ON account = id WHERE hash = {Hash(token)}")
+            is [string id, string name, long balance]
+            ? new Account(id, name, balance)
+            : null;
+
+    public string IssueCode(string mail, string purpose)
+    {
+        var code = RandomNumberGenerator.GetString("0123456789", 6);
+        database.Execute($"INSERT OR REPLACE INTO codes VALUES ({mail}, {purpose}, {Hash(code)}, {Now + CodeLifeSeconds}, 0)");
+        return code;
+    }
+
+    /// <summary>Each wrong guess counts against the code.</summary>
+    public bool IsCode(string mail, string purpose, string code) =>
+        database.Row(
+            $"""
+            UPDATE codes SET guesses = guesses + (hash <> {Hash(code)})
+            WHERE mail = {mail} AND purpose = {purpose} AND expires > {Now} AND guesses < {MaxCodeGuesses}
+            RETURNING hash = {Hash(code)}
+            """
+        )
+            is [1L];
+
+    public void ForgetCode(string mail, string purpose) =>
+        database.Execute($"DELETE FROM codes WHERE mail = {mail} AND purpose = {purpose}");
+
+    public bool TryRedeem(string id, string code) => database.Execute($"INSERT OR IGNORE INTO redemptions VALUES ({id}, {code})") == 1;
+
+    /// <summary>The new balance, or null if it would leave the range that the game can hold.</summary>
+    public long? AddToBalance(string id, int amount) =>
+        database.Row(
+            $"""
+            UPDATE accounts SET balance = balance + {amount}
+            WHERE id = {id} AND balance + {amount} BETWEEN 0 AND {int.MaxValue}
+            RETURNING balance
+            """
+        )
+            is [long balance]
+            ? balance
+            : null;
+
+    private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

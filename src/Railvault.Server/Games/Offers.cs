@@ -1,0 +1,76 @@
+namespace Railvault.Server.Games;
+
+/// <summary>What the shop is told about paying, and the gift packages of the week.</summary>
+internal static class Offers
+{
+    private const int PlainPackage = 0;
+    private const int FreePackage = 2;
+    private const int PreviewPackage = 11;
+
+    /// <summary>The game reads a package's times as the wall clock of this zone.</summary>
+    private static readonly TimeSpan PackageZone = TimeSpan.FromHours(8);
+
+    private enum Award
+    {
+        Keys = 1,
+        Boards = 2,
+        Coins = 3,
+        Headstarts = 5,
+        Character = 10,
+    }
+
+    /// <summary>A short balance opens the plain confirmation, and nothing else asks twice.</summary>
+    public static object PaymentSettings =>
+        new
+        {
+            coinEmpty = 1,
+            gameover = 2,
+            confirmType = 1,
+            discount = "1",
+            saleProducts = 0,
+            revive = 0,
+            payType = Array.Empty<int>(),
+        };
+
+    public static object[] Gifts(DateOnly today)
+    {
+        var week = Week.Of(today);
+        var guest = Item(Award.Character, 1, week.Pick(Limited.Characters));
+        return
+        [
+            Gift(week, PreviewPackage, "Guest Star Bundle", guest, Item(Award.Coins, 10000), Item(Award.Keys, 10), Item(Award.Boards, 10)),
+            Gift(week, PlainPackage, "Conductor's Crate", Item(Award.Coins, 12000), Item(Award.Keys, 8), Item(Award.Headstarts, 3)),
+            Gift(week, FreePackage, "Weekly Picnic", Item(Award.Coins, 500), Item(Award.Boards, 2)),
+        ];
+    }
+
+    private static object Item(Award award, int amount, string name = "") =>
+        new
+        {
+            awardtype = (int)award,
+            awardnum = amount,
+            awardName = name,
+        };
+
+    private static object Gift(Week week, int type, string title, params object[] items) =>
+        new
+        {
+            id = week.Number,
+            title,
+            type,
+            popType = 0,
+            payType = 0,
+            discount = "1",
+            showIcon = type == PreviewPackage ? 1 : 0,
+            giftSpriteName = title,
+            giftBgSpriteName = "",
+            starttime = UnixSeconds(week.Monday),
+            endtime = UnixSeconds(week.NextMonday) - 1,
+            discountText = "",
+            discountTextColor = "",
+            discountSpriteColor = "",
+            actlist = items,
+        };
+
+    private static long UnixSeconds(DateOnly day) => new DateTimeOffset(day, TimeOnly.MinValue, PackageZone).ToUnixTimeSeconds();
+}

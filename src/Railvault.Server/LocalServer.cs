@@ -1,0 +1,70 @@
+using System.Net;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Railvault.Server;
+
+/// <summary>The game server and the account server, on one loopback port.</summary>
+public sealed class LocalServer : IDisposable
+{
+    private const int MaxRequestBytes = 64 * 1024;
+
+    private readonly WebApplication host;
+
+    private LocalServer(WebApplication host) => this.host = host;
+
+    /// <summary>With its scheme and port, and no trailing slash.</summary>
+    public string Address => host.Urls.Single();
+
+    /// <summary>Returns once the server listens. Port 0 takes a free one.</summary>
+    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, int port = 0)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = dataFolder });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, port);
+                kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+                kestrel.AddServerHeader = false;
+            });
+
+        var host = builder.Build();
+        host.Use((context, next) => StampDate(context, clock, next));
+        new GameService(dataFolder, secrets, clock).Map(host);
+        new AccountService(new AccountStore(dataFolder, clock), new Outbox(dataFolder)).Map(host);
+        Pages.Map(host);
+        host.Start();
+        return new LocalServer(host);
+    }
+
+    public void WaitForInterrupt()
+    {
+        using var interrupted = new ManualResetEventSlim();
+        Console.CancelKeyPress += (_, press) =>
+        {
+            press.Cancel = true;
+            interrupted.Set();
+        };
+        interrupted.Wait();
+    }
+
+    public void Dispose() => Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+
+    // The game takes its trusted time from this header.
+    private static Task StampDate(HttpContext context, TimeProvider clock, RequestDelegate next)
+    {
+        context.Response.Headers.Date = clock.GetUtcNow().ToString("R", CultureInfo.InvariantCulture);
+        return next(context);
+    }
+
+    /// <summary>The server is a guest in the game's process, so it must leave the process's signals alone.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Railvault.Server;
+
+/// <summary>The pages behind the game's web links.</summary>
+internal static class Pages
+{
+    private static readonly (string Name, string Title, string Text)[] All =
+    [
+        ("home", "Railvault Vantlers", "Three lanes, one cross guard and a very keen dog. Thanks for running with us!"),
+        (
+            "news",
+            "The Sunquay Gazette",
+            "Limited runners and boards change every Monday, and the shop has a sale in the first week of each month."
+        ),
+        (
+            "tips",
+            "Tips from the roofs",
+            "Roll in mid-air to drop fast. A board takes one crash for you. Missions raise your multiplier for good."
+        ),
+        ("codes", "Redeem codes", $"Type one of these into the game's redeem panel: {string.Join(", ", RedeemCodes.All.Keys.Order())}."),
+        ("version", "You are up to date", "This is the newest version of the game."),
+        ("privacy", "Privacy", "The game and its server both run on this computer. Nothing that you do in it is sent anywhere else."),
+    ];
+
+    public static void Map(IEndpointRouteBuilder routes)
+    {
+        routes.MapGet("/", context => Send(context, All[0].Title, All[0].Text));
+        foreach (var (name, title, text) in All)
+            routes.MapGet($"/pages/{name}", context => Send(context, title, text));
+    }
+
+    private static Task Send(HttpContext context, string title, string text)
+    {
+        context.Response.ContentType = "text/html; charset=utf-8";
+        return context.Response.WriteAsync(
+            $"""
+            <!doctype html>
+            <title>{title}</title>
+            <body style="margin:0;height:100vh;display:grid;place-items:center;background:linear-gradient(#3F9CF8,#6A3CC8)">
+            <main style="max-width:28em;padding:1em 2em;border-radius:1.5em;background:#FFEFD0;color:#2A1A52;font:1.2em sans-serif">
+            <h1>{title}</h1><p>{text}</p>
+            </main>
+            """
+        );
+    }
+}

@@ -1,0 +1,30 @@
+namespace Railvault.Server;
+
+/// <summary>What the game and its server share to sign their messages. Made once for each install; only their owner can read the file.</summary>
+public sealed class Secrets(string requestSalt, string dailyWordSecret)
+{
+    public const string FileName = "server.secrets";
+
+    private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    private const int SaltLength = 48;
+    private const int DailyWordSecretLength = 42;
+
+    public string RequestSalt => requestSalt;
+    public string DailyWordSecret => dailyWordSecret;
+
+    public static Secrets LoadOrCreate(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (File.Exists(path) && File.ReadAllLines(path) is [{ Length: SaltLength } salt, { Length: DailyWordSecretLength } daily])
+            return new Secrets(salt, daily);
+
+        var secrets = new Secrets(
+            RandomNumberGenerator.GetString(Alphabet, SaltLength),
+            RandomNumberGenerator.GetString(Alphabet, DailyWordSecretLength)
+        );
+        using var writer = new StreamWriter(PrivateFile.Open(path, FileMode.Create));
+        writer.WriteLine(secrets.RequestSalt);
+        writer.WriteLine(secrets.DailyWordSecret);
+        return secrets;
+    }
+}
