@@ -12,6 +12,9 @@ public sealed record LaunchSettings
     /// <summary>Start no local server.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>A server that already runs, such as "http://127.0.0.1:12350", to use in place of the local one.</summary>
+    public string? ServerAddress { get; init; }
+
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
 
@@ -26,6 +29,7 @@ public static class GameHost
     {
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
+        App.Set(new ServerLink(settings));
         App.Scene.LoadAdditive(App.Resources.Has<SceneSetup>(settings.FirstScene) ? settings.FirstScene : LaunchSettings.RunScene);
     }
 }
