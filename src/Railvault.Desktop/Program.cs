@@ -1,1 +1,3 @@
-return 0; // PENDING
+using Railvault.Desktop;
+
+return PlayOptions.Command(GameSession.Play).Parse(args).Invoke();

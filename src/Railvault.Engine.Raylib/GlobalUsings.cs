@@ -1,0 +1,2 @@
+global using Rl = Raylib_cs.Raylib;
+global using Rlgl = Raylib_cs.Rlgl;

@@ -36,7 +36,7 @@ public sealed class Material
         set => state = state with { Overlay = value };
     }
 
-    /// <summary>From 0 (whole) to 1 (gone). An opaque mesh dissolves, and so never shows its own inside.</summary>
+    /// <summary>From 0 (whole) to 1 (gone). A fading opaque mesh never shows its own inside.</summary>
     public float Fade
     {
         get => state.Fade;

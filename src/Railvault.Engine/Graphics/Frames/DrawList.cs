@@ -21,6 +21,9 @@ public sealed class DrawList
 
     public Quality Quality { get; private set; }
 
+    /// <summary>The time that moves water.</summary>
+    public double Seconds { get; private set; }
+
     /// <summary>The part of the screen to which the quads and models added from now on are confined.</summary>
     public Area? Clip { get; set; }
 
@@ -40,6 +43,7 @@ public sealed class DrawList
     public void Begin(Area screen, WorldLook world, Quality quality)
     {
         (Screen, World, Quality, Clip) = (screen, world, quality, null);
+        Seconds = Time.Now;
         passes.Clear();
         commands.Clear();
         transforms.Clear();

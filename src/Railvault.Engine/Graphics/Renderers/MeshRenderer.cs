@@ -28,17 +28,19 @@ public class MeshRenderer : Renderer
 
     private protected ref readonly MaterialState Look => ref Material is null ? ref MaterialState.Plain : ref Material.State;
 
+    private bool IsSolid => Look.Blend == Blend.Opaque && Look.Fade <= 0;
+
     internal override Bounds BoundsFrom(Vector3 eye) => (Mesh?.Bounds ?? default).Transformed(Placement(eye));
 
     internal override void DrawSolid(PassBuilder pass, float distance)
     {
-        if (Look.Blend == Blend.Opaque && (CastsShadow || !pass.IsShadow))
+        if (IsSolid && (CastsShadow || !pass.IsShadow))
             Draw(pass, pass.DetailAt(distance / DetailReach));
     }
 
     internal override void DrawBlended(PassBuilder pass, float distance)
     {
-        if (Look.Blend != Blend.Opaque)
+        if (!IsSolid)
             Draw(pass, pass.DetailAt(distance / DetailReach));
     }
 

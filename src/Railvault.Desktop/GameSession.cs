@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Railvault.Desktop;
+
+/// <summary>The game in its window, from the command line to the exit code. A restart is a new App in the same window.</summary>
+public sealed class GameSession(PlayOptions options, GameWindow window, SoundOutput sound)
+{
+    private const string Title = "Railvault Vantlers";
+    private const int Failure = 1;
+
+    private static readonly TimeSpan TimeToSave = TimeSpan.FromSeconds(5);
+
+    private readonly WindowInput input = new();
+    private readonly TaskCompletionSource ended = new();
+    private volatile bool isTerminating;
+    private volatile Exception? backgroundError;
+
+    public static int Play(PlayOptions options)
+    {
+        if (!DataFolderLock.TryTake(options.DataFolder, out var folderLock, out var refusal))
+        {
+            Console.Error.WriteLine(refusal);
+            return Failure;
+        }
+
+        using (folderLock)
+        {
+            var content = Task.Run(() => GameContent.Library);
+            using var window = GameWindow.Open(Title, options.Quality);
+            using var sound = new SoundOutput();
+            return new GameSession(options, window, sound).Run(content.Result);
+        }
+    }
+
+    private int Run(ResourceLibrary content)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
+        AppDomain.CurrentDomain.UnhandledException += (_, error) => HandOverToMainLoop((Exception)error.ExceptionObject);
+
+        var outcome = RunOneApp(content);
+        while (outcome == ExitRequest.Restart)
+            outcome = RunOneApp(content);
+        ended.SetResult();
+        return outcome == ExitRequest.Quit ? 0 : Failure;
+    }
+
+    /// <summary>Gives how the App ended: none stands for an error.</summary>
+    private ExitRequest RunOneApp(ResourceLibrary content)
+    {
+        using var app = new App(
+            new AppOptions
+            {
+                DataFolder = options.DataFolder,
+                Resources = content,
+                Seed = Random.Shared.Next(),
+                IsDevelopment = options.IsDevelopment,
+            }
+        );
+        try
+        {
+            RenderScene.Current.Quality = window.Quality;
+            sound.Mixer = AudioMixer.Instance;
+            GameHost.Launch(options.Launch);
+            return RunFrames(app);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+            var log = Path.GetFullPath(Path.Combine(options.DataFolder, Journal.FileName));
+            Console.Error.WriteLine($"The game had to stop: {exception.Message} Your progress is kept. The details are in {log}");
+            return ExitRequest.None;
+        }
+        finally
+        {
+            sound.Mixer = null;
+            app.NotifyQuit();
+        }
+    }
+
+    private ExitRequest RunFrames(App app)
+    {
+        var clock = new StepClock();
+        var wasFocused = window.IsFocused;
+        var last = Stopwatch.GetTimestamp();
+        while (app.ExitRequest == ExitRequest.None)
+        {
+            input.Poll(App.Input);
+            if (backgroundError is { } error)
+                throw new InvalidOperationException(error.Message, error);
+            if (window.IsClosing || isTerminating)
+                return ExitRequest.Quit;
+            if (window.IsFocused != wasFocused)
+                app.NotifyFocus(wasFocused = !wasFocused);
+
+            var now = Stopwatch.GetTimestamp();
+            var steps = clock.Advance(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            for (var i = 0; i < steps; i++)
+                app.Step();
+
+            if (steps > 0 && !window.IsMinimized)
+                window.Show();
+            else
+                Thread.Sleep(clock.UntilNextStep);
+        }
+        return app.ExitRequest;
+    }
+
+    private void CloseInOrder(PosixSignalContext signal)
+    {
+        // A second signal is let through, in case the game hangs.
+        signal.Cancel = !isTerminating;
+        isTerminating = true;
+    }
+
+    // The runtime ends the process as soon as this returns, and only the main loop may save.
+    private void HandOverToMainLoop(Exception error)
+    {
+        backgroundError = error;
+        ended.Task.Wait(TimeToSave);
+    }
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+
+namespace Railvault.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+/// <param name="DataFolder">Where saves, preferences and the log live.</param>
+/// <param name="Quality">Null leaves the choice to the window.</param>
+/// <param name="IsDevelopment">Whether the development keys and the log console are on.</param>
+/// <param name="Launch">How the game itself is set up.</param>
+public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDevelopment, LaunchSettings Launch)
+{
+    public static RootCommand Command(Func<PlayOptions, int> play)
+    {
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder for saves, preferences and the log",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultDataFolder(),
+        };
+        var quality = new Option<string>("--quality")
+        {
+            Description = "The picture's quality; auto is low without a graphics card",
+            DefaultValueFactory = _ => "auto",
+        }.AcceptOnlyFromAmong("auto", "low", "high");
+        var offline = new Option<bool>("--offline") { Description = "Start no local server" };
+        var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
+        var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
+
+        var command = new RootCommand("Railvault Vantlers: an endless run down three railway lanes.")
+        {
+            data,
+            quality,
+            offline,
+            dev,
+            sandbox,
+        };
+        command.SetAction(given =>
+            play(
+                new PlayOptions(
+                    given.GetRequiredValue(data),
+                    Enum.TryParse<Quality>(given.GetValue(quality), ignoreCase: true, out var chosen) ? chosen : null,
+                    given.GetValue(dev),
+                    new LaunchSettings { Offline = given.GetValue(offline), SandboxStore = given.GetValue(sandbox) }
+                )
+            )
+        );
+        return command;
+    }
+
+    private static string DefaultDataFolder() =>
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "RailvaultVantlers"
+        );
+}

@@ -1,0 +1,234 @@
+namespace Railvault.Engine.Raylib;
+
+/// <summary>Plays a draw list on OpenGL.</summary>
+internal sealed unsafe partial class FrameRenderer
+{
+    private const int PictureSlot = 0;
+    private const int PatternSlot = 1;
+    private const int ShadowSlot = 2;
+
+    private readonly Gl gl;
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures;
+    private readonly QuadBuffer quads;
+    private readonly uint instanceBuffer = Rlgl.LoadVertexBuffer(null, 0, true);
+    private readonly uint noVertices = Rlgl.LoadVertexArray();
+    private readonly uint patterns;
+    private readonly ShaderProgram quadProgram;
+    private readonly ShaderProgram skyProgram;
+    private readonly ShaderProgram vignetteProgram;
+    private (uint Framebuffer, uint Texture)? shadowMap;
+    private Matrix4x4 toShadowMap;
+    private long passNumber;
+    private DrawList list = new();
+
+    public FrameRenderer(Gl gl)
+    {
+        this.gl = gl;
+        textures = new GpuTextures(gl);
+        quads = new QuadBuffer(gl);
+        patterns = SurfacePatterns.Upload(gl, anisotropic: !gl.IsSoftware);
+        quadProgram = new ShaderProgram(gl, "quad");
+        skyProgram = new ShaderProgram(gl, "screen", "SKY");
+        vignetteProgram = new ShaderProgram(gl, "screen");
+    }
+
+    public FrameStatistics Statistics { get; private set; }
+
+    /// <summary>Whether a frame waits for the right level of detail instead of making do with a coarser one.</summary>
+    public bool WaitsForMeshes { get; set; }
+
+    /// <summary>Draws the list into a framebuffer, where its screen covers <paramref name="picture"/>, in that buffer's pixels.</summary>
+    public void Draw(DrawList list, uint framebuffer, Area picture)
+    {
+        this.list = list;
+        Statistics = default;
+        gl.Stream(instanceBuffer, list.Transforms);
+        quads.Fill(list.QuadVertices);
+        BindToSlot(PatternSlot, patterns);
+        Rlgl.EnableFramebuffer(framebuffer);
+        ClearAll();
+        foreach (ref readonly var pass in list.Passes)
+        {
+            passNumber++;
+            if (pass.Kind == PassKind.Shadow)
+                DrawShadows(pass, framebuffer);
+            else
+                DrawPass(pass, picture);
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.ColorMask(true, true, true, true);
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    /// <summary>Frees every mesh and texture; they are uploaded again when next drawn.</summary>
+    public void Forget()
+    {
+        meshes.Clear();
+        textures.Clear();
+    }
+
+    private void ClearAll()
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        ClearColor(Color.Hex(0x140A2E));
+    }
+
+    private void ClearColor(Rgba color)
+    {
+        Rlgl.ClearColor(color.R, color.G, color.B, 255);
+        gl.Clear(Gl.ColorBit);
+    }
+
+    private void ClearDepth()
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        gl.Clear(Gl.DepthBit);
+    }
+
+    private void DrawShadows(in DrawPass pass, uint framebuffer)
+    {
+        shadowMap ??= CreateShadowMap();
+        BindToSlot(ShadowSlot, 0);
+        Rlgl.EnableFramebuffer(shadowMap.Value.Framebuffer);
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, RenderScene.ShadowMapPixels, RenderScene.ShadowMapPixels);
+        ClearDepth();
+        DrawCommands(pass);
+        toShadowMap = pass.View.ToClip;
+        Rlgl.EnableFramebuffer(framebuffer);
+        BindToSlot(ShadowSlot, shadowMap.Value.Texture);
+    }
+
+    private void DrawPass(in DrawPass pass, Area picture)
+    {
+        var (x, y, width, height) = InPixels(pass.Viewport, picture);
+        Rlgl.Viewport(x, y, width, height);
+        (x, y, width, height) = InPixels(pass.Viewport.Intersect(pass.Clip ?? list.Screen), picture);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+
+        if (pass.Kind == PassKind.Quads)
+            Rlgl.DisableDepthTest();
+        else
+            ClearDepth();
+        if (pass.DrawsSky)
+            DrawSky(pass.View);
+        else if (pass.Background.A > 0)
+            ClearColor(pass.Background);
+
+        DrawCommands(pass);
+        if (pass.DrawsSky && list.World.Vignette.A > 0)
+            DrawVignette();
+    }
+
+    private void DrawCommands(in DrawPass pass)
+    {
+        foreach (ref readonly var command in list.Commands.Slice(pass.FirstCommand, pass.CommandCount))
+        {
+            if (command.Kind == CommandKind.Quads)
+                DrawQuads(pass, command);
+            else
+                DrawMesh(pass, command);
+        }
+    }
+
+    private void DrawQuads(in DrawPass pass, in DrawCommand command)
+    {
+        var screen = list.Screen;
+        quadProgram.Use();
+        quadProgram.Set(
+            "toClip",
+            pass.Kind == PassKind.Quads ? Matrix4x4.CreateOrthographicOffCenter(0, screen.Width, 0, screen.Height, -1, 1) : pass.View.ToClip
+        );
+        SetBend(quadProgram, pass, command.Material);
+        textures.Bind(command.Material.Texture!);
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        quads.Draw(command.First, command.Count);
+        Count(command.Count * 2);
+    }
+
+    private void DrawSky(in View view)
+    {
+        var world = list.World;
+        var toClip = view.ToClip;
+        var zoom = view.IsOrthographic
+            ? Vector2.One
+            : new Vector2(Vector3.TransformNormal(view.Right, toClip).X, Vector3.TransformNormal(view.Up, toClip).Y);
+        skyProgram.Use();
+        skyProgram.Set("forward", view.Forward);
+        skyProgram.Set("right", view.Right / zoom.X);
+        skyProgram.Set("up", view.Up / zoom.Y);
+        skyProgram.Set("skyTop", world.SkyTop.Rgb);
+        skyProgram.Set("skyMiddle", world.SkyMiddle.Rgb);
+        skyProgram.Set("skyBottom", world.SkyBottom.Rgb);
+        skyProgram.Set("skyOffset", world.SkyOffset);
+        Rlgl.DisableColorBlend();
+        CoverViewport();
+    }
+
+    private void DrawVignette()
+    {
+        vignetteProgram.Use();
+        vignetteProgram.Set("tint", list.World.Vignette.Rgba);
+        Rlgl.EnableColorBlend();
+        CoverViewport();
+    }
+
+    private void CoverViewport()
+    {
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableVertexArray(noVertices);
+        Rlgl.DrawVertexArray(0, 3);
+        Rlgl.EnableDepthTest();
+        Count(1);
+    }
+
+    private void SetBend(ShaderProgram program, in DrawPass pass, in MaterialState material)
+    {
+        var world = list.World;
+        program.Set("bend", pass.Kind == PassKind.World && material.Bends ? new Vector3(world.Bend, world.Drop) : Vector3.Zero);
+        program.Set("bendStart", new Vector2(world.BendStart, world.DropStart));
+    }
+
+    private (uint, uint) CreateShadowMap()
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var texture = Rlgl.LoadTextureDepth(RenderScene.ShadowMapPixels, RenderScene.ShadowMapPixels, false);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            texture,
+            Raylib_cs.FramebufferAttachType.Depth,
+            Raylib_cs.FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.EnableTexture(texture);
+        GpuTextures.SetSampling(gl, smooth: true, mipmapped: false, repeats: false);
+        gl.TexParameter(Gl.Texture2D, Gl.CompareMode, Gl.CompareToTexture);
+        Rlgl.DisableTexture();
+        return (framebuffer, texture);
+    }
+
+    private (int X, int Y, int Width, int Height) InPixels(Area area, Area picture)
+    {
+        var scale = new Vector2(picture.Width / list.Screen.Width, picture.Height / list.Screen.Height);
+        var low = Vector2.Round(new Vector2(picture.X, picture.Y) + new Vector2(area.X, area.Y) * scale);
+        var high = Vector2.Round(new Vector2(picture.X, picture.Y) + new Vector2(area.Right, area.Top) * scale);
+        return ((int)low.X, (int)low.Y, (int)(high.X - low.X), (int)(high.Y - low.Y));
+    }
+
+    private static void BindToSlot(int slot, uint texture)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture);
+        Rlgl.ActiveTextureSlot(PictureSlot);
+    }
+
+    private void Count(int triangles) => Statistics = new FrameStatistics(Statistics.Triangles + triangles, Statistics.DrawCalls + 1);
+}

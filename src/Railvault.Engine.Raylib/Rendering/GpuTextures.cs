@@ -1,0 +1,60 @@
+namespace Railvault.Engine.Raylib;
+
+internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
+{
+    public const Raylib_cs.PixelFormat Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly Gl gl;
+    private readonly Texture.RowReader writeRows;
+    private uint target;
+
+    public GpuTextures(Gl gl)
+    {
+        this.gl = gl;
+        writeRows = WriteRows;
+    }
+
+    /// <summary>Binds a texture to the active slot, with whatever has been painted on it since it was last drawn.</summary>
+    public void Bind(Texture texture)
+    {
+        var id = Get(texture);
+        if (texture.HasChanges)
+            Refresh(texture, id, onlyChanged: true);
+        Rlgl.EnableTexture(id);
+    }
+
+    /// <summary>Sets how the bound texture is sampled.</summary>
+    public static void SetSampling(Gl gl, bool smooth, bool mipmapped, bool repeats)
+    {
+        var filter = smooth ? Gl.Linear : Gl.Nearest;
+        gl.TexParameter(Gl.Texture2D, Gl.MagFilter, filter);
+        gl.TexParameter(Gl.Texture2D, Gl.MinFilter, mipmapped ? Gl.LinearMipmapLinear : filter);
+        gl.TexParameter(Gl.Texture2D, Gl.WrapS, repeats ? Gl.Repeat : Gl.ClampToEdge);
+        gl.TexParameter(Gl.Texture2D, Gl.WrapT, repeats ? Gl.Repeat : Gl.ClampToEdge);
+    }
+
+    protected override uint Upload(Texture texture)
+    {
+        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        Refresh(texture, id, onlyChanged: false);
+        SetSampling(gl, texture.Smooth, texture.Mipmapped, texture.Repeats);
+        return id;
+    }
+
+    protected override void Free(uint id) => Rlgl.UnloadTexture(id);
+
+    private void Refresh(Texture texture, uint id, bool onlyChanged)
+    {
+        target = id;
+        texture.ReadRows(onlyChanged, writeRows);
+        Rlgl.EnableTexture(id);
+        if (texture.Mipmapped)
+            gl.GenerateMipmap(Gl.Texture2D);
+    }
+
+    private void WriteRows(Texture texture, int firstRow, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* data = pixels)
+            Rlgl.UpdateTexture(target, 0, firstRow, texture.Width, pixels.Length / (texture.Width * sizeof(Rgba)), Format, data);
+    }
+}

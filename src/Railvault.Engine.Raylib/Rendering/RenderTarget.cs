@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Railvault.Engine.Raylib;
+
+/// <summary>An off-screen picture with a depth buffer.</summary>
+internal sealed unsafe class RenderTarget : IDisposable
+{
+    private readonly Gl gl;
+    private readonly uint color;
+    private readonly uint depth;
+
+    /// <param name="gl">The context's functions.</param>
+    /// <param name="size">In pixels.</param>
+    /// <param name="samples">Samples a pixel; 0 for no anti-aliasing.</param>
+    public RenderTarget(Gl gl, SKSizeI size, int samples)
+    {
+        (this.gl, Size, Samples) = (gl, size, samples);
+        Id = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(Id);
+        color = Attach(Gl.Rgba8, Gl.ColorAttachment);
+        depth = Attach(Gl.Depth24, Gl.DepthAttachment);
+    }
+
+    public uint Id { get; }
+
+    public SKSizeI Size { get; }
+
+    public int Samples { get; }
+
+    /// <summary>Copies the picture, its samples averaged, into a framebuffer of the same size; 0 is the window's.</summary>
+    public void CopyTo(uint framebuffer)
+    {
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, Id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height, Gl.ColorBit, Gl.Nearest);
+        Rlgl.EnableFramebuffer(framebuffer);
+    }
+
+    public SKBitmap Read()
+    {
+        using var resolved = new RenderTarget(gl, Size, 0);
+        CopyTo(resolved.Id);
+        var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var row = 0; row < Size.Height; row++)
+            gl.ReadPixels(0, Size.Height - 1 - row, Size.Width, 1, Gl.Rgba, Gl.UnsignedByte, (void*)bitmap.GetAddress(0, row));
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        var ids = stackalloc uint[] { Id, color, depth };
+        gl.DeleteFramebuffers(1, ids);
+        gl.DeleteRenderbuffers(2, ids + 1);
+    }
+
+    private uint Attach(int format, int attachment)
+    {
+        uint buffer;
+        gl.GenRenderbuffers(1, &buffer);
+        gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        gl.RenderbufferStorage(Gl.Renderbuffer, Samples, format, Size.Width, Size.Height);
+        gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        return buffer;
+    }
+}

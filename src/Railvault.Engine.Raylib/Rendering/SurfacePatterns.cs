@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Railvault.Engine.Raylib;
+
+/// <summary>One tiling texture whose four channels give surfaces their grain: pebbles, masonry, streaks on glass and ripples.</summary>
+internal static class SurfacePatterns
+{
+    private const int Size = 256;
+    private const int Channels = 4;
+
+    public static unsafe uint Upload(Gl gl, bool anisotropic)
+    {
+        Action<SKCanvas, RandomSource>[] painters = [PaintPebbles, PaintMasonry, PaintStreaks, PaintRipples];
+        var pixels = new byte[Size * Size * Channels];
+        for (var channel = 0; channel < Channels; channel++)
+            PaintChannel(pixels, channel, painters[channel]);
+
+        fixed (byte* data = pixels)
+        {
+            var id = Rlgl.LoadTexture(data, Size, Size, GpuTextures.Format, 1);
+            Rlgl.EnableTexture(id);
+            gl.GenerateMipmap(Gl.Texture2D);
+            GpuTextures.SetSampling(gl, smooth: true, mipmapped: true, repeats: true);
+            if (anisotropic)
+                gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, 8);
+            return id;
+        }
+    }
+
+    private static void PaintChannel(byte[] pixels, int channel, Action<SKCanvas, RandomSource> paint)
+    {
+        using var bitmap = new SKBitmap(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Grey(0));
+        // Painted nine times with the same dice, so that what crosses an edge comes back in on the other side.
+        for (var copy = 0; copy < 9; copy++)
+        {
+            canvas.SetMatrix(SKMatrix.CreateTranslation((copy % 3 - 1) * Size, (copy / 3 - 1) * Size));
+            paint(canvas, new RandomSource(channel));
+        }
+        var painted = bitmap.GetPixelSpan();
+        for (var i = 0; i < pixels.Length; i += Channels)
+            pixels[i + channel] = painted[i];
+    }
+
+    private static void PaintPebbles(SKCanvas canvas, RandomSource dice)
+    {
+        const int Across = 16;
+        const float Cell = (float)Size / Across;
+        using var paint = new SKPaint { IsAntialias = true };
+        for (var i = 0; i < Across * Across; i++)
+        {
+            var (x, y) = ((i % Across + dice.Range(0, 0.8f)) * Cell, (i / Across + dice.Range(0, 0.8f)) * Cell);
+            var (width, length) = (dice.Range(3.5f, 6.5f), dice.Range(3.5f, 7));
+            paint.Color = Grey(-0.1f);
+            canvas.DrawOval(x - 0.6f, y - 1.4f, width, length, paint);
+            paint.Color = Grey(dice.Range(-0.09f, 0.17f));
+            canvas.DrawOval(x, y, width, length, paint);
+        }
+    }
+
+    private static void PaintMasonry(SKCanvas canvas, RandomSource dice)
+    {
+        const int Width = Size / 4;
+        const int Height = Size / 8;
+        using var paint = new SKPaint { IsAntialias = true };
+        for (var i = 0; i < 4 * 8; i++)
+        {
+            var stone = SKRect.Create((i % 4 + i / 4 % 2 * 0.5f) * Width, i / 4 * Height, Width, Height);
+            paint.Color = Grey(-0.13f);
+            canvas.DrawRect(stone, paint);
+            paint.Color = Grey(dice.Range(-0.04f, 0.08f));
+            canvas.DrawRoundRect(SKRect.Inflate(stone, -1.6f, -1.6f), 4, 4, paint);
+        }
+    }
+
+    private static void PaintStreaks(SKCanvas canvas, RandomSource dice)
+    {
+        using var paint = new SKPaint { Color = Grey(0.5f) };
+        canvas.DrawRect(0, 0, 50, Size, paint);
+        canvas.DrawRect(68, 0, 16, Size, paint);
+    }
+
+    private static void PaintRipples(SKCanvas canvas, RandomSource dice)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        for (var i = 0; i < 90; i++)
+        {
+            var isCrest = i >= 50;
+            paint.Color = Grey(isCrest ? dice.Range(0.12f, 0.42f) : dice.Range(-0.07f, 0.05f));
+            var size = isCrest ? new SKSize(dice.Range(12, 30), 4.5f) : new SKSize(dice.Range(40, 80), 22);
+            canvas.DrawRoundRect(SKRect.Create(new SKPoint(dice.Range(0, Size), dice.Range(0, Size)), size), 12, 12, paint);
+        }
+    }
+
+    private static SKColor Grey(float relief)
+    {
+        var level = Color.ToByte(0.5f + relief);
+        return new SKColor(level, level, level);
+    }
+}

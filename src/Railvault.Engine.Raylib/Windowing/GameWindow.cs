@@ -1,0 +1,184 @@
+using SkiaSharp;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+
+namespace Railvault.Engine.Raylib;
+
+/// <summary>The process's one window. It shows the game's virtual screen as large as it fits, with bars where the shapes differ.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int HighQualitySamples = 4;
+    private const int SmallestSide = 180;
+
+    /// <summary>The share of the monitor that the window may take, which leaves room for its frame and a task bar.</summary>
+    private const float MonitorShare = 0.9f;
+
+    private readonly Gl gl;
+    private readonly FrameRenderer renderer;
+    private readonly DrawList list = new();
+    private RenderTarget? smoothTarget;
+    private bool isLandscape;
+
+    private GameWindow(Quality? quality)
+    {
+        gl = new Gl();
+        Quality = quality ?? (gl.IsSoftware ? Quality.Low : Quality.High);
+        renderer = new FrameRenderer(gl);
+        renderer.WarmUp(Quality);
+    }
+
+    public Quality Quality { get; set; }
+
+    public FrameStatistics Statistics => renderer.Statistics;
+
+    public bool IsClosing => Rl.WindowShouldClose();
+
+    public bool IsFocused => Rl.IsWindowFocused();
+
+    public bool IsMinimized => Rl.IsWindowMinimized();
+
+    private static SKSizeI PixelSize => new(Math.Max(1, Rl.GetRenderWidth()), Math.Max(1, Rl.GetRenderHeight()));
+
+    /// <summary>Opens the window in portrait. Where none can be opened, this prints why and ends the process with exit code 2.</summary>
+    /// <param name="title">The text of the title bar.</param>
+    /// <param name="quality">Null chooses by what does the drawing.</param>
+    /// <param name="synchronised">Whether showing a frame waits for the monitor.</param>
+    public static GameWindow Open(string title, Quality? quality = null, bool synchronised = true)
+    {
+        RaylibLog.Listen();
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (synchronised ? ConfigFlags.VSyncHint : 0));
+        Rl.InitWindow(Display.ShortSide, Display.LongSide, title);
+        Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Rl.SetWindowMinSize(SmallestSide, SmallestSide);
+        Reshape(landscape: false, Display.LongSide);
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new GameWindow(quality);
+    }
+
+    public unsafe void SetIcon(SKBitmap icon)
+    {
+        fixed (byte* pixels = icon.GetPixelSpan())
+            Rl.SetWindowIcon(
+                new Raylib_cs.Image
+                {
+                    Data = pixels,
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = GpuTextures.Format,
+                }
+            );
+    }
+
+    /// <summary>Draws the current App and shows it.</summary>
+    public void Show()
+    {
+        FollowOrientation();
+        App.Screen.PixelScale = PictureIn(PixelSize).Height / App.Screen.Height;
+        Show(BuildList());
+    }
+
+    /// <summary>Draws a finished list and shows it.</summary>
+    public void Show(DrawList frame)
+    {
+        var target = Quality == Quality.High ? SmoothTarget(PixelSize) : null;
+        Draw(frame, target?.Id ?? 0, PictureIn(PixelSize));
+        target?.CopyTo(0);
+        Rl.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the current App off the screen, with every mesh at its proper detail, and reads the picture back.</summary>
+    /// <param name="scale">Pixels for each pixel of the virtual screen.</param>
+    /// <param name="part">The part of the virtual screen; all of it if null.</param>
+    public SKBitmap Capture(float scale = 1, Area? part = null)
+    {
+        var screen = App.Screen;
+        var shown = part ?? new Area(0, 0, screen.Width, screen.Height);
+        var size = new SKSizeI(MathX.RoundToInt(shown.Width * scale), MathX.RoundToInt(shown.Height * scale));
+        using var target = new RenderTarget(gl, size, Quality == Quality.High ? HighQualitySamples : 0);
+        screen.PixelScale = scale;
+        renderer.WaitsForMeshes = true;
+        Draw(BuildList(), target.Id, new Area(-shown.X * scale, -shown.Y * scale, screen.Width * scale, screen.Height * scale));
+        renderer.WaitsForMeshes = false;
+        return target.Read();
+    }
+
+    /// <summary>Frees all that was uploaded for earlier frames.</summary>
+    public void ForgetUploads() => renderer.Forget();
+
+    public void Dispose() => Rl.CloseWindow();
+
+    /// <summary>From a point of the window, y down, to one of the virtual screen, y up.</summary>
+    internal static Vector2 ToVirtual(Vector2 point)
+    {
+        var size = new SKSizeI(Math.Max(1, Rl.GetScreenWidth()), Math.Max(1, Rl.GetScreenHeight()));
+        var picture = PictureIn(size);
+        return new Vector2((point.X - picture.X) / picture.Width, (size.Height - point.Y - picture.Y) / picture.Height) * App.Screen.Size;
+    }
+
+    private static Area PictureIn(SKSizeI window)
+    {
+        var screen = App.Screen.Size;
+        var size = Vector2.Round(screen * MathF.Min(window.Width / screen.X, window.Height / screen.Y));
+        return new Area(MathF.Floor((window.Width - size.X) / 2), MathF.Floor((window.Height - size.Y) / 2), size.X, size.Y);
+    }
+
+    /// <summary>Gives the window exactly 9:16 or 16:9, as long as asked or as the monitor allows, and centres it.</summary>
+    private static void Reshape(bool landscape, int longSide)
+    {
+        var monitor = Rl.GetCurrentMonitor();
+        var room = new Vector2(Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+        var shape = landscape ? new Vector2(16, 9) : new Vector2(9, 16);
+        var fitting = room.Y > 0 ? room * MonitorShare / shape : new Vector2(longSide);
+        var size = shape * MathF.Floor(MathF.Min(longSide / 16f, MathF.Min(fitting.X, fitting.Y)));
+        var corner = Rl.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, (room - size) / 2);
+        Rl.SetWindowSize((int)size.X, (int)size.Y);
+        Rl.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private void FollowOrientation()
+    {
+        if (isLandscape == App.Screen.IsLandscape)
+            return;
+
+        isLandscape = App.Screen.IsLandscape;
+        if (!Rl.IsWindowMaximized())
+            Reshape(isLandscape, Math.Max(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+    }
+
+    private DrawList BuildList()
+    {
+        RenderScene.Current.Quality = Quality;
+        try
+        {
+            RenderScene.Current.Build(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
+        return list;
+    }
+
+    // A mesh or a picture that fails to build spoils its frame, but does not end the game.
+    private void Draw(DrawList frame, uint framebuffer, Area picture)
+    {
+        try
+        {
+            renderer.Draw(frame, framebuffer, picture);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+            Rlgl.DisableScissorTest();
+        }
+    }
+
+    private RenderTarget SmoothTarget(SKSizeI size)
+    {
+        if (smoothTarget?.Size == size)
+            return smoothTarget;
+
+        smoothTarget?.Dispose();
+        return smoothTarget = new RenderTarget(gl, size, HighQualitySamples);
+    }
+}

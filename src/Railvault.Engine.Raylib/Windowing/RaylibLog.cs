@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Railvault.Engine.Raylib;
+
+/// <summary>Listens to Raylib's warnings. It carries on into a native crash after failing to open a window, so the process ends here first.</summary>
+internal static unsafe class RaylibLog
+{
+    private const int NoWindowExitCode = 2;
+
+    public static void Listen()
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetTraceLogCallback(&Hear);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Hear(int level, sbyte* format, sbyte* arguments)
+    {
+        var text = new string(format);
+        if (text.Contains("Failed to initialize GLFW"))
+            GiveUp("The game needs a display, and none could be opened.");
+        else if (text.Contains("Failed to initialize Window"))
+            GiveUp("The game needs OpenGL 3.3, which this display's graphics driver does not offer.");
+        else if (text.StartsWith("SHADER") && text.Contains("error"))
+            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+
+    private static void GiveUp(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        Environment.Exit(NoWindowExitCode);
+    }
+}

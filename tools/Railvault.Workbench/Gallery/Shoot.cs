@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace Railvault.Workbench;
+
+/// <summary>The session in which one exhibit is pictured. It owns the exhibit's Apps and gathers their faults.</summary>
+public sealed class Shoot(Studio studio, Action<string, SKBitmap> keep)
+{
+    private readonly List<HeadlessApp> apps = [];
+
+    public GameWindow Window => studio.Window;
+
+    public HeadlessApp EmptyApp() => Own(new HeadlessApp());
+
+    public HeadlessGame Game(int seed = 1, LaunchSettings? settings = null, Action? prepare = null) =>
+        Own(new HeadlessGame(seed, settings, prepare));
+
+    /// <summary>Takes a picture of the whole screen now. An exhibit that takes several gives each a label.</summary>
+    public void Snap(string label = "", float scale = 1) => Keep(Window.Capture(scale), label);
+
+    /// <summary>Saves a picture and disposes of it.</summary>
+    public void Keep(SKBitmap picture, string label = "")
+    {
+        using (picture)
+            keep(label == "" ? "" : $"-{label}", picture);
+    }
+
+    /// <summary>Closes the exhibit's Apps and gives their faults.</summary>
+    public IReadOnlyList<string> End()
+    {
+        List<string> faults = [.. apps.SelectMany(app => app.Faults)];
+        apps.ForEach(app => app.Dispose());
+        Window.ForgetUploads();
+        return faults;
+    }
+
+    private T Own<T>(T app)
+        where T : HeadlessApp
+    {
+        apps.Add(app);
+        RenderScene.Current.Quality = Window.Quality;
+        return app;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Railvault.Workbench;
+
+/// <summary>The real window and renderer, on a display of their own, for taking pictures of whichever App is current. One to a process.</summary>
+public sealed class Studio : IDisposable
+{
+    private readonly VirtualDisplay? display = OperatingSystem.IsLinux() ? VirtualDisplay.ForThisProcess() : null;
+
+    public Studio(Quality quality = Quality.High) => Window = GameWindow.Open("Railvault workbench", quality, synchronised: false);
+
+    public GameWindow Window { get; }
+
+    /// <summary>Saves what the current App shows now.</summary>
+    public void SavePicture(string path, float scale = 1)
+    {
+        using var picture = Window.Capture(scale);
+        picture.SavePng(path);
+    }
+
+    public void Dispose()
+    {
+        Window.Dispose();
+        display?.Dispose();
+    }
+}
