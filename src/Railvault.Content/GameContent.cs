@@ -12,6 +12,7 @@ public static class GameContent
     {
         var library = new ResourceLibrary();
         Texts.Locales.Register(library);
+        Sounds.SoundBank.Register(library);
         return library;
     }
 }

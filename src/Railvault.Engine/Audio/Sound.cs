@@ -15,6 +15,9 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise)
     /// <summary>In seconds.</summary>
     public float Length => length;
 
+    /// <summary>Whether its end runs into its beginning, so that it can be looped.</summary>
+    public bool IsSeamless { get; init; }
+
     /// <summary>The samples, or null while they are being made.</summary>
     public float[]? SamplesIfReady => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
 

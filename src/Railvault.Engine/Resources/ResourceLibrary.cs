@@ -33,8 +33,6 @@ public sealed class ResourceLibrary
         where T : class
     {
         var resource = TryLoad<T>(name);
-        if (resource is null && typeof(T) == typeof(Sound)) // PENDING: sound
-            return (T)(object)new Sound(name, 1, () => new float[Sound.SampleRate]);
         if (resource is null)
             Log.Fault($"There is no {typeof(T).Name} named \"{name}\".");
         return resource;
