@@ -5,4 +5,5 @@ global using Railvault.Engine.Raylib;
 global using Railvault.Online;
 global using Railvault.Powerups;
 global using Railvault.Profile;
+global using Railvault.Run;
 global using Railvault.Social.Client;

@@ -7,6 +7,9 @@ public sealed partial class Node
     private bool worldIsStale = true;
     private int worldVersion;
 
+    /// <summary>The world placement has gone stale. Not raised again until it has been read.</summary>
+    internal event Action? Displaced;
+
     public Vector3 LocalPosition
     {
         get;
@@ -155,6 +158,7 @@ public sealed partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
+        Displaced?.Invoke();
         foreach (var child in children)
             child.InvalidateWorld();
     }

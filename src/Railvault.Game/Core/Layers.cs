@@ -7,7 +7,8 @@ public sealed class Layers
     {
         ["Default"] = 0,
         ["HitBounceOnly"] = 8,
-        ["KeepOnHoverboard"] = 9,
+        ["Obstacle"] = 9,
+        ["KeepOnHoverboard"] = 16,
         ["Character"] = 10,
         ["3DGUI"] = Globals.LAYER_3DGUI,
     }.ToFrozenDictionary();
@@ -16,6 +17,9 @@ public sealed class Layers
     public static Layers Instance { get; } = new();
 
     public int Default { get; } = FindLayer("Default");
+
+    /// <summary>What trips or kills the runner.</summary>
+    public int Obstacle { get; } = FindLayer("Obstacle");
 
     /// <summary>Obstacles that turn the runner back but never end the run.</summary>
     public int HitBounceOnly { get; } = FindLayer("HitBounceOnly");
