@@ -45,20 +45,17 @@ public static partial class Globals
         Both,
     }
 
-    public static string BASE_URL => Addresses.GameServer;
+    /// <summary>The game server's address; empty when there is none.</summary>
+    public static string BASE_URL => ServerSettings.Current.GameServer.Value;
     public static string DAILY_QUEST_URL => BASE_URL + "/task/daily";
-    public static string DAILY_QUEST_SECRET => App.Get<DigestKeys>().DailyQuest;
-    public static string URL_FOR_FACEBOOK_POST => Addresses.Website + "/railvaultapp.php";
-    public static string PRIVACY_POLICY_URL => Addresses.Website + "/privacy/";
-    public static string RATING_URL => Addresses.RatingPage;
-    public static string FREE_DOWNLOADURL => ConfigurationUrl(Addresses.FreeConsumerKey);
-    public static string FULLl_DOWNlOADURL => ConfigurationUrl(Addresses.FullConsumerKey);
+    public static string DAILY_QUEST_SECRET => ServerSettings.Current.DailyWordSecret;
+    public static string URL_FOR_FACEBOOK_POST => BASE_URL + "/pages/home";
+    public static string PRIVACY_POLICY_URL => BASE_URL + "/pages/privacy";
+    public static string FREE_DOWNLOADURL => BASE_URL + "/game_config?consumer_key=5d1c0a7e93b84f26c1ad";
+
+    /// <summary>Empty, because a desktop has no store in which to rate the game.</summary>
+    public static string RATING_URL => "";
 
     /// <summary>Which day of the game's service this is, from 1.</summary>
     public static int DaysPassed => Math.Max(1, (App.Now - FirstDay).Days + 1);
-
-    private static Endpoints Addresses => App.Get<Endpoints>();
-
-    private static string ConfigurationUrl(string consumerKey) =>
-        $"{Addresses.ConfigurationService}/game_config?consumer_key={consumerKey}";
 }

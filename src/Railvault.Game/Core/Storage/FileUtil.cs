@@ -56,6 +56,7 @@ public static partial class FileUtil
             if (ReadBlock(reader) is { } digest && ReadBlock(reader) is { } payload && ArraysAreEqual(digest, Digest(secretBytes, payload)))
                 return payload;
 
+            Flurry.LogEventWithAParameter("FileUtil load corrupted", "Filename", Path.GetFileName(path));
             Log.Error("FileUtil.TryLoadFile: File data is corrupted: " + path);
         }
         catch (Exception error) when (IsFileError(error))

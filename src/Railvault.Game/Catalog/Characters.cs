@@ -1,0 +1,103 @@
+namespace Railvault.Catalog;
+
+/// <summary>The playable characters. The server can change how some are unlocked, so each game has its own rows.</summary>
+public static partial class Characters
+{
+    public const string ONLINE_SETTINGS_CHARACTER_PREFIX_EXPIRE = "character_expiretime_";
+    public const string ONLINE_SETTINGS_CHARACTER_PREFIX_START = "character_starttime_";
+    public const int CHARACTER_MISSION_LEVEL_LIMIT = 30;
+    public const CharacterType missionLevelCharacterType = CharacterType.monkeyking;
+
+    public static readonly ImmutableArray<CharacterType> CharactersBuyInApp = [];
+    public static readonly ImmutableArray<CharacterType> HideCharacters = [CharacterType.lionMan];
+
+    public static OrderedDictionary<CharacterType, Model> characterData => App.Get<Shared>().Rows;
+
+    /// <summary>The promotion popup's own list, so removals show there too. A write counts only while it is empty.</summary>
+    public static List<CharacterType> listCurrentVersionReturnCharacters
+    {
+        get
+        {
+            var shared = App.Get<Shared>();
+            if (shared.Returning.Count == 0 && LastPromotion(PopupManager.PopType.Characters) is { } promotion)
+                shared.Returning = promotion.characters;
+
+            return shared.Returning;
+        }
+        set
+        {
+            var shared = App.Get<Shared>();
+            if (shared.Returning.Count == 0)
+                shared.Returning = value;
+        }
+    }
+
+    public static void RemoveCollectedReturnCharacters() =>
+        listCurrentVersionReturnCharacters.RemoveAll(PlayerInfo.Instance.IsCollectionComplete);
+
+    public static void UnlockCharacterByMissionLevel()
+    {
+        var player = PlayerInfo.Instance;
+        if (
+            !OnlineSettings.instance.IsFacebookCharacterOn
+            || player.missionCompletedSum < CHARACTER_MISSION_LEVEL_LIMIT
+            || player.IsCollectionComplete(missionLevelCharacterType)
+        )
+        {
+            return;
+        }
+
+        player.CollectToken(missionLevelCharacterType, characterData[missionLevelCharacterType].Price);
+        UIScreenController.Instance.ShowUnlockAnimationForCharacter(missionLevelCharacterType, 0);
+    }
+
+    public static void ChangeCharacterUnlockTypeToMissionLevel() => ChangeUnlockType(missionLevelCharacterType, UnlockType.missionlevel);
+
+    public static void ChangeCharacterUnlockTypeToSuperMysterybox()
+    {
+        foreach (var character in MysteryBox.listSuperMysteryBoxCharacters)
+            ChangeUnlockType(character, UnlockType.supermysterybox);
+    }
+
+    /// <summary>The character that this version features.</summary>
+    public static CharacterType GetUniqueCharacterInCurrentVersion() =>
+        characterData.FirstOrDefault(row => row.Value.isUniqueInCurrentVersion).Key;
+
+    internal static PopupManager.PopupActivity? LastPromotion(PopupManager.PopType type) =>
+        PopupManager.instance.PopupList.LastOrDefault(popup => popup.popType == type);
+
+    private static void ChangeUnlockType(CharacterType character, UnlockType unlockType) =>
+        characterData[character] = characterData[character] with { unlockType = unlockType };
+
+    private static OrderedDictionary<CharacterType, Model> JoinTables()
+    {
+        var rows = new OrderedDictionary<CharacterType, Model>();
+        foreach (var (type, model) in Rows)
+            rows.Add(type, model with { modelName = type.ToString() });
+
+        foreach (var (type, name, sprite) in Tokens)
+            rows[type] = rows[type] with { unlockType = UnlockType.tokens, tokenNameId = name, tokenSprite2dName = sprite };
+
+        foreach (var (type, followsDates, start, expiry, text) in Limited)
+        {
+            rows[type] = rows[type] with
+            {
+                hasOnlineSettings = followsDates,
+                defaultStartDate = start,
+                defaultExpirationDate = expiry,
+                characterLimitedDescription = text,
+            };
+        }
+
+        foreach (var (type, usersADay, text) in Returns)
+            rows[type] = rows[type] with { usePopulation = usersADay, returnCharacterPopupDescription = text };
+
+        return rows;
+    }
+
+    private sealed class Shared
+    {
+        public readonly OrderedDictionary<CharacterType, Model> Rows = JoinTables();
+        public List<CharacterType> Returning = [];
+    }
+}

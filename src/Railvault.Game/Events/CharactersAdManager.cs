@@ -1,0 +1,9 @@
+namespace Railvault.Events;
+
+// PENDING: collection
+public static class CharactersAdManager
+{
+    public static RVEventType ActiveEventType() => RVEventType.None;
+
+    public static string UnlockedElementNameForCurrentEvent() => "";
+}

@@ -1,0 +1,136 @@
+namespace Railvault.Profile;
+
+// The word whose letters are picked up in runs, and the streak of days on which it was completed. A word's day is the day of
+// the year of its expiry.
+public sealed partial class PlayerInfo
+{
+    private const int DaysInACommonYear = 365;
+
+    public event Action? OnPickedUpLetter;
+    public event Action? OnDailyWordInRowChanged;
+
+    /// <summary>Empty when none has been received; at most 31 letters.</summary>
+    public string dailyWord => Get(Key.DailyWord);
+
+    public int dailyWordInRow => Get(Key.DailyWordInRow);
+
+    public int dailyWordLastPayoutDayOfYear => Get(Key.DailyWordLastPayoutDayOfYear);
+
+    /// <summary>Which positions of the word have been collected.</summary>
+    public IntMask dailyWordUnlockedMask
+    {
+        get => Get(Key.DailyWordUnlockMask);
+        private set => Change<int>(Key.DailyWordUnlockMask, value);
+    }
+
+    /// <summary>Negative once the word has expired.</summary>
+    public TimeSpan dailyWordTimeLeft => Get(Key.DailyWordExpireTime) - App.UtcNow;
+
+    /// <summary>The word paid a box that the celebration has yet to show; not saved.</summary>
+    public bool willShowSMBAfterDailyChallenge { get; set; }
+
+    private int WordDay => Get(Key.DailyWordExpireTime).DayOfYear;
+    private bool WasPaidOnWordDay => dailyWordLastPayoutDayOfYear == WordDay;
+    private bool WasPaidOnDayBefore =>
+        dailyWordLastPayoutDayOfYear == WordDay - 1 || (WordDay == 1 && dailyWordLastPayoutDayOfYear >= DaysInACommonYear);
+
+    /// <summary>The same word again keeps its letters, and stays paid.</summary>
+    public void InitDailyWord(string word, int secondsLeft)
+    {
+        if (Change(Key.DailyWord, word))
+        {
+            Store(Key.DailyWordPayedOut, false);
+            dailyWordUnlockedMask = 0;
+        }
+
+        Change(Key.DailyWordExpireTime, App.UtcNow.AddSeconds(secondsLeft));
+        DailyLetterPickupManager.Instance.UpdateLetter();
+    }
+
+    /// <summary>Collects the first missing position of this letter, and pays out if that completes the word.</summary>
+    public void PickedupLetter(char letter)
+    {
+        if (FirstMissingPosition(letter) is { } position)
+        {
+            dailyWordUnlockedMask |= 1 << position;
+            OnPickedUpLetter?.Invoke();
+        }
+
+        if (isDailyWordComplete() && Change(Key.DailyWordPayedOut, true))
+            CompleteDailyWord();
+    }
+
+    /// <summary>The next letter to spawn; '\0' when none is missing.</summary>
+    public char GetNewDailyLetter() => FirstMissingPosition() is { } position ? dailyWord[position] : '\0';
+
+    public bool isDailyWordComplete() => dailyWord.Length > 0 && FirstMissingPosition() is null;
+
+    /// <summary>The streak, or 0 if a day has been missed.</summary>
+    public int GetDailyWordDaysInARow(out bool mostRecentIsToday)
+    {
+        mostRecentIsToday = WasPaidOnWordDay;
+        return WasPaidOnWordDay || WasPaidOnDayBefore ? dailyWordInRow : 0;
+    }
+
+    public void CheckIfWeShouldRemoveProgressForDailyQuestInRow()
+    {
+        if (GetDailyWordDaysInARow(out var paidToday) == 0 && !paidToday)
+            MissionsManager.Instance.RemoveProgressForThis(MissionTarget.DailyQuestInRow);
+    }
+
+    private int? FirstMissingPosition(char? letter = null)
+    {
+        for (var position = 0; position < dailyWord.Length; position++)
+        {
+            if (!dailyWordUnlockedMask[position] && (letter is null || dailyWord[position] == letter))
+                return position;
+        }
+
+        return null;
+    }
+
+    private void CompleteDailyWord()
+    {
+        Store(Key.DailyWordInRow, GetDailyWordDaysInARow(out _) + 1);
+        Store(Key.DailyWordLastPayoutDayOfYear, WordDay);
+        PayDailyReward(DailyWord.GetRewardForDay(dailyWordInRow - 1));
+
+        // Listeners may save, so they hear of the word only when its reward is booked.
+        OnDailyWordInRowChanged?.Invoke();
+        MissionsManager.Instance.PlayerDidThis(MissionTarget.DailyQuests);
+        MissionsManager.Instance.PlayerDidThis(MissionTarget.DailyQuestInRow);
+        Flurry.LogEventWithAParameter("Daily Challenge completed", "Id", dailyWord);
+    }
+
+    private void PayDailyReward(DailyWord.DailyWordReward reward)
+    {
+        if (reward.type == DailyWord.DailyWordRewardType.MysteryBox)
+            PayDailyBox(reward.mysteryBoxType);
+        else if (reward.type != DailyWord.DailyWordRewardType.Coins)
+            Log.Error("PlayerInfo Unhandled DailyWordRewardType: " + reward.type);
+        else if (reward.coins > 0)
+            PayDailyCoins(reward.coins);
+    }
+
+    private void PayDailyBox(MysteryBox.Type box)
+    {
+        RewardManager.AddRewardToUnlock(
+            box == MysteryBox.Type.Super ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox
+        );
+        willShowSMBAfterDailyChallenge = true;
+        if (UIScreenController.isInstanced)
+            UIScreenController.Instance.QueueSlideIn(
+                new UIScreenController.SlideIn(UIScreenController.SlideInType.LettersCompleteMysteryBox)
+            );
+    }
+
+    private void PayDailyCoins(int coins)
+    {
+        amountOfCoins += coins;
+        LogEarnings(EventLogType.GetCoins, coins);
+        if (!UIScreenController.isInstanced)
+            return;
+        UIScreenController.Instance.coinReward.NewCoinAmount(coins);
+        UIScreenController.Instance.QueueSlideIn(new UIScreenController.SlideIn(UIScreenController.SlideInType.LettersCompleteCoins));
+    }
+}

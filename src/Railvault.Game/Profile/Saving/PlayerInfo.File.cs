@@ -1,0 +1,172 @@
+namespace Railvault.Profile;
+
+// Reading and writing the profile's file.
+public sealed partial class PlayerInfo
+{
+    public const int VERSION = 1;
+
+    private const string FileName = "playerdata";
+
+    /// <summary>There are files that would not load. Saving would overwrite them, so they are set aside first.</summary>
+    private bool hasUnreadableFiles;
+
+    public static string SECRET => App.Get<DigestKeys>().Profile;
+
+    public static string GetSavePath() => Path.Combine(App.DataFolder, FileName);
+
+    /// <summary>The alternate path is null when the device saves in the data folder itself.</summary>
+    public static void GetLoadPaths(out string path, out string? alternatePath)
+    {
+        path = Path.Combine(DeviceUtility.GetSavePath(), FileName);
+        alternatePath = path == GetSavePath() ? null : GetSavePath();
+    }
+
+    /// <summary>Deletes every copy of the profile. The one in memory stays as it is.</summary>
+    public static void Editor_DeleteFile()
+    {
+        try
+        {
+            GetLoadPaths(out var path, out var alternatePath);
+            foreach (
+                var file in FileUtil.GetFilesForPath(path).Concat(alternatePath is null ? [] : FileUtil.GetFilesForPath(alternatePath))
+            )
+                file.Delete();
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            Log.Error("Error deleting file: " + error);
+        }
+    }
+
+    public void SaveIfDirty()
+    {
+        if (dirty)
+            Save();
+    }
+
+    /// <summary>A save that fails leaves the profile dirty, so that the next save point tries again.</summary>
+    public void Save()
+    {
+        if (dontSaveData)
+            return;
+
+        try
+        {
+            SetUnreadableFilesAside();
+            FileUtil.Save(
+                GetSavePath(),
+                ToRecord().ToBytes(),
+                SECRET,
+                redundancy: Globals.PLAYERINFO_REDUNDANT_FILES,
+                slots: Globals.PLAYERINFO_BACKUP_SLOTS
+            );
+            dirty = false;
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            Log.Error("Error saving player info: " + error);
+        }
+    }
+
+    /// <summary>Replaces every saved value with the file's, dropping unsaved changes. If no file can be read, nothing changes.</summary>
+    public void Load() => TryLoad();
+
+    private bool TryLoad()
+    {
+        Log.Info("Load");
+        ProfileRecord record;
+        try
+        {
+            GetLoadPaths(out var path, out var alternatePath);
+            record = ProfileRecord.FromBytes(FileUtil.Load(path, SECRET, alternatePath, useLastModifiedPathIfNoSlots: true));
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error) || error is FormatException)
+        {
+            Log.Warning("Error loading player info: " + error.Message);
+            hasUnreadableFiles = error is not FileNotFoundException;
+            return false;
+        }
+
+        Adopt(record);
+        return true;
+    }
+
+    private ProfileRecord ToRecord()
+    {
+        Slot(Key.Lottery) = LotteryManager.Instance.GetLottery();
+        var texts = new OrderedDictionary<string, string>();
+        foreach (var key in Key.All)
+        {
+            if (key.Write(boxes[key.Index]) is { } text)
+                texts.Add(key.Name, text);
+        }
+
+        if (currentMissionSet < 0)
+            texts.Remove(Key.CurrentMissionSetProgress.Name);
+        return new ProfileRecord(texts, _upgradeAmounts, _upgradeTiers);
+    }
+
+    private void Adopt(ProfileRecord record)
+    {
+        var (coins, keys, best) = (amountOfCoins, amountOfKeys, highestScore);
+        ReadValues(record.Texts);
+        foreach (var (type, amount) in record.Stock)
+            _upgradeAmounts[type] = amount;
+        foreach (var (type, tier) in record.Tiers)
+            _upgradeTiers[type] = tier;
+
+        LotteryManager.Instance.SetLottery(Get(Key.Lottery));
+        oldHighestScore = highestScore;
+        firstPlayGiftIsDue = isFirstPlay = !tutorialCompleted;
+        hasUnreadableFiles = false;
+        dirty = false;
+
+        if (coins != amountOfCoins)
+            onCoinsChanged?.Invoke();
+        if (keys != amountOfKeys)
+            onKeysChanged?.Invoke();
+        if (best != highestScore)
+            onHighScoreChanged?.Invoke();
+    }
+
+    private void ReadValues(IReadOnlyDictionary<string, string> texts)
+    {
+        foreach (var key in Key.All)
+        {
+            if (texts.TryGetValue(key.Name, out var text))
+                boxes[key.Index] = key.Read(text);
+            else if (key != Key.UnlockedHoverboardTypes)
+                boxes[key.Index] = key.NewBox();
+        }
+
+        // Profiles from before the revive offer had a flag of its own got the offer with the tutorial.
+        if (!texts.ContainsKey(Key.IsSaveMePopupEnabled.Name))
+            Slot(Key.IsSaveMePopupEnabled) = tutorialCompleted;
+        WatchNestedValues();
+    }
+
+    private void SetUnreadableFilesAside()
+    {
+        if (!hasUnreadableFiles)
+            return;
+
+        foreach (var file in FileUtil.GetFilesForPath(GetSavePath()))
+        {
+            var keepsake = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{file.FullName}.{file.LastWriteTimeUtc:yyyyMMdd-HHmmss-fff}.unreadable"
+            );
+            try
+            {
+                file.CopyTo(keepsake, overwrite: true);
+            }
+            catch (Exception error) when (FileUtil.IsFileError(error))
+            {
+                // A file that cannot even be opened can still be renamed.
+                file.MoveTo(keepsake, overwrite: true);
+            }
+        }
+
+        hasUnreadableFiles = false;
+    }
+}

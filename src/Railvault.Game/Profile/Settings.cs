@@ -1,0 +1,61 @@
+namespace Railvault.Profile;
+
+/// <summary>The player's two options. They live in the preferences, so a new profile keeps them.</summary>
+public sealed class Settings : Behaviour
+{
+    private const string SoundKey = "OPTION_SOUND";
+    private const string ReminderKey = "OPTION_REMINDER_WITH_DEFAULT_OFF";
+
+    public static bool optionSound
+    {
+        get => Loaded.Sound;
+        set
+        {
+            Loaded.Sound = value;
+            SetVolume(value);
+            App.Preferences.SetBool(SoundKey, value);
+        }
+    }
+
+    public static bool optionReminder
+    {
+        get => Loaded.Reminder;
+        set
+        {
+            Loaded.Reminder = value;
+            App.Preferences.SetBool(ReminderKey, value);
+        }
+    }
+
+    /// <summary>Set by the music player, which then keeps the game silent whatever the option says.</summary>
+    public static ref bool anotherSoundIsPlayingOnDevice => ref App.Get<Shared>().AnotherSoundIsPlaying;
+
+    private static Options Loaded => App.Get(ReadOptions);
+
+    public static void LoadOptionsIfNeeded() => _ = Loaded;
+
+    // Start-up mutes the game, possibly after the options have been read.
+    protected override void OnCreated() => SetVolume(optionSound);
+
+    private static Options ReadOptions()
+    {
+        // The platform's decision about sound, if it has made one, holds for this start only.
+        if (!Nimbro.ActiveSoundControl)
+            Nimbro.IsSoundEnable = App.Preferences.GetBool(SoundKey, true);
+        SetVolume(Nimbro.IsSoundEnable);
+        return new Options { Sound = Nimbro.IsSoundEnable, Reminder = App.Preferences.GetBool(ReminderKey) };
+    }
+
+    private static void SetVolume(bool audible) => AudioMixer.Instance.MasterVolume = audible ? 1 : 0;
+
+    private sealed class Options
+    {
+        public bool Sound;
+        public bool Reminder;
+    }
+
+    private sealed class Shared
+    {
+        public bool AnotherSoundIsPlaying;
+    }
+}

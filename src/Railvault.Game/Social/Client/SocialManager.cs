@@ -1,0 +1,32 @@
+namespace Railvault.Social;
+
+/// <summary>The client of the game server. It has no social network to log in to, so there are never any friends.</summary>
+public sealed partial class SocialManager
+{
+    public enum FacebookState
+    {
+        None,
+        NoneAndNoReward,
+        Error,
+        LoggingIn,
+        LoggedIn,
+    }
+
+    private Action<bool>? friendsConsolidated;
+
+    public static SocialManager instance => App.Get<SocialManager>();
+
+    public FacebookState fbState { get; set; }
+    public bool facebookIsLoggedIn => fbState == FacebookState.LoggedIn;
+    public bool gamecenterIsLoggedIn => false;
+
+    public static void Init() => _ = instance;
+
+    public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
+
+    /// <summary>Tells the listeners that the list of friends is complete.</summary>
+    public void RaiseFriendsConsolidated(bool success) => friendsConsolidated?.Invoke(success);
+
+    /// <summary>Without friends there is no social data to write.</summary>
+    public void SaveIfDirty() { }
+}
