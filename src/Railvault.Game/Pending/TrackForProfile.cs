@@ -41,5 +41,5 @@ namespace Railvault.Events
         public static IReadOnlyList<SpecificActivitySystem> listActivitySystem => [];
     }
 
-    public sealed record SpecificActivitySystem(int gameId);
+    public sealed record SpecificActivitySystem(int gameId = 0);
 }

@@ -1,4 +1,4 @@
-namespace Railvault.Social;
+namespace Railvault.Social.Client;
 
 /// <summary>The client of the game server. It has no social network to log in to, so there are never any friends.</summary>
 public sealed partial class SocialManager
