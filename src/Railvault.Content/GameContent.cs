@@ -13,6 +13,7 @@ public static class GameContent
         var library = new ResourceLibrary();
         Texts.Locales.Register(library);
         Sounds.SoundBank.Register(library);
+        Artworks.Register(library);
         return library;
     }
 }

@@ -1,6 +1,8 @@
 global using Railvault.Account;
 global using Railvault.Catalog;
 global using Railvault.Content;
+global using Railvault.Content.Art;
+global using Railvault.Content.Screens;
 global using Railvault.Content.Tuning;
 global using Railvault.Core;
 global using Railvault.Desktop;

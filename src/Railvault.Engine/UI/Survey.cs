@@ -14,13 +14,13 @@ internal sealed class Survey
     private readonly List<Shown> shown = [];
     private readonly List<Shown> floating = [];
 
-    /// <summary>The list is reused by the next call.</summary>
-    public List<Shown> Take(UiRoot root)
+    /// <summary>The list is reused by the next call. The top node itself may be hidden.</summary>
+    public List<Shown> Take(Node top)
     {
         shown.Clear();
         floating.Clear();
         var screen = new ClipRegion(Ui.Screen, Vector2.Zero);
-        Visit(root.Node, 1, screen);
+        Visit(top, 1, screen);
         for (var i = 0; i < floating.Count; i++)
             Visit(floating[i].Item.Node, floating[i].Alpha, screen, lifted: true);
         return shown;
@@ -44,7 +44,7 @@ internal sealed class Survey
         var behaviours = node.Behaviours;
         if (node.Get<Panel>() is { } panel)
         {
-            if (!panel.IsRunning)
+            if (!panel.Enabled)
                 return;
             if (panel.Floats && !lifted)
             {
@@ -59,7 +59,7 @@ internal sealed class Survey
             return;
         for (var i = 0; i < behaviours.Count; i++)
         {
-            if (behaviours[i] is (Widget or HitArea or Renderer) and { IsRunning: true })
+            if (behaviours[i] is (Widget or HitArea or Renderer) and { Enabled: true })
                 shown.Add(new(behaviours[i], Math.Min(alpha, 1), clip));
         }
         VisitChildren(node.Children, alpha, clip);
@@ -73,7 +73,7 @@ internal sealed class Survey
             var next = int.MaxValue;
             for (var i = 0; i < children.Count; i++)
             {
-                if (!children[i].IsActive)
+                if (!children[i].ActiveSelf)
                     continue;
                 var own = DepthOf(children[i]);
                 if (own == depth)

@@ -51,7 +51,7 @@ public sealed class Ui
     {
         for (var root = roots.Count - 1; root >= 0; root--)
         {
-            var shown = survey.Take(roots[root]);
+            var shown = survey.Take(roots[root].Node);
             for (var i = shown.Count - 1; i >= 0; i--)
             {
                 if (shown[i].Item is HitArea area && shown[i].Clip.Area.Contains(point) && area.Covers(point))
@@ -62,11 +62,13 @@ public sealed class Ui
     }
 
     /// <summary>Every widget, hit area and model that is on show, from the back to the front.</summary>
-    public List<Shown> ListShown() => [.. roots.SelectMany(root => survey.Take(root).ToList())];
+    public List<Shown> ListShown() => [.. roots.SelectMany(root => survey.Take(root.Node).ToList())];
 
     internal void Add(UiRoot root) => roots.Insert(roots.FindLastIndex(other => other.Order <= root.Order) + 1, root);
 
     internal void Remove(UiRoot root) => roots.Remove(root);
 
-    internal void Draw(UiRoot root, DrawList list) => painter.Paint(survey.Take(root), list);
+    /// <summary>Draws a tree, faded by <paramref name="alpha"/> and scaled about its top node.</summary>
+    internal void Draw(Node top, DrawList list, float alpha = 1, float scale = 1) =>
+        painter.Paint(survey.Take(top), list, alpha, Matrix3x2.CreateScale(scale, top.Position.Flat()));
 }

@@ -1,6 +1,6 @@
 namespace Railvault.Engine.UI;
 
-public sealed partial class Scroller
+public partial class Scroller
 {
     /// <summary>How many seconds of its momentum a released strip is taken to fly on before it picks a child.</summary>
     private const float FlingSeconds = 0.16f;

@@ -4,7 +4,7 @@ namespace Railvault.Engine.UI;
 /// Moves content behind a clipping panel on the same node, by dragging, by the wheel or by code. A drag on any hit area in the
 /// content scrolls it.
 /// </summary>
-public sealed partial class Scroller : HitArea
+public partial class Scroller : HitArea
 {
     /// <summary>The share of a drag that the content follows once it is past an end.</summary>
     private const float OverdragGive = 0.4f;

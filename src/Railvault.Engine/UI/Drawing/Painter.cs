@@ -11,6 +11,8 @@ internal sealed class Painter
     private readonly List<Renderer> models = [];
     private DrawList list = null!;
     private Shown current;
+    private float treeAlpha;
+    private Matrix3x2 treeTransform;
     private Matrix3x2 toUi;
     private float windowPixelsPerUnit;
     private float pixelsPerUnit;
@@ -31,12 +33,13 @@ internal sealed class Painter
     public Rect? Crop { get; set; }
     public bool Additive { get; set; }
 
-    public void Paint(List<Shown> shown, DrawList target)
+    public void Paint(List<Shown> shown, DrawList target, float alpha, Matrix3x2 transform)
     {
         Begin(target);
+        (treeAlpha, treeTransform) = (alpha, transform);
         foreach (var next in shown)
         {
-            if (next.Item is HitArea or Widget { IsPainted: false })
+            if (next.Item is HitArea or Widget { IsPainted: false } or Renderer { IsRunning: false })
                 continue;
             if (next.Item is not Renderer || next.Clip != current.Clip || next.Alpha != current.Alpha)
                 FlushModels();
@@ -109,7 +112,7 @@ internal sealed class Painter
         ref readonly var world = ref widget.Node.WorldMatrix;
         if (!widget.PaintedRect.Transformed(world).Overlaps(current.Clip.Area))
             return;
-        toUi = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        toUi = new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * treeTransform;
         var zoom = Math.Max(toUi.X.Length(), toUi.Y.Length());
         IsAtRest = Vector2.Distance(toUi.X, Vector2.UnitX) < Hair && Vector2.Distance(toUi.Y, Vector2.UnitY) < Hair;
         Sharpness = windowPixelsPerUnit * (zoom <= StretchAllowed ? 1 : Math.Min(MathF.Ceiling(zoom - Hair), FinestZoom));
@@ -123,7 +126,7 @@ internal sealed class Painter
         if (models.Count == 0)
             return;
         ApplyClip();
-        list.AddModels(new ModelView(screenCenter, pixelsPerUnit, Opacity: current.Alpha), models);
+        list.AddModels(new ModelView(screenCenter, pixelsPerUnit, Opacity: current.Alpha * treeAlpha), models);
         models.Clear();
     }
 
@@ -153,7 +156,7 @@ internal sealed class Painter
         var uv = region.Min + (region.Max - region.Min) * new Vector2(share.X, 1 - share.Y);
         var position = Vector2.Transform(point, toUi);
         var color = Color.Lerp(gradient.Bottom, gradient.Top, MathX.InverseLerp(gradientSpan.Bottom, gradientSpan.Top, point.Y));
-        color = color.WithAlpha(color.A * current.Alpha * FadeAt(position));
+        color = color.WithAlpha(color.A * current.Alpha * treeAlpha * FadeAt(position));
         return new QuadVertex(position * pixelsPerUnit + screenCenter, uv, Additive ? Rgba.Additive(color) : Rgba.Premultiplied(color));
     }
 

@@ -1,7 +1,7 @@
 namespace Railvault.Engine.UI;
 
 /// <summary>A row or a column: each child follows the one before, however large they are.</summary>
-public sealed class Stack : Arranger
+public class Stack : Arranger
 {
     public Axis Axis { get; set; } = Axis.Vertical;
     public float Gap { get; set; }

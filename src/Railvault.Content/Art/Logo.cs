@@ -1,0 +1,133 @@
+using SkiaSharp;
+
+namespace Railvault.Content.Art;
+
+/// <summary>The game's name in leaning, arched, extruded letters, on a stretch of track and under a winged wheel.</summary>
+internal static class Logo
+{
+    // It is drawn on a large grid whose origin lies between the two words.
+    private const float UnitsPerGridStep = 0.235f;
+    private const float TiltDegrees = -5;
+    private const float ArchRadius = 2600;
+    private const float Lean = -0.16f;
+    private const float LetterStretch = 1.14f;
+    private const float WheelY = -254;
+    private const int Spokes = 8;
+    private const int SleepersEachSide = 8;
+
+    private static readonly Vector2 Size = new(300, 176);
+
+    public static Artwork Create() => new(Size, Paint) { KeepsShape = true };
+
+    private static void Paint(SKCanvas canvas)
+    {
+        canvas.Translate(Size.X / 2, 85);
+        canvas.Scale(UnitsPerGridStep);
+        canvas.RotateDegrees(TiltDegrees);
+        PaintWing(canvas, side: -1);
+        PaintWing(canvas, side: 1);
+        PaintWheel(canvas);
+        PaintTrack(canvas);
+        var ice = Brush.Downward(-190, -30, Color.White, Color.Hex(0xB8FAF5), Color.Hex(0x3CD8E0));
+        PaintWord(canvas, Arch("RAILVAULT", size: 146, baseline: -62), ice, flank: Color.Hex(0x1478B8), depth: 16);
+        var sun = Brush.Downward(-40, 190, Color.Hex(0xFFF890), Color.Hex(0xFFD02E), Color.Hex(0xFF8A1E));
+        PaintWord(canvas, Arch("VANTLERS", size: 204, baseline: 134), sun, flank: Color.Hex(0xD8345A), depth: 24);
+    }
+
+    private static void PaintWing(SKCanvas canvas, int side)
+    {
+        ReadOnlySpan<string> feathers =
+        [
+            "M30 34Q100 32 164 30Q150 66 30 70z",
+            "M30 10Q120 6 216 -16Q200 36 30 50z",
+            "M30 -14Q140 -20 268 -62Q250 6 30 30z",
+        ];
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(0, WheelY);
+        canvas.Scale(side, 1);
+        foreach (var feather in feathers)
+        {
+            using var path = SKPath.ParseSvgPathData(feather);
+            canvas.DrawPath(path, Brush.Stroke(Tone.Ink, 22));
+            canvas.DrawPath(path, Brush.Downward(-60, 70, Color.White, Color.Hex(0xA8E4FF)));
+        }
+    }
+
+    private static void PaintWheel(SKCanvas canvas)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(0, WheelY);
+        canvas.DrawCircle(0, 0, 80, Brush.Flat(Tone.Ink));
+        canvas.DrawCircle(0, 0, 67, Brush.Downward(-66, 64, Tone.Lemon, Color.Hex(0xFF9A1E)));
+        canvas.DrawCircle(0, 0, 48, Brush.Flat(Color.Hex(0xE8305A)));
+        for (var spoke = 0; spoke < Spokes; spoke++)
+        {
+            canvas.DrawLine(0, 0, 50, 0, Brush.Stroke(Tone.Gold, 10));
+            canvas.RotateDegrees(360f / Spokes);
+        }
+        canvas.DrawCircle(0, 0, 18, Brush.Flat(Tone.Cream));
+    }
+
+    private static void PaintTrack(SKCanvas canvas)
+    {
+        var sleeper = new SKRect(-16, -44, 16, 44);
+        for (var i = -SleepersEachSide; i <= SleepersEachSide; i++)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Concat(OnArch(i * 60, baseline: 226));
+            canvas.Rounded(sleeper, 7, Brush.Stroke(Tone.Ink, 20));
+            canvas.Rounded(sleeper, 7, Brush.Downward(sleeper.Top, sleeper.Bottom, Color.Hex(0xE8A05A), Color.Hex(0xB5683A)));
+        }
+        foreach (var rail in (ReadOnlySpan<string>)["M-530 260Q0 152 530 260", "M-530 300Q0 192 530 300"])
+        {
+            using var path = SKPath.ParseSvgPathData(rail);
+            canvas.DrawPath(path, Brush.Stroke(Tone.Ink, 27));
+            canvas.DrawPath(path, Brush.Stroke(Tone.Frost, 12));
+        }
+    }
+
+    private static SKMatrix OnArch(float x, float baseline) =>
+        SKMatrix.CreateRotation(x / ArchRadius).PostConcat(SKMatrix.CreateTranslation(x, baseline + x * x / (2 * ArchRadius)));
+
+    private static SKPath Arch(string word, float size, float baseline)
+    {
+        var shapes = word.Select(letter => Typeface.Of(FontWeight.Heavy).ShapeOf(letter)).ToList();
+        using var outline = new SKPathBuilder();
+        var x = -shapes.Sum(shape => shape.Advance) * size / 2;
+        foreach (var shape in shapes)
+        {
+            var placement = SKMatrix
+                .CreateTranslation(-shape.Advance / 2, 0)
+                .PostConcat(SKMatrix.CreateSkew(Lean, 0))
+                .PostConcat(SKMatrix.CreateScale(size, size * LetterStretch))
+                .PostConcat(OnArch(x + shape.Advance * size / 2, baseline));
+            outline.AddPath(shape.Outline, in placement);
+            x += shape.Advance * size;
+        }
+        return outline.Detach();
+    }
+
+    private static void PaintWord(SKCanvas canvas, SKPath word, SKPaint face, Color flank, int depth)
+    {
+        Extrude(canvas, word, Brush.Stroke(Tone.Ink, 42), depth, step: 8);
+        Extrude(canvas, word, Brush.Stroke(flank, 10), depth, step: 4);
+        Extrude(canvas, word, Brush.Flat(flank), depth, step: 8);
+        canvas.DrawPath(word, Brush.Stroke(Color.Hex(0xFFFBE8), 10));
+        canvas.DrawPath(word, face);
+
+        // A curved horizon across the lower half makes the letters look enamelled.
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipPath(word, antialias: true);
+        canvas.DrawOval(0, word.Bounds.Top + word.Bounds.Height * 0.42f + 900, 2100, 900, Brush.Flat(flank.WithAlpha(0.16f)));
+    }
+
+    private static void Extrude(SKCanvas canvas, SKPath word, SKPaint paint, int depth, int step)
+    {
+        for (var layer = depth; layer >= 0; layer -= step)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(layer / 4f, layer);
+            canvas.DrawPath(word, paint);
+        }
+    }
+}

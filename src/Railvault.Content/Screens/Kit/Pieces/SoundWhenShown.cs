@@ -1,0 +1,8 @@
+namespace Railvault.Content.Screens;
+
+public sealed class SoundWhenShown : Behaviour
+{
+    public required string SoundName { get; init; }
+
+    protected override void OnEnabled() => AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(SoundName));
+}
