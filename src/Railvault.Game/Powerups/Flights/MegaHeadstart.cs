@@ -1,0 +1,24 @@
+namespace Railvault.Powerups;
+
+/// <summary>The short headstart and its extra gears, for a control to call. The in-run offer uses <see cref="Game.Megaheadstart"/>.</summary>
+public static class MegaHeadstart
+{
+    private const float PulseTime = 0.8f;
+    private const float PulseWidening = 1.2f;
+
+    public static void ActivateHeadstart()
+    {
+        if (Game.Instance.isDead)
+            return;
+
+        Game.Instance.StartFlight(PowerupType.headstartShort);
+        PlayerInfo.Instance.UseUpgrade(PowerupType.headstart2000);
+    }
+
+    public static void ActivateExtraHeadstart()
+    {
+        CharacterCamera.Instance.FOVGip(PulseTime, PulseWidening);
+        Character.Instance.MegaHeadstart();
+        Jetpack.Instance.ActivateLongHeadstart();
+    }
+}

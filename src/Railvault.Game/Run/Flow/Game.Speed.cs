@@ -1,0 +1,107 @@
+namespace Railvault.Run;
+
+public sealed partial class Game
+{
+    /// <summary>A speed that rises from <paramref name="min"/> to <paramref name="max"/> units a second, then holds.</summary>
+    public readonly record struct SpeedInfo(float min, float max, float rampUpDuration = 200);
+
+    public const string HighSpeedBoard = "highSpeedboard";
+    public const string SpeedBoard = "speedboard";
+
+    /// <summary>The base curve. Its ramp is the ramp of every curve.</summary>
+    public SpeedInfo speed = new(110, 220);
+    public required SpeedInfo highSpeedInfo;
+    public required SpeedInfo hotrodSpeedInfo;
+
+    /// <summary>Seconds of a blend between the base curve and a board's.</summary>
+    public float trasitionTime = 1;
+
+    /// <summary>The runner's speed in this frame, set by the movement state.</summary>
+    public float currentSpeed;
+
+    private SpeedInfo currentSpeedInfo;
+    private SpeedInfo? selectedBoardSpeedInfo;
+    private Routine? speedBlend;
+    private double startTime;
+
+    /// <summary>When the curve began. A headstart moves it back.</summary>
+    private double internalStartTime;
+
+    /// <summary>Raised with the level speed at each step of a blend.</summary>
+    public event Action<float>? OnSpeedChanged;
+
+    /// <summary>The value of the curve in force in this frame.</summary>
+    public float currentLevelSpeed { get; private set; }
+
+    public float NormalizedGameSpeed => currentSpeed / speed.min;
+
+    public float Speed(float t, SpeedInfo info) => t < speed.rampUpDuration ? float.Lerp(info.min, info.max, t / speed.rampUpDuration) : info.max;
+
+    /// <summary>Jumps that many seconds ahead on the curve.</summary>
+    public void ChangeCurrentSpeed(float timeOffset) => internalStartTime -= timeOffset;
+
+    /// <summary>Seconds since the intro began.</summary>
+    public float GetDuration() => (float)(Time.Now - startTime);
+
+    public void ActivateHighSpeed(string type)
+    {
+        selectedBoardSpeedInfo = type switch
+        {
+            HighSpeedBoard => highSpeedInfo,
+            SpeedBoard => hotrodSpeedInfo,
+            _ => selectedBoardSpeedInfo,
+        };
+        BlendSpeedTo(selectedBoardSpeedInfo ?? speed);
+    }
+
+    public void DeactivateHighSpeed()
+    {
+        if (CharacterState is Run.Running or Powerups.Jetpack)
+        {
+            BlendSpeedTo(speed);
+            return;
+        }
+
+        DropBoardSpeed();
+        OnSpeedChanged?.Invoke(SpeedNow());
+    }
+
+    private void BlendSpeedTo(SpeedInfo goal)
+    {
+        var from = currentSpeedInfo;
+        speedBlend?.Stop();
+        speedBlend = StartRoutine(pTween.To(trasitionTime, Blend));
+
+        void Blend(float t)
+        {
+            currentSpeedInfo = new SpeedInfo(float.Lerp(from.min, goal.min, t), float.Lerp(from.max, goal.max, t));
+            OnSpeedChanged?.Invoke(SpeedNow());
+        }
+    }
+
+    private void DropBoardSpeed()
+    {
+        speedBlend?.Stop();
+        currentSpeedInfo = speed;
+    }
+
+    private void ResetSpeed()
+    {
+        DropBoardSpeed();
+        startTime = internalStartTime = Time.Now;
+        currentSpeed = currentLevelSpeed = SpeedNow();
+    }
+
+    private void FollowSpeedCurve()
+    {
+        if (SaveMeManager.IS_PURCHASE_RUNNING_INGAME)
+        {
+            startTime += Time.Delta;
+            internalStartTime += Time.Delta;
+        }
+        else
+            currentLevelSpeed = SpeedNow();
+    }
+
+    private float SpeedNow() => Speed((float)(Time.Now - internalStartTime), currentSpeedInfo);
+}

@@ -1,0 +1,10 @@
+namespace Railvault.Run;
+
+public enum SwipeDir
+{
+    Up,
+    Down,
+    Left,
+    Right,
+    None,
+}

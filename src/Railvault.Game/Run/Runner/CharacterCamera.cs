@@ -1,0 +1,92 @@
+namespace Railvault.Run;
+
+/// <summary>
+/// The run's camera. The movement states say where it is and what it looks at; it goes there once everything has moved. While
+/// it is switched off, its rig carries it.
+/// </summary>
+public sealed class CharacterCamera : Behaviour
+{
+    // Degrees, from the bottom of the screen to its top.
+    public const float PortraitFieldOfView = 90;
+    public const float LandscapeFieldOfView = 61;
+
+    /// <summary>Degrees by which it looks down while it rests on its rig. The running camera looks down as much.</summary>
+    public const float RestingPitch = 21.5f;
+    public const float RestingLift = 0.8f;
+
+    private const float ShakeTime = 0.3f;
+    private const float ShakeStrength = 100;
+
+    public required Camera Camera;
+    public Vector3 position;
+    public Vector3 target;
+
+    /// <summary>Added to both the position and the target.</summary>
+    public Vector3 shake;
+
+    private Routine? shaking;
+    private Routine? pulse;
+    private float widening;
+    private float lastZ;
+
+    public static CharacterCamera Instance => App.Require<CharacterCamera>();
+
+    /// <summary>Units a second along the track.</summary>
+    public float speed { get; private set; }
+
+    protected override void LateUpdate()
+    {
+        Node.Position = position + shake;
+        Node.Rotation = Rotations.Look(target - position);
+        speed = Time.Delta > 0 ? (position.Z - lastZ) / Time.Delta : 0;
+        lastZ = position.Z;
+    }
+
+    /// <summary>The account layer calls portrait "Horizontal".</summary>
+    public void FitScreen()
+    {
+        var isLandscape = GameMainMenuPanel.gameMainMenuPanel?.screenType == GameMainMenuPanel.ScreenType.Vertical;
+        Camera.FieldOfView = (isLandscape ? LandscapeFieldOfView : PortraitFieldOfView) + widening;
+    }
+
+    /// <summary>Widens the view by the factor and lets it go again, unless such a pulse is already running.</summary>
+    public void FOVGip(float time, float multiplier)
+    {
+        if (pulse is not { IsRunning: true })
+            pulse = StartRoutine(pTween.To(time, t => widening = LandscapeFieldOfView * (multiplier - 1) * pMath.Bell(t)));
+    }
+
+    /// <summary>Stops following, and takes its place on the rig behind a runner at the origin.</summary>
+    public void RestOnRig(Vector3 offset)
+    {
+        Enabled = false;
+        ResetShake();
+        Node.LocalPosition = position = offset + Vector3.UnitY * RestingLift;
+        Node.LocalRotation = Rotations.Euler(RestingPitch, 0, 0);
+        lastZ = position.Z;
+    }
+
+    public void Shake()
+    {
+        var drift = Vector3.Zero;
+        shaking?.Stop();
+        shaking = StartRoutine(pTween.To(ShakeTime, Wander));
+
+        void Wander(float t)
+        {
+            // The pause draws no numbers, so that its length does not change the run.
+            if (Time.Delta > 0)
+                drift += App.Random.InsideUnitSphere();
+            shake = (1 - t) * ShakeStrength * Time.Delta * drift;
+        }
+    }
+
+    /// <summary>Shakes for this frame.</summary>
+    public void Shake(float intensity) => shake = Time.Delta > 0 ? App.Random.InsideUnitSphere() * intensity * Time.Delta : Vector3.Zero;
+
+    public void ResetShake()
+    {
+        shaking?.Stop();
+        shake = Vector3.Zero;
+    }
+}

@@ -1,0 +1,135 @@
+namespace Railvault.Run;
+
+// Where the camera goes while he runs.
+public sealed partial class Running
+{
+    /// <summary>The share of his sideways moves that the camera follows.</summary>
+    public const float SidewaysFollow = 0.75f;
+
+    /// <summary>The share of his height that the camera follows when he has both a high and a double jump.</summary>
+    private const float TowerJumpFollow = 0.8f;
+
+    /// <summary>Entering this state in the flight band and below this height, he is coming down from a flight.</summary>
+    private const float JetpackLandingTop = 100;
+
+    /// <summary>From a pogo ride that ends below this height, the camera keeps its distance instead of gliding.</summary>
+    private const float PogoDiveTop = 155;
+
+    public Vector3 cameraOffset = new(0, 33, -33);
+    public float cameraAimOffset = 20;
+
+    /// <summary>How far the camera dips in the middle of a tunnel.</summary>
+    public float tunnelDelta = -20;
+
+    // Smoothing times, in seconds.
+    public float smoothCameraXDuration = 0.05f;
+    public float ySmoothDuration = 0.1f;
+    public float ySmoothDurationPogostick = 0.1f;
+
+    // Seconds that the camera takes to come down after a pogo ride and after a flight.
+    public float transitionTimeMax = 1;
+    public float transitionTimeJetpack = 1;
+
+    /// <summary>Set by the pogo stick when its ride ends.</summary>
+    public bool transitionFromPogostick;
+
+    private SmoothDampFloat smoothCameraX = new(0, 0);
+    private SmoothDampFloat smoothCameraY = new(0, 0);
+    private Curve offsetDeltaCurve = new();
+    private float tunnelStartZ;
+    private Descent? descent;
+
+    /// <summary>The camera is on its way down from a flight or a pogo ride.</summary>
+    public bool transitionFromHeight => descent is not null;
+
+    private static CharacterCamera characterCamera => CharacterCamera.Instance;
+
+    public void StartTunnel(float tunnelLength)
+    {
+        tunnelStartZ = character.z;
+        offsetDeltaCurve = new Curve(new CurveKey(0, 0, -1, -1), new CurveKey(tunnelLength / 2, tunnelDelta), new CurveKey(tunnelLength, 0));
+    }
+
+    /// <summary>The curve brings the camera back up by itself.</summary>
+    public void EndTunnel() { }
+
+    private void StartFollowing()
+    {
+        var height = character.Node.Position.Y;
+        descent = null;
+        if (transitionFromPogostick)
+            descent = StartDescent(transitionTimeMax, keepsDistance: height < PogoDiveTop);
+        else if (height is > Dimensions.FlightBand and < JetpackLandingTop)
+            descent = StartDescent(transitionTimeJetpack, keepsDistance: false);
+
+        characterCamera.Enabled = true;
+        offsetDeltaCurve = new Curve();
+        smoothCameraX = new SmoothDampFloat(characterCamera.Node.Position.X, smoothCameraXDuration);
+        smoothCameraY = new SmoothDampFloat(height, transitionFromHeight ? ySmoothDurationPogostick : ySmoothDuration);
+    }
+
+    private static Descent StartDescent(float seconds, bool keepsDistance) =>
+        new(seconds, keepsDistance, characterCamera.position.Y, characterCamera.target.Y, character.Node.Position.Y);
+
+    private void Follow()
+    {
+        var runner = character.Node.Position;
+        smoothCameraY.Target = HeightToFollow(runner.Y);
+        smoothCameraY.Update();
+        smoothCameraX.Update();
+        smoothCameraX.Target = runner.X * SidewaysFollow;
+
+        var followed = new Vector3(smoothCameraX.Value, smoothCameraY.Value, runner.Z);
+        var dip = offsetDeltaCurve.Evaluate(runner.Z - tunnelStartZ);
+        var position = followed + cameraOffset + Vector3.UnitY * dip;
+        var target = followed + Vector3.UnitY * (cameraAimOffset + dip / 2);
+        if (descent is null && character.isInsideRailvault && position.Y > character.railvaultMaxY)
+            (position.Y, target.Y) = (character.railvaultMaxY, target.Y - (position.Y - character.railvaultMaxY));
+
+        if (descent is not null && character.IsGrounded.Value)
+            EndDescent();
+        else if (descent is not null)
+            (position.Y, target.Y) = Descend(descent, runner.Y, position.Y, target.Y);
+        (characterCamera.position, characterCamera.target) = (position, target);
+    }
+
+    /// <summary>A plain jump does not lift the camera, a high one lifts it half way, and a fall below the last ground takes it along.</summary>
+    private float HeightToFollow(float height)
+    {
+        var ground = character.lastGroundedY;
+        if (character.IsJumpingHigher && transitionFromHeight)
+            return height;
+        if (character.characterController.IsGrounded)
+            return ground;
+        if (height < ground)
+            return height;
+        if (character.IsJumpingHigher && character.IsDoubleJumping)
+            return height * TowerJumpFollow;
+        return character.IsJumpingHigher || character.IsDoubleJumping ? (height + ground) / 2 : smoothCameraY.Target;
+    }
+
+    private (float Position, float Target) Descend(Descent from, float runnerY, float positionY, float targetY)
+    {
+        if (from.KeepsDistance)
+            return (MathF.Min(from.CameraY, runnerY + cameraOffset.Y), MathF.Min(from.TargetY, runnerY + cameraAimOffset));
+
+        var progress = MathX.Clamp01(from.Elapsed / from.Seconds);
+        from.Elapsed += Time.Delta;
+        var y = float.Lerp(runnerY + from.CameraY - from.RunnerY, positionY, MathX.Smooth(progress));
+        return (y, float.Lerp(y - (from.CameraY - from.TargetY), targetY, progress));
+    }
+
+    private void EndDescent()
+    {
+        descent = null;
+        transitionFromPogostick = false;
+        smoothCameraY.SmoothTime = ySmoothDuration;
+        character.ForceLeaveRailvault();
+    }
+
+    /// <summary>The camera's way down from a flight, with the heights at which it began.</summary>
+    private sealed record Descent(float Seconds, bool KeepsDistance, float CameraY, float TargetY, float RunnerY)
+    {
+        public float Elapsed { get; set; }
+    }
+}

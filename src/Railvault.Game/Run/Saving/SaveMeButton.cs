@@ -1,0 +1,52 @@
+namespace Railvault.Run;
+
+/// <summary>The button that accepts a revive.</summary>
+public sealed class SaveMeButton : Behaviour
+{
+    public required Button button;
+    public required Label saveMePrice;
+
+    /// <summary>Closes the popup and buys the keys for the revive. The result comes back through <see cref="SaveMeManager"/>.</summary>
+    public static void ActivationPurchase()
+    {
+        SaveMeManager.SetPurchaseFlags(true);
+        UIScreenController.Instance.ClosePopup();
+        if (SaveMeManager.IsFirstReviveOnOffer)
+            InAppManager.Instance.BuyInApp(InAppData.inFirstRevive);
+        else
+            PurchaseHandler.Instance.PurchaseKeysToSaveMe(SaveMeManager.GetNumberOfKeysToSaveMe());
+    }
+
+    protected override void OnCreated() => button.Clicked += OnClick;
+
+    protected override void OnEnabled() => saveMePrice.SetNumber(SaveMeManager.GetNumberOfKeysToSaveMe());
+
+    private static void OnClick()
+    {
+        var missingKeys = SaveMeManager.GetNumberOfKeysToSaveMe() - PlayerInfo.Instance.amountOfKeys;
+        if (missingKeys <= 0)
+            PayWithKeys();
+        else if (OnlineSettings.instance.SaveMe && SaveMeManager.AsksBeforeBuyingKeys)
+        {
+            UIScreenController.Instance.ClosePopup();
+            SaveMeManager.AskToBuyKeys(missingKeys, needsSecondConfirmation: ThirdPaymentManager.thirdPayment is { confirmType: 2, revive: 1 });
+        }
+        else
+            ActivationPurchase();
+    }
+
+    private static void PayWithKeys()
+    {
+        var game = Game.Instance;
+        if (game.gameMode is Game.GameMode.NoCoin or Game.GameMode.NoCoinEasy)
+        {
+            Log.Info("IsDie==True");
+            MobileJoyPanel.MobileJoy?.isDie = false;
+        }
+
+        game.state = Game.State.Gameing;
+        SaveMeManager.PayAndRevive();
+        UIScreenController.Instance.ClosePopup();
+        EventLog.ActivateTimes += 1;
+    }
+}

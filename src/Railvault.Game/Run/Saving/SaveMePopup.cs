@@ -1,0 +1,40 @@
+namespace Railvault.Run;
+
+/// <summary>The offer of a revive. It declines by itself when its clock runs out.</summary>
+public sealed class SaveMePopup : UIScreen
+{
+    public const string PopupName = "SaveMePopup";
+
+    /// <summary>Seconds on the clock.</summary>
+    public const float getAnimationDuration = 4;
+
+    /// <summary>Seconds for which the offer still stands when the clock is empty.</summary>
+    private const float GraceTime = 0.2f;
+
+    /// <summary>What the box with the key balance is placed by.</summary>
+    public required Widget _outline;
+    public required Sprite clockSprite;
+
+    public float getAnimationTimeLeft { get; private set; }
+
+    public override void Init()
+    {
+        base.Init();
+        InitializeCoinbox(_outline, funds: false, coins: false);
+    }
+
+    protected override void OnEnabled()
+    {
+        getAnimationTimeLeft = getAnimationDuration;
+        clockSprite.FillAmount = 1;
+        SaveMeManager.SetPauseButtonVisibility(false);
+    }
+
+    protected override void Update()
+    {
+        clockSprite.FillAmount = MathX.Clamp01(getAnimationTimeLeft / getAnimationDuration);
+        getAnimationTimeLeft -= Time.Delta;
+        if (getAnimationTimeLeft <= -GraceTime)
+            SaveMeCancelButton.CloseSaveMe();
+    }
+}

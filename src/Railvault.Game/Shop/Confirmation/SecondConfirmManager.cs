@@ -1,0 +1,10 @@
+namespace Railvault.Shop;
+
+// PENDING: shop
+public sealed partial class SecondConfirmManager
+{
+    public int confirmType;
+    public int notEnoughKeys;
+
+    public static SecondConfirmManager instance => App.Get<SecondConfirmManager>();
+}

@@ -1,0 +1,9 @@
+namespace Railvault.Shop;
+
+// PENDING: shop
+public static partial class ThirdPaymentManager
+{
+    public sealed record ThirdPayment(int confirmType, int revive);
+
+    public static ThirdPayment? thirdPayment => null;
+}

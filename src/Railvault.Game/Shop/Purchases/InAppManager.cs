@@ -1,0 +1,9 @@
+namespace Railvault.Shop;
+
+// PENDING: shop
+public sealed partial class InAppManager
+{
+    public static InAppManager Instance => App.Get<InAppManager>();
+
+    public void BuyInApp(string productId) => SaveMeManager.SkipReviveIfPurchaseFailed();
+}
