@@ -9,7 +9,16 @@ public sealed class RVEventsManagerController
 
     public static string? UnlockedElementNameForCurrentEvent() => null;
 
+    public static T GetEventElementType<T>(out bool found)
+        where T : struct, Enum
+    {
+        found = false;
+        return default;
+    }
+
     public void Initialize() { }
+
+    public void RestoreBoardAfterEventIfNeeded() { }
 
     public bool CallIsAnyEventActive() => false;
 

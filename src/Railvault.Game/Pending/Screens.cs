@@ -1,26 +1,65 @@
 // PENDING: screens (delete this file)
 namespace Railvault.UI.Framework
 {
-    public sealed class UIScreenController
+    public sealed partial class UIScreenController
     {
         public Action<string>? OnPopupClosed;
-        public static UIScreenController Instance => App.Get<UIScreenController>();
         public UIMessageHelper messageHelper { get; } = new();
+
         public string? GetTopScreenName() => null;
+
         public UIScreen? GetScreenFromCache(string name) => null;
+
         public void PushScreen(string name) { }
+
         public void QueuePopup(string name) { }
+
         public void ClosePopup() { }
+
         public void ShowMainMenu() { }
+
         public void GameOverTriggered() { }
     }
-    public sealed class UIMessageHelper { public void ShowMessage(string text, bool big) { } }
-    public class UIScreen : Behaviour { public virtual void Init() { } public void InitializeCoinbox(Widget anchor, bool funds, bool coins) { } }
-    public static class UIScreens { public const string SECONDECONFIRM_POPUP = "SecondConfirmPopup"; }
-    public static class UIButtonGame { public enum GameMessage { _notSet, StartNewRun, RestartFromPause } }
+
+    public sealed class UIMessageHelper
+    {
+        public void ShowMessage(string text, bool big) { }
+    }
+
+    public class UIScreen : Behaviour
+    {
+        public virtual void Init() { }
+
+        public void InitializeCoinbox(Widget anchor, bool funds, bool coins) { }
+    }
+
+    public static class UIScreens
+    {
+        public const string SECONDECONFIRM_POPUP = "SecondConfirmPopup";
+    }
+
+    public static class UIButtonGame
+    {
+        public enum GameMessage
+        {
+            _notSet,
+            StartNewRun,
+            RestartFromPause,
+        }
+    }
 }
+
 namespace Railvault.UI.Run
 {
-    public sealed class IngameScreen : UIScreen { public void SetPauseButtonVisibility(bool shown) { } }
-    public sealed class SlideinPowerupHelper { public static SlideinPowerupHelper? Instance => null; public void HidePowerups() { } }
+    public sealed class IngameScreen : UIScreen
+    {
+        public void SetPauseButtonVisibility(bool shown) { }
+    }
+
+    public sealed class SlideinPowerupHelper
+    {
+        public static SlideinPowerupHelper? Instance => null;
+
+        public void HidePowerups() { }
+    }
 }

@@ -1,7 +1,7 @@
 namespace Railvault.Account;
 
 // PENDING: account
-public static class PanelManager
+public static partial class PanelManager
 {
     public static Dictionary<string, BasePanel> panels => App.Get<Dictionary<string, BasePanel>>();
 

@@ -87,7 +87,9 @@ public sealed partial class Jetpack
         var track = Track.Instance;
         foreach (var (lane, group) in TurboHeadstartPickups.Index())
         {
-            group.Position = track.GetPosition(track.GetTrackX(lane), z - Gears[TurboHeadstart].PickupLead).WithY(CruiseHeight - PickupDrop);
+            group.Position = track
+                .GetPosition(track.GetTrackX(lane), z - Gears[TurboHeadstart].PickupLead)
+                .WithY(CruiseHeight - PickupDrop);
             group.ActiveSelf = true;
             foreach (var (index, pickup) in group.GetAllInChildren<PickupDefault>().Index())
             {

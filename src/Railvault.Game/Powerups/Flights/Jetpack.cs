@@ -127,7 +127,11 @@ public sealed partial class Jetpack : AirborneState
         // The camera lags only behind the climb and the extra speed; it keeps the pace that the run had.
         var coasted = Vector3.UnitZ * game.currentLevelSpeed * Elapsed;
         OnFlyAheadUpdate?.Invoke(progress);
-        FinishStep(MathX.Lerp(start.Camera + coasted, runner + offset, caughtUp), MathX.Lerp(start.Target + coasted, runner + aim, caughtUp), SidewaysFollow);
+        FinishStep(
+            MathX.Lerp(start.Camera + coasted, runner + offset, caughtUp),
+            MathX.Lerp(start.Target + coasted, runner + aim, caughtUp),
+            SidewaysFollow
+        );
 
         if (runner.Y > hitCeilingZPosition && character.isInsideRailvault)
         {
@@ -159,5 +163,4 @@ public sealed partial class Jetpack : AirborneState
         LeaveGears();
         Land(hopHeight: 0);
     }
-
 }

@@ -154,7 +154,11 @@ public sealed class PogoStick : AirborneState
         var runner = character.Node.Position;
         var camera = runner + Vector3.Lerp(start.Camera - start.Runner, cameraOffset, MathX.Smooth(progress));
         camera.Y = MathX.Lerp(start.Camera.Y, camera.Y, cameraCurve.Evaluate(progress));
-        var aim = MathX.Lerp(camera + start.Target - start.Camera, runner + Vector3.UnitY * cameraAimOffset, cameraAimFollowCurve.Evaluate(progress));
+        var aim = MathX.Lerp(
+            camera + start.Target - start.Camera,
+            runner + Vector3.UnitY * cameraAimOffset,
+            cameraAimFollowCurve.Evaluate(progress)
+        );
         FinishStep(camera, aim, Running.SidewaysFollow);
         return progress;
     }

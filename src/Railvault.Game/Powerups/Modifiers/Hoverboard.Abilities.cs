@@ -4,7 +4,11 @@ namespace Railvault.Powerups;
 public sealed partial class Hoverboard
 {
     /// <param name="customSets">The board's own set, then those of its first and its second theme.</param>
-    public sealed record HoverboardSelection(Hoverboards.BoardType boardType, Template hoverboardPrefab, ImmutableArray<HoverboardSelection.CustomSet> customSets)
+    public sealed record HoverboardSelection(
+        Hoverboards.BoardType boardType,
+        Template hoverboardPrefab,
+        ImmutableArray<HoverboardSelection.CustomSet> customSets
+    )
     {
         public sealed record CustomSet
         {
@@ -48,7 +52,8 @@ public sealed partial class Hoverboard
             throw new InvalidOperationException("There are more hoverboards assigned to the hoverboard selection");
     }
 
-    public Hoverboards.BoardType GetCurrentActiveHoverboard() => isMysteryPowerup ? _currentRandomBoard : PlayerInfo.Instance.currentHoverboard;
+    public Hoverboards.BoardType GetCurrentActiveHoverboard() =>
+        isMysteryPowerup ? _currentRandomBoard : PlayerInfo.Instance.currentHoverboard;
 
     public Template? GetActiveHoverboard()
     {
@@ -58,9 +63,11 @@ public sealed partial class Hoverboard
         return template;
     }
 
-    public ImmutableArray<HoverboardSelection.CustomSet> GetActiveCustomSets(Hoverboards.BoardType boardType) => Find(boardType)?.customSets ?? [];
+    public ImmutableArray<HoverboardSelection.CustomSet> GetActiveCustomSets(Hoverboards.BoardType boardType) =>
+        Find(boardType)?.customSets ?? [];
 
-    public Template? GetCustomModel(Hoverboards.BoardType boardType, int index) => GetActiveCustomSets(boardType).ElementAtOrDefault(index)?.modelPrefab;
+    public Template? GetCustomModel(Hoverboards.BoardType boardType, int index) =>
+        GetActiveCustomSets(boardType).ElementAtOrDefault(index)?.modelPrefab;
 
     public Template? GetRandomHoverboard()
     {
@@ -170,11 +177,13 @@ public sealed partial class Hoverboard
         ShowMessage($"{name} {Strings.Get(StringID.MYSTERY_POWERUP_RANDOM_HOVERBOARD_TEXT)}");
     }
 
-    private HoverboardSelection? Find(Hoverboards.BoardType boardType) => hoverboardSelector.FirstOrDefault(entry => entry.boardType == boardType);
+    private HoverboardSelection? Find(Hoverboards.BoardType boardType) =>
+        hoverboardSelector.FirstOrDefault(entry => entry.boardType == boardType);
 
     private static void ArmThruster(Node newBoard, playThruster.JumpStyle style) =>
         newBoard.GetAllInChildren<playThruster>().Find(thruster => thruster.jumpStyle == style)?.Initialize();
 
     /// <summary>Themes are those of the player's selected board, also while he rides a mystery board.</summary>
-    private static bool IsThemeOn(int theme) => HoverboardManager.Instance.IsCustomSetEquippedForBoard(PlayerInfo.Instance.currentHoverboard, theme);
+    private static bool IsThemeOn(int theme) =>
+        HoverboardManager.Instance.IsCustomSetEquippedForBoard(PlayerInfo.Instance.currentHoverboard, theme);
 }

@@ -76,7 +76,12 @@ public sealed partial class Game
         CharacterState.HandleCriticalHit();
     }
 
-    private void OnStumble(Character.StumbleType type, Character.StumbleHorizontalHit across, Character.StumbleVerticalHit up, string obstacle)
+    private void OnStumble(
+        Character.StumbleType type,
+        Character.StumbleHorizontalHit across,
+        Character.StumbleVerticalHit up,
+        string obstacle
+    )
     {
         // The runner marks himself after this event, so a mark that is already there is from an earlier stumble.
         if (Character.isStumbling && CharacterState is not null && stumbleDeath is not { IsRunning: true })

@@ -61,7 +61,9 @@ public sealed partial class Game
     }
 
     public bool shouldShowMonthAd() =>
-        Nimbro.showGameOverAd() && PlayerInfo.Instance.canBuyFirstGifts && (PlayerInfo.Instance.amountOfKeys == 0 || amountOfKeysToSaveMe == 1);
+        Nimbro.showGameOverAd()
+        && PlayerInfo.Instance.canBuyFirstGifts
+        && (PlayerInfo.Instance.amountOfKeys == 0 || amountOfKeysToSaveMe == 1);
 
     private IEnumerator<Wait> DieSequence()
     {

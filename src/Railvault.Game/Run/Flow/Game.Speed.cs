@@ -35,7 +35,8 @@ public sealed partial class Game
 
     public float NormalizedGameSpeed => currentSpeed / speed.min;
 
-    public float Speed(float t, SpeedInfo info) => t < speed.rampUpDuration ? float.Lerp(info.min, info.max, t / speed.rampUpDuration) : info.max;
+    public float Speed(float t, SpeedInfo info) =>
+        t < speed.rampUpDuration ? float.Lerp(info.min, info.max, t / speed.rampUpDuration) : info.max;
 
     /// <summary>Jumps that many seconds ahead on the curve.</summary>
     public void ChangeCurrentSpeed(float timeOffset) => internalStartTime -= timeOffset;

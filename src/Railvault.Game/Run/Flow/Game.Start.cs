@@ -225,7 +225,7 @@ public sealed partial class Game
     }
 
     private static bool IsCharacterOfTheDay(Characters.CharacterType character) =>
-        RVEventsManagerController.instance.GetActiveEventManager(RVEventType.CharacterDay) is not null
+        RVEventsManagerController.ActiveEventType() == RVEventType.CharacterDay
         && RVEventsManagerController.GetEventElementType<Characters.CharacterType>(out var found) == character
         && found;
 

@@ -6,18 +6,30 @@ public sealed partial class FollowingGuard
     /// <summary>For each action, the names of the clips from which one is drawn.</summary>
     public sealed record DefaultAnimations
     {
-        public required ImmutableArray<string> introGuard, introDog;
-        public required ImmutableArray<string> runGuard, runDog;
-        public required ImmutableArray<string> jumpGuard, jumpDog;
-        public required ImmutableArray<string> dodgeLeftGuard, dodgeLeftDog;
-        public required ImmutableArray<string> dodgeRigthGuard, dodgeRightDog;
-        public required ImmutableArray<string> rollGuard, rollDog;
+        public required ImmutableArray<string> introGuard,
+            introDog;
+        public required ImmutableArray<string> runGuard,
+            runDog;
+        public required ImmutableArray<string> jumpGuard,
+            jumpDog;
+        public required ImmutableArray<string> dodgeLeftGuard,
+            dodgeLeftDog;
+        public required ImmutableArray<string> dodgeRigthGuard,
+            dodgeRightDog;
+        public required ImmutableArray<string> rollGuard,
+            rollDog;
         public required ImmutableArray<string> catchupGuard;
     }
 
     /// <summary>The three clips of one catch.</summary>
     /// <param name="catchAvatarAnimationPlayOffset">The frame at which the guard reaches the runner.</param>
-    public sealed record CatchAnimationSet(string avatar, string guard, string dog, float catchAvatarAnimationPlayOffset, float waitTimeBeforeScreen);
+    public sealed record CatchAnimationSet(
+        string avatar,
+        string guard,
+        string dog,
+        float catchAvatarAnimationPlayOffset,
+        float waitTimeBeforeScreen
+    );
 
     private const float FramesPerSecond = 25;
     private const int CaughtLayer = 4;
@@ -99,8 +111,8 @@ public sealed partial class FollowingGuard
         dogAnimation.Play("Dog_death_movingTrain");
         yield return Wait.Seconds(TrainPause);
 
-        var from = character.Node.Position;
-        StartRoutine(pTween.To(TrainSlideTime, from.Y, TrainSlideEnd, height => character.Node.Position = from with { Y = height }));
+        var start = character.Node.Position;
+        StartRoutine(pTween.To(TrainSlideTime, start.Y, TrainSlideEnd, height => character.Node.Position = start with { Y = height }));
         yield return Wait.Seconds(TrainGuardDelay);
         guardAnimation.Play("Guard_death_movingTrain");
     }

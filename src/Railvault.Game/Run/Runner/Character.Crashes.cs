@@ -155,7 +155,11 @@ public sealed partial class Character
         else if (isHeadingIn || onlyBounces)
             ForceChangeTrack(-trackMovement);
 
-        StumbleOver(obstacle, impact.X == ImpactX.Left ? StumbleHorizontalHit.LeftCorner : StumbleHorizontalHit.RightCorner, StumbleVerticalHit.Middle);
+        StumbleOver(
+            obstacle,
+            impact.X == ImpactX.Left ? StumbleHorizontalHit.LeftCorner : StumbleHorizontalHit.RightCorner,
+            StumbleVerticalHit.Middle
+        );
     }
 
     private void HitHeadOn(Node obstacle, Impact impact)
@@ -171,7 +175,11 @@ public sealed partial class Character
             BeRunOver();
         else
         {
-            StumbleOver(obstacle, StumbleHorizontalHit.Center, impact.Y == ImpactY.Upper ? StumbleVerticalHit.Upper : StumbleVerticalHit.Middle);
+            StumbleOver(
+                obstacle,
+                StumbleHorizontalHit.Center,
+                impact.Y == ImpactY.Upper ? StumbleVerticalHit.Upper : StumbleVerticalHit.Middle
+            );
             NotifyCriticalHit();
         }
     }

@@ -154,7 +154,12 @@ public sealed partial class Character
     }
 
     private void BumpIntoEdge(int side) =>
-        HandleStumble(StumbleType.Side, side < 0 ? StumbleHorizontalHit.Left : StumbleHorizontalHit.Right, StumbleVerticalHit.Middle, ObstacleNames.Side);
+        HandleStumble(
+            StumbleType.Side,
+            side < 0 ? StumbleHorizontalHit.Left : StumbleHorizontalHit.Right,
+            StumbleVerticalHit.Middle,
+            ObstacleNames.Side
+        );
 
     private void TurnModel(float degrees)
     {

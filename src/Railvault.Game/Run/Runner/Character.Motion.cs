@@ -277,7 +277,9 @@ public sealed partial class Character
 
     /// <summary>The solid that he stands on or flies over.</summary>
     public Volume? FindGroundBelow() =>
-        PhysicsWorld.Current.CastRay(Node.Position + Vector3.UnitY, -Vector3.UnitY, Node.Position.Y + SettleHeight, out var hit) ? hit.Volume : null;
+        PhysicsWorld.Current.CastRay(Node.Position + Vector3.UnitY, -Vector3.UnitY, Node.Position.Y + SettleHeight, out var hit)
+            ? hit.Volume
+            : null;
 
     private void Accelerate()
     {
@@ -318,8 +320,12 @@ public sealed partial class Character
 
     private void Squeeze(bool isLow)
     {
-        (characterController.Center, characterController.Height) = isLow ? Lowered(standingMover, Dimensions.RollHeight / 2) : standingMover;
-        (characterCollider.Center, characterCollider.Height) = isLow ? Lowered(standingContact, Dimensions.RollContactCenter) : standingContact;
+        (characterController.Center, characterController.Height) = isLow
+            ? Lowered(standingMover, Dimensions.RollHeight / 2)
+            : standingMover;
+        (characterCollider.Center, characterCollider.Height) = isLow
+            ? Lowered(standingContact, Dimensions.RollContactCenter)
+            : standingContact;
 
         static Stance Lowered(Stance standing, float centerY) => new(standing.Center with { Y = centerY }, Dimensions.RollHeight);
     }

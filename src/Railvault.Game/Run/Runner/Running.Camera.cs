@@ -47,7 +47,11 @@ public sealed partial class Running
     public void StartTunnel(float tunnelLength)
     {
         tunnelStartZ = character.z;
-        offsetDeltaCurve = new Curve(new CurveKey(0, 0, -1, -1), new CurveKey(tunnelLength / 2, tunnelDelta), new CurveKey(tunnelLength, 0));
+        offsetDeltaCurve = new Curve(
+            new CurveKey(0, 0, -1, -1),
+            new CurveKey(tunnelLength / 2, tunnelDelta),
+            new CurveKey(tunnelLength, 0)
+        );
     }
 
     /// <summary>The curve brings the camera back up by itself.</summary>

@@ -29,7 +29,10 @@ public sealed class SaveMeButton : Behaviour
         else if (OnlineSettings.instance.SaveMe && SaveMeManager.AsksBeforeBuyingKeys)
         {
             UIScreenController.Instance.ClosePopup();
-            SaveMeManager.AskToBuyKeys(missingKeys, needsSecondConfirmation: ThirdPaymentManager.thirdPayment is { confirmType: 2, revive: 1 });
+            SaveMeManager.AskToBuyKeys(
+                missingKeys,
+                needsSecondConfirmation: ThirdPaymentManager.thirdPayment is { confirmType: 2, revive: 1 }
+            );
         }
         else
             ActivationPurchase();

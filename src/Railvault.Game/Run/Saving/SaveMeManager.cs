@@ -21,7 +21,7 @@ public static class SaveMeManager
     /// <summary>Whether missing keys are offered in a popup first, and not bought straight away.</summary>
     internal static bool AsksBeforeBuyingKeys => IsFirstReviveOnOffer || OnlineSettings.instance.ShowBuyKeysToSaveMe;
 
-    internal static bool IsFirstReviveOnOffer => OnlineSettings.instance.IsFirstRevive && PlayerInfo.Instance.isFirstRevive;
+    internal static bool IsFirstReviveOnOffer => OnlineSettings.instance.IsFirstRevive && PlayerInfo.Instance.IsFirstRevive;
 
     private static Shared shared => App.Get<Shared>();
 
@@ -39,7 +39,7 @@ public static class SaveMeManager
         if (!IsAwaitingPurchase)
             return;
 
-        PlayerInfo.Instance.isFirstRevive = false;
+        PlayerInfo.Instance.IsFirstRevive = false;
         PayAndRevive();
     }
 

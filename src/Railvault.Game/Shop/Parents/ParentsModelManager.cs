@@ -5,6 +5,7 @@ public sealed class ParentsModelManager
 {
     public static ParentsModelManager Instance => App.Get<ParentsModelManager>();
 
+    public bool IsOn => false;
     public bool HasBought => App.Preferences.GetBool("HasBoughtParentsModel");
 
     public void ResetIfNecessary() { }
