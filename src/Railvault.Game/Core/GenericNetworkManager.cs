@@ -1,0 +1,91 @@
+namespace Railvault.Core;
+
+/// <summary>Posts a signed form to the game server and hands the JSON reply to a callback. No request is queued or retried.</summary>
+public sealed class GenericNetworkManager : Behaviour
+{
+    private const float TimeoutSeconds = 20;
+
+    public delegate void APICallback(NetworkResult result);
+
+    public static GenericNetworkManager Instance => App.Get(static () => App.Scene.AddPersistent(new GenericNetworkManager()));
+
+    public static void Init() => _ = Instance;
+
+    /// <summary>Returns at once; the callback runs exactly once, in a later frame, whatever happens to the request.</summary>
+    public void GenericAPICall(NetworkRequest request, APICallback? callback) => StartRoutine(Exchange(request, callback));
+
+    private static IEnumerator<Wait> Exchange(NetworkRequest request, APICallback? callback)
+    {
+        var url = Globals.BASE_URL + request.url;
+        var call = App.Http.PostForm(url, [.. request.wwwform, .. Signature(request)], TimeoutSeconds);
+        yield return Wait.Frame;
+        yield return call.Done;
+        var result = ReadReply(call, url, request.printResult);
+        callback?.Invoke(result);
+    }
+
+    private static KeyValuePair<string, string>[] Signature(NetworkRequest request)
+    {
+        var identifier = SocialManager.GetRandomIdentifier();
+        return
+        [
+            new("userid", $"{Nimbro._userid}"),
+            new("identifier", identifier),
+            new("checksum", SocialManager.GetChecksum(identifier + string.Concat(request.checksumArray ?? []))),
+            new("t", Nimbro.ChannelId),
+            new("version", DeviceUtility.GetBundleVersion()),
+            new("operator", PlayerInfo.Instance.lastPayType),
+        ];
+    }
+
+    private static NetworkResult ReadReply(WebCall call, string url, bool printResult)
+    {
+        if (call.Error is not null)
+        {
+            Log.Info($"{url}   =============> www error: {call.Error}");
+            return new NetworkResult(NetworkResult.Failed);
+        }
+
+        if (printResult)
+            Log.Info($"{url}   =============>   {call.Text}");
+        try
+        {
+            var reply = Json.ParseObject(call.Text) ?? throw new FormatException("The reply is not a JSON object.");
+            return new NetworkResult(
+                NetworkResult.Read,
+                reply.ContainsKey("code") ? MyJsonData.GetInt(reply, "code") : NetworkResult.NoCode,
+                reply
+            );
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException)
+        {
+            Log.Info($"{url}   =============> exception: {error.Message}");
+            return new NetworkResult(NetworkResult.Unreadable);
+        }
+    }
+
+    public sealed class NetworkRequest
+    {
+        public readonly OrderedDictionary<string, string> wwwform = [];
+
+        /// <summary>The path on the game server.</summary>
+        public required string url;
+
+        /// <summary>The values that the checksum covers, in order.</summary>
+        public string[]? checksumArray;
+
+        /// <summary>Log the reply's text.</summary>
+        public bool printResult;
+    }
+
+    /// <param name="resultCode">How the request went.</param>
+    /// <param name="contentCode">The reply's own "code".</param>
+    /// <param name="jsonData">The reply, if it could be read.</param>
+    public sealed record NetworkResult(int resultCode, int contentCode = NetworkResult.NoCode, Dictionary<string, object?>? jsonData = null)
+    {
+        public const int Read = 0;
+        public const int Unreadable = 1;
+        public const int Failed = 2;
+        public const int NoCode = -9999;
+    }
+}
