@@ -12,4 +12,5 @@ global using Railvault.Profile;
 global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social.Client;
+global using Railvault.Social.Features;
 global using Railvault.UI.Framework;

@@ -14,5 +14,6 @@ global using Railvault.Profile;
 global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social.Client;
+global using Railvault.Social.Features;
 global using Railvault.Tests.Support;
 global using Railvault.UI.Framework;

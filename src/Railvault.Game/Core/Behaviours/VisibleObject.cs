@@ -1,6 +1,6 @@
 namespace Railvault.Core;
 
-/// <summary>Tells its listeners when its node comes into view and leaves it. The node is first drawn once it has been seen.</summary>
+/// <summary>Tells its listeners when its node's renderer comes into view and leaves it. Out of view it is not drawn anyway.</summary>
 public sealed class VisibleObject : Behaviour
 {
     public event Action<bool>? OnVisibleChange;
@@ -8,12 +8,7 @@ public sealed class VisibleObject : Behaviour
     protected override void OnCreated()
     {
         var renderer = Node.Require<Renderer>();
-        renderer.Enabled = false;
-        renderer.BecameVisible += () =>
-        {
-            OnVisibleChange?.Invoke(true);
-            renderer.Enabled = true;
-        };
+        renderer.BecameVisible += () => OnVisibleChange?.Invoke(true);
         renderer.BecameInvisible += () => OnVisibleChange?.Invoke(false);
     }
 }

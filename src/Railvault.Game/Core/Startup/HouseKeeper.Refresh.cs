@@ -16,13 +16,10 @@ public sealed partial class HouseKeeper
 
         refresh.LastStarted = Time.RealNow;
         var settings = OnlineSettings.instance;
-        if (!refresh.HasSubscribed)
-        {
-            refresh.HasSubscribed = true;
-            settings.AddOnFinishedDownloadingOnlineSettingsHandler(ParentsModelManager.Instance.ResetIfNecessary);
-            settings.AddOnFinishedDownloadingOnlineSettingsHandler(HolidayShareManager.Instance.InitDragonBoatData);
-        }
 
+        // The settings keep each handler once, however often it is added.
+        settings.AddOnFinishedDownloadingOnlineSettingsHandler(ParentsModelManager.Instance.ResetIfNecessary);
+        settings.AddOnFinishedDownloadingOnlineSettingsHandler(HolidayShareManager.Instance.InitDragonBoatData);
         if (!settings.isDownloading)
             settings.DownloadNow();
         ActivityDataManager.instance.Init();
@@ -46,6 +43,5 @@ public sealed partial class HouseKeeper
     {
         /// <summary>Real seconds since the game started.</summary>
         public double LastStarted = double.NegativeInfinity;
-        public bool HasSubscribed;
     }
 }

@@ -5,5 +5,7 @@ public sealed partial class InAppManager
 {
     public static InAppManager Instance => App.Get<InAppManager>();
 
+    public static void Init() => _ = Instance;
+
     public void BuyInApp(string productId) => SaveMeManager.SkipReviveIfPurchaseFailed();
 }

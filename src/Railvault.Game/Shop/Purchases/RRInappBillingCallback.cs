@@ -1,0 +1,4 @@
+namespace Railvault.Shop;
+
+// PENDING: shop
+public sealed class RRInappBillingCallback : Behaviour;

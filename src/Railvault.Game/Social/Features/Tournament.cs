@@ -1,0 +1,11 @@
+namespace Railvault.Social.Features;
+
+/// <summary>The weekly tournament. This edition holds none, so it stays the empty first one.</summary>
+public sealed partial class Tournament
+{
+    public static Tournament Instance => App.Get<Tournament>();
+
+    public int scoreOfThisWeek { get; private set; }
+
+    public void Init() => scoreOfThisWeek = 0;
+}
