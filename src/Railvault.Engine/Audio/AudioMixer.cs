@@ -105,6 +105,7 @@ public sealed class AudioMixer
             return;
         }
         channel.Set(GainOf(voice), voice.Pitch, voice.Loop);
+        channel.IsMuffled = voice.Muffled;
         voice.Advance(Time.RealDelta);
         // The device runs a little behind the game, so a sound that ends by itself is left to finish.
         if (!voice.IsPlaying)

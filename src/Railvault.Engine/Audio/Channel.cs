@@ -6,17 +6,22 @@ internal sealed class Channel
     private const float GlidePerSample = 1f / 200;
     private const float Inaudible = 1e-4f;
 
+    /// <summary>A one-pole low-pass at about 2.5 kHz.</summary>
+    private const float MuffleFollow = 0.3f;
+
     private Sound sound = null!;
     private double cursor;
     private Vector2 gain;
     private Vector2 targetGain;
     private float pitch;
+    private float filtered;
     private bool loops;
     private bool isSet;
     private bool hasEnded;
 
     public Voice Voice { get; private set; } = null!;
     public int Take { get; private set; }
+    public bool IsMuffled { get; set; }
 
     /// <summary>No longer following its voice; it is dropped once it is silent.</summary>
     public bool IsReleased { get; private set; }
@@ -66,6 +71,7 @@ internal sealed class Channel
             var index = (int)cursor;
             var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
             var sample = float.Lerp(samples[index], next, (float)(cursor - index));
+            sample = filtered = IsMuffled ? float.Lerp(filtered, sample, MuffleFollow) : sample;
             gain += (targetGain - gain) * GlidePerSample;
             stereo[i] += sample * gain.X;
             stereo[i + 1] += sample * gain.Y;

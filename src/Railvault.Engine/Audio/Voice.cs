@@ -10,6 +10,9 @@ public sealed class Voice : Behaviour
     public float Pitch { get; set; } = 1;
     public bool Loop { get; set; }
     public bool Muted { get; set; }
+
+    /// <summary>Takes the edge off the sound, as if it came from the next room.</summary>
+    public bool Muffled { get; set; }
     public bool PlayOnEnable { get; set; }
 
     /// <summary>Whether it is heard from its node's place: at full volume within <see cref="MinDistance"/>, not beyond <see cref="MaxDistance"/>.</summary>

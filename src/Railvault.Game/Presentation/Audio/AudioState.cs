@@ -1,0 +1,11 @@
+namespace Railvault.Presentation;
+
+public enum AudioState
+{
+    Menu,
+    Ingame,
+    Jetpack,
+    JetpackStop,
+    Magnet,
+    MagnetStop,
+}
