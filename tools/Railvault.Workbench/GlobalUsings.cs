@@ -11,6 +11,7 @@ global using Railvault.Events;
 global using Railvault.Goals;
 global using Railvault.Online;
 global using Railvault.Powerups;
+global using Railvault.Presentation;
 global using Railvault.Profile;
 global using Railvault.Run;
 global using Railvault.Shop;

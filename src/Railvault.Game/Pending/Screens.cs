@@ -6,6 +6,15 @@ namespace Railvault.UI.Framework
         public Action<string>? OnPopupClosed;
         public UIMessageHelper messageHelper { get; } = new();
 
+        public static Shared shared => App.Get<Shared>();
+
+        public sealed class Shared
+        {
+            public Action<string>? OnNavigateToScreen;
+        }
+
+        public string? GetCurrentPopupName() => null;
+
         public string? GetTopScreenName() => null;
 
         public UIScreen? GetScreenFromCache(string name) => null;
@@ -59,6 +68,13 @@ namespace Railvault.UI.Run
     public sealed class SlideinPowerupHelper
     {
         public static SlideinPowerupHelper? Instance => null;
+
+        public static Shared shared => App.Get<Shared>();
+
+        public sealed class Shared
+        {
+            public Action<int>? OnScoreBoostActivated;
+        }
 
         public void HidePowerups() { }
     }

@@ -13,7 +13,14 @@ public class AnimationSoundPlayer : Behaviour
     /// <summary>Registers a row. It is dropped when its clip is missing or its frame has a sound already.</summary>
     public void Add(KeyFrameAudio key)
     {
-        if (key.TryAddTo(TargetAnimation, nameof(PlayKeyframeAnimation), (_, index) => PlayKeyframeAnimation(index), AudioClipsInitialized.Count))
+        if (
+            key.TryAddTo(
+                TargetAnimation,
+                nameof(PlayKeyframeAnimation),
+                (_, index) => PlayKeyframeAnimation(index),
+                AudioClipsInitialized.Count
+            )
+        )
             AudioClipsInitialized.Add(key);
     }
 

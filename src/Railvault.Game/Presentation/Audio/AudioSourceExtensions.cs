@@ -10,7 +10,8 @@ public static class AudioSourceExtensions
         onComplete?.Invoke();
     }
 
-    public static IEnumerator<Wait> fadeOutAndStop(this Voice audioSource, float duration) => audioSource.fadeOut(duration, audioSource.Stop);
+    public static IEnumerator<Wait> fadeOutAndStop(this Voice audioSource, float duration) =>
+        audioSource.fadeOut(duration, audioSource.Stop);
 
     internal static IEnumerator<Wait> FadeTo(this Voice voice, float volume, float duration) =>
         pTween.To(duration, voice.Volume, volume, level => voice.Volume = level);

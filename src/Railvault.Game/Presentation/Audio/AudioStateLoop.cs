@@ -96,7 +96,10 @@ public sealed class AudioStateLoop : Behaviour
         App.Set(this);
         foreach (var loop in (ReadOnlySpan<AudioClipInfo>)[jetpackLoop, magnetLoop])
             voices[loop] = Node.Attach(new Voice { Loop = true });
-        foreach (var jingle in (ReadOnlySpan<AudioClipInfo>)[mysteryBoxOpenSound, mysteryRewardShowSound, celebrationTapSound, unlockSound, reviveSound])
+        foreach (
+            var jingle in (ReadOnlySpan<AudioClipInfo>)
+                [mysteryBoxOpenSound, mysteryRewardShowSound, celebrationTapSound, unlockSound, reviveSound]
+        )
             voices[jingle] = Node.Attach(new Voice());
         SetMusicVolume(ingameMusicVolume);
         SetGameSoundVolume();

@@ -48,7 +48,14 @@ public sealed class RunnerAnimPlayer : AnimationSoundPlayer
     {
         AddFootsteps();
         AddBoardTricks();
-        AddRows("idlePaint", PlayIdlePaintSound, (1, idlePaintSpray), (28, idlePaintShake), (100, idlePaintShake), (150, idlePaintSprayHigh));
+        AddRows(
+            "idlePaint",
+            PlayIdlePaintSound,
+            (1, idlePaintSpray),
+            (28, idlePaintShake),
+            (100, idlePaintShake),
+            (150, idlePaintSprayHigh)
+        );
         AddRows("idlePaint", PlayIdlePaintSound, (200, idlePaintSpray), (237, idlePaintSpray), (260, idlePaintShake));
         AddRows("idlePaint", PlayIdlePaintSound, (310, idlePaintSpray), (350, idlePaintSpray));
         AddRows("death_movingTrain", (13, deathMovingTrain));

@@ -25,7 +25,12 @@ public sealed class HoverboardRendering : Behaviour
     public ImmutableArray<AbilityAnimationList> abilityAnimationLists = [];
 
     /// <summary>Hands this board's clips to the rider and to the board's own player, and gives them their sounds.</summary>
-    public void Initialize(CharacterRendering rider, ClipPlayer? hoverboardAnimation, HoverboardRendering plainBoard, Hoverboard.BoardAbility[] abilities)
+    public void Initialize(
+        CharacterRendering rider,
+        ClipPlayer? hoverboardAnimation,
+        HoverboardRendering plainBoard,
+        Hoverboard.BoardAbility[] abilities
+    )
     {
         if (pairs.GetValueOrDefault(Move.Jump, []).Length != pairs.GetValueOrDefault(Move.Hangtime, []).Length)
             Log.Error("Lists of hoverboard jumps and hoverboard hangtime animations does not have the same length");
@@ -52,12 +57,18 @@ public sealed class HoverboardRendering : Behaviour
     public AbilityAnimationList? ListFor(Hoverboard.BoardAbility[] abilities) =>
         abilityAnimationLists is [var only]
             ? (abilities.Contains(only.ability) ? only : null)
-            : abilityAnimationLists.LastOrDefault(list => list.ability == Hoverboard.BoardAbility.None || (list.prio && abilities.Contains(list.ability)));
+            : abilityAnimationLists.LastOrDefault(list =>
+                list.ability == Hoverboard.BoardAbility.None || (list.prio && abilities.Contains(list.ability))
+            );
 
     private static ImmutableArray<AnimationPair>? Find(IReadOnlyDictionary<Move, ImmutableArray<AnimationPair>>? lists, Move move) =>
         lists?.GetValueOrDefault(move, []) is { IsEmpty: false } found ? found : null;
 
     public sealed record AnimationPair(Clip characterAnimationClip, Clip? hoverboardAnimationClip = null);
 
-    public sealed record AbilityAnimationList(Hoverboard.BoardAbility ability, bool prio, IReadOnlyDictionary<Move, ImmutableArray<AnimationPair>> pairs);
+    public sealed record AbilityAnimationList(
+        Hoverboard.BoardAbility ability,
+        bool prio,
+        IReadOnlyDictionary<Move, ImmutableArray<AnimationPair>> pairs
+    );
 }

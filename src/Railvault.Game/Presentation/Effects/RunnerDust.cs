@@ -20,7 +20,9 @@ public sealed class RunnerDust : Behaviour
 
     protected override void Update() =>
         steps.Emitting =
-            Game.Instance is { isDead: false, CharacterState: Running } && Character.Instance.IsGrounded.Value && !Hoverboard.Instance.isActive;
+            Game.Instance is { isDead: false, CharacterState: Running }
+            && Character.Instance.IsGrounded.Value
+            && !Hoverboard.Instance.isActive;
 
     private static void PlayIf(bool condition, ParticleEmitter effect)
     {

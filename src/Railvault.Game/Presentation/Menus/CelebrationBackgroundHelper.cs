@@ -39,7 +39,8 @@ public sealed class CelebrationBackgroundHelper : Behaviour
         Node.SetActive(false);
     }
 
-    public void InvertParticlesDirection(bool invert) => stripeCloner.At(invert ? StripesInverted : StripesAtRest).Turned(0, 0, invert ? 180 : 0);
+    public void InvertParticlesDirection(bool invert) =>
+        stripeCloner.At(invert ? StripesInverted : StripesAtRest).Turned(0, 0, invert ? 180 : 0);
 
     public void SetParticleAnimationSpeed(float speed)
     {

@@ -36,7 +36,12 @@ public sealed class CharacterModelPreviewFactory : Behaviour
     {
         if (BuildCharacter(name, version) is not var (setup, model))
             return null;
-        Pose(model, setup.eventScreenPose ?? defaultEventScreenPose, setup.eventScreenPose is null ? "defaultEventClip" : "eventClip", speed: 0);
+        Pose(
+            model,
+            setup.eventScreenPose ?? defaultEventScreenPose,
+            setup.eventScreenPose is null ? "defaultEventClip" : "eventClip",
+            speed: 0
+        );
         return model;
     }
 
@@ -49,7 +54,11 @@ public sealed class CharacterModelPreviewFactory : Behaviour
         if (BuildCharacter(name, version) is not var (setup, model))
             return null;
         var controller = model.Attach(new CharacterScreenController());
-        controller.Initialize(setup.nameEventScreenIdle ?? defaultEnventScreenIdle, _nameEventScreenCharacterFadeFactor, _nameEventScreenShadowFadeFactor);
+        controller.Initialize(
+            setup.nameEventScreenIdle ?? defaultEnventScreenIdle,
+            _nameEventScreenCharacterFadeFactor,
+            _nameEventScreenShadowFadeFactor
+        );
         return controller;
     }
 

@@ -19,7 +19,7 @@ public sealed class CharacterScaler : Behaviour
     /// <summary>Set it to have the anchor tilted towards the viewer again in the next frame.</summary>
     public bool lookAtCamera;
 
-    private static int DesignHeight => (int)Ui.Current.Height;
+    private static int DesignHeight => (int)Ui.Height;
 
     /// <summary>The place, and the units of design height for each further degree of tilt; 0 stands upright.</summary>
     private (Vector3 Position, float HeightPerDegree) Fit =>

@@ -19,7 +19,8 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
 
     public static HoverboardModelPreviewFactory Instance => App.Require<HoverboardModelPreviewFactory>();
 
-    public static void AddCustomModel(Template template, Node root) => template.Instantiate(root).SetLayerRecursively(Layers.Instance._3DGUI);
+    public static void AddCustomModel(Template template, Node root) =>
+        template.Instantiate(root).SetLayerRecursively(Layers.Instance._3DGUI);
 
     /// <summary>A detached board, in rig units, with the themes that the player has switched on; null for an unknown name.</summary>
     public Node? GetHoverboardModelPreview(string name, Hoverboards.BoardType boardType)
@@ -57,7 +58,7 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
         if (FindSetup(name) is not { } setup)
             return;
 
-        var sets = SetsShown(boardType, slot => HoverboardManager.Instance.displayCustomSets[slot]);
+        var sets = SetsShown(boardType, HoverboardManager.Instance.ShouldCustomSetBeDisplayed);
         Mount(characterModel, hoverboardGO, setup, sets);
         if (!updateAnimation)
             return;
@@ -124,5 +125,11 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
     /// <param name="menuYPosition">Its height when it is shown alone.</param>
     /// <param name="clipHangtime">The rider dropping in on it.</param>
     /// <param name="clipRun">The rider cruising.</param>
-    public sealed record HoverboardModelSetup(Template hoverboardPrefab, Vector3 eulerAngles, float menuYPosition, Clip clipHangtime, Clip clipRun);
+    public sealed record HoverboardModelSetup(
+        Template hoverboardPrefab,
+        Vector3 eulerAngles,
+        float menuYPosition,
+        Clip clipHangtime,
+        Clip clipRun
+    );
 }

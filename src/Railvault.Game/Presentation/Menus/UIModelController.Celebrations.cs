@@ -57,7 +57,8 @@ public sealed partial class UIModelController
         celebrationBackgroundHelper.Hide();
     }
 
-    public void SetDiscoLightBackground() => celebrationBackgroundHelper.Show(_discoBgRotation, shouldAnimateStripes: false, shouldRotateBackground: true);
+    public void SetDiscoLightBackground() =>
+        celebrationBackgroundHelper.Show(_discoBgRotation, shouldAnimateStripes: false, shouldRotateBackground: true);
 
     public void ActivateCelebrationTunnel() =>
         celebrationBackgroundHelper.Show(_tunnerBgRotationNormal, shouldAnimateStripes: false, shouldRotateBackground: false);
@@ -120,7 +121,15 @@ public sealed partial class UIModelController
     }
 
     private void StrikePose(Node model, (Vector3 Rotation, Vector3 Offset) pose, Vector3 backgroundOffset) =>
-        UpdateCelebrationRotation(model, pose.Rotation, BoardPosition, pose.Offset, backgroundOffset, shouldAnimateStripes: true, rotateBackground: false);
+        UpdateCelebrationRotation(
+            model,
+            pose.Rotation,
+            BoardPosition,
+            pose.Offset,
+            backgroundOffset,
+            shouldAnimateStripes: true,
+            rotateBackground: false
+        );
 
     private IEnumerator<Wait> AnimateUnlockBackground(Node model)
     {
@@ -140,9 +149,15 @@ public sealed partial class UIModelController
             DURATION,
             t =>
             {
-                celebrationBackgroundHelper.SetParticleAnimationSpeed(MathX.Lerp(PARTICLE_ANIMATION_SPEED_FACTOR_HIGH, PARTICLE_ANIMATION_SPEED_FACTOR_LOW, t));
+                celebrationBackgroundHelper.SetParticleAnimationSpeed(
+                    MathX.Lerp(PARTICLE_ANIMATION_SPEED_FACTOR_HIGH, PARTICLE_ANIMATION_SPEED_FACTOR_LOW, t)
+                );
                 control.Speed(RUNNING_ANIMATION_NAME, MathF.Max(1 - t, RUNNING_SPEED_LOW));
-                model.LocalPosition = MathX.Lerp(CHAR_FROM_POS, CHAR_TO_POS, celebrationBackgroundHelper.GetBragCelebrationAnimationCurveValue(t));
+                model.LocalPosition = MathX.Lerp(
+                    CHAR_FROM_POS,
+                    CHAR_TO_POS,
+                    celebrationBackgroundHelper.GetBragCelebrationAnimationCurveValue(t)
+                );
             }
         );
     }

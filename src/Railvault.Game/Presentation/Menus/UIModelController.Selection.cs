@@ -28,7 +28,6 @@ public sealed partial class UIModelController
     public void SelectCurrentlyShownBoard(Hoverboards.BoardType currentlyShownBoard)
     {
         Player.currentHoverboard = currentlyShownBoard;
-        HoverboardManager.Instance.hoverboard = currentlyShownBoard;
         _onChangedCurrentlyShownHoverboard?.Invoke();
     }
 

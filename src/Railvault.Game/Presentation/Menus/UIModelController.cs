@@ -62,7 +62,8 @@ public sealed partial class UIModelController : Behaviour
 
     public void ActivateGameOverModel() => _ActivateModel(Player.currentCharacter, Player.currentThemeIndex, ModelScreen.GameOver);
 
-    public void ActivateDuelResultModels() => _ActivateModel(Player.currentCharacter, Player.currentThemeIndex, ModelScreen.DuelResultPopup);
+    public void ActivateDuelResultModels() =>
+        _ActivateModel(Player.currentCharacter, Player.currentThemeIndex, ModelScreen.DuelResultPopup);
 
     public void ShowMenuModel(Characters.CharacterType charType, int themeVersion)
     {
@@ -73,7 +74,11 @@ public sealed partial class UIModelController : Behaviour
         _onChangedCurrentlyShownCharacter?.Invoke();
     }
 
-    public void ShowHoverboardMenuModel(Hoverboards.BoardType currentlyShownBoard, bool updateAnimation, Hoverboard.BoardAbility boardAbility)
+    public void ShowHoverboardMenuModel(
+        Hoverboards.BoardType currentlyShownBoard,
+        bool updateAnimation,
+        Hoverboard.BoardAbility boardAbility
+    )
     {
         currentlyShownHoverboard = currentlyShownBoard;
         if (GetActiveCharacterModel() is { } model)
@@ -137,8 +142,19 @@ public sealed partial class UIModelController : Behaviour
         model.HideAllPowerups();
     }
 
-    private static void PutOnBoard(CharacterModel model, Hoverboards.BoardType board, bool updateAnimation, Hoverboard.BoardAbility ability) =>
-        HoverboardModelPreviewFactory.Instance.ChangeHoverboard(board, model.GetHoverboardGameObject(), model.GetAnimation(), updateAnimation, ability);
+    private static void PutOnBoard(
+        CharacterModel model,
+        Hoverboards.BoardType board,
+        bool updateAnimation,
+        Hoverboard.BoardAbility ability
+    ) =>
+        HoverboardModelPreviewFactory.Instance.ChangeHoverboard(
+            board,
+            model.GetHoverboardGameObject(),
+            model.GetAnimation(),
+            updateAnimation,
+            ability
+        );
 
     private void ShowCurrentCharacter(ModelScreen screen)
     {

@@ -54,13 +54,16 @@ public sealed class AvatarEyeAnimation : Behaviour
         if (!animate)
             ScheduleBlink();
         animate = true;
-        glanceFrom = glanceTo = originalPosition = modelScreen switch
-        {
-            ModelScreen.Popup => popupMenuFocusPointOffset,
-            ModelScreen.Boards or ModelScreen.CelebrationBoardUnlock => boardMenuFocusPointOffset,
-            ModelScreen.DuelResultPopup => _duelsScreensPrefab?.ToWorld(duelsScreenFocusPointOffset) ?? duelsScreenFocusPointOffset,
-            _ => characterMenuFocusPointOffset,
-        };
+        glanceFrom =
+            glanceTo =
+            originalPosition =
+                modelScreen switch
+                {
+                    ModelScreen.Popup => popupMenuFocusPointOffset,
+                    ModelScreen.Boards or ModelScreen.CelebrationBoardUnlock => boardMenuFocusPointOffset,
+                    ModelScreen.DuelResultPopup => _duelsScreensPrefab?.ToWorld(duelsScreenFocusPointOffset) ?? duelsScreenFocusPointOffset,
+                    _ => characterMenuFocusPointOffset,
+                };
     }
 
     public void DuelsScreenAnimateEyes(Node root, Vector3 offset)

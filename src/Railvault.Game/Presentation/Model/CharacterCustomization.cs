@@ -25,7 +25,7 @@ public sealed class CharacterCustomization : Behaviour
     private static bool ScreenAllowsProps =>
         App.Find<UIScreenController>() is { } screens
         && screens.GetTopScreenName() is { } screen
-        && (screen == "FrontUI" ? screens.getTopPup() != "WelcomePopup" : ScreensWithProps.Contains(screen));
+        && (screen == "FrontUI" ? screens.GetCurrentPopupName() != "WelcomePopup" : ScreensWithProps.Contains(screen));
 
     /// <summary>False, with nothing changed, for a name that is no character. An outfit that it lacks gives its default one.</summary>
     public bool Customize(string name, int customizedVersion, ICharacterModel characterModel, bool useSpecialAsset)

@@ -31,7 +31,8 @@ public sealed partial class CharacterModel
             customBoardModels.Add(modelPrefab.Instantiate(parent).SetLayerRecursively(isMenu ? Layers.Instance._3DGUI : parent.Layer));
     }
 
-    public void AddCustomHoverboardVanityMenuFX(Template? modelPrefab, Node parent) => AddCustomHoverboardModel(modelPrefab, isMenu: true, parent);
+    public void AddCustomHoverboardVanityMenuFX(Template? modelPrefab, Node parent) =>
+        AddCustomHoverboardModel(modelPrefab, isMenu: true, parent);
 
     public void DeleteBoardModels()
     {

@@ -46,7 +46,12 @@ public sealed partial class CharacterRendering
     {
         ToggleCustomHoverboard(board, abilities);
         characterModel.meshHoverboard.SetActive(true);
-        (board.Get<HoverboardRendering>() ?? defaultHoverboardRendering).Initialize(this, hoverboardAnimation, defaultHoverboardRendering, abilities);
+        (board.Get<HoverboardRendering>() ?? defaultHoverboardRendering).Initialize(
+            this,
+            hoverboardAnimation,
+            defaultHoverboardRendering,
+            abilities
+        );
 
         hangtimeAnimation = animations.Pick(Move.Hangtime);
         CrossFadeBoth(animations.Pick(Move.GetOnBoard), 0.1f);
@@ -87,7 +92,8 @@ public sealed partial class CharacterRendering
             hoverboardAnimation?.CrossFadeQueued(boardClip, seconds);
     }
 
-    private string? GetHoverboardAnimationName(string name) => hoverboardAnimation?.Has(name) == true ? name : animations.DEFAULT_HOVERBOARD_ANIMATION;
+    private string? GetHoverboardAnimationName(string name) =>
+        hoverboardAnimation?.Has(name) == true ? name : animations.DEFAULT_HOVERBOARD_ANIMATION;
 
     // The model stays in the lane that it leaves and fades there, while the runner is already crossing.
     private void HandleOnTeleboardStart(float duration)

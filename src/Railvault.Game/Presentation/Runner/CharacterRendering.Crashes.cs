@@ -17,7 +17,8 @@ public sealed partial class CharacterRendering
     {
         character.OnStumble += OnStumble;
         character.OnHitByTrain += OnHitByTrain;
-        FollowingGuard.Instance.OnCatchPlayer += (clipName, delay, _) => StartRoutine(CatchPlayerAnimStarter(characterAnimation[clipName], delay));
+        FollowingGuard.Instance.OnCatchPlayer += (clipName, delay, _) =>
+            StartRoutine(CatchPlayerAnimStarter(characterAnimation[clipName], delay));
         Revive.Instance.OnRevive += OnRevive;
         Revive.Instance.OnSwitchToRunning += OnSwitchToRunning;
     }

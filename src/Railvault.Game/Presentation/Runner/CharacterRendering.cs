@@ -57,7 +57,10 @@ public sealed partial class CharacterRendering : Behaviour
     private void PrepareClips()
     {
         animations = new Animations(characterAnimation);
-        foreach (var set in (ReadOnlySpan<ClipSet>)[commonAnimations, pogostickClips, jetpackAnimations, SuperSneaksAnimations, defaultAnimations])
+        foreach (
+            var set in (ReadOnlySpan<ClipSet>)
+                [commonAnimations, pogostickClips, jetpackAnimations, SuperSneaksAnimations, defaultAnimations]
+        )
             animations.Use(set);
         foreach (var name in (ReadOnlySpan<string>)["caught", "caught2"])
             characterAnimation[name].Layer = CaughtLayer;
