@@ -18,3 +18,4 @@ global using Railvault.Social.Client;
 global using Railvault.Social.Features;
 global using Railvault.Tests.Support;
 global using Railvault.UI.Framework;
+global using Railvault.Workbench;

@@ -4,13 +4,13 @@ namespace Railvault.Engine.UI;
 
 /// <summary>
 /// A widget that places its node's children and takes the size of the result. It leaves out hidden and pinned children. It acts only
-/// when a child has come, gone or changed its size, so children may be moved by tweens in between.
+/// when a setting has changed or a child has come, gone or changed its size, so children may be moved by tweens in between.
 /// </summary>
 public abstract class Arranger : Widget
 {
     private List<Slot> placed = [];
     private List<Slot> found = [];
-    private bool hasArranged;
+    private int? arrangedFor;
 
     /// <summary>Orders the children by their names, ordinally, instead of by their place in the tree.</summary>
     public bool SortByName { get; set; }
@@ -19,22 +19,26 @@ public abstract class Arranger : Widget
     /// <summary>Places the children now.</summary>
     public void Arrange()
     {
-        hasArranged = false;
+        arrangedFor = null;
         Settle();
     }
 
     internal void Settle()
     {
         Gather();
-        if (hasArranged && CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(placed)))
+        var settings = HashCode.Combine(Pivot, Padding, HashSettings());
+        if (arrangedFor == settings && CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(placed)))
             return;
-        (placed, found, hasArranged) = (found, placed, true);
+        (placed, found, arrangedFor) = (found, placed, settings);
         Place(placed);
     }
 
     protected override void OnEnabled() => Settle();
 
     protected override void Layout() => Settle();
+
+    /// <summary>A number that changes with any setting that the places depend on.</summary>
+    private protected abstract int HashSettings();
 
     private protected abstract Rect MeasureChild(Node child);
 

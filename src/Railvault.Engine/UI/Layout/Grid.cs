@@ -10,6 +10,8 @@ public sealed class Grid : Arranger
     /// <summary>Where a last row that is not full stands.</summary>
     public Align LastRow { get; set; }
 
+    private protected override int HashSettings() => HashCode.Combine(Columns, Cell, LastRow);
+
     private protected override Rect MeasureChild(Node child) => default;
 
     private protected override void Place(List<Slot> slots)

@@ -16,6 +16,8 @@ public class Stack : Arranger
     /// <summary>Measures a child by all the widgets below it, and not only by the outermost ones.</summary>
     public bool MeasuresDeep { get; set; }
 
+    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, Justify, MinSize);
+
     private protected override Rect MeasureChild(Node child) => BoundsOf(child, MeasuresDeep) ?? default;
 
     private protected override void Place(List<Slot> slots)

@@ -32,6 +32,22 @@ internal sealed class TextBlock
             Set(room, FontSize - ShrinkStep);
     }
 
+    /// <summary>Narrows a text that wraps as far as that adds no line, so that no word is left alone on the last one.</summary>
+    public void Balance(Room room)
+    {
+        var lines = Lines.Count;
+        if (lines <= Run.LineBreaks + 1 || CutAt is not null || splitsAWord)
+            return;
+        var (tooNarrow, wideEnough) = (Size.X / 2, Size.X);
+        while (wideEnough - tooNarrow > FontSize)
+        {
+            var width = (tooNarrow + wideEnough) / 2;
+            Set(room with { Size = room.Size with { X = width } }, FontSize);
+            (tooNarrow, wideEnough) = Lines.Count == lines && CutAt is null && !splitsAWord ? (tooNarrow, width) : (width, wideEnough);
+        }
+        Set(room with { Size = room.Size with { X = wideEnough } }, FontSize);
+    }
+
     private void Set(Room room, float fontSize)
     {
         var letters = Run.Letters;

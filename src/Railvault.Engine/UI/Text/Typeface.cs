@@ -35,7 +35,7 @@ public sealed class Typeface
         SKFontManager.Default.MatchCharacter("WenQuanYi Micro Hei", SKFontStyle.Bold, ["zh-Hans"], CommonHanCode)
     );
     private static readonly Lazy<Typeface> Heavy = new(() => new(SKFontStyleWeight.Black, hanThickening: 0.018f));
-    private static readonly Lazy<Typeface> Bold = new(() => new(SKFontStyleWeight.Bold, hanThickening: 0.008f));
+    private static readonly Lazy<Typeface> Bold = new(() => new(SKFontStyleWeight.ExtraBold, hanThickening: 0.008f));
 
     private readonly ConcurrentDictionary<int, Shape> shapes = new();
     private readonly SKTypeface latin;

@@ -183,7 +183,9 @@ public partial class Label : Widget
             _ => Box,
         };
         var mayShrink = Fit != TextFit.Clip;
-        block.Fit(new(room - edges, LinesAllowed(), LineSpacing), FontSize, mayShrink ? FontSize * SmallestShrink : FontSize);
+        var allowed = new TextBlock.Room(room - edges, LinesAllowed(), LineSpacing);
+        block.Fit(allowed, FontSize, mayShrink ? FontSize * SmallestShrink : FontSize);
+        block.Balance(allowed);
         isStale = false;
         if (Fit is TextFit.Grow or TextFit.Wrap)
             Size = Fit == TextFit.Grow ? block.Size + edges : Box with { Y = block.Size.Y };

@@ -1,0 +1,89 @@
+using Railvault.Tests.Engine;
+using SkiaSharp;
+
+namespace Railvault.Tests.Content;
+
+public sealed class KitTests : IDisposable
+{
+    private readonly UiTestApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Every_artwork_paints_something()
+    {
+        Assert.All(
+            App.Resources.Names<Artwork>(),
+            name =>
+            {
+                var artwork = App.Resources.Load<Artwork>(name)!;
+                using var bitmap = new SKBitmap((int)artwork.Size.X, (int)artwork.Size.Y);
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear();
+                artwork.Paint(canvas);
+                Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha > 0);
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(typeof(Icons)), InlineData(typeof(Skin))]
+    public void Every_sprite_name_has_its_artwork(Type names) =>
+        Assert.All(names.GetFields(), field => Assert.True(App.Resources.Has<Artwork>((string)field.GetValue(null)!)));
+
+    [Fact]
+    public void The_sample_pages_have_no_bad_label()
+    {
+        foreach (var (_, build) in KitExhibits.Pages)
+        {
+            var page = build();
+            app.Root.Add(page);
+            app.Advance(1);
+            Assert.Empty(app.LabelProblems());
+            page.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_busy_page_with_a_running_number_allocates_nothing_in_a_frame()
+    {
+        var score = Kit.Text("", TextStyle.Title);
+        app.Root.Add([.. KitExhibits.Pages.Select(page => page.Build()), score]);
+        var list = new DrawList();
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Play();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var frame = 0; frame < 120; frame++)
+            {
+                score.SetNumber(frame * 137, "000,000");
+                app.App.Step();
+                RenderScene.Current.Build(list);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("你的棘莓币不够！", "Not enough Bramblets!")]
+    [InlineData("你获得了 500个金币", "You got 500 coins")]
+    [InlineData("今日剩余宝箱奖励49/50", "Boxes left today 49/50")]
+    [InlineData("游戏成绩：1200", "Score: 1200")]
+    [InlineData("三七零", "three seven zero")]
+    [InlineData("王小明", null)]
+    public void Chinese_texts_have_an_English_line_also_when_put_together(string chinese, string? english) =>
+        Assert.Equal(english, EnglishLines.For(chinese));
+
+    [Fact]
+    public void A_label_shows_the_English_without_changing_its_text()
+    {
+        var label = Kit.Paragraph("登录成功");
+
+        Assert.Equal("登录成功", label.Text);
+        Assert.EndsWith("You are logged in", label.ShownText);
+    }
+}

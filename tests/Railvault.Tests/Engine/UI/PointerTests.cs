@@ -1,0 +1,124 @@
+namespace Railvault.Tests.Engine;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly UiTestApp app = new();
+    private readonly List<string> clicks = [];
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void What_is_drawn_on_top_gets_the_click()
+    {
+        var (first, second) = (app.Show(Recorded("first")), app.Show(Recorded("second")));
+        app.ClickAt(0, 0);
+        first.Depth = 1;
+        app.ClickAt(0, 0);
+        first.Enabled = false;
+        app.ClickAt(0, 0);
+        second.Depth = 99;
+        UiTestApp.AddRoot(order: 1).Add(Recorded("account"));
+        app.ClickAt(0, 0);
+
+        Assert.Equal(["second", "first", "second", "account"], clicks);
+    }
+
+    [Fact]
+    public void A_grey_button_shields_but_does_nothing_and_a_release_elsewhere_is_no_click()
+    {
+        app.Show(Recorded("behind"));
+        var front = app.Show(Recorded("front"));
+        app.DragBetween(new(0, 0), new(0, 100), frames: 4);
+        front.Interactable = false;
+        app.ClickAt(0, 0);
+
+        Assert.Empty(clicks);
+        Assert.False(front.IsPressed);
+    }
+
+    [Fact]
+    public void Nothing_can_be_pressed_outside_its_clip()
+    {
+        app.Show(Kit.Make("Window", new Panel { ClipSize = new(40, 40) }).Holding(Recorded("clipped")));
+        app.ClickAt(40, 0);
+        app.ClickAt(10, 0);
+
+        Assert.Single(clicks);
+    }
+
+    [Fact]
+    public void A_resting_mouse_neither_hovers_nor_selects()
+    {
+        var button = Recorded("account");
+        UiTestApp.AddRoot(order: 1).Add(button);
+        App.Input.PressPointer(Ui.ToPixel(Vector2.Zero));
+        app.Step();
+        Assert.Equal((button, true), (Ui.Current.Hovered, Ui.Current.IsOverlaySelected));
+
+        App.Input.ReleasePointer(Ui.ToPixel(Vector2.Zero));
+        app.Step(2);
+
+        Assert.Equal((null, null), (Ui.Current.Hovered, Ui.Current.Selected));
+    }
+
+    [Fact]
+    public void A_popup_blocks_the_screen_from_its_first_frame_and_frees_it_in_the_frame_it_is_hidden()
+    {
+        app.Show(Recorded("screen").Also(button => button.Node.At(0, -250)));
+        var popup = Kit.Popup("Hello", Recorded("popup"));
+        app.Root.Add(popup);
+        Assert.False(app.CanPress("screen"));
+        app.Press("popup");
+        var withPopup = UiTestApp.Draw().QuadVertices.Length;
+
+        popup.Hidden();
+        Assert.Equal(withPopup, UiTestApp.Draw().QuadVertices.Length);
+        app.ClickAt(0, -250);
+        app.Advance(0.3f);
+
+        Assert.Equal(["popup", "screen"], clicks);
+        Assert.True(UiTestApp.Draw().QuadVertices.Length < withPopup / 2);
+    }
+
+    [Fact]
+    public void A_text_field_takes_the_keyboard_from_the_game_until_a_press_elsewhere()
+    {
+        var (name, code) = (Kit.Field("Name").Named("Name"), Kit.Field("Code", masked: true));
+        (code.MaxLength, code.Accepts) = (3, char.IsAsciiDigit);
+        app.Show(Kit.Column(4, name, code));
+
+        app.TypeInto("Name", "[FF0000]Zoë!");
+        app.Press(Key.Backspace);
+        app.Press(Key.Tab);
+        App.Input.Type("1a2345");
+        app.Press(Key.Space);
+
+        Assert.False(App.Input.WasPressed(Key.Space));
+        Assert.Equal(("[FF0000]Zoë", "123", "•••"), (name.Label.ShownText, code.Text, code.Label.ShownText));
+        app.ClickAt(0, 250);
+        Assert.False(Ui.Current.IsTyping);
+    }
+
+    [Fact]
+    public void Toggles_sliders_and_drop_downs_report_changes_by_the_player_and_by_code()
+    {
+        var (toggle, slider, dropDown) = (Kit.Switch(), Kit.Slider(200, 0, 10), Kit.DropDown(150, "Slow", "Fast"));
+        List<object> changes = [];
+        toggle.Changed += value => changes.Add(value);
+        slider.Changed += value => changes.Add(value);
+        dropDown.Changed += value => changes.Add(value);
+        app.Show(Kit.Column(4, dropDown, slider, toggle));
+
+        app.Press(toggle);
+        toggle.IsOn = false;
+        app.ClickAt(99, slider.Node.Position.Y);
+        slider.Value = -8;
+        app.Press(dropDown);
+        app.Press("Fast");
+
+        Assert.Equal([true, false, 10f, 0f, 1], changes);
+        Assert.Equal(["Fast"], app.ShownTexts());
+    }
+
+    private PlateButton Recorded(string name) => Kit.Button(Tone.Go, name).OnClick(() => clicks.Add(name));
+}
