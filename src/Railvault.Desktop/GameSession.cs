@@ -27,6 +27,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         using (folderLock)
         {
             var content = Task.Run(() => GameContent.Library);
+            Task.Run(Artworks.WarmUp);
             using var window = GameWindow.Open(Title, options.Quality);
             using var sound = new SoundOutput();
             return new GameSession(options, window, sound).Run(content.Result);

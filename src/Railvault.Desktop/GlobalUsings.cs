@@ -1,6 +1,7 @@
 global using Railvault.Account;
 global using Railvault.Catalog;
 global using Railvault.Content;
+global using Railvault.Content.Art;
 global using Railvault.Core;
 global using Railvault.Engine.Raylib;
 global using Railvault.Events;

@@ -86,16 +86,17 @@ public static class Artworks
             library.Add(name, create);
     }
 
-    /// <summary>Loads the fonts and the SVG reader, which takes a third of a second the first time. Safe on any thread.</summary>
+    /// <summary>Traces the common letters and reads every icon, so that no screen waits for that when first opened. For a spare thread.</summary>
     public static void WarmUp()
     {
-        using var scratch = SKSurface.Create(new SKImageInfo(1, 1));
-        GameContent.Library.TryLoad<Artwork>(Icons.Coin)?.Paint(scratch.Canvas);
         foreach (var weight in Enum.GetValues<FontWeight>())
         {
             for (var letter = ' '; letter <= '~'; letter++)
                 Typeface.Of(weight).ShapeOf(letter);
         }
+        using var scratch = SKSurface.Create(new SKImageInfo(1, 1));
+        foreach (var path in GameContent.Files.In(IconFolder))
+            GameContent.Library.TryLoad<Artwork>(Path.GetFileNameWithoutExtension(path))?.Paint(scratch.Canvas);
     }
 
     private static Artwork Icon(string path)

@@ -15,10 +15,33 @@ public sealed class KitExhibits : IExhibitSource
         var sheets = icons
             .Chunk(IconsPerSheet)
             .Select((names, i) => Exhibit.Scene(Kind, $"icons-{i + 1}", app => Show(app, IconSheet(names))));
-        return [.. Pages.Select(page => Exhibit.Scene(Kind, page.Name, app => Show(app, page.Build()))), .. sheets];
+        return
+        [
+            .. Pages.Select(page => Exhibit.Scene(Kind, page.Name, app => Show(app, page.Build()))),
+            new Exhibit(Kind, "in-use", ShowInUse),
+            .. sheets,
+        ];
     }
 
-    public static void Show(HeadlessApp app, Node page)
+    private static void ShowInUse(Shoot shoot)
+    {
+        var (app, page) = (shoot.EmptyApp(), InputsPopup());
+        Show(app, page);
+        app.Press("DropDown");
+        app.Advance(0.5f);
+        shoot.Snap("large", scale: 2);
+        app.Press("Ultimate");
+        app.TypeInto("Field", "typed");
+        App.Screen.IsLandscape = true;
+        app.Step();
+        shoot.Snap("landscape");
+        App.Screen.IsLandscape = false;
+        page.Find("Popup")!.SetActive(false);
+        app.Step(4);
+        shoot.Snap("leaving");
+    }
+
+    private static void Show(HeadlessApp app, Node page)
     {
         App.Scene.Add(new Node("UI").With(new UiRoot()).Add(page));
         app.Advance(1);

@@ -126,7 +126,7 @@ public sealed class DrawList
             Append(new DrawCommand(CommandKind.Quads, null, default, material, quadVertices.Count / 4, 0));
         }
         CollectionsMarshal.AsSpan(commands)[^1].Count++;
-        quadVertices.AddRange([a, b, c, d]);
+        quadVertices.AddRange(a, b, c, d);
     }
 
     private bool ContinuesLastBatch(Texture texture, bool bends)
