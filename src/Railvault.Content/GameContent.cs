@@ -14,6 +14,7 @@ public static class GameContent
         Texts.Locales.Register(library);
         Sounds.SoundBank.Register(library);
         Artworks.Register(library);
+        TrackScene.Register(library);
         return library;
     }
 }

@@ -1,8 +1,11 @@
 global using Railvault.Account;
 global using Railvault.Catalog;
 global using Railvault.Content.Art;
+global using Railvault.Content.Props;
 global using Railvault.Content.Screens;
+global using Railvault.Content.Tracks;
 global using Railvault.Content.Tuning;
+global using Railvault.Content.World;
 global using Railvault.Core;
 global using Railvault.Events;
 global using Railvault.Goals;
@@ -14,4 +17,6 @@ global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social.Client;
 global using Railvault.Social.Features;
+global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
+global using Railvault.UI.Run;

@@ -12,5 +12,6 @@ global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social.Client;
 global using Railvault.Social.Features;
+global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
 global using Railvault.UI.Run;

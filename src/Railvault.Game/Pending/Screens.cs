@@ -25,6 +25,8 @@ namespace Railvault.UI.Framework
 
         public void ClosePopup() { }
 
+        public void QueueMessage(string text) { }
+
         public void ShowMainMenu() { }
 
         public void GameOverTriggered() { }
@@ -63,6 +65,11 @@ namespace Railvault.UI.Run
     public sealed class IngameScreen : UIScreen
     {
         public void SetPauseButtonVisibility(bool shown) { }
+
+        public IEnumerator<Wait> SetPickupTipText(string text, string subText)
+        {
+            yield break;
+        }
     }
 
     public sealed class SlideinPowerupHelper

@@ -7,6 +7,12 @@ public sealed partial class UIScreenController
     {
         LettersCompleteMysteryBox = 4,
         LettersCompleteCoins = 5,
+        Mission,
+        Awards,
+        KeyAward,
+        CollectActivityTips,
+        CollectActivityFinish,
+        CollectActivityAward,
     }
 
     public static UIScreenController Instance => App.Get<UIScreenController>();
@@ -21,7 +27,7 @@ public sealed partial class UIScreenController
 
     public void ShowUnlockAnimationForHoverboard(Hoverboards.BoardType boardType, Hoverboard.BoardAbility boardPower) { }
 
-    public sealed record SlideIn(SlideInType type);
+    public sealed record SlideIn(SlideInType type, string payload = "", object? parameter = null);
 }
 
 public sealed class CoinLabelSizer

@@ -1,0 +1,21 @@
+namespace Railvault.Events;
+
+/// <summary>The prize ladder of an item-collecting activity. This edition downloads no activities, so it starts out empty.</summary>
+public sealed partial class ActivityData
+{
+    public static ActivityData Instance => App.Get<ActivityData>();
+
+    /// <summary>In ascending order.</summary>
+    public ImmutableArray<ActivityPrize> ActivityPrize { get; set; } = [];
+    public SpawnSetup.SpawnPrefabType ActivityType { get; set; } = SpawnSetup.SpawnPrefabType.None;
+    public int AmountOfCharacter { get; set; }
+}
+
+public sealed partial class ActivityPrize
+{
+    /// <summary>The items needed.</summary>
+    public int ModelsNum;
+
+    /// <summary>Reached, and not yet celebrated.</summary>
+    public bool hasFinished;
+}

@@ -1,0 +1,14 @@
+namespace Railvault.Events;
+
+/// <summary>The names, chances and picture of the collect activity's models. This edition downloads none.</summary>
+public sealed partial class CollectActivityAssets
+{
+    public static CollectActivityAssets Instance => App.Get<CollectActivityAssets>();
+
+    public List<CollectModelItem> CollectModelList { get; } = [];
+    public Texture? CollectAssetPic { get; set; }
+    public string CollectActivityTitle { get; set; } = "";
+}
+
+/// <param name="CollectProbability">In ten-thousandths.</param>
+public sealed record CollectModelItem(string CollectModelName, int CollectProbability);

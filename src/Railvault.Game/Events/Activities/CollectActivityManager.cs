@@ -1,0 +1,38 @@
+namespace Railvault.Events;
+
+public enum CollectActivityType
+{
+    CollectModel1,
+    CollectModel2,
+    CollectModel3,
+    CollectModel4,
+    None,
+}
+
+/// <summary>Counts the fragments that a run finds for the collect activity. This edition never hands them in.</summary>
+public sealed partial class CollectActivityManager
+{
+    private readonly int[] unsubmitted = new int[(int)CollectActivityType.None];
+
+    public static CollectActivityManager Instance => App.Get<CollectActivityManager>();
+
+    public bool IsNetworkConnected { get; set; }
+
+    /// <summary>Award tiers by the number of fragments that reaches them.</summary>
+    public Dictionary<string, AwardCells> award_dic { get; } = [];
+
+    public void AddUnsubmittedFragment(CollectActivityType model) => unsubmitted[(int)model]++;
+
+    public void ClearCollectActivityFragmentNoSubmit() => Array.Clear(unsubmitted);
+
+    public int AmountOfTotalFragments() => unsubmitted.Sum();
+
+    /// <summary>Whether the model's last fragment completed a set.</summary>
+    public bool JudgeColletFinishOfType(CollectActivityType model) => unsubmitted[(int)model] <= unsubmitted.Min();
+
+    public sealed partial class AwardCells
+    {
+        public string awardType = "";
+        public bool awardHadReceive;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Railvault.Powerups;
+
+/// <summary>A token of the Veziz Adur ranking.</summary>
+public sealed class PickupGreatWall : Collectible
+{
+    protected override void Book()
+    {
+        var activity = CollectGreatWallManager.Instance;
+        if (activity.AddCollectNum(1) > 0 && Globals.hasSIM() && activity.IsNetworkConnected)
+            Announce(new(UIScreenController.SlideInType.Awards, activity.titleText, AwardTierType.SuperMysteryBox));
+        ShowTip(Strings.Get(StringID.PICKUP_ACTIVITY_ITEM, activity.RankingScore + activity.GetCollectNum()));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Railvault.Powerups;
+
+/// <summary>An egg of the egg hunt.</summary>
+public sealed class EggPickup : PickupEffect
+{
+    protected override void Collect(CharacterPickupParticles particles)
+    {
+        EggHuntManager.EggPickedUp();
+        particles.PickedUpPowerUp();
+    }
+}

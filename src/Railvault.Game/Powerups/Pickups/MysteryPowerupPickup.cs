@@ -1,0 +1,15 @@
+namespace Railvault.Powerups;
+
+/// <summary>Starts a power-up chosen at random.</summary>
+public sealed class MysteryPowerupPickup : PickupEffect
+{
+    protected override void Collect(CharacterPickupParticles particles)
+    {
+        Log.Error("MysteryPowerup");
+        var modifier = MysteryPowerup.GetRandomModifier();
+        Game.Instance.Modifiers.Add(modifier);
+        if (modifier is Hoverboard)
+            Character.Instance.mysteryPowerupParticleSystem?.Play();
+        particles.PickedUpPowerUp();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Railvault.Run;
+
+/// <summary>Chooses the power-up of each spawn point by weight, and keeps the pickups apart along the track.</summary>
+public sealed class SpawnPointManager
+{
+    private const float FirstPickupMeters = 250;
+    private const float MetersBetweenPickups = 300;
+    private const int CharacterLetterWeight = 25;
+    private const int MysteryPowerupWeight = 23;
+
+    /// <summary>So heavy that a waiting daily letter is practically always the pick.</summary>
+    private const int DailyLetterWeight = 1_500_000_000;
+
+    private readonly PickupType characterLetterPickupType = new(PowerupType.characterLetter, point => point.characterLetter);
+    private readonly PickupType dailyLetter = new(PowerupType.letters, point => point.dailyLetter);
+    private readonly PickupType mysteryPowerup = new(PowerupType.mysteryPowerup, point => point.mysteryPowerup);
+    private readonly PickupType[] pickups;
+
+    /// <summary>The next pickup must lie beyond this.</summary>
+    private float spawnZ;
+
+    public SpawnPointManager() =>
+        pickups = [
+            characterLetterPickupType,
+            dailyLetter,
+            new(PowerupType.doubleMultiplier, point => point.doubleScoreMultiplier),
+            new(PowerupType.jetpack, point => point.jetpackPickup),
+            new(PowerupType.supersneakers, point => point.jumpBooster),
+            new(PowerupType.coinmagnet, point => point.magnetBooster),
+            new(PowerupType.saveMeToken, point => point.saveMeToken),
+            new(PowerupType.mysterybox, point => point.mysteryBox),
+            mysteryPowerup,
+        ];
+
+    private sealed class PickupType(PowerupType type, Func<SpawnPoint, Node> extractGameObject)
+    {
+        public int spawnProbability = Upgrades.upgrades[type].spawnProbability;
+
+        /// <summary>The next pickup of this kind must lie beyond this.</summary>
+        public float spawnZ;
+
+        public PowerupType Type => type;
+        public Func<SpawnPoint, Node> ExtractGameObject => extractGameObject;
+        public float spawnDistanceMin =>
+            type is PowerupType.letters or PowerupType.characterLetter ? 0 : Units(Upgrades.upgrades[type].minimumMeters);
+    }
+
+    public static SpawnPointManager Instance => App.Get<SpawnPointManager>();
+
+    public void Restart()
+    {
+        spawnZ = Units(FirstPickupMeters);
+        foreach (var kind in pickups)
+            kind.spawnZ = float.MinValue;
+    }
+
+    public bool CanSpawnPickup(float z) => z > spawnZ;
+
+    public void PerformSelectionJudge(SpawnPoint spawnPoint)
+    {
+        var z = spawnPoint.Node.Position.Z;
+        RefreshChangingWeights();
+        if (!CanSpawnPickup(z) || Draw(Array.FindAll(pickups, kind => kind.spawnZ < z)) is not { } chosen)
+            return;
+        chosen.spawnZ = z + chosen.spawnDistanceMin;
+        spawnZ = z + Units(MetersBetweenPickups);
+        chosen.ExtractGameObject(spawnPoint).SetActive(true).Get<TrackObject>()?.Activate();
+    }
+
+    /// <summary>For testers: on makes nearly every pickup a character letter, off restores the catalog's weights.</summary>
+    public void DebugPickUpProbabilty(bool on)
+    {
+        foreach (var kind in pickups)
+        {
+            if (!on)
+                kind.spawnProbability = Upgrades.upgrades[kind.Type].spawnProbability;
+            else if (kind != mysteryPowerup)
+                kind.spawnProbability = kind == characterLetterPickupType ? 100 : 1;
+        }
+    }
+
+    private static float Units(float meters) => meters * Game.Instance.distancePerMeter;
+
+    // The draw includes the total, so the first candidate has one ticket more than its weight, even at weight 0.
+    private static PickupType? Draw(PickupType[] candidates)
+    {
+        var ticket = App.Random.Range(0, candidates.Sum(kind => kind.spawnProbability) + 1);
+        return candidates.FirstOrDefault(kind => (ticket -= kind.spawnProbability) <= 0);
+    }
+
+    private void RefreshChangingWeights()
+    {
+        characterLetterPickupType.spawnProbability = CharacterLetterPickup.IsSpawnable ? CharacterLetterWeight : 0;
+        mysteryPowerup.spawnProbability =
+            RVEventsManagerController.ActiveEventType() == RVEventType.MysteryPowerup ? MysteryPowerupWeight : 0;
+
+        var isLetterWaiting = PlayerInfo.Instance.GetNewDailyLetter() != '\0';
+        var isInTime = PlayerInfo.Instance.dailyWordTimeLeft > TimeSpan.Zero;
+        if (isLetterWaiting && !isInTime && dailyLetter.spawnProbability != 0)
+            Log.Info("time ran out sorry, no more letters for you");
+        dailyLetter.spawnProbability = isLetterWaiting && isInTime ? DailyLetterWeight : 0;
+    }
+}

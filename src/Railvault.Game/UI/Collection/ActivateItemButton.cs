@@ -1,0 +1,12 @@
+namespace Railvault.UI.Collection;
+
+// PENDING: collection
+public sealed partial class ActivateItemButton
+{
+    public sealed class Shared
+    {
+        public Action? onClickSelectedButton;
+    }
+
+    public static Shared shared => App.Get<Shared>();
+}

@@ -1,0 +1,12 @@
+namespace Railvault.UI.Collection;
+
+// PENDING: collection
+public sealed partial class CharacterScreen
+{
+    public sealed class Shared
+    {
+        public bool needToRefreshSuperMysteryBoxRecyclableCharacter;
+    }
+
+    public static Shared shared => App.Get<Shared>();
+}
