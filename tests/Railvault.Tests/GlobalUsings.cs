@@ -22,5 +22,5 @@ global using Railvault.Social.Features;
 global using Railvault.Tests.Support;
 global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
-global using Railvault.Workbench;
 global using Railvault.UI.Run;
+global using Railvault.Workbench;
