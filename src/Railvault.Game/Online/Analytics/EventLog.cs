@@ -3,6 +3,9 @@ namespace Railvault.Online;
 /// <summary>Analytics, sent to the publisher's SDK.</summary>
 public sealed partial class EventLog
 {
+    private const int FirstCharacterId = 10011;
+    private const int FirstBoardId = 20011;
+
     private readonly Dictionary<string, int> goodsIds = [];
     private int revives;
     private int paidRevives;
@@ -18,7 +21,13 @@ public sealed partial class EventLog
     /// <summary>The goods ids of characters and boards, by name.</summary>
     public static IReadOnlyDictionary<string, int> propsId => Instance.goodsIds;
 
-    public static void fillPropsId() { } // PENDING: lead
+    public static void fillPropsId()
+    {
+        foreach (var (position, character) in Characters.characterOrder.Index())
+            Instance.goodsIds.TryAdd($"{character}", FirstCharacterId + position);
+        foreach (var (position, board) in Hoverboards.boardOrder.Index())
+            Instance.goodsIds.TryAdd($"{board}", FirstBoardId + position);
+    }
 
     public static void LogStr(EventLogType logType, string key, string value) => Nimbro.OnEvent_SimpleStr($"{logType}", key, value);
 

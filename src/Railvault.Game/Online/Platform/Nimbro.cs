@@ -36,8 +36,8 @@ public static partial class Nimbro
         remove => shared.userIdReported -= value;
     }
 
-    public static int _userid => 0; // PENDING: lead
-    public static string ChannelId => "test"; // PENDING: lead
+    public static int _userid => PlayerInfo.Instance.nimbroUserId;
+    public static string ChannelId => PlayerInfo.Instance.channelId;
 
     /// <summary>The SDK's decision on sound; it counts only while <see cref="ActiveSoundControl"/> is set.</summary>
     public static ref bool IsSoundEnable => ref shared.isSoundEnabled;

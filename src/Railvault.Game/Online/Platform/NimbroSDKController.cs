@@ -71,9 +71,16 @@ public sealed class NimbroSDKController
             Nimbro.IsSoundEnable = answer == "1";
     }
 
-    public void onGetChannelId(string channelId) { } // PENDING: lead
+    public void onGetChannelId(string channelId) => PlayerInfo.Instance.channelId = channelId;
 
-    public void onGetUserId(string userId) => Nimbro.RaiseUserIdReported(); // PENDING: lead
+    public void onGetUserId(string userId)
+    {
+        if (!int.TryParse(userId, CultureInfo.InvariantCulture, out var id) || id <= 0)
+            return;
+        PlayerInfo.Instance.nimbroUserId = id;
+        HouseKeeper.RefreshOnlineSettingsAndInappsIfNeeded();
+        Nimbro.RaiseUserIdReported();
+    }
 
     private static void RaiseAndLog(Action<string>? listeners, string productId, string line)
     {

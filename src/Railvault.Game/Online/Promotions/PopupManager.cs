@@ -1,8 +1,12 @@
+using System.Text.Json;
+
 namespace Railvault.Online;
 
-// PENDING: lead
+/// <summary>The promotion popups that the game server asks for. The list is downloaded once the player is known.</summary>
 public sealed class PopupManager
 {
+    private const string RequestPath = "/game/popup";
+
     public enum PopType
     {
         None,
@@ -11,15 +15,119 @@ public sealed class PopupManager
         Hoverboards,
     }
 
+    public enum PopPlace
+    {
+        Front = 1,
+        GameOver,
+    }
+
+    public PopupManager() => Nimbro.getUserIdHandler += Request;
+
     public static PopupManager instance => App.Get<PopupManager>();
+
     public List<PopupActivity> PopupList { get; } = [];
 
-    public static void Init() { }
+    /// <summary>1 for once a day, 2 for once a launch; 0 when the server lists no such popup.</summary>
+    public int showCharacterAdTimes => FrequencyOf(PopType.Characters);
+    public int showHoverboardAdTimes => FrequencyOf(PopType.Hoverboards);
+    public int showDoubleCoinsTimes => FrequencyOf(PopType.DoubleCoin);
+
+    public static void Init() => _ = instance;
+
+    public IEnumerable<PopupActivity> EntriesOf(PopType type) => PopupList.Where(entry => entry.popType == type);
+
+    public int GetClickTitle(PopType type) => EntriesOf(type).LastOrDefault()?.clickTitle ?? 1;
+
+    public string GetCloseButtonType(PopType type) =>
+        EntriesOf(type).LastOrDefault()?.buttonType == 2 ? "button_close_big" : "button_close_bigX";
+
+    /// <summary>Replaces the list by that of a good reply. An entry counts once for each number in its "type".</summary>
+    public void LoadData(string replyText)
+    {
+        if (!ServerReply.TryParse(replyText, out var reply) || reply.Code != 0)
+            return;
+        PopupList.Clear();
+        foreach (var entry in reply.Data.Items())
+        foreach (var type in entry.Text("type").Split('#', ','))
+        {
+            if (TypeOf(type) is not PopType.None and var popType)
+                PopupList.Add(PopupActivity.Read(entry, popType));
+        }
+    }
+
+    private static PopType TypeOf(string serverType) =>
+        serverType.Trim() switch
+        {
+            "0" => PopType.DoubleCoin,
+            "1" => PopType.Characters,
+            "2" => PopType.Hoverboards,
+            _ => PopType.None,
+        };
+
+    private int FrequencyOf(PopType type) => EntriesOf(type).FirstOrDefault()?.frequency ?? 0;
+
+    private void Request()
+    {
+        Nimbro.getUserIdHandler -= Request;
+        App.StartRoutine(Download());
+    }
+
+    private IEnumerator<Wait> Download()
+    {
+        var request = new WWWObject(RequestPath);
+        yield return Wait.For(request.DownLoadData());
+        if (request.wText is { Error: null } reply)
+            LoadData(reply.Text);
+    }
 
     public sealed class PopupActivity
     {
         public PopType popType;
+        public PopPlace popPlace;
+        public int frequency;
+        public int useCoins;
+        public int buttonType;
+        public int clickTitle = 1;
+
+        /// <summary>Shared with the catalogue, so what it removes goes from the popup too.</summary>
         public List<Characters.CharacterType> characters = [];
         public List<Hoverboards.BoardType> hoverboards = [];
+
+        public void setCharacters(string names)
+        {
+            characters = ReadNames<Characters.CharacterType>(names);
+            Characters.listCurrentVersionReturnCharacters = characters;
+            Characters.RemoveCollectedReturnCharacters();
+        }
+
+        internal static PopupActivity Read(JsonElement entry, PopType type)
+        {
+            var activity = new PopupActivity
+            {
+                popType = type,
+                popPlace = (PopPlace)entry.Int("popPlace"),
+                frequency = entry.Int("frequency"),
+                useCoins = entry.Int("useCoins"),
+                buttonType = entry.Int("buttonType"),
+                clickTitle = entry.Int("clickTitle", 1),
+            };
+            if (type == PopType.Characters)
+                activity.setCharacters(entry.Text("CharacterType"));
+            if (type == PopType.Hoverboards)
+                Hoverboards.game_over_ad_board_list = activity.hoverboards = ReadNames<Hoverboards.BoardType>(entry.Text("BoardType"));
+            return activity;
+        }
+
+        private static List<T> ReadNames<T>(string names)
+            where T : struct, Enum
+        {
+            List<T> members = [];
+            foreach (var name in names.Split('#', StringSplitOptions.TrimEntries))
+            {
+                if (EnumNames<T>.TryParseIgnoringCase(name, out var member))
+                    members.Add(member);
+            }
+            return members;
+        }
     }
 }

@@ -14,7 +14,7 @@ public sealed class WWWObject(string path)
                 new("t", Nimbro.ChannelId),
                 new("version", DeviceUtility.GetBundleVersion()),
                 new("userid", $"{Nimbro._userid}"),
-                new("operator", ""), // PENDING: lead
+                new("operator", PlayerInfo.Instance.lastPayType),
             ]
         );
         yield return wText.Done;

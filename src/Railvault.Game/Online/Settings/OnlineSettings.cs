@@ -8,6 +8,8 @@ public sealed partial class OnlineSettings
     private readonly Dictionary<string, string> values = [];
     private Action? finishedDownloading;
 
+    public OnlineSettings() => Adopt(ReadCache());
+
     public static OnlineSettings instance => App.Get<OnlineSettings>();
 
     public bool isDownloading { get; private set; }
@@ -36,8 +38,6 @@ public sealed partial class OnlineSettings
     /// <summary>The handler runs after every download, good or not. Adding it again changes nothing.</summary>
     public void AddOnFinishedDownloadingOnlineSettingsHandler(Action handler) =>
         finishedDownloading = finishedDownloading - handler + handler;
-
-    public void DownloadNow() => finishedDownloading?.Invoke(); // PENDING: lead
 
     private T Parse<T>(string key, T defaultValue)
         where T : IParsable<T>

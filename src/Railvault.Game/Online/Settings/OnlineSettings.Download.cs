@@ -1,0 +1,108 @@
+using System.Text;
+
+namespace Railvault.Online;
+
+/// <summary>The settings that hold until the server says otherwise, as a resource. They may depend on the day.</summary>
+public delegate IEnumerable<KeyValuePair<string, string>> PackagedSettings(DateTime today);
+
+public sealed partial class OnlineSettings
+{
+    public const string PackagedResource = "settings/defaults";
+
+    private const string RequestPath = "/game/settings";
+    private const string CacheFile = "/onlinesettings";
+
+    private static string CachePath => DeviceUtility.GetSavePath() + CacheFile;
+    private static string CacheKey => App.Get<DigestKeys>().SettingsCache;
+
+    public void DownloadNow()
+    {
+        if (isDownloading)
+            Log.Info("OnlineSettings.DownloadNow(): Already downloading");
+        else
+            App.StartRoutine(Download());
+    }
+
+    private IEnumerator<Wait> Download()
+    {
+        isDownloading = true;
+        var userId = $"{Nimbro._userid}";
+        var call = SocialManager.PostSigned(
+            RequestPath,
+            [new("userid", userId), new("t", Nimbro.ChannelId), new("version", DeviceUtility.GetBundleVersion())],
+            userId
+        );
+        // Never in the caller's own frame, however fast the request ends: start-up may not have finished.
+        yield return Wait.Frame;
+        yield return call.Done;
+
+        Receive(call);
+        isDownloading = false;
+        finishedDownloading?.Invoke();
+        Globals.PayTypeList = [.. GetValue("PayType", "").Split(';', StringSplitOptions.RemoveEmptyEntries)];
+        if (IsFacebookCharacterOn)
+            MovePrizesIntoBoxes();
+    }
+
+    private void Receive(WebCall call)
+    {
+        if (call.Error is { } error)
+        {
+            Log.Warning($"OnlineSettings download failed: {error}");
+            return;
+        }
+        if (!SocialManager.IsSignedText(call.Text))
+        {
+            Log.Error("OnlineSettings checksum verification failed");
+            return;
+        }
+        Adopt(call.Text);
+        WriteCache(call.Bytes);
+    }
+
+    private void Adopt(string propertyText)
+    {
+        values.Clear();
+        var packaged = App.Resources.TryLoad<PackagedSettings>(PackagedResource)?.Invoke(App.Now.Date) ?? [];
+        foreach (var (key, value) in packaged.Concat(StringUtility.ParseProperties(propertyText)))
+            values[key] = value;
+    }
+
+    private static void MovePrizesIntoBoxes()
+    {
+        var player = PlayerInfo.Instance;
+        if (!player.HasRefreshedSuperMysteryBoxRecyclableCharacterToday)
+        {
+            player.HasRefreshedSuperMysteryBoxRecyclableCharacterToday = true;
+            MysteryBox.RefreshRecyclableCharacter();
+        }
+        Characters.ChangeCharacterUnlockTypeToSuperMysterybox();
+        Characters.ChangeCharacterUnlockTypeToMissionLevel();
+        Hoverboards.ChangeHoverboardUnlockTypeToMysterybox();
+    }
+
+    private static string ReadCache()
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(FileUtil.Load(CachePath, CacheKey));
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            Log.Info($"OnlineSettings has no usable cache: {error.Message}");
+            return "";
+        }
+    }
+
+    private static void WriteCache(byte[] reply)
+    {
+        try
+        {
+            FileUtil.Save(CachePath, reply, CacheKey);
+        }
+        catch (Exception error) when (FileUtil.IsFileError(error))
+        {
+            Log.Error($"OnlineSettings could not be cached: {error.Message}");
+        }
+    }
+}
