@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
+using Railvault.Content.Screens;
 
 namespace Railvault.Desktop;
 
@@ -32,11 +33,12 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             ShowToast("Real-money purchases aren't available in this edition.");
     }
 
-    public void ShowToast(string text) => Log.Info(text); // PENDING: lead
+    public void ShowToast(string text) => SystemOverlay.Instance.Toast(text);
 
-    public void ShowAlert(string title, string message, string buttonTitle) => Log.Info(message); // PENDING: lead
+    public void ShowAlert(string title, string message, string buttonTitle) => SystemOverlay.Instance.Alert(title, message, buttonTitle);
 
-    public void AskToExit() => Log.Info("exit?"); // PENDING: lead
+    public void AskToExit() =>
+        SystemOverlay.Instance.Ask("Leaving?", "Your progress is saved. The guard could do with a rest, too.", "Quit", "Stay", AnswerExit);
 
     public void OpenPage(string url)
     {
@@ -63,6 +65,17 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         Log.Info($"Reminder for {localTime:yyyy-MM-dd HH:mm}: {title} {message}");
 
     public void CancelReminders() => Log.Info("Reminders cancelled");
+
+    private static void AnswerExit(bool confirmed)
+    {
+        if (confirmed)
+        {
+            NimbroSDKController.instance.onExitConfirmed("");
+            App.Quit();
+        }
+        else
+            NimbroSDKController.instance.onExitCanceled("");
+    }
 
     private static string PerInstall(string key, Func<string> create)
     {

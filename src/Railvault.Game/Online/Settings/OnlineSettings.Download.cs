@@ -70,13 +70,7 @@ public sealed partial class OnlineSettings
 
     private static void MovePrizesIntoBoxes()
     {
-        var player = PlayerInfo.Instance;
-        if (!player.HasRefreshedSuperMysteryBoxRecyclableCharacterToday)
-        {
-            player.HasRefreshedSuperMysteryBoxRecyclableCharacterToday = true;
-            MysteryBox.RefreshRecyclableCharacter();
-        }
-        Characters.ChangeCharacterUnlockTypeToSuperMysterybox();
+        MysteryBox.TakeDailyCharacterTurn();
         Characters.ChangeCharacterUnlockTypeToMissionLevel();
         Hoverboards.ChangeHoverboardUnlockTypeToMysterybox();
     }

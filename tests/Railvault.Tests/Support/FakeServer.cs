@@ -1,0 +1,51 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Railvault.Tests.Support;
+
+/// <summary>A loopback peer that answers every request with the same bytes, or with null never answers.</summary>
+public sealed class FakeServer : IDisposable
+{
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource stop = new();
+
+    public FakeServer(string? rawReply)
+    {
+        listener.Start();
+        _ = Task.Run(() => Accept(rawReply));
+    }
+
+    public string Address => $"http://{listener.LocalEndpoint}";
+
+    /// <summary>A whole HTTP reply, which may claim a length other than its body's.</summary>
+    public static string Http(string body, int? claimedLength = null) =>
+        $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {claimedLength ?? Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Dispose();
+    }
+
+    private async Task Accept(string? rawReply)
+    {
+        while (!stop.IsCancellationRequested)
+            _ = Answer(await listener.AcceptSocketAsync(stop.Token), rawReply);
+    }
+
+    private async Task Answer(Socket socket, string? rawReply)
+    {
+        using (socket)
+        {
+            var request = new byte[4096];
+            await socket.ReceiveAsync(request, stop.Token);
+            if (rawReply is not null)
+            {
+                await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop.Token);
+                socket.Shutdown(SocketShutdown.Send);
+            }
+            while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
+        }
+    }
+}
