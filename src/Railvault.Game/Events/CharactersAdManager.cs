@@ -3,6 +3,8 @@ namespace Railvault.Events;
 // PENDING: collection
 public static class CharactersAdManager
 {
+    public static string lastRandomCharacterName => "";
+
     public static RVEventType ActiveEventType() => RVEventType.None;
 
     public static string UnlockedElementNameForCurrentEvent() => "";

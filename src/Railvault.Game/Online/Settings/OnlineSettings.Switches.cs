@@ -37,12 +37,12 @@ public sealed partial class OnlineSettings
     public bool shouShowInAppData100 => GetValue("shouShowInAppData100", false);
 
     /// <summary>A short balance opens the confirmation popup.</summary>
-    public bool NeedToPop => !IsParentsModeOn && ThirdPaymentManager.instance.thirdPayment is { coinEmpty: 1 };
+    public bool NeedToPop => !IsParentsModeOn && ThirdPaymentManager.thirdPayment is { coinEmpty: 1 };
 
     public bool shouldShowRestorePopup => !IsParentsModeOn && HasSim && GetValue("ShowRestorePopup", false);
 
     private static bool HasSim => Globals.hasSIM();
-    private static bool IsParentsModeOn => ParentsModelManager.IsOn;
+    private static bool IsParentsModeOn => ParentsModelManager.Instance.IsOn;
 
     /// <summary>The gift that comes with the restore unlock, written as coins;keys.</summary>
     public bool getRestoreGift(out int coinNum, out int keyNum)

@@ -3,7 +3,7 @@ namespace Railvault.Shop;
 // PENDING: shop
 public static partial class ThirdPaymentManager
 {
-    public sealed record ThirdPayment(int confirmType, int revive);
+    public sealed record ThirdPayment(int confirmType, int revive, int coinEmpty);
 
     public static ThirdPayment? thirdPayment => null;
 
