@@ -40,6 +40,8 @@ public static partial class UiLint
             yield return "is unwritten or has a placeholder";
         if (ink.Overlaps(Ui.Screen) && !SpansWithin(ink, Ui.Screen) && label.Node.GetInParents<Scroller>() is not { Axis: Axis.Horizontal })
             yield return "runs off the screen";
+        if (ink.Overlaps(Ui.Screen) && ink.Intersect(Ui.Screen).Height < ink.Height && label.Node.GetInParents<Scroller>() is null)
+            yield return "runs over the top or bottom of the screen";
         if (PlateOf(label) is { } plate && plate.WorldRect.Contains(ink.Center) && !SpansWithin(ink, plate.WorldRect))
             yield return $"is wider than {plate.Node.Name}";
     }

@@ -79,7 +79,9 @@ public static class Dressing
         /// <summary>Puts a badge or sticker on the upper right corner, where it bounces with the button.</summary>
         public T Badged(Node badge)
         {
-            var corner = button.Rect.Max - new Vector2(5, 3);
+            // Held by its right end, so that a longer text grows over the button and not off the screen.
+            badge.Get<Widget>()?.Pivot = Pivot.Right;
+            var corner = button.Rect.Max + new Vector2(4, 0);
             button.Face!.Add(badge.At(corner.X, corner.Y));
             return button;
         }
