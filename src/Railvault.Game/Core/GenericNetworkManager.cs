@@ -18,8 +18,10 @@ public sealed class GenericNetworkManager : Behaviour
     {
         var url = Globals.BASE_URL + request.url;
         var call = App.Http.PostForm(url, [.. request.wwwform, .. Signature(request)], TimeoutSeconds);
-        yield return Wait.Frame;
-        yield return call.Done;
+        var deadline = Time.RealNow + TimeoutSeconds;
+        do yield return Wait.Frame;
+        while (!call.IsDone && Time.RealNow < deadline);
+
         var result = ReadReply(call, url, request.printResult);
         callback?.Invoke(result);
     }
@@ -40,6 +42,12 @@ public sealed class GenericNetworkManager : Behaviour
 
     private static NetworkResult ReadReply(WebCall call, string url, bool printResult)
     {
+        if (!call.IsDone)
+        {
+            Log.Error($"{url}   =============>   request timeout");
+            return new NetworkResult(NetworkResult.Failed);
+        }
+
         if (call.Error is not null)
         {
             Log.Info($"{url}   =============> www error: {call.Error}");
