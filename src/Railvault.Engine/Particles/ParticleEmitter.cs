@@ -17,6 +17,9 @@ public sealed partial class ParticleEmitter : Renderer
 
     public required ParticleStyle Style { get; set; }
 
+    /// <summary>The other layers of an effect, which start and stop with this one.</summary>
+    public ImmutableArray<ParticleEmitter> Companions { get; init; } = [];
+
     public bool PlaysOnEnable { get; set; } = true;
 
     /// <summary>While off, the emitter plays on but throws nothing out.</summary>
@@ -43,10 +46,17 @@ public sealed partial class ParticleEmitter : Renderer
             Emit(Style.Burst);
         for (var time = 0f; Style.Prewarm && time < Style.Lifetime.Max; time += PrewarmStep)
             Step(PrewarmStep);
+        foreach (var companion in Companions)
+            companion.Play();
     }
 
     /// <summary>Ends the round and lets the particles die out.</summary>
-    public void Stop() => running = false;
+    public void Stop()
+    {
+        running = false;
+        foreach (var companion in Companions)
+            companion.Stop();
+    }
 
     public void Clear() => Count = 0;
 
