@@ -1,6 +1,9 @@
 global using Railvault.Account;
 global using Railvault.Catalog;
 global using Railvault.Content.Art;
+global using Railvault.Content.Boards;
+global using Railvault.Content.Effects;
+global using Railvault.Content.Presentation;
 global using Railvault.Content.Props;
 global using Railvault.Content.Screens;
 global using Railvault.Content.Tracks;
@@ -20,6 +23,3 @@ global using Railvault.Social.Features;
 global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
 global using Railvault.UI.Run;
-global using Railvault.Content.Boards;
-global using Railvault.Content.Effects;
-global using Railvault.Content.Presentation;

@@ -19,7 +19,10 @@ public static class BoardCatalog
     }.ToFrozenDictionary();
 
     /// <summary>The gear of each board's first and second theme, in colours that suit it. The catalog says which ability each gives.</summary>
-    private static readonly FrozenDictionary<BoardType, ImmutableArray<CustomSet>> Themes = new Dictionary<BoardType, ImmutableArray<CustomSet>>
+    private static readonly FrozenDictionary<BoardType, ImmutableArray<CustomSet>> Themes = new Dictionary<
+        BoardType,
+        ImmutableArray<CustomSet>
+    >
     {
         [BoardType.theoriginal] = [Teleporter(Lemon), Jumper(Red)],
         [BoardType.starboard] = [Vanity(Gold, BoardTrails.Stars), DoubleJumper(Violet)],
@@ -50,10 +53,15 @@ public static class BoardCatalog
 
     private static Node Board(BoardType type, BoardDesign design)
     {
-        var glow = Fx.Light(BoardClips.GlowName, EffectSprites.Glow, 1, Fx.Tint(design.Glow, 0.75f), additive: false).At(0, -1, 0).Turned(90, 0, 0);
+        var glow = Fx.Light(BoardClips.GlowName, EffectSprites.Glow, 1, Fx.Tint(design.Glow, 0.75f), additive: false)
+            .At(0, -1, 0)
+            .Turned(90, 0, 0);
         var light = glow.Require<Billboard>();
         (light.Flat, light.Size) = (true, new Vector2(9, 14));
-        return Fx.Model(design.Mesh, BoardGear.Finish(design.Picture)).Add(glow).With(new ClipPlayer()).With(BoardClips.Rendering(isPlain: type == BoardType.normal));
+        return Fx.Model(design.Mesh, BoardGear.Finish(design.Picture))
+            .Add(glow)
+            .With(new ClipPlayer())
+            .With(BoardClips.Rendering(isPlain: type == BoardType.normal));
     }
 
     // The six boards with an ability of their own were designed round it, and need none of a theme's bolted-on gear.
@@ -72,18 +80,24 @@ public static class BoardCatalog
             BoardAbility.Lowrider => BoardTrails.Sparks,
             BoardAbility.Teleport => BoardTrails.Static,
             BoardAbility.Speed => _ => FlightEffects.Flame(1.2f).At(0, 0.35f, -5.8f),
-            BoardAbility.HighSpeed => length => BoardGear.BothSides(0.8f, 1.2f, () => Fx.Stream("pipes", Vector3.Zero, Styles.Jet(0.9f, length * 0.3f)).Node),
+            BoardAbility.HighSpeed => length =>
+                BoardGear.BothSides(0.8f, 1.2f, () => Fx.Stream("pipes", Vector3.Zero, Styles.Jet(0.9f, length * 0.3f)).Node),
             _ => null,
         };
         return Set(ability, parts, effect) with
         {
-            VanityFxPrefab = new Template("wake", () => BoardTrails.Ribbons(design).Add(effect?.Invoke(BoardTrails.RunLength) ?? new Node())),
+            VanityFxPrefab = new Template(
+                "wake",
+                () => BoardTrails.Ribbons(design).Add(effect?.Invoke(BoardTrails.RunLength) ?? new Node())
+            ),
         };
     }
 
-    private static CustomSet Jumper(int colour) => WithThrusters(BoardAbility.Jumper, BoardGear.Springs(colour), playThruster.JumpStyle.Super);
+    private static CustomSet Jumper(int colour) =>
+        WithThrusters(BoardAbility.Jumper, BoardGear.Springs(colour), playThruster.JumpStyle.Super);
 
-    private static CustomSet DoubleJumper(int colour) => WithThrusters(BoardAbility.DoubleJump, BoardGear.LiftJets(colour), playThruster.JumpStyle.Double);
+    private static CustomSet DoubleJumper(int colour) =>
+        WithThrusters(BoardAbility.DoubleJump, BoardGear.LiftJets(colour), playThruster.JumpStyle.Double);
 
     private static CustomSet WithThrusters(BoardAbility ability, Mesh gear, playThruster.JumpStyle style) =>
         Set(ability, () => Bolted(gear)().Add(BoardGear.Thrusters(style)), effect: null);
@@ -110,7 +124,13 @@ public static class BoardCatalog
         var set = Set(BoardAbility.Vanity, Bolted(BoardGear.Sparklers(colour)), effect);
         return sound is null
             ? set
-            : set with { VanityMenuFxPrefab = new Template("effect", () => effect(BoardTrails.MenuLength).With(new BoardThemeSound { sound = AudioClipInfo.Of(sound, 0.4f) })) };
+            : set with
+            {
+                VanityMenuFxPrefab = new Template(
+                    "effect",
+                    () => effect(BoardTrails.MenuLength).With(new BoardThemeSound { sound = AudioClipInfo.Of(sound, 0.4f) })
+                ),
+            };
     }
 
     private static Func<Node> Bolted(Mesh gear) => () => Fx.Model(gear, BoardGear.Finish());

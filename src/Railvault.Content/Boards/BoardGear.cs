@@ -92,7 +92,12 @@ internal static class BoardGear
             Smoothness.Figure,
             b =>
             {
-                b.Plate(Vector3.Zero, Outline.Of((0, 1.3f), (3, 0.9f), (5.4f, -0.6f), (5.2f, -1.3f), (2.6f, -1), (0, -1.5f)).Rounded(1), 0.2f, Paint.Gloss(White));
+                b.Plate(
+                    Vector3.Zero,
+                    Outline.Of((0, 1.3f), (3, 0.9f), (5.4f, -0.6f), (5.2f, -1.3f), (2.6f, -1), (0, -1.5f)).Rounded(1),
+                    0.2f,
+                    Paint.Gloss(White)
+                );
                 b.Plate(Vector3.Zero, Outline.Of((1.6f, 1.05f), (2.5f, 0.95f), (2.3f, -1.05f), (1.4f, -1.2f)), 0.28f, Paint.Gloss(colour));
                 b.Plate(Vector3.Zero, Outline.Of((3.4f, 0.7f), (5.5f, -0.6f), (5.3f, -1.35f), (3.2f, -1.1f)), 0.28f, Paint.Gloss(colour));
             }
@@ -100,8 +105,14 @@ internal static class BoardGear
 
     public static Node Glider(Mesh wing)
     {
-        Node Hinge(string name, int side) => new Node().At(side * 1.5f, -0.35f, 0.8f).Scaled(side, 1, 1).Add(new Node(name).Add(Model(wing, Finish())));
-        var glider = new GliderAnimation { _clipOpen = WingsOpening, _clipClose = WingsClosing, openSound = AudioClipInfo.Of("glider_open", 0.5f) };
+        Node Hinge(string name, int side) =>
+            new Node().At(side * 1.5f, -0.35f, 0.8f).Scaled(side, 1, 1).Add(new Node(name).Add(Model(wing, Finish())));
+        var glider = new GliderAnimation
+        {
+            _clipOpen = WingsOpening,
+            _clipClose = WingsClosing,
+            openSound = AudioClipInfo.Of("glider_open", 0.5f),
+        };
         var node = new Node().Add(Hinge("wingR", 1), Hinge("wingL", -1)).With(new ClipPlayer(WingsClosing)).With(glider);
 
         // A board in a list is never stepped before it is seen.
@@ -115,9 +126,31 @@ internal static class BoardGear
     /// <summary>Flames and smoke under the deck's sides, for the jump that the ability improves.</summary>
     public static Node Thrusters(playThruster.JumpStyle style)
     {
-        Node[] flames = [FlightEffects.Thruster(1.6f).Node.At(Side, -0.9f, -0.2f), FlightEffects.Thruster(1.6f).Node.At(-Side, -0.9f, -0.2f)];
-        var smoke = Burst("smoke", new(0, -2, 0), Styles.Puffs(9, reach: 4, White, Ice) with { Gravity = new(0, -60, -60) }, Styles.Glints(EffectSprites.Star, 6, reach: 6, Lemon, Lime));
-        return new Node().Add([.. flames, smoke.Node]).With(new playThruster { jumpStyle = style, _renderes = flames, _clip = FlightEffects.Poof, _particles = smoke });
+        Node[] flames =
+        [
+            FlightEffects.Thruster(1.6f).Node.At(Side, -0.9f, -0.2f),
+            FlightEffects.Thruster(1.6f).Node.At(-Side, -0.9f, -0.2f),
+        ];
+        var smoke = Burst(
+            "smoke",
+            new(0, -2, 0),
+            Styles.Puffs(9, reach: 4, White, Ice) with
+            {
+                Gravity = new(0, -60, -60),
+            },
+            Styles.Glints(EffectSprites.Star, 6, reach: 6, Lemon, Lime)
+        );
+        return new Node()
+            .Add([.. flames, smoke.Node])
+            .With(
+                new playThruster
+                {
+                    jumpStyle = style,
+                    _renderes = flames,
+                    _clip = FlightEffects.Poof,
+                    _particles = smoke,
+                }
+            );
     }
 
     /// <summary>Makes one node for each side of the board.</summary>
@@ -140,7 +173,8 @@ internal static class BoardGear
         var (from, to) = opens ? (folded, spread) : (spread, folded);
         var clip = new ClipBuilder(name, 6, ClipEnding.Hold);
         foreach (var wing in (ReadOnlySpan<string>)["wingR", "wingL"])
-            clip.Turn(wing, (0, from.Turn), (4, Vector3.Lerp(from.Turn, to.Turn, 1.12f)), (6, to.Turn)).Swell(wing, (0, from.Size), (4, to.Size));
+            clip.Turn(wing, (0, from.Turn), (4, Vector3.Lerp(from.Turn, to.Turn, 1.12f)), (6, to.Turn))
+                .Swell(wing, (0, from.Size), (4, to.Size));
         return clip.Build();
     }
 }

@@ -33,12 +33,27 @@ internal static class BoardTrails
     public static Node Ribbons(BoardDesign design)
     {
         Node Ribbon(float x) =>
-            new Node("ribbon").At(x, -0.5f, -design.Deck.Length * 0.4f).With(new Trail { Width = 1.5f, EndWidth = 0.5f, Lifetime = 0.16f, Color = Tint(design.Glow, 0.9f), Across = Vector3.UnitX });
+            new Node("ribbon")
+                .At(x, -0.5f, -design.Deck.Length * 0.4f)
+                .With(
+                    new Trail
+                    {
+                        Width = 1.5f,
+                        EndWidth = 0.5f,
+                        Lifetime = 0.16f,
+                        Color = Tint(design.Glow, 0.9f),
+                        Across = Vector3.UnitX,
+                    }
+                );
         return new Node().Add(Ribbon(-1), Ribbon(1));
     }
 
     public static Node Afterburners(float length) =>
-        BoardGear.BothSides(0.15f, -4.4f, () => new Node().Add(FlightEffects.Flame(0.9f), Stream("jet", Vector3.Zero, Jet(width: 1.2f, length * 0.45f)).Node));
+        BoardGear.BothSides(
+            0.15f,
+            -4.4f,
+            () => new Node().Add(FlightEffects.Flame(0.9f), Stream("jet", Vector3.Zero, Jet(width: 1.2f, length * 0.45f)).Node)
+        );
 
     public static Node MenuAfterburners()
     {
@@ -48,7 +63,15 @@ internal static class BoardTrails
 
     public static Node Stars(float length) => Banner(Rainbow, Wake(EffectSprites.Star, 18, size: 1.5f, length, Lemon, Gold, White));
 
-    public static Node Hearts(float length) => Banner(Candy, Wake(EffectSprites.Heart, 14, size: 1.4f, length, Pink, Magenta, Blush) with { Roll = new(-25, 25), Spin = new(-40, 40) });
+    public static Node Hearts(float length) =>
+        Banner(
+            Candy,
+            Wake(EffectSprites.Heart, 14, size: 1.4f, length, Pink, Magenta, Blush) with
+            {
+                Roll = new(-25, 25),
+                Spin = new(-40, 40),
+            }
+        );
 
     public static Node Firecrackers(float length) =>
         BoardGear.BothSides(
@@ -58,16 +81,50 @@ internal static class BoardTrails
                 Stream(
                     "crackers",
                     Vector3.Zero,
-                    Wake(EffectSprites.Square, 22, size: 0.6f, length, Red, Gold) with { Cone = 30 },
-                    Wake(EffectSprites.Spark, 14, size: 3, length, Lemon, White, Orange) with { Cone = 35, Lifetime = new(0.2f, 0.4f) }
+                    Wake(EffectSprites.Square, 22, size: 0.6f, length, Red, Gold) with
+                    {
+                        Cone = 30,
+                    },
+                    Wake(EffectSprites.Spark, 14, size: 3, length, Lemon, White, Orange) with
+                    {
+                        Cone = 35,
+                        Lifetime = new(0.2f, 0.4f),
+                    }
                 ).Node
         );
 
     public static Node Sparks(float length) =>
-        BoardGear.BothSides(-0.5f, -2.6f, () => Stream("sparks", Vector3.Zero, Wake(EffectSprites.Streak, 30, size: 0.45f, length, Lemon, Orange, White) with { Stretch = 0.06f, Lifetime = new(0.15f, 0.3f), Cone = 25 }).Node);
+        BoardGear.BothSides(
+            -0.5f,
+            -2.6f,
+            () =>
+                Stream(
+                    "sparks",
+                    Vector3.Zero,
+                    Wake(EffectSprites.Streak, 30, size: 0.45f, length, Lemon, Orange, White) with
+                    {
+                        Stretch = 0.06f,
+                        Lifetime = new(0.15f, 0.3f),
+                        Cone = 25,
+                    }
+                ).Node
+        );
 
     public static Node Static(float length) =>
-        BoardGear.BothSides(0, 2.6f, () => Stream("static", Vector3.Zero, Wake(EffectSprites.Bolt, 7, size: 1.2f, length * 0.4f, Cyan, Ice) with { Cone = 50, Lifetime = new(0.2f, 0.35f) }).Node);
+        BoardGear.BothSides(
+            0,
+            2.6f,
+            () =>
+                Stream(
+                    "static",
+                    Vector3.Zero,
+                    Wake(EffectSprites.Bolt, 7, size: 1.2f, length * 0.4f, Cyan, Ice) with
+                    {
+                        Cone = 50,
+                        Lifetime = new(0.2f, 0.35f),
+                    }
+                ).Node
+        );
 
     /// <summary>The wheels at the two ends of the fire board.</summary>
     public static Node FireWheels()
@@ -75,8 +132,27 @@ internal static class BoardTrails
         Node Wheel(float z)
         {
             var streaming = Stream("streaming", Vector3.Zero, Jet(width: 2, length: 6) with { Box = new(0, 1, 0) }).Node.SetActive(false);
-            var rising = Stream("rising", Vector3.Zero, Jet(width: 1.2f, length: 1) with { Direction = Vector3.UnitY, Box = new(0, 0.8f, 1), Lifetime = new(0.3f, 0.5f), Rate = 30 }).Node.SetActive(false);
-            var wheel = Model(FireWheelMesh, BoardGear.Finish()).With(new FireBoardRound { fireScene = streaming, fireIdle = rising, Speed = new(540, 0, 0) });
+            var rising = Stream(
+                "rising",
+                Vector3.Zero,
+                Jet(width: 1.2f, length: 1) with
+                {
+                    Direction = Vector3.UnitY,
+                    Box = new(0, 0.8f, 1),
+                    Lifetime = new(0.3f, 0.5f),
+                    Rate = 30,
+                }
+            )
+                .Node.SetActive(false);
+            var wheel = Model(FireWheelMesh, BoardGear.Finish())
+                .With(
+                    new FireBoardRound
+                    {
+                        fireScene = streaming,
+                        fireIdle = rising,
+                        Speed = new(540, 0, 0),
+                    }
+                );
             return new Node("wheel").At(0, 0.2f, z).Add(wheel, streaming, rising);
         }
         return new Node().Add(Wheel(-4.4f), Wheel(4.4f));
@@ -85,5 +161,18 @@ internal static class BoardTrails
     private static Node Banner(Texture colours, ParticleStyle shapes) =>
         BoardGear
             .BothSides(0.3f, -3.6f, () => Stream("shapes", Vector3.Zero, shapes).Node)
-            .Add(new Node("banner").At(0, -0.2f, -4).With(new Trail { Sprite = colours, Width = 3.2f, EndWidth = 4.4f, Lifetime = 0.25f, Across = Vector3.UnitX }));
+            .Add(
+                new Node("banner")
+                    .At(0, -0.2f, -4)
+                    .With(
+                        new Trail
+                        {
+                            Sprite = colours,
+                            Width = 3.2f,
+                            EndWidth = 4.4f,
+                            Lifetime = 0.25f,
+                            Across = Vector3.UnitX,
+                        }
+                    )
+            );
 }

@@ -9,19 +9,46 @@ internal sealed record Deck(params float[] HalfWidths)
 
     public static Deck Skate => new(1.65f, 1.75f, 1.65f) { NoseKick = 0.7f, TailKick = 0.7f };
 
-    public static Deck Surf => new(0.9f, 1.7f, 1.9f, 1.6f, 0.35f) { Length = 10.6f, NoseKick = 0.6f, EndRounding = 0.5f };
+    public static Deck Surf =>
+        new(0.9f, 1.7f, 1.9f, 1.6f, 0.35f)
+        {
+            Length = 10.6f,
+            NoseKick = 0.6f,
+            EndRounding = 0.5f,
+        };
 
-    public static Deck Waisted => new(1.9f, 1.6f, 1.4f, 1.6f, 1.9f) { Length = 10, NoseKick = 0.9f, TailKick = 0.9f, Thickness = 0.4f };
+    public static Deck Waisted =>
+        new(1.9f, 1.6f, 1.4f, 1.6f, 1.9f)
+        {
+            Length = 10,
+            NoseKick = 0.9f,
+            TailKick = 0.9f,
+            Thickness = 0.4f,
+        };
 
     public static Deck Slab => new(1.8f, 1.8f) { EndRounding = 0.55f };
 
     public static Deck Dart => new(2.2f, 1.8f, 1.55f, 1.1f, 0.2f) { Length = 10, EndRounding = 0.35f };
 
-    public static Deck Egg => new(2.2f, 2.3f, 1.8f) { Length = 8, EndRounding = 3.2f, Thickness = 0.7f };
+    public static Deck Egg =>
+        new(2.2f, 2.3f, 1.8f)
+        {
+            Length = 8,
+            EndRounding = 3.2f,
+            Thickness = 0.7f,
+        };
 
     public static Deck Body => new(1.1f, 1.8f, 1.9f, 1.5f) { Length = 8.4f, Thickness = 0.8f };
 
-    public static Deck Hull => new(0.2f, 1.4f, 1.75f, 1.4f, 0.2f) { Length = 10.6f, NoseKick = 1.2f, TailKick = 1.2f, EndRounding = 0.3f, Thickness = 0.9f };
+    public static Deck Hull =>
+        new(0.2f, 1.4f, 1.75f, 1.4f, 0.2f)
+        {
+            Length = 10.6f,
+            NoseKick = 1.2f,
+            TailKick = 1.2f,
+            EndRounding = 0.3f,
+            Thickness = 0.9f,
+        };
 
     public float Length { get; init; } = 9;
 
@@ -100,6 +127,7 @@ internal sealed record Deck(params float[] HalfWidths)
         int from = Math.Min((int)(share * last), last - 1);
         float t = share * last - from;
         float Slope(int i) => (HalfWidths[Math.Min(last, i + 1)] - HalfWidths[Math.Max(0, i - 1)]) / (i == 0 || i == last ? 1 : 2);
-        return float.Lerp(HalfWidths[from], HalfWidths[from + 1], t * t * (3 - 2 * t)) + t * (1 - t) * (Slope(from) * (1 - t) - Slope(from + 1) * t);
+        return float.Lerp(HalfWidths[from], HalfWidths[from + 1], t * t * (3 - 2 * t))
+            + t * (1 - t) * (Slope(from) * (1 - t) - Slope(from + 1) * t);
     }
 }

@@ -32,7 +32,12 @@ internal sealed class DeckArt(SKCanvas canvas, Deck deck)
     {
         using var paint = Brush(colours[0]);
         if (colours.Length > 1)
-            paint.Shader = SKShader.CreateLinearGradient(new(0, -deck.Length / 2), new(0, deck.Length / 2), [.. colours.Select(ToColour)], SKShaderTileMode.Clamp);
+            paint.Shader = SKShader.CreateLinearGradient(
+                new(0, -deck.Length / 2),
+                new(0, deck.Length / 2),
+                [.. colours.Select(ToColour)],
+                SKShaderTileMode.Clamp
+            );
         canvas.DrawPaint(paint);
         return this;
     }
@@ -48,7 +53,8 @@ internal sealed class DeckArt(SKCanvas canvas, Deck deck)
     public DeckArt Ring(float x, float z, float radius, float width, int colour) =>
         Draw(Outline.Oval(radius, radius, 36).Select(point => point + new Vector2(x, z)), colour, width);
 
-    public DeckArt Star(float x, float z, float radius, int colour, float turn = 0) => Shape(Outline.Star(radius, radius * 0.48f), x, z, colour, turn);
+    public DeckArt Star(float x, float z, float radius, int colour, float turn = 0) =>
+        Shape(Outline.Star(radius, radius * 0.48f), x, z, colour, turn);
 
     public DeckArt Panel(float x, float z, float width, float length, int colour, float rounding = 0.02f) =>
         Shape(Outline.RoundedRectangle(width, length, rounding), x, z, colour);
@@ -59,7 +65,8 @@ internal sealed class DeckArt(SKCanvas canvas, Deck deck)
     /// <summary>A stripe from edge to edge.</summary>
     public DeckArt Band(float z, float width, int colour) => Panel(0, z, 2 * HalfWidth, width, colour);
 
-    public DeckArt Line(float width, int colour, params (float X, float Z)[] points) => Draw(Outline.Of(points), colour, width, closed: false);
+    public DeckArt Line(float width, int colour, params (float X, float Z)[] points) =>
+        Draw(Outline.Of(points), colour, width, closed: false);
 
     /// <summary>A line that follows the deck's edge.</summary>
     public DeckArt Pinstripe(int colour, float inset = 0.5f, float width = 0.13f) => Draw(deck.Edge(inset), colour, width);
@@ -137,7 +144,14 @@ internal sealed class DeckArt(SKCanvas canvas, Deck deck)
 
     private static SKColor ToColour(int rgb) => new SKColor((uint)rgb).WithAlpha(byte.MaxValue);
 
-    private static SKPaint Brush(int rgb) => new() { Color = ToColour(rgb), IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Brush(int rgb) =>
+        new()
+        {
+            Color = ToColour(rgb),
+            IsAntialias = true,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
 
     private static IEnumerable<Vector2> Across(Func<float, float> z)
     {
@@ -145,7 +159,8 @@ internal sealed class DeckArt(SKCanvas canvas, Deck deck)
         return Enumerable.Range(0, Steps + 1).Select(i => HalfWidth * (2f * i / Steps - 1)).Select(x => new Vector2(x, z(x)));
     }
 
-    private DeckArt Behind(Func<float, float> z, int colour) => Draw([.. Across(z), new(HalfWidth, -2 * HalfLength), new(-HalfWidth, -2 * HalfLength)], colour);
+    private DeckArt Behind(Func<float, float> z, int colour) =>
+        Draw([.. Across(z), new(HalfWidth, -2 * HalfLength), new(-HalfWidth, -2 * HalfLength)], colour);
 
     private DeckArt Draw(IEnumerable<Vector2> points, int colour, float strokeWidth = 0, bool closed = true)
     {

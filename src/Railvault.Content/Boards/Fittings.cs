@@ -26,7 +26,13 @@ internal static class Fittings
     /// <summary>An upright fin, swept back from its foot; a roll leans it outwards or hangs it below.</summary>
     public static void Fin(this MeshBuilder b, Vector3 foot, float length, float height, Paint paint, float roll = 0)
     {
-        var outline = Outline.Of((length / 2, -0.2f), (length * 0.1f, height * 0.7f), (-length * 0.75f, height * 1.1f), (-length * 0.35f, height * 0.4f), (-length / 2, -0.2f));
+        var outline = Outline.Of(
+            (length / 2, -0.2f),
+            (length * 0.1f, height * 0.7f),
+            (-length * 0.75f, height * 1.1f),
+            (-length * 0.35f, height * 0.4f),
+            (-length / 2, -0.2f)
+        );
         using (b.At(foot, roll: -roll))
         using (b.Turned(yaw: -90))
             b.Extrude(Vector3.Zero, outline.Rounded(1), 0.26f, paint, b.Detail == Detail.High ? 0.1f : 0);
@@ -34,10 +40,25 @@ internal static class Fittings
 
     /// <summary>A flat teardrop that curves up a little: a feather, a leaf, a petal.</summary>
     public static void Feather(this MeshBuilder b, Vector3 root, Vector3 tip, float width, Paint paint) =>
-        b.Tuft(new(tip, (root + tip) / 2 + new Vector3(0, 0.25f, 0), root), width, paint, new Section(0.3f, Vector3.UnitY), sides: b.Detail == Detail.High ? 8 : 4);
+        b.Tuft(
+            new(tip, (root + tip) / 2 + new Vector3(0, 0.25f, 0), root),
+            width,
+            paint,
+            new Section(0.3f, Vector3.UnitY),
+            sides: b.Detail == Detail.High ? 8 : 4
+        );
 
     /// <summary>Feathers spread over an arc, in degrees, that is centred on -z and raised by a pitch.</summary>
-    public static void Plumes(this MeshBuilder b, Vector3 root, int count, float arc, float length, float width, float pitch, params int[] colours)
+    public static void Plumes(
+        this MeshBuilder b,
+        Vector3 root,
+        int count,
+        float arc,
+        float length,
+        float width,
+        float pitch,
+        params int[] colours
+    )
     {
         using var raised = b.At(root, pitch: pitch);
         for (int i = 0; i < count; i++)
@@ -53,7 +74,12 @@ internal static class Fittings
     {
         foreach (int _ in b.BothSides())
             for (int i = 0; i < 3; i++)
-                b.Feather(root - new Vector3(0, 0.08f, 0.35f) * i, root + new Vector3(0.72f - i * 0.2f, 0.26f - i * 0.08f, -0.65f - i * 0.16f) * length, 0.5f, colours[i % colours.Length]);
+                b.Feather(
+                    root - new Vector3(0, 0.08f, 0.35f) * i,
+                    root + new Vector3(0.72f - i * 0.2f, 0.26f - i * 0.08f, -0.65f - i * 0.16f) * length,
+                    0.5f,
+                    colours[i % colours.Length]
+                );
     }
 
     /// <summary>A scalloped wing of skin on each side.</summary>
@@ -110,7 +136,8 @@ internal static class Fittings
     public static void Spring(this MeshBuilder b, Vector3 top, float radius, float height, Paint wire, Paint pad)
     {
         const int Turns = 3;
-        Vector3 Coil(float t) => top + new Vector3(MathF.Sin(t * Turns * MathF.Tau) * radius, -t * height, MathF.Cos(t * Turns * MathF.Tau) * radius);
+        Vector3 Coil(float t) =>
+            top + new Vector3(MathF.Sin(t * Turns * MathF.Tau) * radius, -t * height, MathF.Cos(t * Turns * MathF.Tau) * radius);
         b.Tube(Coil, _ => 0.1f, Paint.Gloss(wire), Turns * (b.Detail == Detail.High ? 12 : 6), sides: b.Detail == Detail.High ? 6 : 3);
         b.Cylinder(top - new Vector3(0, height + 0.2f, 0), radius + 0.2f, 0.25f, Paint.Gloss(pad));
     }
@@ -138,6 +165,11 @@ internal static class Fittings
     public static void Flame(this MeshBuilder b, float height)
     {
         b.Tuft(new(Vector3.Zero, new(0, height * 0.6f, 0.1f), new(0, height, -height * 0.35f)), height * 0.3f, Paint.Unlit(Orange));
-        b.Tuft(new(new(0, 0.05f, 0), new(0, height * 0.4f, 0), new(0, height * 0.68f, -height * 0.15f)), height * 0.33f, Paint.Unlit(Lemon), new Section(0.5f, Vector3.UnitX));
+        b.Tuft(
+            new(new(0, 0.05f, 0), new(0, height * 0.4f, 0), new(0, height * 0.68f, -height * 0.15f)),
+            height * 0.33f,
+            Paint.Unlit(Lemon),
+            new Section(0.5f, Vector3.UnitX)
+        );
     }
 }

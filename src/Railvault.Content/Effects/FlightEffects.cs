@@ -24,7 +24,14 @@ internal static class FlightEffects
     );
 
     private static readonly Clip Flicker = new ClipBuilder("flicker", 4, ClipEnding.Loop)
-        .Scale("flame", (0, Vector3.One), (1, new(0.9f, 0.9f, 1.25f)), (2, new(1.1f, 1.1f, 0.85f)), (3, new(0.95f, 0.95f, 1.15f)), (4, Vector3.One))
+        .Scale(
+            "flame",
+            (0, Vector3.One),
+            (1, new(0.9f, 0.9f, 1.25f)),
+            (2, new(1.1f, 1.1f, 0.85f)),
+            (3, new(0.95f, 0.95f, 1.15f)),
+            (4, Vector3.One)
+        )
         .Build();
 
     private static readonly Clip WarpOpening = new ClipBuilder(TeleboardWarp.ClipName, 10)
@@ -35,22 +42,32 @@ internal static class FlightEffects
 
     private static readonly Clip FirstBoost = RunEffects.RisingRings("ScoreBoosterFirst", frames: 14, rings: 1);
     private static readonly Clip FurtherBoost = RunEffects.RisingRings("ScoreBooster", frames: 18, rings: 3);
-    private static readonly Clip StripesWide = new ClipBuilder("wide", 12, ClipEnding.Hold).Scale("", (0, Vector3.One), (12, new(1.6f, 1.6f, 1))).Build();
-    private static readonly Clip StripesClose = new ClipBuilder("close", 12, ClipEnding.Hold).Scale("", (0, new(1.6f, 1.6f, 1)), (12, Vector3.One)).Build();
+    private static readonly Clip StripesWide = new ClipBuilder("wide", 12, ClipEnding.Hold)
+        .Scale("", (0, Vector3.One), (12, new(1.6f, 1.6f, 1)))
+        .Build();
+    private static readonly Clip StripesClose = new ClipBuilder("close", 12, ClipEnding.Hold)
+        .Scale("", (0, new(1.6f, 1.6f, 1)), (12, Vector3.One))
+        .Build();
 
     /// <summary>What a teleporting model wears.</summary>
     public static Material WarpMaterial() => new() { Name = "warp", Overlay = Tint(Cyan, 0.85f) };
 
     /// <summary>A flickering flame along -z.</summary>
-    public static Node Flame(float size) => new Node("burner").Add(Model(FlameMesh)).Scaled(size).With(new ClipPlayer(Flicker) { PlaysOnEnable = true });
+    public static Node Flame(float size) =>
+        new Node("burner").Add(Model(FlameMesh)).Scaled(size).With(new ClipPlayer(Flicker) { PlaysOnEnable = true });
 
     /// <summary>A flame that points down and is played through <see cref="Poof"/>.</summary>
-    public static ClipPlayer Thruster(float size) => new Node("thruster").Turned(-70, 0, 0).Scaled(size).Add(Model(FlameMesh)).SetActive(false).Attach(new ClipPlayer(Poof));
+    public static ClipPlayer Thruster(float size) =>
+        new Node("thruster").Turned(-70, 0, 0).Scaled(size).Add(Model(FlameMesh)).SetActive(false).Attach(new ClipPlayer(Poof));
 
     /// <summary>Rings round a rider's middle, in rig units.</summary>
     public static TeleboardWarp Warp() =>
         new Node("teleboardWarp")
-            .Add(Light("outer", Ring, 17, Tint(Cyan), additive: false), Light("inner", Ring, 11, Tint(White), additive: false), Light("core", Spark, 20, Tint(Ice)))
+            .Add(
+                Light("outer", Ring, 17, Tint(Cyan), additive: false),
+                Light("inner", Ring, 11, Tint(White), additive: false),
+                Light("core", Spark, 20, Tint(Ice))
+            )
             .With(new ClipPlayer(WarpOpening))
             .SetActive(false)
             .Attach(new TeleboardWarp());
@@ -61,14 +78,50 @@ internal static class FlightEffects
         {
             jetpackParticleCloudL = Exhaust(swayPhase: 0),
             jetpackParticleCloudR = Exhaust(swayPhase: 2),
-            pogostickParticleCloud = Follower(Stream("pogoDust", Vector3.Zero, Wake(Puff, 30, size: 3.6f, length: 18, White, Ice) with { Direction = new(0, -1, -0.7f) }, Wake(Star, 12, size: 2, length: 20, Lemon, Pink) with { Direction = new(0, -1, -0.7f), Cone = 30 }), swayPhase: 0),
+            pogostickParticleCloud = Follower(
+                Stream(
+                    "pogoDust",
+                    Vector3.Zero,
+                    Wake(Puff, 30, size: 3.6f, length: 18, White, Ice) with
+                    {
+                        Direction = new(0, -1, -0.7f),
+                    },
+                    Wake(Star, 12, size: 2, length: 20, Lemon, Pink) with
+                    {
+                        Direction = new(0, -1, -0.7f),
+                        Cone = 30,
+                    }
+                ),
+                swayPhase: 0
+            ),
             leftJumpThruster = Thruster(1.5f),
             rightJumpThruster = Thruster(1.5f),
-            _scoreBoostAnimation = RunEffects.Rings("scoreBooster", 3, Tint(Gold)).SetActive(false).Attach(new ClipPlayer(FirstBoost, FurtherBoost)),
-            _scoreBoostParticle = Burst("scoreBoost", new(0, 9, 0), Glints(Star, 22, reach: 19, Gold, Lemon, White), Rays(16, reach: 26, Lemon)),
+            _scoreBoostAnimation = RunEffects
+                .Rings("scoreBooster", 3, Tint(Gold))
+                .SetActive(false)
+                .Attach(new ClipPlayer(FirstBoost, FurtherBoost)),
+            _scoreBoostParticle = Burst(
+                "scoreBoost",
+                new(0, 9, 0),
+                Glints(Star, 22, reach: 19, Gold, Lemon, White),
+                Rays(16, reach: 26, Lemon)
+            ),
             _snow = Snow(rate: 160),
             _snowLow = Snow(rate: 50),
-            _stars = Stream("stars", new(0, 210, 520), new ParticleStyle { Sprite = Spark, Rate = 20, Prewarm = true, Lifetime = new(2, 3), Size = new(6, 13), GrowIn = 0.4f, Box = new(480, 110, 0) }).Node,
+            _stars = Stream(
+                "stars",
+                new(0, 210, 520),
+                new ParticleStyle
+                {
+                    Sprite = Spark,
+                    Rate = 20,
+                    Prewarm = true,
+                    Lifetime = new(2, 3),
+                    Size = new(6, 13),
+                    GrowIn = 0.4f,
+                    Box = new(480, 110, 0),
+                }
+            ).Node,
         };
         Behaviour[] parts =
         [
@@ -113,16 +166,45 @@ internal static class FlightEffects
 
     /// <summary>The mist of the spray can, in rig units, along +z.</summary>
     public static ParticleEmitter Paintspray() =>
-        Stream("paint", Vector3.Zero, Wake(Puff, 46, size: 0.55f, length: 3.2f, Pink, Magenta, Blush) with { Direction = Vector3.UnitZ, EndSize = 2.6f, FadeOut = 0.8f, WorldSpace = true });
+        Stream(
+            "paint",
+            Vector3.Zero,
+            Wake(Puff, 46, size: 0.55f, length: 3.2f, Pink, Magenta, Blush) with
+            {
+                Direction = Vector3.UnitZ,
+                EndSize = 2.6f,
+                FadeOut = 0.8f,
+                WorldSpace = true,
+            }
+        );
 
     private static ParticleFollow Exhaust(float swayPhase) =>
         Follower(
-            Stream("exhaust", Vector3.Zero, Wake(Puff, 34, size: 2, length: 17, White, Ice) with { Cone = 6, Radius = 4, EndSize = 1.7f, FadeOut = 0.6f }, Jet(width: 2.3f, length: 7)),
+            Stream(
+                "exhaust",
+                Vector3.Zero,
+                Wake(Puff, 34, size: 2, length: 17, White, Ice) with
+                {
+                    Cone = 6,
+                    Radius = 4,
+                    EndSize = 1.7f,
+                    FadeOut = 0.6f,
+                },
+                Jet(width: 2.3f, length: 7)
+            ),
             swayPhase
         );
 
     private static ParticleFollow Follower(ParticleEmitter cloud, float swayPhase) =>
-        cloud.Node.Attach(new ParticleFollow { TweenTime = 0.01f, RotationTweenTime = 0.05f, SineOffset = swayPhase, SineSpeed = 7 });
+        cloud.Node.Attach(
+            new ParticleFollow
+            {
+                TweenTime = 0.01f,
+                RotationTweenTime = 0.05f,
+                SineOffset = swayPhase,
+                SineSpeed = 7,
+            }
+        );
 
     private static ParticleEmitter Snow(float rate) =>
         Burst(

@@ -62,11 +62,22 @@ public static class MenuEffects
             "rewardBurst",
             new(0, 0, NearestDepth),
             OnRealClock(
-                Flash(Glow, White, size: 520, seconds: 0.3f),
+                Flash(EffectSprites.Glow, White, size: 520, seconds: 0.3f),
                 Flash(Ring, Lemon, size: 380, seconds: 0.45f),
                 Rays(18, reach: 130, White, Lemon),
-                Glints(Star, 16, reach: 130, Gold, Lemon, White) with { Planar = true, Size = new(22, 38) },
-                Debris(Scrap, 46, reach: 110, White) with { Colors = Party, Planar = true, Lifetime = new(1.1f, 1.6f), Size = new(7, 11), Gravity = new(0, -420, 0) }
+                Glints(Star, 16, reach: 130, Gold, Lemon, White) with
+                {
+                    Planar = true,
+                    Size = new(22, 38),
+                },
+                Debris(Scrap, 46, reach: 110, White) with
+                {
+                    Colors = Party,
+                    Planar = true,
+                    Lifetime = new(1.1f, 1.6f),
+                    Size = new(7, 11),
+                    Gravity = new(0, -420, 0),
+                }
             )
         );
 
@@ -76,8 +87,19 @@ public static class MenuEffects
             "fireworks",
             Vector3.Zero,
             OnRealClock(
-                Rays(22, reach: 52, colour, White) with { Duration = everySeconds, Radius = 0, Lifetime = new(0.5f, 0.7f), Size = 7 },
-                Glints(Spark, 20, reach: 56, colour, White) with { Duration = everySeconds, Lifetime = new(0.8f, 1.1f), Gravity = new(0, -110, 0) }
+                Rays(22, reach: 52, colour, White) with
+                {
+                    Duration = everySeconds,
+                    Radius = 0,
+                    Lifetime = new(0.5f, 0.7f),
+                    Size = 7,
+                },
+                Glints(Spark, 20, reach: 56, colour, White) with
+                {
+                    Duration = everySeconds,
+                    Lifetime = new(0.8f, 1.1f),
+                    Gravity = new(0, -110, 0),
+                }
             )
         );
 
@@ -105,10 +127,19 @@ public static class MenuEffects
         return new Node("celebrationBackground")
             .Add(rays, root, Twinkles(radius: 170).Node)
             .SetActive(false)
-            .Attach(new CelebrationBackgroundHelper { backgroundRoot = root, stripeCloner = stripes, rays = rays, bragCurve = Curve.Smooth((0, 0), (0.12f, 0.62f), (0.35f, 0.9f), (1, 1)) });
+            .Attach(
+                new CelebrationBackgroundHelper
+                {
+                    backgroundRoot = root,
+                    stripeCloner = stripes,
+                    rays = rays,
+                    bragCurve = Curve.Smooth((0, 0), (0.12f, 0.62f), (0.35f, 0.9f), (1, 1)),
+                }
+            );
     }
 
-    private static Mesh Scrap { get; } = MeshBuilder.Make("scrap", Smoothness.Prop, b => b.Box(Vector3.Zero, new(1, 0.6f, 0.04f), Paint.Unlit(White)));
+    private static Mesh Scrap { get; } =
+        MeshBuilder.Make("scrap", Smoothness.Prop, b => b.Box(Vector3.Zero, new(1, 0.6f, 0.04f), Paint.Unlit(White)));
 
     private static Mesh Sunburst { get; } =
         MeshBuilder.Make(
@@ -117,11 +148,13 @@ public static class MenuEffects
             b =>
             {
                 var rim = Outline.Oval(460, 460, 28);
-                Corner At(Vector2 point, float opacity) => new(new(point, 0), -Vector3.UnitZ, Paint.Unlit(Cream) with { Opacity = opacity });
+                Corner At(Vector2 point, float opacity) =>
+                    new(new(point, 0), -Vector3.UnitZ, Paint.Unlit(Cream) with { Opacity = opacity });
                 for (var i = 0; i < rim.Length; i += 2)
                     b.Triangle(At(Vector2.Zero, 0.6f), At(rim[i], 0), At(rim[i + 1], 0));
             }
         );
 
-    private static ParticleStyle[] OnRealClock(params ParticleStyle[] layers) => [.. layers.Select(layer => layer with { RealTime = true })];
+    private static ParticleStyle[] OnRealClock(params ParticleStyle[] layers) =>
+        [.. layers.Select(layer => layer with { RealTime = true })];
 }

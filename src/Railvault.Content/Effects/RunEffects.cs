@@ -16,7 +16,11 @@ public static class RunEffects
     private static readonly Vector3 Crown = new(0, 14, 0);
 
     private static readonly Mesh Block = MeshBuilder.Make("block", Smoothness.Prop, b => b.Box(Vector3.Zero, new(1.3f, 0.6f, 0.7f), White));
-    private static readonly Mesh Splinter = MeshBuilder.Make("splinter", Smoothness.Prop, b => b.Extrude(Vector3.Zero, Outline.Bolt(0.9f), 0.2f, White));
+    private static readonly Mesh Splinter = MeshBuilder.Make(
+        "splinter",
+        Smoothness.Prop,
+        b => b.Extrude(Vector3.Zero, Outline.Bolt(0.9f), 0.2f, White)
+    );
 
     private static readonly Clip RisingHalo = RisingRings("reviveHalo", frames: 22, rings: 3);
 
@@ -26,7 +30,11 @@ public static class RunEffects
             "boardCrash",
             new(0, 6, 2),
             Debris(Splinter, 14, reach: 17, Teal, Gold, Red, Cream),
-            Puffs(20, reach: 20, White, DustLight, DustDark) with { Planar = true, Radius = 3 },
+            Puffs(20, reach: 20, White, DustLight, DustDark) with
+            {
+                Planar = true,
+                Radius = 3,
+            },
             Flash(Star, Gold, size: 52, seconds: 0.22f),
             Rays(14, reach: 24, White, Lemon),
             Glints(Bolt, 7, reach: 18, Cyan, Lemon)
@@ -36,10 +44,16 @@ public static class RunEffects
         Burst(
             "revive",
             Chest,
-            Flash(Glow, White, size: 130, seconds: 0.4f),
+            Flash(EffectSprites.Glow, White, size: 130, seconds: 0.4f),
             Flash(Ring, Cyan, size: 85, seconds: 0.45f),
             Rays(20, reach: 34, White, Ice),
-            Glints(Heart, 9, reach: 17, Pink, Red) with { Roll = new(-20, 20), Spin = new(-40, 40), Gravity = new(0, 50, 0), Lifetime = new(0.6f, 0.85f) },
+            Glints(Heart, 9, reach: 17, Pink, Red) with
+            {
+                Roll = new(-20, 20),
+                Spin = new(-40, 40),
+                Gravity = new(0, 50, 0),
+                Lifetime = new(0.6f, 0.85f),
+            },
             Glints(Spark, 18, reach: 22, White, Cyan, Lemon)
         );
 
@@ -50,7 +64,10 @@ public static class RunEffects
         Burst(
             "ceilingBurst",
             Crown,
-            Debris(Block, 26, reach: 20, Brick, Ochre, Sand) with { Cone = 140 },
+            Debris(Block, 26, reach: 20, Brick, Ochre, Sand) with
+            {
+                Cone = 140,
+            },
             Puffs(16, reach: 19, DustLight, DustDark, Brick),
             Rays(10, reach: 22, White)
         );
@@ -59,9 +76,17 @@ public static class RunEffects
         Burst(
             "turbo",
             Chest,
-            Flash(Ring, White, size: 70, seconds: 0.4f) with { Rate = 7, Duration = 0.45f },
+            Flash(Ring, White, size: 70, seconds: 0.4f) with
+            {
+                Rate = 7,
+                Duration = 0.45f,
+            },
             Rays(22, reach: 30, Lemon, Orange, White),
-            Wake(Star, rate: 50, size: 2.4f, length: 34, Lemon, Orange) with { Duration = 0.8f, Cone = 35 }
+            Wake(Star, rate: 50, size: 2.4f, length: 34, Lemon, Orange) with
+            {
+                Duration = 0.8f,
+                Cone = 35,
+            }
         );
 
     public static ParticleEmitter CharacterChange() =>
@@ -72,7 +97,11 @@ public static class RunEffects
             "mystery",
             Chest,
             Flash(Ring, Violet, size: 44, seconds: 0.35f),
-            Glints(Square, 24, reach: 15, Violet) with { Colors = Party, Size = new(1.2f, 2) },
+            Glints(Square, 24, reach: 15, Violet) with
+            {
+                Colors = Party,
+                Size = new(1.2f, 2),
+            },
             Glints(Spark, 8, reach: 16, White, Lemon)
         );
 
@@ -80,16 +109,42 @@ public static class RunEffects
     {
         var dust = new RunnerDust
         {
-            steps = Stream("steps", new(0, 1, -2), Wake(Puff, rate: 11, size: 3.1f, length: 15, DustLight, DustDark) with { Box = new(1.3f, 0, 0), Direction = new(0, 0.16f, -1), Lifetime = new(0.3f, 0.45f) }),
-            landing = Burst("landing", new(0, 1, 0), Puffs(9, reach: 5.5f, DustLight, DustDark) with { Planar = true, Radius = 2, Lifetime = new(0.25f, 0.4f) }),
+            steps = Stream(
+                "steps",
+                new(0, 1, -2),
+                Wake(Puff, rate: 11, size: 3.1f, length: 15, DustLight, DustDark) with
+                {
+                    Box = new(1.3f, 0, 0),
+                    Direction = new(0, 0.16f, -1),
+                    Lifetime = new(0.3f, 0.45f),
+                }
+            ),
+            landing = Burst(
+                "landing",
+                new(0, 1, 0),
+                Puffs(9, reach: 5.5f, DustLight, DustDark) with
+                {
+                    Planar = true,
+                    Radius = 2,
+                    Lifetime = new(0.25f, 0.4f),
+                }
+            ),
             bump = Burst("bump", Chest, Glints(Star, 6, reach: 10, Lemon, Gold), Rays(8, reach: 12, White)),
             leaves = Burst("leaves", new(0, 4, 0), Glints(Leaf, 18, reach: 11, Green, Lime, Pine) with { Gravity = new(0, -20, -90) }),
             crash = Burst(
                 "crash",
                 new(0, 10, -1),
                 Flash(Star, White, size: 34, seconds: 0.18f),
-                Puffs(9, reach: 9, DustLight, DustDark) with { Planar = true, Radius = 4 },
-                Glints(Star, 9, reach: 14, Lemon, Gold, Orange) with { Lifetime = new(0.7f, 1), Planar = true },
+                Puffs(9, reach: 9, DustLight, DustDark) with
+                {
+                    Planar = true,
+                    Radius = 4,
+                },
+                Glints(Star, 9, reach: 14, Lemon, Gold, Orange) with
+                {
+                    Lifetime = new(0.7f, 1),
+                    Planar = true,
+                },
                 Rays(12, reach: 18, White, Lemon)
             ),
         };
@@ -99,10 +154,33 @@ public static class RunEffects
     }
 
     internal static CharacterPickupParticles.EffectDetails CoinFlash() =>
-        PickupFlash("coinFlash", Spark, Lemon, size: 17, seconds: 0.16f, Glints(Spark, 3, reach: 8, Lemon, White, Gold) with { Planar = true, Radius = 2, Lifetime = new(0.2f, 0.35f) });
+        PickupFlash(
+            "coinFlash",
+            Spark,
+            Lemon,
+            size: 17,
+            seconds: 0.16f,
+            Glints(Spark, 3, reach: 8, Lemon, White, Gold) with
+            {
+                Planar = true,
+                Radius = 2,
+                Lifetime = new(0.2f, 0.35f),
+            }
+        );
 
     internal static CharacterPickupParticles.EffectDetails PowerupFlash() =>
-        PickupFlash("powerupFlash", Halo, White, size: 36, seconds: 0.3f, Glints(Star, 10, reach: 13, Lemon, Cyan, Pink) with { Planar = true }, Rays(12, reach: 17, White, Ice));
+        PickupFlash(
+            "powerupFlash",
+            Halo,
+            White,
+            size: 36,
+            seconds: 0.3f,
+            Glints(Star, 10, reach: 13, Lemon, Cyan, Pink) with
+            {
+                Planar = true,
+            },
+            Rays(12, reach: 17, White, Ice)
+        );
 
     /// <summary>Level rings, named "ring0" and so on, for <see cref="RisingRings"/> to move.</summary>
     internal static Node Rings(string name, int count, Color colour) =>
@@ -122,11 +200,26 @@ public static class RunEffects
         return clip.Build();
     }
 
-    private static CharacterPickupParticles.EffectDetails PickupFlash(string name, TextureRegion sprite, int colour, float size, float seconds, params ParticleStyle[] sparks)
+    private static CharacterPickupParticles.EffectDetails PickupFlash(
+        string name,
+        TextureRegion sprite,
+        int colour,
+        float size,
+        float seconds,
+        params ParticleStyle[] sparks
+    )
     {
         var effect = new CharacterPickupParticles.EffectDetails
         {
-            target = new Node("flash").Attach(new Billboard { Sprite = sprite, Size = new(size), Color = Tint(colour), Enabled = false }),
+            target = new Node("flash").Attach(
+                new Billboard
+                {
+                    Sprite = sprite,
+                    Size = new(size),
+                    Color = Tint(colour),
+                    Enabled = false,
+                }
+            ),
             sparks = Burst("sparks", Vector3.Zero, sparks),
             scaleCurve = Curve.Smooth((0, 0.45f), (0.4f, 0.9f), (1, 1)),
             duration = seconds,

@@ -14,11 +14,27 @@ internal static class Styles
 
     public static readonly Color[] Party = Tints(Red, Gold, Lime, Cyan, Pink, Violet, White);
 
-    private static readonly ParticleStyle Explosion = new() { Duration = Instant, Cone = AllRound, Roll = new(0, 360), Drag = 6 };
+    private static readonly ParticleStyle Explosion = new()
+    {
+        Duration = Instant,
+        Cone = AllRound,
+        Roll = new(0, 360),
+        Drag = 6,
+    };
 
     /// <summary>One sprite that swells and is gone.</summary>
     public static ParticleStyle Flash(TextureRegion sprite, int colour, float size, float seconds) =>
-        Explosion with { Sprite = sprite, Burst = 1, Capacity = 4, Lifetime = seconds, Size = size / 3, EndSize = 3, FadeOut = 0.7f, Colors = Tints(colour) };
+        Explosion with
+        {
+            Sprite = sprite,
+            Burst = 1,
+            Capacity = 4,
+            Lifetime = seconds,
+            Size = size / 3,
+            EndSize = 3,
+            FadeOut = 0.7f,
+            Colors = Tints(colour),
+        };
 
     public static ParticleStyle Puffs(int count, float reach, params int[] colours) =>
         Explosion with

@@ -84,5 +84,11 @@ public static class AudioScene
 
     private static AudioClipInfo Jingle(string name) => AudioClipInfo.Of(name, volume: 1);
 
-    private static AudioClipInfo Hum(string name) => new() { Clip = Load(name), minVolume = 0.4f, maxVolume = 0.4f };
+    private static AudioClipInfo Hum(string name) =>
+        new()
+        {
+            Clip = Load(name),
+            minVolume = 0.4f,
+            maxVolume = 0.4f,
+        };
 }
