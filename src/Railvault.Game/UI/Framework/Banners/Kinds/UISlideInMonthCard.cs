@@ -1,0 +1,49 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>Announces a payout of up to three kinds of reward.</summary>
+public sealed class UISlideInMonthCard : UISlideIn
+{
+    public sealed class Shared
+    {
+        /// <summary>
+        /// The rewards of the next notice of this kind to be queued, which takes them: x is the kind (1 keys, 2 boards, 3 coins,
+        /// 7 super mystery boxes), y the amount.
+        /// </summary>
+        public List<Vector2>? listAwards;
+    }
+
+    /// <summary>An icon with its amount.</summary>
+    public sealed record Group(Node Root, Label Amount);
+
+    private const int MostGroups = 3;
+
+    public static Shared shared => App.Get<Shared>();
+
+    public required Label labelTitle { get; init; }
+
+    /// <summary>By the reward's kind. They stand in one row.</summary>
+    public required IReadOnlyDictionary<int, Group> groups { get; init; }
+
+    internal static IReadOnlyList<Vector2>? TakeAwards()
+    {
+        var awards = shared.listAwards?.ToArray();
+        shared.listAwards = null;
+        return awards;
+    }
+
+    public void SetupSlideInMonthCard(string title, IReadOnlyList<Vector2> awards)
+    {
+        labelTitle.Text = title;
+        foreach (var group in groups.Values)
+            group.Root.ActiveSelf = false;
+        var known = awards.Where(award => groups.ContainsKey((int)award.X)).ToList();
+        for (var i = 0; i < known.Count && known.Count <= MostGroups; i++)
+        {
+            var group = groups[(int)known[i].X];
+            group.Amount.Text = $"{known[i].Y}";
+            group.Root.ActiveSelf = true;
+            group.Root.SetSiblingIndex(i);
+        }
+        SlideIn();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Railvault.UI.Framework;
+
+// The places where going back takes more than closing.
+public sealed partial class BackBtnBehaviourAndroid
+{
+    private const int TutorialHoverboardGift = 3;
+
+    private static void LeaveOnlineFriends(UIScreenController screens)
+    {
+        var hasCompetition = Nimbro.IsCompetitionAvailable();
+        if (hasCompetition)
+            Game.shared.isFromFrontUIToChallengeScreen = true;
+        screens.PushScreen(UIScreens.TOPRUN_SCREEN);
+        if (hasCompetition)
+            screens.GetScreenFromCache<FrontScreen>(UIScreens.FRONT_SCREEN)?.OnButtonChallenge();
+    }
+
+    /// <returns>Whether the key has been dealt with.</returns>
+    private bool HandleSpecialPopup(UIScreenController screens)
+    {
+        var popup = screens.GetCurrentPopupName();
+        switch (popup)
+        {
+            case UIScreens.FAMILYMODE_POPUP:
+                FamilyModePopup.shared.purchaseId = "";
+                return false;
+            case UIScreens.MYSTERYBOX_POPUP:
+                return true;
+            case UIScreens.AD_HOME_POPUP when Node.Get<ADHomePopup>() is { } advert:
+                advert.HideHomeAd();
+                return true;
+            case UIScreens.COINS_POPUP:
+                screens.ClosePopup();
+                return true;
+            case UIScreens.HOVERBOARD_POPUP:
+                screens.ClosePopup();
+                if (App.Find<Game>() is { paused: true })
+                    screens.PushScreen(UIScreens.INGAME_SCREEN);
+                return true;
+            case UIScreens.TUTORIAL_HOVERBOARDS:
+                PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.hoverboard, TutorialHoverboardGift);
+                screens.QueuePopup(UIScreens.HOVERBOARD_POPUP);
+                screens.ClosePopup();
+                return false;
+            case UIScreens.WEIXIN_ATTENTION_HOWTOGET_POPUP:
+                screens.ClosePopup();
+                screens.QueuePopup(UIScreens.WEIXIN_ATTENTION_POPUP);
+                return true;
+            case var _ when popup == UIScreens.SECONDECONFIRM_POPUP:
+                SecondConfirmManager.ClickCancel();
+                return true;
+            default:
+                var (hasOwner, ownersAction) = BackActionOfOwner(screens, popup);
+                ownersAction?.Invoke();
+                return hasOwner;
+        }
+    }
+
+    /// <summary>Some popups leave the key to whoever opened them, and ignore it while no action is set.</summary>
+    private static (bool HasOwner, Action? Action) BackActionOfOwner(UIScreenController screens, string popup) =>
+        popup switch
+        {
+            UIScreens.PUBLIC_TIPS_POPUP => (true, screens.PublicTipsPopupOnSureBtn),
+            UIScreens.DRAGON_BOAT_SHARE_POPUP2 => (true, () => App.Find<DragonBoatSharePopup2>()?.ClosePopup()),
+            UIScreens.HOLIDAY_SHARE_POPUP => (true, HolidayShareManager.Instance.HolidaySharePopupCloseButton),
+            UIScreens.COLLECT_GREAT_WALL_ACTIVITY => (true, CollectGreatWallManager.Instance.onClickBackButton),
+            UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP => (true, SummerHolidayActivityManager.Instance.onClickBackButton),
+            UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP => (true, YoukuActivityManager.Instance.onClickBackButton),
+            UIScreens.CHALLECHECKPOPUP => (true, ChallengeManager.Instance.challengeCheckPopupBackBtn),
+            UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP => (
+                true,
+                CollectActivityManager.Instance.collectActivityPutPhoneNumPopupBackBtn
+            ),
+            UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP => (
+                true,
+                CollectActivityManager.Instance.collectActivityCheckPhoneNumPopupBackBtn
+            ),
+            UIScreens.COLLECT_ACTIVITY_POPUP => (true, CollectActivityManager.Instance.collectActivityPopupBackBtn ?? screens.ClosePopup),
+            _ => (false, null),
+        };
+}

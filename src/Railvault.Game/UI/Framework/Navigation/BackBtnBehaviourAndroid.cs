@@ -1,0 +1,128 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>
+/// What the back key does on a screen or popup. The screen controller adds the usual rule unless the template brings its own, and
+/// switches a screen's off while a popup is up.
+/// </summary>
+public sealed partial class BackBtnBehaviourAndroid : Behaviour
+{
+    public enum ScreenChangeType
+    {
+        PushScreen = MessageCenter.Operation.PushScreen,
+        SwitchScreen = MessageCenter.Operation.SwitchScreen,
+        BackToPrevious = MessageCenter.Operation.BackToPrevious,
+        QueuePopup = MessageCenter.Operation.QueuePopup,
+        ClosePopup = MessageCenter.Operation.ClosePopup,
+        ExitGame,
+        SaveMePopup,
+    }
+
+    public ScreenChangeType screenChangeType { get; set; }
+    public string ScreenNameToOpen { get; set; } = "";
+
+    /// <summary>Replaces the rule, for a popup whose back key must do just what one of its buttons does.</summary>
+    public Action? action { get; set; }
+
+    internal static void AttachToScreen(UIScreen screen, string name)
+    {
+        if (screen.Node.Get<BackBtnBehaviourAndroid>() is not null)
+            return;
+        var type = name == UIScreens.FRONT_SCREEN ? ScreenChangeType.ExitGame : ScreenChangeType.PushScreen;
+        screen.Node.With(new BackBtnBehaviourAndroid { screenChangeType = type, ScreenNameToOpen = UsualTargetOf(name) });
+    }
+
+    internal static void AttachToPopup(UIScreen popup, string name)
+    {
+        if (name == UIScreens.MYSTERYBOX_POPUP || popup.Node.Get<BackBtnBehaviourAndroid>() is not null)
+            return;
+        var declinesRevive = name is UIScreens.SAVE_ME_POPUP or UIScreens.NOTENOUGH_POPUP;
+        popup.Node.With(
+            new BackBtnBehaviourAndroid { screenChangeType = declinesRevive ? ScreenChangeType.SaveMePopup : ScreenChangeType.ClosePopup }
+        );
+    }
+
+    private static string UsualTargetOf(string screen) =>
+        screen switch
+        {
+            UIScreens.INGAME_SCREEN => UIScreens.PAUSE_SCREEN,
+            UIScreens.PAUSE_SCREEN => UIScreens.INGAME_SCREEN,
+            UIScreens.GAMEOVER_SCREEN => UIScreens.FRONT_SCREEN,
+            _ when UIScreens.IsFriendsMenu(screen) || UIScreens.IsMeMenu(screen) || UIScreens.IsShopMenu(screen) => UIScreens.FRONT_SCREEN,
+            _ => "",
+        };
+
+    // Taking the press keeps the screen that a closing popup uncovers from answering it as well.
+    protected override void Update()
+    {
+        if (App.Input.Consume(Key.Escape))
+            Send();
+    }
+
+    protected override void OnDestroyed() => StopListeningToExitDialog();
+
+    public void Send()
+    {
+        var screens = UIScreenController.Instance;
+        if (screens.GetTopScreenName() == UIScreens.FRIENDS_SCREEN_ONLINE)
+            LeaveOnlineFriends(screens);
+        else if (HandleSpecialPopup(screens))
+            return;
+        else if (screens.IsInAppPurchaseOverlayVisible())
+            screens.HideInAppPurchaseOverlay();
+        else if (IsRunning)
+            FollowRule(screens);
+    }
+
+    private void FollowRule(UIScreenController screens)
+    {
+        if (action is not null)
+            action();
+        else if (screenChangeType == ScreenChangeType.ExitGame)
+            AskToExit(screens);
+        else if (screenChangeType == ScreenChangeType.SaveMePopup)
+            SaveMeCancelButton.CloseSaveMe();
+        else
+            MessageCenter.Send((MessageCenter.Operation)screenChangeType, Node, ScreenNameToOpen);
+
+        var place = screens.isShowingPopup ? screens.GetCurrentPopupName() : screens.GetTopScreenName() ?? "Null";
+        Flurry.LogEventWithAParameter("Back button pressed", "Screen Name", place);
+    }
+
+    private void AskToExit(UIScreenController screens)
+    {
+        if (screens.isShowingPopup)
+            return;
+        StopListeningToExitDialog();
+        NimbroSDKController.Instance.ExitConfirmedEvent += OnExitConfirmed;
+        NimbroSDKController.Instance.ExitCanceledEvent += OnExitCanceled;
+        Nimbro.showExit();
+    }
+
+    private void OnExitConfirmed(string buttonText)
+    {
+        StopListeningToExitDialog();
+        if (PlayerInfo.Instance.firstTimePlayGame && PlayerInfo.firstPlayDuration)
+        {
+            EventLog.LogStr(
+                EventLogType.FirstTimeFormGameStarted,
+                nameof(EventLogType.FirstTimeFormGameStarted),
+                MenuAnalytics.PlayTimeBucket()
+            );
+            PlayerInfo.Instance.firstTimePlayGame = false;
+        }
+        UIScreenController.SaveEverything();
+        App.Quit();
+    }
+
+    private void OnExitCanceled(string buttonText)
+    {
+        StopListeningToExitDialog();
+        Log.Info("Exit Canceled!");
+    }
+
+    private void StopListeningToExitDialog()
+    {
+        NimbroSDKController.Instance.ExitConfirmedEvent -= OnExitConfirmed;
+        NimbroSDKController.Instance.ExitCanceledEvent -= OnExitCanceled;
+    }
+}

@@ -1,0 +1,87 @@
+using static Railvault.UI.Framework.UIButtonChangeScreen;
+
+namespace Railvault.UI.Framework;
+
+/// <summary>What the menus' buttons report to analytics.</summary>
+public static class MenuAnalytics
+{
+    private static readonly ImmutableArray<(float OverMinutes, string Text)> PlayTimeBuckets =
+    [
+        (30, "30分钟以上"),
+        (20, "20-30分钟"),
+        (15, "15-20分钟"),
+        (10, "10-15分钟"),
+        (5, "5-10分钟"),
+        (3, "3-5分钟"),
+        (2, "2-3分钟"),
+        (1, "1-2分钟"),
+        (0.5f, "30-60秒"),
+        (0.167f, "10-30秒"),
+    ];
+
+    /// <summary>How long the game has been open, as the range that analytics counts it under.</summary>
+    public static string PlayTimeBucket()
+    {
+        var minutes = Time.RealNow / 60;
+        return PlayTimeBuckets.FirstOrDefault(bucket => minutes > bucket.OverMinutes).Text ?? "0-10秒";
+    }
+
+    public static void Report(EventLogType type, EventLogTypeDetail detail) => EventLog.LogStr(type, type.ToString(), detail.ToString());
+
+    public static void ReportMoreCoinsClick()
+    {
+        const string moreCoins = "More coins button clicked";
+        if (UIScreenController.Instance.GetTopScreenName() is { } screen)
+            Flurry.LogEventWithAParameter(moreCoins, "Screen Name", screen);
+        else
+            Flurry.LogEvent(moreCoins);
+    }
+
+    internal static void ReportButton(ScreenChangeType change, string name)
+    {
+        if (change == ScreenChangeType.QueuePopup && name == UIScreens.INVITE_FRIEND_POPUP)
+            EventLog.LogStr(EventLogType.clickGetFriendButtonOfSocial, nameof(EventLogType.clickGetFriendButtonOfSocial), "1");
+        ReportIfAny(
+            (change, name) switch
+            {
+                (ScreenChangeType.SwitchScreen, UIScreens.CHARACTER_SCREEN) => (EventLogType.Me, EventLogTypeDetail.Character),
+                (ScreenChangeType.SwitchScreen, UIScreens.BOARD_SCREEN) => (EventLogType.Me, EventLogTypeDetail.Board),
+                (ScreenChangeType.SwitchScreen, UIScreens.TROPHY_SCREEN) => (EventLogType.Me, EventLogTypeDetail.Trophy),
+                (ScreenChangeType.SwitchScreen, UIScreens.UPGRADE_SCREEN) => (EventLogType.Shop, EventLogTypeDetail.Item),
+                (ScreenChangeType.SwitchScreen, UIScreens.UPGRADE_PERMANENT_SCREEN) => (EventLogType.Shop, EventLogTypeDetail.Upgrade),
+                (ScreenChangeType.SwitchScreen, UIScreens.COINS_SCREEN) => (EventLogType.Shop, EventLogTypeDetail.Treasure),
+                (ScreenChangeType.QueuePopup, UIScreens.COINS_POPUP) => (EventLogType.ClickButton, EventLogTypeDetail.ClickCoins),
+                (ScreenChangeType.QueuePopup, UIScreens.REALPRIZE_POPUP) => (
+                    EventLogType.ClickButton,
+                    EventLogTypeDetail.ClickRealRankPrize
+                ),
+                (ScreenChangeType.QueuePopup, UIScreens.TOPRUN_POPUP) => (EventLogType.ClickButton, EventLogTypeDetail.ClickTopRunRule),
+                _ => null,
+            }
+        );
+    }
+
+    internal static void ReportPopupRequest(string? screen, string popup) =>
+        ReportIfAny(
+            (screen, popup) switch
+            {
+                (UIScreens.GAMEOVER_SCREEN, UIScreens.COINS_POPUP) => (EventLogType.GameOver, EventLogTypeDetail.ClickPlus),
+                (UIScreens.GAMEOVER_SCREEN, UIScreens.UPGRADE_POPUP) => (EventLogType.GameOver, EventLogTypeDetail.ClickItems),
+                (UIScreens.UPGRADE_SCREEN or UIScreens.UPGRADE_PERMANENT_SCREEN, UIScreens.COINS_POPUP) => (
+                    EventLogType.ClickPlus,
+                    EventLogTypeDetail.InShop
+                ),
+                (UIScreens.CHARACTER_SCREEN or UIScreens.BOARD_SCREEN, UIScreens.COINS_POPUP) => (
+                    EventLogType.ClickPlus,
+                    EventLogTypeDetail.InMe
+                ),
+                _ => null,
+            }
+        );
+
+    private static void ReportIfAny((EventLogType Type, EventLogTypeDetail Detail)? entry)
+    {
+        if (entry is var (type, detail))
+            Report(type, detail);
+    }
+}

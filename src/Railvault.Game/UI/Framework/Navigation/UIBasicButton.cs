@@ -1,0 +1,21 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>Gives the hit area on its node something to do on a click, unless one of the account panels has the player's attention.</summary>
+public abstract class UIBasicButton : Behaviour
+{
+    protected override void OnCreated() => Node.Require<HitArea>().Clicked += OnClick;
+
+    public virtual void OnClick()
+    {
+        if (!IsCoveredByAccountPanel() && !Ui.Current.IsOverlaySelected)
+            Send();
+    }
+
+    protected abstract void Send();
+
+    private static bool IsCoveredByAccountPanel()
+    {
+        var open = PanelManager.panels;
+        return open.Count > 1 && open.ContainsKey("GameMainMenuPanel") && !open.ContainsKey("MobileJoyPanel");
+    }
+}

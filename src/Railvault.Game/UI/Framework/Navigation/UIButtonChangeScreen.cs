@@ -1,0 +1,45 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>A button that opens, switches or closes a screen or popup.</summary>
+public sealed class UIButtonChangeScreen : UIBasicButton
+{
+    public enum ScreenChangeType
+    {
+        PushScreen = MessageCenter.Operation.PushScreen,
+        SwitchScreen = MessageCenter.Operation.SwitchScreen,
+        BackToPrevious = MessageCenter.Operation.BackToPrevious,
+        QueuePopup = MessageCenter.Operation.QueuePopup,
+        ClosePopup = MessageCenter.Operation.ClosePopup,
+    }
+
+    public required ScreenChangeType screenChangeType { get; set; }
+    public string ScreenNameToOpen { get; set; } = "";
+
+    /// <summary>When clear, the button only carries its name for other code to read.</summary>
+    public bool useSend { get; set; } = true;
+
+    public void SetScreenNameAndDoNotUseSendMessage(string name)
+    {
+        ScreenNameToOpen = name;
+        useSend = false;
+    }
+
+    protected override void Send()
+    {
+        if (!useSend)
+            return;
+        if (ScreenNameToOpen == UIScreens.COINS_POPUP)
+        {
+            MenuAnalytics.ReportMoreCoinsClick();
+            if (UIScreenController.Instance.isShowingPopup)
+            {
+                UIScreenController.Instance.PushPopup(UIScreens.COINS_POPUP);
+                return;
+            }
+        }
+        if (!IsRunning)
+            return;
+        MenuAnalytics.ReportButton(screenChangeType, ScreenNameToOpen);
+        MessageCenter.Send((MessageCenter.Operation)screenChangeType, Node, ScreenNameToOpen);
+    }
+}

@@ -1,0 +1,15 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>The layers of the main UI, back to front, as depths in the root panel.</summary>
+public static class UIDepth
+{
+    public const int Background = 0;
+    public const int Screens = 10;
+    public const int Models = 20;
+    public const int OverModels = 30;
+    public const int Popups = 40;
+    public const int PopupModels = 50;
+    public const int OverPopups = 60;
+    public const int Banners = 70;
+    public const int PurchaseOverlay = 80;
+}

@@ -1,0 +1,152 @@
+namespace Railvault.UI.Framework;
+
+// Rewards, and the popups that announce those won outside a run. They can fall due at any time and wait for a screen that allows them.
+public sealed partial class UIScreenController
+{
+    [Flags]
+    internal enum PayoutPopups
+    {
+        None = 0,
+        Facebook = 1,
+        GameCenter = 2,
+        ActivityResult = 4,
+        ChallengePrize = 8,
+        NewActivity = 16,
+    }
+
+    public static void QueueFacebookPayoutPopup() => MarkDue(PayoutPopups.Facebook);
+
+    public static void QueueGameCenterPayoutPopup() => MarkDue(PayoutPopups.GameCenter);
+
+    public static void QueueACResultPopup() => MarkDue(PayoutPopups.ActivityResult);
+
+    public static void FirstChallengePrize() => MarkDue(PayoutPopups.ChallengePrize);
+
+    public static void QueueNewActivityPopup() => MarkDue(PayoutPopups.NewActivity);
+
+    public void TryQueuePayoutPopups()
+    {
+        var due = shared.DuePayoutPopups;
+        if (due == PayoutPopups.None || GetTopScreenName() is not { } screen)
+            return;
+        if (screen == UIScreens.INGAME_SCREEN)
+        {
+            Log.Info("Cannot show payout popup on this screen");
+            return;
+        }
+        shared.DuePayoutPopups = PayoutPopups.None;
+        foreach (var payout in Enum.GetValues<PayoutPopups>())
+        {
+            if (due.HasFlag(payout) && PopupFor(payout) is { } popup)
+                QueuePopup(popup);
+        }
+    }
+
+    public void ShowUnlockAnimationForCharacter(Characters.CharacterType character, int outfitIndex) =>
+        Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.CharacterUnlock,
+                rewardType = CelebrationRewardType.character,
+                characterType = character,
+                characterOutfitIndex = outfitIndex,
+            }
+        );
+
+    public void ShowUnlockAnimationForHoverboard(Hoverboards.BoardType board, Hoverboard.BoardAbility power) =>
+        Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.BoardUnlock,
+                rewardType = CelebrationRewardType.specialBoard,
+                boardType = board,
+                boardPower = power,
+            }
+        );
+
+    /// <summary>Adds a poster of the current character to the next celebration.</summary>
+    public void PushPosterCelebrationScreen() =>
+        RewardManager.AddRewardToUnlock(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.Poster,
+                rewardType = CelebrationRewardType.poster,
+                characterType = PlayerInfo.Instance.currentCharacter,
+                characterOutfitIndex = PlayerInfo.Instance.currentThemeIndex,
+            },
+            shouldSaveToDisk: true
+        );
+
+    /// <summary>Credits a weekly reward, strikes it from the pending ones and saves.</summary>
+    public static void PayoutWeeklyHuntReward(CelebrationReward reward)
+    {
+        var player = PlayerInfo.Instance;
+        switch (reward.rewardType)
+        {
+            case CelebrationRewardType.coins:
+                player.amountOfCoins += reward.amount;
+                ReportWeeklyIncome(EventLogType.GetCoins, EventLog.GOLD, reward.amount, player.amountOfCoins);
+                break;
+            case CelebrationRewardType.keys:
+                player.amountOfKeys += reward.amount;
+                ReportWeeklyIncome(EventLogType.GetKeys, EventLog.KEY, reward.amount, player.amountOfKeys);
+                break;
+            case CelebrationRewardType.powerup:
+                player.IncreaseUpgradeAmount(reward.powerupType, reward.amount);
+                break;
+            case CelebrationRewardType.token:
+                player.CollectToken(reward.characterType, reward.amount);
+                break;
+            case CelebrationRewardType.trophy:
+                player.UnlockTrophy(reward.trophyType);
+                break;
+            case CelebrationRewardType.topRun:
+                TopRunRewardHelper.TrackRewardStats(reward);
+                break;
+        }
+        player.RemovePendingReward(reward);
+        player.SaveIfDirty();
+    }
+
+    private static void MarkDue(PayoutPopups payout)
+    {
+        shared.DuePayoutPopups |= payout;
+        App.Find<UIScreenController>()?.TryQueuePayoutPopups();
+    }
+
+    private static string? PopupFor(PayoutPopups payout) =>
+        payout switch
+        {
+            PayoutPopups.Facebook => UIScreens.FACEBOOK_PAYOUT_POPUP,
+            PayoutPopups.GameCenter => UIScreens.GAMECENTER_PAYOUT_POPUP,
+            PayoutPopups.ActivityResult => UIScreens.ACRESULT_POPUP,
+            PayoutPopups.ChallengePrize when ChallengeManager.Instance.HasReward() => UIScreens.CHALLENGEPRIZE_POPUP,
+            PayoutPopups.NewActivity => PopupFor(SpecificActivity.CurrentKind),
+            _ => null,
+        };
+
+    private static string? PopupFor(ActivityKind activity) =>
+        activity switch
+        {
+            ActivityKind.CharacterTarget or ActivityKind.BoardTarget => UIScreens.NEW_ACTIVITY,
+            ActivityKind.PrizeTiers => UIScreens.VALENTINE_ACTIVITY,
+            ActivityKind.Score => UIScreens.SCORE_ACTIVITY_POPUP,
+            ActivityKind.CollectRanking => UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
+            ActivityKind.CollectFragments => UIScreens.COLLECT_ACTIVITY_POPUP,
+            ActivityKind.VideoPartner => UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
+            _ => null,
+        };
+
+    private void Celebrate(CelebrationReward reward)
+    {
+        RewardManager.AddRewardToUnlock(reward, shouldSaveToDisk: true);
+        QueueMysteryBox();
+    }
+
+    private static void ReportWeeklyIncome(EventLogType type, int currency, int amount, int balance)
+    {
+        EventLog.MoneyFlow(EventLog.add, balance, amount, EventLog.WEEKLYCHALLENGE, currency, PlayerInfo.Instance.missionCompletedSum);
+        EventLog.LogInt(type, "GetFromPlaying", amount);
+        EventLog.LogInt(type, type.ToString(), amount);
+    }
+}

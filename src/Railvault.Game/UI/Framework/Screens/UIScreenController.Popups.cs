@@ -1,0 +1,198 @@
+namespace Railvault.UI.Framework;
+
+// The queue of popups. One is on screen at a time: the head.
+public sealed partial class UIScreenController
+{
+    private readonly List<string> _popupQueue = [];
+    private bool _popupActive;
+    private string? previousPopup;
+
+    /// <summary>Counts the openings, so that a close can tell whether one of its listeners has already opened the next popup.</summary>
+    private int popupsOpened;
+
+    /// <summary>Raised on every attempt to open the next popup, also when none is left.</summary>
+    public event Action? OnPopupShown;
+
+    public event Action<string>? OnPopupClosed;
+    public event Action? OnLastPopupClosed;
+
+    /// <summary>Swallows the next <see cref="OnLastPopupClosed"/>.</summary>
+    public bool ignoreLastPopupClosed { get; set; }
+
+    /// <summary>The text for a popup that only shows a message.</summary>
+    public string queuePopupMessageString { get; private set; } = "";
+
+    /// <summary>Whether that message reports a success.</summary>
+    public bool queuePopupMessageBool { get; private set; }
+
+    /// <summary>What confirming the tips popup does.</summary>
+    public Action? PublicTipsPopupOnSureBtn { get; set; }
+
+    public bool isShowingPopup => _popupQueue.Count > 0;
+
+    public bool HasPopupInQueue() => isShowingPopup;
+
+    public bool IsPopupQueueEmpty() => !isShowingPopup;
+
+    /// <summary>The popup on screen; empty when there is none.</summary>
+    public string GetCurrentPopupName() => isShowingPopup ? _popupQueue[0] : "";
+
+    public string getTopPup() => GetCurrentPopupName();
+
+    /// <summary>Shows a popup after those already waiting. A name queued twice is shown twice.</summary>
+    /// <param name="addAtFirst">Puts it right behind the popup on screen instead.</param>
+    public void QueuePopup(string name, bool addAtFirst = false)
+    {
+        messageHelper.DisableShowLabel();
+        _popupQueue.Insert(addAtFirst && isShowingPopup ? 1 : _popupQueue.Count, name);
+        if (!_popupActive)
+            ActivateNextPopup();
+    }
+
+    public void QueuePopupWithMessResult(string name, string message, bool result)
+    {
+        queuePopupMessageString = message;
+        queuePopupMessageBool = result;
+        QueuePopup(name);
+    }
+
+    /// <summary>Shows a popup at once. The one on screen waits, hidden, and comes back afterwards.</summary>
+    public void PushPopup(string name)
+    {
+        HidePopup(GetCurrentPopupName());
+        _popupQueue.Insert(0, name);
+        ActivateNextPopup();
+    }
+
+    /// <summary>Hides a popup without taking it off the queue.</summary>
+    public void HidePopup(string name) => GetScreenFromCache(name)?.Hide();
+
+    /// <summary>Closes the popup on screen, if any, and opens the next.</summary>
+    public void ClosePopup()
+    {
+        ReportPageChange(previousPopup, previousScreem);
+        if (!isShowingPopup)
+            return;
+        var closed = _popupQueue[0];
+        _popupQueue.RemoveAt(0);
+        HidePopup(closed);
+        GetScreenFromCache<BoardScreen>(UIScreens.BOARD_SCREEN)?.resetBoardAnimation = true;
+
+        var openedBefore = popupsOpened;
+        OnPopupClosed?.Invoke(closed);
+        if (popupsOpened == openedBefore)
+            MoveOnToNextPopup();
+
+        if (EndsCelebration(closed))
+            ResumeAfterCelebration();
+        if (!isShowingPopup)
+            RaiseLastPopupClosed();
+    }
+
+    /// <summary>Makes sure that the celebration comes now, interrupting any other popup.</summary>
+    public void QueueMysteryBox()
+    {
+        if (!isShowingPopup)
+            QueuePopup(UIScreens.MYSTERYBOX_POPUP);
+        else if (GetCurrentPopupName() != UIScreens.MYSTERYBOX_POPUP)
+            PushPopup(UIScreens.MYSTERYBOX_POPUP);
+    }
+
+    private void MoveOnToNextPopup()
+    {
+        _popupActive = false;
+        if (!isShowingPopup)
+            OnChangedScreen?.Invoke(GetTopScreenName() ?? "");
+        if (!_popupActive)
+            ActivateNextPopup();
+    }
+
+    private void ActivateNextPopup()
+    {
+        _popupActive = isShowingPopup;
+        OnPopupShown?.Invoke();
+        ActivateAnchors(!isShowingPopup);
+        EnableScreenBackKey(!isShowingPopup);
+        if (isShowingPopup)
+            OpenPopup(_popupQueue[0]);
+    }
+
+    private void OpenPopup(string name)
+    {
+        var opening = ++popupsOpened;
+        ReportPageChange(previousScreem, name);
+        previousPopup = name;
+        if (LoadToCache(name, POPUP_RESOURCE_PATH, popupAnchor) is not { } popup)
+        {
+            // Left at the head it would hold up every later popup, and whoever waits for it to close.
+            ClosePopup();
+            return;
+        }
+        if (!IsStillOpening(name, opening))
+        {
+            if (GetCurrentPopupName() != name)
+                popup.Hide();
+            return;
+        }
+        if (name == UIScreens.MYSTERYBOX_POPUP)
+            MakeWayForCelebration();
+        popup.Show();
+        BackBtnBehaviourAndroid.AttachToPopup(popup, name);
+        if (IsStillOpening(name, opening))
+            OnChangedScreen?.Invoke(name);
+    }
+
+    /// <summary>A popup may close itself, or be covered by another, from inside its own set-up.</summary>
+    private bool IsStillOpening(string name, int opening) => popupsOpened == opening && GetCurrentPopupName() == name;
+
+    private void MakeWayForCelebration()
+    {
+        if (GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
+            RewardManager.openCelebrationFromGameOverScreen = true;
+        else
+            TopScreen?.Hide();
+    }
+
+    /// <summary>The receipt of a purchase counts as part of the celebration that it follows.</summary>
+    private bool EndsCelebration(string closed) =>
+        closed == UIScreens.PURCHASESUCCESS_POPUP
+        || (closed == UIScreens.MYSTERYBOX_POPUP && GetCurrentPopupName() != UIScreens.PURCHASESUCCESS_POPUP);
+
+    private void ResumeAfterCelebration()
+    {
+        if (TopScreen is GameOverScreen gameOver)
+            gameOver.SetupAfterMysteryBox();
+        else
+            TopScreen?.Show();
+    }
+
+    private void RaiseLastPopupClosed()
+    {
+        if (OnLastPopupClosed is null)
+            return;
+        if (ignoreLastPopupClosed)
+            ignoreLastPopupClosed = false;
+        else
+            OnLastPopupClosed();
+    }
+
+    /// <summary>The screens' models rest while a popup is up.</summary>
+    private void ActivateAnchors(bool active)
+    {
+        if (App.Find<UIModelController>() is not { } models)
+            return;
+        models.CharacterAnchor.ActiveSelf = active;
+        models.GameOverAnchor.ActiveSelf = active;
+        models.CelebrationPopupAnchor.ActiveSelf = active;
+        models.PauseScreenAnchor.ActiveSelf = active;
+        foreach (var model in MenuElements3D.GetAllInChildren<CharacterModel>())
+        {
+            if (!active)
+                model.StopIdleAnimations();
+            else if (GetTopScreenName() != UIScreens.BOARD_SCREEN)
+                model.StartIdleAnimations(UIModelController.ModelScreen.Character);
+        }
+        if (active && GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
+            models.ActivateGameOverModel();
+    }
+}

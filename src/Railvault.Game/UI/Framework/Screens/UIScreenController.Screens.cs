@@ -1,0 +1,196 @@
+namespace Railvault.UI.Framework;
+
+// The stack of screens. Only its last entry is shown; the front screen stays at its bottom.
+public sealed partial class UIScreenController
+{
+    private readonly List<string> _screenStack = [];
+    private string? previousScreem;
+
+    /// <summary>Raised with each screen shown and each popup opened, and with the top screen when the last popup closes.</summary>
+    public event Action<string>? OnChangedScreen;
+
+    private UIScreen? TopScreen => GetScreenFromCache(GetTopScreenName());
+
+    public string? GetTopScreenName() => _screenStack.Count > 0 ? _screenStack[^1] : null;
+
+    /// <summary>Shows a screen on top of the others, or returns to it when it is already in the stack.</summary>
+    public void PushScreen(string name)
+    {
+        if (name.Length == 0)
+            return;
+        if (name == UIScreens.FRONT_SCREEN && GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
+            GoToMainMenuFromGame();
+        if (Refuses(name))
+            return;
+        if (name == UIScreens.FRONT_SCREEN && GetTopScreenName() is { } leaving)
+            UIScreens.RememberMenuScreen(leaving);
+        ActivateScreen(name);
+    }
+
+    /// <summary>Shows a screen in the place of the top one.</summary>
+    public void SwitchScreen(string name)
+    {
+        if (name.Length == 0 || App.Resources.Load<Template>(SCREEN_RESOURCE_PATH + name) is null)
+            return;
+        PopScreen();
+        ActivateScreen(name);
+    }
+
+    /// <summary>Returns to the screen below the top one, without raising any event.</summary>
+    public void BackToPrevious()
+    {
+        if (_screenStack.Count < 2)
+        {
+            Log.Error("Tried to remove the only screen in the stack. You dun goofed.");
+            return;
+        }
+        PopScreen();
+        var name = _screenStack[^1];
+        Reveal(name);
+        ScreenDidChange(name);
+    }
+
+    /// <summary>Ends the run once its death sequence is over.</summary>
+    public void GameOverTriggered()
+    {
+        if (GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
+            return;
+        PlayerInfo.Instance.RunCompleted();
+        MissionsManager.Instance.inRun = false;
+        ActivateScreen(UIScreens.GAMEOVER_SCREEN);
+    }
+
+    /// <summary>Leaves a finished or abandoned run for the front screen.</summary>
+    public void GoToMainMenuFromGame()
+    {
+        if (App.Find<Game>() is { } game)
+        {
+            MissionsManager.Instance.inRun = false;
+            game.StartTopMenu();
+            game.TriggerPause(false);
+            Hoverboard.Instance.OnCooldownOver();
+        }
+        foreach (var reward in RewardManager.GetAndClearWeeklyHuntRewardsToUnlock())
+            PayoutWeeklyHuntReward(reward);
+        ActivateScreen(UIScreens.FRONT_SCREEN);
+    }
+
+    /// <summary>Asks the player whether to abandon the run.</summary>
+    public void ReturnMainMenuFromGame() => QueuePopup(UIScreens.RETURN_TOPMENU_POPUP);
+
+    /// <summary>Brings up the front screen as soon as loading is over.</summary>
+    public void ShowMainMenu() => StartRoutine(ShowMainMenuWhenLoaded());
+
+    public void ExitScreen()
+    {
+        if (previousScreem is not null)
+            EventLog.OnEvent_Pause(previousScreem);
+        previousScreem = null;
+    }
+
+    private IEnumerator<Wait> ShowMainMenuWhenLoaded()
+    {
+        while (Time.RealNow < LoadLevelCtrl.continueTime)
+            yield return Wait.Frame;
+        ThemeManager.Instance.ForceRefresh();
+        ActivateScreen(UIScreens.FRONT_SCREEN);
+    }
+
+    private bool Refuses(string name) =>
+        name switch
+        {
+            UIScreens.PAUSE_SCREEN => App.Find<Game>() is not { isDead: false },
+            UIScreens.INGAME_SCREEN => TopScreen is PauseScreen pause && pause.IsWaiting(),
+            _ => false,
+        };
+
+    private void ActivateScreen(string name)
+    {
+        if (LoadToCache(name, SCREEN_RESOURCE_PATH, screenAnchor) is not { } screen)
+            return;
+        if (previousScreem != name)
+        {
+            ReportPageChange(previousScreem, name);
+            previousScreem = name;
+        }
+        BringToTop(name);
+        BackBtnBehaviourAndroid.AttachToScreen(screen, name);
+        Reveal(name);
+        (screen as GameOverScreen)?.PresentResult();
+        OnChangedScreen?.Invoke(name);
+        shared.RaiseNavigateToScreen(name);
+        ScreenDidChange(name);
+    }
+
+    private void BringToTop(string name)
+    {
+        var place = _screenStack.LastIndexOf(name);
+        if (place < 0)
+        {
+            TopScreen?.Hide();
+            _screenStack.Add(name);
+            return;
+        }
+        foreach (var covering in _screenStack[(place + 1)..])
+            _cachedScreens[covering].Hide();
+        _screenStack.RemoveRange(place + 1, _screenStack.Count - place - 1);
+    }
+
+    private void PopScreen()
+    {
+        if (TopScreen is not { } top)
+            return;
+        _screenStack.RemoveAt(_screenStack.Count - 1);
+        top.Hide();
+    }
+
+    private void Reveal(string name)
+    {
+        SetBackground(name is not (UIScreens.FRONT_SCREEN or UIScreens.INGAME_SCREEN));
+        EnableScreenBackKey(!_popupActive);
+        _cachedScreens[name].Show();
+    }
+
+    private void ScreenDidChange(string name)
+    {
+        messageHelper.SetTemporaryHidden(name != UIScreens.INGAME_SCREEN);
+        TryQueuePayoutPopups();
+        if (name is UIScreens.FRONT_SCREEN or UIScreens.GAMEOVER_SCREEN)
+            HouseKeeper.RefreshOnlineSettingsAndInappsIfNeeded();
+        if (GetScreenFromCache(name) is FrontScreen { buttonsHaveTweened: true })
+            QueueMissionGuideIfDue();
+        SaveEverything();
+    }
+
+    private void QueueMissionGuideIfDue()
+    {
+        var player = PlayerInfo.Instance;
+        if (!player.shouldShowMission2Popup || player.hasShownMission2Popup)
+            return;
+        player.shouldShowMission2Popup = false;
+        player.hasShownMission2Popup = true;
+        QueuePopup(UIScreens.TUTORIAL_END_GAME_MISSIONS);
+    }
+
+    private UIScreen? LoadBackground() => LoadToCache(UIScreens.NOTEBOOK_BACKGROUND, SCREEN_RESOURCE_PATH, backgroundAnchor);
+
+    /// <summary>The notebook hides the world, so the world is not drawn while it shows.</summary>
+    private void SetBackground(bool shown)
+    {
+        if (shown)
+            LoadBackground()?.Show();
+        else
+            GetScreenFromCache(UIScreens.NOTEBOOK_BACKGROUND)?.Hide();
+        Camera.Main?.Enabled = !shown;
+    }
+
+    private void EnableScreenBackKey(bool enabled) => TopScreen?.Node.Get<BackBtnBehaviourAndroid>()?.Enabled = enabled;
+
+    private static void ReportPageChange(string? left, string? entered)
+    {
+        if (left is not null)
+            EventLog.OnEvent_Pause(left);
+        if (entered is not null)
+            EventLog.OnEvent_Resume(entered);
+    }
+}

@@ -1,0 +1,129 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>The box with the player's coins and keys. It follows both balances and grows leftwards with their digits.</summary>
+public sealed class CoinBoxSizer : Behaviour
+{
+    /// <summary>One currency. Its plate ends at the root's origin; the icon overhangs the plate's left end.</summary>
+    public sealed record Segment(Node Root, Widget Plate, Node Icon, Label Amount);
+
+    /// <summary>From the screen's top right corner to the middle of the box's right end.</summary>
+    private static readonly Vector2 ScreenOffset = new(-10, -24);
+
+    /// <summary>The same from a popup card's top right corner.</summary>
+    private static readonly Vector2 PopupOffset = new(-4, 44);
+
+    /// <summary>A plate's width beyond its text.</summary>
+    private const float PlatePadding = 27;
+
+    /// <summary>Room between two plates, mostly taken by the icon.</summary>
+    private const float SegmentGap = 19;
+
+    private bool _updateAutomatically = true;
+
+    public required Anchor parentAnchor { get; init; }
+    public required Segment coins { get; init; }
+    public required Segment keys { get; init; }
+
+    /// <summary>The add-funds sign at the right end.</summary>
+    public required Widget addFunds { get; init; }
+
+    /// <summary>Covers the whole box and opens the coin shop.</summary>
+    public required HitArea touchArea { get; init; }
+
+    public Label? complainPhone { get; init; }
+    public Node? complainButton { get; init; }
+
+    public Label coinAmountLabel => coins.Amount;
+    public Label keyAmountLabel => keys.Amount;
+
+    /// <summary>Off while a caller counts the coins up itself. The keys are followed regardless.</summary>
+    public bool updateAutomatically
+    {
+        get => _updateAutomatically;
+        set
+        {
+            _updateAutomatically = value;
+            OnCoinsChanged();
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        PlayerInfo.Instance.onCoinsChanged += OnCoinsChanged;
+        PlayerInfo.Instance.onKeysChanged += OnKeysChanged;
+        OnCoinsChanged();
+        OnKeysChanged();
+    }
+
+    protected override void OnDisabled()
+    {
+        PlayerInfo.Instance.onCoinsChanged -= OnCoinsChanged;
+        PlayerInfo.Instance.onKeysChanged -= OnKeysChanged;
+    }
+
+    public void Init(Widget? anchor, bool fundsEnabled, bool coinsEnabled, bool keysEnabled, bool exchangeEnabled, Vector2 offset)
+    {
+        parentAnchor.Container = anchor;
+        parentAnchor.Offset = (anchor is null ? ScreenOffset : PopupOffset) + offset;
+        EnableElements(fundsEnabled, coinsEnabled, keysEnabled, exchangeEnabled);
+    }
+
+    public void EnableElements(bool fundsEnabled, bool coinsEnabled, bool keysEnabled, bool exchangeEnabled)
+    {
+        touchArea.Enabled = addFunds.Node.ActiveSelf = fundsEnabled;
+        coins.Root.ActiveSelf = coinsEnabled;
+        keys.Root.ActiveSelf = keysEnabled;
+        complainPhone?.Text = Strings.Get(StringID.UI_COINBOX_CUSTOMER_SERVICE_PHONE) + Nimbro.service_phone;
+        complainPhone?.Node.ActiveSelf = exchangeEnabled && !string.IsNullOrEmpty(Nimbro.service_phone);
+        complainButton?.ActiveSelf = exchangeEnabled && Nimbro.show_feedback != 0;
+        PlaceSegments();
+    }
+
+    /// <summary>Shows an amount that need not be the balance.</summary>
+    public void ShowCoins(int amount)
+    {
+        coins.Amount.SetNumber(amount);
+        PlaceSegments();
+    }
+
+    /// <summary>Opens the page for redeem codes. What a code names is granted like a purchase.</summary>
+    public void ExChange()
+    {
+        NimbroSDKController.Instance.RedeemSuccessEvent -= InAppManager.Instance.PurchaseSuccess;
+        NimbroSDKController.Instance.RedeemSuccessEvent += InAppManager.Instance.PurchaseSuccess;
+        Nimbro.showRedeemView();
+    }
+
+    public void showFeedbackPage() => Nimbro.showFeedbackPage();
+
+    private void OnCoinsChanged()
+    {
+        if (_updateAutomatically)
+            ShowCoins(PlayerInfo.Instance.amountOfCoins);
+    }
+
+    private void OnKeysChanged()
+    {
+        keys.Amount.SetNumber(PlayerInfo.Instance.amountOfKeys);
+        PlaceSegments();
+    }
+
+    private void PlaceSegments()
+    {
+        var right = addFunds.Node.ActiveSelf ? -addFunds.Width - 2 : 0;
+        var left = Place(keys, Place(coins, right));
+        touchArea.Size = new(-left, addFunds.Height * 1.5f);
+        touchArea.Center = new(left / 2, 0);
+    }
+
+    /// <returns>Where the next segment to the left ends.</returns>
+    private static float Place(Segment segment, float right)
+    {
+        if (!segment.Root.ActiveSelf)
+            return right;
+        segment.Root.At(right, 0);
+        segment.Plate.Width = MathF.Round(segment.Amount.Width + PlatePadding);
+        segment.Icon.At(-segment.Plate.Width, 0);
+        return right - segment.Plate.Width - SegmentGap;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>An amount of coins beside a coin icon.</summary>
+public sealed class CoinLabelSizer : Behaviour
+{
+    public required Sprite coinIcon { get; init; }
+    public required Label coinLabel { get; init; }
+
+    public void EnableCoinLabel(bool shown) => coinIcon.Node.ActiveSelf = coinLabel.Node.ActiveSelf = shown;
+
+    public void NewCoinAmount(int amount) => coinLabel.SetNumber(amount);
+
+    public void NewCoinAmount(string amount) => coinLabel.Text = amount;
+}

@@ -1,0 +1,42 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>The bar of tabs under a menu's screens: the way home and three screens.</summary>
+public sealed class UIFooterHandler : Behaviour
+{
+    /// <summary>The way home first, then the tabs 1 to 3.</summary>
+    public required ImmutableArray<UIButtonOverlayOff> buttons { get; init; }
+
+    /// <summary>The sticker on the boosts tab, for the double-coins discount.</summary>
+    public Sticker? boostDiscount { get; init; }
+
+    public Sticker? coinshopDiscount { get; init; }
+
+    /// <summary>How far the selected tab stands above the others.</summary>
+    public float selectedRise { get; init; }
+
+    /// <returns>The tab, or null when there is none of that number.</returns>
+    public UIButtonOverlayOff? Select(int tab)
+    {
+        if (tab < 1 || tab >= buttons.Length)
+            return null;
+        buttons[tab].GoToSelectedState();
+        buttons[tab].Node.LocalPosition += Vector3.UnitY * selectedRise;
+        return buttons[tab];
+    }
+
+    /// <summary>Points out the discounts on the shop's other tabs.</summary>
+    public void HandleStickers()
+    {
+        if (boostDiscount is null || coinshopDiscount is null)
+            return;
+        var screen = UIScreenController.Instance.GetTopScreenName();
+        boostDiscount.ShowAsDiscount(
+            screen is UIScreens.COINS_SCREEN or UIScreens.EARN_COINS_SCREEN
+                && RVEventsManagerController.ActiveEventType() != RVEventType.BiggerJackpot
+                && DiscountButton.DiscountDoubleCoins
+        );
+        coinshopDiscount.ShowAsDiscount(
+            screen is UIScreens.UPGRADE_SCREEN or UIScreens.EARN_COINS_SCREEN && DiscountButton.DiscountInCoinShop
+        );
+    }
+}

@@ -1,0 +1,15 @@
+namespace Railvault.UI.Framework;
+
+/// <summary>Ends the text of the label on its node with "..." where it doesn't fit, once, when it first appears.</summary>
+public sealed class UILabelLimiter : Behaviour
+{
+    private const string Ellipsis = "...";
+
+    protected override void OnStarted()
+    {
+        var label = Node.Require<Label>();
+        var fitting = label.FittedText;
+        if (fitting != label.Text)
+            label.Text = fitting[..Math.Max(0, fitting.Length - Ellipsis.Length)] + Ellipsis;
+    }
+}

@@ -1,0 +1,142 @@
+namespace Railvault.UI.Run;
+
+/// <summary>
+/// The notices and offers that greet the player at the front screen: chosen once a launch, in order of priority, and shown one per
+/// visit. Each decides again when its turn comes whether it really opens.
+/// </summary>
+public sealed class ArrivalPopups
+{
+    /// <summary>The server's frequency for an offer shown once a day. Any other means once a launch.</summary>
+    private const int OnceADay = 1;
+
+    private const int FirstMissionSetOfCharacterOffers = 3;
+    private const int LastMissionSetOfMonkeyKing = 29;
+
+    private readonly Queue<Action> popupQueue = [];
+
+    /// <summary>What has been queued in this launch, should the queue be filled a second time.</summary>
+    private readonly HashSet<Action> everQueued = [];
+
+    private bool hasShowAllPopup;
+
+    public int Count => popupQueue.Count;
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+    private static OnlineSettings Settings => OnlineSettings.instance;
+
+    private static bool HasPrizeChallenge =>
+        ChallengeManager.Instance
+            is { IsNetworkConnected: true, activityState: ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity };
+
+    public void FillIfNeeded()
+    {
+        if (hasShowAllPopup || popupQueue.Count > 0)
+            return;
+        AddIf(!Player.HasShownPublicPopupToday && NoticeInformation.isPushNotice, WelcomePopupStarter.ShowPublicPopUpsIfNeeded);
+        if (!ParentsModelManager.Instance.IsOn)
+        {
+            AddPrizeChallenge();
+            // The prize-tier activity goes alone; the offers get their turn at the next filling.
+            if (AddActivity() == ActivityKind.PrizeTiers)
+                return;
+            AddOffers();
+        }
+        hasShowAllPopup = popupQueue.Count > 0;
+    }
+
+    /// <summary>Gives the next one its turn, unless another popup is up.</summary>
+    public void RunNext()
+    {
+        if (!UIScreenController.Instance.isShowingPopup && !ParentsModelManager.Instance.IsOn && popupQueue.TryDequeue(out var show))
+            show();
+    }
+
+    private void AddPrizeChallenge()
+    {
+        if (!HasPrizeChallenge)
+            return;
+        var popType = ChallengeManager.Instance.ChallengeAnnouncement.PopType;
+        AddOnceIf(popType == 0, RealprizePopup.ShowIfNeeded);
+        if (popType != OnceADay || Player.HasShownChallengePrizePopupToday)
+            return;
+        popupQueue.Enqueue(RealprizePopup.ShowIfNeeded);
+        Player.HasShownChallengePrizePopupToday = true;
+        Player.SaveIfDirty();
+    }
+
+    /// <returns>The kind of activity whose popup was added, if any.</returns>
+    private ActivityKind AddActivity()
+    {
+        if (SpecificActivity.Instance.isActivityFinished || SpecificActivity.listActivitySystem.Count < 2 || !Player.IfNeedShownACPopup)
+            return ActivityKind.None;
+        Action? show = SpecificActivity.CurrentKind switch
+        {
+            ActivityKind.CharacterTarget or ActivityKind.BoardTarget => NewActivityPopup.ShowIfNeeded,
+            ActivityKind.PrizeTiers when Player.curPickActivityItemNum < ActivityData.Instance.TopPrizeCount =>
+                ValenvtineActivityPopup.ShowIfNeeded,
+            ActivityKind.Score => ScoreActivityPopup.ShowIfNeeded,
+            ActivityKind.CollectRanking => SummerHolidayActivityPopup.ShowIfNeeded,
+            ActivityKind.CollectFragments => CollectActivityPopup.ShowIfNeeded,
+            _ => null,
+        };
+        if (show is null)
+            return ActivityKind.None;
+        popupQueue.Enqueue(show);
+        return SpecificActivity.CurrentKind;
+    }
+
+    private void AddOffers()
+    {
+        var (parents, gifts, config) = (ParentsModelManager.Instance, CustomizationDataManager.instance, PopupManager.instance);
+        AddIf(
+            !Player.HasShownParentModePopupToday && parents.ParentModeTimeLeft() > TimeSpan.Zero && !parents.HasBought,
+            ParentModePopup.ShowPackagePopUpIfNeeded
+        );
+        AddCharacterGoal();
+        AddOnceIf(
+            Globals.hasSIM() && Settings.IsPackageAdOn && Player.lastPurchasedBundle != InAppData.BundleTier.BundleTier3,
+            PackagePopupAd.ShowDragonPopUpIfNeeded
+        );
+        AddIf(gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(), CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded);
+        if (Settings.DoubleCoinsPopupInFrontUI)
+            AddAdvert(config.showDoubleCoinsTimes, Player.HasShownDoubleCoinsPopupToday, FirstPayPopup.ShowIfNeeded);
+        if (CharactersAdManager.ActiveEventType() != RVEventType.None && Settings.ShowCharacterAdInFrontUI)
+            AddAdvert(config.showCharacterAdTimes, Player.HasShownEventPopupToday, CharactersAdPopup.ShowIfNeeded);
+        if (Settings.ShowHoverboardAdInFrontUI)
+            AddAdvert(config.showHoverboardAdTimes, Player.HasShownBoardAdPopupToday, RVEventsPopupAd.ShowIfNeeded);
+        AddIf(
+            !Player.HasShownEventPopupToday && RVEventsManagerController.ActiveEventType() != RVEventType.None,
+            RVEventsPopup.ShowIfNeeded
+        );
+        AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward(), UIScreenController.FirstChallengePrize);
+    }
+
+    private void AddCharacterGoal()
+    {
+        if (Player.missionCompletedSum < FirstMissionSetOfCharacterOffers || !Settings.IsFacebookCharacterOn)
+            return;
+        if (!Player.HasShownMonkeyKPopupToday && !Player.IsCollectionComplete(Characters.CharacterType.monkeyking))
+            AddIf(Player.missionCompletedSum <= LastMissionSetOfMonkeyKing, MonkeyKingPopup.ShowMonkeyKingPopUpIfNeeded);
+        else
+            AddIf(
+                !Player.HasShownDPopupToday && !Player.IsCollectionComplete(Characters.CharacterType.facebookRewardCharacter01),
+                DragonPopup.ShowDragonPopUpIfNeeded
+            );
+    }
+
+    private void AddAdvert(int frequency, bool wasShownToday, Action show)
+    {
+        if (frequency == OnceADay)
+            AddIf(!wasShownToday, show);
+        else
+            AddOnceIf(true, show);
+    }
+
+    private void AddOnceIf(bool condition, Action show) => AddIf(condition && everQueued.Add(show), show);
+
+    private void AddIf(bool condition, Action show)
+    {
+        if (condition)
+            popupQueue.Enqueue(show);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Railvault.UI.Run;
+
+// Which of the buttons that depend on the server and on live events are shown.
+public sealed partial class FrontScreen
+{
+    /// <summary>A button with a dot that says there is something new behind it.</summary>
+    public sealed record DottedButton(Node Button, Node Dot)
+    {
+        public void Show(bool shown, bool isNew) => (Button.ActiveSelf, Dot.ActiveSelf) = (shown, isNew);
+    }
+
+    private bool hasRefreshedFrontScreen;
+
+    /// <summary>On the shop button.</summary>
+    public required Sticker discountSticker { get; init; }
+
+    /// <summary>Takes the place of the sticker's text during the jackpot event.</summary>
+    public required Node eventIcon { get; init; }
+
+    /// <summary>The dot on the settings button.</summary>
+    public required Node infosettings { get; init; }
+
+    public required Node eventsButton { get; init; }
+    public required Node surveyBtn { get; init; }
+    public required Node otherGames { get; init; }
+    public required Node debugButton { get; init; }
+    public required Node FriendsButton { get; init; }
+    public required Node duelButton { get; init; }
+    public required Node goButtonChallenge { get; init; }
+    public required Node loginZorvicButton { get; init; }
+    public required DottedButton activityCenter { get; init; }
+    public required DottedButton holidayShare { get; init; }
+    public required DottedButton weiXinAttention { get; init; }
+    public required DottedButton packageGift { get; init; }
+
+    /// <summary>For the share's reward types 1 to 5: keys, board, coins, mystery box, super mystery box.</summary>
+    public required ImmutableArray<Node> holidayShareRewards { get; init; }
+
+    private static bool HasUnseenForum => ForumSdam.IsForumOn && !PlayerInfo.Instance.isPressSettingInfo;
+    private static IEventManager? ActiveEvent => RVEventsManagerController.instance.GetActiveEventManager(RVEventType.None);
+
+    /// <summary>Swaps the friends button for the challenge's, once the platform has confirmed a competition.</summary>
+    public void RefreshFrontScreenByChallenge()
+    {
+        if (hasRefreshedFrontScreen || !Nimbro.IsCompetitionAvailable())
+            return;
+        hasRefreshedFrontScreen = goButtonChallenge.ActiveSelf = true;
+        duelButton.ActiveSelf = FriendsButton.ActiveSelf = false;
+    }
+
+    public void CheckTheEventsButtonState() => eventsButton.ActiveSelf = ActiveEvent is not null && PlayerInfo.Instance.tutorialCompleted;
+
+    public void HideEventsPopupButton()
+    {
+        if (RVEventsManagerController.ActiveEventType() == RVEventType.None)
+            eventsButton.ActiveSelf = false;
+    }
+
+    public void CheckForDiscountButton()
+    {
+        var isJackpot = RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot;
+        var offer = isJackpot ? "" : ShopOfferText();
+        eventIcon.ActiveSelf = isJackpot;
+        discountSticker.Label.Text = offer;
+        if (isJackpot)
+            discountSticker.ShowAsGift(true);
+        else
+            discountSticker.ShowAsDiscount(offer.Length > 0);
+    }
+
+    private static string ShopOfferText()
+    {
+        if (SuperGiftButton.Discount || DiscountButton.DiscountInCoinShop)
+            return $"{Strings.Get(StringID.FRONT_UI_OVERFLOW)} {Strings.Get(StringID.FRONT_UI_GIVING)}";
+        if (ThanksGiftButton.show_packs && PlayerInfo.Instance.canBuyThanksGifts)
+            return $"{Strings.Get(StringID.FRONT_UI_THANKS)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
+        return DiscountButton.DiscountDoubleCoins ? Strings.Get(StringID.FRONT_UI_SALE) : "";
+    }
+
+    private void SetUpButtons()
+    {
+        duelButton.ActiveSelf = goButtonChallenge.ActiveSelf = false;
+        FriendsButton.ActiveSelf = true;
+        infosettings.ActiveSelf =
+            HasUnseenForum
+            || (FamilyMode.isHasFamilyMode && !ParentsModelManager.Instance.HasBought && !PlayerInfo.Instance.HasShowSettingInfos);
+    }
+
+    private void RefreshButtons()
+    {
+        otherGames.ActiveSelf = Nimbro.CanDisplayMoreGame();
+        debugButton.ActiveSelf = OnlineSettings.instance.HasDebugSystemOn;
+        CheckTheEventsButtonState();
+        CheckForDiscountButton();
+        SetSurveyBtn();
+        RefreshActivityButton();
+        RefreshHolidayShareButton();
+        RefreshWeiXinAttentionButton();
+        RefreshPackageButton();
+    }
+
+    private void SetSurveyBtn() => surveyBtn.ActiveSelf = Globals.hasSIM() && SurveyManager.needToShowSurveyBtn;
+
+    private void RefreshActivityButton()
+    {
+        var kind = SpecificActivity.CurrentKind;
+        var isOpen =
+            !SpecificActivity.Instance.isActivityFinished
+            || (kind == ActivityKind.CollectRanking && SpecificActivity.listActivitySystem[0].bshowGetPrize)
+            || kind == ActivityKind.VideoPartner
+            || YoukuActivityManager.Instance.IsActivityActive;
+        var hasNothingNew =
+            PlayerInfo.Instance.HasShownActivityInfos
+            || (kind == ActivityKind.PrizeTiers && ActivityData.Instance.TopPrizeCount <= PlayerInfo.Instance.curPickActivityItemNum)
+            || (kind == ActivityKind.Score && DragonBoatActivityManager.Instance.IsDragonActivityComplete());
+        activityCenter.Show(isOpen, shared.needToShowScoreActivityGreenIcon || (activityCenter.Dot.ActiveSelf && !hasNothingNew));
+    }
+
+    private void RefreshHolidayShareButton()
+    {
+        var share = HolidayShareManager.Instance;
+        holidayShare.Show(share.IsHolidayShareEnabled(), !share.shareInfoShown);
+        for (var i = 0; i < holidayShareRewards.Length; i++)
+            holidayShareRewards[i].ActiveSelf = share.holidayShareRawardType == i + 1;
+    }
+
+    private void RefreshWeiXinAttentionButton() =>
+        weiXinAttention.Show(
+            OnlineSettings.instance.HasWeixinAttentionOn,
+            PlayerInfo.Instance.weixinAttentionId != OnlineSettings.instance.weiXinAttentionID
+        );
+
+    private void RefreshPackageButton() =>
+        packageGift.Show(CustomizationDataManager.instance.ShouldShowIcon, !CustomizationDataManager.instance.HasShowInfo);
+}

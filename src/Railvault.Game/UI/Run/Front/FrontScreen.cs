@@ -1,0 +1,160 @@
+namespace Railvault.UI.Run;
+
+/// <summary>The main menu, over the runner waiting in the yard.</summary>
+public sealed partial class FrontScreen : UIScreen
+{
+    public sealed class Shared
+    {
+        /// <summary>The platform is showing its competition tip, and the arrival popups hold back.</summary>
+        public bool isChallengeTipShowing;
+
+        /// <summary>A target of the score activity was reached, which lights the activity button's dot.</summary>
+        public bool needToShowScoreActivityGreenIcon;
+
+        /// <summary>The result of the automatic backup has been announced, here or elsewhere.</summary>
+        public bool hasSlidedInSaveRestoreData;
+
+        /// <summary>How the automatic backup went: 0 for a success, -1 while unknown.</summary>
+        public int saveRestoreDataResultCode = -1;
+    }
+
+    private const float FlyInDelay = 0.5f;
+    private const float FlyInStrength = 5;
+    private const float BackupNoticeDelay = 1;
+
+    private bool _hasTriggeredTweens;
+
+    public static Shared shared => App.Get<Shared>();
+
+    /// <summary>The groups of menu buttons, which a new player sees only after the tutorial.</summary>
+    public required ImmutableArray<Node> cornerGroups { get; init; }
+
+    /// <summary>Each springs to its parent's origin on the first showing. The first must lie outside the corner groups.</summary>
+    public required ImmutableArray<Node> flyIns { get; init; }
+
+    public required HitArea startButtonCollider { get; init; }
+    public required Label missionsNumLabel { get; init; }
+
+    public ArrivalPopups arrivals { get; } = new();
+
+    /// <summary>The buttons have flown in.</summary>
+    public bool buttonsHaveTweened { get; private set; }
+
+    protected override void OnCreated()
+    {
+        var player = PlayerInfo.Instance;
+        SurveyManager.OnSurveyInfoSuccessAction += SetSurveyBtn;
+        EventLog.LoadingCompleted((App.Now - player.LoadingTime).Seconds);
+        startButtonCollider.Enabled = false;
+        foreach (var button in flyIns)
+            button.ActiveSelf = false;
+        SetUpButtons();
+        if (!player.HasSendPlayerInfoToday)
+        {
+            SendPlayerInfo();
+            player.HasSendPlayerInfoToday = true;
+        }
+        player.StartExe++;
+    }
+
+    protected override void OnEnabled()
+    {
+        RVEventsManagerController.OnRVEventChangedHandler += OnTimedEventChanged;
+        HolidayShareManager.Instance.RefreshHolidayShareButton += RefreshHolidayShareButton;
+        arrivals.FillIfNeeded();
+        OnShow();
+    }
+
+    protected override void OnDisabled()
+    {
+        RVEventsManagerController.OnRVEventChangedHandler -= OnTimedEventChanged;
+        HolidayShareManager.Instance.RefreshHolidayShareButton -= RefreshHolidayShareButton;
+    }
+
+    protected override void OnDestroyed() => SurveyManager.OnSurveyInfoSuccessAction -= SetSurveyBtn;
+
+    /// <summary>Reports the player's level and best score to analytics, as ranges.</summary>
+    public static void SendPlayerInfo()
+    {
+        var player = PlayerInfo.Instance;
+        var scoreRange = player.highestScore switch
+        {
+            < 110_000 => "0-10万",
+            < 510_000 => "10-50万",
+            < 1_010_000 => "50-100万",
+            < 3_010_000 => "100-300万",
+            < 5_010_000 => "300-500万",
+            _ => "500万以上",
+        };
+        EventLog.LogStr(EventLogType.MissionLevel, nameof(EventLogType.MissionLevel), $"{Math.Min(player.missionCompletedSum / 3, 10)}");
+        EventLog.LogStr(EventLogType.ScoreLevel, nameof(EventLogType.ScoreLevel), scoreRange);
+    }
+
+    private void OnShow()
+    {
+        var player = PlayerInfo.Instance;
+        missionsNumLabel.Text = Strings.Get(StringID.FRONT_UI_RANK_1) + player.missionCompletedSum;
+        if (_hasTriggeredTweens)
+            HandlePopups();
+        else
+            After(FlyInDelay, FlyIn);
+        _hasTriggeredTweens = true;
+        RewardManager.PayoutNonMysteryBoxRewards();
+        foreach (var group in cornerGroups)
+            group.ActiveSelf = player.tutorialCompleted;
+        RefreshButtons();
+        if (player.hasUnlockedRestore && player.tutorialCompleted)
+            StartRoutine(AnnounceBackupResult());
+    }
+
+    private void FlyIn()
+    {
+        RefreshButtons();
+        foreach (var button in flyIns)
+        {
+            button.ActiveSelf = true;
+            Spring.Move(button, Vector3.Zero, FlyInStrength, button == flyIns[0] ? OnFlownIn : null);
+        }
+        After(Wait.Frame, () => startButtonCollider.Enabled = true);
+    }
+
+    private void OnFlownIn()
+    {
+        buttonsHaveTweened = true;
+        HandlePopups();
+    }
+
+    private void HandlePopups()
+    {
+        WelcomePopupStarter.ShowPopUpsIfNeeded();
+        UpdateApp.ShowIfNeeded();
+        if (!PlayerInfo.Instance.tutorialCompleted)
+            return;
+        if (CharactersAdPopup.isFromCharactersAdPopupToCelebration)
+            CharactersAdPopup.isFromCharactersAdPopupToCelebration = false;
+        else
+            arrivals.RunNext();
+    }
+
+    private void OnTimedEventChanged()
+    {
+        CheckTheEventsButtonState();
+        RVEventsPopup.ShowIfNeeded();
+    }
+
+    private static IEnumerator<Wait> AnnounceBackupResult()
+    {
+        if (shared.hasSlidedInSaveRestoreData || shared.saveRestoreDataResultCode == -1)
+            yield break;
+        yield return Wait.Seconds(BackupNoticeDelay);
+        shared.hasSlidedInSaveRestoreData = true;
+        var screens = UIScreenController.Instance;
+        if (shared.saveRestoreDataResultCode == 0)
+            screens.QueueSlideIn(new(UIScreenController.SlideInType.TwoLineTip, Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_4)));
+        else
+            screens.QueueErrorMessageRestoreDataSlidein(
+                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_1),
+                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_5)
+            );
+    }
+}

@@ -1,0 +1,42 @@
+namespace Railvault.UI.Run;
+
+/// <summary>Opens one of the three menus at the screen on which the player last left it.</summary>
+public sealed class FrontscreenMenuButton : UIBasicButton
+{
+    public enum MenuType
+    {
+        FriendMenu = 1,
+        MeMenu,
+        ShopMenu,
+    }
+
+    public required MenuType relevantmenu { get; init; }
+
+    /// <summary>Players from before the turbo headstart are told about it on their way into the shop.</summary>
+    internal static bool IsTurboIntroductionDue =>
+        PlayerInfo.Instance is { hasShownTurboHeadstartIntroductionPopup: false, isFreshInstall: false };
+
+    internal static bool HasChallenge => ChallengeManager.Instance.activityState != ChallengeManager.CHALLENGE_ACTIVITY_STATE.None;
+
+    protected override void Send()
+    {
+        var screens = UIScreenController.Instance;
+        switch (relevantmenu)
+        {
+            case MenuType.FriendMenu:
+                screens.PushScreen(HasChallenge ? UIScreens.REALRANK_SCREEN : UIScreens.shared.friendsMenu_lastScreen);
+                break;
+            case MenuType.MeMenu:
+                MenuAnalytics.Report(EventLogType.MainMenu, EventLogTypeDetail.Me);
+                screens.PushScreen(UIScreens.shared.meMenu_lastScreen);
+                break;
+            case MenuType.ShopMenu:
+                MenuAnalytics.Report(EventLogType.MainMenu, EventLogTypeDetail.Shop);
+                if (IsTurboIntroductionDue)
+                    screens.QueuePopup(UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP);
+                else
+                    screens.PushScreen(UIScreens.shared.shopMenu_lastScreen);
+                break;
+        }
+    }
+}

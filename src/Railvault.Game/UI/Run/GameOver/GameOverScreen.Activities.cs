@@ -1,0 +1,106 @@
+namespace Railvault.UI.Run;
+
+// What a finished run gives to the live activities, and what they give back.
+public sealed partial class GameOverScreen
+{
+    /// <summary>What the run counts for in the score activity that is about coins taken by the magnet.</summary>
+    internal static int MagnetCoinsOfRun => GameStats.Instance.coinsCoinMagnet * (PlayerInfo.Instance.hasDoubleCoins ? 2 : 1);
+
+    private void FeedActivities()
+    {
+        if (PlayerInfo.Instance.ActiveHongbaoToday)
+        {
+            PlayerInfo.Instance.ActiveHongbaoToday = false;
+            PushHongbaoCelebrationScreen();
+            Nimbro.onActionReportEvent();
+        }
+        if (!SpecificActivity.Instance.isActivityFinished)
+            FeedCurrentActivity();
+        FeedScoreActivity();
+        if (YoukuActivityManager.Instance is { IsActivityActive: true } partner && partner.GetCurrentRunCollectFragments() > 0)
+            ActivityDataManager.Instance.GreatWallSubmitScore(partner.GetCurrentRunCollectFragments(), GetUserInfo());
+    }
+
+    private void FeedCurrentActivity()
+    {
+        switch (SpecificActivity.CurrentKind)
+        {
+            case ActivityKind.CharacterTarget or ActivityKind.BoardTarget:
+                RewardReachedTarget();
+                break;
+            case ActivityKind.PrizeTiers:
+                RewardReachedPrizes();
+                break;
+            case ActivityKind.CollectRanking:
+                SubmitCollectedTokens();
+                break;
+            case ActivityKind.CollectFragments:
+                RewardCollectedFragments(CollectActivityManager.Instance);
+                break;
+        }
+    }
+
+    private void RewardReachedTarget()
+    {
+        if (SpecificActivity.Instance.OpenTargetOfCurrentRunner() is not { } target || FinalScore < target.scoreRequire)
+            return;
+        PushActivityCelebrationScreen(target);
+        target.hasFinished = true;
+        if (SpecificActivity.CurrentKind != ActivityKind.BoardTarget || PlayerInfo.Instance.HasSendHolidayBoardInfo)
+            return;
+        PlayerInfo.Instance.HasSendHolidayBoardInfo = true;
+        EventLog.LogStr(EventLogType.ParticipateActivity, "HolidayActivity", "1");
+    }
+
+    private static void RewardReachedPrizes()
+    {
+        foreach (var prize in ActivityData.Instance.ActivityPrize.Where(prize => prize.hasFinished))
+        {
+            PushValenvtineCelebrationScreen(prize._rewardKeysNum);
+            prize.hasFinished = false;
+        }
+    }
+
+    private static void SubmitCollectedTokens()
+    {
+        var tokens = CollectGreatWallManager.Instance;
+        if (!SpecificActivity.listActivitySystem[0].bshowGetPrize && tokens.IsNetworkConnected && tokens.GetCollectNum() > 0)
+            ActivityDataManager.Instance.GreatWallSubmitScore(tokens.GetCollectNum(), GetUserInfo());
+    }
+
+    private static void RewardCollectedFragments(CollectActivityManager activity)
+    {
+        if (activity.JudgeColletFinish() is > 0 and var sets)
+            PushCollectActivityCelebrationScreen(sets, "0");
+        if (activity.hadGetFragmentsInGame())
+            ActivityDataManager.Instance.CollectActivitySubmitFragment(
+                activity.collectActivityNoSubmit1,
+                activity.collectActivityNoSubmit2,
+                activity.collectActivityNoSubmit3,
+                activity.collectActivityNoSubmit4,
+                GetUserInfo()
+            );
+        foreach (var tier in activity.GetCollectActivityAward())
+        {
+            if (activity.award_dic.GetValueOrDefault(tier.awardLevel) is not { awardHadReceive: false } entry)
+                continue;
+            PushCollectActivityCelebrationScreen(tier.awardAmount, tier.awardType);
+            entry.awardHadReceive = true;
+            activity.SaveAwardListToFiles();
+        }
+    }
+
+    private void FeedScoreActivity()
+    {
+        spriteInfo.ActiveSelf = shared.needToShowScoreActivityGreenIcon;
+        shared.needToShowScoreActivityGreenIcon = false;
+        if (ScoreActivityManager.Instance is not { IsCollecting: true } activity)
+            return;
+        activity.CurrentScore += activity.ActivityId switch
+        {
+            ScoreActivityManager.TotalScoreActivity => FinalScore,
+            ScoreActivityManager.MagnetCoinsActivity => MagnetCoinsOfRun,
+            _ => 0,
+        };
+    }
+}

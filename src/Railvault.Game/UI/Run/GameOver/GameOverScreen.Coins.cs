@@ -1,0 +1,86 @@
+namespace Railvault.UI.Run;
+
+// Booking the run's coins, and counting them up on screen.
+public sealed partial class GameOverScreen
+{
+    private const float CountUpDelay = 1.2f;
+    private const float ShortestCountUp = 0.3f;
+    private const float LongestCountUp = 2;
+    private const float CoinsOfLongestCountUp = 100;
+    private static readonly Color DoubleCoinYellow = Color.Bytes(255, 223, 12);
+
+    private Routine? countUp;
+
+    public bool countingUpCoins => countUp is { IsRunning: true };
+
+    /// <summary>Books the coins and counts them up. Does nothing when they have been booked already.</summary>
+    public void SetupAfterMysteryBox()
+    {
+        if (stage != Stage.AwaitingCoins)
+            return;
+        var oldBalance = PlayerInfo.Instance.amountOfCoins;
+        coinBoxSizer.updateAutomatically = false;
+        BookCoins();
+        if (Game.Instance.mIsCompetitionMode)
+            Nimbro.sendCometitionScore(FinalScore);
+        countUp = StartRoutine(CountUpCoins(oldBalance, PlayerInfo.Instance.amountOfCoins));
+    }
+
+    /// <summary>Jumps to the final numbers.</summary>
+    public void StopCoinsCountUp()
+    {
+        if (countingUpCoins)
+            scoreCounterSoundPlayer.StopScoreSound();
+        countUp?.Stop();
+        if (stage == Stage.Booked)
+            ShowResult(progress: 1);
+        coinBoxSizer.updateAutomatically = true;
+    }
+
+    /// <summary>Credits the run's coins, if they are still due, and saves.</summary>
+    internal void BookCoins()
+    {
+        if (stage != Stage.AwaitingCoins)
+            return;
+        stage = Stage.Booked;
+        var player = PlayerInfo.Instance;
+        var credited = runCoins;
+        if (Game.Instance.gameMode == Game.GameMode.Ultimate)
+            GameStats.Instance.coins = credited = runCoins / 2;
+        player.amountOfCoins += credited;
+        EventLog.MoneyFlow(EventLog.add, player.amountOfCoins, credited, EventLog.PLAYGAMES, EventLog.GOLD, player.missionCompletedSum);
+        MissionsManager.Instance.PlayerDidThis(MissionTarget.GetExactlyAmountOfCoins, runCoins);
+        player.SaveIfDirty();
+    }
+
+    private void SetupBeforeMysteryBox()
+    {
+        stage = Stage.AwaitingCoins;
+        doubleCoinSprite.Color = DoubleCoinYellow;
+        ShowResult(progress: 0);
+    }
+
+    private IEnumerator<Wait> CountUpCoins(int oldBalance, int newBalance)
+    {
+        var seconds = MathX.Lerp(ShortestCountUp, LongestCountUp, runCoins / CoinsOfLongestCountUp);
+        yield return Wait.Seconds(CountUpDelay);
+        for (var factor = 0f; factor < 1; )
+        {
+            scoreCounterSoundPlayer.PlayCoinSound(factor);
+            factor += Time.Delta / seconds;
+            ShowResult(MathX.Smooth(factor));
+            coinBoxSizer.ShowCoins(Between(oldBalance, newBalance, MathX.Smooth(factor)));
+            yield return Wait.Frame;
+        }
+        StopCoinsCountUp();
+    }
+
+    private void ShowResult(float progress)
+    {
+        scoreLabel.SetNumber(Between(runScore, FinalScore, progress));
+        collectedCoinLabel.SetNumber(Between(0, runCoins, progress));
+    }
+
+    // In doubles, since a float can't hold every score.
+    private static int Between(int from, int to, float progress) => (int)Math.Round(double.Lerp(from, to, progress));
+}

@@ -1,0 +1,109 @@
+namespace Railvault.UI.Run;
+
+// The two rankings under the result: the challenge's and the weekly tournament's.
+public sealed partial class GameOverScreen
+{
+    public enum ActiveTabState
+    {
+        leaderBoard,
+        topRun,
+    }
+
+    private const string LastTabKey = "LastTabInGameOverScreen";
+
+    private bool hasClickedChallengeTab;
+    private ActiveTabState _currnetActiveTab;
+    private Routine? rankingReload;
+
+    public required GameOverTabHelper gameOverTabHelper { get; init; }
+    public required GameOverChallengeHandler challengeRankHandler { get; init; }
+
+    private Node ChallengeContent => challengeRankHandler.Node;
+    private Node TopRunContent => gameOverTabHelper.topRunOnlineGameOverScreen.Node;
+    private static ActiveTabState RememberedTab => (ActiveTabState)App.Preferences.GetInt(LastTabKey);
+    private static bool HasChallenge => ChallengeManager.Instance.activityState != ChallengeManager.CHALLENGE_ACTIVITY_STATE.None;
+
+    public void LeaderboardTabTapped()
+    {
+        gameOverTabHelper.LeaderboardTapped();
+        if (ChallengeContent.ActiveSelf && hasClickedChallengeTab)
+            return;
+        hasClickedChallengeTab = ChallengeContent.ActiveSelf = true;
+        challengeRankHandler.InitializeLeaderboard();
+        TopRunContent.ActiveSelf = false;
+        shared.onTabClicked?.Invoke();
+    }
+
+    public void TopRunTabTapped()
+    {
+        gameOverTabHelper.TopRunTapped();
+        TopRunContent.ActiveSelf = true;
+        ChallengeContent.ActiveSelf = false;
+        shared.onTabClicked?.Invoke();
+    }
+
+    public void RecordLastTabLeaderboard() => App.Preferences.SetInt(LastTabKey, (int)ActiveTabState.leaderBoard);
+
+    public void RecordLastTabTopRun() => App.Preferences.SetInt(LastTabKey, (int)ActiveTabState.topRun);
+
+    public void RefreshTopRun() => gameOverTabHelper.RefreshTopRun();
+
+    public ActiveTabState GetActiveTabState(Action? onTabChanged)
+    {
+        shared.onTabClicked = onTabChanged;
+        if (!HasChallenge)
+            _currnetActiveTab = ActiveTabState.topRun;
+        return _currnetActiveTab;
+    }
+
+    /// <summary>Called when the challenge's ranking has been downloaded anew.</summary>
+    public void ReloadChallengeRank()
+    {
+        rankingReload?.Stop();
+        if (UIScreenController.Instance.GetTopScreenName() != UIScreens.GAMEOVER_SCREEN || !HasChallenge)
+            return;
+        if (ChallengeManager.Instance.ChallengeLeaderboard.CurrentRise > 0)
+            UIScreenController.Instance.QueuePopup(UIScreens.RANKRAISE_POPUP);
+        rankingReload = StartRoutine(ReloadRanking());
+    }
+
+    private void OpenTabs()
+    {
+        hasClickedChallengeTab = false;
+        gameOverTabHelper.RefreshTab();
+        StartRoutine(ChooseLeaderboardToShow());
+    }
+
+    private void OnChallengeRankArrived() => StartRoutine(RefreshChallengeRank());
+
+    private void FacebookChangedLoggedIn() => LeaderboardTabTapped();
+
+    private IEnumerator<Wait> ChooseLeaderboardToShow()
+    {
+        LeaderboardTabTapped();
+        yield return Wait.Frame;
+        if (RememberedTab == ActiveTabState.topRun)
+            TopRunTabTapped();
+    }
+
+    // Both contents fill themselves when shown, so passing through the other tab refreshes the pair.
+    private IEnumerator<Wait> RefreshChallengeRank()
+    {
+        hasClickedChallengeTab = false;
+        yield return Wait.Frame;
+        TopRunTabTapped();
+        yield return Wait.Frame;
+        if (RememberedTab == ActiveTabState.leaderBoard)
+            LeaderboardTabTapped();
+    }
+
+    private IEnumerator<Wait> ReloadRanking()
+    {
+        if (UIScreenController.ShouldShowOnlineScreen() || CachedLeaderboard.IsAvailable())
+        {
+            yield return Wait.Frame;
+            yield return Wait.Frame;
+        }
+        challengeRankHandler.InitializeLeaderboard();
+    }
+}

@@ -1,0 +1,132 @@
+namespace Railvault.UI.Run;
+
+/// <summary>Shows the result of a run and settles it: once, however often the player comes back to the screen.</summary>
+public sealed partial class GameOverScreen : UIScreen
+{
+    public sealed class Shared
+    {
+        /// <summary>Raised on every showing.</summary>
+        public event Action? OnGameOverScreenShown;
+
+        /// <summary>A target of the score activity was reached during the run.</summary>
+        public bool needToShowScoreActivityGreenIcon;
+
+        /// <summary>Called after each switch of tabs.</summary>
+        public Action? onTabClicked;
+
+        internal void RaiseShown() => OnGameOverScreenShown?.Invoke();
+    }
+
+    /// <summary>How far the last run has been dealt with.</summary>
+    private enum Stage
+    {
+        Unsettled,
+        Settled,
+        AwaitingCoins,
+        Booked,
+    }
+
+    private Stage stage;
+
+    public static Shared shared => App.Get<Shared>();
+
+    public required Label scoreLabel { get; init; }
+    public required Label collectedCoinLabel { get; init; }
+    public required Label distanceLabel { get; init; }
+    public required Sprite doubleCoinSprite { get; init; }
+
+    /// <summary>On the boosts button, for the double-coins discount.</summary>
+    public required Sticker discountSticker { get; init; }
+
+    /// <summary>Marks that a target of the score activity was reached.</summary>
+    public required Node spriteInfo { get; init; }
+
+    public required ScoreCounterSoundPlayer scoreCounterSoundPlayer { get; init; }
+
+    public CoinBoxSizer coinBoxSizer { get; private set; } = null!;
+
+    protected override void OnCreated() => Globals.getFirstPayType();
+
+    public override void Init()
+    {
+        base.Init();
+        coinBoxSizer = InitializeCoinbox();
+        Game.shared.OnGameStarted += OnGameStarted;
+        SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
+    }
+
+    protected override void OnEnabled()
+    {
+        PlayerInfo.Instance.onCoinsChanged += UpdateUpgradeSticker;
+        MissionsManager.Instance.onMissionComplete += OnMissionComplete;
+        InAppManager.Instance.onPurchaseSuccess += UpdateUpgradeSticker;
+        SocialManager.facebookChangedLoggedIn += FacebookChangedLoggedIn;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        App.Find<UIModelController>()?.ActivateGameOverModel();
+        UpdateUpgradeSticker();
+        shared.RaiseShown();
+        UIScreenController.Instance._ActivateMarquee(UIScreens.MarqueePopup, enable: false);
+        OpenTabs();
+        if (stage == Stage.Unsettled)
+            SettleRun();
+    }
+
+    /// <summary>
+    /// Follows the first showing after a run: books the coins, at once or after the celebration of the run's rewards, and queues the
+    /// popups that come after a run.
+    /// </summary>
+    internal void PresentResult()
+    {
+        if (stage != Stage.Settled)
+            return;
+        SetupBeforeMysteryBox();
+        if (RewardManager.rewardsToUnlockCount < 1)
+            SetupAfterMysteryBox();
+        else
+            UIScreenController.Instance.QueuePopup(UIScreens.MYSTERYBOX_POPUP);
+        QueueAfterRunPopups();
+    }
+
+    public override void Hide()
+    {
+        BookCoins();
+        StopCoinsCountUp();
+        base.Hide();
+        App.Find<UIModelController>()?.ClearModels();
+    }
+
+    protected override void OnDisabled()
+    {
+        PlayerInfo.Instance.onCoinsChanged -= UpdateUpgradeSticker;
+        MissionsManager.Instance.onMissionComplete -= OnMissionComplete;
+        InAppManager.Instance.onPurchaseSuccess -= UpdateUpgradeSticker;
+        SocialManager.facebookChangedLoggedIn -= FacebookChangedLoggedIn;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Game.shared.OnGameStarted -= OnGameStarted;
+        SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
+    }
+
+    public void GoShop()
+    {
+        EventLog.LogStr(EventLogType.GameOver, nameof(EventLogType.GameOver), "ClickGoShop");
+        UIScreenController.Instance.PushScreen(UIScreens.UPGRADE_SCREEN);
+    }
+
+    public void JoinCompetition() => Nimbro.CompetitionHall($"{PlayerInfo.Instance.highestScore}");
+
+    public void UpdateUpgradeSticker() =>
+        discountSticker.ShowAsDiscount(
+            DiscountButton.DiscountDoubleCoins && RVEventsManagerController.ActiveEventType() != RVEventType.BiggerJackpot
+        );
+
+    private void OnMissionComplete(string mission) => UpdateUpgradeSticker();
+
+    private void OnGameStarted() => stage = Stage.Unsettled;
+}

@@ -1,0 +1,54 @@
+namespace Railvault.UI.Run;
+
+/// <summary>The headers of the game-over screen's two rankings.</summary>
+public sealed class GameOverTabHelper : Behaviour
+{
+    public sealed record Header(Node Selected, Node Unselected, Label Caption);
+
+    private static readonly Color SelectedCaption = Color.Bytes(28, 103, 156);
+
+    public required Header leaderboardTab { get; init; }
+    public required Header toprunTab { get; init; }
+
+    /// <summary>The area under the headers.</summary>
+    public required Node leaderboard { get; init; }
+
+    public required TopRunOnlineGameOverScreen topRunOnlineGameOverScreen { get; init; }
+
+    protected override void OnCreated()
+    {
+        toprunTab.Caption.Text = Strings.Get(StringID.TOPRUN_SCREEN_TITLE);
+        LeaderboardTapped();
+        RefreshTab();
+        ChallengeManager.Instance.mCallBack += OnChallengeActiviteStateChanged;
+        OnChallengeActiviteStateChanged();
+    }
+
+    protected override void OnDestroyed() => ChallengeManager.Instance.mCallBack -= OnChallengeActiviteStateChanged;
+
+    public void LeaderboardTapped() => Select(leaderboardTab);
+
+    public void TopRunTapped() => Select(toprunTab);
+
+    public void RefreshTab() => leaderboard.ActiveSelf = true;
+
+    public void RefreshTopRun() => topRunOnlineGameOverScreen.Refresh();
+
+    private void OnChallengeActiviteStateChanged()
+    {
+        var hasPrizes = ChallengeManager.Instance.activityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+        leaderboardTab.Caption.Text = Strings.Get(hasPrizes ? StringID.FRIENDS_FOOTER_CHALLENGE_PRIZE : StringID.HIGH_SCORE_SCREEN_TITLE);
+    }
+
+    private void Select(Header chosen)
+    {
+        foreach (var header in (ReadOnlySpan<Header>)[leaderboardTab, toprunTab])
+        {
+            var isSelected = header == chosen;
+            header.Selected.ActiveSelf = isSelected;
+            header.Unselected.ActiveSelf = !isSelected;
+            header.Caption.Color = isSelected ? SelectedCaption : Color.White;
+            header.Caption.EffectColor = isSelected ? Color.White : Color.Black;
+        }
+    }
+}
