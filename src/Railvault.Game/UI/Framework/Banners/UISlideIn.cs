@@ -19,7 +19,7 @@ public abstract class UISlideIn : Behaviour
     /// <summary>The plate, which is made as wide as <see cref="content"/> needs.</summary>
     public Widget? background { get; set; }
 
-    public Stack? content { get; set; }
+    public Node? content { get; set; }
 
     public bool IsShowing => visit is { IsRunning: true };
 
@@ -59,11 +59,8 @@ public abstract class UISlideIn : Behaviour
 
     private void FitPlateToContent()
     {
-        if (content is null || background is null)
-            return;
-        foreach (var stack in Enumerable.Reverse(content.Node.GetAllInChildren<Stack>(activeOnly: true)))
-            stack.Arrange();
-        background.Width = MathF.Max(MinimumWidth, Widget.BoundsOf(content.Node).Size.X + 2 * SideMargin);
+        if (content is not null)
+            background?.Width = MathF.Max(MinimumWidth, (Widget.BoundsOf(content, deep: false)?.Size.X ?? 0) + 2 * SideMargin);
     }
 
     private IEnumerator<Wait> Stay()

@@ -14,7 +14,7 @@ public sealed class Container(Template template)
     public int modelType { get; internal set; }
 
     /// <summary>The row's widgets, relative to its node.</summary>
-    public Bounds bounds { get; private set; }
+    public Rect bounds { get; private set; }
 
     public float height => bounds.Size.Y;
 
@@ -23,7 +23,7 @@ public sealed class Container(Template template)
 
     public float bottom => top + height;
 
-    internal void Measure() => bounds = Widget.BoundsOf(model);
+    internal void Measure() => bounds = Widget.BoundsOf(model) ?? default;
 
     internal void PlaceAt(float distanceFromStart)
     {

@@ -26,7 +26,7 @@ public sealed class CollectText : Behaviour
             Color = Gold,
             Alpha = 0,
             Markup = false,
-            Outline = true,
+            Outline = 1.5f,
         };
         var node = new Node("CollectText").With(label).With(new CollectText { label = label });
         parent.Add(node);

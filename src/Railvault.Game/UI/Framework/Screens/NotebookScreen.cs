@@ -3,7 +3,7 @@ namespace Railvault.UI.Framework;
 /// <summary>The page behind every screen but the front screen and the in-run display; with a poster, the frame of an advert.</summary>
 public sealed class NotebookScreen : UIScreen
 {
-    private const float PixelsOutsideTheBackground = 84;
+    public const float PixelsOutsideTheBackground = 84;
     private const float PixelsOutsideTheDecal = 130;
     private const float PixelsOutsideThePoster = 145;
     private const float PixelsOutsideThePosterFrame = 135;
@@ -35,7 +35,7 @@ public sealed class NotebookScreen : UIScreen
 
     public override void AdjustToResolution()
     {
-        var height = Ui.Current.Height;
+        var height = Ui.Height;
         PosterAdTexture?.Size = PosterSize(height - PixelsOutsideThePoster);
         PosterAdTextureBorder?.Size = PosterSize(height - PixelsOutsideThePosterFrame);
         background?.Height = height - PixelsOutsideTheBackground;

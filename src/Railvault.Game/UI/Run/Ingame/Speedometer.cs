@@ -23,6 +23,7 @@ public sealed class Speedometer
     private const float SwingSeconds = 1 / 1.2f;
     private const float FlashHoldSeconds = 0.2f;
     private const float GlowSeconds = 1 / 1.5f;
+    private const float UnlitCountShadow = 1.5f;
     private static readonly Vector2 GlowRestSize = new(40, 46);
     private static readonly Vector2 GlowFullSize = new(61, 70);
 
@@ -91,7 +92,7 @@ public sealed class Speedometer
         foreach (var (segment, count, glow) in gears)
         {
             segment.Color = GlobalColors.INACTIVE_GEAR_BACKGROUND_COLOR;
-            (count.Color, count.Shadow) = (GlobalColors.INACTIVE_GEAR_COUNT_COLOR, true);
+            (count.Color, count.Shadow) = (GlobalColors.INACTIVE_GEAR_COUNT_COLOR, UnlitCountShadow);
             (glow.Color, glow.Size) = (GlobalColors.INITIAL_GEAR_GLOW_COLOR, GlowRestSize);
         }
     }
@@ -127,7 +128,7 @@ public sealed class Speedometer
 
     private void Light(Gear gear)
     {
-        (gear.Count.Color, gear.Count.Shadow) = (litCountColor, false);
+        (gear.Count.Color, gear.Count.Shadow) = (litCountColor, 0);
         flashes.Add(App.StartRoutine(pTween.To(GlowSeconds, t => gear.Glow.Size = Vector2.Lerp(GlowRestSize, GlowFullSize, t))));
         flashes.Add(App.StartRoutine(Flash(gear)));
     }

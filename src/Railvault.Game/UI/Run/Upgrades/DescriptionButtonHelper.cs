@@ -1,0 +1,17 @@
+namespace Railvault.UI.Run;
+
+/// <summary>Opens the list of what a mystery box can hold.</summary>
+public sealed class DescriptionButtonHelper : UIBasicButton
+{
+    public PowerupType type { get; set; }
+
+    protected override void Send()
+    {
+        var screens = UIScreenController.Instance;
+        var isInQuickShop = screens.GetCurrentPopupName() == UIScreens.UPGRADE_POPUP;
+        if (isInQuickShop)
+            screens.ClosePopup();
+        screens.QueuePopup(type == PowerupType.supermysterybox ? UIScreens.PRIZE_SMB_POPUP_KEYS : UIScreens.PRIZE_MB_POPUP_KEYS);
+        Flurry.LogEventWithAParameter("Mysterybox view prices", "Screen Name", isInQuickShop ? "QuickBoost" : "Boost");
+    }
+}
