@@ -121,19 +121,19 @@ public sealed partial class UIScreenController
             PayoutPopups.GameCenter => UIScreens.GAMECENTER_PAYOUT_POPUP,
             PayoutPopups.ActivityResult => UIScreens.ACRESULT_POPUP,
             PayoutPopups.ChallengePrize when ChallengeManager.Instance.HasReward() => UIScreens.CHALLENGEPRIZE_POPUP,
-            PayoutPopups.NewActivity => PopupFor(SpecificActivity.CurrentKind),
+            PayoutPopups.NewActivity => PopupForActivity(SpecificActivity.CurrentSortId),
             _ => null,
         };
 
-    private static string? PopupFor(ActivityKind activity) =>
+    private static string? PopupForActivity(int? activity) =>
         activity switch
         {
-            ActivityKind.CharacterTarget or ActivityKind.BoardTarget => UIScreens.NEW_ACTIVITY,
-            ActivityKind.PrizeTiers => UIScreens.VALENTINE_ACTIVITY,
-            ActivityKind.Score => UIScreens.SCORE_ACTIVITY_POPUP,
-            ActivityKind.CollectRanking => UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
-            ActivityKind.CollectFragments => UIScreens.COLLECT_ACTIVITY_POPUP,
-            ActivityKind.VideoPartner => UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
+            SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => UIScreens.NEW_ACTIVITY,
+            SpecificActivitySystem.ActivityItems => UIScreens.VALENTINE_ACTIVITY,
+            SpecificActivitySystem.MoonCakes => UIScreens.SCORE_ACTIVITY_POPUP,
+            SpecificActivitySystem.GreatWall => UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
+            SpecificActivitySystem.CollectModels => UIScreens.COLLECT_ACTIVITY_POPUP,
+            SpecificActivitySystem.PartnerVideo => UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
             _ => null,
         };
 

@@ -7,7 +7,7 @@ public sealed class CoinBoxSizer : Behaviour
     public sealed record Segment(Node Root, Widget Plate, Node Icon, Label Amount);
 
     /// <summary>From the screen's top right corner to the middle of the box's right end.</summary>
-    private static readonly Vector2 ScreenOffset = new(-10, -24);
+    private static readonly Vector2 ScreenOffset = new(-8, -20);
 
     /// <summary>The same from a popup card's top right corner.</summary>
     private static readonly Vector2 PopupOffset = new(-4, 44);

@@ -1,12 +1,11 @@
 namespace Railvault.UI.Framework;
 
-/// <summary>An amount of coins beside a coin icon.</summary>
+/// <summary>An amount of coins beside a coin icon, both below its node.</summary>
 public sealed class CoinLabelSizer : Behaviour
 {
-    public required Sprite coinIcon { get; init; }
     public required Label coinLabel { get; init; }
 
-    public void EnableCoinLabel(bool shown) => coinIcon.Node.ActiveSelf = coinLabel.Node.ActiveSelf = shown;
+    public void EnableCoinLabel(bool shown) => Node.ActiveSelf = shown;
 
     public void NewCoinAmount(int amount) => coinLabel.SetNumber(amount);
 

@@ -3,6 +3,9 @@ namespace Railvault.UI.Framework;
 /// <summary>The bar of tabs under a menu's screens: the way home and three screens.</summary>
 public sealed class UIFooterHandler : Behaviour
 {
+    /// <summary>How far the selected tab stands above the others.</summary>
+    private const float SelectedRise = 7;
+
     /// <summary>The way home first, then the tabs 1 to 3.</summary>
     public required ImmutableArray<UIButtonOverlayOff> buttons { get; init; }
 
@@ -11,16 +14,13 @@ public sealed class UIFooterHandler : Behaviour
 
     public Sticker? coinshopDiscount { get; init; }
 
-    /// <summary>How far the selected tab stands above the others.</summary>
-    public float selectedRise { get; init; }
-
     /// <returns>The tab, or null when there is none of that number.</returns>
     public UIButtonOverlayOff? Select(int tab)
     {
         if (tab < 1 || tab >= buttons.Length)
             return null;
         buttons[tab].GoToSelectedState();
-        buttons[tab].Node.LocalPosition += Vector3.UnitY * selectedRise;
+        buttons[tab].Node.Get<Button>()?.Face?.At(0, SelectedRise);
         return buttons[tab];
     }
 

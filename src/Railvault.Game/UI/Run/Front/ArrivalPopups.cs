@@ -37,7 +37,7 @@ public sealed class ArrivalPopups
         {
             AddPrizeChallenge();
             // The prize-tier activity goes alone; the offers get their turn at the next filling.
-            if (AddActivity() == ActivityKind.PrizeTiers)
+            if (AddActivity() == SpecificActivitySystem.ActivityItems)
                 return;
             AddOffers();
         }
@@ -65,24 +65,24 @@ public sealed class ArrivalPopups
     }
 
     /// <returns>The kind of activity whose popup was added, if any.</returns>
-    private ActivityKind AddActivity()
+    private int? AddActivity()
     {
         if (SpecificActivity.Instance.isActivityFinished || SpecificActivity.listActivitySystem.Count < 2 || !Player.IfNeedShownACPopup)
-            return ActivityKind.None;
-        Action? show = SpecificActivity.CurrentKind switch
+            return null;
+        Action? show = SpecificActivity.CurrentSortId switch
         {
-            ActivityKind.CharacterTarget or ActivityKind.BoardTarget => NewActivityPopup.ShowIfNeeded,
-            ActivityKind.PrizeTiers when Player.curPickActivityItemNum < ActivityData.Instance.TopPrizeCount =>
+            SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => NewActivityPopup.ShowIfNeeded,
+            SpecificActivitySystem.ActivityItems when Player.curPickActivityItemNum < ActivityData.Instance.TopPrizeCount =>
                 ValenvtineActivityPopup.ShowIfNeeded,
-            ActivityKind.Score => ScoreActivityPopup.ShowIfNeeded,
-            ActivityKind.CollectRanking => SummerHolidayActivityPopup.ShowIfNeeded,
-            ActivityKind.CollectFragments => CollectActivityPopup.ShowIfNeeded,
+            SpecificActivitySystem.MoonCakes => ScoreActivityPopup.ShowIfNeeded,
+            SpecificActivitySystem.GreatWall => SummerHolidayActivityPopup.ShowIfNeeded,
+            SpecificActivitySystem.CollectModels => CollectActivityPopup.ShowIfNeeded,
             _ => null,
         };
         if (show is null)
-            return ActivityKind.None;
+            return null;
         popupQueue.Enqueue(show);
-        return SpecificActivity.CurrentKind;
+        return SpecificActivity.CurrentSortId;
     }
 
     private void AddOffers()

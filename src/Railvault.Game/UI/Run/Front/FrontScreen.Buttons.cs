@@ -103,16 +103,19 @@ public sealed partial class FrontScreen
 
     private void RefreshActivityButton()
     {
-        var kind = SpecificActivity.CurrentKind;
+        var kind = SpecificActivity.CurrentSortId;
         var isOpen =
             !SpecificActivity.Instance.isActivityFinished
-            || (kind == ActivityKind.CollectRanking && SpecificActivity.listActivitySystem[0].bshowGetPrize)
-            || kind == ActivityKind.VideoPartner
+            || (kind == SpecificActivitySystem.GreatWall && SpecificActivity.listActivitySystem[0].bshowGetPrize)
+            || kind == SpecificActivitySystem.PartnerVideo
             || YoukuActivityManager.Instance.IsActivityActive;
         var hasNothingNew =
             PlayerInfo.Instance.HasShownActivityInfos
-            || (kind == ActivityKind.PrizeTiers && ActivityData.Instance.TopPrizeCount <= PlayerInfo.Instance.curPickActivityItemNum)
-            || (kind == ActivityKind.Score && DragonBoatActivityManager.Instance.IsDragonActivityComplete());
+            || (
+                kind == SpecificActivitySystem.ActivityItems
+                && ActivityData.Instance.TopPrizeCount <= PlayerInfo.Instance.curPickActivityItemNum
+            )
+            || (kind == SpecificActivitySystem.MoonCakes && DragonBoatActivityManager.Instance.IsDragonActivityComplete());
         activityCenter.Show(isOpen, shared.needToShowScoreActivityGreenIcon || (activityCenter.Dot.ActiveSelf && !hasNothingNew));
     }
 

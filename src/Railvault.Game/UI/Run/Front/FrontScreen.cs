@@ -32,7 +32,12 @@ public sealed partial class FrontScreen : UIScreen
     /// <summary>Each springs to its parent's origin on the first showing. The first must lie outside the corner groups.</summary>
     public required ImmutableArray<Node> flyIns { get; init; }
 
+    /// <summary>The corner group that the coin box comes and goes with.</summary>
+    public required Node coinBoxParent { get; init; }
+
+    /// <summary>The whole screen behind the buttons: a tap on it starts a run.</summary>
     public required HitArea startButtonCollider { get; init; }
+
     public required Label missionsNumLabel { get; init; }
 
     public ArrivalPopups arrivals { get; } = new();
@@ -57,12 +62,28 @@ public sealed partial class FrontScreen : UIScreen
         player.StartExe++;
     }
 
+    public override void Init()
+    {
+        base.Init();
+        InitializeCoinbox().Node.SetParent(coinBoxParent);
+    }
+
     protected override void OnEnabled()
     {
         RVEventsManagerController.OnRVEventChangedHandler += OnTimedEventChanged;
         HolidayShareManager.Instance.RefreshHolidayShareButton += RefreshHolidayShareButton;
         arrivals.FillIfNeeded();
         OnShow();
+    }
+
+    // The space bar is a tap in the middle of the screen, so a popup or a panel shields it as it would a finger.
+    protected override void Update()
+    {
+        if (App.Input.WasPressed(Key.Space) && !Ui.Current.IsTyping && Ui.Current.Pick(Vector2.Zero) == startButtonCollider)
+        {
+            App.Input.Consume(Key.Space);
+            startButtonCollider.Node.Require<UIButtonGame>().OnClick();
+        }
     }
 
     protected override void OnDisabled()

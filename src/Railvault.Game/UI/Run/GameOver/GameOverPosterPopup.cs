@@ -3,7 +3,7 @@ namespace Railvault.UI.Run;
 /// <summary>Shows the promotion picture that the platform has downloaded for the time after a run.</summary>
 public sealed class GameOverPosterPopup : Behaviour
 {
-    public required Sprite PosterAdTexture { get; init; }
+    public required Photo PosterAdTexture { get; init; }
 
     /// <summary>The promotion on show; empty when there is none.</summary>
     public string adID { get; private set; } = "";

@@ -23,18 +23,18 @@ public sealed partial class GameOverScreen
 
     private void FeedCurrentActivity()
     {
-        switch (SpecificActivity.CurrentKind)
+        switch (SpecificActivity.CurrentSortId)
         {
-            case ActivityKind.CharacterTarget or ActivityKind.BoardTarget:
+            case SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget:
                 RewardReachedTarget();
                 break;
-            case ActivityKind.PrizeTiers:
+            case SpecificActivitySystem.ActivityItems:
                 RewardReachedPrizes();
                 break;
-            case ActivityKind.CollectRanking:
+            case SpecificActivitySystem.GreatWall:
                 SubmitCollectedTokens();
                 break;
-            case ActivityKind.CollectFragments:
+            case SpecificActivitySystem.CollectModels:
                 RewardCollectedFragments(CollectActivityManager.Instance);
                 break;
         }
@@ -46,7 +46,7 @@ public sealed partial class GameOverScreen
             return;
         PushActivityCelebrationScreen(target);
         target.hasFinished = true;
-        if (SpecificActivity.CurrentKind != ActivityKind.BoardTarget || PlayerInfo.Instance.HasSendHolidayBoardInfo)
+        if (SpecificActivity.CurrentSortId != SpecificActivitySystem.BoardTarget || PlayerInfo.Instance.HasSendHolidayBoardInfo)
             return;
         PlayerInfo.Instance.HasSendHolidayBoardInfo = true;
         EventLog.LogStr(EventLogType.ParticipateActivity, "HolidayActivity", "1");

@@ -32,6 +32,7 @@ public sealed partial class GameOverScreen : UIScreen
 
     public required Label scoreLabel { get; init; }
     public required Label collectedCoinLabel { get; init; }
+    public required Label coinPointsLabel { get; init; }
     public required Label distanceLabel { get; init; }
     public required Sprite doubleCoinSprite { get; init; }
 

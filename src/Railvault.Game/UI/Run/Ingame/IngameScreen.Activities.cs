@@ -16,7 +16,7 @@ public sealed partial class IngameScreen
             return;
         var player = PlayerInfo.Instance;
         var name =
-            SpecificActivity.CurrentKind == ActivityKind.CharacterTarget
+            SpecificActivity.CurrentSortId == SpecificActivitySystem.CharacterTarget
                 ? Characters.characterData[player.currentCharacter].name
                 : Hoverboards.boardData[player.currentHoverboard].name;
         targetNotice = (

@@ -3,7 +3,7 @@ namespace Railvault.UI.Framework;
 /// <summary>Reports a fragment, a completed set or a reward of the collect activity.</summary>
 public sealed class UISlideInCollectActivity : UISlideIn
 {
-    public required Sprite collectActivityTexture { get; init; }
+    public required Photo collectActivityTexture { get; init; }
     public required Label firstLine { get; init; }
     public required Label secondLine { get; init; }
 
@@ -15,7 +15,7 @@ public sealed class UISlideInCollectActivity : UISlideIn
         var isAward = type == UIScreenController.SlideInType.CollectActivityAward;
         var isFinish = type == UIScreenController.SlideInType.CollectActivityFinish;
         collectActivityTexture.Picture ??= CollectActivityAssets.Instance.CollectTipPic;
-        collectActivityTexture.Node.ActiveSelf = !isAward;
+        collectActivityTexture.Node.ActiveSelf = !isAward && collectActivityTexture.Picture is not null;
         ShowOnly(isAward && int.TryParse(awardKind, out var kind) ? kind - 1 : -1, awardIcons.AsSpan());
         firstLine.Text =
             isAward ? Strings.Get(StringID.COLLECTACTIVITY_AWARD_FINISH_TIP, CollectActivityManager.Instance.AmountOfTotalFragments(), text)

@@ -1,7 +1,14 @@
 namespace Railvault.UI.Framework;
 
-/// <summary>Shows the daily word after a letter has been picked up. Its content follows the word by itself.</summary>
+/// <summary>Shows the daily word after one of its letters has been picked up.</summary>
 public sealed class UISlideInLettersHelper : UISlideIn
 {
-    public void SetupLetters() => SlideIn();
+    public required LetterRow word { get; init; }
+
+    public void SetupLetters()
+    {
+        var collected = PlayerInfo.Instance.dailyWordUnlockedMask;
+        word.Show(PlayerInfo.Instance.dailyWord, place => collected[place]);
+        SlideIn();
+    }
 }

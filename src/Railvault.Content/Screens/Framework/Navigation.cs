@@ -1,0 +1,60 @@
+using Change = Railvault.UI.Framework.UIButtonChangeScreen.ScreenChangeType;
+
+namespace Railvault.Content.Screens;
+
+/// <summary>What ties the kit's pieces to the screen controller: registering a template, and saying where a button leads.</summary>
+public static class Navigation
+{
+    extension(ResourceLibrary library)
+    {
+        /// <summary>The template's root must carry a <see cref="UIScreen"/>.</summary>
+        public void AddScreen(string name, Func<Node> build) => library.AddTemplate(UIScreenController.SCREEN_RESOURCE_PATH + name, build);
+
+        /// <summary>The template's root must carry a <see cref="UIScreen"/>.</summary>
+        public void AddPopup(string name, Func<Node> build) => library.AddTemplate(UIScreenController.POPUP_RESOURCE_PATH + name, build);
+    }
+
+    extension<T>(T button)
+        where T : HitArea
+    {
+        public T PushesScreen(string screen) => button.Changes(Change.PushScreen, screen);
+
+        public T SwitchesToScreen(string screen) => button.Changes(Change.SwitchScreen, screen);
+
+        public T QueuesPopup(string popup) => button.Changes(Change.QueuePopup, popup);
+
+        public T ClosesPopup() => button.Changes(Change.ClosePopup, "");
+
+        public T StartsRun(UIButtonGame.GameMessage how = UIButtonGame.GameMessage.StartNewRun) =>
+            button.With(new UIButtonGame { messageType = how });
+
+        public T Sends(MessageCenter.Operation operation, string name = "") =>
+            button.With(new UIButtonMessageCenter { operation = operation, ScreenNameToOpen = name });
+
+        private T Changes(Change change, string name) =>
+            button.With(new UIButtonChangeScreen { screenChangeType = change, ScreenNameToOpen = name });
+    }
+
+    /// <summary>Finishes a screen. The notebook stands in for its backdrop, and its back button does what the back key does.</summary>
+    /// <param name="backTarget">Needed only by a screen outside the three menus and the way through a run.</param>
+    public static Node DrivenBy(this ScreenFrame frame, UIScreen screen, string? backTarget = null)
+    {
+        frame.Backdrop.Hidden();
+        frame.Back.OnClick(() => PressBackKey(frame));
+        if (backTarget is not null)
+            frame.With(new BackBtnBehaviourAndroid { ScreenNameToOpen = backTarget });
+        return frame.With(screen);
+    }
+
+    /// <summary>Finishes a popup. Its close button does what the back key does.</summary>
+    /// <param name="onClose">What both do, where that is more than closing it. It must close the popup itself.</param>
+    public static Node DrivenBy(this PopupFrame frame, UIScreen popup, Action? onClose = null)
+    {
+        frame.Close.OnClick(() => PressBackKey(frame));
+        if (onClose is not null)
+            frame.With(new BackBtnBehaviourAndroid { action = onClose });
+        return frame.With(popup);
+    }
+
+    private static void PressBackKey(Node screen) => screen.Get<BackBtnBehaviourAndroid>()?.Send();
+}

@@ -1,0 +1,118 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The front screen. The right edge, and the top's second row, are left to the account panel that lies over it.</summary>
+public static partial class FrontTemplate
+{
+    public static Node Create()
+    {
+        var screen = default(FrontScreen)!;
+        var startArea = Kit.Make("StartArea", new Widget()).FillingScreen().Node.Attach(new HitArea()).StartsRun();
+        var settings = Kit.IconButton(Tone.Violet, Icons.Gear).Named("Settings").OnClick(() => screen.OnClickSetting());
+        var menu = Menu();
+        var side = new SideButtons(() => screen);
+
+        var logo = FlyIn("Logo", 0, 142, from: new(0, 260), Kit.Logo(262).Bobbing(5, 1.8f));
+        var play = FlyIn("TapToPlay", 0, -176, from: new(0, -160), PlayButton());
+        var top = FlyIn("Top", 0, 260, from: new(0, 90), settings.At(-136, 0), BestScore().At(-102, -36));
+        var left = FlyIn("Left", -131, 78, from: new(-90, 0), side.Column);
+        var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
+
+        screen = new FrontScreen
+        {
+            startButtonCollider = startArea,
+            flyIns = [logo, play, top, left, bottom],
+            cornerGroups = [top.Parent!, left.Parent!, bottom.Parent!],
+            coinBoxParent = top,
+            missionsNumLabel = menu.MissionSet,
+            discountSticker = menu.Discount,
+            eventIcon = menu.EventIcon,
+            infosettings = Dot(settings),
+            eventsButton = side.Events,
+            surveyBtn = side.Survey,
+            otherGames = side.MoreGames,
+            debugButton = side.Debug,
+            FriendsButton = side.Friends,
+            duelButton = side.Duel,
+            goButtonChallenge = side.Challenge,
+            loginZorvicButton = side.Login,
+            activityCenter = side.Activity,
+            holidayShare = side.Share,
+            holidayShareRewards = side.ShareRewards,
+            weiXinAttention = side.Follow,
+            packageGift = side.Gift,
+        };
+        return Kit.Group("Front", [startArea, .. screen.flyIns.Select(piece => piece.Parent!)]).With(screen);
+    }
+
+    /// <summary>Gives the node that moves. Its parent stands where it comes to rest.</summary>
+    private static Node FlyIn(string name, float x, float y, Vector2 from, params ReadOnlySpan<Node> children)
+    {
+        var mover = Kit.Group("FlyIn", children).At(from.X, from.Y);
+        Kit.Group(name, mover).At(x, y);
+        return mover;
+    }
+
+    private static Node PlayButton()
+    {
+        var button = Kit.Button(Tone.Go, StringID.FRONT_UI_TAP_TO_PLAY, 216, 54, Icons.Play).Named("Play").StartsRun();
+        return Kit.Box(0, 0, button).Pulsing(1.045f, 0.7f);
+    }
+
+    private static Widget BestScore()
+    {
+        var score = Kit.Text("", TextStyle.Number, 66).Named("BestScore").Pivoted(Pivot.Right).At(41, 0).With(new FrontHighscoreLabel());
+        return Kit.Box(100, 29, Kit.Pill(94).At(3, 0), Kit.Icon(Icons.Cup, 29).At(-38, 1), score);
+    }
+
+    private static (Node Row, Label MissionSet, Sticker Discount, Node EventIcon) Menu()
+    {
+        var missions = Kit.Tile(Tone.Neutral, Icons.Missions, StringID.FRONT_UI_MISSIONS).Named("Missions");
+        var crew = Kit.Tile(Tone.Selected, Icons.Characters, StringID.ME_FOOTER_CHARACTERS).Named("Crew");
+        var boards = Kit.Tile(Tone.Violet, Icons.Board, StringID.ME_FOOTER_BOARDS).Named("Boards");
+        var shop = Kit.Tile(Tone.Close, Icons.Shop, "SHOP").Named("Shop");
+
+        var missionSet = Kit.Text("", TextStyle.Tag, 60).Hidden();
+        missions.Face!.Add(missionSet);
+        Guide(missions, GuidelineButton.GuidelineButtonType.mission1);
+        Guide(boards, GuidelineButton.GuidelineButtonType.hoverboard);
+
+        var gift = $"{Strings.Get(StringID.FRONT_UI_FREE)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
+        var breadcrumb = Kit.Group("Breadcrumb");
+        breadcrumb.With(new GiftBreadCharacters { sticker = crew.Stickered(gift, breadcrumb), isFrontpage = true });
+        crew.Face!.Add(breadcrumb);
+        Guide(crew, GuidelineButton.GuidelineButtonType.playerMenuIntroduction, breadcrumb);
+
+        var offers = Kit.Group("Offers");
+        var discount = shop.Stickered("", offers);
+        var eventIcon = Kit.Icon(Icons.MysteryBox, 15);
+        discount.Root.Add(eventIcon);
+        shop.Face!.Add(offers);
+        Guide(shop, GuidelineButton.GuidelineButtonType.shopMenuIntroduction, offers);
+
+        return (Kit.Row(5, missions, crew, boards, shop), missionSet, discount, eventIcon);
+    }
+
+    /// <param name="badges">What else lies on the button's corner, and makes way for the guide's icon.</param>
+    private static PlateButton Guide(PlateButton button, GuidelineButton.GuidelineButtonType type, Node? badges = null)
+    {
+        var highlight = Kit.Picture(Skin.Glow, 30, 30).Also(glow => glow.Additive = true);
+        var icon = Kit.Group("Guide", Kit.Badge("!"), highlight).SetActive(false).Attach(new GuideIcon { highlight = highlight });
+        return button
+            .Badged(icon.Node)
+            .With(
+                new GuidelineButton
+                {
+                    guidelineButtonType = type,
+                    icon = icon,
+                    breadcrumb = badges,
+                }
+            );
+    }
+
+    private static Node Dot(Button button)
+    {
+        var dot = Kit.Picture(Skin.Badge, 14, 14).Named("Dot").Pulsing(1.15f);
+        button.Badged(dot);
+        return dot;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The result of a run: the score above, the runner on a pedestal beside the run's figures, and the ways on below.</summary>
+public static class GameOverTemplate
+{
+    private const float FigureWidth = 142;
+
+    public static Node Create()
+    {
+        var score = Kit.Text("0", TextStyle.Display.Sized(40), 270).Named("Score");
+        var (coins, bonus, distance) = (
+            Figure("Coins", Icons.Coin),
+            Figure("Coin points", "scoreboard_doublecoins_overlay"),
+            Figure("Distance", Icons.Distance)
+        );
+        var boosts = Kit.Tile(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS, 68).Named("Boosts");
+        var (ribbon, ribbonLines) = Ribbon();
+        var tabs = Tabs();
+        var screen = new GameOverScreen
+        {
+            scoreLabel = score,
+            collectedCoinLabel = coins.Value,
+            coinPointsLabel = bonus.Value,
+            doubleCoinSprite = bonus.Icon,
+            distanceLabel = distance.Value,
+            discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
+            spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
+            scoreCounterSoundPlayer = ScoreSounds.Create(),
+            eventRibbon = ribbon,
+            ribbonLabels = ribbonLines,
+            gameOverTabHelper = tabs.Helper,
+            challengeRankHandler = tabs.Challenge,
+        };
+        tabs.Ranking.OnClick(screen.LeaderboardTabTapped).OnClick(screen.RecordLastTabLeaderboard);
+        tabs.Tournament.OnClick(screen.TopRunTabTapped).OnClick(screen.RecordLastTabTopRun);
+
+        var frame = Kit.Screen(
+            "WHAT A RUN!",
+            Pedestal().At(-76, -138),
+            ScoreCard(score).At(0, 146),
+            Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -42),
+            screen.spriteInfo,
+            ribbon,
+            tabs.Helper.Node,
+            WaysOn(boosts.OnClick(screen.GoShop)).At(0, -232)
+        );
+        frame.Back.Hidden();
+        return frame.With(screen.scoreCounterSoundPlayer).DrivenBy(screen);
+    }
+
+    private static Sprite ScoreCard(Label score)
+    {
+        var best = Kit.Text("", TextStyle.Number, 84).Named("BestScore").With(new FrontHighscoreLabel());
+        var bestPlate = Kit.Plate(
+            Tone.Violet,
+            168,
+            29,
+            Kit.Row(5, Kit.Icon(Icons.Cup, 22), Kit.Text("BEST", TextStyle.Tag), best).At(0, 1.5f)
+        );
+        var caption = Kit.Text(StringID.GAMEOVER_UI_SCORE, TextStyle.Note.Sized(12)).At(0, 29);
+        return Kit.Card(Kit.RowWidth, 92, caption, score.At(0, 0), bestPlate.At(0, -46));
+    }
+
+    private static (Sprite Card, Sprite Icon, Label Value) Figure(string caption, string icon)
+    {
+        const float TextLeft = 54 - FigureWidth / 2;
+        var picture = Kit.Icon(icon, 38).At(28 - FigureWidth / 2, 2);
+        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(caption).Pivoted(Pivot.Left).At(TextLeft, -5);
+        var heading = Kit.Text(caption, TextStyle.Note, FigureWidth - 64).Pivoted(Pivot.Left).At(TextLeft, 13);
+        return (Kit.Card(FigureWidth, 60, picture, heading, value), picture, value);
+    }
+
+    /// <summary>Its origin is where the runner's feet go.</summary>
+    private static Node Pedestal() =>
+        Kit.Group(
+            "Pedestal",
+            Kit.Rays(300, Color.White.WithAlpha(0.3f)).At(0, 100),
+            Kit.Glow(210, Tone.Lemon.WithAlpha(0.4f)).At(0, 100),
+            Kit.Picture("hud_pedestal", 136, 136).At(0, -10)
+        );
+
+    private static Stack WaysOn(PlateButton boosts) =>
+        Kit.Row(
+            7,
+            Kit.Tile(Tone.Neutral, Icons.Home, StringID.GAMEOVER_UI_HOME, 68)
+                .Named("Home")
+                .Sounding(Kit.BackSound)
+                .PushesScreen(UIScreens.FRONT_SCREEN),
+            Kit.Button(Tone.Go, StringID.GAMEOVER_UI_PLAY, 152, 58, Icons.Play).Named("Play").StartsRun(),
+            boosts
+        );
+
+    private static (Node Root, ImmutableArray<Label> Lines) Ribbon()
+    {
+        ImmutableArray<Label> lines = [.. Enumerable.Range(0, 3).Select(_ => Kit.Text("", TextStyle.Tag, 108))];
+        return (Kit.Plate(Tone.Orange, 120, 50, Kit.Column(0, [.. lines]).At(0, 2)).Named("Ribbon").At(80, -170).Tilted(4).Hidden(), lines);
+    }
+
+    // The game has no rankings to put under these tabs, so they stay hidden.
+    private static (GameOverTabHelper Helper, GameOverChallengeHandler Challenge, Button Ranking, Button Tournament) Tabs()
+    {
+        var (ranking, tournament) = (TabHeader("RankingTab"), TabHeader("TournamentTab"));
+        var challenge = Kit.Make("Challenge", new GameOverChallengeHandler());
+        var topRun = Kit.Make("TopRun", new TopRunOnlineGameOverScreen());
+        var area = Kit.Card(Kit.RowWidth, 120, challenge.Node, topRun.Node);
+        var helper = new GameOverTabHelper
+        {
+            leaderboardTab = ranking.Look,
+            toprunTab = tournament.Look,
+            leaderboard = area,
+            topRunOnlineGameOverScreen = topRun,
+        };
+        Kit.Column(-6, Kit.Row(4, ranking.Button, tournament.Button), area).Named("Rankings").At(0, -120).With(helper).Hidden();
+        return (helper, challenge, ranking.Button, tournament.Button);
+    }
+
+    private static (Button Button, GameOverTabHelper.Header Look) TabHeader(string name)
+    {
+        var look = new GameOverTabHelper.Header(
+            Kit.Plate(Tone.Cream, 140, 34),
+            Kit.Plate(Tone.Dusk, 140, 34),
+            Kit.Text("", TextStyle.Caption.Colored(Color.White), 126)
+        );
+        return (Kit.Tappable(Kit.Box(140, 34, look.Selected, look.Unselected, look.Caption)).Named(name), look);
+    }
+}
