@@ -16,6 +16,9 @@ public static class GameContent
         Artworks.Register(library);
         TrackScene.Register(library);
         Tuning.DefaultSettings.Register(library);
+        UIRootTemplate.Register(library);
+        RunScreens.Register(library);
+        PendingRunScreens.Register(library);
         return library;
     }
 }

@@ -23,4 +23,10 @@ public sealed class RVEventsManagerController
     public bool CallIsAnyEventActive() => false;
 
     public bool HasTheCurrentEventBeenTried() => false;
+
+    public static ref Action? OnRVEventChangedHandler => ref instance.eventChanged;
+
+    public IEventManager? GetActiveEventManager(RVEventType type) => null;
+
+    private Action? eventChanged;
 }

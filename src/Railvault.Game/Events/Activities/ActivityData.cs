@@ -8,6 +8,10 @@ public sealed partial class ActivityData
     /// <summary>In ascending order.</summary>
     public ImmutableArray<ActivityPrize> ActivityPrize { get; set; } = [];
     public SpawnSetup.SpawnPrefabType ActivityType { get; set; } = SpawnSetup.SpawnPrefabType.None;
+
+    /// <summary>The items needed for the last prize; null without prizes.</summary>
+    public int? TopPrizeCount => ActivityPrize.IsEmpty ? null : ActivityPrize[^1].ModelsNum;
+
     public int AmountOfCharacter { get; set; }
 }
 
@@ -15,6 +19,8 @@ public sealed partial class ActivityPrize
 {
     /// <summary>The items needed.</summary>
     public int ModelsNum;
+
+    public int rewardKeysNum;
 
     /// <summary>Reached, and not yet celebrated.</summary>
     public bool hasFinished;

@@ -15,4 +15,9 @@ public sealed partial class ActivityDataManager
     public void RemoveOnFinishedDownloadingOnlineSettingsHandler(Action handler) => onFinishedDownloading -= handler;
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
+
+    // With no activity running there is no server to hand anything in to.
+    public void GreatWallSubmitScore(int num, string info) { }
+
+    public void CollectActivitySubmitFragment(IReadOnlyList<int> fragments, string info) { }
 }

@@ -7,6 +7,7 @@ public sealed partial class CollectActivityAssets
 
     public List<CollectModelItem> CollectModelList { get; } = [];
     public Texture? CollectAssetPic { get; set; }
+    public Texture? CollectTipPic { get; set; }
     public string CollectActivityTitle { get; set; } = "";
 }
 

@@ -21,6 +21,26 @@ public sealed partial class CollectActivityManager
     /// <summary>Award tiers by the number of fragments that reaches them.</summary>
     public Dictionary<string, AwardCells> award_dic { get; } = [];
 
+    /// <summary>By model.</summary>
+    public IReadOnlyList<int> UnsubmittedFragments => unsubmitted;
+
+    // What the back key does on each of the activity's popups.
+    public Action? collectActivityPopupBackBtn { get; set; }
+    public Action? collectActivityPutPhoneNumPopupBackBtn { get; set; }
+    public Action? collectActivityCheckPhoneNumPopupBackBtn { get; set; }
+
+    public bool hadGetFragmentsInGame() => unsubmitted.Any(count => count > 0);
+
+    /// <summary>The number of complete sets.</summary>
+    public int JudgeColletFinish() => unsubmitted.Min();
+
+    /// <summary>The tiers that the fragments reach.</summary>
+    public List<AwardCells> GetCollectActivityAward() =>
+        [.. award_dic.Values.Where(tier => int.TryParse(tier.awardLevel, out var needed) && needed <= AmountOfTotalFragments())];
+
+    /// <summary>Tiers that were never downloaded are not kept either.</summary>
+    public void SaveAwardListToFiles() { }
+
     public void AddUnsubmittedFragment(CollectActivityType model) => unsubmitted[(int)model]++;
 
     public void ClearCollectActivityFragmentNoSubmit() => Array.Clear(unsubmitted);
@@ -32,7 +52,9 @@ public sealed partial class CollectActivityManager
 
     public sealed partial class AwardCells
     {
+        public string awardLevel = "";
         public string awardType = "";
+        public int awardAmount;
         public bool awardHadReceive;
     }
 }

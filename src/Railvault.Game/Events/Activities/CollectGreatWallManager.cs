@@ -13,6 +13,9 @@ public sealed partial class CollectGreatWallManager
     /// <summary>The player's score in the ranking, without this run.</summary>
     public int RankingScore { get; set; }
 
+    /// <summary>What the back key does on the activity's popup.</summary>
+    public Action? onClickBackButton { get; set; }
+
     public void StartNewRun() => collectedThisRun = 0;
 
     public int GetCollectNum() => collectedThisRun;

@@ -35,4 +35,6 @@ public sealed partial class DragonBoatActivityManager
     public void PlayerDidThis(DragonBoatMissionType type, int amount) { }
 
     public void RemoveProgressForThis(DragonBoatMissionType type) { }
+
+    public bool IsDragonActivityComplete() => false;
 }

@@ -15,6 +15,9 @@ public sealed partial class YoukuActivityManager
     /// <summary>Fragments from earlier runs.</summary>
     public int amountOfFragment { get; set; }
 
+    /// <summary>What the back key does on the activity's popup.</summary>
+    public Action? onClickBackButton { get; set; }
+
     public void StartNewRun() => collectedThisRun = 0;
 
     public int GetCurrentRunCollectFragments() => collectedThisRun;

@@ -7,4 +7,6 @@ public sealed partial class SecondConfirmManager
     public int notEnoughKeys;
 
     public static SecondConfirmManager instance => App.Get<SecondConfirmManager>();
+
+    public static void ClickCancel() => UIScreenController.Instance.ClosePopup();
 }

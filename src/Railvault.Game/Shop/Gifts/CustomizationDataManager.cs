@@ -4,4 +4,14 @@ namespace Railvault.Shop;
 public sealed partial class CustomizationDataManager
 {
     public static void Init() { }
+
+    public static CustomizationDataManager instance => App.Get<CustomizationDataManager>();
+    public bool ShouldShowIcon => false;
+    public bool HasShowInfo { get; set; }
+
+    public bool shouldShowPopupInFrontUI() => false;
+
+    public bool shouldShowPopupInGoverUI() => false;
+
+    public bool ShouldShowCustomizeNewPopup() => false;
 }

@@ -21,4 +21,8 @@ public sealed class ParentsModelManager
     public void UnlockThemesIfNecessary(Characters.CharacterType characterType) { }
 
     public void UnlockThemesIfNecessary(Hoverboards.BoardType boardType) { }
+
+    public bool NeedToCloseUnlockCharacterAnimation => false;
+
+    public TimeSpan ParentModeTimeLeft() => TimeSpan.Zero;
 }

@@ -8,4 +8,8 @@ public sealed partial class InAppManager
     public static void Init() => _ = Instance;
 
     public void BuyInApp(string productId) => SaveMeManager.SkipReviveIfPurchaseFailed();
+
+    public Action? onPurchaseSuccess { get; set; }
+
+    public void PurchaseSuccess(string productId) => onPurchaseSuccess?.Invoke();
 }

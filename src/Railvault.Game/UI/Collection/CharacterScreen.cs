@@ -5,6 +5,10 @@ public sealed partial class CharacterScreen
 {
     public sealed class Shared
     {
+        public bool needToCenterOnLastSelectedCharacter;
+        public bool needToRefreshReturnCharacter;
+        public bool needToCenterOnUniqueCharacter;
+        public bool needToCenterOnMonkeyKing;
         public bool needToRefreshSuperMysteryBoxRecyclableCharacter;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class BackBtnBehaviourAndroid
                 return true;
             case UIScreens.HOVERBOARD_POPUP:
                 screens.ClosePopup();
-                if (App.Find<Game>() is { paused: true })
+                if (App.Find<Game>() is { isPaused: true })
                     screens.PushScreen(UIScreens.INGAME_SCREEN);
                 return true;
             case UIScreens.TUTORIAL_HOVERBOARDS:
@@ -61,7 +61,6 @@ public sealed partial class BackBtnBehaviourAndroid
         popup switch
         {
             UIScreens.PUBLIC_TIPS_POPUP => (true, screens.PublicTipsPopupOnSureBtn),
-            UIScreens.DRAGON_BOAT_SHARE_POPUP2 => (true, () => App.Find<DragonBoatSharePopup2>()?.ClosePopup()),
             UIScreens.HOLIDAY_SHARE_POPUP => (true, HolidayShareManager.Instance.HolidaySharePopupCloseButton),
             UIScreens.COLLECT_GREAT_WALL_ACTIVITY => (true, CollectGreatWallManager.Instance.onClickBackButton),
             UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP => (true, SummerHolidayActivityManager.Instance.onClickBackButton),

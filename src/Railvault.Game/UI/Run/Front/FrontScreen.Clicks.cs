@@ -20,7 +20,7 @@ public sealed partial class FrontScreen
 
     public void OnClickEventsPopup2()
     {
-        CharactersAdPopup.shouldCallShow = true;
+        CharactersAdPopup.shared.shouldCallShow = true;
         Screens.QueuePopup(UIScreens.EVENTS_POPUP2);
     }
 

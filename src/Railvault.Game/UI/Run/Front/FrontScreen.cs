@@ -151,8 +151,8 @@ public sealed partial class FrontScreen : UIScreen
         UpdateApp.ShowIfNeeded();
         if (!PlayerInfo.Instance.tutorialCompleted)
             return;
-        if (CharactersAdPopup.isFromCharactersAdPopupToCelebration)
-            CharactersAdPopup.isFromCharactersAdPopupToCelebration = false;
+        if (CharactersAdPopup.shared.isFromCharactersAdPopupToCelebration)
+            CharactersAdPopup.shared.isFromCharactersAdPopupToCelebration = false;
         else
             arrivals.RunNext();
     }

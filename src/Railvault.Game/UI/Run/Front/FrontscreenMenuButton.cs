@@ -16,15 +16,15 @@ public sealed class FrontscreenMenuButton : UIBasicButton
     internal static bool IsTurboIntroductionDue =>
         PlayerInfo.Instance is { hasShownTurboHeadstartIntroductionPopup: false, isFreshInstall: false };
 
-    internal static bool HasChallenge => ChallengeManager.Instance.activityState != ChallengeManager.CHALLENGE_ACTIVITY_STATE.None;
-
     protected override void Send()
     {
         var screens = UIScreenController.Instance;
         switch (relevantmenu)
         {
             case MenuType.FriendMenu:
-                screens.PushScreen(HasChallenge ? UIScreens.REALRANK_SCREEN : UIScreens.shared.friendsMenu_lastScreen);
+                screens.PushScreen(
+                    ChallengeManager.Instance.HasChallenge ? UIScreens.REALRANK_SCREEN : UIScreens.shared.friendsMenu_lastScreen
+                );
                 break;
             case MenuType.MeMenu:
                 MenuAnalytics.Report(EventLogType.MainMenu, EventLogTypeDetail.Me);

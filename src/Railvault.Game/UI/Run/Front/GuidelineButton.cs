@@ -104,7 +104,7 @@ public sealed partial class GuidelineButton : UIBasicButton
                 break;
             case GuidelineButtonType.facebookOrCollect:
                 Screens.PushScreen(
-                    FrontscreenMenuButton.HasChallenge
+                    ChallengeManager.Instance.HasChallenge
                         ? App.Preferences.GetString("LastScreenFromFriendsButton", UIScreens.REALRANK_SCREEN)
                         : UIScreens.shared.friendsMenu_lastScreen
                 );

@@ -97,7 +97,7 @@ public sealed class AfterRunPromotions
 
     private static void ShowBoardOffer()
     {
-        RVEventsPopupAd.shouldCallShow = true;
+        RVEventsPopupAd.shared.shouldCallShow = true;
         RVEventsPopupAd.ShowIfNeeded();
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class GameOverScreen
     {
         foreach (var prize in ActivityData.Instance.ActivityPrize.Where(prize => prize.hasFinished))
         {
-            PushValenvtineCelebrationScreen(prize._rewardKeysNum);
+            PushValenvtineCelebrationScreen(prize.rewardKeysNum);
             prize.hasFinished = false;
         }
     }
@@ -73,13 +73,7 @@ public sealed partial class GameOverScreen
         if (activity.JudgeColletFinish() is > 0 and var sets)
             PushCollectActivityCelebrationScreen(sets, "0");
         if (activity.hadGetFragmentsInGame())
-            ActivityDataManager.Instance.CollectActivitySubmitFragment(
-                activity.collectActivityNoSubmit1,
-                activity.collectActivityNoSubmit2,
-                activity.collectActivityNoSubmit3,
-                activity.collectActivityNoSubmit4,
-                GetUserInfo()
-            );
+            ActivityDataManager.Instance.CollectActivitySubmitFragment(activity.UnsubmittedFragments, GetUserInfo());
         foreach (var tier in activity.GetCollectActivityAward())
         {
             if (activity.award_dic.GetValueOrDefault(tier.awardLevel) is not { awardHadReceive: false } entry)

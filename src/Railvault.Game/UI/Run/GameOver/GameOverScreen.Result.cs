@@ -86,7 +86,7 @@ public sealed partial class GameOverScreen
             player.runForSocialSystem++;
         if (player.runForSocialSystem < RunsPerFriendReport && FinalScore <= player.socialsystemOldScore)
             return;
-        if (social.gSocialSystem.Me.Score < FinalScore)
+        if (social.SocialSystem.Me.Score < FinalScore)
             player.socialsystemNewScore = FinalScore;
         SocialManager.instance.SocialSystemUserInfo(player.missionCompletedSum, player.runForSocialSystem, FinalScore);
     }
@@ -133,13 +133,13 @@ public sealed partial class GameOverScreen
             new GameResultManager.GameResultData
             {
                 Name = MyGameInfo.N_name,
-                GamePlayingTime = (int)game.gameplayingTime,
+                GamePlayingTime = (int)game.GamePlayingTime,
                 GameResult = runScore,
             }
         );
         if (game.gameMode is Game.GameMode.NoCoin or Game.GameMode.NoCoinEasy)
             PanelManager.Open<GameResultPanel>();
-        game.gameplayingTime = 0;
+        game.GamePlayingTime = 0;
         PanelManager.Close("MobileJoyPanel");
     }
 }

@@ -21,7 +21,6 @@ public sealed partial class GameOverScreen
     private Node ChallengeContent => challengeRankHandler.Node;
     private Node TopRunContent => gameOverTabHelper.topRunOnlineGameOverScreen.Node;
     private static ActiveTabState RememberedTab => (ActiveTabState)App.Preferences.GetInt(LastTabKey);
-    private static bool HasChallenge => ChallengeManager.Instance.activityState != ChallengeManager.CHALLENGE_ACTIVITY_STATE.None;
 
     public void LeaderboardTabTapped()
     {
@@ -51,7 +50,7 @@ public sealed partial class GameOverScreen
     public ActiveTabState GetActiveTabState(Action? onTabChanged)
     {
         shared.onTabClicked = onTabChanged;
-        if (!HasChallenge)
+        if (!ChallengeManager.Instance.HasChallenge)
             _currnetActiveTab = ActiveTabState.topRun;
         return _currnetActiveTab;
     }
@@ -60,7 +59,7 @@ public sealed partial class GameOverScreen
     public void ReloadChallengeRank()
     {
         rankingReload?.Stop();
-        if (UIScreenController.Instance.GetTopScreenName() != UIScreens.GAMEOVER_SCREEN || !HasChallenge)
+        if (UIScreenController.Instance.GetTopScreenName() != UIScreens.GAMEOVER_SCREEN || !ChallengeManager.Instance.HasChallenge)
             return;
         if (ChallengeManager.Instance.ChallengeLeaderboard.CurrentRise > 0)
             UIScreenController.Instance.QueuePopup(UIScreens.RANKRAISE_POPUP);

@@ -61,7 +61,7 @@ public sealed partial class GameOverScreen : UIScreen
         PlayerInfo.Instance.onCoinsChanged += UpdateUpgradeSticker;
         MissionsManager.Instance.onMissionComplete += OnMissionComplete;
         InAppManager.Instance.onPurchaseSuccess += UpdateUpgradeSticker;
-        SocialManager.facebookChangedLoggedIn += FacebookChangedLoggedIn;
+        SocialManager.instance.facebookChangedLoggedIn += FacebookChangedLoggedIn;
     }
 
     public override void Show()
@@ -105,7 +105,7 @@ public sealed partial class GameOverScreen : UIScreen
         PlayerInfo.Instance.onCoinsChanged -= UpdateUpgradeSticker;
         MissionsManager.Instance.onMissionComplete -= OnMissionComplete;
         InAppManager.Instance.onPurchaseSuccess -= UpdateUpgradeSticker;
-        SocialManager.facebookChangedLoggedIn -= FacebookChangedLoggedIn;
+        SocialManager.instance.facebookChangedLoggedIn -= FacebookChangedLoggedIn;
     }
 
     protected override void OnDestroyed()

@@ -15,7 +15,7 @@ public sealed class IngameHoverboard : Behaviour
 
     public void OnPowerupClick()
     {
-        if (Game.Instance is { isDead: false, paused: false })
+        if (Game.Instance is { isDead: false, isPaused: false })
             Running.Instance.HandleDoubleTap();
     }
 

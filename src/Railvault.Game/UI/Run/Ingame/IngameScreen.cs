@@ -66,7 +66,7 @@ public sealed partial class IngameScreen : UIScreen
             Log.Error("You must be running the wrong scene");
             return;
         }
-        if (game.paused)
+        if (game.isPaused)
             (_countingDown, _countdownSeconds) = (true, CountdownStart);
         if (!_countingDown)
         {

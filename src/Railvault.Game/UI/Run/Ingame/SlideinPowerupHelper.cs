@@ -82,7 +82,7 @@ public sealed partial class SlideinPowerupHelper : Behaviour
 
     internal void SlideinPowerupClicked(SlideinPowerupButton button)
     {
-        if (Game.Instance.paused || !button.AcceptsPresses)
+        if (Game.Instance.isPaused || !button.AcceptsPresses)
             return;
         if (button.IsBuyable)
             button.Buy();
