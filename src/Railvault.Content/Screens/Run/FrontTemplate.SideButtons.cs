@@ -13,7 +13,7 @@ public static partial class FrontTemplate
             Events = Small("Events", Tone.Pink, Icons.Star, "EVENT").OnClick(() => screen().EventsButtonClicked());
             Gift = Dotted(Small("Gift", Tone.Violet, Icons.Gift, "DEALS").OnClick(() => screen().OnClickPackageGiftButton()));
             Follow = Dotted(Small("Follow", Tone.Go, Icons.Heart, "FOLLOW").OnClick(() => screen().OnClickWeiXinAttentionButton()));
-            Survey = Small("Survey", Tone.Sky, Icons.Pencil, "SURVEY").OnClick(() => SurveyManager.Instance.OpenSurvey());
+            Survey = Small("Survey", Tone.Sky, Icons.Pencil, "SURVEY").OnClick(Nimbro.showFeedbackPage);
             MoreGames = Small("MoreGames", Tone.Neutral, Icons.Globe, "MORE").OnClick(() => screen().OnClickMoreGames());
             Debug = Small("Debug", Tone.Disabled, Icons.Search, "DEBUG").QueuesPopup(UIScreens.DEBUG_SYSTEM_POPUP);
 

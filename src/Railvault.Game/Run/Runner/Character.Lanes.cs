@@ -50,7 +50,7 @@ public sealed partial class Character
     public int trackIndexTarget { get; private set; } = initialTrackIndex;
 
     /// <summary>The game time of the last request for a lane change.</summary>
-    public double sameLaneTimeStamp { get; private set; }
+    public double sameLaneTimeStamp { get; set; }
 
     public CharacterDirection character => (CharacterDirection)trackIndexTarget;
 

@@ -16,7 +16,7 @@ public sealed partial class BackBtnBehaviourAndroid
     }
 
     /// <returns>Whether the key has been dealt with.</returns>
-    private bool HandleSpecialPopup(UIScreenController screens)
+    private static bool HandleSpecialPopup(UIScreenController screens)
     {
         var popup = screens.GetCurrentPopupName();
         switch (popup)
@@ -25,9 +25,6 @@ public sealed partial class BackBtnBehaviourAndroid
                 FamilyModePopup.shared.purchaseId = "";
                 return false;
             case UIScreens.MYSTERYBOX_POPUP:
-                return true;
-            case UIScreens.AD_HOME_POPUP when Node.Get<ADHomePopup>() is { } advert:
-                advert.HideHomeAd();
                 return true;
             case UIScreens.COINS_POPUP:
                 screens.ClosePopup();

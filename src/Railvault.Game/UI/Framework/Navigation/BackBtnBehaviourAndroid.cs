@@ -93,8 +93,8 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
         if (screens.isShowingPopup)
             return;
         StopListeningToExitDialog();
-        NimbroSDKController.Instance.ExitConfirmedEvent += OnExitConfirmed;
-        NimbroSDKController.Instance.ExitCanceledEvent += OnExitCanceled;
+        NimbroSDKController.ExitConfirmedEvent += OnExitConfirmed;
+        NimbroSDKController.ExitCanceledEvent += OnExitCanceled;
         Nimbro.showExit();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
 
     private void StopListeningToExitDialog()
     {
-        NimbroSDKController.Instance.ExitConfirmedEvent -= OnExitConfirmed;
-        NimbroSDKController.Instance.ExitCanceledEvent -= OnExitCanceled;
+        NimbroSDKController.ExitConfirmedEvent -= OnExitConfirmed;
+        NimbroSDKController.ExitCanceledEvent -= OnExitCanceled;
     }
 }

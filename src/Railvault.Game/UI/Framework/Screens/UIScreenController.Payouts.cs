@@ -143,9 +143,16 @@ public sealed partial class UIScreenController
         QueueMysteryBox();
     }
 
-    private static void ReportWeeklyIncome(EventLogType type, int currency, int amount, int balance)
+    private static void ReportWeeklyIncome(EventLogType type, string currency, int amount, int balance)
     {
-        EventLog.MoneyFlow(EventLog.add, balance, amount, EventLog.WEEKLYCHALLENGE, currency, PlayerInfo.Instance.missionCompletedSum);
+        EventLog.MoneyFlow(
+            EventLog.add,
+            balance,
+            amount,
+            EventLog.CurrencyReason[EventLog.WEEKLYCHALLENGE],
+            EventLog.CurrencyType[currency],
+            PlayerInfo.Instance.missionCompletedSum
+        );
         EventLog.LogInt(type, "GetFromPlaying", amount);
         EventLog.LogInt(type, type.ToString(), amount);
     }

@@ -89,8 +89,8 @@ public sealed class CoinBoxSizer : Behaviour
     /// <summary>Opens the page for redeem codes. What a code names is granted like a purchase.</summary>
     public void ExChange()
     {
-        NimbroSDKController.Instance.RedeemSuccessEvent -= InAppManager.Instance.PurchaseSuccess;
-        NimbroSDKController.Instance.RedeemSuccessEvent += InAppManager.Instance.PurchaseSuccess;
+        NimbroSDKController.RedeemSuccessEvent -= InAppManager.Instance.PurchaseSuccess;
+        NimbroSDKController.RedeemSuccessEvent += InAppManager.Instance.PurchaseSuccess;
         Nimbro.showRedeemView();
     }
 

@@ -72,7 +72,7 @@ public sealed class ArrivalPopups
         Action? show = SpecificActivity.CurrentSortId switch
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => NewActivityPopup.ShowIfNeeded,
-            SpecificActivitySystem.ActivityItems when Player.curPickActivityItemNum < ActivityData.Instance.TopPrizeCount =>
+            SpecificActivitySystem.ActivityItems when Player.curActivityItemNum < ActivityData.Instance.TopPrizeCount =>
                 ValenvtineActivityPopup.ShowIfNeeded,
             SpecificActivitySystem.MoonCakes => ScoreActivityPopup.ShowIfNeeded,
             SpecificActivitySystem.GreatWall => SummerHolidayActivityPopup.ShowIfNeeded,

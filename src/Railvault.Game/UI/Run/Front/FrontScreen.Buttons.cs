@@ -113,7 +113,7 @@ public sealed partial class FrontScreen
             PlayerInfo.Instance.HasShownActivityInfos
             || (
                 kind == SpecificActivitySystem.ActivityItems
-                && ActivityData.Instance.TopPrizeCount <= PlayerInfo.Instance.curPickActivityItemNum
+                && ActivityData.Instance.TopPrizeCount <= PlayerInfo.Instance.curActivityItemNum
             )
             || (kind == SpecificActivitySystem.MoonCakes && DragonBoatActivityManager.Instance.IsDragonActivityComplete());
         activityCenter.Show(isOpen, shared.needToShowScoreActivityGreenIcon || (activityCenter.Dot.ActiveSelf && !hasNothingNew));

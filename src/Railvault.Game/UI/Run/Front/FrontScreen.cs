@@ -124,7 +124,7 @@ public sealed partial class FrontScreen : UIScreen
         foreach (var group in cornerGroups)
             group.ActiveSelf = player.tutorialCompleted;
         RefreshButtons();
-        if (player.hasUnlockedRestore && player.tutorialCompleted)
+        if (player.HasUnlockedRestore && player.tutorialCompleted)
             StartRoutine(AnnounceBackupResult());
     }
 

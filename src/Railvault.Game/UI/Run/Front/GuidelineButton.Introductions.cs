@@ -62,9 +62,9 @@ public sealed partial class GuidelineButton
             return false;
         }
         var isOddPeriod = (int)WeeklyHuntManager.GetActivePeriode() % 2 == 1;
-        if (Player.isShowItemHuntGuide == isOddPeriod)
+        if (Player.IsShowItemHuntGuide == isOddPeriod)
             return false;
-        Player.isShowItemHuntGuide = isOddPeriod;
+        Player.IsShowItemHuntGuide = isOddPeriod;
         Player.SaveIfDirty();
         return true;
     }

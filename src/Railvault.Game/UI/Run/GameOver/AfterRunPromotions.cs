@@ -82,12 +82,12 @@ public sealed class AfterRunPromotions
     private bool IsStale() =>
         Offers.Any(offer => !offer.IsWanted && gameoverPopup.Contains(offer.Name))
         || (gameoverPopup.Contains(UIScreens.RECHARGEPACKAGE_POPUP) && !WantsGiftPackage)
-        || (gameoverPopup.Contains(UIScreens.RESTORE_POPUP) && PlayerInfo.Instance.hasUnlockedRestore && Globals.hasSIM());
+        || (gameoverPopup.Contains(UIScreens.RESTORE_POPUP) && PlayerInfo.Instance.HasUnlockedRestore && Globals.hasSIM());
 
     private void Rebuild()
     {
         gameoverPopup.Clear();
-        if (!doubleCoins.IsWanted && !PlayerInfo.Instance.hasUnlockedRestore && OnlineSettings.instance.shouldShowRestorePopup)
+        if (!doubleCoins.IsWanted && !PlayerInfo.Instance.HasUnlockedRestore && OnlineSettings.instance.shouldShowRestorePopup)
             gameoverPopup.Enqueue(UIScreens.RESTORE_POPUP);
         foreach (var offer in Offers.Where(offer => offer.IsWanted))
             gameoverPopup.Enqueue(offer.Name);

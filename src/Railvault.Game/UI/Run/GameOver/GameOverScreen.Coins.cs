@@ -48,7 +48,14 @@ public sealed partial class GameOverScreen
         if (Game.Instance.gameMode == Game.GameMode.Ultimate)
             GameStats.Instance.coins = credited = runCoins / 2;
         player.amountOfCoins += credited;
-        EventLog.MoneyFlow(EventLog.add, player.amountOfCoins, credited, EventLog.PLAYGAMES, EventLog.GOLD, player.missionCompletedSum);
+        EventLog.MoneyFlow(
+            EventLog.add,
+            player.amountOfCoins,
+            credited,
+            EventLog.CurrencyReason[EventLog.PLAYGAMES],
+            EventLog.CurrencyType[EventLog.GOLD],
+            player.missionCompletedSum
+        );
         MissionsManager.Instance.PlayerDidThis(MissionTarget.GetExactlyAmountOfCoins, runCoins);
         player.SaveIfDirty();
     }

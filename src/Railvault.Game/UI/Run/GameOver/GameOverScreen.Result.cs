@@ -32,7 +32,7 @@ public sealed partial class GameOverScreen
             (StringID.TOTALCOINS, Nimbro.amountOfCoins),
             (StringID.TOTALHOVERBOARDNUM, Nimbro.hoverboardNum),
             (StringID.HOVERBOARD_USED_NUM, player.hoverboard_used_num),
-            (StringID.ACTIVATE_TIMES, EventLog.activateTimes + EventLog.activateTimesWithMoney),
+            (StringID.ACTIVATE_TIMES, EventLog.ActivateTimes + EventLog.ActivateTimesWithMoney),
         ];
         return string.Concat(facts.Select(fact => Strings.Get(fact.Label) + fact.Value)) + "||imei:" + Nimbro.getImei();
     }
@@ -59,7 +59,7 @@ public sealed partial class GameOverScreen
         stage = Stage.Settled;
         var stats = GameStats.Instance;
         (runScore, runCoins) = (stats.score, stats.coins);
-        FinalScore = runScore + stats.CoinToScoreConversion(runCoins);
+        FinalScore = runScore + GameStats.CoinToScoreConversion(runCoins);
         var meters = Math.Max(1, MathX.RoundToInt(stats.meters));
         distanceLabel.SetNumber(meters, "#,0 m");
 
@@ -107,7 +107,7 @@ public sealed partial class GameOverScreen
 
     private void BackUpProfileOncePerLaunch()
     {
-        if (isFirstTimeEnterGameOverScreen && PlayerInfo.Instance.hasUnlockedRestore)
+        if (isFirstTimeEnterGameOverScreen && PlayerInfo.Instance.HasUnlockedRestore)
             SocialManager.instance.SaveRestoreData();
         isFirstTimeEnterGameOverScreen = false;
     }

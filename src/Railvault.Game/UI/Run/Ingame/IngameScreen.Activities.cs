@@ -47,7 +47,7 @@ public sealed partial class IngameScreen
         var countsCoins = activity.ActivityId == ScoreActivityManager.MagnetCoinsActivity;
         var total =
             activity.CurrentScore
-            + (countsCoins ? GameOverScreen.MagnetCoinsOfRun : stats.score + stats.CoinToScoreConversion(stats.coins));
+            + (countsCoins ? GameOverScreen.MagnetCoinsOfRun : stats.score + GameStats.CoinToScoreConversion(stats.coins));
         foreach (var item in activity.listScoreItem)
         {
             if (total < item.scoreRequired || App.Preferences.GetBool(ScoreTipShownKey + item.itemId))

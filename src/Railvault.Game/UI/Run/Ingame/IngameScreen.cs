@@ -148,7 +148,7 @@ public sealed partial class IngameScreen : UIScreen
     private void OfferBoostsWhenDue()
     {
         var game = Game.Instance;
-        if (!game.isReadyForSlideinPowerups || game.track.IsRunningOnTutorialTrack)
+        if (!game.isReadyForSlideinPowerups || Track.Instance.IsRunningOnTutorialTrack)
             return;
         game.isReadyForSlideinPowerups = false;
         slideinPowerupHelper.ShowPowerups();
