@@ -19,6 +19,8 @@ public static class GameContent
         UIRootTemplate.Register(library);
         RunScreens.Register(library);
         PendingRunScreens.Register(library);
+        Scenes.RunScene.Register(library);
+        SaveMeTemplate.Register(library);
         return library;
     }
 }

@@ -25,7 +25,8 @@ public sealed partial class CharacterRendering
 
     private void OnStumble(StumbleType type, StumbleHorizontalHit horizontal, StumbleVerticalHit vertical, string obstacleName)
     {
-        if (type == StumbleType.Bush || obstacleName is "lightSignal" or "powerbox")
+        var isHeadOn = horizontal == StumbleHorizontalHit.Center && vertical != StumbleVerticalHit.Lower;
+        if (type == StumbleType.Bush || (!isHeadOn && obstacleName is ObstacleNames.LightSignal or ObstacleNames.PowerBox))
             Trip(Move.StumbleMix);
         else if (type == StumbleType.Side)
             BounceOff(horizontal);

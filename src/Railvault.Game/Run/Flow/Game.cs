@@ -105,6 +105,9 @@ public sealed partial class Game : Behaviour
     private static CharacterCamera characterCamera => CharacterCamera.Instance;
     private static ClipPlayer characterAnimation => CharacterRendering.Instance.characterAnimation;
 
+    /// <summary>First in the frame: the display, the trains and the effects all want this frame's place of the runner.</summary>
+    protected override int Order => -100;
+
     protected override void OnCreated()
     {
         Log.Error($"TultorialCompleted:{PlayerInfo.Instance.tutorialCompleted}");

@@ -87,7 +87,7 @@ public sealed partial class FollowingGuard
         caught = true;
 
         var sets = pos < Dimensions.LaneSpacing ? caughtLeft : caughtRight;
-        var set = sets.ElementAtOrDefault(debugCatchAnimationToPlay) ?? App.Random.Pick(sets);
+        var set = sets.ElementAtOrDefault(debugCatchAnimationToPlay) ?? Dice.Cosmetic.Pick(sets);
         guardAnimation.CrossFade(set.guard, SlowFade);
         dogAnimation.CrossFade(set.dog, SlowFade);
 
@@ -155,10 +155,10 @@ public sealed partial class FollowingGuard
 
         void Play(ClipPlayer player, ImmutableArray<string> clips, ImmutableArray<string> runs)
         {
-            var clip = App.Random.Pick(clips);
+            var clip = Dice.Cosmetic.Pick(clips);
             player[clip].Speed = speed;
             player.CrossFade(clip, fade);
-            player.CrossFadeQueued(App.Random.Pick(runs), SlowFade);
+            player.CrossFadeQueued(Dice.Cosmetic.Pick(runs), SlowFade);
         }
     }
 }

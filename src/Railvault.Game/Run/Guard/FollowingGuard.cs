@@ -140,7 +140,7 @@ public sealed partial class FollowingGuard : Behaviour
         closeToCharacter = true;
         PlayCatchUpClips();
 
-        proximityLoop.Pitch = App.Random.Range(LowestPitch, HighestPitch);
+        proximityLoop.Pitch = Dice.Cosmetic.Range(LowestPitch, HighestPitch);
         proximityLoop.Play(game.Guard_proximityLoop[(int)headdress]);
         EaseDistanceTo(distanceToCharacterMin, duration);
         StartRoutine(pTween.To(duration, t => proximityLoop.Volume = MathX.Smooth(t) * guardProximityLoopVolume));

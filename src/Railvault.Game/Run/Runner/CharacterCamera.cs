@@ -74,15 +74,13 @@ public sealed class CharacterCamera : Behaviour
 
         void Wander(float t)
         {
-            // The pause draws no numbers, so that its length does not change the run.
-            if (Time.Delta > 0)
-                drift += App.Random.InsideUnitSphere();
+            drift += Dice.Cosmetic.InsideUnitSphere();
             shake = (1 - t) * ShakeStrength * Time.Delta * drift;
         }
     }
 
     /// <summary>Shakes for this frame.</summary>
-    public void Shake(float intensity) => shake = Time.Delta > 0 ? App.Random.InsideUnitSphere() * intensity * Time.Delta : Vector3.Zero;
+    public void Shake(float intensity) => shake = Dice.Cosmetic.InsideUnitSphere() * intensity * Time.Delta;
 
     public void ResetShake()
     {

@@ -1,0 +1,84 @@
+using static Railvault.Run.Dimensions;
+
+namespace Railvault.Content.Scenes;
+
+/// <summary>The runner's node: his volumes, his model and the effects that go with him.</summary>
+internal static class RunnerTemplate
+{
+    public static Node Create()
+    {
+        var runner = new Node("Character") { Tag = Tags.Player, Layer = Layers.Instance._CHARACTER };
+        var reach = RunTuning.LongMagnetReach;
+        var character = new Character
+        {
+            characterController = runner.Attach(
+                new Mover
+                {
+                    Radius = MoverRadius,
+                    Height = MoverHeight,
+                    Center = Vector3.UnitY * MoverHeight / 2,
+                    StepHeight = StepHeight,
+                }
+            ),
+            characterCollider = Carry(
+                runner,
+                new Node("contact").Attach(
+                    new CapsuleVolume
+                    {
+                        Radius = ContactRadius,
+                        Height = ContactTop - ContactBottom,
+                        Center = Vector3.UnitY * (ContactTop + ContactBottom) / 2,
+                    }
+                )
+            ),
+            coinMagnetCollider = Magnet(runner, "coinMagnet", new CapsuleVolume { Radius = RunTuning.MagnetRadius }),
+            coinMagnetLongCollider = Magnet(runner, "longMagnet", new BoxVolume { Center = reach.Center, Size = reach.Size, IsProbe = true }),
+            CharacterPickupParticleSystem = RunnerPresentation.AddTo(runner),
+            hoverboardCrashParticleSystem = Carry(runner, RunEffects.BoardCrash()),
+            mysteryPowerupParticleSystem = Carry(runner, RunEffects.Mystery()),
+            changeCharacterParticleSystem = Carry(runner, RunEffects.CharacterChange()),
+            TurboHeadstartParticleSystem = Carry(runner, RunEffects.Turbo()),
+            superSneakersJumpCurve = RunTuning.HighJump,
+            gliderGravity = RunTuning.GliderGravity,
+            glideTime = RunTuning.GlideTime,
+            glideVerticalSpeed = RunTuning.GlideSink,
+        };
+        return runner.With(App.Set(character)).With(new CharacterStats());
+    }
+
+    public static Revive Revive(Node runner, AudioStateLoop music) =>
+        new()
+        {
+            audioStateLoop = music,
+            reviveParticle = Carry(runner, RunEffects.Revive()),
+            ReviveAnimation = Carry(runner, ReviveHalo()),
+        };
+
+    /// <summary>Hangs a behaviour's node on the runner.</summary>
+    public static T Carry<T>(Node runner, T behaviour)
+        where T : Behaviour
+    {
+        runner.Add(behaviour.Node);
+        return behaviour;
+    }
+
+    private static OnTriggerObject Magnet(Node runner, string name, Volume volume)
+    {
+        volume.Enabled = false;
+        return Carry(runner, new Node(name).With(volume).Attach(new OnTriggerObject { Volume = volume }));
+    }
+
+    /// <summary>A ring of light that springs up round the revived runner and closes again.</summary>
+    private static ClipPlayer ReviveHalo()
+    {
+        var ring = new Billboard
+        {
+            Sprite = EffectSprites.Halo,
+            Size = new(24, 24),
+            Color = new Color(0.55f, 0.9f, 1),
+            Additive = true,
+        };
+        var swell = new ClipBuilder("revive", frames: 25).Scale("", (0, new(0.2f)), (4, new(1.3f)), (9, Vector3.One), (20, new(1.1f)), (25, Vector3.Zero));
+        return new Node("ReviveFX").At(0, MoverHeight * 0.6f).With(ring).Attach(new ClipPlayer(swell.Build()));
+    }
+}

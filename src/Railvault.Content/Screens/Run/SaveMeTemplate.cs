@@ -1,0 +1,21 @@
+namespace Railvault.Content.Screens;
+
+internal static class SaveMeTemplate
+{
+    public static void Register(ResourceLibrary library) => library.AddTemplate(UIScreenController.POPUP_RESOURCE_PATH + SaveMePopup.PopupName, Build);
+
+    private static Node Build()
+    {
+        var dial = Kit.Dial(104, Icons.Heart, Tone.Pink);
+        dial.Icon.Pulsing();
+        var revive = Kit.PriceButton(Icons.Key, "1", 170, 52).Named("Revive");
+        var shop = Kit.IconButton(Tone.Selected, Icons.Shop, 44).Named("Shop");
+        var frame = Kit.Popup(StringID.SAVE_ME_POPUP_BUTTON_LABEL, dial, Kit.Row(10, revive, shop));
+        var popup = new SaveMePopup { _outline = frame.Card, clockSprite = dial.Ring };
+        return frame
+            .With(popup)
+            .With(new SaveMeButton { button = revive, saveMePrice = revive.Label })
+            .With(new SaveMeCoinScreenButton { button = shop })
+            .With(new SaveMeCancelButton { button = frame.Close, saveMePopup = popup });
+    }
+}

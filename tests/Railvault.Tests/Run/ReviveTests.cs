@@ -1,0 +1,128 @@
+namespace Railvault.Tests.Run;
+
+public sealed class ReviveTests
+{
+    private const string Wall = "......|......|......|..##..";
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+    private static UIScreenController Screens => UIScreenController.Instance;
+    private static bool IsOffered => Screens.GetScreenFromCache(SaveMePopup.PopupName) is { IsRunning: true };
+
+    private static TestGame FacingAWall(int keys) =>
+        TestGame.OnTrack(
+            Wall,
+            Wall,
+            Wall,
+            prepare: () =>
+            {
+                Player.amountOfKeys = keys;
+                Player.playGames = 10;
+                Player.canBuyFirstGifts = false;
+            }
+        );
+
+    [Fact]
+    public void Each_revive_clears_the_way_and_costs_twice_the_last_until_the_next_run()
+    {
+        using var game = FacingAWall(keys: 10);
+        foreach (var keysLeft in new[] { 9, 7, 3 })
+        {
+            game.AdvanceUntil(() => IsOffered);
+            var crashZ = Character.Instance.z;
+            game.Press("Revive");
+            game.Advance(1.5f);
+            Assert.Equal(keysLeft, Player.amountOfKeys);
+            Assert.False(Game.Instance.isDead || Character.Instance.isStumbling || FollowingGuard.Instance.isShowing);
+            Assert.True(Character.Instance.z > crashZ + 100);
+        }
+
+        Game.StartGame(UIButtonGame.GameMessage.RestartFromPause, Game.GameMode.Classic);
+        Assert.Equal(1, SaveMeManager.GetNumberOfKeysToSaveMe());
+    }
+
+    [Fact]
+    public void The_offer_runs_out_by_itself_and_the_run_is_booked_with_nothing_lost()
+    {
+        using var game = FacingAWall(keys: 1);
+        Player.amountOfCoins = 123;
+        game.AdvanceUntil(() => IsOffered);
+        game.Advance(4.1f);
+        Assert.True(IsOffered);
+
+        game.Advance(0.4f);
+        Assert.Equal("GameoverUI", Screens.GetTopScreenName());
+        Assert.True(Game.Instance.IsInTopMenu.Value);
+        Assert.Equal((1, 123), (Player.amountOfKeys, Player.amountOfCoins));
+    }
+
+    [Fact]
+    public void The_close_button_is_deaf_for_the_first_second()
+    {
+        using var game = FacingAWall(keys: 1);
+        game.AdvanceUntil(() => IsOffered);
+        Assert.Empty(game.LabelProblems());
+        game.Press("Close");
+        Assert.True(IsOffered);
+
+        game.Advance(1);
+        game.Press("Close");
+        game.Advance(0.3f);
+        Assert.Equal("GameoverUI", Screens.GetTopScreenName());
+    }
+
+    [Fact]
+    public void With_no_offer_the_death_lasts_three_seconds_or_until_a_tap_and_happens_once()
+    {
+        using var game = FacingAWall(keys: 5);
+        OnlineSettings.instance.Override("ShowReviveBeforeFour", "false");
+        Player.playGames = 2;
+        var deaths = 0;
+        Game.Instance.OnGameOver += _ => deaths++;
+
+        game.AdvanceUntil(() => Game.Instance.isDead);
+        game.Advance(1);
+        Game.Instance.Die();
+        Assert.Equal((1, false, "IngameUI"), (deaths, IsOffered, Screens.GetTopScreenName()));
+
+        game.Click(new Vector2(App.Screen.Width, App.Screen.Height) / 2);
+        game.Step(3);
+        Assert.Equal("GameoverUI", Screens.GetTopScreenName());
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void A_purchase_holds_the_run_until_its_result_revives_or_ends_it(bool succeeds)
+    {
+        using var game = FacingAWall(keys: 0);
+        game.AdvanceUntil(() => IsOffered);
+        Screens.ClosePopup();
+        SaveMeManager.IS_PURCHASE_MADE_FROM_INGAME = SaveMeManager.IS_PURCHASE_RUNNING_INGAME = true;
+        var speed = Game.Instance.currentLevelSpeed;
+        game.Advance(20);
+        Assert.Equal(speed, Game.Instance.currentLevelSpeed);
+
+        if (succeeds)
+            SaveMeManager.SendReviveIfPurchaseSucceeded();
+        else
+            SaveMeManager.SkipReviveIfPurchaseFailed();
+        game.Advance(3.2f);
+        Assert.Equal((succeeds, 0), (Game.Instance.CharacterState is Running, Player.amountOfKeys));
+        Assert.Equal(succeeds ? "IngameUI" : "GameoverUI", Screens.GetTopScreenName());
+    }
+
+    [Fact]
+    public void A_revive_ends_the_power_ups_and_the_roll_that_he_died_in()
+    {
+        using var game = TestGame.InFullStride(prepare: () => Player.playGames = 10);
+        game.Collect(PowerupType.doubleMultiplier);
+        game.Swipe(SwipeDir.Down);
+        game.Crash();
+        game.AdvanceUntil(() => IsOffered);
+        game.Press("Revive");
+        game.Advance(1.5f);
+        Assert.False(Player.doubleScore || Character.Instance.isRolling || Character.Instance.squeezeCollider.Value);
+
+        TestGame.Place(ObstacleVolumes.Bush(), ahead: 10);
+        game.Advance(0.5f);
+        Assert.True(FollowingGuard.Instance.isShowing);
+    }
+}

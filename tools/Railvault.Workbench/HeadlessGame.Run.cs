@@ -1,0 +1,44 @@
+namespace Railvault.Workbench;
+
+// Playing a run.
+public partial class HeadlessGame
+{
+    /// <summary>Makes the profile that of a player who has done the tutorial. Call it before the scene loads.</summary>
+    public static void SkipTutorial() => PlayerInfo.Instance.tutorialCompleted = true;
+
+    /// <summary>Starts a run as the play button does, and steps until the intro is over.</summary>
+    public void StartRun(Game.GameMode mode = Game.GameMode.Classic)
+    {
+        AdvanceUntil(() => Game.Instance.IsInTopMenu.Value && UIScreenController.Instance.GetTopScreenName() is not null);
+        ClosePopups();
+        Game.StartGame(UIButtonGame.GameMessage.StartNewRun, mode);
+        FinishIntro();
+    }
+
+    public void FinishIntro()
+    {
+        Step();
+        AdvanceUntil(() => Game.Instance.CharacterState is Running);
+    }
+
+    /// <summary>Presses the arrow key and steps once.</summary>
+    public void Swipe(SwipeDir direction) =>
+        Press(
+            direction switch
+            {
+                SwipeDir.Up => Key.Up,
+                SwipeDir.Down => Key.Down,
+                SwipeDir.Left => Key.Left,
+                _ => Key.Right,
+            }
+        );
+
+    /// <summary>Steps until the runner has come that far, or is dead.</summary>
+    public void RunTo(float z) => AdvanceUntil(() => Character.Instance.z >= z || Game.Instance.isDead, maxSeconds: 600);
+
+    private static void ClosePopups()
+    {
+        while (UIScreenController.Instance.isShowingPopup)
+            UIScreenController.Instance.ClosePopup();
+    }
+}
