@@ -23,6 +23,3 @@ global using Railvault.Social.Features;
 global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
 global using Railvault.UI.Run;
-global using Railvault.Content.Presentation;
-global using Railvault.Content.Effects;
-global using Railvault.Content.Boards;

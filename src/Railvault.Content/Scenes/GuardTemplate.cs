@@ -6,7 +6,10 @@ internal static class GuardTemplate
     public static Node Create()
     {
         var root = new Node("Enemies");
-        var (guard, dog) = (RunnerPresentation.Player(root, "a", "Guard_death_movingTrain"), RunnerPresentation.Player(root, "a", "Dog_death_movingTrain"));
+        var (guard, dog) = (
+            RunnerPresentation.Player(root, "a", "Guard_death_movingTrain"),
+            RunnerPresentation.Player(root, "a", "Dog_death_movingTrain")
+        );
         var chasers = new FollowingGuard
         {
             enemies = [guard.Node.At(RunTuning.GuardPlace), dog.Node.At(RunTuning.DogPlace)],
@@ -17,8 +20,19 @@ internal static class GuardTemplate
             proximityLoop = root.Attach(new Voice { Loop = true }),
             defaultAnimations = new()
             {
-                introGuard = ["a"], introDog = ["a"], runGuard = ["a"], runDog = ["a"], jumpGuard = ["a"], jumpDog = ["a"], dodgeLeftGuard = ["a"], dodgeLeftDog = ["a"],
-                dodgeRigthGuard = ["a"], dodgeRightDog = ["a"], rollGuard = ["a"], rollDog = ["a"], catchupGuard = ["a"],
+                introGuard = ["a"],
+                introDog = ["a"],
+                runGuard = ["a"],
+                runDog = ["a"],
+                jumpGuard = ["a"],
+                jumpDog = ["a"],
+                dodgeLeftGuard = ["a"],
+                dodgeLeftDog = ["a"],
+                dodgeRigthGuard = ["a"],
+                dodgeRightDog = ["a"],
+                rollGuard = ["a"],
+                rollDog = ["a"],
+                catchupGuard = ["a"],
             },
             caughtLeft = [new("caught", "a", "a", 10, 3)],
             caughtRight = [new("caught2", "a", "a", 10, 3)],
@@ -27,8 +41,10 @@ internal static class GuardTemplate
     }
 
     /// <summary>His footsteps sound the same whatever he wears.</summary>
-    public static Sound[] ProximityLoops() => [.. Enum.GetValues<FollowingGuard.Headdress>().Select(_ => App.Resources.Load<Sound>("guard_loop")!)];
+    public static Sound[] ProximityLoops() =>
+        [.. Enum.GetValues<FollowingGuard.Headdress>().Select(_ => App.Resources.Load<Sound>("guard_loop")!)];
 
     /// <summary>How he calls after the runner: in his own cap, and under each headdress.</summary>
-    public static AudioClipInfo[] IntroSounds() => [AudioClipInfo.Of("guard_whistle"), AudioClipInfo.Of("guard_shout"), AudioClipInfo.Of("dog_bark")];
+    public static AudioClipInfo[] IntroSounds() =>
+        [AudioClipInfo.Of("guard_whistle"), AudioClipInfo.Of("guard_shout"), AudioClipInfo.Of("dog_bark")];
 }

@@ -32,7 +32,16 @@ internal static class RunnerTemplate
                 )
             ),
             coinMagnetCollider = Magnet(runner, "coinMagnet", new CapsuleVolume { Radius = RunTuning.MagnetRadius }),
-            coinMagnetLongCollider = Magnet(runner, "longMagnet", new BoxVolume { Center = reach.Center, Size = reach.Size, IsProbe = true }),
+            coinMagnetLongCollider = Magnet(
+                runner,
+                "longMagnet",
+                new BoxVolume
+                {
+                    Center = reach.Center,
+                    Size = reach.Size,
+                    IsProbe = true,
+                }
+            ),
             CharacterPickupParticleSystem = RunnerPresentation.AddTo(runner),
             hoverboardCrashParticleSystem = Carry(runner, RunEffects.BoardCrash()),
             mysteryPowerupParticleSystem = Carry(runner, RunEffects.Mystery()),
@@ -51,7 +60,7 @@ internal static class RunnerTemplate
         {
             audioStateLoop = music,
             reviveParticle = Carry(runner, RunEffects.Revive()),
-            ReviveAnimation = Carry(runner, ReviveHalo()),
+            ReviveAnimation = Carry(runner, RunEffects.ReviveHalo()),
         };
 
     /// <summary>Hangs a behaviour's node on the runner.</summary>
@@ -66,19 +75,5 @@ internal static class RunnerTemplate
     {
         volume.Enabled = false;
         return Carry(runner, new Node(name).With(volume).Attach(new OnTriggerObject { Volume = volume }));
-    }
-
-    /// <summary>A ring of light that springs up round the revived runner and closes again.</summary>
-    private static ClipPlayer ReviveHalo()
-    {
-        var ring = new Billboard
-        {
-            Sprite = EffectSprites.Halo,
-            Size = new(24, 24),
-            Color = new Color(0.55f, 0.9f, 1),
-            Additive = true,
-        };
-        var swell = new ClipBuilder("revive", frames: 25).Scale("", (0, new(0.2f)), (4, new(1.3f)), (9, Vector3.One), (20, new(1.1f)), (25, Vector3.Zero));
-        return new Node("ReviveFX").At(0, MoverHeight * 0.6f).With(ring).Attach(new ClipPlayer(swell.Build()));
     }
 }

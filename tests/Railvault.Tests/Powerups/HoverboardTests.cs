@@ -8,7 +8,8 @@ public sealed class HoverboardTests
     private static Hoverboard Board => Hoverboard.Instance;
     private static int Stock => PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard);
     private static bool IsSucking => Runner.coinMagnetLongCollider.Volume.Enabled;
-    private static float SpeedBonus => Game.Instance.currentLevelSpeed - Game.Instance.Speed(Game.Instance.GetDuration(), Game.Instance.speed);
+    private static float SpeedBonus =>
+        Game.Instance.currentLevelSpeed - Game.Instance.Speed(Game.Instance.GetDuration(), Game.Instance.speed);
 
     /// <summary>Selects a board that has the ability, of its own or from a theme, and gets on it.</summary>
     internal static void Ride(TestGame game, BoardAbility ability)
@@ -22,7 +23,12 @@ public sealed class HoverboardTests
         Assert.True(Board.isActive);
 
         int IndexOfAbility(HoverboardSelection board) =>
-            board.customSets.Index().Where(set => set.Item.ability == ability).Select(set => set.Index).DefaultIfEmpty(int.MaxValue).First();
+            board
+                .customSets.Index()
+                .Where(set => set.Item.ability == ability)
+                .Select(set => set.Index)
+                .DefaultIfEmpty(int.MaxValue)
+                .First();
     }
 
     private static void EquipTheme(Hoverboards.BoardType board, int index)

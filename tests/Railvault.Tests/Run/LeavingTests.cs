@@ -122,6 +122,9 @@ public sealed class LeavingTests
     {
         var model = Runner.characterModel;
         Node?[] props = [model.meshCoinMagnet, model.meshSuperSneaker, model.meshJetpack, model.meshPogostick, model.doubleJumpers];
-        return string.Join(' ', props.Concat(model.meshHoverboard.Children).Where(prop => prop?.IsActive == true).Select(prop => prop!.Name));
+        return string.Join(
+            ' ',
+            props.Concat(model.meshHoverboard.Children).Where(prop => prop?.IsActive == true).Select(prop => prop!.Name)
+        );
     }
 }

@@ -136,7 +136,10 @@ public sealed class ObstacleTests
         {
             StartAfresh(game, hands.Range(0f, 200f));
             (Runner.isJumpingHigher, Runner.isGliderboard) = (hands.Chance(0.4f), hands.Chance(0.3f));
-            var things = Enumerable.Range(-1, 3).Select(lane => TestGame.Place(hands.Pick(Obstacles).Build(), hands.Range(30f, 120f), lane)).ToList();
+            var things = Enumerable
+                .Range(-1, 3)
+                .Select(lane => TestGame.Place(hands.Pick(Obstacles).Build(), hands.Range(30f, 120f), lane))
+                .ToList();
             for (var move = 0; move < 4; move++)
             {
                 game.Swipe((SwipeDir)hands.Range(0, 4));

@@ -6,7 +6,7 @@ public sealed class ReviveTests
 
     private static PlayerInfo Player => PlayerInfo.Instance;
     private static UIScreenController Screens => UIScreenController.Instance;
-    private static bool IsOffered => Screens.GetScreenFromCache(SaveMePopup.PopupName) is { IsRunning: true };
+    private static bool IsOffered => Screens.GetScreenFromCache(UIScreens.SAVE_ME_POPUP) is { IsRunning: true };
 
     private static TestGame FacingAWall(int keys) =>
         TestGame.OnTrack(

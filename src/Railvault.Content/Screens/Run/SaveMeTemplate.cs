@@ -2,7 +2,7 @@ namespace Railvault.Content.Screens;
 
 internal static class SaveMeTemplate
 {
-    public static void Register(ResourceLibrary library) => library.AddTemplate(UIScreenController.POPUP_RESOURCE_PATH + SaveMePopup.PopupName, Build);
+    public static void Register(ResourceLibrary library) => library.AddPopup(UIScreens.SAVE_ME_POPUP, Build);
 
     private static Node Build()
     {

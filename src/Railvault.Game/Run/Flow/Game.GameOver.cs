@@ -3,8 +3,6 @@ namespace Railvault.Run;
 // After the death: the offer of a revive, and the hand-over to the game-over screen.
 public sealed partial class Game
 {
-    private const string GameOverAdPopup = "GameOverAdPopup";
-
     /// <summary>Seconds for which the crash is shown before anything covers it.</summary>
     private const float OfferDelay = 0.5f;
     private const float SkipReviveDelay = 0.1f;
@@ -34,12 +32,12 @@ public sealed partial class Game
             yield break;
         }
 
-        Log.Info(GameOverAdPopup);
+        Log.Info(UIScreens.GAME_OVER_AD_POPUP);
         PanelManager.Close(nameof(MobileJoyPanel));
         var screens = UIScreenController.Instance;
         screens.OnPopupClosed -= showGameOverScreen;
         screens.OnPopupClosed += showGameOverScreen;
-        screens.QueuePopup(GameOverAdPopup);
+        screens.QueuePopup(UIScreens.GAME_OVER_AD_POPUP);
     }
 
     /// <summary>The purchase of the keys failed: the game is over after what is left of the wait.</summary>
@@ -53,7 +51,7 @@ public sealed partial class Game
 
     public void showGameOverScreen(string strPopName)
     {
-        if (strPopName != GameOverAdPopup)
+        if (strPopName != UIScreens.GAME_OVER_AD_POPUP)
             return;
 
         UIScreenController.Instance.OnPopupClosed -= showGameOverScreen;
@@ -80,8 +78,8 @@ public sealed partial class Game
 
         while (Time.Now < animationTime && !WasTapped())
             yield return Wait.Frame;
-        Log.Info(GameOverAdPopup);
-        showGameOverScreen(GameOverAdPopup);
+        Log.Info(UIScreens.GAME_OVER_AD_POPUP);
+        showGameOverScreen(UIScreens.GAME_OVER_AD_POPUP);
     }
 
     /// <summary>Tells whether an offer was made. Its popup or purchase then answers by reviving, skipping or cancelling.</summary>
@@ -121,7 +119,7 @@ public sealed partial class Game
     private static void QueueSaveMePopup()
     {
         Log.Info("SaveMe");
-        UIScreenController.Instance.QueuePopup(SaveMePopup.PopupName);
+        UIScreenController.Instance.QueuePopup(UIScreens.SAVE_ME_POPUP);
     }
 
     private void HandOverToGameOver()

@@ -42,12 +42,13 @@ public sealed partial class Game
         if (App.Find<Game>() is not { } game)
         {
             Log.Info("GameOver");
-            screens.PushScreen("GameoverUI");
+            screens.PushScreen(UIScreens.GAMEOVER_SCREEN);
             return;
         }
 
         RVEventsManagerController.instance.RestoreBoardAfterEventIfNeeded();
-        var origin = screens.GetTopScreenName() == "IngameUI" ? EventLogTypeDetail.FromGameOverForm : EventLogTypeDetail.FromMainMenu;
+        var origin =
+            screens.GetTopScreenName() == UIScreens.INGAME_SCREEN ? EventLogTypeDetail.FromGameOverForm : EventLogTypeDetail.FromMainMenu;
         EventLog.LogStr(EventLogType.StartGame, nameof(EventLogType.StartGame), $"{origin}");
         if (messageType == UIButtonGame.GameMessage.RestartFromPause)
             game.StartNewRun();
@@ -57,7 +58,7 @@ public sealed partial class Game
             game.gameMode = gameMode;
             game.state = State.Gameing;
             game.StartNewRun();
-            screens.PushScreen("IngameUI");
+            screens.PushScreen(UIScreens.INGAME_SCREEN);
         }
         SaveMeManager.ResetSaveMeForNewRun();
     }

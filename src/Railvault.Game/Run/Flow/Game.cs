@@ -185,7 +185,7 @@ public sealed partial class Game : Behaviour
 
     private static void ShowMainMenuPanelOverFrontScreen()
     {
-        var frontScreen = App.Find<UIScreenController>()?.GetScreenFromCache("FrontUI");
+        var frontScreen = App.Find<UIScreenController>()?.GetScreenFromCache(UIScreens.FRONT_SCREEN);
         if (frontScreen is { Node.IsActive: true })
             GameMainMenuPanel.gameMainMenuPanel?.show();
         else

@@ -80,7 +80,7 @@ public sealed partial class Running : CharacterState
         else
         {
             game.TriggerPause(true);
-            UIScreenController.Instance.QueuePopup("HoverboardPopup");
+            UIScreenController.Instance.QueuePopup(UIScreens.HOVERBOARD_POPUP);
         }
     }
 

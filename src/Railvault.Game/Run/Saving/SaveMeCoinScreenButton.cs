@@ -11,7 +11,7 @@ public sealed class SaveMeCoinScreenButton : Behaviour
     {
         var screens = UIScreenController.Instance;
         screens.ClosePopup();
-        screens.QueuePopup("CoinsUI_quick");
-        screens.QueuePopup(SaveMePopup.PopupName);
+        screens.QueuePopup(UIScreens.COINS_POPUP);
+        screens.QueuePopup(UIScreens.SAVE_ME_POPUP);
     }
 }

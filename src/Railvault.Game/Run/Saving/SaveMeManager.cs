@@ -25,7 +25,8 @@ public static class SaveMeManager
 
     private static Shared shared => App.Get<Shared>();
 
-    private static bool IsAwaitingPurchase => IS_PURCHASE_MADE_FROM_INGAME && UIScreenController.Instance.GetTopScreenName() == "IngameUI";
+    private static bool IsAwaitingPurchase =>
+        IS_PURCHASE_MADE_FROM_INGAME && UIScreenController.Instance.GetTopScreenName() == UIScreens.INGAME_SCREEN;
 
     public static int GetNumberOfKeysToSaveMe() => shared.price;
 
@@ -71,7 +72,7 @@ public static class SaveMeManager
             SecondConfirmManager.instance.confirmType = ReviveConfirmType;
             SecondConfirmManager.instance.notEnoughKeys = missingKeys;
         }
-        UIScreenController.Instance.QueuePopup(needsSecondConfirmation ? UIScreens.SECONDECONFIRM_POPUP : "NotEnoughKeysPopup");
+        UIScreenController.Instance.QueuePopup(needsSecondConfirmation ? UIScreens.SECONDECONFIRM_POPUP : UIScreens.NOTENOUGH_POPUP);
     }
 
     internal static void SetPurchaseFlags(bool isRunning) => IS_PURCHASE_MADE_FROM_INGAME = IS_PURCHASE_RUNNING_INGAME = isRunning;

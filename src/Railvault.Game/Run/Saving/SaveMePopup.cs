@@ -3,8 +3,6 @@ namespace Railvault.Run;
 /// <summary>The offer of a revive. It declines by itself when its clock runs out.</summary>
 public sealed class SaveMePopup : UIScreen
 {
-    public const string PopupName = "SaveMePopup";
-
     /// <summary>Seconds on the clock.</summary>
     public const float getAnimationDuration = 4;
 
