@@ -17,6 +17,7 @@ public static class GameContent
         TrackScene.Register(library);
         Tuning.DefaultSettings.Register(library);
         UIRootTemplate.Register(library);
+        SettingsTemplate.Register(library);
         RunScreens.Register(library);
         PendingRunScreens.Register(library);
         Scenes.RunScene.Register(library);

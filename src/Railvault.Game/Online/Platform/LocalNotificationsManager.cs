@@ -7,7 +7,7 @@ public sealed class LocalNotificationsManager
 
     public void ScheduleLocalNotification(DateTime date, string? title, string? message, string soundPath)
     {
-        if (title is not null && message is not null)
+        if (Settings.optionReminder && title is not null && message is not null)
             Nimbro.Platform.ScheduleReminder(date, title, message, soundPath);
     }
 

@@ -93,11 +93,12 @@ public sealed class HouseKeeperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, 1), InlineData("FALSE", 0), InlineData("perhaps", 1)]
-    public void Leaving_with_a_streak_schedules_a_reminder_unless_the_server_forbids_it(string? allowed, int reminders)
+    [InlineData(true, null, 1), InlineData(true, "FALSE", 0), InlineData(true, "perhaps", 1), InlineData(false, null, 0)]
+    public void Leaving_with_a_streak_schedules_a_reminder_if_player_and_server_allow_it(bool wanted, string? allowed, int reminders)
     {
         Start();
         OnlineSettings.instance.Override("enable_local_notifications", allowed);
+        Settings.optionReminder = wanted;
         Player.InitDailyWord("A", 8 * 3600);
         Player.PickedupLetter('A');
 

@@ -1,0 +1,55 @@
+using static Railvault.Core.StringID;
+
+namespace Railvault.Content.Screens;
+
+/// <summary>The settings popup: a row for each option, and rows that lead to the maker's pages.</summary>
+public static class SettingsTemplate
+{
+    private const float RowHeight = 52;
+
+    public static void Register(ResourceLibrary library) => library.AddPopup(UIScreens.SETTINGS_POPUP, Build);
+
+    private static Node Build()
+    {
+        var popup = new SettingsPopup { userID = Kit.Text("", TextStyle.Note, 160) };
+        var rows = Kit.Column(
+            5,
+            Option(
+                "Sound",
+                Icons.SoundOn,
+                Tone.Sky,
+                SETTINGS_POPUP_SOUND_DESCRIPTION,
+                (label, mark) => new SoundButton { label = label, iconOff = mark }
+            ),
+            Option(
+                "Reminders",
+                Icons.Bell,
+                Tone.Violet,
+                SETTINGS_POPUP_REMINDER_DESCRIPTION,
+                (label, mark) => new SettingsReminderBtn { label = label, iconOff = mark }
+            ),
+            Link("Notice", Icons.Notice, Tone.Orange, "News", "The latest from the line").With(new GameNotice()),
+            Link("Forum", Icons.Friends, Tone.Pink, "Forum", "Talk to other runners").With(new ForumSdam()),
+            Link("Privacy", Icons.Shield, Tone.Teal, SETTINGS_POPUP_PRIVACY, SETTINGS_POPUP_PRIVACY_DESCRIPTION)
+                .OnClick(popup.OpenPrivacyPolicy)
+        );
+        var smallPrint = Kit.Row(14, popup.userID, Kit.Text("", TextStyle.Note, 70).With(new UIVersionLabel()));
+        return Kit.Popup(SETTINGS_POPUP_TITLE, rows, smallPrint).DrivenBy(popup);
+    }
+
+    private static ItemRow Option(string name, string icon, Color tone, Words note, Func<Label, Sprite, OptionButton> button)
+    {
+        var toggle = Kit.Switch().Named(name);
+        var row = Row(icon, tone, "", note, toggle);
+        var mark = Kit.Picture(Skin.Capsule, 40, 5, Tone.Red).Tilted(45);
+        row.Plate.Holding(mark);
+        toggle.With(button(row.Title, mark));
+        return row;
+    }
+
+    private static Button Link(string name, string icon, Color tone, Words title, Words note) =>
+        Kit.Tappable(Row(icon, tone, title, note, Kit.Icon(Icons.ChevronRight, 22))).Named(name);
+
+    private static ItemRow Row(string icon, Color tone, Words title, Words note, Node control) =>
+        Kit.ItemRow(icon, tone, title, note, control, RowHeight, PopupFrame.ContentWidth);
+}

@@ -1,0 +1,19 @@
+namespace Railvault.Profile;
+
+/// <summary>The switch of one option, with a label that spells its state out and a mark over the icon while it is off.</summary>
+public abstract class OptionButton(StringID onText, StringID offText) : Behaviour
+{
+    public required Sprite iconOff { get; init; }
+    public required Label label { get; init; }
+
+    public abstract void Click();
+
+    protected override void OnCreated() => Node.Require<Toggle>().Clicked += Click;
+
+    protected void Show(bool isOn)
+    {
+        Node.Require<Toggle>().IsOn = isOn;
+        label.Text = Strings.Get(isOn ? onText : offText);
+        iconOff.Enabled = !isOn;
+    }
+}

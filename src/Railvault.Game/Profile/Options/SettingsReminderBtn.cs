@@ -1,0 +1,13 @@
+namespace Railvault.Profile;
+
+/// <summary>Switches the reminders that call the player back.</summary>
+public sealed class SettingsReminderBtn() : OptionButton(StringID.SETTINGS_POPUP_REMINDER_ON, StringID.SETTINGS_POPUP_REMINDER_OFF)
+{
+    public override void Click()
+    {
+        Settings.optionReminder = !Settings.optionReminder;
+        Show(Settings.optionReminder);
+    }
+
+    protected override void OnEnabled() => Show(Settings.optionReminder);
+}
