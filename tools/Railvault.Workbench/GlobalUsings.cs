@@ -10,6 +10,8 @@ global using Railvault.Content.Screens;
 global using Railvault.Content.Tracks;
 global using Railvault.Content.Tuning;
 global using Railvault.Content.World;
+global using Railvault.Content.Cast;
+global using Railvault.Content.Clips;
 global using Railvault.Core;
 global using Railvault.Desktop;
 global using Railvault.Engine.Raylib;

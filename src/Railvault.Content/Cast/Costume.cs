@@ -1,0 +1,27 @@
+namespace Railvault.Content.Cast;
+
+/// <summary>One person in one outfit. The meshes are built when they are first drawn.</summary>
+internal sealed class Costume(string name, Person person, params Garb[] pieces)
+{
+    private const float FootTint = 0.22f;
+
+    public Person Person => person;
+
+    // The head comes last, once it is known whether its ears are covered.
+    public Mesh Body { get; } = Fit(name, person, [.. pieces, Mannequin.OnHead(Anatomy.Head)]);
+
+    public Mesh ClosedEyes { get; } = Fit($"{name} blink", person, Mannequin.OnHead(Anatomy.ClosedEyes));
+
+    public static Mesh Fit(string name, Person person, params Garb[] pieces) =>
+        MeshBuilder.Make(
+            name,
+            Smoothness.Figure,
+            b =>
+            {
+                var mannequin = new Mannequin(b, person);
+                using (b.FootTint(FootTint))
+                    foreach (var piece in pieces)
+                        piece(b, mannequin);
+            }
+        );
+}
