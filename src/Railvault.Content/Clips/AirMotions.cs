@@ -3,7 +3,6 @@ using static Railvault.Content.Clips.RunMotions;
 namespace Railvault.Content.Clips;
 
 /// <summary>Jumps. The top of an ordinary jump comes on frame 11, and a hangtime is faded in from there, so turns are over by then.</summary>
-// csharpier-ignore
 internal static class AirMotions
 {
     // The runner leaves the ground at once, so the wind-up is a single frame of squash.

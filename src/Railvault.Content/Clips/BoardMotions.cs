@@ -3,7 +3,6 @@ using static Railvault.Content.Clips.RunMotions;
 namespace Railvault.Content.Clips;
 
 /// <summary>Riding a board, left foot forward. These motions move the board too, through the bone that carries it.</summary>
-// csharpier-ignore
 public static class BoardMotions
 {
     private const float HoverHeight = 1.1f;

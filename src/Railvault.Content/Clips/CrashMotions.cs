@@ -3,7 +3,6 @@ using static Railvault.Content.Clips.RunMotions;
 namespace Railvault.Content.Clips;
 
 /// <summary>Stumbles, knock-outs and being caught. Nobody is hurt worse than in a cartoon.</summary>
-// csharpier-ignore
 internal static class CrashMotions
 {
     private static Pose Flailing { get; } =

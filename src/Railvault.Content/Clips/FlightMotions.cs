@@ -3,7 +3,6 @@ using static Railvault.Content.Clips.RunMotions;
 namespace Railvault.Content.Clips;
 
 /// <summary>The jetpack and the pogo stick.</summary>
-// csharpier-ignore
 internal static class FlightMotions
 {
     private static Pose Soaring { get; } =

@@ -3,7 +3,6 @@ using static Railvault.Content.Clips.RunMotions;
 namespace Railvault.Content.Clips;
 
 /// <summary>The guard: a heavy man in a hurry, with a signal paddle in his right hand. He keeps left so as not to hide the runner.</summary>
-// csharpier-ignore
 internal static class GuardMotions
 {
     private const float Aside = -3.6f;
@@ -16,7 +15,7 @@ internal static class GuardMotions
         ClipEnding.Loop,
         frame =>
         {
-            var pose = Run.PoseAt(frame * 10 / 12);
+            var pose = Cycle.PoseAt(frame * 10 / 12);
             return pose with
             {
                 Hip = pose.Hip * new Vector3(2, 0.8f, 1),

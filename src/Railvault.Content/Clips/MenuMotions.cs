@@ -1,7 +1,6 @@
 namespace Railvault.Content.Clips;
 
 /// <summary>Standing about in menus. Every idle starts and ends at ease, and the right forearm stays up for a prop.</summary>
-// csharpier-ignore
 internal static class MenuMotions
 {
     private static readonly Arm Holding = new(8, 34, 74, 38);
@@ -94,7 +93,7 @@ internal static class MenuMotions
             RightFoot = new(-0.4f, Out: 0.95f, Splay: 42),
         };
 
-    public static IEnumerable<Motion> All() => [.. Idles(), .. Poses()];
+    public static IEnumerable<Motion> All() => [.. Idles(), .. HighFives(), .. Poses()];
 
     private static Motion[] Idles() =>
         [
@@ -224,6 +223,34 @@ internal static class MenuMotions
                 (67, Guard)
             ),
         ];
+
+    /// <summary>Holding a hand up to the player, and what follows when it is slapped or left hanging.</summary>
+    private static Motion[] HighFives()
+    {
+        var offering = Wave with { Spine = new(4, 12, -7), LeftArm = new(62, 70, 52, 70, Open: 1) };
+        return
+        [
+            Motion.Loop("highFive_wait", 30, (0, offering), (15, offering with { Hip = new(0.22f, -0.3f, 0), Head = new(-6, 0, -10) })),
+            Motion.Once(
+                "highFive_hit",
+                (0, offering),
+                (3, offering with { Spine = new(16, 30, -4), LeftArm = new(100, 30, 20, 70, Open: 1), Stretch = 0.06f }),
+                (9, Dip),
+                (16, Cheer with { Shift = new(0, 1.6f, 0) }),
+                (22, Dip),
+                (28, Cheer),
+                (40, AtEase)
+            ),
+            Motion.Once(
+                "highFive_miss",
+                (0, offering),
+                (10, offering with { Head = new(-8, -32, 0) }),
+                (22, AtEase with { Spine = new(12, 0, 0), Head = new(16, 0, 6), Arms = new(14, 14, 6, Open: 1) }),
+                (32, AtEase with { Head = new(0, 0, -10), Arms = new(6, 36, 88, 72, Open: 1) }),
+                (44, AtEase)
+            ),
+        ];
+    }
 
     private static IEnumerable<Motion> Poses()
     {

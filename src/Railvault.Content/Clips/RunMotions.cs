@@ -1,7 +1,6 @@
 namespace Railvault.Content.Clips;
 
 /// <summary>Running, and the moves that are made on the ground without breaking stride.</summary>
-// csharpier-ignore
 internal static class RunMotions
 {
     /// <summary>The length of a roll, which the rules of the run wait for: 0.6 s.</summary>
@@ -73,7 +72,7 @@ internal static class RunMotions
         };
 
     /// <summary>The left foot lands on frame 1 and the right on frame 6, where the footsteps sound.</summary>
-    public static Motion Run { get; } =
+    public static Motion Cycle { get; } =
         Motion.Loop(
             "run",
             10,
@@ -88,7 +87,7 @@ internal static class RunMotions
         );
 
     /// <summary>The pose that a move ends in when the run is to follow.</summary>
-    public static Pose Stride { get; } = Run.PoseAt(0);
+    public static Pose Stride { get; } = Cycle.PoseAt(0);
 
     /// <summary>Curled into a ball about the pivot of the body.</summary>
     public static Pose Tuck { get; } =
@@ -167,10 +166,10 @@ internal static class RunMotions
 
     public static IEnumerable<Motion> All() =>
         [
-            Run,
-            Run.Varied("run2", (pose, _) => Sprinting(pose)),
-            Run.Varied("run3", (pose, _) => Bounding(pose, 1.35f)),
-            new("run4_long", 120, ClipEnding.Loop, frame => Carefree(Run.PoseAt(frame), frame)),
+            Cycle,
+            Cycle.Varied("run2", (pose, _) => Sprinting(pose)),
+            Cycle.Varied("run3", (pose, _) => Bounding(pose, 1.35f)),
+            new("run4_long", 120, ClipEnding.Loop, frame => Carefree(Cycle.PoseAt(frame), frame)),
             // Long moon-hops: the right foot lands on frame 1 and the left on frame 10.
             Motion.Loop(
                 "superRun",

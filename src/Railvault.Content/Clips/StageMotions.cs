@@ -3,7 +3,6 @@ using static Railvault.Content.Clips.MenuMotions;
 namespace Railvault.Content.Clips;
 
 /// <summary>The scene before a run: painting at the lineside, and bolting when the guard turns up.</summary>
-// csharpier-ignore
 internal static class StageMotions
 {
     /// <summary>The run begins when the intro ends, after 2 s.</summary>
@@ -107,7 +106,7 @@ internal static class StageMotions
         );
         yield return bolt.Varied(
             "introRun",
-            (pose, frame) => Pose.Lerp(pose, RunMotions.Run.PoseAt((frame - IntroFrames) * 1.3f), MathX.Smooth((frame - 37) / 4))
+            (pose, frame) => Pose.Lerp(pose, RunMotions.Cycle.PoseAt((frame - IntroFrames) * 1.3f), MathX.Smooth((frame - 37) / 4))
         );
     }
 

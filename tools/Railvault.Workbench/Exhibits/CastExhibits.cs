@@ -1,0 +1,110 @@
+namespace Railvault.Workbench;
+
+/// <summary>Every character and outfit from the front and the back, the chasers, the worn props, and every clip as a strip.</summary>
+public sealed class CastExhibits : IExhibitSource
+{
+    private static readonly Framing Portrait = new()
+    {
+        Yaws = [192, 18],
+        Pitch = 8,
+        Width = 300,
+        Height = 400,
+        Margin = 1,
+        Bounds = Bounds.Around(new(0, 6.4f, 0), new(9, 13, 2)),
+    };
+
+    private static readonly Framing InMotion = Framing.ForStrip with
+    {
+        Yaws = [-62],
+        Pitch = 10,
+        Bounds = Bounds.Around(new(0, 7, 0), new(9, 15, 9)),
+    };
+    private static readonly Framing InMenu = InMotion with { Yaws = [192] };
+    private static readonly Framing Chasing = InMotion with { Bounds = Bounds.Around(new(0, 9, 0), new(16, 20, 16)) };
+
+    public IEnumerable<Exhibit> Exhibits() => [.. Characters(), .. Extras(), .. CastClips.Names.Select(Strip)];
+
+    private static IEnumerable<Exhibit> Characters() =>
+        from name in Wardrobe.Names
+        from outfit in Enumerable.Range(0, Wardrobe.OutfitCount(name))
+        select outfit == 0
+            ? Exhibit.Model(ExhibitKind.Characters, name, () => Posed(name, 0), Portrait)
+            : Exhibit.Model(ExhibitKind.Outfits, $"{name}-{outfit}", () => Posed(name, outfit), Portrait);
+
+    private static IEnumerable<Exhibit> Extras()
+    {
+        Exhibit Extra(string name, Func<Node> build) => Exhibit.Model(ExhibitKind.Props, $"cast-{name}", build, Portrait);
+        yield return Extra("guard", () => GuardWearing(0));
+        yield return Extra("guard-lamp", () => GuardWearing(1));
+        yield return Extra("guard-gull", () => GuardWearing(2));
+        yield return Extra("dog", () => Frozen(Chasers.Dog(), "Dog_Idle"));
+        yield return Extra("fox", () => FlatRunner.Create(0));
+        yield return Extra("penguin", () => FlatRunner.Create(1));
+        yield return Extra("jetpack", () => Wearing("pose_hero", figure => [figure.Jetpack, figure.DoubleJumpers]));
+        yield return Extra("magnet", () => Wearing("hold_magnet", figure => [figure.Magnet, figure.Sneakers, figure.Headdress]));
+    }
+
+    private static Exhibit Strip(string clip)
+    {
+        bool IsOf(params string[] prefixes) => prefixes.Any(prefix => clip.StartsWith(prefix, StringComparison.Ordinal));
+        Node Build() =>
+            IsOf("Guard_") ? Chasers.Guard().Root
+            : IsOf("Dog_") ? Chasers.Dog()
+            : IsOf("jetpack") ? Wearing(clip, figure => [figure.Jetpack])
+            : IsOf("pogo") ? Wearing(clip, figure => [figure.PogoStick])
+            : IsOf("idlePaint") ? Wearing(clip, figure => [figure.SprayCan])
+            : IsOf("h_", "signature") ? Wearing(clip, figure => [Plank(figure)])
+            : Wearing(clip, _ => []);
+        var framing =
+            IsOf("Guard_", "Dog_") ? Chasing
+            : IsOf("idle", "pose", "breath", "highFive", "intro") ? InMenu
+            : InMotion;
+        return Exhibit.Strip(ExhibitKind.Clips, clip, Build, (model, share) => Frozen(model, clip, share), framing: framing);
+    }
+
+    private static Node Posed(string name, int outfit)
+    {
+        var figure = Figure.Runner();
+        figure.Dress(name, outfit);
+        if (Wardrobe.PropOf(name, outfit) is { } prop)
+            figure[prop.Bone].Add(prop.Create());
+        return Playing(figure, Wardrobe.PoseOf(name));
+    }
+
+    private static Node Wearing(string clip, Func<Figure, Node[]> props)
+    {
+        var figure = Figure.Runner();
+        foreach (var prop in props(figure))
+            prop.SetActive(true);
+        return Playing(figure, clip);
+    }
+
+    private static Node GuardWearing(int headdress)
+    {
+        var (root, first, second) = Chasers.Guard();
+        first.SetActive(headdress == 1);
+        second.SetActive(headdress == 2);
+        return Frozen(root.Scaled(0.6f), "Guard_Idle");
+    }
+
+    /// <summary>A plain stand-in, to show where a clip puts the board.</summary>
+    private static Node Plank(Figure figure)
+    {
+        var mesh = MeshBuilder.Make("plank", Smoothness.Prop, b => b.RoundedBox(new(0, -0.25f, 0), new(3.4f, 0.5f, 9), 0.25f, 0xFFD02E));
+        var plank = new Node("plank").With(new MeshRenderer { Mesh = mesh, Material = figure.Material });
+        figure[Bone.HoverBoard].Add(plank);
+        return plank;
+    }
+
+    private static Node Playing(Figure figure, string clip) => Frozen(figure.Root.With(new ClipPlayer(CastClips.Get(clip))), clip);
+
+    private static Node Frozen(Node model, string clip, float share = 0)
+    {
+        var player = model.Require<ClipPlayer>();
+        player.Play(clip);
+        player[clip].Speed = 0;
+        player[clip].NormalizedTime = share;
+        player.Sample();
+        return model;
+    }
+}
