@@ -29,6 +29,19 @@ public sealed class Autopilot
 
     public Autopilot() => planner = new RoutePlanner(course);
 
+    /// <summary>Steers and steps until the runner has come that far, or is dead.</summary>
+    public void RunTo(HeadlessApp game, float z) =>
+        game.AdvanceUntil(
+            () =>
+            {
+                var hasArrived = Character.Instance.z >= z || Game.Instance.isDead;
+                if (!hasArrived)
+                    Steer();
+                return hasArrived;
+            },
+            maxSeconds: z / Game.Instance.speed.min + 60
+        );
+
     public void Steer()
     {
         var (game, character) = (Game.Instance, Character.Instance);
