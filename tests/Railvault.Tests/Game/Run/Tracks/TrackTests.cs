@@ -1,0 +1,151 @@
+using Railvault.Workbench;
+
+namespace Railvault.Tests.Run;
+
+public class TrackTests
+{
+    private const string Open = "|......|......|......|";
+
+    [Fact]
+    public void The_strip_stays_whole_and_furnished_ahead_of_the_runner_and_leaks_nothing()
+    {
+        using var game = Run();
+        var pilot = new Autopilot();
+        for (var z = 500f; z < 20_000; z += 500)
+        {
+            pilot.RunTo(game, z);
+            Assert.False(Game.Instance.isDead);
+            var laid = Track.Instance.LaidChunks;
+            Assert.All(
+                laid.Zip(laid.Skip(1)),
+                pair => Assert.Equal(pair.First.Node.Position.Z + pair.First.zSize, pair.Second.Node.Position.Z)
+            );
+            Assert.All(
+                laid.SelectMany(chunk => chunk.trainsObjectList)
+                    .Where(slot => slot.Node.IsActive && slot.propsType != PropsType.randomPickup),
+                slot => Assert.True(slot.target is not null || slot.Node.Position.Z - z is < 0 or > 750, $"{slot.Node} is empty")
+            );
+        }
+        Assert.Equal(
+            App.Scene.FindAll<CoinLayout>().Sum(layout => layout.Coins.Count),
+            CoinPool.Instance.NumberOfActiveCoins - FlightCoins()
+        );
+    }
+
+    [Fact]
+    public void Restarting_while_chunks_come_to_life_wakes_no_parked_chunk()
+    {
+        using var game = Run();
+        for (var frames = 1; frames < 40; frames += 3)
+        {
+            Game.Instance.StartNewRun();
+            game.Step(frames);
+        }
+        game.FinishIntro();
+        Assert.Equal(Track.Instance.LaidChunks.ToHashSet(), TrackChunkCollection.AllChunks.Where(chunk => chunk.Node.IsActive).ToHashSet());
+        Assert.All(App.Scene.FindAll<CoinLayout>().Where(layout => layout.Coins.Count > 0), layout => Assert.True(layout.Node.IsActive));
+    }
+
+    [Fact]
+    public void An_oncoming_train_meets_the_runner_at_its_anchor_and_kills_though_it_carries_coins()
+    {
+        using var game = Run(Open, "|......|......|{{{...|", Open);
+        game.RunTo(200);
+        var train = App.Scene.FindAll<MovingTrain>(activeOnly: true).MinBy(train => train.Node.Position.Z)!;
+        Assert.Equal(360 + (360 - Character.Instance.z), train.Node.Children[0].Position.Z, 0.1f);
+
+        game.RunTo(400);
+        Assert.True(Game.Instance.isDead);
+        Assert.Equal(1, GameStats.Instance.movingTrainHit);
+    }
+
+    [Fact]
+    public void A_train_that_is_lent_again_and_again_piles_up_no_coins()
+    {
+        using var game = Run("|{{{...|......|", "|......|......|", "|......|......|");
+        game.RunTo(8000);
+        Assert.All(App.Scene.FindAll<CoinLine>(), line => Assert.True(line.Coins.Count <= 10));
+        Assert.InRange(CoinPool.Instance.NumberOfActiveCoins, 6, 8 * 6);
+    }
+
+    [Fact]
+    public void Clearing_takes_a_ramp_with_its_train_and_the_next_laying_puts_them_back()
+    {
+        using var game = Run(Open, "|......|//####|......|", Open);
+        Track.Instance.LayEmptyChunks(0, 181);
+        game.RunTo(300);
+        Assert.Equal(0, Character.Instance.Node.Position.Y, 0.5f);
+        for (var lap = 1; lap < 30; lap++)
+        {
+            game.RunTo(lap * 540 + 300);
+            Assert.Equal(Dimensions.RoofHeight, Character.Instance.Node.Position.Y, 0.5f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, 4), InlineData(true, false, 8), InlineData(true, true, 16)]
+    public void Coins_count_once_each_times_their_doublers(bool ownsDoubler, bool hasPowerUp, int expected)
+    {
+        using var game = Run(Open, "|......|oo....|......|", Open);
+        PlayerInfo.Instance.hasDoubleCoins = ownsDoubler;
+        if (hasPowerUp)
+            Game.Instance.Modifiers.Add(Game.Instance.Modifiers.DoubleCoins);
+        game.RunTo(300);
+        Assert.Equal(expected, GameStats.Instance.coins);
+        Assert.Equal(4, GameStats.Instance.coinsCollectedOnCenterTrack);
+    }
+
+    [Fact]
+    public void In_egg_mode_a_coin_that_is_used_again_shows_its_egg_again()
+    {
+        using var game = Run(() => App.Preferences.SetInt("GameMainMode", 1), Open, "|oooooo|oooooo|oooooo|", Open);
+        game.RunTo(6000);
+        var ahead = App.Scene.FindAll<Coin>(activeOnly: true).Where(coin => coin.Node.Position is { Y: > 0, Z: > 6020 }).ToList();
+        Assert.NotEmpty(ahead);
+        Assert.All(ahead, coin => Assert.NotNull(coin.Node.FindDeep("egg(Clone)", activeOnly: true)));
+        Assert.All(ahead, coin => Assert.Null(coin.PivotTransform.FindDeep("coin", activeOnly: true)));
+    }
+
+    [Theory]
+    [InlineData(12, 7), InlineData(3, 0)]
+    public void The_pool_trims_five_idle_coins_a_pass(int idle, int left)
+    {
+        using var app = new TestApp();
+        var pool = App.Scene.Add(new Node()).Attach(new CoinPool { coinPrefab = new Template("coin", () => new Node()) });
+        pool.Put([.. Enumerable.Range(0, idle).Select(_ => pool.GetCoin())]);
+        app.Advance(5.1f);
+        Assert.Equal(left, pool.NumberOfIdleCoins);
+    }
+
+    [Fact]
+    public void A_change_of_speed_spreads_an_arc_and_leaves_a_single_coin_in_place()
+    {
+        using var game = Run(Open, Open, Open);
+        var (arc, single) = (new CoinJumpCurve(), new CoinJumpCurve { beginRatio = 0.5f, endRatio = 0.51f });
+        foreach (var curve in (CoinJumpCurve[])[arc, single])
+        {
+            App.Scene.Add(new Node().At(0, 0, 500).With(curve)).Require<TrackObject>().Activate();
+            curve.PositionCoins(220);
+        }
+        Assert.Equal(196.8f, arc.Coins[^1].LocalPosition.Z, 0.1f);
+        Assert.Equal(20, Assert.Single(single.Coins).LocalPosition.Y, 0.01f);
+    }
+
+    internal static TestGame Run(params string[] lanes) => Run(() => { }, lanes);
+
+    /// <summary>A run past the tutorial, on the real track or on the given lanes over and over.</summary>
+    internal static TestGame Run(Action prepare, params string[] lanes)
+    {
+        var game = new TestGame(prepare: () =>
+        {
+            HeadlessGame.SkipTutorial();
+            if (lanes.Length > 0)
+                TrackScene.UseOnly(lanes);
+            prepare();
+        });
+        game.StartRun();
+        return game;
+    }
+
+    private static int FlightCoins() => CoinPool.Instance.Node.Children.Count(coin => coin.Position.Y > 0);
+}

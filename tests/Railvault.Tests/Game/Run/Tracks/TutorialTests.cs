@@ -1,0 +1,51 @@
+using Railvault.Workbench;
+
+namespace Railvault.Tests.Run;
+
+public class TutorialTests
+{
+    [Fact]
+    public void The_tutorial_teaches_each_move_and_the_board_in_under_a_minute_and_is_not_played_again()
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var (pilot, startTime) = (new Autopilot(), Time.Now);
+        HashSet<string> shown = [];
+        Assert.False(Hoverboard.Instance.isAllowed);
+        while (Track.Instance.IsRunningOnTutorialTrack && Time.Now - startTime < 60)
+        {
+            pilot.RunTo(game, Character.Instance.z + 60);
+            shown.UnionWith(game.ShownTexts());
+        }
+
+        Assert.True(PlayerInfo.Instance.tutorialCompleted);
+        Assert.True(Hoverboard.Instance.isAllowed);
+        foreach (var words in (string[])["Up arrow", "Down arrow", "Left arrow", "Right arrow", "Space"])
+            Assert.Contains(shown, text => text.Contains(words));
+
+        Game.Instance.StartNewRun();
+        game.FinishIntro();
+        Assert.DoesNotContain(Track.Instance.LaidChunks, chunk => chunk.isTutorial);
+    }
+
+    [Fact]
+    public void Each_crash_rewinds_to_before_its_lesson_which_can_then_be_passed()
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var checkpoints = Track.Instance.LaidChunks[0].CheckPoints;
+        var rewinds = 0;
+        Character.Instance.OnTutorialStartFromCheckPoint += () => rewinds++;
+        foreach (var (checkpoint, next) in checkpoints.Zip(checkpoints.Skip(1)))
+        {
+            var before = rewinds;
+            game.AdvanceUntil(() => rewinds > before || Character.Instance.z >= next.Z);
+            if (rewinds == before)
+                continue;
+            Assert.Equal(checkpoint.Z, Character.Instance.z, 5f);
+            new Autopilot().RunTo(game, next.Z);
+            Assert.Equal(before + 1, rewinds);
+        }
+        Assert.True(rewinds >= 5, $"{rewinds} rewinds");
+    }
+}
