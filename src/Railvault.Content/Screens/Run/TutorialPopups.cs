@@ -1,0 +1,120 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The popups in which a character explains missions, boards, friends and double coins.</summary>
+public static class TutorialPopups
+{
+    public static void Register(ResourceLibrary library)
+    {
+        library.AddPopup(UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS, CollectFromFriends);
+        library.AddPopup(UIScreens.TUTORIAL_DOUBLE_COINS, DoubleCoins);
+        library.AddPopup(UIScreens.TUTORIAL_END_GAME_MISSIONS, EndGameMissions);
+        library.AddPopup(UIScreens.TUTORIAL_FACEBOOK_POPUP, SocialLogin);
+        library.AddPopup(UIScreens.TUTORIAL_HOVERBOARDS, Hoverboards);
+        library.AddPopup(UIScreens.TUTORIAL_MISSION, Missions);
+    }
+
+    private static Node CollectFromFriends()
+    {
+        var page = new Page(Tone.Teal, Icons.Friends, Icons.Gift, Icons.Coin);
+        return page.For(new TutorialCollectFromFriendsPopup { stage = page.Stage, labels = page.Labels });
+    }
+
+    private static Node EndGameMissions()
+    {
+        var page = new Page(Tone.Orange, Icons.Missions, Icons.Multiplier, Icons.Cup);
+        return page.For(new TutorialEndGameMissionPopup { stage = page.Stage, labels = page.Labels });
+    }
+
+    private static Node Missions()
+    {
+        var page = new Page(Tone.Violet, Icons.Missions, Icons.Multiplier, Icons.MysteryBox);
+        return page.For(new TutorialMissionPopup { stage = page.Stage, labels = page.Labels }, canBeClosed: false);
+    }
+
+    private static Node Hoverboards()
+    {
+        var page = new Page(Tone.Sky, Icons.Board, Icons.Shield, Icons.Gift);
+        return page.For(new TutorialHoverboardPopup { stage = page.Stage, labels = page.Labels }, canBeClosed: false);
+    }
+
+    private static Node SocialLogin()
+    {
+        var page = new Page(Tone.Pink, Icons.Friends, Icons.Cup, Icons.Cloud);
+        var bonus = Kit.Price(Icons.Coin, $"+{Globals.BONUS_FACEBOOK:N0}", TextStyle.Gold.Sized(20));
+        page.Blurb.Add(bonus);
+        (page.Headline.Text, page.Ok.Label.Text) = ("BETTER TOGETHER", "LOG IN");
+        page.Subtitle.Hidden();
+        return page.For(
+            new TutorialFaceBookPopup
+            {
+                stage = page.Stage,
+                labels = [page.Frame.Title, .. page.Points],
+                rewardLine = bonus,
+            }
+        );
+    }
+
+    private static Node DoubleCoins()
+    {
+        var page = new Page(Tone.Orange, Icons.DoubleCoins, Icons.Star, Icons.Shop, footer: Kit.Box(PopupFrame.ContentWidth, 64));
+        return page.For(
+            new TutorialDoubleCoinsPopup
+            {
+                stage = page.Stage,
+                topTitle = page.Frame.Title,
+                labels = [page.Headline, page.Subtitle, .. page.Points],
+                offerPlace = page.Footer,
+                doubleCoinsPrefab = new Template("DoubleCoins", () => Kit.Make("Offer", new DoubleCoinUpgradeHelper())), // PENDING: shop
+            }
+        );
+    }
+
+    /// <summary>The layout that they share: the character and a headline on a coloured plate, three points, and a button.</summary>
+    private sealed class Page
+    {
+        private const float BannerHeight = 128;
+        private const float BlurbWidth = 132;
+
+        public Page(Color tone, string firstIcon, string secondIcon, string thirdIcon, Node? footer = null)
+        {
+            Blurb = Kit.Column(2, Headline, Subtitle).At(50, 0);
+            var banner = Kit.Plate(
+                tone,
+                PopupFrame.ContentWidth,
+                BannerHeight,
+                Kit.Rays(116, Color.White.WithAlpha(0.5f)).At(-68, 2),
+                Stage,
+                Blurb
+            );
+            ItemRow[] rows =
+            [
+                .. ((string[])[firstIcon, secondIcon, thirdIcon]).Select(icon =>
+                    Kit.ItemRow(icon, tone, "", "", height: 54, width: PopupFrame.ContentWidth)
+                ),
+            ];
+            Points = [.. rows.SelectMany(row => (Label[])[row.Title, row.Note])];
+            Footer = footer ?? Ok;
+            Frame = Kit.Popup("", banner, Kit.Column(3, rows[0], rows[1], rows[2]), Footer);
+        }
+
+        public Node Stage { get; } = new Node("Stage").At(-68, -56).Scaled(10.5f);
+        public Label Headline { get; } = Kit.TextBox("", BlurbWidth, 48, TextStyle.Title);
+        public Label Subtitle { get; } = Kit.TextBox("", BlurbWidth, 46, TextStyle.Caption.Sized(12));
+        public PlateButton Ok { get; } = Kit.Button(Tone.Go, "", 170, 44).Named("Ok");
+        public Node Blurb { get; }
+        public Node Footer { get; }
+        public PopupFrame Frame { get; }
+
+        /// <summary>Each point's title, then its note.</summary>
+        public ImmutableArray<Label> Points { get; }
+
+        public ImmutableArray<Label> Labels => [Frame.Title, Headline, Subtitle, .. Points, Ok.Label];
+
+        public Node For(TutorialPopup popup, bool canBeClosed = true)
+        {
+            Ok.OnClick(popup.OkClicked);
+            Frame.Close.ShownIf(canBeClosed);
+            return Frame.DrivenBy(popup, popup.CloseClicked);
+        }
+    }
+}
