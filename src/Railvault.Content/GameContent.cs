@@ -15,6 +15,7 @@ public static class GameContent
         Sounds.SoundBank.Register(library);
         Artworks.Register(library);
         TrackScene.Register(library);
+        TutorialPopups.Register(library);
         Tuning.DefaultSettings.Register(library);
         UIRootTemplate.Register(library);
         SettingsTemplate.Register(library);

@@ -107,6 +107,7 @@ internal sealed class LayoutBuilder
                 break;
             case Prize.PogoStick:
                 Place(span, PickupTemplates.PogoStick(), span.Middle, pickupY);
+                AddSkyCoins(span);
                 break;
         }
     }
@@ -117,6 +118,20 @@ internal sealed class LayoutBuilder
         {
             var surface = Dimensions.RoofHeight * along / Dimensions.RampLength;
             Place(span, PickupTemplates.SingleCoin(), span.Near + along, surface + PieceSizes.CoinHeight + 1);
+        }
+    }
+
+    /// <summary>Rows along the top of the pogo jump that weave over the lanes, between the rows that the jump lays itself.</summary>
+    private void AddSkyCoins(LaneSpan stick)
+    {
+        const float RowLength = 75;
+        var lane = stick.Lane;
+        foreach (var share in (float[])[0.3f, 0.5f, 0.7f, 0.9f])
+        {
+            var height = RunTuning.PogoArc.Evaluate(share) * PieceSizes.PogoHeight + PieceSizes.CoinHeight + 2;
+            var middle = stick.Middle + share * PieceSizes.PogoLength;
+            Place(stick with { Lane = lane }, PickupTemplates.CoinRow(RowLength), middle - RowLength / 2, height);
+            lane = lane == 1 ? (share < 0.6f ? 2 : 0) : 1;
         }
     }
 

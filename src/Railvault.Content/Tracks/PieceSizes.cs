@@ -12,6 +12,10 @@ public static class PieceSizes
     public const float PlatformHeight = 2.5f;
     public const float PlatformWidth = 18;
 
+    /// <summary>The pogo stick's jump.</summary>
+    public const float PogoLength = 800,
+        PogoHeight = 95;
+
     public const float TunnelCeiling = 60;
     public const float HallCeiling = 76;
 

@@ -10,7 +10,15 @@ public sealed class TrackExhibits : IExhibitSource
         LaneMaps
             .All.Where(piece => piece.Kind is PieceKind.Ordinary or PieceKind.Start)
             .Select(piece => new Exhibit(ExhibitKind.Chunks, piece.Name, shoot => RunOver(piece, shoot)))
-            .Append(new Exhibit(ExhibitKind.Play, "tutorial", RunTutorial));
+            .Append(new Exhibit(ExhibitKind.Play, "tutorial", RunTutorial))
+            .Concat(TutorialPopups.Names.Select(name => Exhibit.Screen(name, game => ShowPopup(game, name))));
+
+    private static void ShowPopup(HeadlessGame game, string name)
+    {
+        game.Advance(0.5f);
+        UIScreenController.Instance.QueuePopup(name);
+        game.Advance(0.45f);
+    }
 
     private static void RunOver(PieceMap piece, Shoot shoot)
     {

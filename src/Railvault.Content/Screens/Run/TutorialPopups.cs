@@ -3,14 +3,22 @@ namespace Railvault.Content.Screens;
 /// <summary>The popups in which a character explains missions, boards, friends and double coins.</summary>
 public static class TutorialPopups
 {
+    private static readonly ImmutableArray<(string Name, Func<Node> Build)> All =
+    [
+        (UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS, CollectFromFriends),
+        (UIScreens.TUTORIAL_DOUBLE_COINS, DoubleCoins),
+        (UIScreens.TUTORIAL_END_GAME_MISSIONS, EndGameMissions),
+        (UIScreens.TUTORIAL_FACEBOOK_POPUP, SocialLogin),
+        (UIScreens.TUTORIAL_HOVERBOARDS, Hoverboards),
+        (UIScreens.TUTORIAL_MISSION, Missions),
+    ];
+
+    public static IEnumerable<string> Names => All.Select(popup => popup.Name);
+
     public static void Register(ResourceLibrary library)
     {
-        library.AddPopup(UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS, CollectFromFriends);
-        library.AddPopup(UIScreens.TUTORIAL_DOUBLE_COINS, DoubleCoins);
-        library.AddPopup(UIScreens.TUTORIAL_END_GAME_MISSIONS, EndGameMissions);
-        library.AddPopup(UIScreens.TUTORIAL_FACEBOOK_POPUP, SocialLogin);
-        library.AddPopup(UIScreens.TUTORIAL_HOVERBOARDS, Hoverboards);
-        library.AddPopup(UIScreens.TUTORIAL_MISSION, Missions);
+        foreach (var (name, build) in All)
+            library.AddPopup(name, build);
     }
 
     private static Node CollectFromFriends()
@@ -64,7 +72,7 @@ public static class TutorialPopups
                 topTitle = page.Frame.Title,
                 labels = [page.Headline, page.Subtitle, .. page.Points],
                 offerPlace = page.Footer,
-                doubleCoinsPrefab = new Template("DoubleCoins", () => Kit.Make("Offer", new DoubleCoinUpgradeHelper())), // PENDING: shop
+                doubleCoinsPrefab = new Template("DoubleCoins", () => new Node().With(new DoubleCoinUpgradeHelper())), // PENDING: shop
             }
         );
     }
@@ -114,7 +122,7 @@ public static class TutorialPopups
         {
             Ok.OnClick(popup.OkClicked);
             Frame.Close.ShownIf(canBeClosed);
-            return Frame.DrivenBy(popup, popup.CloseClicked);
+            return Frame.DrivenBy(popup, canBeClosed ? popup.CloseClicked : null);
         }
     }
 }

@@ -5,6 +5,26 @@ namespace Railvault.Tests.Run;
 public class TutorialTests
 {
     [Fact]
+    public void Every_tutorial_popup_is_written_and_fits_and_the_board_popup_gives_three_boards()
+    {
+        using var game = new TestGame(prepare: HeadlessGame.SkipTutorial);
+        game.Advance(2);
+        var screens = UIScreenController.Instance;
+        var boards = PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard);
+        foreach (var name in TutorialPopups.Names)
+        {
+            while (screens.isShowingPopup)
+                screens.ClosePopup();
+            screens.QueuePopup(name);
+            game.Advance(1);
+            Assert.Empty(game.LabelProblems());
+            if (name == UIScreens.TUTORIAL_HOVERBOARDS)
+                game.Press("Ok");
+        }
+        Assert.Equal(boards + 3, PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard));
+    }
+
+    [Fact]
     public void The_tutorial_teaches_each_move_and_the_board_in_under_a_minute_and_is_not_played_again()
     {
         using var game = new TestGame();
