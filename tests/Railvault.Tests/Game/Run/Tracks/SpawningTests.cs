@@ -47,7 +47,7 @@ public class SpawningTests
     public void While_a_daily_word_waits_its_letters_lie_on_the_track_in_order()
     {
         using var game = TrackTests.Run(Open, "|......|?.....|", Open);
-        PlayerInfo.Instance.InitDailyWord("GO", App.UtcNow.AddHours(5));
+        PlayerInfo.Instance.InitDailyWord("GO", secondsLeft: 5000);
         game.RunTo(2500);
         Assert.Equal('O', PlayerInfo.Instance.GetNewDailyLetter());
         game.RunTo(5200);
