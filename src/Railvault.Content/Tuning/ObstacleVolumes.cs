@@ -15,7 +15,7 @@ public static class ObstacleVolumes
     private const float CounterWidth = 8;
 
     public static Vector3 BushSize => new(14, 7, 8);
-    public static Vector3 PowerBoxSize => new(12, 5, 6);
+    public static Vector3 PowerBoxSize => new(12, 4.8f, 6);
     public static Vector3 LightSignalSize => new(12, 30, 3);
 
     private static Layers Layers => Layers.Instance;
@@ -47,7 +47,7 @@ public static class ObstacleVolumes
     /// <summary>Trips the runner without stopping him.</summary>
     public static Node Bush() => new Node(ObstacleNames.Bush) { Layer = Layers.Obstacle }.With(Box(BushSize, isTrigger: true));
 
-    /// <summary>Low enough to make him hop and stumble.</summary>
+    /// <summary>Low enough to make him hop and stumble, also in a roll.</summary>
     public static Node PowerBox() => Solid(ObstacleNames.PowerBox, Tags.HitBarrier, PowerBoxSize);
 
     public static Node LightSignal() => Solid(ObstacleNames.LightSignal, Tags.HitBarrier, LightSignalSize);

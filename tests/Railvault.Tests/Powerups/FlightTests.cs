@@ -24,7 +24,7 @@ public sealed class FlightTests
             laid = Math.Max(laid, Jetpack.Instance.coinsManager.Coins.Count);
             SteerTo(game, Jetpack.Instance.coinsManager.Coins.FirstOrDefault(coin => coin.Position.Z > Position.Z + 40));
         }
-        Assert.InRange(Stats.coinsWithJetpack, laid * 0.8f, laid);
+        Assert.True(laid > 40 && Stats.coinsWithJetpack > laid * 0.8f);
         Assert.Empty(Jetpack.Instance.coinsManager.Coins);
         Assert.Equal(sneakersLeft, SuperSneakers.Instance.Powerup.timeLeft, 0.05f);
 

@@ -26,7 +26,7 @@ public sealed class ObstacleTests
         ("oncoming train", () => ObstacleVolumes.MovingTrain(1), Outcome.Death, Outcome.Death, Outcome.Death),
         ("signal", ObstacleVolumes.LightSignal, Outcome.Death, Outcome.Death, Outcome.Death),
         ("bush", ObstacleVolumes.Bush, Outcome.Stumble, Outcome.Clear, Outcome.Stumble),
-        ("power box", ObstacleVolumes.PowerBox, Outcome.Stumble, Outcome.Clear, Outcome.Death),
+        ("power box", ObstacleVolumes.PowerBox, Outcome.Stumble, Outcome.Clear, Outcome.Stumble),
         ("platform", () => ObstacleVolumes.Platform(new(18, 2.5f, 30)), Outcome.Clear, Outcome.Clear, Outcome.Clear),
         ("ramp", ObstacleVolumes.Ramp, Outcome.Clear, Outcome.Clear, Outcome.Clear),
     ];

@@ -78,6 +78,9 @@ public sealed partial class Running
     private void Follow()
     {
         var runner = character.Node.Position;
+        if (descent is not null && character.IsGrounded.Value)
+            EndDescent(runner.Y);
+
         smoothCameraY.Target = HeightToFollow(runner.Y);
         smoothCameraY.Update();
         smoothCameraX.Update();
@@ -90,9 +93,7 @@ public sealed partial class Running
         if (descent is null && character.isInsideRailvault && position.Y > character.railvaultMaxY)
             (position.Y, target.Y) = (character.railvaultMaxY, target.Y - (position.Y - character.railvaultMaxY));
 
-        if (descent is not null && character.IsGrounded.Value)
-            EndDescent();
-        else if (descent is not null)
+        if (descent is not null)
             (position.Y, target.Y) = Descend(descent, runner.Y, position.Y, target.Y);
         (characterCamera.position, characterCamera.target) = (position, target);
     }
@@ -123,11 +124,12 @@ public sealed partial class Running
         return (y, float.Lerp(y - (from.CameraY - from.TargetY), targetY, progress));
     }
 
-    private void EndDescent()
+    private void EndDescent(float runnerY)
     {
         descent = null;
         transitionFromPogostick = false;
-        smoothCameraY.SmoothTime = ySmoothDuration;
+        smoothCameraY = new SmoothDampFloat(characterCamera.position.Y - cameraOffset.Y, ySmoothDuration);
+        character.lastGroundedY = runnerY;
         character.ForceLeaveRailvault();
     }
 
