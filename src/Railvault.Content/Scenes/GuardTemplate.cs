@@ -2,43 +2,51 @@ namespace Railvault.Content.Scenes;
 
 internal static class GuardTemplate
 {
-    // PENDING: runner (blank until the cast is there)
+    /// <summary>The frame of a catch at which the guard has the runner.</summary>
+    private const int GrabFrame = 15;
+    private const float CatchSeconds = 3;
+
+    /// <summary>Guard and dog share one place: their clips keep them to the left and the right of the runner.</summary>
     public static Node Create()
     {
-        var root = new Node("Enemies");
-        var (guard, dog) = (
-            RunnerPresentation.Player(root, "a", "Guard_death_movingTrain"),
-            RunnerPresentation.Player(root, "a", "Dog_death_movingTrain")
-        );
+        var (guard, firstHeaddress, secondHeaddress) = Chasers.Guard();
+        var dog = Chasers.Dog();
+        var root = new Node("Enemies").Add(guard, dog);
         var chasers = new FollowingGuard
         {
-            enemies = [guard.Node.At(RunTuning.GuardPlace), dog.Node.At(RunTuning.DogPlace)],
-            guardAnimation = guard,
-            dogAnimation = dog,
-            Headdress_1 = new(),
-            Headdress_2 = new(),
+            enemies = [guard, dog],
+            guardAnimation = guard.Require<ClipPlayer>(),
+            dogAnimation = dog.Require<ClipPlayer>(),
+            Headdress_1 = firstHeaddress,
+            Headdress_2 = secondHeaddress,
             proximityLoop = root.Attach(new Voice { Loop = true }),
             defaultAnimations = new()
             {
-                introGuard = ["a"],
-                introDog = ["a"],
-                runGuard = ["a"],
-                runDog = ["a"],
-                jumpGuard = ["a"],
-                jumpDog = ["a"],
-                dodgeLeftGuard = ["a"],
-                dodgeLeftDog = ["a"],
-                dodgeRigthGuard = ["a"],
-                dodgeRightDog = ["a"],
-                rollGuard = ["a"],
-                rollDog = ["a"],
-                catchupGuard = ["a"],
+                introGuard = ["Guard_Intro"],
+                introDog = ["Dog_Intro"],
+                runGuard = ["Guard_Run"],
+                runDog = ["Dog_Run"],
+                jumpGuard = ["Guard_Jump"],
+                jumpDog = ["Dog_Jump"],
+                dodgeLeftGuard = ["Guard_DodgeLeft"],
+                dodgeLeftDog = ["Dog_DodgeLeft"],
+                dodgeRigthGuard = ["Guard_DodgeRight"],
+                dodgeRightDog = ["Dog_DodgeRight"],
+                rollGuard = ["Guard_Roll"],
+                rollDog = ["Dog_Roll"],
+                catchupGuard = ["Guard_CatchUp"],
             },
-            caughtLeft = [new("caught", "a", "a", 10, 3)],
-            caughtRight = [new("caught2", "a", "a", 10, 3)],
+            caughtLeft = Catches,
+            caughtRight = Catches,
         };
         return root.With(App.Set(chasers));
     }
+
+    private static ImmutableArray<FollowingGuard.CatchAnimationSet> Catches =>
+        [
+            new("caught", "Guard_Catch", "Dog_Catch", GrabFrame, CatchSeconds),
+            new("caught2", "Guard_Catch2", "Dog_Catch2", GrabFrame, CatchSeconds),
+        ];
 
     /// <summary>His footsteps sound the same whatever he wears.</summary>
     public static Sound[] ProximityLoops() =>

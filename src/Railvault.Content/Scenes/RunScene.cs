@@ -31,7 +31,6 @@ public static class RunScene
             cameraRig = cameraRig,
             highSpeedInfo = RunTuning.HighSpeedBoard,
             hotrodSpeedInfo = RunTuning.SpeedBoard,
-            GameModels = [],
             UltimateColor = RunTuning.UltimateTint,
             DieSound = AudioClipInfo.Of("die"),
             Guard_proximityLoop = GuardTemplate.ProximityLoops(),

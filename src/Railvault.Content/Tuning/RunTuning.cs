@@ -54,10 +54,6 @@ public static class RunTuning
     public static ImmutableArray<PowerupType> PogoPrizes { get; } =
     [PowerupType.coinmagnet, PowerupType.supersneakers, PowerupType.doubleMultiplier, PowerupType.mysterybox];
 
-    /// <summary>Guard and dog keep off the centre line, where they would hide the runner.</summary>
-    public static Vector3 GuardPlace => new(-6.5f, 0, -1);
-    public static Vector3 DogPlace => new(7, 0, 2);
-
     /// <summary>The tint of a runner of the Ultimate kind.</summary>
     public static Color UltimateTint => new(1, 0.82f, 0.35f);
 }

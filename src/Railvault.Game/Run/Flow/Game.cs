@@ -62,8 +62,7 @@ public sealed partial class Game : Behaviour
 
     public required AudioStateLoop audioStateLoop;
 
-    /// <summary>The materials that take the colour of the runner's kind.</summary>
-    public required IReadOnlyList<Material> GameModels;
+    // The runner's tint, by his kind.
     public Color UltimateColor = Color.White;
     public Color NormalColor = Color.White;
     public float distancePerMeter = 8;
@@ -146,7 +145,7 @@ public sealed partial class Game : Behaviour
         HandleDebugControls();
         characterCamera.FitScreen();
         ShowMainMenuPanelOverFrontScreen();
-        TintModels();
+        Character.characterModel.material.Tint = playerType == PlayerType.Ultimate ? UltimateColor : NormalColor;
     }
 
     /// <summary>Enters a movement state. With none, the routine that is installed keeps being stepped.</summary>
@@ -190,11 +189,5 @@ public sealed partial class Game : Behaviour
             GameMainMenuPanel.gameMainMenuPanel?.show();
         else
             GameMainMenuPanel.gameMainMenuPanel?.hide();
-    }
-
-    private void TintModels()
-    {
-        for (var index = 0; index < GameModels.Count; index++)
-            GameModels[index].Tint = playerType == PlayerType.Ultimate ? UltimateColor : NormalColor;
     }
 }

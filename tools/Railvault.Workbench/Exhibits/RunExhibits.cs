@@ -1,0 +1,119 @@
+using Railvault.Content.Tracks;
+
+namespace Railvault.Workbench;
+
+/// <summary>The moments of a run as the game's own camera shows them, each as a strip of frames.</summary>
+public sealed class RunExhibits : IExhibitSource
+{
+    private const int Frames = 6;
+    private const float FrameScale = 0.55f;
+    private const string Clear = "......|......|......|......";
+
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            Strip("intro", Clear, seconds: 2.4f, StartIntro),
+            Strip("jump", "......|..J...|......|......", seconds: 1, game => MoveAt(game, 205, SwipeDir.Up)),
+            Strip("roll", "......|..R...|......|......", seconds: 0.7f, game => MoveAt(game, 220, SwipeDir.Down)),
+            Strip("roof", "......|%%$$$$|......|......", seconds: 2.2f, game => RunTo(game, 160)),
+            Strip("catch", "......|..##..|......|......", seconds: 0.9f, game => RunTo(game, 225)),
+            Strip("caught", "......|..j...|......|......", seconds: 2.5f, RunIntoItWithoutAnOffer),
+            Strip("run-over", "......|......|.<<<..|......", seconds: 2.5f, RunIntoItWithoutAnOffer),
+            Strip("revive", "......|..##..|......|......", seconds: 1.2f, AcceptRevive),
+            Strip("board-crash", "......|..##..|......|......", seconds: 1, CrashOnABoard),
+            Strip("jetpack", Clear, seconds: 4, game => Then(game, run => run.PickupJetpack())),
+            Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
+            Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
+            new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
+        ];
+
+    private static Exhibit Strip(string name, string middleLane, float seconds, Action<HeadlessGame> begin) =>
+        new(
+            ExhibitKind.Play,
+            name,
+            shoot =>
+            {
+                var game = GameOn(shoot, middleLane);
+                begin(game);
+                var frames = Enumerable
+                    .Range(0, Frames)
+                    .Select(frame =>
+                    {
+                        game.Advance(frame == 0 ? 0 : seconds / (Frames - 1));
+                        return shoot.Window.Capture(FrameScale);
+                    });
+                shoot.Keep(Pictures.SideBySide([.. frames]));
+            }
+        );
+
+    private static HeadlessGame GameOn(Shoot shoot, string middleLane) =>
+        shoot.Game(prepare: () =>
+        {
+            HeadlessGame.SkipTutorial();
+            PlayerInfo.Instance.playGames = 10;
+            TrackScene.UseOnly(Clear, middleLane, Clear);
+        });
+
+    private static void StartIntro(HeadlessGame game)
+    {
+        game.Advance(1);
+        Game.StartGame(UIButtonGame.GameMessage.StartNewRun, Game.GameMode.Classic);
+        game.Step();
+    }
+
+    private static void RunTo(HeadlessGame game, float z)
+    {
+        game.StartRun();
+        game.RunTo(z);
+    }
+
+    private static void MoveAt(HeadlessGame game, float z, SwipeDir move)
+    {
+        RunTo(game, z);
+        game.Swipe(move);
+    }
+
+    private static void Then(HeadlessGame game, Action<Game> act)
+    {
+        RunTo(game, 600);
+        act(Game.Instance);
+    }
+
+    private static void RunIntoItWithoutAnOffer(HeadlessGame game)
+    {
+        OnlineSettings.instance.Override("ShowReviveBeforeFour", "false");
+        PlayerInfo.Instance.playGames = 0;
+        RunTo(game, float.MaxValue);
+    }
+
+    private static void CrashOnABoard(HeadlessGame game)
+    {
+        game.StartRun();
+        game.Press(Key.Space);
+        game.RunTo(220);
+    }
+
+    private static void EndAFlight(HeadlessGame game)
+    {
+        Then(game, run => run.PickupJetpack());
+        game.Step();
+        game.AdvanceUntil(() => !Jetpack.Instance.isActive);
+    }
+
+    private static void AwaitOffer(HeadlessGame game)
+    {
+        RunTo(game, float.MaxValue);
+        game.Advance(1.5f);
+    }
+
+    private static void AcceptRevive(HeadlessGame game)
+    {
+        AwaitOffer(game);
+        game.Press("Revive");
+    }
+
+    private static void ShowOffer(Shoot shoot)
+    {
+        AwaitOffer(GameOn(shoot, "......|..##..|......|......"));
+        shoot.Snap();
+    }
+}
