@@ -1,8 +1,61 @@
+using static Railvault.Powerups.Hoverboard;
+using static Railvault.Presentation.HoverboardRendering;
+using PairLists = System.Collections.Generic.Dictionary<
+    Railvault.Presentation.Move,
+    System.Collections.Immutable.ImmutableArray<Railvault.Presentation.HoverboardRendering.AnimationPair>
+>;
+
 namespace Railvault.Content.Boards;
 
+/// <summary>The clips of a ride. The rider's clips carry the board through its tricks; its own only work the glow beneath it.</summary>
 internal static class BoardClips
 {
     public const string GlowName = "glow";
 
-    public static HoverboardRendering Rendering(bool isPlain) => new();
+    private static readonly Clip Hum = new ClipBuilder("hum", 12, ClipEnding.Loop).Swell(GlowName, (0, 1), (6, 1.15f), (12, 1)).Build();
+    private static readonly Clip Flare = new ClipBuilder("flare", 9).Swell(GlowName, (0, 1), (2, 1.9f), (9, 1)).Build();
+
+    private static readonly PairLists Plain = new()
+    {
+        [Move.Run] = Pairs("h_run"),
+        [Move.GetOnBoard] = Flaring("h_getOn"),
+        [Move.Land] = Flaring("h_landing"),
+        [Move.Jump] = Flaring([.. BoardMotions.Jumps.Select(trick => trick.Jump)]),
+        [Move.Hangtime] = Pairs([.. BoardMotions.Jumps.Select(trick => trick.Hangtime)]),
+        [Move.Roll] = Pairs("h_roll"),
+        [Move.DodgeLeft] = Pairs("h_dodgeLeft"),
+        [Move.DodgeRight] = Pairs("h_dodgeRight"),
+        [Move.Grind] = Pairs("h_Grind1", "h_Grind2", "h_Grind3"),
+        [Move.GrindLand] = Flaring("h_Grind1_land", "h_Grind2_land", "h_Grind3_land"),
+    };
+
+    private static readonly PairLists Racing = new() { [Move.Run] = Pairs("h_speed_run") };
+    private static readonly PairLists Gliding = new() { [Move.Jump] = Flaring("h_jump"), [Move.Hangtime] = Pairs("h_glide") };
+
+    private static readonly PairLists Low = new()
+    {
+        [Move.Run] = Pairs("h_lowrider_run"),
+        [Move.Land] = Flaring("h_lowrider_landing"),
+        [Move.GrindLand] = Flaring("h_lowrider_landing"),
+        [Move.DodgeLeft] = Pairs("h_lowrider_dodgeLeft"),
+        [Move.DodgeRight] = Pairs("h_lowrider_dodgeRight"),
+    };
+
+    // The last list that fits wins. A low rider passes under barriers, so he must look low whatever else his board does.
+    private static readonly ImmutableArray<AbilityAnimationList> ByAbility =
+    [
+        new(BoardAbility.Speed, prio: true, Racing),
+        new(BoardAbility.HighSpeed, prio: true, Racing),
+        new(BoardAbility.Glider, prio: true, Gliding),
+        new(BoardAbility.Lowrider, prio: true, Low),
+    ];
+
+    public static HoverboardRendering Rendering(bool isPlain) =>
+        isPlain ? new() { defaultHoverboardAnimation = Hum, pairs = Plain } : new() { abilityAnimationLists = ByAbility };
+
+    private static ImmutableArray<AnimationPair> Pairs(params string[] names) =>
+        [.. names.Select(name => new AnimationPair(CastClips.Get(name)))];
+
+    private static ImmutableArray<AnimationPair> Flaring(params string[] names) =>
+        [.. names.Select(name => new AnimationPair(CastClips.Get(name), Flare))];
 }

@@ -15,7 +15,7 @@ internal sealed class BoardDesign
         Picture = DeckArt.MakeTexture(name, deck, paint);
         Mesh = MeshBuilder.Make(
             name,
-            new Smoothness(0.06f),
+            new Smoothness(0.085f),
             b =>
             {
                 deck.Build(b, rim, Paint.Gloss(rim));

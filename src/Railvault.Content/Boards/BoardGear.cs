@@ -32,9 +32,14 @@ internal static class BoardGear
             "liftJets",
             b =>
             {
-                b.Rod(new(1.2f, -0.3f, -0.2f), new(Side, 0, -0.2f), 0.25f, Paint.Gloss(Iron));
-                using (b.At(Side + 0.1f, -0.9f, -0.2f, pitch: -80))
-                    b.Rocket(Vector3.Zero, 0.6f, 2.2f, White, colour);
+                b.Rod(new(1.2f, -0.3f, -0.2f), new(Side - 0.4f, -0.1f, -0.2f), 0.25f, Paint.Gloss(Iron));
+                using var duct = b.At(Side + 0.45f, -0.1f, -0.2f);
+                b.Ring(Vector3.Zero, 0.95f, 0.2f, Paint.Gloss(colour), tallness: 2.4f);
+                b.Cylinder(new(0, -0.35f, 0), 0.85f, 0.1f, Paint.Unlit(Cyan));
+                b.Dome(Vector3.Zero, new(0.3f, 0.5f, 0.3f), Paint.Gloss(colour));
+                foreach (var _ in b.Around(5))
+                    using (b.Turned(roll: 28))
+                        b.Box(new(0, 0, 0.5f), new(0.42f, 0.06f, 0.7f), Chrome);
             }
         );
 
@@ -169,7 +174,7 @@ internal static class BoardGear
 
     private static Clip Wings(string name, bool opens)
     {
-        var (folded, spread) = ((Turn: new Vector3(0, 72, 0), Size: 0.62f), (Turn: new Vector3(0, 0, 9), Size: 1f));
+        var (folded, spread) = ((Turn: new Vector3(-12, 52, 22), Size: 0.66f), (Turn: new Vector3(0, 0, 9), Size: 1f));
         var (from, to) = opens ? (folded, spread) : (spread, folded);
         var clip = new ClipBuilder(name, 6, ClipEnding.Hold);
         foreach (var wing in (ReadOnlySpan<string>)["wingR", "wingL"])

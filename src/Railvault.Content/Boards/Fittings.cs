@@ -10,8 +10,9 @@ internal static class Fittings
     {
         foreach (float z in (ReadOnlySpan<float>)[-deck.Length / 4, deck.Length / 4])
         {
-            b.Cylinder(new(0, -deck.Thickness - 0.25f, z), 0.85f, 0.35f, Paint.Gloss(Iron));
-            b.Cylinder(new(0, -deck.Thickness - 0.33f, z), 0.6f, 0.1f, Paint.Unlit(glow));
+            float underside = -deck.Thickness - deck.Ripple * 0.7f;
+            b.Cylinder(new(0, underside - 0.25f, z), 0.85f, 0.3f, Paint.Gloss(Iron));
+            b.Cylinder(new(0, underside - 0.33f, z), 0.6f, 0.1f, Paint.Unlit(glow));
         }
     }
 
@@ -164,12 +165,16 @@ internal static class Fittings
     /// <summary>A small flame that stands on the origin.</summary>
     public static void Flame(this MeshBuilder b, float height)
     {
-        b.Tuft(new(Vector3.Zero, new(0, height * 0.6f, 0.1f), new(0, height, -height * 0.35f)), height * 0.3f, Paint.Unlit(Orange));
         b.Tuft(
-            new(new(0, 0.05f, 0), new(0, height * 0.4f, 0), new(0, height * 0.68f, -height * 0.15f)),
-            height * 0.33f,
-            Paint.Unlit(Lemon),
-            new Section(0.5f, Vector3.UnitX)
+            new(new(0, height * 0.2f, 0), new(0, height * 0.75f, 0.1f), new(0, height * 1.1f, -height * 0.4f)),
+            height * 0.2f,
+            Paint.Unlit(Red)
         );
+        b.Tuft(
+            new(new(0, height * 0.05f, 0), new(0, height * 0.5f, 0.1f), new(0, height * 0.85f, -height * 0.18f)),
+            height * 0.27f,
+            Paint.Unlit(Orange)
+        );
+        b.Tuft(new(Vector3.Zero, new(0, height * 0.25f, 0), new(0, height * 0.5f, 0)), height * 0.3f, Paint.Unlit(Lemon));
     }
 }

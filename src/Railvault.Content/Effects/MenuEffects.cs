@@ -125,7 +125,7 @@ public static class MenuEffects
         var root = new Node("backgroundRoot").Add(stripes);
         var rays = Model(Sunburst, new Material { Blend = Blend.Transparent, TwoSided = true }).At(0, 20, Length);
         return new Node("celebrationBackground")
-            .Add(rays, root, Twinkles(radius: 170).Node)
+            .Add(Kit.Backdrop().Node, rays, root, Twinkles(radius: 170).Node)
             .SetActive(false)
             .Attach(
                 new CelebrationBackgroundHelper

@@ -54,18 +54,18 @@ internal static partial class BoardDesigns
                 rim: Ice,
                 glow: Sky,
                 art =>
-                    art.Ground(0x4A78B8, 0x6C9CD8)
+                    art.Ground(0x2F6FD8, 0x58A4F8)
                         .BothSides(side =>
                             art.Repeat(3, i => art.Line(0.11f, Navy, (side * 0.8f, 2.2f - i * 0.45f), (side * 1.5f, 2 - i * 0.45f)))
                         )
-                        .Stripe(0, 0.5f, 0x4A78B8),
+                        .Stripe(0, 0.5f, 0x2F6FD8),
                 b =>
                 {
-                    Paint hide = Paint.Gloss(0x5C8CCC);
+                    Paint hide = Paint.Gloss(0x4690F0);
                     b.Blob(new(0, 0, 4), new(1.5f, 0.75f, 1.9f), hide);
                     b.Blob(new(0, -0.5f, 3.9f), new(1.3f, 0.4f, 1.65f), Wine);
                     b.Blob(new(0, -0.8f, 3.7f), new(1.3f, 0.3f, 1.7f), White);
-                    b.Eyes(new(0.95f, 0.42f, 4.6f), 0.28f, 55);
+                    b.Eyes(new(0.85f, 0.55f, 4.6f), 0.38f, 45);
                     for (int i = -3; i <= 3; i++)
                         using (b.At(0, 0, 4.2f, yaw: i * 26))
                             b.Rod(
@@ -76,7 +76,7 @@ internal static partial class BoardDesigns
                                 0,
                                 4
                             );
-                    b.Fin(new(0, 0, -2.9f), 1.7f, 1.5f, hide);
+                    b.Fin(new(0, 0, -2.8f), 2.3f, 2.2f, Paint.Gloss(Navy));
                     foreach (int _ in b.BothSides())
                     {
                         b.Fin(new(1.6f, -0.4f, 1), 2, 1.7f, hide, roll: 98);
@@ -116,7 +116,9 @@ internal static partial class BoardDesigns
                                 b.Rod(new(0.8f, -0.3f, 1), new(1.9f, -0.1f - i * 0.4f, 1), 0.04f, Ink, sides: 3);
                         }
                     }
-                    b.Capsule(new(1.8f, -0.2f, 2.4f), new(2.3f, 1.5f, 3), 0.45f, White, 0.52f);
+                    b.Capsule(new(1.7f, -0.2f, 2.2f), new(2.3f, 1, 2.6f), 0.42f, White);
+                    b.Blob(new(2.35f, 1.3f, 2.75f), new(0.58f, 0.55f, 0.52f), Orange);
+                    b.Ball(new(2.35f, 1.25f, 3.1f), 0.28f, Pink);
                     b.Tube(new(new(0, -0.3f, -3.9f), new(-0.2f, 0, -5.6f), new(-1, 1.5f, -4.9f)), 0.36f, Orange);
                     b.Ball(new(-1, 1.5f, -4.9f), 0.38f, White);
                 }

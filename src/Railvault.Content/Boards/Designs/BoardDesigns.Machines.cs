@@ -61,7 +61,7 @@ internal static partial class BoardDesigns
                 art => art.Ground(Wine, Red).Flames(-3, Ink, Orange, Lemon),
                 b =>
                 {
-                    b.RoundedBox(new(0, 0.45f, 3.4f), new(1.7f, 1.1f, 1.7f), 0.3f, Paint.Gloss(Chrome));
+                    b.RoundedBox(new(0, 0.45f, 3.4f), new(1.7f, 1.1f, 1.7f), 0.3f, Paint.Gloss(Steel));
                     b.RoundedBox(new(0, 1.25f, 3.55f), new(1.2f, 0.55f, 1.2f), 0.22f, Paint.Gloss(Red));
                     foreach (int _ in b.BothSides())
                     {
@@ -69,10 +69,14 @@ internal static partial class BoardDesigns
                         b.Wheel(new(1.7f, -0.3f, 3.9f), 0.7f, 0.5f, Gold);
                         for (int i = 0; i < 3; i++)
                             b.Tube(
-                                new(new(0.7f, 0.5f, 3.7f - i * 0.45f), new(1.9f, 0.4f, 3.3f - i * 0.55f), new(2.1f, 0.8f, 2.2f - i * 0.6f)),
-                                0.15f,
-                                Paint.Gloss(Chrome),
-                                0.21f
+                                new(
+                                    new(0.7f, 0.7f - i * 0.25f, 3.6f),
+                                    new(2.3f, 0.9f - i * 0.42f, 3.5f),
+                                    new(2.35f, 1.2f - i * 0.5f, 1.2f)
+                                ),
+                                0.16f,
+                                Paint.Gold(Gold),
+                                0.24f
                             );
                     }
                 }
@@ -169,32 +173,41 @@ internal static partial class BoardDesigns
                 "londonBoard02",
                 Deck.Slab with
                 {
-                    Thickness = 0.9f,
-                    EndRounding = 0.8f,
+                    Thickness = 0.5f,
+                    EndRounding = 1.1f,
+                    HalfWidths = [1.9f, 1.9f],
                 },
-                rim: Red,
+                rim: Cream,
                 glow: Gold,
                 art =>
                     art.Ground(Red)
-                        .Inlay(Cream, 0.55f)
+                        .Pinstripe(Gold)
                         .Repeat(
                             4,
                             i =>
-                                art.Panel(0, i * 1.5f - 2.9f, 1.7f, 1.1f, Sky, 0.25f)
-                                    .Line(0.12f, Ice, (-0.4f, i * 1.5f - 3.2f), (0.2f, i * 1.5f - 2.6f))
+                                art.BothSides(side =>
+                                    art.Panel(side * 0.8f, i * 1.25f - 2.9f, 0.85f, 0.7f, Navy, 0.2f)
+                                        .Panel(side * 0.8f, i * 1.25f - 2.8f, 0.7f, 0.4f, Sky, 0.16f)
+                                )
                         ),
                 b =>
                 {
-                    b.RoundedBox(new(0, 0.9f, 3.7f), new(3.4f, 2.4f, 1.7f), 0.45f, Paint.Gloss(Red));
-                    foreach (float y in (ReadOnlySpan<float>)[0.45f, 1.45f])
-                        b.RoundedBox(new(0, y, 3.7f), new(2.6f, 0.6f, 1.82f), 0.12f, Paint.Glass(Sky));
-                    b.Box(new(0, 0.95f, 3.7f), new(3.46f, 0.16f, 1.2f), Cream);
+                    b.RoundedBox(new(0, -0.65f, 0), new(3.7f, 1.1f, 8.7f), 0.4f, Paint.Gloss(Red));
+                    b.RoundedBox(new(0, 0.75f, 3.6f), new(3.6f, 1.9f, 1.7f), 0.55f, Paint.Gloss(Red));
+                    b.RoundedBox(new(0, 0.8f, 3.6f), new(2.7f, 0.75f, 1.82f), 0.15f, Paint.Glass(Sky));
+                    b.RoundedBox(new(0, 1.75f, 3.6f), new(2.2f, 0.5f, 1.1f), 0.2f, Gold);
+                    b.Rod(new(0, 1.1f, -4.2f), new(1.2f, 1.1f, -4.2f), 0.13f, Paint.Gold(Gold));
+                    b.Rod(new(0, 1.1f, -4.2f), new(-1.2f, 1.1f, -4.2f), 0.13f, Paint.Gold(Gold));
                     foreach (int _ in b.BothSides())
                     {
-                        b.Ball(new(1.15f, -0.25f, 4.5f), 0.28f, Paint.Unlit(Lemon));
-                        b.Ball(new(1.2f, -0.4f, -4.4f), 0.25f, Paint.Unlit(Orange));
-                        foreach (float z in (ReadOnlySpan<float>)[-2.8f, 2.6f])
-                            b.Wheel(new(1.85f, -0.55f, z), 0.7f, 0.5f, Cream);
+                        b.Tube(new(new(1.2f, 1.1f, -4.2f), new(1.9f, 1.1f, -4), new(1.75f, 0, -2.6f)), 0.13f, Paint.Gold(Gold));
+                        b.Rod(new(1.2f, 0, -4.2f), new(1.2f, 1.1f, -4.2f), 0.1f, Paint.Gold(Gold));
+                        b.Ball(new(1.15f, -0.55f, 4.35f), 0.34f, Paint.Unlit(Lemon));
+                        b.Ball(new(1.2f, -0.7f, -4.3f), 0.25f, Paint.Unlit(Orange));
+                        for (int i = 0; i < 3; i++)
+                            b.Box(new(1.85f, -0.72f, (i - 1) * 1.25f), new(0.08f, 0.42f, 0.95f), Paint.Glass(Sky));
+                        foreach (float z in (ReadOnlySpan<float>)[-2.9f, 2.9f])
+                            b.Wheel(new(1.85f, -0.75f, z), 0.7f, 0.5f, Cream);
                     }
                 }
             ),

@@ -139,8 +139,20 @@ internal static partial class BoardDesigns
                 b =>
                 {
                     foreach (var (i, puff) in Outline.Oval(1.85f, 3.7f, 11).Index())
-                        b.Ball(new(puff.X, -0.35f + i % 2 * 0.15f, puff.Y), 0.85f + i % 3 * 0.16f, i % 3 == 1 ? 0xE4F4FF : White);
-                    b.Eyes(new(0.38f, -0.1f, 4.4f), 0.2f);
+                        b.Ball(
+                            new(puff.X, -0.35f + i % 2 * 0.15f, puff.Y),
+                            0.85f + i % 3 * 0.16f,
+                            i % 3 == 0 ? White
+                                : i % 3 == 1 ? Ice
+                                : 0xF0DCFF
+                        );
+                    using (b.At(0, 0.8f, 4))
+                    {
+                        b.Ball(Vector3.Zero, 0.95f, Lemon);
+                        b.Eyes(new(0.36f, 0.12f, 0.8f), 0.2f);
+                        foreach (var ray in Outline.Oval(1, 1, 10))
+                            b.Rod(new(ray * 0.9f, 0), new(ray * 1.65f, 0), 0.28f, Orange, 0, 4);
+                    }
                     foreach (var (i, colour) in ((int[])[Red, Orange, Lemon, Green, Sky]).Index())
                         b.Tube(
                             new(new((i - 2) * 0.36f, -0.2f, -3.8f), new((i - 2) * 0.42f, 0.9f, -5), new((i - 2) * 0.5f, 0.2f, -6.3f)),

@@ -35,7 +35,7 @@ internal static partial class BoardDesigns
             ),
             new(
                 "londonBoard03",
-                new Deck(1.7f, 1.5f, 1.5f, 1.8f) { EndRounding = 0.2f, Length = 8.6f },
+                new Deck(1.65f, 1.65f) { EndRounding = 0.2f, Length = 8.6f },
                 rim: Oak,
                 glow: Lemon,
                 art =>
@@ -137,8 +137,20 @@ internal static partial class BoardDesigns
                 rim: White,
                 glow: Sky,
                 art =>
-                    art.Ground(White)
-                        .Repeat(5, i => art.Panel((i - 2) * 0.52f, 0, 0.2f, 5, Chrome, 0.1f))
+                    art.Ground(Cream)
+                        .Repeat(5, i => art.Panel((i - 2) * 0.52f, 0, 0.22f, 5, Sand, 0.1f))
+                        .Dot(0, 0, 1.15f, Blue)
+                        .Repeat(
+                            10,
+                            i =>
+                                art.Shape(
+                                    Outline.Oval(0.13f, 0.28f, 10),
+                                    MathF.Sin((i + 0.5f) * MathF.PI / 5) * 0.72f,
+                                    MathF.Cos((i + 0.5f) * MathF.PI / 5) * 0.72f,
+                                    Lime,
+                                    i * 36 - 40
+                                )
+                        )
                         .BothSides(end =>
                             art.Band(end * 3.1f, 1, Blue)
                                 .Repeat(
