@@ -1,7 +1,7 @@
 using static Railvault.Powerups.Hoverboard;
 using static Railvault.Presentation.HoverboardRendering;
 using PairLists = System.Collections.Generic.Dictionary<
-    Railvault.Presentation.Move,
+    Railvault.Presentation.MoveKind,
     System.Collections.Immutable.ImmutableArray<Railvault.Presentation.HoverboardRendering.AnimationPair>
 >;
 
@@ -17,28 +17,28 @@ internal static class BoardClips
 
     private static readonly PairLists Plain = new()
     {
-        [Move.Run] = Pairs("h_run"),
-        [Move.GetOnBoard] = Flaring("h_getOn"),
-        [Move.Land] = Flaring("h_landing"),
-        [Move.Jump] = Flaring([.. BoardMotions.Jumps.Select(trick => trick.Jump)]),
-        [Move.Hangtime] = Pairs([.. BoardMotions.Jumps.Select(trick => trick.Hangtime)]),
-        [Move.Roll] = Pairs("h_roll"),
-        [Move.DodgeLeft] = Pairs("h_dodgeLeft"),
-        [Move.DodgeRight] = Pairs("h_dodgeRight"),
-        [Move.Grind] = Pairs("h_Grind1", "h_Grind2", "h_Grind3"),
-        [Move.GrindLand] = Flaring("h_Grind1_land", "h_Grind2_land", "h_Grind3_land"),
+        [MoveKind.Run] = Pairs("h_run"),
+        [MoveKind.GetOnBoard] = Flaring("h_getOn"),
+        [MoveKind.Land] = Flaring("h_landing"),
+        [MoveKind.Jump] = Flaring([.. BoardMotions.Jumps.Select(trick => trick.Jump)]),
+        [MoveKind.Hangtime] = Pairs([.. BoardMotions.Jumps.Select(trick => trick.Hangtime)]),
+        [MoveKind.Roll] = Pairs("h_roll"),
+        [MoveKind.DodgeLeft] = Pairs("h_dodgeLeft"),
+        [MoveKind.DodgeRight] = Pairs("h_dodgeRight"),
+        [MoveKind.Grind] = Pairs("h_Grind1", "h_Grind2", "h_Grind3"),
+        [MoveKind.GrindLand] = Flaring("h_Grind1_land", "h_Grind2_land", "h_Grind3_land"),
     };
 
-    private static readonly PairLists Racing = new() { [Move.Run] = Pairs("h_speed_run") };
-    private static readonly PairLists Gliding = new() { [Move.Jump] = Flaring("h_jump"), [Move.Hangtime] = Pairs("h_glide") };
+    private static readonly PairLists Racing = new() { [MoveKind.Run] = Pairs("h_speed_run") };
+    private static readonly PairLists Gliding = new() { [MoveKind.Jump] = Flaring("h_jump"), [MoveKind.Hangtime] = Pairs("h_glide") };
 
     private static readonly PairLists Low = new()
     {
-        [Move.Run] = Pairs("h_lowrider_run"),
-        [Move.Land] = Flaring("h_lowrider_landing"),
-        [Move.GrindLand] = Flaring("h_lowrider_landing"),
-        [Move.DodgeLeft] = Pairs("h_lowrider_dodgeLeft"),
-        [Move.DodgeRight] = Pairs("h_lowrider_dodgeRight"),
+        [MoveKind.Run] = Pairs("h_lowrider_run"),
+        [MoveKind.Land] = Flaring("h_lowrider_landing"),
+        [MoveKind.GrindLand] = Flaring("h_lowrider_landing"),
+        [MoveKind.DodgeLeft] = Pairs("h_lowrider_dodgeLeft"),
+        [MoveKind.DodgeRight] = Pairs("h_lowrider_dodgeRight"),
     };
 
     // The last list that fits wins. A low rider passes under barriers, so he must look low whatever else his board does.

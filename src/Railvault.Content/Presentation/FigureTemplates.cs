@@ -55,10 +55,10 @@ internal static class FigureTemplates
                 new TopRunIdleAnimation
                 {
                     Target = model.characterAnimation,
-                    topRunStart = CastClips.Get("idle_bow"),
-                    topRunIdles = Clips("idle_wave", "breath"),
-                    topRunHandHit = [new(CastClips.Get("idle_cheer"), propability: 3), new(CastClips.Get("idle_spin"))],
-                    topRunHandMiss = Clips("idle_lookAround"),
+                    topRunStart = CastClips.Get("idle_wave"),
+                    topRunIdles = ClipsNamed("highFive_wait"),
+                    topRunHandHit = [new(CastClips.Get("highFive_hit"))],
+                    topRunHandMiss = ClipsNamed("highFive_miss"),
                 }
             );
         return model.Node;
@@ -82,11 +82,11 @@ internal static class FigureTemplates
         return new Node().Add(Shadow("shadowPlane_blob"), figure.Root).With(preview);
     }
 
-    public static ImmutableArray<Clip> Clips(params IEnumerable<string> names) => [.. names.Select(CastClips.Get)];
+    public static ImmutableArray<Clip> ClipsNamed(params IEnumerable<string> names) => [.. names.Select(CastClips.Get)];
 
     private static CharacterModel Model(Figure figure, float scale, params string[] clips)
     {
-        var player = figure.Root.Attach(new ClipPlayer(Clips(clips)));
+        var player = figure.Root.Attach(new ClipPlayer(ClipsNamed(clips)));
         var idle = figure.Root.Attach(Idler(player));
         var blob = Shadow("blobShadow");
         var model = new CharacterModel
@@ -129,7 +129,7 @@ internal static class FigureTemplates
         void Dress(string name, int outfit)
         {
             figure.Dress(name, outfit);
-            idle.Idles = Clips(Wardrobe.IdlesOf(name));
+            idle.Idles = ClipsNamed(Wardrobe.IdlesOf(name));
         }
     }
 
@@ -139,8 +139,8 @@ internal static class FigureTemplates
             Target = player,
             Breath = CastClips.Get("breath"),
             Idles = [],
-            IdlesPopup = Clips("idle_wave", "idle_cheer", "breath"),
-            SpecialIdlesPopup = Clips("idle_lionDance"),
+            IdlesPopup = ClipsNamed("idle_wave", "idle_cheer", "breath"),
+            SpecialIdlesPopup = ClipsNamed("idle_lionDance"),
         };
 
     private static AvatarEyeAnimation Eyes(Figure figure) =>

@@ -3,7 +3,7 @@ using static Railvault.Content.Presentation.FigureTemplates;
 namespace Railvault.Content.Presentation;
 
 /// <summary>All that is seen and heard of the runner.</summary>
-public static class RunnerPresentation
+public static partial class RunnerPresentation
 {
     /// <summary>Puts it on the runner's node, and returns the part that answers pickups.</summary>
     public static CharacterPickupParticles AddTo(Node runner)
@@ -33,45 +33,45 @@ public static class RunnerPresentation
             jetpackParticleOffsetCurve = Curve.Eased((0, 0), (0.3f, 1), (1, 0)),
             commonAnimations = new()
             {
-                [Move.TopMenu] = Clips("idlePaint"),
-                [Move.HitMid] = Clips("death_bounce"),
-                [Move.HitUpper] = Clips("death_upper"),
-                [Move.HitLower] = Clips("death_lower"),
-                [Move.HitMoving] = Clips("death_movingTrain"),
-                [Move.Stumble] = Clips("stumble_low"),
-                [Move.StumbleMix] = Clips("stumble"),
-                [Move.StumbleLeftSide] = Clips("stumbleLeftSide"),
-                [Move.StumbleRightSide] = Clips("stumbleRightSide"),
-                [Move.StumbleLeftCorner] = Clips("stumbleCornerLeft"),
-                [Move.StumbleRightCorner] = Clips("stumbleCornerRight"),
+                [MoveKind.TopMenu] = ClipsNamed("idlePaint"),
+                [MoveKind.HitMid] = ClipsNamed("death_bounce"),
+                [MoveKind.HitUpper] = ClipsNamed("death_upper"),
+                [MoveKind.HitLower] = ClipsNamed("death_lower"),
+                [MoveKind.HitMoving] = ClipsNamed("death_movingTrain"),
+                [MoveKind.Stumble] = ClipsNamed("stumble_low"),
+                [MoveKind.StumbleMix] = ClipsNamed("stumble"),
+                [MoveKind.StumbleLeftSide] = ClipsNamed("stumbleLeftSide"),
+                [MoveKind.StumbleRightSide] = ClipsNamed("stumbleRightSide"),
+                [MoveKind.StumbleLeftCorner] = ClipsNamed("stumbleCornerLeft"),
+                [MoveKind.StumbleRightCorner] = ClipsNamed("stumbleCornerRight"),
             },
             defaultAnimations = new()
             {
-                [Move.Run] = Clips("run", "run2", "run3", "run4_long"),
-                [Move.Land] = Clips("landing"),
-                [Move.Jump] = Clips("jump", "jump2", "jump3", "jump_salto"),
-                [Move.Hangtime] = Clips("hangtime", "hangtime2"),
-                [Move.DoubleJump] = Clips("doubleJump"),
-                [Move.DoubleHangtime] = Clips("doubleHangtime"),
-                [Move.Roll] = Clips("roll", "slide_roll2"),
-                [Move.DodgeLeft] = Clips("dodgeLeft"),
-                [Move.DodgeRight] = Clips("dodgeRight"),
+                [MoveKind.Run] = ClipsNamed("run", "run2", "run3", "run4_long"),
+                [MoveKind.Land] = ClipsNamed("landing"),
+                [MoveKind.Jump] = ClipsNamed("jump", "jump2", "jump3", "jump_salto"),
+                [MoveKind.Hangtime] = ClipsNamed("hangtime", "hangtime2"),
+                [MoveKind.DoubleJump] = ClipsNamed("doubleJump"),
+                [MoveKind.DoubleHangtime] = ClipsNamed("doubleHangtime"),
+                [MoveKind.Roll] = ClipsNamed("roll", "slide_roll2"),
+                [MoveKind.DodgeLeft] = ClipsNamed("dodgeLeft"),
+                [MoveKind.DodgeRight] = ClipsNamed("dodgeRight"),
             },
-            SuperSneaksAnimations = new() { [Move.Run] = Clips("superRun") },
+            SuperSneaksAnimations = new() { [MoveKind.Run] = ClipsNamed("superRun") },
             jetpackAnimations = new()
             {
-                [Move.Run] = Clips("jetpack_run"),
-                [Move.DodgeLeft] = Clips("jetpack_dodgeLeft"),
-                [Move.DodgeRight] = Clips("jetpack_dodgeRight"),
-                [Move.TurboHeadstart1] = Clips("jetpack_turbo1"),
-                [Move.TurboHeadstart2] = Clips("jetpack_turbo2"),
+                [MoveKind.Run] = ClipsNamed("jetpack_run"),
+                [MoveKind.DodgeLeft] = ClipsNamed("jetpack_dodgeLeft"),
+                [MoveKind.DodgeRight] = ClipsNamed("jetpack_dodgeRight"),
+                [MoveKind.TurboHeadstart1] = ClipsNamed("jetpack_turbo1"),
+                [MoveKind.TurboHeadstart2] = ClipsNamed("jetpack_turbo2"),
             },
             pogostickClips = new()
             {
-                [Move.Run] = Clips("pogo_run"),
-                [Move.Hangtime] = Clips("pogo_hangtime"),
-                [Move.DodgeLeft] = Clips("pogo_dodgeLeft"),
-                [Move.DodgeRight] = Clips("pogo_dodgeRight"),
+                [MoveKind.Run] = ClipsNamed("pogo_run"),
+                [MoveKind.Hangtime] = ClipsNamed("pogo_hangtime"),
+                [MoveKind.DodgeLeft] = ClipsNamed("pogo_dodgeLeft"),
+                [MoveKind.DodgeRight] = ClipsNamed("pogo_dodgeRight"),
             },
         };
 

@@ -38,6 +38,7 @@ public static class UIRootTemplate
                 Layer("Banners", UIDepth.Banners).Holding(banners.Node),
                 controller.inAppPurchaseOverlay
             )
+            .Holding(MenuModels.AddTo(controller.MenuElements3D))
             .With(controller);
     }
 

@@ -36,7 +36,7 @@ public sealed class RunnerAnimPlayer : AnimationSoundPlayer
     public void PlayIdlePaintSound(KeyFrameAudio info) => So.Instance.playSound(playPaintSound ? info.Audio : null);
 
     /// <summary>Gives a board's clip the plain sounds of its move, unless the table has some for it.</summary>
-    public void AddBoardSounds(Move move, string clip)
+    public void AddBoardSounds(MoveKind move, string clip)
     {
         if (AudioClips.Exists(row => row.clip == clip))
             return;
@@ -64,12 +64,12 @@ public sealed class RunnerAnimPlayer : AnimationSoundPlayer
         AddRows("death_upper", (2, deathBodyfall));
     }
 
-    private (int Frame, AudioClipInfo Sound)[] BoardSounds(Move move) =>
+    private (int Frame, AudioClipInfo Sound)[] BoardSounds(MoveKind move) =>
         move switch
         {
-            Move.Jump => [(1, h_kick), (2, h_long)],
-            Move.Land => [(0, h_kick)],
-            Move.Roll => [(0, h_roll), (4, h_miniKick)],
+            MoveKind.Jump => [(1, h_kick), (2, h_long)],
+            MoveKind.Land => [(0, h_kick)],
+            MoveKind.Roll => [(0, h_roll), (4, h_miniKick)],
             _ => [],
         };
 
@@ -92,9 +92,9 @@ public sealed class RunnerAnimPlayer : AnimationSoundPlayer
 
     private void AddBoardTricks()
     {
-        AddRows("h_landing", BoardSounds(Move.Land));
-        AddRows("h_roll", BoardSounds(Move.Roll));
-        AddRows("h_jump", BoardSounds(Move.Jump));
+        AddRows("h_landing", BoardSounds(MoveKind.Land));
+        AddRows("h_roll", BoardSounds(MoveKind.Roll));
+        AddRows("h_jump", BoardSounds(MoveKind.Jump));
         AddRows("h_jump2_kickflip", (1, h_kick), (4, h_long), (21, h_short));
         AddRows("h_jump3_180", (1, h_kick), (2, h_short), (8, h_mid));
         AddRows("h_jump4_360flip", (1, h_kick), (2, h_short), (8, h_short), (13, h_miniKick), (19, h_mid));

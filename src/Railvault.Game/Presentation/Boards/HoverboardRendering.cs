@@ -3,25 +3,28 @@ namespace Railvault.Presentation;
 /// <summary>The clips that a board and its rider play together, with other ones for some of the board's abilities.</summary>
 public sealed class HoverboardRendering : Behaviour
 {
-    private static readonly ImmutableArray<Move> BoardMoves =
+    private static readonly ImmutableArray<MoveKind> BoardMoves =
     [
-        Move.Run,
-        Move.Land,
-        Move.Jump,
-        Move.Hangtime,
-        Move.Roll,
-        Move.DodgeLeft,
-        Move.DodgeRight,
-        Move.Grind,
-        Move.GrindLand,
-        Move.GetOnBoard,
+        MoveKind.Run,
+        MoveKind.Land,
+        MoveKind.Jump,
+        MoveKind.Hangtime,
+        MoveKind.Roll,
+        MoveKind.DodgeLeft,
+        MoveKind.DodgeRight,
+        MoveKind.Grind,
+        MoveKind.GrindLand,
+        MoveKind.GetOnBoard,
     ];
 
     /// <summary>Played on the board during every move for which it has no clip.</summary>
     public Clip? defaultHoverboardAnimation;
 
     /// <summary>A move that is left out is taken from the plain board.</summary>
-    public IReadOnlyDictionary<Move, ImmutableArray<AnimationPair>> pairs = FrozenDictionary<Move, ImmutableArray<AnimationPair>>.Empty;
+    public IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>> pairs = FrozenDictionary<
+        MoveKind,
+        ImmutableArray<AnimationPair>
+    >.Empty;
     public ImmutableArray<AbilityAnimationList> abilityAnimationLists = [];
 
     /// <summary>Hands this board's clips to the rider and to the board's own player, and gives them their sounds.</summary>
@@ -32,7 +35,7 @@ public sealed class HoverboardRendering : Behaviour
         Hoverboard.BoardAbility[] abilities
     )
     {
-        if (pairs.GetValueOrDefault(Move.Jump, []).Length != pairs.GetValueOrDefault(Move.Hangtime, []).Length)
+        if (pairs.GetValueOrDefault(MoveKind.Jump, []).Length != pairs.GetValueOrDefault(MoveKind.Hangtime, []).Length)
             Log.Error("Lists of hoverboard jumps and hoverboard hangtime animations does not have the same length");
 
         var special = ListFor(abilities)?.pairs;
@@ -61,14 +64,16 @@ public sealed class HoverboardRendering : Behaviour
                 list.ability == Hoverboard.BoardAbility.None || (list.prio && abilities.Contains(list.ability))
             );
 
-    private static ImmutableArray<AnimationPair>? Find(IReadOnlyDictionary<Move, ImmutableArray<AnimationPair>>? lists, Move move) =>
-        lists?.GetValueOrDefault(move, []) is { IsEmpty: false } found ? found : null;
+    private static ImmutableArray<AnimationPair>? Find(
+        IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>>? lists,
+        MoveKind move
+    ) => lists?.GetValueOrDefault(move, []) is { IsEmpty: false } found ? found : null;
 
     public sealed record AnimationPair(Clip characterAnimationClip, Clip? hoverboardAnimationClip = null);
 
     public sealed record AbilityAnimationList(
         Hoverboard.BoardAbility ability,
         bool prio,
-        IReadOnlyDictionary<Move, ImmutableArray<AnimationPair>> pairs
+        IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>> pairs
     );
 }

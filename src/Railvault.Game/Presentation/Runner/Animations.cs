@@ -6,7 +6,7 @@ namespace Railvault.Presentation;
 /// </summary>
 public sealed class Animations(ClipPlayer player)
 {
-    private readonly Dictionary<Move, ImmutableArray<Clip>> clips = [];
+    private readonly Dictionary<MoveKind, ImmutableArray<Clip>> clips = [];
 
     /// <summary>What a board plays when it has no clip of its own for the rider's move.</summary>
     public string? DEFAULT_HOVERBOARD_ANIMATION { get; set; }
@@ -18,19 +18,19 @@ public sealed class Animations(ClipPlayer player)
             Use(move, choices);
     }
 
-    public void Use(Move move, ImmutableArray<Clip> choices)
+    public void Use(MoveKind move, ImmutableArray<Clip> choices)
     {
         clips[move] = choices;
         foreach (var clip in choices)
             player.Add(clip);
     }
 
-    public string Pick(Move move) => clips[move][Dice.Cosmetic.Range(0, clips[move].Length)].Name;
+    public string Pick(MoveKind move) => clips[move][Dice.Cosmetic.Range(0, clips[move].Length)].Name;
 
     /// <summary>A board's trick and the hang that belongs to it.</summary>
     public (string Jump, string Hangtime) HoverboardJump()
     {
-        var (jumps, hangs) = (clips[Move.Jump], clips[Move.Hangtime]);
+        var (jumps, hangs) = (clips[MoveKind.Jump], clips[MoveKind.Hangtime]);
         if (jumps.Length != hangs.Length)
             Log.Warning($"hoverboardJump.Length ({jumps.Length}) != ({hangs.Length}) hoverboardHangtime.Length");
         var index = Dice.Cosmetic.Range(0, Math.Min(jumps.Length, hangs.Length));

@@ -53,8 +53,8 @@ public sealed partial class CharacterRendering
             abilities
         );
 
-        hangtimeAnimation = animations.Pick(Move.Hangtime);
-        CrossFadeBoth(animations.Pick(Move.GetOnBoard), 0.1f);
+        hangtimeAnimation = animations.Pick(MoveKind.Hangtime);
+        CrossFadeBoth(animations.Pick(MoveKind.GetOnBoard), 0.1f);
         if (character.isFalling || character.isJumping)
             CrossFadeBoth(hangtimeAnimation, 0.2f);
         else

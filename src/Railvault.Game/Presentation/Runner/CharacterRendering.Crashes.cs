@@ -27,18 +27,18 @@ public sealed partial class CharacterRendering
     {
         var isHeadOn = horizontal == StumbleHorizontalHit.Center && vertical != StumbleVerticalHit.Lower;
         if (type == StumbleType.Bush || (!isHeadOn && obstacleName is ObstacleNames.LightSignal or ObstacleNames.PowerBox))
-            Trip(Move.StumbleMix);
+            Trip(MoveKind.StumbleMix);
         else if (type == StumbleType.Side)
             BounceOff(horizontal);
         else if (horizontal != StumbleHorizontalHit.Center)
             Graze(horizontal);
         else if (vertical == StumbleVerticalHit.Lower)
-            Trip(hoverboard.isActive ? Move.StumbleMix : Move.Stumble);
+            Trip(hoverboard.isActive ? MoveKind.StumbleMix : MoveKind.Stumble);
         else
-            CrossFade(vertical == StumbleVerticalHit.Upper ? Move.HitUpper : Move.HitMid, 0.07f);
+            CrossFade(vertical == StumbleVerticalHit.Upper ? MoveKind.HitUpper : MoveKind.HitMid, 0.07f);
     }
 
-    private void Trip(Move stumble)
+    private void Trip(MoveKind stumble)
     {
         CrossFade(stumble, 0.05f);
         characterAnimation.CrossFadeQueued(PickRun(), 0.5f);
@@ -47,7 +47,7 @@ public sealed partial class CharacterRendering
     private void BounceOff(StumbleHorizontalHit side)
     {
         if (!hoverboard.isActive && !game.IsAirborne && side != StumbleHorizontalHit.Center)
-            CrossFade(side < StumbleHorizontalHit.Center ? Move.StumbleLeftSide : Move.StumbleRightSide, 0.2f);
+            CrossFade(side < StumbleHorizontalHit.Center ? MoveKind.StumbleLeftSide : MoveKind.StumbleRightSide, 0.2f);
         if (!character.isJumping)
             characterAnimation.CrossFadeQueued(PickRun(), hoverboard.isActive ? 0.4f : 0.02f);
     }
@@ -57,10 +57,10 @@ public sealed partial class CharacterRendering
     {
         var stumble = side switch
         {
-            StumbleHorizontalHit.Left when !hoverboard.isActive => Move.StumbleLeftSide,
-            StumbleHorizontalHit.Right when !hoverboard.isActive => Move.StumbleRightSide,
-            < StumbleHorizontalHit.Center => Move.StumbleLeftCorner,
-            _ => Move.StumbleRightCorner,
+            StumbleHorizontalHit.Left when !hoverboard.isActive => MoveKind.StumbleLeftSide,
+            StumbleHorizontalHit.Right when !hoverboard.isActive => MoveKind.StumbleRightSide,
+            < StumbleHorizontalHit.Center => MoveKind.StumbleLeftCorner,
+            _ => MoveKind.StumbleRightCorner,
         };
         CrossFade(stumble, 0);
         characterAnimation.PlayQueued(PickRun());
@@ -68,7 +68,7 @@ public sealed partial class CharacterRendering
 
     private void OnHitByTrain()
     {
-        CrossFade(Move.HitMoving, 0);
+        CrossFade(MoveKind.HitMoving, 0);
         var (from, camera) = (Node.Position, CharacterCamera.Instance.Node.Position);
         var to = new Vector3(camera.X, camera.Y - ThrowDrop, from.Z);
         StartRoutine(pTween.To(ThrowSeconds, t => Node.Position = MathX.Lerp(from, to, t)));
@@ -90,6 +90,6 @@ public sealed partial class CharacterRendering
 
         // The crash may have come on a board or in sneakers, whose clips are still in the table.
         OnSwitchToRunning();
-        CrossFade(Move.Jump, 0);
+        CrossFade(MoveKind.Jump, 0);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class CharacterRendering
     {
         var hasJetpack = Jetpack.Instance.isActive;
         if (hasJetpack || (IsGrounded && !PogoStick.Instance.isActive))
-            CrossFadeBoth(Pick(direction == Character.OnChangeTrackDirection.Left ? Move.DodgeLeft : Move.DodgeRight, Pace), 0.02f);
+            CrossFadeBoth(Pick(direction == Character.OnChangeTrackDirection.Left ? MoveKind.DodgeLeft : MoveKind.DodgeRight, Pace), 0.02f);
         if (hasJetpack || !character.isJumping)
             QueueBoth(PickRun(), hoverboard.isActive ? 0.4f : 0.02f);
     }
@@ -38,17 +38,17 @@ public sealed partial class CharacterRendering
     {
         isDoublejump = false;
         characterModel.Game2DPlayer.Get<StateAnimator>()?.Play("jump");
-        CrossFadeBoth(PickJump(Move.Jump), 0.15f);
+        CrossFadeBoth(PickJump(MoveKind.Jump), 0.15f);
     }
 
     private void OnDoubleJump()
     {
         isDoublejump = true;
         characterRenderingEffects.PlayDoubleJumpThruster();
-        CrossFadeBoth(PickJump(Move.DoubleJump), 0);
+        CrossFadeBoth(PickJump(MoveKind.DoubleJump), 0);
     }
 
-    private string PickJump(Move onFoot)
+    private string PickJump(MoveKind onFoot)
     {
         if (!hoverboard.isActive)
             return animations.Pick(onFoot);
@@ -61,7 +61,7 @@ public sealed partial class CharacterRendering
         if (character.isRolling || game.isDead)
             return;
         if (!hoverboard.isActive || hangtimeAnimation is null)
-            hangtimeAnimation = animations.Pick(isDoublejump ? Move.DoubleHangtime : Move.Hangtime);
+            hangtimeAnimation = animations.Pick(isDoublejump ? MoveKind.DoubleHangtime : MoveKind.Hangtime);
         isDoublejump = false;
         CrossFadeBoth(hangtimeAnimation, 0.3f);
     }
@@ -71,13 +71,13 @@ public sealed partial class CharacterRendering
         if (character.isRolling || game.isDead)
             return;
         var isRiding = hoverboard.isActive;
-        CrossFadeBoth(animations.Pick(isRiding && character.IsAboveGround ? Move.GrindLand : Move.Land), isRiding ? 0.1f : 0.05f);
+        CrossFadeBoth(animations.Pick(isRiding && character.IsAboveGround ? MoveKind.GrindLand : MoveKind.Land), isRiding ? 0.1f : 0.05f);
         QueueRunAfterMove();
     }
 
     private void OnRoll()
     {
-        roll = characterAnimation[animations.Pick(Move.Roll)];
+        roll = characterAnimation[animations.Pick(MoveKind.Roll)];
         rollEndTime = Time.Now + roll.Length;
         CrossFadeBoth(roll.Name, 0.1f);
         QueueRunAfterMove();

@@ -81,7 +81,7 @@ public sealed partial class CharacterRendering
         if (level == 2)
             character.TurboHeadstartParticleSystem.Play();
 
-        var boost = characterAnimation[animations.Pick(level == 1 ? Move.TurboHeadstart1 : Move.TurboHeadstart2)];
+        var boost = characterAnimation[animations.Pick(level == 1 ? MoveKind.TurboHeadstart1 : MoveKind.TurboHeadstart2)];
         characterAnimation.CrossFade(boost.Name, 0.1f);
         characterAnimation.CrossFadeQueued(PickRun(), 0.2f);
         turbo?.Stop();
@@ -112,7 +112,7 @@ public sealed partial class CharacterRendering
 
     private void PogostickOnHangtime()
     {
-        CrossFade(Move.Hangtime, 0.2f);
+        CrossFade(MoveKind.Hangtime, 0.2f);
         characterRenderingEffects.SetPogostickParticlesActive(false);
     }
 

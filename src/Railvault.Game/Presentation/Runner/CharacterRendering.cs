@@ -73,8 +73,8 @@ public sealed partial class CharacterRendering : Behaviour
         game.OnStageMenuSequence += OnStageMenuSequence;
         game.OnIntroRun += OnIntroRun;
         character.IsGrounded.OnChange += grounded => characterModel.shadow.SetActive(grounded);
-        character.OnTutorialMoveBackToCheckPoint += fade => CrossFade(Move.Run, fade);
-        character.OnTutorialStartFromCheckPoint += () => CrossFade(Move.Run, 0);
+        character.OnTutorialMoveBackToCheckPoint += fade => CrossFade(MoveKind.Run, fade);
+        character.OnTutorialStartFromCheckPoint += () => CrossFade(MoveKind.Run, 0);
     }
 
     private void OnStageMenuSequence()
@@ -84,7 +84,7 @@ public sealed partial class CharacterRendering : Behaviour
         ShowThrusters(false);
         caught?.Enabled = false;
         characterModel.Node.Rotation = Quaternion.Identity;
-        CrossFade(Move.TopMenu, 0);
+        CrossFade(MoveKind.TopMenu, 0);
         characterModel.shadow.SetActive(true);
         characterModel.sprayCanModel.SetActive(true);
         characterModel.StartEyeAnimations(UIModelController.ModelScreen.Character);
@@ -98,17 +98,17 @@ public sealed partial class CharacterRendering : Behaviour
         characterModel.StopEyeAnimations();
     }
 
-    private void CrossFade(Move move, float seconds) => characterAnimation.CrossFade(animations.Pick(move), seconds);
+    private void CrossFade(MoveKind move, float seconds) => characterAnimation.CrossFade(animations.Pick(move), seconds);
 
     /// <summary>Draws a clip of a kind and sets its speed.</summary>
-    private string Pick(Move move, float speed)
+    private string Pick(MoveKind move, float speed)
     {
         var name = animations.Pick(move);
         characterAnimation[name].Speed = speed;
         return name;
     }
 
-    private string PickRun(float speed) => Pick(Move.Run, speed);
+    private string PickRun(float speed) => Pick(MoveKind.Run, speed);
 
     /// <summary>Legs keep pace with the ground; the sneakers' long bounds, a board and a flight keep their own.</summary>
     private string PickRun() => PickRun(game.HasSuperSneakers ? 1 : Pace);

@@ -1,7 +1,7 @@
 namespace Railvault.Presentation;
 
 /// <summary>The kinds of move for which the runner has clips.</summary>
-public enum Move
+public enum MoveKind
 {
     TopMenu,
     Run,
@@ -35,4 +35,4 @@ public enum Move
 }
 
 /// <summary>The clips of one way of getting along, by kind of move.</summary>
-public sealed class ClipSet : Dictionary<Move, ImmutableArray<Clip>>;
+public sealed class ClipSet : Dictionary<MoveKind, ImmutableArray<Clip>>;
