@@ -1,0 +1,128 @@
+using static Railvault.UI.Framework.UIScreenController;
+
+namespace Railvault.Workbench;
+
+/// <summary>The front screen, the display over a run, game over, and every banner.</summary>
+public sealed class RunScreenExhibits : IExhibitSource
+{
+    public static IReadOnlyList<SlideIn> SampleBanners { get; } =
+    [
+        new(SlideInType.Mission, "Jump over 20 barriers in one run"),
+        new(SlideInType.MissionSet),
+        new(SlideInType.Letters),
+        new(SlideInType.LettersCompleteCoins),
+        new(SlideInType.LettersCompleteMysteryBox),
+        new(SlideInType.Unlock, "Double Coins"),
+        new(SlideInType.ErrorMessage, "The shop can't be reached just now. Please check your connection."),
+        new(SlideInType.ErrorMessageRestoreData, "The backup failed", "Please try again later"),
+        new(SlideInType.ItemHunt),
+        new(SlideInType.Awards, "Roof Runner", AwardTierType.Gold),
+        new(SlideInType.MonthCard, "Today's month card gift") { awards = [new(3, 1500), new(1, 2), new(2, 3)] },
+        new(SlideInType.TwoLineTip, "Target reached!\n250,000"),
+        new(SlideInType.TopRunTimer, 10),
+        new(SlideInType.OfferWall, "2500"),
+        new(SlideInType.Brag),
+        new(SlideInType.finishSurvey),
+        new(SlideInType.CollectActivityTips, "a paper kite"),
+        new(SlideInType.CollectActivityFinish, "Kite festival"),
+        new(SlideInType.CollectActivityAward, "the kite", "4"),
+        new(SlideInType.CharacterEventWord, 2, "MARLOW", ""),
+        new(SlideInType.CharacterEventWordReward, "MARLOW"),
+        new(SlideInType.KeyAward, "You found 20 lanterns", "3 keys are yours"),
+        new(SlideInType.DragonBoatActivityRaward, "30", "2", 2),
+        new(SlideInType.HolidayShareRaward, 500, "3", ""),
+    ];
+
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            ScreenExhibit.Of(UIScreens.FRONT_SCREEN, game => game.Advance(1.5f)),
+            ScreenExhibit.Of("FrontUI-first-launch", game => game.Advance(1), prepare: () => { }),
+            ScreenExhibit.Of("FrontUI-landscape", InLandscape + (game => game.Advance(1))),
+            ScreenExhibit.Of(UIScreens.INGAME_SCREEN, RunWithPowerups),
+            ScreenExhibit.Of("IngameUI-landscape", InLandscape + RunWithPowerups),
+            ScreenExhibit.Of("IngameUI-offers", ShowOffers),
+            ScreenExhibit.Of("IngameUI-dials", UseBoosts),
+            ScreenExhibit.Of("IngameUI-countdown", ResumeFromPause),
+            ScreenExhibit.Of("IngameUI-message", ShowMessage),
+            ScreenExhibit.Of(UIScreens.GAMEOVER_SCREEN, FinishRun),
+            ScreenExhibit.Popup(UIScreens.GAME_OVER_AD_POPUP),
+            ScreenExhibit.Popup(UIScreens.GAMEOVER_POSTER_POPUP),
+            ScreenExhibit.Of("purchase-overlay", ShowPurchaseOverlay),
+            .. SampleBanners.Select(banner => ScreenExhibit.Of($"banner-{banner.type}", game => ShowBanner(game, banner))),
+        ];
+
+    private static Action<HeadlessGame> InLandscape => _ => App.Screen.IsLandscape = true;
+
+    private static void StartRun(HeadlessGame game, float seconds)
+    {
+        game.Press("Play");
+        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+        game.Advance(seconds);
+    }
+
+    private static void RunWithPowerups(HeadlessGame game)
+    {
+        StartRun(game, 0.1f);
+        SlideinPowerupHelper.Instance!.HidePowerups(instant: true);
+        game.Press("Board");
+        var stats = GameStats.Instance;
+        (stats.score, stats.coins) = (48_100, 327);
+        stats.TriggerPowerup(PowerupType.coinmagnet).timeLeft *= 0.7f;
+        stats.TriggerPowerup(PowerupType.supersneakers).timeLeft *= 0.4f;
+        game.Advance(2);
+    }
+
+    private static void ShowOffers(HeadlessGame game)
+    {
+        while (PlayerInfo.Instance.GetUpgradeAmount(PowerupType.scorebooster) > 0)
+            PlayerInfo.Instance.UseUpgrade(PowerupType.scorebooster);
+        StartRun(game, 0.95f);
+    }
+
+    private static void UseBoosts(HeadlessGame game)
+    {
+        StartRun(game, 1);
+        foreach (var button in (string[])["Headstart", "Headstart", "ScoreBooster"])
+        {
+            game.Press(button);
+            game.Advance(0.3f);
+        }
+        game.Advance(1);
+    }
+
+    private static void ResumeFromPause(HeadlessGame game)
+    {
+        StartRun(game, 1);
+        game.OpenScreen(UIScreens.PAUSE_SCREEN);
+        game.AdvanceUntil(() => !game.Screen<PauseScreen>().IsWaiting());
+        game.OpenScreen(UIScreens.INGAME_SCREEN);
+    }
+
+    private static void ShowMessage(HeadlessGame game)
+    {
+        StartRun(game, 1);
+        game.Screens.QueueMessage("Swipe up to jump over the barrier!");
+        game.Step();
+    }
+
+    private static void FinishRun(HeadlessGame game)
+    {
+        game.ReachGameOver(score: 48_215, coins: 327);
+        game.Advance(4);
+    }
+
+    private static void ShowPurchaseOverlay(HeadlessGame game)
+    {
+        game.Screens.ShowInAppPurchaseOverlay();
+        game.Advance(0.5f);
+    }
+
+    private static void ShowBanner(HeadlessGame game, SlideIn banner)
+    {
+        PlayerInfo.Instance.InitDailyWord("SIGNAL", secondsLeft: 3600);
+        PlayerInfo.Instance.dailyWordUnlockedMask = 0b111;
+        game.Screens.coinReward.NewCoinAmount(1500);
+        game.Screens.QueueSlideIn(banner);
+        game.Advance(1);
+    }
+}

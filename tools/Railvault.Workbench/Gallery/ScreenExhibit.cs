@@ -1,0 +1,27 @@
+namespace Railvault.Workbench;
+
+/// <summary>Pictures of the real game's screens, as a returning player sees them. A label or a button that is amiss is a fault.</summary>
+public static class ScreenExhibit
+{
+    /// <param name="drive">Takes the game from the front screen to what is to be pictured.</param>
+    public static Exhibit Of(string name, Action<HeadlessGame> drive, Action? prepare = null) =>
+        new(
+            ExhibitKind.Screens,
+            name,
+            shoot =>
+            {
+                var game = shoot.Game(prepare: prepare ?? ScreenDriver.AsReturningPlayer);
+                game.ReachFront();
+                drive(game);
+                shoot.Snap();
+                foreach (var problem in game.LabelProblems().Concat(game.DeadButtons()))
+                    Log.Fault($"{name}: {problem}");
+            }
+        );
+
+    /// <param name="arrange">Runs before it opens.</param>
+    public static Exhibit Screen(string name, Action<HeadlessGame>? arrange = null) => Of(name, arrange + (game => game.OpenScreen(name)));
+
+    /// <param name="arrange">Runs before it opens.</param>
+    public static Exhibit Popup(string name, Action<HeadlessGame>? arrange = null) => Of(name, arrange + (game => game.OpenPopup(name)));
+}

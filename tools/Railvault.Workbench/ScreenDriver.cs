@@ -1,0 +1,84 @@
+namespace Railvault.Workbench;
+
+/// <summary>Takes the game to its screens and popups.</summary>
+public static class ScreenDriver
+{
+    /// <summary>Long enough for a screen's or a popup's entrance.</summary>
+    private const float EntranceSeconds = 0.7f;
+
+    /// <summary>Makes the profile that of somebody who has played for a while. Call it before the scene loads.</summary>
+    public static void AsReturningPlayer()
+    {
+        var player = PlayerInfo.Instance;
+        player.tutorialCompleted = true;
+        player.hasShownTurboHeadstartIntroductionPopup = true;
+        PlayerInfo.firstPlay = false;
+        player.amountOfCoins = 12_450;
+        player.amountOfKeys = 18;
+        player.highestScore = 126_480;
+        player.IncreaseUpgradeAmount(PowerupType.hoverboard, 7);
+        player.IncreaseUpgradeAmount(PowerupType.headstart2000, 3);
+        player.IncreaseUpgradeAmount(PowerupType.scorebooster, 3);
+    }
+
+    extension(HeadlessApp app)
+    {
+        public string? TopScreen => app.Screens.GetTopScreenName();
+
+        /// <summary>The popup on screen; empty when there is none.</summary>
+        public string Popup => app.Screens.GetCurrentPopupName();
+
+        public UIScreenController Screens
+        {
+            get
+            {
+                app.App.MakeCurrent();
+                return UIScreenController.Instance;
+            }
+        }
+
+        /// <summary>The screen or popup of that class, which must have been opened.</summary>
+        public T Screen<T>()
+            where T : UIScreen =>
+            app.Screens.Node.GetInChildren<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} has been opened.");
+
+        /// <summary>Steps until the front screen's buttons have flown in, and closes whatever greets the player there.</summary>
+        public void ReachFront()
+        {
+            app.AdvanceUntil(() =>
+                App.Find<UIScreenController>()?.GetScreenFromCache(UIScreens.FRONT_SCREEN) is FrontScreen { buttonsHaveTweened: true }
+            );
+            while (app.Screens.isShowingPopup)
+                app.Screens.ClosePopup();
+            app.Step();
+        }
+
+        public void OpenScreen(string name)
+        {
+            app.Screens.PushScreen(name);
+            app.Advance(EntranceSeconds);
+        }
+
+        public void OpenPopup(string name)
+        {
+            app.Screens.QueuePopup(name);
+            app.Advance(EntranceSeconds);
+        }
+
+        /// <summary>Plays a run that ends with exactly this result, declines the revive and steps until the game-over screen is up.</summary>
+        public void ReachGameOver(int score, int coins, Game.GameMode mode = Game.GameMode.Classic)
+        {
+            app.AdvanceUntil(() => app.TopScreen is not null);
+            Game.StartGame(UIButtonGame.GameMessage.StartNewRun, mode);
+            app.Step();
+            app.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+            Game.Instance.Die();
+            app.Step();
+            (GameStats.Instance.score, GameStats.Instance.coins) = (score, coins);
+            app.AdvanceUntil(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN || app.Popup == UIScreens.SAVE_ME_POPUP);
+            if (app.Popup == UIScreens.SAVE_ME_POPUP)
+                app.Press(Key.Escape);
+            app.AdvanceUntil(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        }
+    }
+}
