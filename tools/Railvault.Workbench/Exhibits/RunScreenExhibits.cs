@@ -120,7 +120,12 @@ public sealed class RunScreenExhibits : IExhibitSource
     private static void ShowBanner(HeadlessGame game, SlideIn banner)
     {
         PlayerInfo.Instance.InitDailyWord("SIGNAL", secondsLeft: 3600);
-        PlayerInfo.Instance.dailyWordUnlockedMask = 0b111;
+        if (banner.type == SlideInType.Letters)
+        {
+            PlayerInfo.Instance.PickedupLetter('S');
+            PlayerInfo.Instance.PickedupLetter('I');
+            game.Advance(4);
+        }
         game.Screens.coinReward.NewCoinAmount(1500);
         game.Screens.QueueSlideIn(banner);
         game.Advance(1);

@@ -1,0 +1,95 @@
+namespace Railvault.Tests.UI;
+
+public sealed class FrontScreenTests
+{
+    [Fact]
+    public void A_first_launch_offers_nothing_but_the_start()
+    {
+        using var game = new TestGame();
+        game.Step(10);
+        game.Press(Key.Space);
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+
+        game.Advance(3);
+        Assert.Equal("", game.Popup);
+        Assert.False(game.CanPress("Shop") || game.CanPress("Settings") || game.CanPress("MoreCoins"));
+        game.Press(Key.Space);
+        Assert.Equal(UIScreens.INGAME_SCREEN, game.TopScreen);
+        Assert.False(game.CanPress("Board"));
+    }
+
+    [Fact]
+    public void The_menu_is_tidy_and_a_popup_shields_the_start_from_the_space_bar()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        Assert.Contains("126480", game.ShownTexts());
+        Assert.Empty(game.LabelProblems());
+        Assert.Empty(game.DeadButtons());
+
+        game.OpenPopup(UIScreens.GAME_OVER_AD_POPUP);
+        game.Press(Key.Space);
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+    }
+
+    [Fact]
+    public void Each_visit_runs_one_arrival_although_coming_from_game_over_shows_the_screen_twice()
+    {
+        using var game = new TestGame(prepare: () =>
+        {
+            ScreenDriver.AsReturningPlayer();
+            NoticeInformation.isPushNotice = true;
+            (ChallengeManager.Instance.IsNetworkConnected, PlayerInfo.Instance.hadShowNickName) = (true, true);
+            ChallengeManager.Instance.activityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+            SpecificActivity.listActivitySystem.AddRange([new() { sortId = SpecificActivitySystem.CharacterTarget, gameId = 9 }, new()]);
+        });
+        game.Step(5);
+        var arrivals = game.Screen<FrontScreen>().arrivals;
+        var queued = arrivals.Count;
+        Assert.True(queued >= 2);
+        game.ReachFront();
+        Assert.Equal(queued - 1, arrivals.Count);
+
+        game.ReachGameOver(score: 10, coins: 0);
+        var showings = 0;
+        UIScreenController.shared.OnNavigateToScreen += _ => showings++;
+        game.Press("Home");
+
+        Assert.Equal((2, queued - 2), (showings, arrivals.Count));
+    }
+
+    [Fact]
+    public void A_due_guide_marks_its_button_and_the_friends_button_stays_out_of_reach()
+    {
+        using var game = new TestGame(prepare: () =>
+        {
+            ScreenDriver.AsReturningPlayer();
+            PlayerInfo.Instance.shouldShowHoverboardPopup = PlayerInfo.Instance.shouldShowMission1Popup = true;
+        });
+        game.ReachFront();
+
+        var marked = game.Screen<FrontScreen>()
+            .Node.GetAllInChildren<GuidelineButton>()
+            .Where(button => button.wiggleNow)
+            .Select(button => button.Node.Name);
+        Assert.Equal(["Boards"], marked.Except(["Hunt"]));
+        Assert.Equal(1, App.Preferences.GetInt("hoverboardhasScaled"));
+        Assert.False(game.CanPress("Friends"));
+    }
+
+    [Fact]
+    public void Confirming_the_exit_saves_and_quits()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        PlayerInfo.Instance.amountOfKeys = 77;
+
+        game.Press(Key.Escape);
+        game.Advance(0.5f);
+        NimbroSDKController.instance.onExitConfirmed("");
+
+        Assert.Equal(ExitRequest.Quit, game.App.ExitRequest);
+        game.Restart(killed: true);
+        Assert.Equal(77, PlayerInfo.Instance.amountOfKeys);
+    }
+}

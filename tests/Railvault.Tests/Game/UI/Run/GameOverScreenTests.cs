@@ -1,0 +1,88 @@
+namespace Railvault.Tests.UI;
+
+public sealed class GameOverScreenTests : IDisposable
+{
+    private const int Wallet = 12_450;
+    private const int Best = 126_480;
+
+    private readonly TestGame game = new(prepare: ScreenDriver.AsReturningPlayer);
+
+    private GameOverScreen Result => game.Screen<GameOverScreen>();
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Game.GameMode.Classic, 7), InlineData(Game.GameMode.Ultimate, 3)]
+    public void Coins_are_booked_at_once_and_then_counted_up(Game.GameMode mode, int credited)
+    {
+        game.ReachGameOver(score: 1000, coins: 7, mode);
+        Assert.Equal(Wallet + credited, Player.amountOfCoins);
+        Assert.Equal(("1000", "0", $"{Wallet}"), Numbers());
+
+        game.Advance(2);
+
+        Assert.Equal(("1014", "7", $"{Wallet + credited}"), Numbers());
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
+    public void A_new_best_is_celebrated_first_and_the_coins_booked_afterwards_survive_a_kill()
+    {
+        game.ReachGameOver(score: Best, coins: 50);
+        Assert.Equal((UIScreens.MYSTERYBOX_POPUP, Best + 100, Wallet), (game.Popup, Player.highestScore, Player.amountOfCoins));
+
+        game.Screens.ClosePopup();
+        game.Restart(killed: true);
+
+        Assert.Equal((Best + 100, Wallet + 50), (Player.highestScore, Player.amountOfCoins));
+    }
+
+    [Theory]
+    [InlineData(Best, 0.5f), InlineData(100, 1.5f)]
+    public void Closing_the_window_during_the_celebration_or_the_count_up_pays_the_coins_once(int score, float seconds)
+    {
+        game.ReachGameOver(score, coins: 200);
+        game.Advance(seconds);
+        game.Restart();
+        game.Advance(1);
+        Assert.Equal(Wallet + 200, Player.amountOfCoins);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_screen_settles_nothing_again_but_the_next_run_is_settled()
+    {
+        var activity = ScoreActivityManager.Instance;
+        activity.listScoreItem.Add(new(1, 1_000_000));
+        activity.IsActivityActive = true;
+        game.ReachGameOver(score: 500, coins: 10);
+
+        game.Screens.PushScreen(UIScreens.GAMEOVER_SCREEN);
+        Result.Hide();
+        game.Screens.PushScreen(UIScreens.GAMEOVER_SCREEN);
+        game.Screens.GameOverTriggered();
+        Assert.Equal((Wallet + 10, 520), (Player.amountOfCoins, activity.CurrentScore));
+        Assert.Equal(("520", "10", $"{Wallet + 10}"), Numbers());
+
+        game.ReachGameOver(score: 100, coins: 5);
+        Assert.Equal((Wallet + 15, 630), (Player.amountOfCoins, activity.CurrentScore));
+    }
+
+    [Theory]
+    [InlineData(0, false), InlineData(499, true), InlineData(500, false)]
+    public void Overtaking_a_friend_is_celebrated_like_a_best_score_but_a_tie_is_not(int friendsScore, bool celebrated)
+    {
+        SocialSystemManager.Instance.SocialSystem = new(new(), [new(Id: 42, friendsScore)]);
+        game.ReachGameOver(score: 500, coins: 0);
+        Assert.Equal((celebrated, Best), (game.Popup == UIScreens.MYSTERYBOX_POPUP, Player.highestScore));
+    }
+
+    [Theory]
+    [InlineData("7", "https://cdn.example/ads/a.png", "7_a.png"), InlineData("../7", "a.png", null), InlineData("a/b", "a.png", null)]
+    [InlineData("7", @"x/..\..\playerdata", null), InlineData(@"c:\7", "a.png", null)]
+    public void A_promotion_cannot_name_a_file_outside_the_advert_folder(string id, string icon, string? expected) =>
+        Assert.Equal(expected, GameOverPosterPopup.PictureFileName(id, icon));
+
+    private (string Score, string Coins, string Box) Numbers() =>
+        (Result.scoreLabel.Text, Result.collectedCoinLabel.Text, Result.coinBoxSizer.coinAmountLabel.Text);
+}
