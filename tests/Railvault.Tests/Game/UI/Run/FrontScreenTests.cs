@@ -38,7 +38,6 @@ public sealed class FrontScreenTests
         using var game = new TestGame(prepare: () =>
         {
             ScreenDriver.AsReturningPlayer();
-            NoticeInformation.isPushNotice = true;
             (ChallengeManager.Instance.IsNetworkConnected, PlayerInfo.Instance.hadShowNickName) = (true, true);
             ChallengeManager.Instance.activityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
             SpecificActivity.listActivitySystem.AddRange([new() { sortId = SpecificActivitySystem.CharacterTarget, gameId = 9 }, new()]);

@@ -1,7 +1,7 @@
 namespace Railvault.UI.Framework;
 
 /// <summary>Slides the anchor on its node up by half its container's height whenever it appears, in game time.</summary>
-public sealed class Move : Behaviour
+public sealed class AnchorSlide : Behaviour
 {
     private const float From = -1;
     private const float To = -0.5f;
