@@ -56,7 +56,7 @@ public sealed partial class PlayerInfo
     {
         if (!Upgrades.upgrades.TryGetValue(type, out var row) || row.durations.IsEmpty)
             return 0;
-        if (type == PowerupType.hoverboard && Hoverboard.Instance is { isMysteryPowerup: true })
+        if (type == PowerupType.hoverboard && App.Find<Hoverboard>() is { isMysteryPowerup: true })
             return MysteryPowerup.GetRandomHoverboardDuration();
         return row.durations[Math.Clamp(GetCurrentTier(type), 0, row.durations.Length - 1)];
     }
