@@ -3,7 +3,7 @@ namespace Railvault.Content.Clips;
 /// <summary>Standing about in menus. Every idle starts and ends at ease, and the right forearm stays up for a prop.</summary>
 internal static class MenuMotions
 {
-    private static readonly Arm Holding = new(8, 34, 74, 38);
+    private static readonly Arm Holding = new(8, 38, 72, 46);
 
     public static Pose AtEase { get; } =
         new()
@@ -54,7 +54,7 @@ internal static class MenuMotions
             Spine = new(-4, 0, 5),
             Head = new(-6, 0, 7),
             LeftArm = Arm.Raised,
-            RightArm = Holding with { Bend = 100 },
+            RightArm = Holding with { Spread = 48 },
             RightFoot = new(-0.9f, 1.1f, 75, 0.35f),
         };
     private static Pose Flex { get; } = Hero with { Hip = new(0, -0.4f, 0), Arms = new(8, 76, 84, 86) };
@@ -259,7 +259,7 @@ internal static class MenuMotions
             ("pose_wave", Wave),
             ("pose_hero", Hero with { RightArm = Holding }),
             ("pose_cheer", Cheer),
-            ("pose_cool", Groove with { Head = new(-3, 8, 11), RightArm = Arm.OnHip, LeftArm = new(30, 42, 112, 10) }),
+            ("pose_cool", Groove with { Head = new(-3, 8, 11), RightArm = Arm.OnHip, LeftArm = new(22, 50, 92, 52) }),
             ("pose_ready", Guard),
             (
                 "pose_shy",
@@ -267,7 +267,7 @@ internal static class MenuMotions
                 {
                     Head = new(2, 0, 9),
                     Spine = new(0, 0, -3),
-                    LeftArm = new(-24, 20, 50, -70),
+                    LeftArm = new(0, 38, 18, 70, Open: 1),
                     RightArm = Holding,
                     LeftFoot = new(-0.7f, 0, 38, 0, -6),
                 }

@@ -11,9 +11,9 @@ namespace Railvault.Content.Clips;
 /// <param name="Wrist">Tips the thumb side of the hand forwards.</param>
 internal readonly record struct Arm(float Swing, float Spread, float Bend, float Twist = 0, float Open = 0, float Wrist = 0)
 {
-    public static Arm OnHip => new(-12, 48, 88, -80);
+    public static Arm OnHip => new(-6, 58, 88, -80);
     public static Arm Waving => new(18, 84, 58, 88, Open: 1);
-    public static Arm Raised => new(24, 116, 16, 80);
+    public static Arm Raised => new(34, 104, 26, 80);
     public static Arm Outstretched => new(6, 84, 12, 60, Open: 1);
 }
 

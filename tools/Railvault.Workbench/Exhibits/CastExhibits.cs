@@ -7,17 +7,18 @@ public sealed class CastExhibits : IExhibitSource
     {
         Yaws = [192, 18],
         Pitch = 8,
-        Width = 300,
+        Width = 340,
         Height = 400,
         Margin = 1,
-        Bounds = Bounds.Around(new(0, 6.4f, 0), new(9, 13, 2)),
+        Bounds = Bounds.Around(new(0, 6.6f, 0), new(9, 13.6f, 2)),
     };
 
     private static readonly Framing InMotion = Framing.ForStrip with
     {
         Yaws = [-62],
+        Margin = 1,
         Pitch = 10,
-        Bounds = Bounds.Around(new(0, 7, 0), new(9, 15, 9)),
+        Bounds = Bounds.Around(new(0, 6.5f, 0), new(8, 14, 8)),
     };
     private static readonly Framing InMenu = InMotion with { Yaws = [192] };
     private static readonly Framing Chasing = InMotion with { Bounds = Bounds.Around(new(0, 9, 0), new(16, 20, 16)) };

@@ -75,7 +75,7 @@ public static partial class Chasers
 
     private static void Paddle(MeshBuilder b, Mannequin m)
     {
-        using var grip = b.At(-0.15f, -0.55f, 0, pitch: 90);
+        using var grip = InFist(b);
         b.Capsule(new(0, -0.7f, 0), new(0, 2, 0), 0.14f, Night);
         b.Disc(new(0, 2.8f, 0), 1.1f, 0.26f, White);
         b.Disc(new(0, 2.8f, 0), 0.86f, 0.34f, Red);

@@ -218,7 +218,19 @@ internal static partial class Backs
             }
         );
 
-    /// <summary>A sack, a ball or a jar: something round, tied at the top.</summary>
+    public static Garb Basketball() =>
+        Strapped(
+            (b, _) =>
+            {
+                using var place = b.At(0, -0.3f, -1.15f, roll: 20);
+                b.Ball(Vector3.Zero, 1.35f, Orange);
+                b.Ring(Vector3.Zero, 1.32f, 0.07f, Ink);
+                foreach (int i in b.Around(3))
+                    b.Hoop(Vector3.Zero, 1.32f, 0.07f, Ink);
+            }
+        );
+
+    /// <summary>A sack or a jar: something round, tied at the top.</summary>
     public static Garb Bundle(Paint cloth, Paint cord, float radius = 1.5f) =>
         Slung(
             (b, _) =>

@@ -17,7 +17,7 @@ internal static partial class Backs
                         new Vector3(float.Lerp(1, 2.7f, MathF.Pow(v, 0.6f)), 0, float.Lerp(0.85f, 2.1f, MathF.Sqrt(v)) + fold)
                         * (1 + m.Girth)
                         / 2;
-                    return Superellipsoid.Direction(250 - u * 140, 0) * radii + Vector3.UnitY * (2.7f - v * length);
+                    return Superellipsoid.Direction(110 + u * 140, 0) * radii + Vector3.UnitY * (2.7f - v * length);
                 }
                 using (m.Hanging(Bone.Pack, Bone.Cape, Bone.CapeTip))
                 {
@@ -176,7 +176,7 @@ internal static partial class Backs
             Bone.WingR,
             (b, m) =>
             {
-                using (b.At(0, 0, -0.25f, yaw: 18))
+                using (b.At(0.2f, -0.2f, -0.3f, yaw: 14, roll: -8))
                     wing(b, m);
             }
         );

@@ -18,18 +18,49 @@ internal static class Hair
 {
     private const float Swell = 1.08f;
 
-    public static Garb Short(Fringe fringe = Fringe.Peeping) =>
+    /// <summary>Close to the head: a boy's cut, or hair that is drawn back to be tied.</summary>
+    public static Garb Sleek(Fringe fringe = Fringe.Peeping) =>
         Bangs(fringe)
         + OnHead(
             (b, m) =>
             {
-                m.Shell(m.Hair, new(36, -2, -38), Swell);
+                m.Shell(m.Hair, new(36, -2, -40), Swell);
                 foreach (int side in b.BothSides())
-                {
                     m.Lock(new(70, 26), new(74, -24), 0.36f, arch: 1.16f);
+            }
+        );
+
+    /// <summary>Loose locks down to the nape.</summary>
+    public static Garb Short(Fringe fringe = Fringe.Peeping) =>
+        Sleek(fringe)
+        + OnHead(
+            (b, m) =>
+            {
+                for (int i = -2; i <= 2; i++)
+                    m.Lock(new(180 + i * 15, 48), new(180 + i * 25, Math.Abs(i) * 5 - 56), 0.7f, 1.12f, arch: 1.3f);
+            }
+        );
+
+    /// <summary>A monkey's fur: whiskers on the cheeks and a tuft on top.</summary>
+    public static Garb Furry() =>
+        OnHead(
+            (b, m) =>
+            {
+                m.Shell(m.Hair, new(42, -50, -60), 1.06f);
+                m.Lock(new(0, 66), new(0, 24), 0.7f, 1.02f, arch: 1.14f);
+                for (int i = -1; i <= 1; i++)
+                    b.Tuft(
+                        new(new(i * 0.3f, 1.9f, 0), new(i * 0.6f, 3, 0.3f), new(i * 1.3f + 0.3f, 3.6f - Math.Abs(i) * 0.4f, 0)),
+                        0.5f,
+                        m.Hair
+                    );
+                foreach (int side in b.BothSides())
                     for (int i = 0; i < 2; i++)
-                        m.Lock(new(168 - i * 28, 12), new(168 - i * 30, -54), 0.62f, 1.1f, arch: 1.24f);
-                }
+                        b.Tuft(
+                            new(m.Scalp(62, -18 - i * 16, 0.9f), m.Scalp(70, -26 - i * 16, 1.2f), m.Scalp(72, -26 - i * 18, 1.45f)),
+                            0.48f,
+                            m.Hair
+                        );
             }
         );
 
@@ -37,22 +68,17 @@ internal static class Hair
 
     public static Garb Long(Fringe fringe = Fringe.Parted) =>
         Bangs(fringe)
-        + Curtain(drop: 1.5f, flare: 1.06f)
+        + Curtain(drop: 1.4f, flare: 1.02f)
         + OnHead(
             (b, m) =>
             {
                 using var swaying = m.Swaying(Bone.Head, Bone.HairBack, stiffLength: 1.6f);
-                foreach (int side in b.BothSides())
-                    for (int i = 0; i < 3; i++)
-                    {
-                        var root = m.Scalp(168 - i * 28, 12, 0.92f);
-                        var outward = root.WithY(0) * 0.22f;
-                        b.Tuft(
-                            new(root, root + outward * 1.6f + new Vector3(0, -2.4f, 0), root + outward + new Vector3(0, i * 0.45f - 5, 0)),
-                            0.95f,
-                            m.Hair
-                        );
-                    }
+                for (int i = -2; i <= 2; i++)
+                {
+                    var root = m.Scalp(180 + i * 24, 10, 0.95f);
+                    var tip = root * new Vector3(1.15f, 0, 1.05f) + Vector3.UnitY * (Math.Abs(i) * 0.35f - 3.9f);
+                    b.Tuft(new(root, (root * 1.25f).WithY(-1.8f), tip), 0.8f, m.Hair, new Section(0.55f, root));
+                }
             }
         );
 
@@ -80,14 +106,14 @@ internal static class Hair
             }
         );
 
-    public static Garb Spiky(float length = 1.6f) =>
-        Short(Fringe.Swept)
+    public static Garb Spiky(float length = 1.6f, float lowest = 32) =>
+        Sleek(lowest > 40 ? Fringe.Peeping : Fringe.Swept)
         + OnHead(
             (b, m) =>
             {
                 for (int i = 0; i < 11; i++)
                 {
-                    var (yaw, pitch) = (i * 67 + 20, 32 + i % 3 * 20);
+                    var (yaw, pitch) = (i * 67 + 20, float.Lerp(lowest, 76, i % 3 / 2f));
                     b.Tuft(
                         new(m.Scalp(yaw, pitch, 0.85f), m.Scalp(yaw, pitch + 2, 1.3f), m.Scalp(yaw + 10, pitch + 6, length)),
                         0.66f,
@@ -98,7 +124,7 @@ internal static class Hair
         );
 
     public static Garb Shaggy() =>
-        Short(Fringe.Parted)
+        Sleek(Fringe.Parted)
         + OnHead(
             (b, m) =>
             {
@@ -116,7 +142,7 @@ internal static class Hair
         );
 
     public static Garb Quiff(float reach = 1) =>
-        Short(Fringe.None)
+        Sleek(Fringe.None)
         + OnHead(
             (b, m) =>
             {
@@ -269,8 +295,8 @@ internal static class Hair
             {
                 foreach (int side in b.BothSides())
                     b.Tuft(
-                        new(m.Face(0, -0.88f, 0.15f), new(span * 0.6f, -1.4f, 2.6f), new(span, curl - 1.1f, 2.1f)),
-                        0.08f + span * 0.16f,
+                        new(m.Face(0, -1.02f, 0.1f), new(span * 0.62f, -1.7f, 2.35f), new(span, curl - 1.35f, 1.9f)),
+                        0.1f + span * 0.13f,
                         m.Hair
                     );
             }
@@ -318,27 +344,41 @@ internal static class Hair
             }
         );
 
-    /// <summary>Hair that falls round the sides and the back and curls under.</summary>
+    /// <summary>Hair that falls in broad strands round the sides and the back, and curls under.</summary>
     private static Garb Curtain(float drop, float flare) =>
         OnHead(
             (b, m) =>
             {
-                m.EarsAreCovered = true;
-                m.Shell(m.Hair, new(34, -10, -20), Swell);
-                using (b.Scaled(1, 1, 0.92f))
-                    b.Lathe(
-                        [
-                            (1.4f, 0.2f - drop),
-                            (2.2f * flare, -drop),
-                            (2.42f * flare, 0.4f - drop),
-                            (2.38f * flare, 1.1f - drop),
-                            (2.6f, 0.4f),
-                            (2.3f, 1.2f),
-                        ],
-                        m.Hair,
-                        fromYaw: 72,
-                        toYaw: 288
+                const int Strands = 7;
+                Vector2[] profile = Outline.Of(
+                    (1.6f, 1.85f),
+                    (2.42f, 1.15f),
+                    (2.7f, 0.2f),
+                    (2.46f * flare, 0.9f - drop),
+                    (2.4f * flare, 0.3f - drop),
+                    (2.1f * flare, -drop),
+                    (1.3f, 0.3f - drop)
+                );
+                int columns = Strands * (b.Detail == Detail.High ? 6 : 2);
+                Corner At(int column, int row)
+                {
+                    float across = column / (float)columns;
+                    var (ridge, slope) = MathF.SinCos(across * Strands % 1 * MathF.PI);
+                    float yaw = 70 + across * 220,
+                        depth = row / (profile.Length - 1f);
+                    var along = profile[Math.Min(row + 1, profile.Length - 1)] - profile[Math.Max(row - 1, 0)];
+                    var point = Superellipsoid.Direction(yaw, 0) * (profile[row].X + ridge * 0.2f * depth) * new Vector3(1, 0, 0.92f);
+                    var normal = Superellipsoid.Direction(yaw - slope * ridge * 40, 0) * -along.Y + Vector3.UnitY * along.X;
+                    return new(
+                        point.WithY(profile[row].Y - ridge * 0.25f * depth),
+                        normal,
+                        m.Hair.Darker((1 - ridge) * 0.3f * depth),
+                        1.2f - depth
                     );
+                }
+                m.EarsAreCovered = true;
+                m.Shell(m.Hair, new(34, 10, 20), Swell);
+                b.Grid(columns, profile.Length - 1, At);
                 foreach (int side in b.BothSides())
                     b.Tuft(new(m.Scalp(58, 42), new(2.75f * flare, -0.4f, 0.9f), new(1.9f, -0.25f - drop, 0.95f)), 0.62f, m.Hair);
             }

@@ -283,7 +283,9 @@ internal static partial class Hats
         OnHead(
             (b, m) =>
             {
-                using (b.At(0, 1.38f, -0.1f, pitch: -11, roll: 3))
+                // A squarer head has corners for the hat to clear.
+                float corners = m.Person.HeadSquareness - 2.35f;
+                using (b.At(0, 1.38f + corners * 0.22f, -0.1f, pitch: -11, roll: 3, scale: 1 + corners * 0.08f))
                 using (b.Scaled(1.05f, 1, 0.98f))
                     hat(b, m);
             }
@@ -304,7 +306,7 @@ internal static partial class Hats
 
     private static void Peak(MeshBuilder b, Paint paint)
     {
-        using (b.At(0, 0, 1.85f, pitch: 6))
+        using (b.At(0, 0, 1.85f, pitch: 15))
             b.Blob(Vector3.Zero, new(1.85f, 0.16f, 1.6f), paint);
     }
 }

@@ -153,6 +153,8 @@ internal static class Hoods
                     var (sin, cos) = MathF.SinCos((i - 5) * 0.44f);
                     b.Ball(new(sin * 3, cos * 2.8f + 0.1f, -0.3f), 0.82f, i % 2 == 0 ? fur : Yellow);
                 }
+                for (int i = 0; i < 6; i++)
+                    b.Ball(m.Scalp(180, 62 - i * 21, 1.16f), 0.6f, i % 2 == 0 ? Yellow : fur);
                 b.Ball(new(0, 2.05f, 3), 0.48f, Paint.Gloss(Green));
                 b.Tuft(new(new(0, 2.4f, 0.6f), new(0, 4.2f, 0.4f), new(0, 4.8f, 1.3f)), 0.5f, Gold);
             }

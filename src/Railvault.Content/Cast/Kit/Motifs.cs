@@ -26,7 +26,7 @@ internal static class Motifs
     public static void Wing(MeshBuilder b, Paint feather, float span)
     {
         for (int i = 0; i < 4; i++)
-            using (b.Turned(roll: 52 - i * 24))
+            using (b.Turned(roll: 40 - i * 22))
             {
                 float length = span * (1 - i * 0.15f);
                 b.Tuft(

@@ -244,7 +244,7 @@ internal static class MenuProps
     private static MenuProp OnGround(PropKind kind, string name, float height, Action<MeshBuilder> model) =>
         Group(kind, Bone.HoverBoard, Placed(name, b => b.At(BesideTheFeet.WithY(height)), model));
 
-    private static Mesh InFist(string name, Action<MeshBuilder> model) => Placed(name, b => b.At(-0.15f, -0.55f, 0, pitch: 90), model);
+    private static Mesh InFist(string name, Action<MeshBuilder> model) => Placed(name, Mannequin.InFist, model);
 
     private static Mesh Placed(string name, Func<MeshBuilder, MeshBuilder.Scope> place, Action<MeshBuilder> model) =>
         MeshBuilder.Make(

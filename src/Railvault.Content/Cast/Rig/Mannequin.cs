@@ -39,6 +39,9 @@ internal sealed partial class Mannequin(MeshBuilder b, Person person)
                     piece(b, m);
         };
 
+    /// <summary>In a right hand's frame, stands +y up through the fist, tipped away from the big head.</summary>
+    public static MeshBuilder.Scope InFist(MeshBuilder b) => b.At(-0.15f, -0.55f, 0, pitch: 104, yaw: 52);
+
     /// <summary>Puts the builder at a bone's place of rest. What is added there follows that bone, or another.</summary>
     public MeshBuilder.Scope At(Bone bone, Bone? follows = null)
     {
