@@ -5,6 +5,9 @@ internal sealed class Costume(string name, Person person, params Garb[] pieces)
 {
     private const float FootTint = 0.22f;
 
+    /// <summary>Coarser than the head, which is where the eye goes.</summary>
+    public static Smoothness Clothing => new(0.075f);
+
     public Person Person => person;
 
     // The head comes last, once it is known whether its ears are covered.
@@ -15,7 +18,7 @@ internal sealed class Costume(string name, Person person, params Garb[] pieces)
     public static Mesh Fit(string name, Person person, params Garb[] pieces) =>
         MeshBuilder.Make(
             name,
-            Smoothness.Figure,
+            Clothing,
             b =>
             {
                 var mannequin = new Mannequin(b, person);

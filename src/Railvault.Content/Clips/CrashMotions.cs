@@ -40,7 +40,7 @@ internal static class CrashMotions
     private static Pose Flat { get; } =
         Splat with
         {
-            Shift = new(0, -2.7f, -1.2f),
+            Shift = new(0, -2.5f, 0),
             Spin = new(-76, 0, 0),
             Feet = new(-0.2f, 0.3f, 10, 0.9f, 25),
         };
@@ -181,7 +181,7 @@ internal static class CrashMotions
                 "death_upper",
                 (0, Splat with { Spin = new(-35, 0, 0), Head = new(-25, 0, 0), Feet = new(1.5f, 0.8f) }),
                 (2, Flat with { Feet = new(2.6f, 2, -20, 0.4f) }),
-                (6, Flat with { Shift = new(0, -1.7f, -1.2f), Spin = new(-88, 0, 0), Feet = new(2.8f, 2.6f, -20, 0.5f) }),
+                (6, Flat with { Shift = new(0, -1.4f, 0), Spin = new(-88, 0, 0), Feet = new(2.8f, 2.6f, -20, 0.5f) }),
                 (11, Flat with { Feet = new(1.6f, 0.8f, 0, 0.7f) }),
                 (15, Flat),
                 (22, Flat with { Head = new(0, 30, 0), LeftFoot = new(0.9f, 0.6f) }),

@@ -22,7 +22,7 @@ public static partial class Chasers
     private static readonly Paint Fur = 0xF0952E,
         Bib = 0xFFF6E4;
 
-    private static readonly Mesh DogMesh = MeshBuilder.Make("dog", Smoothness.Figure, ModelDog);
+    private static readonly Mesh DogMesh = MeshBuilder.Make("dog", Costume.Clothing, ModelDog);
 
     public static Node Dog()
     {

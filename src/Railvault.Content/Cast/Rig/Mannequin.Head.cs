@@ -23,6 +23,7 @@ internal sealed partial class Mannequin
     {
         var outer = At(Bone.Gaze, follows: Bone.Head);
         b.Scaled(person.Physique.HeadWidth, person.Physique.HeadHeight, person.Physique.HeadWidth);
+        b.Smoothed(Smoothness.Figure);
         return outer;
     }
 
