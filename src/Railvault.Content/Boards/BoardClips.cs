@@ -1,9 +1,5 @@
 using static Railvault.Powerups.Hoverboard;
 using static Railvault.Presentation.HoverboardRendering;
-using PairLists = System.Collections.Generic.Dictionary<
-    Railvault.Presentation.MoveKind,
-    System.Collections.Immutable.ImmutableArray<Railvault.Presentation.HoverboardRendering.AnimationPair>
->;
 
 namespace Railvault.Content.Boards;
 
@@ -15,7 +11,10 @@ internal static class BoardClips
     private static readonly Clip Hum = new ClipBuilder("hum", 12, ClipEnding.Loop).Swell(GlowName, (0, 1), (6, 1.15f), (12, 1)).Build();
     private static readonly Clip Flare = new ClipBuilder("flare", 9).Swell(GlowName, (0, 1), (2, 1.9f), (9, 1)).Build();
 
-    private static readonly PairLists Plain = new()
+    private static readonly IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>> Plain = new Dictionary<
+        MoveKind,
+        ImmutableArray<AnimationPair>
+    >
     {
         [MoveKind.Run] = Pairs("h_run"),
         [MoveKind.GetOnBoard] = Flaring("h_getOn"),
@@ -29,10 +28,26 @@ internal static class BoardClips
         [MoveKind.GrindLand] = Flaring("h_Grind1_land", "h_Grind2_land", "h_Grind3_land"),
     };
 
-    private static readonly PairLists Racing = new() { [MoveKind.Run] = Pairs("h_speed_run") };
-    private static readonly PairLists Gliding = new() { [MoveKind.Jump] = Flaring("h_jump"), [MoveKind.Hangtime] = Pairs("h_glide") };
+    private static readonly IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>> Racing = new Dictionary<
+        MoveKind,
+        ImmutableArray<AnimationPair>
+    >
+    {
+        [MoveKind.Run] = Pairs("h_speed_run"),
+    };
+    private static readonly IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>> Gliding = new Dictionary<
+        MoveKind,
+        ImmutableArray<AnimationPair>
+    >
+    {
+        [MoveKind.Jump] = Flaring("h_jump"),
+        [MoveKind.Hangtime] = Pairs("h_glide"),
+    };
 
-    private static readonly PairLists Low = new()
+    private static readonly IReadOnlyDictionary<MoveKind, ImmutableArray<AnimationPair>> Low = new Dictionary<
+        MoveKind,
+        ImmutableArray<AnimationPair>
+    >
     {
         [MoveKind.Run] = Pairs("h_lowrider_run"),
         [MoveKind.Land] = Flaring("h_lowrider_landing"),
