@@ -1,3 +1,6 @@
+using Railvault.Content.Screens;
+using Railvault.Content.Tracks;
+using Railvault.Content.Tuning;
 using static Railvault.Catalog.Hoverboards;
 
 namespace Railvault.Workbench;
@@ -26,7 +29,7 @@ public sealed class EffectExhibits : IExhibitSource
             InRun("scoreBooster", 0.6f, _ => Character.Instance.Node.GetInChildren<CharacterRenderingEffects>()!.PlayScoreboostFX(3)),
             InRun("crash", 0.5f, Crash),
             InRun("revive", 0.7f, CrashAndRevive),
-            InRun("ceiling", 0.6f, _ => Jetpack.Instance.ceilingBrickExpolsion.Also(burst => burst.Node.SetActive(true)).Play()),
+            InRun("ceiling", 0.6f, _ => Jetpack.Instance.ceilingBrickExpolsion.Play()),
             InRun("characterChange", 0.5f, _ => Character.Instance.changeCharacterParticleSystem.Play()),
             InRun("mystery", 0.5f, _ => Character.Instance.mysteryPowerupParticleSystem.Play()),
         ];
@@ -154,9 +157,13 @@ public sealed class EffectExhibits : IExhibitSource
     {
         var player = PlayerInfo.Instance;
         player.IncreaseUpgradeAmount(PowerupType.hoverboard, 1);
+        player.UnlockHoverboard(board);
         player.currentHoverboard = board;
-        if (withFirstTheme)
-            EQUIP;
+        if (!withFirstTheme)
+            return;
+        var theme = HoverboardThemes.GetThemeIdentifier(board, 0);
+        player.HoverboardCustomizationData.SetThemeAcquired(board, theme, 0);
+        player.HoverboardCustomizationData.SetThemeActive(board, theme, true);
     }
 
     private static void ShowMove(BoardType board, Hoverboard.BoardAbility ability)
