@@ -6,8 +6,8 @@ namespace Railvault.Workbench;
 /// </summary>
 public sealed class Autopilot
 {
-    /// <summary>Units of track that it can see, about as far as a player.</summary>
-    private const float SightDistance = 620;
+    /// <summary>Units of track that it looks ahead. No more than a player takes in at top speed, so that a hidden dead end catches it too.</summary>
+    private const float SightDistance = 300;
     private const float PrizeDistance = 170;
     private const int PowerUpWorthInCoins = 30;
 
