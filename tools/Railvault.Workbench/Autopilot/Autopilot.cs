@@ -149,7 +149,9 @@ public sealed class Autopilot
             if (planner.Find(pose, speed, goal, caution))
                 return true;
         }
-        return false;
+
+        // No way that far: get past what comes first, and hope.
+        return planner.Find(pose, speed, pose.Z + SightDistance / 3, Cautions[^1]);
     }
 
     /// <summary>Makes the route's first swipe and returns the ticks until it must look again.</summary>
@@ -157,7 +159,7 @@ public sealed class Autopilot
     {
         Swipe(planner.Route[0]);
         var ticks = 1;
-        while (ticks < TicksBetweenLooks && planner.Route[ticks] == SwipeDir.None)
+        while (ticks < Math.Min(TicksBetweenLooks, planner.Route.Count) && planner.Route[ticks] == SwipeDir.None)
             ticks++;
         return ticks;
     }

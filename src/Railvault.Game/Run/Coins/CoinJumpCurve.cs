@@ -34,6 +34,12 @@ public sealed class CoinJumpCurve : CoinLayout
             Game.Instance.OnSpeedChanged += PositionCoins;
     }
 
+    protected override void OnActivatedTwice()
+    {
+        Log.Info($"CoinJumpCurve has been activate twice. {Node}");
+        base.OnActivatedTwice();
+    }
+
     protected override void OnDeactivate()
     {
         if (Coins.Count > 0)

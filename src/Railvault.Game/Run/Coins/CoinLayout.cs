@@ -21,9 +21,11 @@ public abstract class CoinLayout : TrackBehaviour
     protected sealed override void OnActivate()
     {
         if (coins.Count > 0)
-            OnDeactivate();
+            OnActivatedTwice();
         PlaceCoins();
     }
+
+    protected virtual void OnActivatedTwice() => OnDeactivate();
 
     protected override void OnDeactivate() => RemoveCoins();
 
