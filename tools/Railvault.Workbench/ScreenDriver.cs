@@ -13,6 +13,7 @@ public static class ScreenDriver
         player.tutorialCompleted = true;
         player.hasShownTurboHeadstartIntroductionPopup = true;
         PlayerInfo.firstPlay = false;
+        MissionsManager.Instance.currentMissionSet = 0;
         player.amountOfCoins = 12_450;
         player.amountOfKeys = 18;
         player.highestScore = 126_480;

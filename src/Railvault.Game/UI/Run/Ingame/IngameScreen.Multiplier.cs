@@ -36,7 +36,7 @@ public sealed partial class IngameScreen
             multiplier = Math.Min(multiplier, shownMultiplier + 1);
         }
         shownMultiplier = multiplier;
-        multiplierLabel.SetNumber(multiplier, "x0");
+        multiplierLabel.SetNumber(multiplier, "'x'0");
     }
 
     private void AnimateMultiplier()
