@@ -67,7 +67,7 @@ public static class ScreenDriver
         }
 
         /// <summary>Plays a run that ends with exactly this result, declines the revive and steps until the game-over screen is up.</summary>
-        public void ReachGameOver(int score, int coins, Game.GameMode mode = Game.GameMode.Classic)
+        public void ReachGameOver(int score, int coins, Game.GameMode mode = Game.GameMode.Classic, int meters = 0)
         {
             app.AdvanceUntil(() => app.TopScreen is not null);
             Game.StartGame(UIButtonGame.GameMessage.StartNewRun, mode);
@@ -75,6 +75,8 @@ public static class ScreenDriver
             app.AdvanceUntil(() => Game.Instance.CharacterState is Running);
             Game.Instance.Die();
             app.Step();
+            GameStats.Instance.meters = meters;
+            GameStats.Instance.CalculateScore();
             (GameStats.Instance.score, GameStats.Instance.coins) = (score, coins);
             app.AdvanceUntil(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN || app.Popup == UIScreens.SAVE_ME_POPUP);
             if (app.Popup == UIScreens.SAVE_ME_POPUP)

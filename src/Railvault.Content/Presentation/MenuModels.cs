@@ -31,7 +31,7 @@ public static class MenuModels
             new Node("UIModelController").With(App.Set(controller)).With(CharacterFactory()),
             BoardFactory(),
             controller.CharacterAnchor,
-            controller.GameOverAnchor,
+            GameOverTemplate.Stage(controller.GameOverAnchor),
             controller.DuelsCharacterAnchor,
             controller.PauseScreenAnchor
         );

@@ -107,7 +107,7 @@ public sealed class RunScreenExhibits : IExhibitSource
 
     private static void FinishRun(HeadlessGame game)
     {
-        game.ReachGameOver(score: 48_215, coins: 327);
+        game.ReachGameOver(score: 48_215, coins: 327, meters: 3_140);
         game.Advance(4);
     }
 

@@ -88,6 +88,7 @@ public static class Banners
         where T : UISlideIn
     {
         var text = Kit.TextBox("", TextWidth, Height - 14, TextStyle.Heading.Sized(13)).Aligned(Align.Start);
+        text.MaxWidth = TextWidth;
         return Hang(rail, create(text), Picture(icon), text);
     }
 

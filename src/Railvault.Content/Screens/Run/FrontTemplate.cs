@@ -12,8 +12,8 @@ public static partial class FrontTemplate
         var side = new SideButtons(() => screen);
 
         var logo = FlyIn("Logo", 0, 142, from: new(0, 260), Kit.Logo(262).Bobbing(5, 1.8f));
-        var play = FlyIn("TapToPlay", 0, -176, from: new(0, -160), PlayButton());
-        var top = FlyIn("Top", 0, 260, from: new(0, 90), settings.At(-136, 0), BestScore().At(-102, -36));
+        var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
+        var top = FlyIn("Top", 0, 262, from: new(0, 90), settings.At(-136, 0), BestScore().At(-102, -38));
         var left = FlyIn("Left", -131, 78, from: new(-90, 0), side.Column);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
 
@@ -54,7 +54,7 @@ public static partial class FrontTemplate
 
     private static Node PlayButton()
     {
-        var button = Kit.Button(Tone.Go, StringID.FRONT_UI_TAP_TO_PLAY, 216, 54, Icons.Play).Named("Play").StartsRun();
+        var button = Kit.Button(Tone.Go, StringID.FRONT_UI_TAP_TO_PLAY, 212, 50, Icons.Play).Named("Play").StartsRun();
         return Kit.Box(0, 0, button).Pulsing(1.045f, 0.7f);
     }
 

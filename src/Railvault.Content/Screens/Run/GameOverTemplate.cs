@@ -5,6 +5,9 @@ public static class GameOverTemplate
 {
     private const float FigureWidth = 142;
 
+    /// <summary>Takes the anchor of the runner's model to the top of the pedestal, at a size that clears the cards.</summary>
+    public static Node Stage(Node anchor) => Kit.Group("GameOverStage", anchor).At(-12, -190).Scaled(0.92f);
+
     public static Node Create()
     {
         var score = Kit.Text("0", TextStyle.Display.Sized(40), 270).Named("Score");
@@ -38,7 +41,7 @@ public static class GameOverTemplate
             "WHAT A RUN!",
             Pedestal().At(-76, -138),
             ScoreCard(score).At(0, 146),
-            Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -42),
+            Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
             screen.spriteInfo,
             ribbon,
             tabs.Helper.Node,

@@ -6,6 +6,9 @@ public static partial class IngameTemplate
     /// <summary>Degrees from upright, at rest and in each gear.</summary>
     private static readonly ImmutableArray<float> NeedleAngles = [74, 69, 41, 12];
 
+    /// <summary>Lies under the parts that are half-clear black at rest, and turns them a deep blue.</summary>
+    private static readonly Color Backing = Color.Hex(0x6C9CFF);
+
     private static SlideinPowerupHelper Offers()
     {
         var helper = new SlideinPowerupHelper
@@ -29,7 +32,18 @@ public static partial class IngameTemplate
         var stock = Kit.Badge("0").At(Size * 0.38f, Size * 0.36f);
         var price = Kit.Price(Icons.Coin, style: TextStyle.Tag.Sized(11), maxWidth: 56);
         var pricePanel = Kit.Plate(Tone.Go, 64, 22, price.At(0, 1)).At(0, -Size * 0.44f);
-        var face = Kit.Box(Size, Size, glow, background, Kit.Picture("hud_ring", Size + 6, Size + 6), picture, stock, pricePanel);
+        var face = Kit.Box(
+            Size,
+            Size,
+            glow,
+            Kit.Picture(Skin.Disc, Size, Size, Backing),
+            background,
+            Kit.Picture(Skin.Glow, Size * 1.15f, Size * 1.15f, Tone.Frost),
+            Kit.Picture("hud_ring", Size + 6, Size + 6),
+            picture,
+            stock,
+            pricePanel
+        );
         var button = Kit.Tappable(face).Named(name).Sounding("");
         return button.Node.Attach(
             new SlideinPowerupButton
@@ -60,7 +74,7 @@ public static partial class IngameTemplate
         var hub = Kit.Picture("hud_dial_hub", HubRadius + 2, HubRadius + 2)
             .At(side * HubRadius / 2, HubRadius / 2)
             .Also(hub => hub.FlipX = isHeadstart);
-        var needle = Kit.Group("Needle", Kit.Picture("hud_dial_needle", 22, 22).At(0, HubRadius + 1));
+        var needle = Kit.Group("Needle", Kit.Picture("hud_dial_needle", 21, 21).At(0, HubRadius + 5));
         var panel = Kit.Make(name, new Panel())
             .PinnedToScreen(Pivot.Bottom, side * 3, 54)
             .Holding([.. gears.Select(gear => gear.Root), needle, hub, Kit.Icon(icon, 27).At(side * 17, 17)]);
@@ -84,9 +98,13 @@ public static partial class IngameTemplate
     {
         const float Radius = 60;
         var segment = Kit.Picture("hud_dial_segment", 40, 40).At(0, Radius);
-        var count = Kit.Text($"{number}", TextStyle.Number.Sized(16)).At(0, Radius + 4).Tilted(-angle);
+        var count = Kit.Text($"{number}", TextStyle.Number.Sized(16)).At(0, Radius + 6).Tilted(-angle);
         count.EffectColor = Tone.Ink;
         var glow = Kit.Picture(Skin.Glow, 40, 46).At(0, Radius);
-        return (Kit.Group($"Gear{number}", segment, glow, count).Turned(0, 0, angle), new(segment, count, glow));
+        return (
+            Kit.Group($"Gear{number}", Kit.Picture("hud_dial_segment", 40, 40, Backing).At(0, Radius), segment, glow, count)
+                .Turned(0, 0, angle),
+            new(segment, count, glow)
+        );
     }
 }

@@ -14,10 +14,10 @@ public static partial class IngameTemplate
             .PushesScreen(UIScreens.PAUSE_SCREEN);
         pause.Slack = 8;
 
-        var scorePlate = Kit.Pill(124, 32).Pivoted(Pivot.Right);
+        var scorePlate = Kit.Pill(130, 32).Pivoted(Pivot.Right);
         var score = Kit.Text("000000", TextStyle.Title.Sized(22), 200).Named("Score").Pivoted(Pivot.Right).At(-10, 0.5f);
         var multiplier = Kit.Text("x1", TextStyle.Title.Sized(17).Colored(Color.White), 40).Named("Multiplier").At(0, 1.5f);
-        var multiplierBox = Kit.Plate(Tone.Close, 47, 35, multiplier).At(-128, 0);
+        var multiplierBox = Kit.Plate(Tone.Close, 47, 35, multiplier).At(-133, 0);
 
         var (coins, hunt) = (Counter("Coins", Icons.Coin, 17), Counter("Hunt", Icons.HuntItem, 13));
         var counters = Kit.Make("Counters", new Panel())

@@ -59,8 +59,15 @@ public abstract class UISlideIn : Behaviour
 
     private void FitPlateToContent()
     {
-        if (content is not null)
-            background?.Width = MathF.Max(MinimumWidth, (Widget.BoundsOf(content, deep: false)?.Size.X ?? 0) + 2 * SideMargin);
+        if (content is null)
+            return;
+        foreach (var box in content.GetAllInChildren<Label>().Where(label => label.Fit == TextFit.Shrink))
+        {
+            // Wrapped at its greatest width first, then drawn in around the lines that came of it.
+            box.Width = box.MaxWidth;
+            box.Width = MathF.Min(box.MaxWidth, MathF.Ceiling(box.TextRect.Width) + 2);
+        }
+        background?.Width = MathF.Max(MinimumWidth, (Widget.BoundsOf(content, deep: false)?.Size.X ?? 0) + 2 * SideMargin);
     }
 
     private IEnumerator<Wait> Stay()
