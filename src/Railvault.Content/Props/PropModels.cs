@@ -1,67 +1,152 @@
+using System.Collections.Concurrent;
+
 namespace Railvault.Content.Props;
 
-public enum PickupLook
-{
-    Magnet,
-    Sneakers,
-    Jetpack,
-    DoubleScore,
-    MysteryBox,
-    SuperMysteryBox,
-    MysteryPowerup,
-    Key,
-    PogoStick,
-    HuntToken,
-    HuntEgg,
-    Ingot,
-    RedEnvelope,
-    Heart,
-    MoonCake,
-    WallToken,
-    Fragment,
-    ActivityItem,
-    FilmReel,
-}
-
-// PENDING: render
+/// <summary>
+/// The pictures of all that stands in a lane or floats over it, each as a new detached node. An obstacle has its origin on the floor at
+/// the middle of its near end; a collectable has it at its centre.
+/// </summary>
 public static class PropModels
 {
-    public const int TrainLiveries = 4;
+    public const int TrainLiveries = 6;
 
-    private static readonly Mesh Cube = MeshBuilder.Make("cube", Smoothness.Scenery, b => b.Box(new(0, 0.5f, 0.5f), Vector3.One, 0xFFFFFF));
+    private const float IslandLength = 30;
+    private const float LargestCoinHalo = 6;
 
-    public static Node Train(int cars, int livery) => Block(17, 30.4f, 60 * cars);
+    private static readonly Prop RampProp = Obstacle("ramp", LoadingRamp.Build);
+    private static readonly Prop JumpProp = Obstacle("jump barrier", Barriers.Jump);
+    private static readonly Prop RollProp = Obstacle("roll barrier", Barriers.Roll);
+    private static readonly Prop EitherProp = Obstacle("standard barrier", Barriers.Either);
+    private static readonly Prop SignalProp = Obstacle("signal", LineSide.StopSignal);
+    private static readonly Prop BushProp = Obstacle("bush", LineSide.Bramble);
+    private static readonly Prop PowerBoxProp = Obstacle("power box", LineSide.PowerBox);
+    private static readonly Prop IslandProp = Obstacle("island", b => LineSide.Island(b, IslandLength));
+    private static readonly Prop CoinProp = new("coin", Smoothness.Prop, Currency.Coin) { Outline = 0.1f, DetailReach = 0.9f };
+    private static readonly Prop EggProp = new("egg", Smoothness.Prop, b => Currency.Egg(b, Paints.Cream, Paints.Orange))
+    {
+        Outline = 0.1f,
+    };
+    private static readonly Prop ArrowProp = new("arrow", Smoothness.Prop, Arrow);
+    private static readonly ConcurrentDictionary<char, Prop> Letters = [];
 
-    public static Node OncomingTrain(int cars) => Block(17, 30.4f, 60 * cars);
+    private static readonly FrozenDictionary<PickupLook, Prop> Pickups = new Dictionary<PickupLook, Shape>
+    {
+        [PickupLook.Magnet] = PowerUps.Magnet,
+        [PickupLook.Sneakers] = PowerUps.SpringBoot,
+        [PickupLook.Jetpack] = PowerUps.Jetpack,
+        [PickupLook.DoubleScore] = b => PowerUps.Star(b, Paints.Pink, "X2"),
+        [PickupLook.MysteryBox] = GiftBox.Plain.Closed,
+        [PickupLook.SuperMysteryBox] = GiftBox.Super.Closed,
+        [PickupLook.MysteryPowerup] = PowerUps.MysteryOrb,
+        [PickupLook.Key] = Currency.Key,
+        [PickupLook.PogoStick] = PowerUps.PogoStick,
+        [PickupLook.HuntToken] = Keepsakes.HuntToken,
+        [PickupLook.HuntEgg] = Keepsakes.PaintedEgg,
+        [PickupLook.Ingot] = Keepsakes.Ingot,
+        [PickupLook.RedEnvelope] = Keepsakes.RedEnvelope,
+        [PickupLook.Heart] = Keepsakes.Heart,
+        [PickupLook.MoonCake] = Keepsakes.MoonCake,
+        [PickupLook.WallToken] = Keepsakes.WallToken,
+        [PickupLook.Fragment] = Keepsakes.Fragment,
+        [PickupLook.ActivityItem] = Keepsakes.Pinwheel,
+        [PickupLook.FilmReel] = Keepsakes.FilmReel,
+    }.ToFrozenDictionary(entry => entry.Key, entry => Prop.Trinket(entry.Key.ToString(), entry.Value));
 
-    public static Node Ramp() => Block(17, 5, 60);
+    public static Node Train(int cars, int livery) => RollingStock.StandingTrain(cars, livery);
 
-    public static Node JumpBarrier() => Block(17, 10, 2);
+    public static Node OncomingTrain(int cars) => RollingStock.OncomingTrain(cars);
 
-    public static Node RollBarrier() => Block(17, 20, 2, 8);
+    public static Node Ramp() => RampProp.Create();
 
-    public static Node StandardBarrier() => Block(17, 4, 2, 8);
+    public static Node JumpBarrier() => Grounded(JumpProp, new(22, 9));
 
-    public static Node Signal() => Block(12, 30, 3);
+    public static Node RollBarrier() => Grounded(RollProp, new(22, 7));
 
-    public static Node Bush() => Block(14, 7, 8);
+    public static Node StandardBarrier() => Grounded(EitherProp, new(22, 6));
 
-    public static Node Powerbox() => Block(12, 5, 6);
+    public static Node Signal() => Grounded(SignalProp, new(19, 10));
 
-    public static Node Platform(float length) => Block(18, 2.5f, length);
+    public static Node Bush() => Grounded(BushProp, new(20, 15), z: 4);
 
-    public static Node Coin() => Block(4, 4, 1, -2);
+    public static Node Powerbox() => Grounded(PowerBoxProp, new(19, 13), z: 3);
 
-    public static Node Egg() => Coin();
+    public static Node Platform(float length) =>
+        new Node("platform").Add([
+            .. Enumerable.Range(0, MathX.CeilToInt(length / IslandLength)).Select(i => IslandProp.Create().At(0, 0, i * IslandLength)),
+        ]);
 
-    public static Node Pickup(PickupLook look) => Block(8, 8, 2, -4);
+    public static Node Coin() => CoinProp.Create();
 
-    public static Node Letter(char letter) => Block(8, 8, 2, -4);
+    public static Node Egg() => EggProp.Create();
 
-    public static Node Halo(float radius) => new();
+    public static Node Pickup(PickupLook look) => Pickups[look].Create();
 
-    public static Node TutorialArrow() => Block(1, 5, 1);
+    public static Node Letter(char letter) =>
+        Letters.GetOrAdd(char.ToUpperInvariant(letter), known => Prop.Trinket($"letter {known}", b => Keepsakes.Letter(b, known))).Create();
 
-    internal static Node Block(float width, float height, float length, float y = 0) =>
-        new Node().Add(new Node().At(0, y).Scaled(width, height, length).With(new MeshRenderer { Mesh = Cube }));
+    /// <summary>The theme's gold glow behind a coin, or the blue bubble round anything larger.</summary>
+    public static Node Halo(float radius) => radius <= LargestCoinHalo ? CoinGlow(radius) : Bubble(radius);
+
+    public static Node TutorialArrow()
+    {
+        var arrow = ArrowProp.Create();
+        var renderer = arrow.Require<MeshRenderer>();
+        (renderer.Material, renderer.CastsShadow) = (new Material { TwoSided = true, Fog = 0 }, false);
+        return arrow;
+    }
+
+    private static Prop Obstacle(string name, Shape shape) => new(name, Smoothness.Prop, shape) { DetailReach = 1.2f };
+
+    private static Node Grounded(Prop prop, Vector2 shadow, float z = 1) =>
+        prop.Create()
+            .Add(
+                new Node("shadow")
+                    .At(0, 0, z)
+                    .With(
+                        new BlobShadow
+                        {
+                            Size = shadow,
+                            Opacity = 0.35f,
+                            MaxDistance = 300,
+                        }
+                    )
+            );
+
+    private static Node CoinGlow(float radius) =>
+        new Node("halo") { Layer = CameraCulling.TransparentFXLayer }
+            .With(
+                new Billboard
+                {
+                    Size = new(radius * 2),
+                    Material = WorldMaterials.Current.GoldGlow,
+                    Additive = true,
+                    Nearer = -2.5f,
+                }
+            )
+            .With(new ThemeShiftTextures());
+
+    private static Node Bubble(float radius) =>
+        new Node("halo").With(
+            new Billboard
+            {
+                Sprite = WorldMaterials.Bubble,
+                Size = new(radius * 2),
+                Nearer = -5,
+            }
+        );
+
+    private static void Arrow(MeshBuilder b)
+    {
+        Vector2[] Shape(float grow) =>
+            Outline.Symmetric(
+                (0, 2.4f + grow * 1.5f),
+                (2 + grow * 2.2f, 0.2f - grow),
+                (0.85f + grow, 0.2f - grow),
+                (0.85f + grow, -2.3f - grow)
+            );
+
+        b.Pane(new(0, 0, 0.1f), Shape(0.3f), Paint.Unlit(0x2A1A52));
+        b.Pane(new(0, 0, 0.05f), Shape(0.16f), Paint.Unlit(Paints.White));
+        b.Pane(Vector3.Zero, Shape(0), Paint.Unlit(0xFFC020));
+    }
 }

@@ -1,31 +1,99 @@
 namespace Railvault.Content.World;
 
-// PENDING: render
+/// <summary>
+/// The line and all that stands beside it, each as a new detached node. A section has its origin on the floor at the middle of its near
+/// end, and any section fits against any other.
+/// </summary>
 public static class Scenery
 {
     public const float SectionLength = 180;
 
-    public static Node Bed() => PropModels.Block(72, 1, SectionLength, -1);
+    private static readonly Prop GroundBed = new("bed", Smoothness.Prop, TrackBed.OnGround) { DetailReach = 0.85f };
+    private static readonly Prop DeckBed = new("deck", Smoothness.Prop, TrackBed.OnDeck) { DetailReach = 0.85f };
+    private static readonly Prop Arch = Structure("gantry", World.Gantry.Build);
+    private static readonly Prop Bore = Structure("bore", RailTunnel.Bore);
+    private static readonly Prop Hill = new("hill", Smoothness.Distant, RailTunnel.Hill);
+    private static readonly Prop Mouth = Structure("tunnel mouth", RailTunnel.Mouth);
+    private static readonly Prop Span = Structure("span", RiverBridge.Span);
+    private static readonly Place River = new("river", 2, RiverBridge.Waters);
+    private static readonly Place Shed = new("station", 2, TrainShed.Half);
 
-    public static Node Street(int district, int variant) => new();
+    private static readonly ImmutableArray<Place> Districts =
+    [
+        OldTown.Place,
+        Seafront.Place,
+        Funfair.Place,
+        Downtown.Place,
+        Farmland.Place,
+        LanternQuarter.Place,
+    ];
 
-    public static Node Quay() => new();
+    public static int DistrictCount => Districts.Length;
 
-    public static Node GoodsYard() => new();
+    public static Node Bed() => Tracks(GroundBed, Color.White);
 
-    public static Node Park() => new();
+    public static Node Street(int district, int variant) => Districts.Nth(district).Create(variant);
 
-    public static Node Woods() => new();
+    public static Node Quay() => Harbour.Place.CreateNext();
 
-    public static Node StationHall() => new();
+    public static Node GoodsYard() => World.GoodsYard.Place.CreateNext();
 
-    public static Node Tunnel() => Bed();
+    public static Node Park() => World.Park.Place.CreateNext();
 
-    public static Node TunnelMouth() => new();
+    public static Node Woods() => World.Woods.Place.CreateNext();
 
-    public static Node Bridge() => Bed();
+    public static Node StationHall() => Shed.CreateNext();
 
-    public static Node Gantry() => new();
+    public static Node Gantry() => Arch.Create();
 
-    public static Node StartYard() => PropModels.Block(72, 1, 900, -1).At(0, 0, -360);
+    public static Node TunnelMouth() => Mouth.Create();
+
+    public static Node Tunnel()
+    {
+        // Daylight's pale fog would wash the dark out.
+        const float Fog = 0.25f;
+        var (bore, bed) = (Bore.Create(), Tracks(GroundBed, Color.Hex(0xB4A0D8), Fog));
+        bore.Require<MeshRenderer>().Material = new Material { Fog = Fog };
+        return bed.Add(bore, Hill.Create());
+    }
+
+    public static Node Bridge() => Tracks(DeckBed, Color.White).Add(Span.Create(), River.CreateNext());
+
+    /// <summary>The terminus behind the runner's starting place and the first three sections ahead of it.</summary>
+    public static Node StartYard()
+    {
+        var behind = new Node("behind").Turned(0, 180, 0).Add(TownSection(0, 1), TownSection(1, 0), Terminus.Create());
+        return new Node("start yard").Add(
+            behind,
+            TownSection(0, 0),
+            TownSection(1, 1),
+            TownSection(2, 0),
+            Gantry().At(0, 0, SectionLength * 1.2f)
+        );
+    }
+
+    private static Node TownSection(int index, int variant) => Bed().Add(OldTown.Place.Create(variant)).At(0, 0, index * SectionLength);
+
+    // The ground is drawn after what stands on it, which spares painting the hidden parts.
+    private static Node Tracks(Prop piece, Color tint, float fog = 1)
+    {
+        var (tracks, material) = (
+            new Node("tracks"),
+            new Material
+            {
+                Tint = tint,
+                Fog = fog,
+                DrawOrder = 1,
+            }
+        );
+        for (var z = 0f; z < SectionLength; z += TrackBed.Length)
+        {
+            var renderer = piece.Create().At(0, 0, z).Require<MeshRenderer>();
+            (renderer.Material, renderer.CastsShadow) = (material, false);
+            tracks.Add(renderer.Node);
+        }
+        return tracks;
+    }
+
+    private static Prop Structure(string name, Shape shape) => new(name, Smoothness.Scenery, shape) { DetailReach = Place.DetailReach };
 }

@@ -167,7 +167,7 @@ internal sealed unsafe partial class FrameRenderer
         skyProgram.Set("skyTop", world.SkyTop.Rgb);
         skyProgram.Set("skyMiddle", world.SkyMiddle.Rgb);
         skyProgram.Set("skyBottom", world.SkyBottom.Rgb);
-        skyProgram.Set("skyOffset", world.SkyOffset);
+        skyProgram.Set("skyOffset", world.SkyOffset + MathF.Sin(MathF.Atan(world.Horizon(view.Eye.Y).Slope)));
         Rlgl.DisableColorBlend();
         CoverViewport();
     }

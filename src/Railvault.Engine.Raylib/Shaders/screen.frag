@@ -10,14 +10,15 @@ uniform vec3 up;
 uniform vec3 skyTop;
 uniform vec3 skyMiddle;
 uniform vec3 skyBottom;
+
+// The sine of the angle at which the gradient begins.
 uniform float skyOffset;
 
 void main()
 {
-    // The curve of the world puts the horizon below the level.
     float height = normalize(forward + onScreen.x * right + onScreen.y * up).y - skyOffset;
-    vec3 low = mix(skyBottom, skyMiddle, smoothstep(-0.22, 0.0, height));
-    float rise = clamp(height / 0.46 + 0.04, 0.0, 1.0);
+    vec3 low = mix(skyBottom, skyMiddle, smoothstep(0.0, 0.2, height));
+    float rise = clamp((height - 0.15) / 0.48, 0.0, 1.0);
     vec3 high = mix(low, skyTop, vec3(rise * (2.0 - rise), rise, rise));
     pixel = vec4(high, 1.0);
 }

@@ -23,7 +23,6 @@ public sealed class GameWindow : IDisposable
         gl = new Gl();
         Quality = quality ?? (gl.IsSoftware ? Quality.Low : Quality.High);
         renderer = new FrameRenderer(gl);
-        renderer.WarmUp(Quality);
     }
 
     public Quality Quality { get; set; }
@@ -73,6 +72,9 @@ public sealed class GameWindow : IDisposable
     public void Show()
     {
         FollowOrientation();
+        if (RenderScene.Current.WantsShadersReady)
+            renderer.WarmUp(Quality);
+        RenderScene.Current.WantsShadersReady = false;
         App.Screen.PixelScale = PictureIn(PixelSize).Height / App.Screen.Height;
         Show(BuildList());
     }

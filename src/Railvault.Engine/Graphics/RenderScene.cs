@@ -16,11 +16,16 @@ public sealed class RenderScene
     private readonly List<Camera> cameras = [];
     private readonly List<IOverlay> overlays = [];
 
+    private (float Distance, float Slope) horizon = (float.MaxValue, 0);
+
     public static RenderScene Current => App.Get<RenderScene>();
 
     public WorldLook World { get; } = new();
 
     public Quality Quality { get; set; } = Quality.Low;
+
+    /// <summary>Asks whoever draws this scene to compile every shader now, and not in the middle of play.</summary>
+    public bool WantsShadersReady { get; set; }
 
     /// <summary>In the order in which they are drawn.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -79,6 +84,7 @@ public sealed class RenderScene
     private void DrawWorld(DrawList list, Camera camera)
     {
         var view = camera.CurrentView();
+        horizon = World.Horizon(view.Eye.Y);
         var shadowed = Quality == Quality.High && camera.DrawsSky;
         if (shadowed)
             DrawPass(
@@ -102,7 +108,7 @@ public sealed class RenderScene
         var builder = list.BeginScene(pass, camera);
         foreach (var renderer in renderers)
         {
-            if (IsInView(renderer, camera, pass.View, bent: !builder.IsShadow, out var bounds))
+            if (IsInView(renderer, camera, pass.View, bent: !builder.IsShadow, out var bounds) && !IsBelowHorizon(renderer, bounds))
                 builder.Include(renderer, bounds);
         }
         builder.Finish();
@@ -120,6 +126,12 @@ public sealed class RenderScene
             return false;
 
         return view.Contains(bent && renderer.IsBent ? Bent(bounds) : bounds);
+    }
+
+    private bool IsBelowHorizon(Renderer renderer, in Bounds bounds)
+    {
+        var nearest = MathF.Max(bounds.Min.Z, -bounds.Max.Z);
+        return renderer.IsBent && nearest > horizon.Distance && bounds.Max.Y + World.ShiftAt(nearest).Y < horizon.Slope * nearest;
     }
 
     private Bounds Bent(in Bounds bounds)

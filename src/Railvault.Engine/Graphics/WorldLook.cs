@@ -28,7 +28,7 @@ public sealed class WorldLook
 
     public Color SkyBottom { get; set; } = Color.Hex(0xFFF0D0);
 
-    /// <summary>Raises the sky's gradient, as the sine of an angle above the level.</summary>
+    /// <summary>Raises the sky's gradient, as the sine of an angle above the horizon.</summary>
     public float SkyOffset { get; set; }
 
     /// <summary>Points towards the sun.</summary>
@@ -36,6 +36,25 @@ public sealed class WorldLook
 
     /// <summary>Darkens the corners of the picture by its alpha.</summary>
     public Color Vignette { get; set; }
+
+    /// <summary>The height of the lowest ground, which hides whatever lies beyond the horizon.</summary>
+    public float GroundLevel { get; set; } = -16;
+
+    /// <summary>Where the curved ground ends for an eye at this height: its distance along z, and the slope of the line of sight to it.</summary>
+    public (float Distance, float Slope) Horizon(float eyeHeight)
+    {
+        const float Stride = 20;
+        const float Farthest = 3000;
+        var horizon = (Distance: Stride, Slope: float.MinValue);
+        for (var z = Stride; z <= Farthest; z += Stride)
+        {
+            var slope = (GroundLevel + ShiftAt(z).Y - eyeHeight) / z;
+            if (slope < horizon.Slope)
+                break;
+            horizon = (z, slope);
+        }
+        return horizon;
+    }
 
     /// <summary>How far a point at this distance along z from the camera is shifted.</summary>
     public Vector3 ShiftAt(float z)

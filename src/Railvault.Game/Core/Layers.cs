@@ -6,6 +6,7 @@ public sealed class Layers
     private static readonly FrozenDictionary<string, int> Numbers = new Dictionary<string, int>
     {
         ["Default"] = 0,
+        ["TransparentFX"] = 1,
         ["HitBounceOnly"] = 8,
         ["Obstacle"] = 9,
         ["KeepOnHoverboard"] = 16,

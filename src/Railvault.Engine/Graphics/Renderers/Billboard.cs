@@ -1,7 +1,7 @@
 namespace Railvault.Engine.Graphics;
 
-/// <summary>A flat picture that faces the eye: a glow, a sparkle, a cloud.</summary>
-public sealed class Billboard : Renderer
+/// <summary>A flat picture that faces the eye: a glow, a sparkle, a cloud. Of a material it takes the tint and the texture.</summary>
+public sealed class Billboard : PaintedRenderer
 {
     public TextureRegion Sprite { get; set; } = EffectSprites.Glow;
 
@@ -37,9 +37,12 @@ public sealed class Billboard : Renderer
         var upward = Flat ? placement.Y.AsVector3() : pass.View.Up * ScaleOf(placement);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Roll));
         var center = placement.Translation + pass.View.TowardsEye(placement.Translation) * (Nearer * ScaleOf(placement));
-        var color = Color with { A = Color.A * pass.FadeBefore(this, distance) };
+        var color = Color * Look.Tint * Color.White.WithAlpha(pass.FadeBefore(this, distance));
         pass.AddSprite(
-            Sprite,
+            Sprite with
+            {
+                Texture = Look.Texture ?? Sprite.Texture,
+            },
             center,
             (across * cos + upward * sin) * (Size.X / 2),
             (upward * cos - across * sin) * (Size.Y / 2),

@@ -1,18 +1,12 @@
 namespace Railvault.Engine.Graphics;
 
 /// <summary>Draws a mesh. Renderers with the same mesh and equal materials cost one draw call together.</summary>
-public class MeshRenderer : Renderer
+public class MeshRenderer : PaintedRenderer
 {
-    private Material? ownMaterial;
-
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Null draws the mesh lit and opaque in its own colours.</summary>
-    public Material? Material { get; set; }
-
-    /// <summary>A material that no other renderer wears: the present one is copied the first time.</summary>
-    public Material OwnMaterial =>
-        Material is not null && Material == ownMaterial ? Material : Material = ownMaterial = Material?.Copy() ?? new Material();
+    /// <summary>Replaces the box, in the node's space, by which the mesh is found to be out of view.</summary>
+    public Bounds? Bounds { get; set; }
 
     public bool CastsShadow { get; set; } = true;
 
@@ -26,11 +20,9 @@ public class MeshRenderer : Renderer
 
     internal override bool IsBent => Look.Bends;
 
-    private protected ref readonly MaterialState Look => ref Material is null ? ref MaterialState.Plain : ref Material.State;
-
     private bool IsSolid => Look.Blend == Blend.Opaque && Look.Fade <= 0;
 
-    internal override Bounds BoundsFrom(Vector3 eye) => (Mesh?.Bounds ?? default).Transformed(Placement(eye));
+    internal override Bounds BoundsFrom(Vector3 eye) => (Bounds ?? Mesh?.Bounds ?? default).Transformed(Placement(eye));
 
     internal override void DrawSolid(PassBuilder pass, float distance)
     {

@@ -1,0 +1,114 @@
+namespace Railvault.Content.Props;
+
+/// <summary>What hunts and events scatter along the line, about 9 across and centred on the origin.</summary>
+internal static class Keepsakes
+{
+    /// <summary>A gold-rimmed medal with an emblem, which is modelled facing -z round the origin, on each face.</summary>
+    public static void Medal(MeshBuilder b, Paint enamel, Shape emblem)
+    {
+        b.Disc(Vector3.Zero, 3.8f, 1, Paint.Gloss(enamel));
+        b.Hoop(Vector3.Zero, 3.9f, 0.65f, Paints.Gold);
+        foreach (var _ in b.BothFaces())
+            b.Put(emblem, 0, 0, -0.6f);
+    }
+
+    public static void HuntToken(MeshBuilder b) =>
+        Medal(b, Paints.Teal, star => star.Extrude(Vector3.Zero, Outline.Star(2.9f, 1.4f), 0.8f, Paints.White, 0.25f));
+
+    public static void WallToken(MeshBuilder b)
+    {
+        var tower = Outline.Symmetric(
+            (0, -0.6f),
+            (0.6f, -0.9f),
+            (0.6f, -2),
+            (2, -2),
+            (1.7f, 0.6f),
+            (2.1f, 0.9f),
+            (2.1f, 2),
+            (1.2f, 2),
+            (1.2f, 1.3f),
+            (0.5f, 1.3f),
+            (0.5f, 2)
+        );
+        Medal(b, Paints.Red, face => face.Extrude(Vector3.Zero, tower, 0.7f, Paints.Cream, 0.1f));
+    }
+
+    public static void PaintedEgg(MeshBuilder b)
+    {
+        using var large = b.At(Vector3.Zero, roll: -12, scale: 1.75f);
+        Currency.Egg(b, Paints.Aqua, Paints.Pink);
+        foreach (var _ in b.Around(6))
+            b.Blob(new(0, 1.25f, 1.5f), new(0.36f, 0.36f, 0.16f), Paints.Yellow, sides: 6);
+    }
+
+    public static void Ingot(MeshBuilder b)
+    {
+        using (b.Scaled(1, 1, 0.62f))
+            b.Lathe([(0, -2.4f), (2.4f, -2.3f), (3.7f, -0.6f), (4.6f, 1.2f), (4, 1.1f), (2.6f, 0), (0, 0)], Paints.Gold);
+        b.Ball(new(0, 0.7f, 0), 1.9f, Paints.Gold);
+    }
+
+    public static void RedEnvelope(MeshBuilder b)
+    {
+        b.Extrude(Vector3.Zero, Outline.RoundedRectangle(5.8f, 8.2f, 0.7f), 1, Paint.Gloss(0xE82838), 0.3f);
+        b.Extrude(
+            Vector3.Zero,
+            Outline.Symmetric((0, 0.6f), (2.95f, 2.2f), (2.95f, 3.7f), (2.5f, 4.15f)),
+            1.3f,
+            Paint.Gloss(0xFF5048),
+            0.2f
+        );
+        b.Disc(new(0, 0.7f, 0), 1.25f, 1.8f, Paints.Gold, 0.25f);
+    }
+
+    public static void Heart(MeshBuilder b) => b.Extrude(Vector3.Zero, Outline.Heart(4.6f), 2.8f, Paint.Gloss(0xFF3F6E), 1);
+
+    public static void MoonCake(MeshBuilder b)
+    {
+        var crust = Paint.Gloss(0xE89A3C);
+        b.Extrude(Vector3.Zero, Outline.Star(4.5f, 3.6f, 10).Rounded(1), 2.6f, crust, 0.5f);
+        b.Extrude(Vector3.Zero, Outline.Star(2.9f, 1.2f, 6).Rounded(1), 3.2f, crust.Lighter(0.45f), 0.25f);
+        b.Disc(Vector3.Zero, 0.8f, 3.6f, crust, 0.2f);
+    }
+
+    /// <summary>A piece of a jigsaw.</summary>
+    public static void Fragment(MeshBuilder b)
+    {
+        var paint = Paint.Gloss(0x46C828);
+        var piece = Outline.Of((-3, -3), (-0.7f, -3), (-1.2f, -1.6f), (0, -0.8f), (1.2f, -1.6f), (0.7f, -3), (3, -3), (3, 3), (-3, 3));
+        using var tilted = b.At(-0.4f, -0.4f, 0, roll: 12);
+        b.Extrude(Vector3.Zero, piece, 1.6f, paint, 0.3f);
+        b.Disc(new(0, 3.8f, 0), 1.35f, 1.58f, paint, 0.3f);
+        b.Disc(new(3.8f, 0, 0), 1.35f, 1.58f, paint, 0.3f);
+    }
+
+    public static void Pinwheel(MeshBuilder b)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            using (b.Turned(roll: i * 90))
+                b.Extrude(Vector3.Zero, Outline.Of((0, 0), (2.5f, 2.2f), (0, 4.8f)), 0.9f, Paint.Gloss(Paints.Brights[i]), 0.2f);
+        }
+        b.Ball(Vector3.Zero, 1, Paints.Chrome);
+    }
+
+    public static void FilmReel(MeshBuilder b)
+    {
+        b.Disc(Vector3.Zero, 3.6f, 1.4f, Paints.Night);
+        foreach (var _ in b.BothFaces())
+        {
+            b.Disc(new(0, 0, -0.8f), 4.2f, 0.4f, Paints.Chrome, 0.15f);
+            foreach (var hole in Outline.Oval(2.4f, 2.4f, 5))
+                b.Spot(new(hole, -1.06f), 1.05f, Paints.Iron);
+        }
+        b.Disc(Vector3.Zero, 0.7f, 2.5f, Paints.Gold, 0.2f);
+    }
+
+    public static void Letter(MeshBuilder b, char letter)
+    {
+        if (Lettering.Knows(letter))
+            b.Emboss(letter.ToString(), Vector3.Zero, 6.6f, Paint.Gloss(0xFFB81E), 1.5f);
+        else
+            PowerUps.Star(b, Paints.Yellow, "");
+    }
+}
