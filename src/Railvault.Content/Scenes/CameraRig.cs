@@ -32,7 +32,7 @@ internal static class CameraRig
     {
         var lens = new Camera { Near = 1, Far = 3000 };
         var camera = App.Set(new CharacterCamera { Camera = lens, Enabled = false });
-        var eye = new Node("Main Camera").With(lens).With(camera).Add(TrackScene.TutorialArrow());
+        var eye = new Node("Main Camera").With(lens).With(camera).With(new CameraCulling()).Add(TrackScene.TutorialArrow());
         AudioMixer.Instance.Listener = eye;
         return new Node("cameraRig_startGame").Add(eye).Attach(new ClipPlayer(MenuIdle, StartPan));
     }

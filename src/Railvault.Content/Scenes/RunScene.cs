@@ -13,6 +13,7 @@ public static class RunScene
         scene.Add(new Node("HouseKeeper").With(new HouseKeeper()).With(new Settings()));
         scene.Add(TrackScene.Build());
         scene.Add(Run());
+        scene.Add(WorldScene.Build());
         scene.Add(UIRootTemplate.Create());
     }
 

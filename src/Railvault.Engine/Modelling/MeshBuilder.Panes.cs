@@ -11,10 +11,13 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>An upright outline that faces -z.</summary>
-    public void Pane(Vector3 centre, Vector2[] outline, Paint paint)
+    public void Pane(Vector3 centre, Vector2[] outline, Paint paint) => Pane(centre, outline, _ => paint);
+
+    /// <summary>An upright outline that faces -z, with a paint for each of its points.</summary>
+    public void Pane(Vector3 centre, Vector2[] outline, Func<Vector2, Paint> paint)
     {
         var edge = Outline.Normalized(outline);
-        Fill(edge, i => new(centre + new Vector3(edge[i], 0), -Vector3.UnitZ, paint));
+        Fill(edge, i => new(centre + new Vector3(edge[i], 0), -Vector3.UnitZ, paint(edge[i])));
     }
 
     /// <summary>An upright rectangle that faces -z and shows a part of the material's texture over its paint.</summary>

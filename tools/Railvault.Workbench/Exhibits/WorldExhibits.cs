@@ -1,5 +1,6 @@
 using Railvault.Content.Props;
 using Railvault.Content.World;
+using Railvault.Goals;
 using Railvault.Presentation;
 
 namespace Railvault.Workbench;
@@ -22,9 +23,7 @@ public sealed class WorldExhibits : IExhibitSource
     {
         (string Name, Func<Node> Build)[] obstacles =
         [
-            .. Enumerable
-                .Range(0, PropModels.TrainLiveries)
-                .Select(livery => ($"train-{livery}", (Func<Node>)(() => PropModels.Train(2, livery)))),
+            .. Each(Enumerable.Range(0, PropModels.TrainLiveries), "train", livery => PropModels.Train(2, livery)),
             ("train-oncoming", () => PropModels.OncomingTrain(2)),
             ("ramp", PropModels.Ramp),
             ("barrier-jump", PropModels.JumpBarrier),
@@ -48,10 +47,22 @@ public sealed class WorldExhibits : IExhibitSource
             ("egg", PropModels.Egg),
             ("arrow", PropModels.TutorialArrow),
             ("letters", Alphabet),
-            .. Enum.GetValues<PickupLook>().Select(look => ($"pickup-{look}", (Func<Node>)(() => PropModels.Pickup(look)))),
+            ("item-coins", ItemModels.Coins),
+            ("item-bramblet", ItemModels.Bramblet),
+            ("item-score-booster", ItemModels.ScoreBooster),
+            ("item-headstart", () => ItemModels.Headstart(mega: false)),
+            ("item-mega-headstart", () => ItemModels.Headstart(mega: true)),
+            ("item-box", () => ItemModels.MysteryBox(super: false)),
+            .. Each(Enum.GetValues<CanGrade>(), "item-can", ItemModels.Can),
+            .. Each(Enum.GetValues<Trophies.Trophy>(), "item-trophy", ItemModels.Trophy),
+            .. Each(ItemModels.TokenOwners, "item-token", ItemModels.Token),
+            .. Each(Enum.GetValues<PickupLook>(), "pickup", PropModels.Pickup),
         ];
         return collectables.Select(item => Exhibit.Model(ExhibitKind.Props, item.Name, item.Build, Small));
     }
+
+    private static IEnumerable<(string, Func<Node>)> Each<T>(IEnumerable<T> kinds, string prefix, Func<T, Node> build) =>
+        kinds.Select(kind => ($"{prefix}-{kind}", (Func<Node>)(() => build(kind))));
 
     private static Node Alphabet() =>
         new Node().Add([.. Enumerable.Range(0, 26).Select(i => PropModels.Letter((char)('A' + i)).At(i % 6 * 8, i / 6 * -10))]);

@@ -94,11 +94,10 @@ internal static class Carpentry
             }
 
             b.Plate(centre - Vector3.UnitZ * Coat, width + 2 * FrameWidth, height + 2 * FrameWidth, radius + FrameWidth, frame);
-            b.Patch(
+            b.Pane(
+                glass,
                 Outline.RoundedRectangle(width, height, radius, b.IsFine ? 4 : 2),
-                (point, _) =>
-                    new(glass + new Vector3(point, 0), -Vector3.UnitZ, Paints.DeepGlass.Mix(Paints.SkyGlass, point.Y / height + 0.5f)),
-                rings: 1
+                point => Paints.DeepGlass.Mix(Paints.SkyGlass, point.Y / height + 0.5f)
             );
         }
 
