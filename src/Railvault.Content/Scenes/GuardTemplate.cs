@@ -6,12 +6,11 @@ internal static class GuardTemplate
     private const int GrabFrame = 15;
     private const float CatchSeconds = 3;
 
-    /// <summary>Guard and dog share one place: their clips keep them to the left and the right of the runner.</summary>
     public static Node Create()
     {
         var (guard, firstHeaddress, secondHeaddress) = Chasers.Guard();
         var dog = Chasers.Dog();
-        var root = new Node("Enemies").Add(guard, dog);
+        var root = new Node("Enemies").Add(guard.At(RunTuning.GuardPlace), dog.At(RunTuning.DogPlace));
         var chasers = new FollowingGuard
         {
             enemies = [guard, dog],
@@ -20,6 +19,7 @@ internal static class GuardTemplate
             Headdress_1 = firstHeaddress,
             Headdress_2 = secondHeaddress,
             proximityLoop = root.Attach(new Voice { Loop = true }),
+            lastGroundedSmoothTime = RunTuning.GuardClimbLag,
             defaultAnimations = new()
             {
                 introGuard = ["Guard_Intro"],

@@ -54,6 +54,13 @@ public static class RunTuning
     public static ImmutableArray<PowerupType> PogoPrizes { get; } =
     [PowerupType.coinmagnet, PowerupType.supersneakers, PowerupType.doubleMultiplier, PowerupType.mysterybox];
 
+    /// <summary>How much further back and aside guard and dog run than their clips put them, so as not to hide the runner.</summary>
+    public static Vector3 GuardPlace => new(-1.5f, 0, -4);
+    public static Vector3 DogPlace => new(0.5f, 0, -2);
+
+    /// <summary>About the time by which the guard is behind, which keeps his feet on a ramp.</summary>
+    public const float GuardClimbLag = 0.09f;
+
     /// <summary>The tint of a runner of the Ultimate kind.</summary>
     public static Color UltimateTint => new(1, 0.82f, 0.35f);
 }

@@ -119,7 +119,10 @@ public sealed class Mover : CapsuleVolume
     private Vector3 Settle(Vector3 at, float lift, float climbed)
     {
         var drop = MathF.Max(0, -lift);
-        var snap = IsGrounded && lift <= 0 ? GroundSnap + climbed : 0;
+        var snap =
+            lift > 0 ? 0
+            : IsGrounded ? GroundSnap + climbed
+            : Skin;
         var lowest = Advance(at, new Vector3(0, -drop - snap, 0), out var ground);
 
         var isWithinDrop = at.Y - lowest.Y <= drop;

@@ -2,6 +2,9 @@ namespace Railvault.Content.Screens;
 
 internal static class SaveMeTemplate
 {
+    /// <summary>Leaves the caught runner in view below the card.</summary>
+    private const float CardLift = 84;
+
     public static void Register(ResourceLibrary library) => library.AddPopup(UIScreens.SAVE_ME_POPUP, Build);
 
     private static Node Build()
@@ -11,6 +14,7 @@ internal static class SaveMeTemplate
         var revive = Kit.PriceButton(Icons.Key, "1", 170, 52).Named("Revive");
         var shop = Kit.IconButton(Tone.Selected, Icons.Shop, 44).Named("Shop");
         var frame = Kit.Popup(StringID.SAVE_ME_POPUP_BUTTON_LABEL, dial, Kit.Row(10, revive, shop));
+        frame.Card.At(0, CardLift);
         var popup = new SaveMePopup { _outline = frame.Card, clockSprite = dial.Ring };
         return frame
             .With(popup)

@@ -108,11 +108,12 @@ public sealed partial class Hoverboard : CharacterModifier
         lastEndActivationTime = double.NegativeInfinity;
     }
 
-    /// <summary>Removes the obstacles just ahead, and throws the runner on with a small jump.</summary>
-    public void ClearTheWay()
+    /// <summary>A board's crash for a runner who needs no board to survive it. Without it he would stand before the obstacle.</summary>
+    public void BreakThrough()
     {
-        Track.Instance.LayEmptyChunks(character.z, RemoveObstaclesDistance * game.NormalizedGameSpeed);
-        character.Relaunch(CrashJumpHeight);
+        Burst();
+        OnJump?.Invoke();
+        ClearTheWay();
     }
 
     public void PlayCrashSound() => So.Instance.playSound(CrashSound);
@@ -158,11 +159,22 @@ public sealed partial class Hoverboard : CharacterModifier
         (character.isFalling || character.isJumping ? OnJump : OnRun)?.Invoke();
     }
 
-    private IEnumerator<Wait> Crash()
+    private void Burst()
     {
         character.hoverboardCrashParticleSystem.Node.ActiveSelf = true;
         character.hoverboardCrashParticleSystem.Play();
         PlayCrashSound();
+    }
+
+    private void ClearTheWay()
+    {
+        Track.Instance.LayEmptyChunks(character.z, RemoveObstaclesDistance * game.currentLevelSpeed / game.speed.min);
+        character.Relaunch(CrashJumpHeight);
+    }
+
+    private IEnumerator<Wait> Crash()
+    {
+        Burst();
         OnEndHoverboard?.Invoke();
         OnJump?.Invoke();
 

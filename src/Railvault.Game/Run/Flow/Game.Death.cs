@@ -36,7 +36,10 @@ public sealed partial class Game
             stats.RemoveHoverBoardPowerup();
         }
         else if (playerType == PlayerType.Ultimate)
+        {
             AbsorbHit();
+            Modifiers.Hoverboard.BreakThrough();
+        }
         else if (!track.IsRunningOnTutorialTrack)
             EndRun();
         else if (!goingBackToCheckpoint)
@@ -57,12 +60,12 @@ public sealed partial class Game
         isDead = false;
     }
 
-    /// <summary>Sends the guard out of sight, to come again at the next stumble.</summary>
+    /// <summary>Sends the guard out of sight, to come again at the next stumble. A scene that he is still playing ends.</summary>
     public static void ResetEnemy()
     {
         enemies.Enabled = true;
         enemies.MuteProximityLoop();
-        enemies.ResetCatchUp();
+        enemies.Restart(false);
         enemies.ResetModelRootPosition();
         enemies.ShowEnemies(false);
     }
@@ -92,6 +95,7 @@ public sealed partial class Game
 
     private void AbsorbHit()
     {
+        stumbleDeath?.Stop();
         enemies.Restart(true);
         Modifiers.Hoverboard.Stop = CharacterModifier.StopSignal.STOP;
         enemies.MuteProximityLoop();

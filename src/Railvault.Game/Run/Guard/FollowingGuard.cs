@@ -98,7 +98,9 @@ public sealed partial class FollowingGuard : Behaviour
         var runner = character.Node.Position;
         x.Target = runner.X;
         x.Update();
-        ground.Target = character.lastGroundedY;
+
+        // He leaves a roof when the runner does: staying up there would take him through the camera.
+        ground.Target = MathF.Min(character.lastGroundedY, runner.Y);
         ground.Update();
 
         if (ground.Value < y)

@@ -206,12 +206,7 @@ public sealed partial class Character
             return;
 
         timeBlocked = 0;
-        if (game.playerType == Game.PlayerType.Ultimate)
-            hoverboard.ClearTheWay();
-        else
-        {
-            OnStumble?.Invoke(StumbleType.Normal, StumbleHorizontalHit.Center, StumbleVerticalHit.Middle, ObstacleNames.Wall);
-            NotifyCriticalHit();
-        }
+        HandleStumble(StumbleType.Normal, StumbleHorizontalHit.Center, StumbleVerticalHit.Middle, ObstacleNames.Wall);
+        NotifyCriticalHit();
     }
 }

@@ -162,13 +162,14 @@ public sealed partial class Character : Behaviour
 
     private void HandleRevive()
     {
-        guard.ResetCatchUp();
-        isStumbling = false;
+        isStumbling = inAirJump = false;
+        timeBlocked = 0;
 
-        // A roll ends with its clip, and the revive stops all clips.
-        if (isRolling)
-            EndRoll();
-        superSneakersJump = null;
+        // An oncoming train may have left him below the floor.
+        Node.Position = Node.Position with
+        {
+            Y = MathF.Max(Node.Position.Y, Mover.Skin),
+        };
     }
 
     /// <summary>A teleport raises no stumbles, so one that ends against a wall is only noticed by the standstill.</summary>

@@ -15,6 +15,9 @@ public sealed partial class Running : CharacterState
     /// <summary>How far he is pushed down on entering this state, to find the ground.</summary>
     private const float SettleDepth = 2;
 
+    /// <summary>Seconds into a run clip at which it is told the run's pace.</summary>
+    private const float PaceEventTime = 0.1f;
+
     /// <summary>A train counts as ridden only once while it is among this many of the last ones.</summary>
     private const int RememberedTrains = 6;
 
@@ -36,6 +39,17 @@ public sealed partial class Running : CharacterState
             transitionFromPogostick = false;
             currentRunPosition = RunPositions.ground;
         };
+    }
+
+    protected override void OnStarted()
+    {
+        var paceEvent = new ClipEvent(
+            PaceEventTime,
+            nameof(RunnerAnimation.SetAnimationSpeedEvent),
+            RunnerAnimation.SetAnimationSpeedEvent
+        );
+        foreach (var clip in (ReadOnlySpan<string>)["run", "run2", "run3", "run4_long"])
+            Globals.TryAddAnimationEvent(CharacterRendering.Instance.characterAnimation, clip, paceEvent);
     }
 
     public override IEnumerator<Wait> Begin()

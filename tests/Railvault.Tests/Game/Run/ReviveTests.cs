@@ -2,6 +2,7 @@ namespace Railvault.Tests.Run;
 
 public sealed class ReviveTests
 {
+    private const string Clear = "......|......|......|......";
     private const string Wall = "......|......|......|..##..";
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -107,6 +108,29 @@ public sealed class ReviveTests
         game.Advance(3.2f);
         Assert.Equal((succeeds, 0), (Game.Instance.CharacterState is Running, Player.amountOfKeys));
         Assert.Equal(succeeds ? "IngameUI" : "GameoverUI", Screens.GetTopScreenName());
+    }
+
+    [Fact]
+    public void A_quick_revive_breaks_off_the_scene_with_the_oncoming_train()
+    {
+        using var game = TestGame.OnTrack(Clear, "......|......|.<<<..|......", Clear, prepare: () => Player.playGames = 10);
+        game.AdvanceUntil(() => IsOffered);
+        Assert.Equal((1, 1), (GameStats.Instance.movingTrainHit, GameStats.Instance.guardHitScreen));
+        var crashZ = Character.Instance.z;
+
+        game.Press("Revive");
+        Assert.Equal(15, game.PeakWithin(1), 1f);
+        Assert.True(Character.Instance.z > crashZ + 90);
+    }
+
+    [Fact]
+    public void An_ultimate_runner_breaks_through_without_a_stop()
+    {
+        using var game = FacingAWall(keys: 0);
+        Game.Instance.playerType = Game.PlayerType.Ultimate;
+        game.Advance(8);
+        Assert.Equal((1, false), (GameStats.Instance.trainHit, Game.Instance.isDead));
+        Assert.True(Character.Instance.z > 8 * 110);
     }
 
     [Fact]
