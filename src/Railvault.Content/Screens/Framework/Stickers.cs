@@ -8,6 +8,7 @@ public static class Stickers
     {
         var label = Kit.Text(words, TextStyle.Number.Sized(9), 58);
         var plate = Kit.Plate(Tone.Selected, 0, 0);
+        plate.Gloss.Hidden();
         var row = Kit.Row(0, label).Named("Sticker").Pivoted(Pivot.Right);
         (row.MinSize, row.Padding) = (new(26, 19), new Insets(6, 0, 6, 2));
         row.Holding(plate.Filling(row)).Tilted(-8).At(button.Rect.Max.X + 3, button.Rect.Max.Y + 2).Hidden();

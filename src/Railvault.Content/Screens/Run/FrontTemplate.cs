@@ -89,13 +89,15 @@ public static partial class FrontTemplate
         shop.Face!.Add(offers);
         Guide(shop, GuidelineButton.GuidelineButtonType.shopMenuIntroduction, offers);
 
+        // Each tile lies over its right neighbour, which its badge overhangs.
+        (missions.Depth, crew.Depth, boards.Depth) = (3, 2, 1);
         return (Kit.Row(5, missions, crew, boards, shop), missionSet, discount, eventIcon);
     }
 
     /// <param name="badges">What else lies on the button's corner, and makes way for the guide's icon.</param>
     private static PlateButton Guide(PlateButton button, GuidelineButton.GuidelineButtonType type, Node? badges = null)
     {
-        var highlight = Kit.Picture(Skin.Glow, 30, 30).Also(glow => glow.Additive = true);
+        var highlight = Kit.Picture(Skin.Glow, 34, 34, Tone.Lemon.WithAlpha(0.4f)).Also(glow => glow.Additive = true);
         var icon = Kit.Group("Guide", Kit.Badge("!"), highlight).SetActive(false).Attach(new GuideIcon { highlight = highlight });
         return button
             .Badged(icon.Node)

@@ -4,7 +4,7 @@ namespace Railvault.UI.Run;
 public sealed partial class IngameScreen
 {
     private const int ScoreDigits = 6;
-    private const float ScoreDigitWidth = 14;
+    private const float ScoreDigitWidth = 15;
     private const float CoinPlateBaseWidth = 32;
     private const float CoinDigitWidth = 12;
     private const float HuntPlatePadding = 30;
