@@ -62,7 +62,7 @@ internal static class CrashMotions
             Shift = new(0, 1.7f, -2.6f),
             Spin = new(8, 180, 0),
             Spine = new(6, 0, 0),
-            Head = new(-16, 0, 10),
+            Head = new(-28, 0, 10),
             Arms = new(14, 24, 14, Open: 1),
             LeftFoot = new(0.9f, 0.7f, 50),
             RightFoot = new(-1, 0.8f, 80),
@@ -75,12 +75,12 @@ internal static class CrashMotions
             Hip = new(0, -3, 0),
             Spin = new(0, 180, 0),
             Spine = new(-4, 0, 0),
-            Head = new(-18, -14, 10),
+            Head = new(-26, -14, 10),
             Arms = new(10, 48, 85, 70, Open: 1),
         };
 
-    /// <summary>Against the camera's lens.</summary>
-    public static Pose OnTheLens { get; } = Splat with { Shift = new(0, 12.5f, -12.5f), Spin = new(-24, 180, 0) };
+    /// <summary>Spread-eagled above the roof of a passing train, facing the camera.</summary>
+    public static Pose OverTheTrain { get; } = Splat with { Shift = new(0, 22, -6), Spin = new(-40, 180, 0) };
 
     public static IEnumerable<Motion> All()
     {
@@ -189,15 +189,16 @@ internal static class CrashMotions
             ),
             Faceplant("death_lower"),
             Faceplant("stumbleFall").Varied("stumbleFall", (pose, _) => pose.Mirrored),
+            // Punted over the train's roof, where he hangs for a beat before he sails off into the sky.
             Motion.Once(
                 "death_movingTrain",
                 (0, Splat with { Stretch = -0.15f }),
-                (3, Splat with { Shift = new(0, 5, -2.5f), Spin = new(-110, 30, 0) }),
-                (8, Splat with { Shift = new(0, 11, -7), Spin = new(-270, 110, 0) }),
-                (13, OnTheLens with { Spin = new(-384, 180, 0), Stretch = -0.1f }),
-                (16, OnTheLens with { Spin = new(-384, 180, 0) }),
-                (24, OnTheLens with { Shift = new(0, 11.6f, -12.9f), Spin = new(-384, 180, 5) }),
-                (44, OnTheLens with { Shift = new(0, -4, -20), Spin = new(-384, 180, 22), Arms = Arm.Raised with { Open = 1 } })
+                (3, Splat with { Shift = new(0, 18, -2), Spin = new(-110, 30, 0), Stretch = 0.2f }),
+                (8, Splat with { Shift = new(0, 23, -4), Spin = new(-290, 110, 0) }),
+                (13, OverTheTrain with { Spin = new(-400, 180, 0), Stretch = -0.1f }),
+                (19, OverTheTrain with { Spin = new(-400, 180, 12) }),
+                (28, OverTheTrain with { Shift = new(8, 30, 30), Spin = new(-400, 180, 300) }),
+                (48, OverTheTrain with { Shift = new(40, 70, 220), Spin = new(-400, 180, 1100), Shrink = 0.99f })
             ),
             // The guard arrives on frame 15.
             Motion.Once(

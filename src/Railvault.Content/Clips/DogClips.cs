@@ -3,7 +3,7 @@ namespace Railvault.Content.Clips;
 /// <summary>The dog, who keeps to the runner's right and takes the whole thing for a game.</summary>
 internal static class DogClips
 {
-    private const float Aside = 3.9f;
+    private const float Aside = 4.3f;
     private const float FramesPerBound = 8;
 
     public static IEnumerable<Clip> All() =>
@@ -35,7 +35,7 @@ internal static class DogClips
                 60,
                 ClipEnding.Hold,
                 Slowing,
-                t => new(0.6f * t, Hops(t, 6) * 1.6f * Between(t, 0.3f, 1), -3 * Settled(t)),
+                t => new(t, Hops(t, 6) * 1.6f * Between(t, 0.3f, 1), -3 * Settled(t)),
                 t => new(-22 * Between(t, 0.3f, 1), -140 * Settled(t), 0)
             ),
             Make(
@@ -51,7 +51,7 @@ internal static class DogClips
                 24,
                 ClipEnding.Hold,
                 _ => 1,
-                t => new(16 * t, 9 * Arch(t), -26 * t * t),
+                t => new(34 * t, 26 * Arch(t * 0.6f), -26 * t * t),
                 t => new(-720 * t, 90 * t, 0)
             ),
         ];

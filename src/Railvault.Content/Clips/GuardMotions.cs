@@ -2,10 +2,10 @@ using static Railvault.Content.Clips.RunMotions;
 
 namespace Railvault.Content.Clips;
 
-/// <summary>The guard: a heavy man in a hurry, with a signal paddle in his right hand. He keeps left so as not to hide the runner.</summary>
+/// <summary>The guard: a heavy man in a hurry, with a signal paddle in his left hand. He keeps left so as not to hide the runner.</summary>
 internal static class GuardMotions
 {
-    private const float Aside = -3.6f;
+    private const float Aside = -4f;
 
     private static readonly Arm Brandished = new(38, 72, 52, 50, Wrist: 25);
 
@@ -20,12 +20,12 @@ internal static class GuardMotions
             {
                 Hip = pose.Hip * new Vector3(2, 0.8f, 1),
                 Spine = pose.Spine * new Vector3(0.7f, 0.6f, 1.6f),
-                RightArm = Brandished with { Bend = 52 + 24 * MathF.Sin(frame / 12 * MathF.Tau) },
+                LeftArm = Brandished with { Bend = 52 + 24 * MathF.Sin(frame / 12 * MathF.Tau) },
             };
         }
     );
 
-    private static readonly Pose Stern = MenuMotions.Hero with { Athletic = 0.6f, RightArm = new(10, 62, 72, 62) };
+    private static readonly Pose Stern = MenuMotions.Hero with { Athletic = 0.6f, LeftArm = new(10, 62, 72, 62) };
 
     public static IEnumerable<Motion> All() =>
         [
@@ -43,7 +43,7 @@ internal static class GuardMotions
     private static Motion[] Pursuit()
     {
         var stride = Chase.PoseAt(0);
-        var clearing = AirMotions.Hurdle with { RightArm = Brandished, LeftArm = new(110, 62, 95, Open: 1) };
+        var clearing = AirMotions.Hurdle with { LeftArm = Brandished, RightArm = new(110, 62, 95, Open: 1) };
         var swerve = Motion.Once(
             "Guard_DodgeLeft",
             (0, stride),
@@ -62,7 +62,7 @@ internal static class GuardMotions
                     {
                         Spine = new(30, 12, 0),
                         Head = new(-26, -10, 0),
-                        LeftArm = new(100, 18, 12, Open: 1),
+                        RightArm = new(100, 18, 12, Open: 1),
                     }
             ),
             Motion.Once(
@@ -70,7 +70,7 @@ internal static class GuardMotions
                 (0, Crouch),
                 (4, clearing with { Stretch = 0.1f }),
                 (11, clearing),
-                (16, Crouch with { RightArm = Brandished }),
+                (16, Crouch with { LeftArm = Brandished }),
                 (20, stride)
             ),
             Roll with
@@ -89,7 +89,7 @@ internal static class GuardMotions
         {
             Athletic = 1,
             Spine = new(8, 10, 0),
-            RightArm = Brandished with { Bend = 50 + 30 * MathF.Sin(frame * 0.9f) },
+            LeftArm = Brandished with { Bend = 50 + 30 * MathF.Sin(frame * 0.9f) },
         };
         var pose = Pose.Lerp(running, shouting, MathX.Smooth((frame - 13) / 4) * MathX.Smooth((40 - frame) / 4));
         return pose with { Shift = new(0, 0, -14 * MathF.Pow(1 - MathX.Clamp01(frame / 17), 2)) };
@@ -98,22 +98,22 @@ internal static class GuardMotions
     // By frame 15 the guard's root has been brought to where the runner lies.
     private static Motion[] Endings()
     {
-        var beside = new Vector3(-4.6f, 0, -1.6f);
+        var beside = new Vector3(-5.2f, 0, -1.6f);
         var holding = Stern with
         {
             Shift = beside,
             Spin = new(0, 172, 0),
             Spine = new(-6, 0, -7),
             Head = new(-14, -18, 0),
-            LeftArm = new(-6, 112, 8),
+            LeftArm = new(-14, 108, 8),
         };
         var scolding = Stern with { Shift = beside, Spin = new(0, 140, 0), Spine = new(16, 0, 0), Head = new(-6, 0, 0) };
-        var lens = CrashMotions.OnTheLens with
+        var flung = CrashMotions.OverTheTrain with
         {
-            Shift = CrashMotions.OnTheLens.Shift / Chasers.GuardSize + new Vector3(-1.5f, 0, 0),
-            Spin = new(-24, 180, -14),
+            Shift = CrashMotions.OverTheTrain.Shift / Chasers.GuardSize + new Vector3(-1.5f, -1, -4),
+            Spin = new(-40, 180, -14),
         };
-        Pose Wagging(float bend) => scolding with { RightArm = new(40, 40, bend, 20) };
+        Pose Wagging(float bend) => scolding with { LeftArm = new(40, 40, bend, 20) };
         (float, Pose)[] approach =
         [
             (0, Chase.PoseAt(0) with { Shift = new(Aside, 0, 0) }),
@@ -126,11 +126,11 @@ internal static class GuardMotions
                 "Guard_Catch",
                 [
                     .. approach,
-                    (15, Crouch with { Shift = beside, Spin = new(0, 150, 0), LeftArm = new(30, 70, 10, Open: 1) }),
+                    (15, Crouch with { Shift = beside, Spin = new(0, 150, 0), LeftArm = new(30, 70, 10) }),
                     (21, holding with { Stretch = 0.06f }),
                     (26, holding),
                     (44, holding with { Head = new(-16, -34, 0) }),
-                    (60, holding with { RightArm = Brandished, Head = new(-18, 0, 0) }),
+                    (60, holding with { RightArm = Arm.Raised, Head = new(-22, 0, 0) }),
                 ]
             ),
             Motion.Once(
@@ -149,10 +149,10 @@ internal static class GuardMotions
             Motion.Once(
                 "Guard_death_movingTrain",
                 (0, Crouch with { Shift = new(Aside, 0, 0) }),
-                (5, lens with { Shift = new(Aside, 8, -6), Spin = new(-200, 90, 0) }),
-                (10, lens with { Spin = new(-384, 180, -14), Stretch = -0.1f }),
-                (22, lens with { Spin = new(-384, 180, -18) }),
-                (42, lens with { Shift = new(-2, -5, -20), Spin = new(-384, 180, -35) })
+                (5, flung with { Shift = new(Aside, 20, -4), Spin = new(-200, 90, 0) }),
+                (10, flung with { Spin = new(-400, 180, -14), Stretch = -0.1f }),
+                (22, flung with { Spin = new(-400, 180, -18) }),
+                (42, flung with { Shift = new(-16, 14, -24), Spin = new(-400, 180, -35) })
             ),
         ];
     }

@@ -23,6 +23,8 @@ public sealed class CastExhibits : IExhibitSource
     private static readonly Framing InMenu = InMotion with { Yaws = [192] };
     private static readonly Framing Chasing = InMotion with { Bounds = Bounds.Around(new(0, 9, 0), new(16, 20, 16)) };
 
+    private static readonly Framing Flung = InMotion with { Yaws = [0], Bounds = Bounds.Around(new(0, 22, 0), new(30, 48, 10)) };
+
     public IEnumerable<Exhibit> Exhibits() => [.. Characters(), .. Extras(), .. CastClips.Names.Select(Strip)];
 
     private static IEnumerable<Exhibit> Characters() =>
@@ -57,7 +59,8 @@ public sealed class CastExhibits : IExhibitSource
             : IsOf("h_", "signature") ? Wearing(clip, figure => [Plank(figure)])
             : Wearing(clip, _ => []);
         var framing =
-            IsOf("Guard_", "Dog_") ? Chasing
+            clip.EndsWith("movingTrain", StringComparison.Ordinal) ? Flung
+            : IsOf("Guard_", "Dog_") ? Chasing
             : IsOf("idle", "pose", "breath", "highFive", "intro") ? InMenu
             : InMotion;
         return Exhibit.Strip(ExhibitKind.Clips, clip, Build, (model, share) => Frozen(model, clip, share), framing: framing);

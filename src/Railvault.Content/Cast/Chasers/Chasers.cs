@@ -32,7 +32,7 @@ public static partial class Chasers
         Bottoms.Skirt(Wine, Yellow, 0.9f, 1.6f),
         Bottoms.Trousers(Night),
         Shoes.Flats(Night, Slate),
-        On(Bone.HandR, Paddle)
+        Paddle
     );
 
     private static readonly Mesh WarningLamp = OnCap(
@@ -75,7 +75,10 @@ public static partial class Chasers
 
     private static void Paddle(MeshBuilder b, Mannequin m)
     {
+        using var hand = m.At(Bone.HandL);
+        using var mirror = b.Scaled(-1, 1, 1);
         using var grip = InFist(b);
+        using var face = b.Turned(yaw: 70);
         b.Capsule(new(0, -0.7f, 0), new(0, 2, 0), 0.14f, Night);
         b.Disc(new(0, 2.8f, 0), 1.1f, 0.26f, White);
         b.Disc(new(0, 2.8f, 0), 0.86f, 0.34f, Red);

@@ -1,0 +1,67 @@
+namespace Railvault.Tests.Engine;
+
+public class MeshBuilderTests
+{
+    private static readonly FrozenDictionary<string, (float Volume, Action<MeshBuilder> Model)> Solids = new Dictionary<
+        string,
+        (float, Action<MeshBuilder>)
+    >
+    {
+        ["box"] = (24, b => b.Box(new(5, 0, 1), new(2, 3, 4), 0xFFFFFF)),
+        ["rounded box"] = (23.5f, b => b.RoundedBox(new(5, 0, 1), new(2, 3, 4), 0.25f, 0xFFFFFF)),
+        ["ball"] = (33.5f, b => b.Ball(new(5, 0, 1), 2, 0xFFFFFF)),
+        ["cylinder"] = (37.7f, b => b.Cylinder(new(5, 0, 1), 2, 3, 0xFFFFFF)),
+        ["capsule"] = (13.6f, b => b.Capsule(new(1, 0, 0), new(1, -3, 0), 1, 0xFFFFFF)),
+        ["ring"] = (14.8f, b => b.Ring(new(5, 0, 1), 3, 0.5f, 0xFFFFFF)),
+        ["concave outline"] = (
+            14,
+            b => b.Extrude(Vector3.One, Outline.Of((0, 0), (0, 3), (1, 3), (1, 1), (2, 1), (2, 3), (3, 3), (3, 0)), 2, 0xFFFFFF)
+        ),
+    }.ToFrozenDictionary();
+
+    public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    // The signed volume is only right when a solid is closed and every face of it looks outwards.
+    [Theory, MemberData(nameof(SolidNames))]
+    public void A_solid_is_closed_and_faces_outwards_even_when_mirrored(string name)
+    {
+        var (volume, model) = Solids[name];
+        var pair = Build(b =>
+        {
+            foreach (var _ in b.BothSides())
+                using (b.At(3, 1, 0, pitch: 20, yaw: 40))
+                    model(b);
+        });
+        Assert.Equal(2 * volume, Volume(pair), volume * 0.06f);
+    }
+
+    [Fact]
+    public void Long_faces_are_cut_so_that_they_can_bend_and_keep_their_shape()
+    {
+        var rail = Build(b => b.Box(new(0, 0, 35), new(1, 2, 130), 0xFFFFFF));
+        Assert.All(Triangles(rail), corners => Assert.InRange(corners.Max(p => p.Z) - corners.Min(p => p.Z), 0, 20.2f));
+        Assert.Equal(260, Volume(rail), 0.1f);
+    }
+
+    [Fact]
+    public void A_scope_puts_back_the_place_and_the_bone()
+    {
+        var geometry = Build(b =>
+        {
+            using (b.At(10, 0, 0))
+            using (b.BoundTo(3))
+                b.Pane(Vector3.Zero, 1, 1, 0xFFFFFF);
+            b.Pane(Vector3.Zero, 1, 1, 0xFFFFFF);
+        });
+        Assert.All(geometry.Vertices, vertex => Assert.Equal(vertex.Position.X > 5 ? 3 : 0, vertex.Bone));
+        Assert.Equal(4, geometry.Vertices.Count(vertex => vertex.Bone == 0));
+    }
+
+    private static Geometry Build(Action<MeshBuilder> model) =>
+        MeshBuilder.Make("test", new Smoothness(0.01f), model).GetGeometry(Detail.High);
+
+    private static IEnumerable<Vector3[]> Triangles(Geometry geometry) =>
+        geometry.Indices.Select(index => geometry.Vertices[index].Position).Chunk(3);
+
+    private static float Volume(Geometry geometry) => Triangles(geometry).Sum(p => Vector3.Dot(p[0], Vector3.Cross(p[1], p[2]))) / 6;
+}
