@@ -80,7 +80,7 @@ internal static class CrashMotions
         };
 
     /// <summary>Spread-eagled above the roof of a passing train, facing the camera.</summary>
-    public static Pose OverTheTrain { get; } = Splat with { Shift = new(0, 22, -6), Spin = new(-40, 180, 0) };
+    public static Pose OverTheTrain { get; } = Splat with { Shift = new(0, 21.5f, 1), Spin = new(8, 180, 0) };
 
     public static IEnumerable<Motion> All()
     {
@@ -189,16 +189,16 @@ internal static class CrashMotions
             ),
             Faceplant("death_lower"),
             Faceplant("stumbleFall").Varied("stumbleFall", (pose, _) => pose.Mirrored),
-            // Punted over the train's roof, where he hangs for a beat before he sails off into the sky.
+            // Punted over the train's roof, to hang there for a beat and then sail off into the sky.
             Motion.Once(
                 "death_movingTrain",
                 (0, Splat with { Stretch = -0.15f }),
-                (3, Splat with { Shift = new(0, 18, -2), Spin = new(-110, 30, 0), Stretch = 0.2f }),
-                (8, Splat with { Shift = new(0, 23, -4), Spin = new(-290, 110, 0) }),
-                (13, OverTheTrain with { Spin = new(-400, 180, 0), Stretch = -0.1f }),
-                (19, OverTheTrain with { Spin = new(-400, 180, 12) }),
-                (28, OverTheTrain with { Shift = new(8, 30, 30), Spin = new(-400, 180, 300) }),
-                (48, OverTheTrain with { Shift = new(40, 70, 220), Spin = new(-400, 180, 1100), Shrink = 0.99f })
+                (3, Splat with { Shift = new(0, 18, -1), Spin = new(-110, 30, 0), Stretch = 0.2f }),
+                (8, Splat with { Shift = new(0, 23, 0), Spin = new(-290, 110, 0) }),
+                (13, OverTheTrain with { Spin = new(-352, 180, 0), Stretch = -0.1f }),
+                (19, OverTheTrain with { Spin = new(-352, 180, 12) }),
+                (28, OverTheTrain with { Shift = new(8, 30, 30), Spin = new(-352, 180, 300) }),
+                (48, OverTheTrain with { Shift = new(40, 70, 220), Spin = new(-352, 180, 1100), Shrink = 0.99f })
             ),
             // The guard arrives on frame 15.
             Motion.Once(

@@ -96,7 +96,7 @@ internal static class DogClips
             float Reach(float t) => Gait(t, late) * 58 + (leap?.Invoke(t) ?? 0) * 70;
             clip.Turn((DogBone.ForeR + twin).ToString(), t => new(-Reach(t), 0, 0))
                 .Turn((DogBone.HindR + twin).ToString(), t => new(Reach(t), 0, 0))
-                .Turn((DogBone.EarR + twin).ToString(), t => new(Gait(t, 0.4f + late) * 16 - pace(t) * 22, 0, 0));
+                .Turn((DogBone.EarR + twin).ToString(), t => new(Gait(t, 0.4f + late) * 14 - pace(t) * 4, 0, 0));
         }
         return clip.Build();
     }

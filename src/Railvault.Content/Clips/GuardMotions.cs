@@ -7,7 +7,7 @@ internal static class GuardMotions
 {
     private const float Aside = -4f;
 
-    private static readonly Arm Brandished = new(38, 72, 52, 50, Wrist: 25);
+    private static readonly Arm Brandished = new(20, 58, 74, 58);
 
     private static readonly Motion Chase = new(
         "Guard_Run",
@@ -20,7 +20,7 @@ internal static class GuardMotions
             {
                 Hip = pose.Hip * new Vector3(2, 0.8f, 1),
                 Spine = pose.Spine * new Vector3(0.7f, 0.6f, 1.6f),
-                LeftArm = Brandished with { Bend = 52 + 24 * MathF.Sin(frame / 12 * MathF.Tau) },
+                LeftArm = Brandished with { Bend = 72 + 18 * MathF.Sin(frame / 12 * MathF.Tau) },
             };
         }
     );
@@ -89,7 +89,7 @@ internal static class GuardMotions
         {
             Athletic = 1,
             Spine = new(8, 10, 0),
-            LeftArm = Brandished with { Bend = 50 + 30 * MathF.Sin(frame * 0.9f) },
+            LeftArm = Brandished with { Bend = 66 + 24 * MathF.Sin(frame * 0.9f) },
         };
         var pose = Pose.Lerp(running, shouting, MathX.Smooth((frame - 13) / 4) * MathX.Smooth((40 - frame) / 4));
         return pose with { Shift = new(0, 0, -14 * MathF.Pow(1 - MathX.Clamp01(frame / 17), 2)) };
@@ -105,13 +105,13 @@ internal static class GuardMotions
             Spin = new(0, 172, 0),
             Spine = new(-6, 0, -7),
             Head = new(-14, -18, 0),
-            LeftArm = new(-14, 108, 8),
+            LeftArm = new(-14, 108, 8, Wrist: 70),
         };
         var scolding = Stern with { Shift = beside, Spin = new(0, 140, 0), Spine = new(16, 0, 0), Head = new(-6, 0, 0) };
         var flung = CrashMotions.OverTheTrain with
         {
-            Shift = CrashMotions.OverTheTrain.Shift / Chasers.GuardSize + new Vector3(-1.5f, -1, -4),
-            Spin = new(-40, 180, -14),
+            Shift = CrashMotions.OverTheTrain.Shift / Chasers.GuardSize + new Vector3(-3, -0.5f, -3),
+            Spin = new(8, 180, -14),
         };
         Pose Wagging(float bend) => scolding with { LeftArm = new(40, 40, bend, 20) };
         (float, Pose)[] approach =
@@ -149,10 +149,10 @@ internal static class GuardMotions
             Motion.Once(
                 "Guard_death_movingTrain",
                 (0, Crouch with { Shift = new(Aside, 0, 0) }),
-                (5, flung with { Shift = new(Aside, 20, -4), Spin = new(-200, 90, 0) }),
-                (10, flung with { Spin = new(-400, 180, -14), Stretch = -0.1f }),
-                (22, flung with { Spin = new(-400, 180, -18) }),
-                (42, flung with { Shift = new(-16, 14, -24), Spin = new(-400, 180, -35) })
+                (5, flung with { Shift = new(Aside, 22, -1), Spin = new(-200, 90, 0) }),
+                (10, flung with { Spin = new(-352, 180, -14), Stretch = -0.1f }),
+                (22, flung with { Spin = new(-352, 180, -18) }),
+                (42, flung with { Shift = new(-16, 14, -24), Spin = new(-352, 180, -35) })
             ),
         ];
     }

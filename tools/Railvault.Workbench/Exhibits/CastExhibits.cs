@@ -25,7 +25,23 @@ public sealed class CastExhibits : IExhibitSource
 
     private static readonly Framing Flung = InMotion with { Yaws = [0], Bounds = Bounds.Around(new(0, 22, 0), new(30, 48, 10)) };
 
-    public IEnumerable<Exhibit> Exhibits() => [.. Characters(), .. Extras(), .. CastClips.Names.Select(Strip)];
+    public IEnumerable<Exhibit> Exhibits() =>
+        [.. Characters(), .. Extras(), .. CastClips.Names.Select(Strip), new(ExhibitKind.Play, "cast-from-behind", FromBehind)];
+
+    /// <summary>A stride of the real game at full size, chased and then with a magnet and spring boots.</summary>
+    private static void FromBehind(Shoot shoot)
+    {
+        var game = shoot.Game(prepare: HeadlessGame.SkipTutorial);
+        game.Advance(2);
+        shoot.Snap("menu");
+        game.StartRun();
+        game.Advance(0.5f);
+        shoot.Snap("chased");
+        Game.Instance.Modifiers.Add(Game.Instance.Modifiers.CoinMagnet);
+        Game.Instance.Modifiers.Add(Game.Instance.Modifiers.SuperSneakes);
+        game.Advance(0.9f);
+        shoot.Snap("powered");
+    }
 
     private static IEnumerable<Exhibit> Characters() =>
         from name in Wardrobe.Names

@@ -16,7 +16,7 @@ public static partial class Chasers
         EyeSize = 0.85f,
         Lids = 0.34f,
         Brows = -1.2f,
-        NoseSize = 2,
+        NoseSize = 2.2f,
     };
 
     private static readonly Costume Uniform = new(
@@ -24,6 +24,7 @@ public static partial class Chasers
         Warden,
         OnHead((_, m) => m.Shell(m.Hair, new(50, -5, -26), 1.07f)),
         Hair.Moustache(span: 2.6f, curl: 0.9f),
+        OnHead(BushyBrows),
         Hats.Peaked(Wine, Night, height: 1.8f, top: 2.05f),
         Tops.Shirt(Wine, Yellow, gloves: White),
         Tops.Buttons(Gold, 18),
@@ -72,6 +73,12 @@ public static partial class Chasers
 
     private static ClipPlayer PlayerOf(string prefix) =>
         new([.. CastClips.Names.Where(name => name.StartsWith(prefix, StringComparison.Ordinal)).Select(CastClips.Get)]);
+
+    private static void BushyBrows(MeshBuilder b, Mannequin m)
+    {
+        foreach (int side in b.BothSides())
+            b.Tuft(new(m.Face(0.25f, 0.32f, 0.08f), m.Face(0.9f, 0.72f, 0.28f), m.Face(1.7f, 0.82f, 0.15f)), 0.26f, m.Person.Hair);
+    }
 
     private static void Paddle(MeshBuilder b, Mannequin m)
     {

@@ -106,14 +106,14 @@ internal static class Hair
             }
         );
 
-    public static Garb Spiky(float length = 1.6f, float lowest = 32) =>
-        Sleek(lowest > 40 ? Fringe.Peeping : Fringe.Swept)
+    public static Garb Spiky(float length) =>
+        Sleek(Fringe.Swept)
         + OnHead(
             (b, m) =>
             {
                 for (int i = 0; i < 11; i++)
                 {
-                    var (yaw, pitch) = (i * 67 + 20, float.Lerp(lowest, 76, i % 3 / 2f));
+                    var (yaw, pitch) = (i * 67 + 20, 32 + i % 3 * 21);
                     b.Tuft(
                         new(m.Scalp(yaw, pitch, 0.85f), m.Scalp(yaw, pitch + 2, 1.3f), m.Scalp(yaw + 10, pitch + 6, length)),
                         0.66f,

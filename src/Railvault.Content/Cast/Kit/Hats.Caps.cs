@@ -20,7 +20,7 @@ internal static partial class Hats
             }
         );
 
-    public static Garb Visor(Paint paint, float yaw = 0) =>
+    private static Garb Visor(Paint paint, float yaw = 0) =>
         Worn(
             (b, _) =>
             {

@@ -89,7 +89,7 @@ internal static class Hoods
         );
 
     public static Garb Panda() =>
-        Plain(White)
+        Cowl(White, White, new(36, 58, 62))
         + Trinkets.RoundEars(Night, Night, 0.95f)
         + OnHead(
             (b, m) =>
@@ -101,6 +101,23 @@ internal static class Hoods
                         b.Blob(Vector3.Zero, new(0.62f, 0.48f, 0.16f), Night);
                         b.Ball(new(0, 0, 0.1f), 0.16f, White);
                     }
+            }
+        );
+
+    public static Garb Koala(Paint fur) =>
+        Cowl(fur, White, new(37, 58, 62))
+        + Trinkets.RoundEars(fur, Blossom, 1.35f, pitch: 28)
+        + OnHead(
+            (b, m) =>
+            {
+                using (m.AtScalp(0, 50, Swell))
+                    b.Blob(Vector3.Zero, new(0.48f, 0.62f, 0.4f), Paint.Gloss(Night));
+                foreach (int side in b.BothSides())
+                {
+                    b.Ball(m.Scalp(42, 50, Swell), 0.22f, Paint.Gloss(Ink));
+                    for (int i = 0; i < 4; i++)
+                        b.Ball(m.Scalp(90, 28, 1.39f) + new Vector3(MathF.Sin(i * 0.75f), MathF.Cos(i * 0.75f), 0) * 1.25f, 0.5f, White);
+                }
             }
         );
 

@@ -144,6 +144,16 @@ internal static partial class Trinkets
             }
         );
 
+    /// <summary>Cooling slots in the back of a robot's head.</summary>
+    public static Garb Vents(Paint metal) =>
+        OnHead(
+            (b, m) =>
+            {
+                for (int i = -1; i <= 1; i++)
+                    b.RoundedBox(m.Scalp(180, i * 15), new(2.2f, 0.3f, 0.3f), 0.14f, metal);
+            }
+        );
+
     public static Garb Aerial(Paint bulb) =>
         OnHead(
             (b, m) =>

@@ -44,6 +44,6 @@ internal static partial class Roster
             [Hoods.Panda(), Tops.Shirt(White, Night, sleeve: Night, gloves: Night), Tops.Kerchief(Red), Backs.Club(Green, Lime, 0.4f), Backs.Bobtail(White), Bottoms.Trousers(Night),
                 Shoes.Paws(Night, Blossom)]),
         new("summerHolidayCharacter01", new(Amber, 0xF08A30, 0x2A9AD8, Mouth.Gappy) { Physique = Physique.Small, Freckles = true }, Manner.Bouncy,
-            [Hair.Spiky(1.5f), Trinkets.Snorkel(Teal), Tops.Shirt(White, Blue, Sleeves.None), Tops.Stripes(Blue), Bottoms.Float(Yellow), Bottoms.Shorts(Red), Shoes.Flippers(Teal)]),
+            [Hair.Spiky(1.8f), Trinkets.Snorkel(Teal), Tops.Shirt(White, Blue, Sleeves.None), Tops.Stripes(Blue), Bottoms.Float(Yellow), Bottoms.Shorts(Red), Shoes.Flippers(Teal)]),
     ];
 }

@@ -27,7 +27,7 @@ public class CastTests
             figure.Dress(name, outfit);
             var body = MeshOf(figure).GetGeometry(Detail.Low);
             Assert.True(
-                body.Vertices.All(vertex => float.IsFinite((vertex.Position + vertex.Normal).Length())),
+                body.Vertices.ToArray().All(vertex => float.IsFinite((vertex.Position + vertex.Normal).Length())),
                 $"{name} {outfit} has a broken vertex"
             );
             Assert.True(body.TriangleCount < 7500, $"{name} {outfit} has {body.TriangleCount} triangles");

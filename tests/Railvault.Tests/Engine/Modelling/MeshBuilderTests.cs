@@ -53,15 +53,15 @@ public class MeshBuilderTests
                 b.Pane(Vector3.Zero, 1, 1, 0xFFFFFF);
             b.Pane(Vector3.Zero, 1, 1, 0xFFFFFF);
         });
-        Assert.All(geometry.Vertices, vertex => Assert.Equal(vertex.Position.X > 5 ? 3 : 0, vertex.Bone));
-        Assert.Equal(4, geometry.Vertices.Count(vertex => vertex.Bone == 0));
+        Assert.All(geometry.Vertices.ToArray(), vertex => Assert.Equal(vertex.Position.X > 5 ? 3 : 0, vertex.Bone));
+        Assert.Equal(4, geometry.Vertices.ToArray().Count(vertex => vertex.Bone == 0));
     }
 
     private static Geometry Build(Action<MeshBuilder> model) =>
         MeshBuilder.Make("test", new Smoothness(0.01f), model).GetGeometry(Detail.High);
 
     private static IEnumerable<Vector3[]> Triangles(Geometry geometry) =>
-        geometry.Indices.Select(index => geometry.Vertices[index].Position).Chunk(3);
+        geometry.Indices.ToArray().Select(index => geometry.Vertices[index].Position).Chunk(3);
 
     private static float Volume(Geometry geometry) => Triangles(geometry).Sum(p => Vector3.Dot(p[0], Vector3.Cross(p[1], p[2]))) / 6;
 }
