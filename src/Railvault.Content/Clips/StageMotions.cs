@@ -12,9 +12,9 @@ internal static class StageMotions
         AtEase with
         {
             Hip = new(0.15f, -0.25f, 0),
-            HipTurn = new(0, 22, 0),
-            Spine = new(3, 14, 0),
-            Head = new(-4, 4, -5),
+            HipTurn = new(0, 16, 0),
+            Spine = new(3, 10, 0),
+            Head = new(1, 0, -5),
             LeftArm = Arm.OnHip,
             RightArm = new(62, 32, 28, 10),
             LeftFoot = new(0.2f, Out: 0.35f, Splay: 4),
@@ -25,8 +25,8 @@ internal static class StageMotions
         Painting with
         {
             Hip = new(-0.25f, -0.1f, -0.15f),
-            Spine = new(-7, 6, 4),
-            Head = new(-4, 10, 13),
+            Spine = new(-3, 0, 4),
+            Head = new(2, -8, 9),
             RightArm = new(10, 34, 80, 30),
         };
     private static Pose Greeting { get; } =
@@ -34,7 +34,7 @@ internal static class StageMotions
         {
             HipTurn = new(0, 8, 0),
             Spine = new(-2, -4, -5),
-            Head = new(-4, -4, -8),
+            Head = new(1, -4, -8),
             LeftArm = Arm.Waving,
         };
 
@@ -124,8 +124,8 @@ internal static class StageMotions
                 Painting with
                 {
                     Hip = new(0.15f + side * 0.12f, height * (height > 0 ? 0.35f : 0.8f) - 0.25f, 0),
-                    Spine = new(3 - height * 9, 14 + side * 8, 0),
-                    Head = new(-4 - height * 8, 4 + side * 3, -5),
+                    Spine = new(3 - height * 9, 10 + side * 8, 0),
+                    Head = new(1 - height * 8, side * 3, -5),
                     RightArm = new(62 + height * 34 + side * 8, 34 + side * 12, 26, 10, Wrist: height * 25),
                     RightFoot = Painting.RightFoot with { Pitch = MathF.Max(0, height) * 28 },
                 }

@@ -26,6 +26,8 @@ internal sealed class PassBuilder(DrawList list)
 
     public bool IsShadow => kind == PassKind.Shadow;
 
+    public bool IsWorld => kind == PassKind.World;
+
     public static bool IsMirrored(in Matrix4x4 m) => Vector3.Dot(Vector3.Cross(m.X.AsVector3(), m.Y.AsVector3()), m.Z.AsVector3()) < 0;
 
     /// <summary>From the eye to the nearest point of a box.</summary>

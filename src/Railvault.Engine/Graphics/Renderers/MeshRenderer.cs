@@ -13,6 +13,9 @@ public class MeshRenderer : PaintedRenderer
     /// <summary>Multiplies the distances at which the mesh gets coarser. Small things take less than 1.</summary>
     public float DetailReach { get; set; } = 1;
 
+    /// <summary>A world camera that comes this near to the node sees the finest mesh, whatever the quality.</summary>
+    public float CloseUpDistance { get; set; }
+
     /// <summary>Undoes a parent's mirroring along the mesh's own x, so that lettering stays readable.</summary>
     public bool NeverMirrored { get; set; }
 
@@ -27,16 +30,21 @@ public class MeshRenderer : PaintedRenderer
     internal override void DrawSolid(PassBuilder pass, float distance)
     {
         if (IsSolid && (CastsShadow || !pass.IsShadow))
-            Draw(pass, pass.DetailAt(distance / DetailReach));
+            Draw(pass, DetailFor(pass, distance));
     }
 
     internal override void DrawBlended(PassBuilder pass, float distance)
     {
         if (!IsSolid)
-            Draw(pass, pass.DetailAt(distance / DetailReach));
+            Draw(pass, DetailFor(pass, distance));
     }
 
     private protected virtual void Draw(PassBuilder pass, Detail detail) => pass.AddMesh(Mesh!, detail, Look, Placement(pass.View.Eye));
+
+    private Detail DetailFor(PassBuilder pass, float distance) =>
+        CloseUpDistance > 0 && pass.IsWorld && Vector3.Distance(Node.Position, pass.View.Eye) < CloseUpDistance
+            ? Detail.High
+            : pass.DetailAt(distance / DetailReach);
 
     private Matrix4x4 Placement(Vector3 eye)
     {
