@@ -61,7 +61,7 @@ internal static class BoardTrails
         return new Node().Add(idle, speed).With(new SpeederFXMenu { idleEffects = idle, speedEffects = speed });
     }
 
-    public static Node Stars(float length) => Banner(Rainbow, Wake(EffectSprites.Star, 18, size: 1.5f, length, Lemon, Gold, White));
+    public static Node Stars(float length) => Banner(Rainbow, Wake(EffectSprites.Star, 18, size: 2.1f, length, Lemon, Gold, White));
 
     public static Node Hearts(float length) =>
         Banner(
@@ -81,11 +81,11 @@ internal static class BoardTrails
                 Stream(
                     "crackers",
                     Vector3.Zero,
-                    Wake(EffectSprites.Square, 22, size: 0.6f, length, Red, Gold) with
+                    Wake(EffectSprites.Square, 22, size: 0.85f, length, Red, Gold) with
                     {
                         Cone = 30,
                     },
-                    Wake(EffectSprites.Spark, 14, size: 3, length, Lemon, White, Orange) with
+                    Wake(EffectSprites.Spark, 14, size: 4.5f, length, Lemon, White, Orange) with
                     {
                         Cone = 35,
                         Lifetime = new(0.2f, 0.4f),
@@ -101,7 +101,7 @@ internal static class BoardTrails
                 Stream(
                     "sparks",
                     Vector3.Zero,
-                    Wake(EffectSprites.Streak, 30, size: 0.45f, length, Lemon, Orange, White) with
+                    Wake(EffectSprites.Streak, 30, size: 0.9f, length, Lemon, Orange, White) with
                     {
                         Stretch = 0.06f,
                         Lifetime = new(0.15f, 0.3f),

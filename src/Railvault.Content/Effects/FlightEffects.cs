@@ -13,15 +13,7 @@ internal static class FlightEffects
         .Build();
 
     /// <summary>A flame from the origin along -z, 3 long.</summary>
-    private static readonly Mesh FlameMesh = MeshBuilder.Make(
-        "flame",
-        Smoothness.Figure,
-        b =>
-        {
-            b.Tuft(new(Vector3.Zero, new(0, 0, -1.5f), new(0, 0, -3)), 0.55f, Paint.Unlit(Orange));
-            b.Tuft(new(new(0, 0, 0.1f), new(0, 0, -0.7f), new(0, 0, -1.6f)), 0.6f, Paint.Unlit(Lemon));
-        }
-    );
+    private static readonly Mesh FlameMesh = MeshBuilder.Make("flame", Smoothness.Figure, ShapeFlame);
 
     private static readonly Clip Flicker = new ClipBuilder("flicker", 4, ClipEnding.Loop)
         .Scale(
@@ -64,8 +56,8 @@ internal static class FlightEffects
     public static TeleboardWarp Warp() =>
         new Node("teleboardWarp")
             .Add(
-                Light("outer", Ring, 17, Tint(Cyan), additive: false),
-                Light("inner", Ring, 11, Tint(White), additive: false),
+                Light("outer", Ring, 12.5f, Tint(Cyan), additive: false),
+                Light("inner", Ring, 9, Tint(White), additive: false),
                 Light("core", Spark, 20, Tint(Ice))
             )
             .With(new ClipPlayer(WarpOpening))
@@ -142,16 +134,16 @@ internal static class FlightEffects
         var streaks = new ParticleStyle
         {
             Sprite = Streak,
-            Rate = 110,
+            Rate = 120,
             Lifetime = 0.42f,
             Planar = true,
             Cone = 180,
-            Radius = 36,
+            Radius = 30,
             Box = new(8, 8, 20),
             Gravity = new(0, 0, -1900),
-            Size = new(0.7f, 1.4f),
-            Stretch = 0.07f,
-            FadeIn = 0.5f,
+            Size = new(2.2f, 4),
+            Stretch = 0.09f,
+            FadeIn = 0.7f,
             FadeOut = 0,
             Colors = [Tint(White, 0.85f), Tint(Ice, 0.7f)],
         };
@@ -178,12 +170,42 @@ internal static class FlightEffects
             }
         );
 
+    // White hot at the nozzle and red at the tip; every other rib is drawn in, which breaks the edge into tongues.
+    private static void ShapeFlame(MeshBuilder b)
+    {
+        const int Ribs = 10;
+        (float Radius, float Length, int Colour)[] rings =
+        [
+            (0, -0.1f, White),
+            (0.4f, 0.1f, White),
+            (0.56f, 0.6f, Lemon),
+            (0.48f, 1.3f, Gold),
+            (0.3f, 2, Orange),
+            (0, 3, Red),
+        ];
+        var around = Outline.Oval(1, 1, Ribs);
+        b.Grid(
+            Ribs,
+            rings.Length - 1,
+            (rib, ring) =>
+            {
+                var (radius, length, colour) = rings[ring];
+                var (outward, tongue) = (around[rib % Ribs], rib % 2 * ring / (float)rings.Length);
+                return new(
+                    new(outward * radius * (1 - 0.6f * tongue), -length * (1 - 0.45f * tongue * radius)),
+                    new(outward, 0),
+                    Paint.Unlit(colour)
+                );
+            }
+        );
+    }
+
     private static ParticleFollow Exhaust(float swayPhase) =>
         Follower(
             Stream(
                 "exhaust",
                 Vector3.Zero,
-                Wake(Puff, 34, size: 2, length: 17, White, Ice) with
+                Wake(Puff, 34, size: 1.8f, length: 15, White, Cream) with
                 {
                     Cone = 6,
                     Radius = 4,

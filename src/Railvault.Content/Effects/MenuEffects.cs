@@ -27,7 +27,7 @@ public static class MenuEffects
                 Planar = true,
                 Cone = 22,
                 Speed = new(110, 190),
-                Size = new(7, 11),
+                Size = new(10, 15),
                 Spin = new(200, 520),
                 FadeOut = 0.1f,
                 Box = new(190, 10, 0),
@@ -63,7 +63,7 @@ public static class MenuEffects
             new(0, 0, NearestDepth),
             OnRealClock(
                 Flash(EffectSprites.Glow, White, size: 520, seconds: 0.3f),
-                Flash(Ring, Lemon, size: 380, seconds: 0.45f),
+                Flash(Ring, White, size: 380, seconds: 0.3f),
                 Rays(18, reach: 130, White, Lemon),
                 Glints(Star, 16, reach: 130, Gold, Lemon, White) with
                 {
@@ -75,7 +75,7 @@ public static class MenuEffects
                     Colors = Party,
                     Planar = true,
                     Lifetime = new(1.1f, 1.6f),
-                    Size = new(7, 11),
+                    Size = new(10, 15),
                     Gravity = new(0, -420, 0),
                 }
             )
@@ -87,14 +87,14 @@ public static class MenuEffects
             "fireworks",
             Vector3.Zero,
             OnRealClock(
-                Rays(22, reach: 52, colour, White) with
+                Rays(22, reach: 75, colour, White) with
                 {
                     Duration = everySeconds,
                     Radius = 0,
                     Lifetime = new(0.5f, 0.7f),
                     Size = 7,
                 },
-                Glints(Spark, 20, reach: 56, colour, White) with
+                Glints(Spark, 20, reach: 80, colour, White) with
                 {
                     Duration = everySeconds,
                     Lifetime = new(0.8f, 1.1f),
@@ -115,17 +115,18 @@ public static class MenuEffects
             Lifetime = 1,
             Direction = -Vector3.UnitZ,
             Speed = Length,
-            Size = new(5, 13),
+            Size = new(9, 20),
             Stretch = 0.3f,
             FadeIn = 0.25f,
             Box = new(230, 330, 0),
             Colors = [Tint(White, 0.8f), Tint(Lemon, 0.8f), Tint(Cyan, 0.8f), Tint(Pink, 0.8f)],
         };
         var stripes = new Node("stripeCloner").Add(Stream("stripes", new(0, 0, Length / 2), streaks).Node);
-        var root = new Node("backgroundRoot").Add(stripes);
-        var rays = Model(Sunburst, new Material { Blend = Blend.Transparent, TwoSided = true }).At(0, 20, Length);
+        var root = new Node("backgroundRoot").At(0, 0, Length).Add(stripes);
+        var rays = Model(Sunburst, new Material { Blend = Blend.Additive, TwoSided = true }).At(0, 40, 2 * Length);
+        var spotlight = Light("spotlight", EffectSprites.Glow, 620, Tint(Gold, 0.85f)).At(0, 40, 2 * Length - 1);
         return new Node("celebrationBackground")
-            .Add(Kit.Backdrop().Node, rays, root, Twinkles(radius: 170).Node)
+            .Add(Kit.Backdrop().Node, rays, spotlight, root, Twinkles(radius: 170).Node)
             .SetActive(false)
             .Attach(
                 new CelebrationBackgroundHelper
@@ -148,10 +149,9 @@ public static class MenuEffects
             b =>
             {
                 var rim = Outline.Oval(460, 460, 28);
-                Corner At(Vector2 point, float opacity) =>
-                    new(new(point, 0), -Vector3.UnitZ, Paint.Unlit(Cream) with { Opacity = opacity });
+                Corner At(Vector2 point, float opacity) => new(new(point, 0), -Vector3.UnitZ, Paint.Unlit(Pink) with { Opacity = opacity });
                 for (var i = 0; i < rim.Length; i += 2)
-                    b.Triangle(At(Vector2.Zero, 0.6f), At(rim[i], 0), At(rim[i + 1], 0));
+                    b.Triangle(At(Vector2.Zero, 0.5f), At(rim[i], 0), At(rim[i + 1], 0));
             }
         );
 

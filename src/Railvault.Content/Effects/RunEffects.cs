@@ -30,12 +30,12 @@ public static class RunEffects
             "boardCrash",
             new(0, 6, 2),
             Debris(Splinter, 14, reach: 17, Teal, Gold, Red, Cream),
-            Puffs(20, reach: 20, White, DustLight, DustDark) with
+            Puffs(14, reach: 16, White, DustLight, DustDark) with
             {
                 Planar = true,
                 Radius = 3,
             },
-            Flash(Star, Gold, size: 52, seconds: 0.22f),
+            Flash(Star, Gold, size: 34, seconds: 0.16f),
             Rays(14, reach: 24, White, Lemon),
             Glints(Bolt, 7, reach: 18, Cyan, Lemon)
         );
@@ -44,8 +44,8 @@ public static class RunEffects
         Burst(
             "revive",
             Chest,
-            Flash(EffectSprites.Glow, White, size: 130, seconds: 0.4f),
-            Flash(Ring, Cyan, size: 85, seconds: 0.45f),
+            Flash(EffectSprites.Glow, White, size: 70, seconds: 0.4f),
+            Flash(Ring, Cyan, size: 44, seconds: 0.45f),
             Rays(20, reach: 34, White, Ice),
             Glints(Heart, 9, reach: 17, Pink, Red) with
             {
@@ -68,7 +68,7 @@ public static class RunEffects
             {
                 Cone = 140,
             },
-            Puffs(16, reach: 19, DustLight, DustDark, Brick),
+            Puffs(12, reach: 15, DustLight, DustDark),
             Rays(10, reach: 22, White)
         );
 
@@ -76,7 +76,7 @@ public static class RunEffects
         Burst(
             "turbo",
             Chest,
-            Flash(Ring, White, size: 70, seconds: 0.4f) with
+            Flash(Ring, White, size: 46, seconds: 0.4f) with
             {
                 Rate = 7,
                 Duration = 0.45f,
@@ -96,7 +96,7 @@ public static class RunEffects
         Burst(
             "mystery",
             Chest,
-            Flash(Ring, Violet, size: 44, seconds: 0.35f),
+            Flash(Ring, Violet, size: 32, seconds: 0.35f),
             Glints(Square, 24, reach: 15, Violet) with
             {
                 Colors = Party,
@@ -134,7 +134,10 @@ public static class RunEffects
             crash = Burst(
                 "crash",
                 new(0, 10, -1),
-                Flash(Star, White, size: 34, seconds: 0.18f),
+                Flash(Star, Lemon, size: 30, seconds: 0.18f) with
+                {
+                    Nearer = 0,
+                },
                 Puffs(9, reach: 9, DustLight, DustDark) with
                 {
                     Planar = true,
@@ -158,12 +161,13 @@ public static class RunEffects
             "coinFlash",
             Spark,
             Lemon,
-            size: 17,
+            size: 25,
             seconds: 0.16f,
-            Glints(Spark, 3, reach: 8, Lemon, White, Gold) with
+            Glints(Spark, 3, reach: 11, Lemon, White, Gold) with
             {
                 Planar = true,
-                Radius = 2,
+                Radius = 4,
+                Nearer = 4,
                 Lifetime = new(0.2f, 0.35f),
             }
         );
@@ -171,9 +175,9 @@ public static class RunEffects
     internal static CharacterPickupParticles.EffectDetails PowerupFlash() =>
         PickupFlash(
             "powerupFlash",
-            Halo,
-            White,
-            size: 36,
+            Ring,
+            Ice,
+            size: 24,
             seconds: 0.3f,
             Glints(Star, 10, reach: 13, Lemon, Cyan, Pink) with
             {
@@ -224,7 +228,7 @@ public static class RunEffects
             scaleCurve = Curve.Smooth((0, 0.45f), (0.4f, 0.9f), (1, 1)),
             duration = seconds,
         };
-        new Node(name).At(Chest).Add(effect.target.Node, effect.sparks.Node);
+        new Node(name).At(0, 11).Add(effect.target.Node, effect.sparks.Node);
         return effect;
     }
 }

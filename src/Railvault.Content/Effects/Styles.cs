@@ -12,6 +12,9 @@ internal static class Styles
     private const float AllRound = 180;
     private const float Instant = 0.05f;
 
+    /// <summary>How far before the runner a large flash must stand to clear the ground, seen from the run's camera.</summary>
+    private const float FlashLead = 20;
+
     public static readonly Color[] Party = Tints(Red, Gold, Lime, Cyan, Pink, Violet, White);
 
     private static readonly ParticleStyle Explosion = new()
@@ -33,6 +36,7 @@ internal static class Styles
             Size = size / 3,
             EndSize = 3,
             FadeOut = 0.7f,
+            Nearer = MathF.Min(size / 4, FlashLead),
             Colors = Tints(colour),
         };
 

@@ -5,6 +5,9 @@ namespace Railvault.Content.Presentation;
 /// <summary>Binds a figure of the cast to the behaviours that dress it and bring it to life.</summary>
 internal static class FigureTemplates
 {
+    /// <summary>Boards are ridden a little oversize, or their rider would hide them from the run's camera.</summary>
+    private const float BoardScale = 1.16f;
+
     private static readonly FrozenDictionary<string, ImmutableArray<CharacterCustomization.CustomSets>> Outfits =
         Wardrobe.Names.ToFrozenDictionary(
             name => name,
@@ -103,7 +106,7 @@ internal static class FigureTemplates
             meshPogostick = figure.PogoStick,
             meshSprayCan = figure.SprayCan,
             Headdress = figure.Headdress,
-            meshHoverboard = Under(figure[Bone.HoverBoard], new Node("boardSlot").SetActive(false)),
+            meshHoverboard = Under(figure[Bone.HoverBoard], new Node("boardSlot").Scaled(BoardScale).SetActive(false)),
             sprayCanModel = figure.Carry("paintCan", WornProps.SprayCan, Bone.HandR),
             shadow = new Node("shadow").Add(blob),
             meshBlobShadow = blob,
@@ -155,7 +158,8 @@ internal static class FigureTemplates
 
     private static Node Shadow(string name) => new Node(name).With(new BlobShadow { Size = new(7, 7.5f) });
 
-    private static Node TurboFlame() => new Node("turboFlame").Turned(0, 180, 0).Add(FlightEffects.Flame(2.4f)).SetActive(false);
+    private static Node TurboFlame() =>
+        new Node("turboFlame").Turned(0, 180, 0).Add(FlightEffects.Flame(1).Scaled(1.1f, 1.6f, 3)).SetActive(false);
 
     private static Node Under(Node parent, Node child)
     {

@@ -12,7 +12,7 @@ public static partial class RunnerPresentation
         var pickups = Pickups();
         runner
             .Add(
-                warp.Node.At(0, 8).Scaled(Rig.WorldScale),
+                warp.Node.At(0, 9, -2).Scaled(Rig.WorldScale),
                 FlightEffects.SpeedStripes(),
                 pickups.CoinEFX,
                 pickups.powerupEffect.target.Node.Parent!

@@ -44,6 +44,7 @@ public sealed partial class ParticleEmitter
             var color = Color.Lerp(particle.Color, Style.EndColor ?? particle.Color, particle.Age) * Tint;
             color = color with { A = color.A * OpacityOf(particle) * fade };
             var center = Vector3.Transform(particle.Position, space);
+            center += pass.View.TowardsEye(center) * (Style.Nearer * scale);
             var (right, up) = Axes(pass.View, particle, space, center, SizeOf(particle) * scale / 2);
             pass.AddSprite(Style.Sprite, center, right, up, Style.Additive ? Rgba.Additive(color) : Rgba.Premultiplied(color));
         }

@@ -50,6 +50,9 @@ public sealed record ParticleStyle
     /// <summary>Draws a particle along its motion, longer by the way it goes in this time.</summary>
     public float Stretch { get; init; }
 
+    /// <summary>Draws sprites this much nearer to the eye, so that a large one does not cut into the ground.</summary>
+    public float Nearer { get; init; }
+
     /// <summary>Each particle takes one of these.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
 

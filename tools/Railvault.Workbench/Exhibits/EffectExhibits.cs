@@ -22,7 +22,7 @@ public sealed class EffectExhibits : IExhibitSource
             InRun("roll", 0.6f, game => game.Swipe(SwipeDir.Down)),
             InRun("coins", 0.3f, game => game.AdvanceUntil(() => GameStats.Instance.coins > 2), middleLane: "oooooo"),
             InRun("powerup", 0.4f, _ => Character.Instance.CharacterPickupParticleSystem.PickedUpPowerUp()),
-            InRun("doubleJump", 0.3f, JumpTwice),
+            InRun("doubleJump", 0.2f, JumpTwice),
             InRun("jetpack", 2.5f, _ => Run.StartJetpack()),
             InRun("turbo", 1.2f, ShiftToTopGear),
             InRun("pogo", 3, _ => Run.StartPogostick()),
@@ -221,7 +221,8 @@ public sealed class EffectExhibits : IExhibitSource
     private static void CrashAndRevive(HeadlessGame game)
     {
         Crash(game);
-        game.Advance(0.4f);
+        game.Advance(1);
+        UIScreenController.Instance.ClosePopup();
         Revive.Instance.SendRevive();
     }
 }
