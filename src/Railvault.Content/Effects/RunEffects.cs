@@ -182,6 +182,8 @@ public static class RunEffects
             Glints(Star, 10, reach: 13, Lemon, Cyan, Pink) with
             {
                 Planar = true,
+                Radius = 4,
+                Nearer = 4,
             },
             Rays(12, reach: 17, White, Ice)
         );

@@ -44,7 +44,7 @@ public sealed class ContentNamesTests
             Assert.True(meshes.Add(mesh));
             Assert.InRange(mesh.GetGeometry(Detail.Low).TriangleCount, 200, 1500);
             Assert.All(
-                mesh.GetGeometry(Detail.High).Vertices,
+                mesh.GetGeometry(Detail.High).Vertices.ToArray(),
                 vertex => Assert.True(float.IsFinite(vertex.Position.Length() + vertex.Normal.Length()))
             );
 
