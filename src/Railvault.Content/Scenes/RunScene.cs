@@ -11,6 +11,7 @@ public static class RunScene
     {
         // The services come first: they load the profile and the texts, and mute the sound until the options have been read.
         scene.Add(new Node("HouseKeeper").With(new HouseKeeper()).With(new Settings()));
+        scene.Add(new Node("DailyWord").With(new DailyWord()));
         scene.Add(TrackScene.Build());
         scene.Add(Run());
         scene.Add(WorldScene.Build());

@@ -1,11 +1,29 @@
 namespace Railvault.Goals;
 
-/// <summary>The awards, saved by name.</summary>
+/// <summary>The awards, saved by name. Their texts are numbered in this order, from 1.</summary>
 public enum AwardId
 {
-    COLLECT_OLD_TROPHY_ITEMS_MB = 0,
-    COLLECT_OLD_TROPHY_ITEMS_SMB = 1,
-
-    // PENDING: goals
-    WIN_X_JACKPOTS = 22,
+    COLLECT_OLD_TROPHY_ITEMS_MB,
+    COLLECT_OLD_TROPHY_ITEMS_SMB,
+    COLLECT_X_COINS_SINGLE_RUN,
+    COLLECT_X_COINS_IN_FLIGHT,
+    OWN_X_CHARACTERS,
+    COMPLETE_X_MISSION_SETS,
+    COMPLETE_X_MISSIONS,
+    SPELL_X_DAILY_WORDS_IN_A_ROW,
+    OWN_X_BOARDS,
+    HAVE_X_POWERUPS_ACTIVE,
+    SCORE_X_WITHOUT_COINS,
+    FIND_X_HUNT_ITEMS_SINGLE_RUN,
+    PICK_UP_X_POWERUPS,
+    WEAR_SNEAKERS_X_MINUTES,
+    PICK_UP_X_KEYS,
+    OPEN_X_MYSTERY_BOXES,
+    SCORE_X_SINGLE_RUN,
+    JUMP_X_TIMES,
+    CLEAR_X_BARRIERS,
+    RIDE_X_BOARDS,
+    NUDGE_X_FRIENDS,
+    SPELL_X_NAMES_ONE_WEEKEND,
+    WIN_X_JACKPOTS,
 }

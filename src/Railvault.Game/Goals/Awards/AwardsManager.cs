@@ -1,15 +1,74 @@
 namespace Railvault.Goals;
 
-// PENDING: goals
+/// <summary>Keeps the awards in step with the player's statistics, and their standing in the profile.</summary>
 public sealed class AwardsManager
 {
+    private readonly PlayerInfo player = PlayerInfo.Instance;
+    private readonly ImmutableArray<Award> awards = [.. AwardsData.All.Select(data => new Award(data))];
+    private bool isWatching;
+
+    public AwardsManager()
+    {
+        foreach (var entry in player.trophyMissionData.Split(';'))
+        {
+            if (entry.Split('=', 2) is [var name, var progress] && EnumNames<AwardId>.TryParse(name, out var id))
+                this[id].Read(progress);
+        }
+        foreach (var award in awards)
+            award.Changed += Store;
+    }
+
     public static AwardsManager Instance => App.Get<AwardsManager>();
 
-    public void InitTrophies() { }
+    public Award this[AwardId id] => awards[(int)id];
 
-    public bool ShouldSpawnOldTrophyForStat(Stat stat) => PlayerInfo.Instance.stats[stat] == 0;
+    private IEnumerable<Award> Offered => awards.Where(award => award.awardStaticData.isOffered);
 
-    public List<AwardId> GetAwardsForState(AwardState state) => [];
+    /// <summary>Starts watching the game. Tiers that the saved statistics have already reached are earned without a banner.</summary>
+    public void InitTrophies()
+    {
+        if (isWatching)
+            return;
+        isWatching = true;
+        App.Set(new AwardTracker(this));
+        foreach (var award in awards)
+        {
+            award.Review();
+            award.TierEarned += Announce;
+            foreach (var goal in award.awardStaticData.TierAt(0).goals)
+                player.stats.AddStatChangedHandler(goal.stat, (_, _) => award.Review());
+        }
+    }
 
-    public int GetNumberOfNewVisibleAwards() => 0;
+    public List<Award> GetAwardsForState(AwardState state) => [.. Offered.Where(award => award.awardState == state)];
+
+    /// <summary>Collectible ones, then those in progress, then finished ones. The first and last group show the latest change first.</summary>
+    public List<Award> GetSortedListAwards()
+    {
+        var byState = Offered.ToLookup(award => award.isInPreview ? AwardState.Collectible : award.awardState);
+        return
+        [
+            .. byState[AwardState.Collectible].OrderByDescending(award => award.ChangedAt),
+            .. byState[AwardState.InProgress],
+            .. byState[AwardState.Finished].OrderByDescending(award => award.ChangedAt),
+        ];
+    }
+
+    public int GetNumberOfNewVisibleAwards() => Offered.Count(award => award.isNew);
+
+    public bool AllowedToInsertGameCenterElement() => true;
+
+    /// <summary>Whether an award still waits for the trophy that this statistic counts.</summary>
+    public bool ShouldSpawnOldTrophyForStat(Stat stat) =>
+        stat != Stat.NotSet && awards.Any(award => award.goals.Any(goal => goal.stat == stat && !award.isGoalAccomplished(goal)));
+
+    internal void Store() => player.trophyMissionData = string.Join(';', awards.Select(award => $"{award.awardStaticData.id}={award}"));
+
+    private static void Announce(Award award, AwardTierType tier)
+    {
+        if (UIScreenController.isInstanced && award.awardStaticData.isOffered)
+            UIScreenController.Instance.QueueSlideIn(
+                new(UIScreenController.SlideInType.Awards, Strings.Get(award.awardStaticData.title), tier)
+            );
+    }
 }

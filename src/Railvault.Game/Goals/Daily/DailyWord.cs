@@ -1,9 +1,14 @@
 namespace Railvault.Goals;
 
-// PENDING: goals
 /// <summary>Fetches the word of the day and knows what a streak of them pays.</summary>
 public sealed class DailyWord : Behaviour
 {
+    private const string RequestPath = "/task/daily";
+    private const int MaxLetters = 31;
+
+    /// <summary>Seconds that must pass between two requests.</summary>
+    private const float MinimumInterval = 120;
+
     private static readonly ImmutableArray<DailyWordReward> Ladder =
     [
         new(DailyWordRewardType.Coins, 500),
@@ -13,6 +18,8 @@ public sealed class DailyWord : Behaviour
         new(DailyWordRewardType.MysteryBox, mysteryBoxType: MysteryBox.Type.Super),
     ];
 
+    private double lastRequest = double.NegativeInfinity;
+
     public enum DailyWordRewardType
     {
         Coins,
@@ -21,9 +28,56 @@ public sealed class DailyWord : Behaviour
 
     public static DailyWord? Instance => App.Find<DailyWord>();
 
+    public static int LadderLength => Ladder.Length;
+
     public static DailyWordReward GetRewardForDay(int dayIndex) => Ladder[Math.Clamp(dayIndex, 0, Ladder.Length - 1)];
 
-    public void DownloadDaily() { }
+    public void DownloadDaily()
+    {
+        if (Time.RealNow < lastRequest + MinimumInterval)
+            return;
+        lastRequest = Time.RealNow;
+        StartRoutine(Download());
+    }
+
+    protected override void OnCreated()
+    {
+        App.Set(this);
+        Nimbro.getUserIdHandler += DownloadDaily;
+        Every(Wait.RealSeconds(MinimumInterval), Wait.RealSeconds(1), RenewIfExpired);
+    }
+
+    protected override void OnDestroyed() => Nimbro.getUserIdHandler -= DownloadDaily;
+
+    private static bool IsGenuine(string word, int secondsLeft, string checksum) =>
+        word.Length is > 0 and <= MaxLetters
+        && word.All(char.IsAsciiLetterUpper)
+        && secondsLeft > 0
+        && checksum.Equals(
+            SocialManager.GetSHA1Hash($"{word}{secondsLeft}{Globals.DAILY_QUEST_SECRET}"),
+            StringComparison.OrdinalIgnoreCase
+        );
+
+    private void RenewIfExpired()
+    {
+        if (PlayerInfo.Instance.dailyWordTimeLeft <= TimeSpan.Zero)
+            DownloadDaily();
+    }
+
+    private static IEnumerator<Wait> Download()
+    {
+        var userId = $"{Nimbro._userid}";
+        var call = SocialManager.PostSigned(RequestPath, [new("userid", userId)], userId);
+        yield return Wait.Frame;
+        yield return call.Done;
+
+        var data = ServerReply.TryRead(call, out var reply) && reply.Code == 0 ? reply.Data : default;
+        var (word, secondsLeft) = (data.Text("word"), data.Int("secondsLeft"));
+        if (IsGenuine(word, secondsLeft, data.Text("checksum")))
+            PlayerInfo.Instance.InitDailyWord(word, secondsLeft);
+        else
+            Log.Warning($"No daily word was received: {call.Error ?? "the reply did not verify"}");
+    }
 
     public readonly record struct DailyWordReward(DailyWordRewardType type, int coins = 0, MysteryBox.Type mysteryBoxType = default);
 }

@@ -1,7 +1,0 @@
-namespace Railvault.Goals;
-
-// PENDING: goals
-public static class EggHuntManager
-{
-    public static void EggPickedUp() { }
-}
