@@ -59,6 +59,7 @@ public sealed partial class GameStats
     /// <summary>Clears the run. The counters that only feed missions across runs keep counting.</summary>
     public void Reset()
     {
+        MissionsManager.Instance.ClearRun();
         duration = 0;
         bragNotifyDone = bragFacebookDone = false;
         ResetScore();

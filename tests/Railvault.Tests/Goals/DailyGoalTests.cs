@@ -1,0 +1,54 @@
+using Railvault.Workbench;
+
+namespace Railvault.Tests.Goals;
+
+public class DailyGoalTests
+{
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    [Fact]
+    public void Five_daily_words_climb_the_ladder_to_a_super_box_and_a_missed_day_starts_again()
+    {
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false });
+        List<int> payments = [];
+        foreach (var daysLater in (int[])[0, 1, 1, 1, 1, 0, 2])
+        {
+            game.Clock.Advance(TimeSpan.FromDays(daysLater));
+            game.Restart();
+            game.Advance(0.2f);
+            var coins = Player.amountOfCoins;
+            foreach (var letter in Player.dailyWord)
+                Player.PickedupLetter(letter);
+            payments.Add(Player.amountOfCoins - coins);
+        }
+
+        Assert.Equal([500, 750, 1000, 1500, 0, 0, 500], payments);
+        Assert.Equal(CelebrationRewardOrigin.SuperMysteryBox, Assert.Single(Player.pendingRewards).CelebrationRewardOrigin);
+    }
+
+    [Fact]
+    public void A_forged_daily_word_is_ignored()
+    {
+        using var server = new FakeServer(FakeServer.Http("""{"code":0,"data":{"word":"A","secondsLeft":9,"checksum":"0"}}"""));
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { ServerAddress = server.Address });
+        game.Advance(0.2f);
+        Assert.Equal("", Player.dailyWord);
+    }
+
+    [Fact]
+    public void A_hunt_period_pays_once_and_next_week_starts_from_nothing()
+    {
+        using var game = new TestGame();
+        var prize = WeeklyHuntManager.GetPrizeDataForPeriod(WeeklyHuntManager.GetActivePeriode());
+        for (var item = 0; item < 2 * prize.itemsToColect; item++)
+            WeeklyHuntManager.ItemPickedUp();
+        game.Restart(killed: true);
+        WeeklyHuntManager.ItemPickedUp();
+
+        Assert.False(WeeklyHuntManager.IsAnyPeriodActive());
+        Assert.Equal(prize.amount, Assert.Single(Player.pendingRewards).amount);
+
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(prize, WeeklyHuntManager.GetPrizeDataForPeriod(WeeklyHuntManager.GetActivePeriode()));
+    }
+}
