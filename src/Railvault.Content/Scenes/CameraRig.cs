@@ -14,7 +14,7 @@ internal static class CameraRig
     /// <summary>The share of the intro for which the camera stays on his face, to show him notice the guard.</summary>
     private const float PanDelay = 0.3f;
 
-    private static readonly Shot Menu = new(Bearing: 14, Distance: 19, Height: 8, AimHeight: 10);
+    private static readonly Shot Menu = new(Bearing: -5, Distance: 21, Height: 8, AimHeight: 9.3f);
     private static readonly Shot Behind = new(Bearing: 180, Distance: 33, Height: 33, AimHeight: 20);
 
     private static readonly Clip MenuIdle = Film("menuIdle", SwaySeconds, ClipEnding.Loop, Swaying);

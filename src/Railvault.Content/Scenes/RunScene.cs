@@ -40,7 +40,10 @@ public static class RunScene
         };
         return new Node("Run").Add(
             music.Node,
-            new Node("Game").With(App.Set(game)).With(App.Set(new Running())).With(App.Set(RunnerTemplate.Revive(runner, music))),
+            new Node("Game")
+                .With(App.Set(game))
+                .With(App.Set(new Running { tunnelDelta = RunTuning.TunnelDip }))
+                .With(App.Set(RunnerTemplate.Revive(runner, music))),
             runner,
             cameraRig.Node,
             GuardTemplate.Create(),

@@ -61,6 +61,9 @@ public static class RunTuning
     /// <summary>About the time by which the guard is behind, which keeps his feet on a ramp.</summary>
     public const float GuardClimbLag = 0.09f;
 
+    /// <summary>Trains stand in the tunnels, and a deeper dip would take the camera through their roofs.</summary>
+    public const float TunnelDip = -1.5f;
+
     /// <summary>The tint of a runner of the Ultimate kind.</summary>
     public static Color UltimateTint => new(1, 0.82f, 0.35f);
 }

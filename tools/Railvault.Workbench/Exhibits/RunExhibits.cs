@@ -12,6 +12,7 @@ public sealed class RunExhibits : IExhibitSource
     public IEnumerable<Exhibit> Exhibits() =>
         [
             Strip("intro", Clear, seconds: 2.4f, StartIntro),
+            new(ExhibitKind.Play, "landscape", PlayInLandscape),
             Strip("jump", "......|..J...|......|......", seconds: 1, game => MoveAt(game, 205, SwipeDir.Up)),
             Strip("roll", "......|..R...|......|......", seconds: 0.7f, game => MoveAt(game, 220, SwipeDir.Down)),
             Strip("roof", "......|%%$$$$|......|......", seconds: 2.2f, game => RunTo(game, 160)),
@@ -52,6 +53,18 @@ public sealed class RunExhibits : IExhibitSource
             PlayerInfo.Instance.playGames = 10;
             TrackScene.UseOnly(Clear, middleLane, Clear);
         });
+
+    private static void PlayInLandscape(Shoot shoot)
+    {
+        var game = GameOn(shoot, "......|..J...|.%%$$.|......");
+        game.Advance(1.5f);
+        App.Screen.IsLandscape = true;
+        GameMainMenuPanel.gameMainMenuPanel!.screenType = GameMainMenuPanel.ScreenType.Vertical;
+        game.Advance(0.5f);
+        shoot.Snap("menu");
+        RunTo(game, 150);
+        shoot.Snap("run");
+    }
 
     private static void StartIntro(HeadlessGame game)
     {

@@ -3,7 +3,7 @@ namespace Railvault.Content.Screens;
 internal static class SaveMeTemplate
 {
     /// <summary>Leaves the caught runner in view below the card.</summary>
-    private const float CardLift = 84;
+    private const float CardLift = 52;
 
     public static void Register(ResourceLibrary library) => library.AddPopup(UIScreens.SAVE_ME_POPUP, Build);
 

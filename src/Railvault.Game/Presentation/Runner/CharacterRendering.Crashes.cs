@@ -69,9 +69,10 @@ public sealed partial class CharacterRendering
     private void OnHitByTrain()
     {
         CrossFade(MoveKind.HitMoving, 0);
-        var (from, camera) = (Node.Position, CharacterCamera.Instance.Node.Position);
-        var to = new Vector3(camera.X, camera.Y - ThrowDrop, from.Z);
-        StartRoutine(pTween.To(ThrowSeconds, t => Node.Position = MathX.Lerp(from, to, t)));
+        var (from, camera) = (Node.Position, CharacterCamera.Instance);
+        StartRoutine(
+            pTween.To(ThrowSeconds, t => Node.Position = MathX.Lerp(from, camera.position.WithZ(from.Z) - Vector3.UnitY * ThrowDrop, t))
+        );
     }
 
     private IEnumerator<Wait> CatchPlayerAnimStarter(ClipState state, float delay)

@@ -24,6 +24,10 @@ public sealed partial class Game
 
     public bool goingBackToCheckpoint { get; private set; }
 
+    public bool WouldSurviveAHit => Modifiers.IsActive(Modifiers.Hoverboard) || playerType == PlayerType.Ultimate;
+
+    private static bool IsRunOver => characterAnimation["death_movingTrain"].Enabled;
+
     /// <summary>Takes a fatal hit, and tells whether it ended the run.</summary>
     public bool Die()
     {
@@ -110,6 +114,8 @@ public sealed partial class Game
         isDead = true;
         MovingTrain.ActivateAutoPilot();
         MovingCoin.ActivateAutoPilot();
+        if (IsRunOver)
+            characterCamera.ClearTheRoofs();
         if (enemies.isShowing)
             LetGuardArrive();
         stats.duration = GetDuration();
@@ -123,7 +129,7 @@ public sealed partial class Game
 
     private void LetGuardArrive()
     {
-        if (characterAnimation["death_movingTrain"].Enabled)
+        if (IsRunOver)
             enemies.HitByTrainSequence();
         else
             enemies.CatchPlayer(Character.x - Character.GetTrackX());
@@ -144,7 +150,7 @@ public sealed partial class Game
             yield break;
 
         // A runner whose board took the blow rides on: only one who is really going down is shown falling.
-        if (!Modifiers.IsActive(Modifiers.Hoverboard) && playerType != PlayerType.Ultimate)
+        if (!WouldSurviveAHit)
             characterAnimation.CrossFade("stumbleFall", StumbleDeathDelay);
         CharacterState?.HandleCriticalHit();
     }

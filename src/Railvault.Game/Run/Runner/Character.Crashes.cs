@@ -56,10 +56,10 @@ public sealed partial class Character
     public event Action<StumbleType, StumbleHorizontalHit, StumbleVerticalHit, string>? OnStumble;
     public event Action<CriticalHitType>? OnCriticalHit;
 
-    /// <summary>A moving train hit him without a board.</summary>
+    /// <summary>A moving train ran him over.</summary>
     public event Action? OnHitByTrain;
 
-    /// <summary>A moving train hit him on a board.</summary>
+    /// <summary>A moving train hit him while a board, or his kind, protected him.</summary>
     public event Action? OnJumpIfHitByTrain;
 
     public bool isStumbling { get; private set; }
@@ -110,7 +110,7 @@ public sealed partial class Character
             }
         );
 
-    public void HitByTrainSequence() => (hoverboard.isActive ? OnJumpIfHitByTrain : OnHitByTrain)?.Invoke();
+    public void HitByTrainSequence() => (game.WouldSurviveAHit ? OnJumpIfHitByTrain : OnHitByTrain)?.Invoke();
 
     private IEnumerator<Wait> RecoverFromStumble()
     {

@@ -14,6 +14,15 @@ public sealed class CharacterCamera : Behaviour
     public const float RestingPitch = 21.5f;
     public const float RestingLift = 0.8f;
 
+    /// <summary>How far it draws back in a landscape menu, where the narrower view would make the runner too large.</summary>
+    private const float LandscapeRetreat = 14;
+
+    /// <summary>Units a second at which it gives that up again during the intro.</summary>
+    private const float ReturnSpeed = 10;
+
+    private const float HeightOverRoofs = Dimensions.RoofHeight + 26;
+    private const float RiseTime = 0.3f;
+
     private const float ShakeTime = 0.3f;
     private const float ShakeStrength = 100;
 
@@ -26,7 +35,9 @@ public sealed class CharacterCamera : Behaviour
 
     private Routine? shaking;
     private Routine? pulse;
+    private Routine? rising;
     private float widening;
+    private float retreat;
     private float lastZ;
 
     public static CharacterCamera Instance => App.Require<CharacterCamera>();
@@ -47,6 +58,12 @@ public sealed class CharacterCamera : Behaviour
     {
         var isLandscape = GameMainMenuPanel.gameMainMenuPanel?.screenType == GameMainMenuPanel.ScreenType.Vertical;
         Camera.FieldOfView = (isLandscape ? LandscapeFieldOfView : PortraitFieldOfView) + widening;
+        if (Enabled)
+            return;
+
+        var menuRetreat = isLandscape ? LandscapeRetreat : 0;
+        retreat = Game.Instance.IsInTopMenu.Value ? menuRetreat : MathX.MoveTowards(retreat, 0, ReturnSpeed * Time.Delta);
+        Node.LocalPosition = position - Vector3.Transform(Vector3.UnitZ * retreat, Node.LocalRotation);
     }
 
     /// <summary>Widens the view by the factor and lets it go again, unless such a pulse is already running.</summary>
@@ -60,10 +77,31 @@ public sealed class CharacterCamera : Behaviour
     public void RestOnRig(Vector3 offset)
     {
         Enabled = false;
+        rising?.Stop();
         ResetShake();
         Node.LocalPosition = position = offset + Vector3.UnitY * RestingLift;
         Node.LocalRotation = Rotations.Euler(RestingPitch, 0, 0);
         lastZ = position.Z;
+    }
+
+    /// <summary>Rises well above a train that is about to roll by underneath, whose roof would otherwise fill the view.</summary>
+    public void ClearTheRoofs()
+    {
+        var (startY, aim) = (position.Y, target - position);
+        rising = StartRoutine(pTween.To(RiseTime, Rise));
+
+        void Rise(float t)
+        {
+            position.Y = MathX.Lerp(startY, MathF.Max(startY, HeightOverRoofs), MathX.Smooth(t));
+            target = position + aim;
+        }
+    }
+
+    /// <summary>Goes where the movement states say from now on.</summary>
+    public void Follow()
+    {
+        rising?.Stop();
+        Enabled = true;
     }
 
     public void Shake()

@@ -66,7 +66,7 @@ public sealed partial class Running
         else if (height is > Dimensions.FlightBand and < JetpackLandingTop)
             descent = StartDescent(transitionTimeJetpack, keepsDistance: false);
 
-        characterCamera.Enabled = true;
+        characterCamera.Follow();
         offsetDeltaCurve = new Curve();
         smoothCameraX = new SmoothDampFloat(characterCamera.Node.Position.X, smoothCameraXDuration);
         smoothCameraY = new SmoothDampFloat(height, transitionFromHeight ? ySmoothDurationPogostick : ySmoothDuration);

@@ -9,6 +9,9 @@ public sealed class SaveMePopup : UIScreen
     /// <summary>Seconds for which the offer still stands when the clock is empty.</summary>
     private const float GraceTime = 0.2f;
 
+    /// <summary>Keeps the key balance clear of the in-run display's coins.</summary>
+    private const float KeyBoxDrop = 12;
+
     /// <summary>What the box with the key balance is placed by.</summary>
     public required Widget _outline;
     public required Sprite clockSprite;
@@ -18,7 +21,7 @@ public sealed class SaveMePopup : UIScreen
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox(_outline, funds: false, coins: false);
+        InitializeCoinbox(_outline, funds: false, coins: false, yOffset: -KeyBoxDrop);
     }
 
     protected override void OnEnabled()

@@ -119,8 +119,9 @@ public sealed class ReviveTests
         var crashZ = Character.Instance.z;
 
         game.Press("Revive");
-        Assert.Equal(15, game.PeakWithin(1), 1f);
-        Assert.True(Character.Instance.z > crashZ + 90);
+        game.Advance(1.5f);
+        Assert.True(Character.Instance.z > crashZ + 140 && Character.Instance.IsGrounded.Value);
+        Assert.Equal(33, CharacterCamera.Instance.Node.Position.Y, 1f);
     }
 
     [Fact]

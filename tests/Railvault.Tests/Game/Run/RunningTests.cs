@@ -135,6 +135,21 @@ public sealed class RunningTests
     }
 
     [Fact]
+    public void The_camera_dips_no_deeper_in_a_long_tunnel_and_stays_under_a_low_roof()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        Running.Instance.tunnelDelta = -20;
+        var end = TestGame.Place(ObstacleVolumes.Cover(length: 900, height: 30).With(new Tunnel()), ahead: 10).Position.Z + 900;
+        game.Advance(0.2f);
+
+        List<float> heights = [];
+        for (; Runner.z < end; game.Step())
+            heights.Add(CharacterCamera.Instance.Node.Position.Y);
+        Assert.Equal(13, heights.Min(), 0.1f);
+        Assert.Equal(27, heights.Max(), 0.1f);
+    }
+
+    [Fact]
     public void A_pause_stops_everything_and_takes_no_input_and_development_keys_are_dead()
     {
         using var game = TestGame.OnEmptyTrack();
