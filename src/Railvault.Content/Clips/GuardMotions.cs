@@ -5,7 +5,7 @@ namespace Railvault.Content.Clips;
 /// <summary>The guard: a heavy man in a hurry, with a signal paddle in his left hand. He keeps left so as not to hide the runner.</summary>
 internal static class GuardMotions
 {
-    private const float Aside = -4.6f;
+    private const float Aside = -4.1f;
 
     private static readonly Arm Brandished = new(20, 58, 74, 58);
 

@@ -57,6 +57,7 @@ public sealed class CastExhibits : IExhibitSource
         yield return Extra("guard-lamp", () => GuardWearing(1));
         yield return Extra("guard-gull", () => GuardWearing(2));
         yield return Extra("dog", () => Frozen(Chasers.Dog(), "Dog_Idle"));
+        yield return Extra("blink", () => Wearing("breath", figure => [figure.ClosedEyes]));
         yield return Extra("fox", () => FlatRunner.Create(0));
         yield return Extra("penguin", () => FlatRunner.Create(1));
         yield return Extra("jetpack", () => Wearing("pose_hero", figure => [figure.Jetpack, figure.DoubleJumpers]));

@@ -79,7 +79,7 @@ internal static partial class Roster
                 Bottoms.Legs(Night, Night), Shoes.Boots(Night, Lime)],
             [Hair.Bob(), Trinkets.Antennae(Night, Red), Tops.Shirt(Night, Red), Tops.Buttons(Red), Backs.LadybirdShell(), Bottoms.Ruffles(Red, Night, 1, 2.3f),
                 Bottoms.Legs(Night, Night), Shoes.Flats(Red)],
-            [Hair.Long(), Trinkets.Antlers(Sand), Trinkets.Flower(White, size: 0.8f), Tops.Shirt(Brown, Lime, Sleeves.Short), Tops.Garland(Green, Olive),
+            [Hair.Long(), Trinkets.Antlers(Sand), Trinkets.Flower(White, size: 0.8f), Tops.Shirt(Brown, Lime, Sleeves.Short), Tops.Garland(Green, Olive), Backs.BushyTail(Tan, Cream),
                 Bottoms.Petals(Olive, Green), Bottoms.Legs(Brown), Shoes.Sandals(Forest)]) { Prop = MenuProps.Wand },
         new("ninja", new(Peach, Raven, 0x7A45E0, Mouth.Smirk) { Lids = 0.26f, Brows = -0.9f, NoseSize = 0.7f }, Manner.Fierce,
             [Hoods.Masked(0x4448A8), Trinkets.Headband(Red, knotted: true), Tops.Shirt(0x4448A8, Red), Tops.Wrap(Steel), Tops.Belt(Red, Red), Backs.Sword(Night, Red),
