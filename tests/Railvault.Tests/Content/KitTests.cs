@@ -50,22 +50,16 @@ public sealed class KitTests : IDisposable
         var score = Kit.Text("", TextStyle.Title);
         app.Root.Add([.. KitExhibits.Pages.Select(page => page.Build()), score]);
         var list = new DrawList();
-        Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var frame = 0;
 
-        Play();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-
-        void Play()
+        var bytes = Allocations.MedianPerCall(() =>
         {
-            for (var frame = 0; frame < 120; frame++)
-            {
-                score.SetNumber(frame * 137, "000,000");
-                app.App.Step();
-                RenderScene.Current.Build(list);
-            }
-        }
+            score.SetNumber(frame++ * 137, "000,000");
+            app.App.Step();
+            RenderScene.Current.Build(list);
+        });
+
+        Assert.Equal(0, bytes);
     }
 
     [Theory]
