@@ -47,11 +47,11 @@ public sealed partial class Running
     public void StartTunnel(float tunnelLength)
     {
         tunnelStartZ = character.z;
-        offsetDeltaCurve = new Curve(
-            new CurveKey(0, 0, -1, -1),
-            new CurveKey(tunnelLength / 2, tunnelDelta),
-            new CurveKey(tunnelLength, 0)
-        );
+
+        // Any steeper at the start, and in a long tunnel the curve would overshoot its dip and take the camera underground.
+        var middle = tunnelLength / 2;
+        var slope = MathF.Max(-1, 3 * tunnelDelta / middle);
+        offsetDeltaCurve = new Curve(new CurveKey(0, 0, slope, slope), new CurveKey(middle, tunnelDelta), new CurveKey(tunnelLength, 0));
     }
 
     /// <summary>The curve brings the camera back up by itself.</summary>
