@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Railvault.Engine.Raylib;
 
 /// <summary>Plays a draw list on OpenGL.</summary>
@@ -17,6 +19,8 @@ internal sealed unsafe partial class FrameRenderer
     private readonly ShaderProgram quadProgram;
     private readonly ShaderProgram skyProgram;
     private readonly ShaderProgram vignetteProgram;
+    private readonly ShaderProgram smoothingProgram;
+    private RenderTarget? jagged;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
     private long passNumber;
@@ -31,6 +35,7 @@ internal sealed unsafe partial class FrameRenderer
         quadProgram = new ShaderProgram(gl, "quad");
         skyProgram = new ShaderProgram(gl, "screen", "SKY");
         vignetteProgram = new ShaderProgram(gl, "screen");
+        smoothingProgram = new ShaderProgram(gl, "screen", "SMOOTHING");
     }
 
     public FrameStatistics Statistics { get; private set; }
@@ -53,6 +58,8 @@ internal sealed unsafe partial class FrameRenderer
             passNumber++;
             if (pass.Kind == PassKind.Shadow)
                 DrawShadows(pass, framebuffer);
+            else if (list.Quality == Quality.Low && DeservesSmoothing(pass))
+                DrawSmoothed(pass, framebuffer, picture);
             else
                 DrawPass(pass, picture);
         }
@@ -78,7 +85,7 @@ internal sealed unsafe partial class FrameRenderer
 
     private void ClearColor(Rgba color)
     {
-        Rlgl.ClearColor(color.R, color.G, color.B, 255);
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         gl.Clear(Gl.ColorBit);
     }
 
@@ -105,12 +112,55 @@ internal sealed unsafe partial class FrameRenderer
 
     private void DrawPass(in DrawPass pass, Area picture)
     {
+        Confine(pass, picture);
+        DrawContents(pass);
+        if (pass.DrawsSky && list.World.Vignette.A > 0)
+            DrawFinish(vignetteProgram, pass);
+    }
+
+    private bool DeservesSmoothing(in DrawPass pass)
+    {
+        foreach (ref readonly var command in list.Commands.Slice(pass.FirstCommand, pass.CommandCount))
+        {
+            if (pass.Kind == PassKind.Models && command.Detail == Detail.High)
+                return true;
+        }
+        return pass.DrawsSky;
+    }
+
+    // Multisampling is too dear for software OpenGL; blurring the finished picture along its edges costs a fraction of it.
+    private void DrawSmoothed(in DrawPass pass, uint framebuffer, Area picture)
+    {
+        var (_, _, width, height) = InPixels(pass.Viewport, picture);
+        var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        if (jagged?.Size != size)
+        {
+            jagged?.Dispose();
+            jagged = new RenderTarget(gl, size, samples: 0);
+        }
+        Rlgl.EnableFramebuffer(jagged.Id);
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, size.Width, size.Height);
+        ClearColor(default);
+        DrawContents(pass);
+
+        Rlgl.EnableFramebuffer(framebuffer);
+        Confine(pass, picture);
+        Rlgl.EnableTexture(jagged.Texture);
+        DrawFinish(smoothingProgram, pass);
+    }
+
+    private void Confine(in DrawPass pass, Area picture)
+    {
         var (x, y, width, height) = InPixels(pass.Viewport, picture);
         Rlgl.Viewport(x, y, width, height);
         (x, y, width, height) = InPixels(pass.Viewport.Intersect(pass.Clip ?? list.Screen), picture);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, width, height);
+    }
 
+    private void DrawContents(in DrawPass pass)
+    {
         if (pass.Kind == PassKind.Quads)
             Rlgl.DisableDepthTest();
         else
@@ -118,11 +168,8 @@ internal sealed unsafe partial class FrameRenderer
         if (pass.DrawsSky)
             DrawSky(pass.View);
         else if (pass.Background.A > 0)
-            ClearColor(pass.Background);
-
+            ClearColor(pass.Background.WithAlpha(1));
         DrawCommands(pass);
-        if (pass.DrawsSky && list.World.Vignette.A > 0)
-            DrawVignette();
     }
 
     private void DrawCommands(in DrawPass pass)
@@ -172,10 +219,10 @@ internal sealed unsafe partial class FrameRenderer
         CoverViewport();
     }
 
-    private void DrawVignette()
+    private void DrawFinish(ShaderProgram program, in DrawPass pass)
     {
-        vignetteProgram.Use();
-        vignetteProgram.Set("tint", list.World.Vignette.Rgba);
+        program.Use();
+        program.Set("vignette", pass.DrawsSky ? list.World.Vignette.Rgba : Vector4.Zero);
         Rlgl.EnableColorBlend();
         CoverViewport();
     }

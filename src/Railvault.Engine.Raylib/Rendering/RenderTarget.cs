@@ -14,18 +14,22 @@ internal sealed unsafe class RenderTarget : IDisposable
     /// <param name="samples">Samples a pixel; 0 for no anti-aliasing.</param>
     public RenderTarget(Gl gl, SKSizeI size, int samples)
     {
-        (this.gl, Size, Samples) = (gl, size, samples);
+        (this.gl, Size) = (gl, size);
         Id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(Id);
-        color = Attach(Gl.Rgba8, Gl.ColorAttachment);
-        depth = Attach(Gl.Depth24, Gl.DepthAttachment);
+        depth = AttachBuffer(Gl.Depth24, Gl.DepthAttachment, samples);
+        if (samples > 0)
+            color = AttachBuffer(Gl.Rgba8, Gl.ColorAttachment, samples);
+        else
+            Texture = AttachTexture();
     }
 
     public uint Id { get; }
 
     public SKSizeI Size { get; }
 
-    public int Samples { get; }
+    /// <summary>The picture of a target without anti-aliasing, to draw from.</summary>
+    public uint Texture { get; }
 
     /// <summary>Copies the picture, its samples averaged, into a framebuffer of the same size; 0 is the window's.</summary>
     public void CopyTo(uint framebuffer)
@@ -51,14 +55,30 @@ internal sealed unsafe class RenderTarget : IDisposable
         var ids = stackalloc uint[] { Id, color, depth };
         gl.DeleteFramebuffers(1, ids);
         gl.DeleteRenderbuffers(2, ids + 1);
+        Rlgl.UnloadTexture(Texture);
     }
 
-    private uint Attach(int format, int attachment)
+    private uint AttachTexture()
+    {
+        var texture = Rlgl.LoadTexture(null, Size.Width, Size.Height, GpuTextures.Format, 1);
+        Rlgl.EnableTexture(texture);
+        GpuTextures.SetSampling(gl, smooth: true, mipmapped: false, repeats: false);
+        Rlgl.FramebufferAttach(
+            Id,
+            texture,
+            Raylib_cs.FramebufferAttachType.ColorChannel0,
+            Raylib_cs.FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        return texture;
+    }
+
+    private uint AttachBuffer(int format, int attachment, int samples)
     {
         uint buffer;
         gl.GenRenderbuffers(1, &buffer);
         gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
-        gl.RenderbufferStorage(Gl.Renderbuffer, Samples, format, Size.Width, Size.Height);
+        gl.RenderbufferStorage(Gl.Renderbuffer, samples, format, Size.Width, Size.Height);
         gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
         return buffer;
     }

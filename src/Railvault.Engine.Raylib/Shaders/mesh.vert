@@ -26,6 +26,11 @@ uniform vec3 fog;
 
 float fogAt(vec3 point) { return fog.z * smoothstep(fog.x, fog.y, length(point)); }
 
+// For an orthographic view, the one direction to the viewer and 1; else zero.
+uniform vec4 parallelEye;
+
+vec3 toEye(vec3 point) { return mix(-point, parallelEye.xyz, parallelEye.w); }
+
 #if defined(DEPTH)
 
 void main() { gl_Position = toClip * (placement() * vec4(position, 1.0)); }
@@ -41,7 +46,11 @@ void main()
 {
     // Painted details such as eyes lie on a shape that has its own outline.
     float width = int(surfaceAndBones.x) == UNLIT ? 0.0 : outline;
-    vec3 point = (placement() * vec4(position + normal * width, 1.0)).xyz;
+    mat4 toWorld = placement();
+    vec3 point = (toWorld * vec4(position + normal * width, 1.0)).xyz;
+
+    // Set back a little, so that a small bump on a larger shape gets no broken line of its own.
+    point -= normalize(toEye(point)) * outline * length(toWorld[1].xyz) * 2.5;
     ink = mix(mix(color.rgb * color.rgb * 0.45, vec3(0.14, 0.07, 0.24), 0.55) * tint.rgb, fogColor, fogAt(point));
     gl_Position = project(point);
 }
@@ -50,9 +59,6 @@ void main()
 
 uniform vec2 textureOffset;
 uniform float seconds;
-
-// For an orthographic view, the one direction to the viewer and 1; else zero.
-uniform vec4 parallelEye;
 
 out vec4 albedo;
 out vec3 worldNormal;
@@ -90,7 +96,7 @@ void main()
     surface = int(surfaceAndBones.x);
     albedo = color;
     worldNormal = normalize(mat3(toWorld) * normal);
-    toEyeAndFog = vec4(mix(-point, parallelEye.xyz, parallelEye.w), fogAt(point));
+    toEyeAndFog = vec4(toEye(point), fogAt(point));
     patternUv = patternPoint();
 #ifdef TEXTURED
     textureUvAndUse = vec3(uv + textureOffset, uv.x <= -1.0 ? 0.0 : 1.0);

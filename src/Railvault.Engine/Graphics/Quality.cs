@@ -2,7 +2,7 @@ namespace Railvault.Engine.Graphics;
 
 public enum Quality
 {
-    /// <summary>For software OpenGL: no anti-aliasing, blob shadows, coarser meshes.</summary>
+    /// <summary>For software OpenGL: no multisampling, blob shadows, coarser meshes.</summary>
     Low,
 
     /// <summary>For a graphics card: anti-aliasing, cast shadows, outlines and full detail.</summary>

@@ -76,8 +76,8 @@ internal static class LineSide
         const float Top = PieceSizes.PlatformHeight;
         const float Width = PieceSizes.PlatformWidth;
         b.Block(new(0, -1.5f, length / 2), new(Width - 1, Top + 0.8f, length), Paints.Brick, 0);
-        b.Box(new(0, Top - 0.4f, length / 2), new(Width, 0.8f, length), Paints.Paving.Lighter());
+        b.Box(new(0, Top - 0.4f, length / 2), new(Width, 0.8f, length), Paints.Paving.Mix(0xA89CD8, 0.85f));
         foreach (var _ in b.BothSides())
-            b.Floor(new(Width / 2 - 1.4f, Top + Carpentry.Coat, length / 2), 1.1f, length, Paints.Yellow);
+            b.Floor(new(Width / 2 - 1.4f, Top + Carpentry.Coat, length / 2), 1.1f, length, Paints.White);
     }
 }

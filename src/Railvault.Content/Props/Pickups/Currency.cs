@@ -9,7 +9,9 @@ internal static class Currency
     {
         if (!b.HasTrim)
         {
-            b.Disc(Vector3.Zero, CoinRadius, 0.9f, Paints.Gold, sides: 9);
+            b.Disc(Vector3.Zero, CoinRadius, 1, Paint.Gold(0xFFE060), sides: 9);
+            foreach (var _ in b.BothFaces())
+                b.Pane(new(0, 0, -0.6f), Outline.Oval(1.6f, 1.6f, 6), Paint.Gold(0xFFBC2C));
             return;
         }
 

@@ -16,6 +16,17 @@ internal static class Car
 
     public const float BodyLength = Length - 2 * Nose;
 
+    private static readonly Mesh Shade = MeshBuilder.Make("car shadow", Smoothness.Distant, ShadeOnGround);
+
+    /// <summary>The soft shadow that seats a car on its rails, also where the sun casts none.</summary>
+    public static MeshRenderer Shadow() =>
+        new()
+        {
+            Mesh = Shade,
+            Material = new Material { Blend = Blend.Transparent, Fog = 0 },
+            MaxDistance = 330,
+        };
+
     public static void Frame(MeshBuilder b)
     {
         b.SoftBlock(new(0, Deck - 2, Middle), new(15.4f, 2, BodyLength), Paints.Iron, 0.6f);
@@ -54,6 +65,26 @@ internal static class Car
             else
                 b.Floor(new(0, Roof + 0.1f, z), 8.4f, Pitch - 1, paint);
         }
+    }
+
+    private static void ShadeOnGround(MeshBuilder b)
+    {
+        // Wider on the left, away from the sun.
+        float[] across = [-17, -10.5f, 7.5f, 11];
+        float[] along = [-5, 1, Length - 5, Length + 1];
+        b.Grid(
+            3,
+            3,
+            (column, row) =>
+                new(
+                    new(across[column], 0.45f, along[row]),
+                    Vector3.UnitY,
+                    Paint.Unlit(0x2A1040) with
+                    {
+                        Opacity = column is 1 or 2 && row is 1 or 2 ? 0.42f : 0,
+                    }
+                )
+        );
     }
 
     private static void Wheel(MeshBuilder b)

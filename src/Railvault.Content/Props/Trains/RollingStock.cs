@@ -48,7 +48,9 @@ internal static class RollingStock
 
     private static Node Couple(int cars, Prop first, ImmutableArray<Prop> others) =>
         new Node("train").Add([
-            .. Enumerable.Range(0, cars).Select(i => (i == 0 ? first : others.Nth(i - 1)).Create().At(0, 0, i * Car.Length)),
+            .. Enumerable
+                .Range(0, cars)
+                .Select(i => (i == 0 ? first : others.Nth(i - 1)).Create().With(Car.Shadow()).At(0, 0, i * Car.Length)),
         ]);
 
     private static (Prop, ImmutableArray<Prop>) Freight((string Name, Shape Shape) odd, (string Name, Shape Shape) even)

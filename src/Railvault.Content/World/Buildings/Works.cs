@@ -3,7 +3,7 @@ namespace Railvault.Content.World;
 /// <summary>The machinery of the docks and the goods yard, each centred over the origin.</summary>
 internal static class Works
 {
-    public static Shape Container(Paint paint) => b => Wagons.ShippingContainer(b, paint.Lighter(0.18f), new(15, 15, 34));
+    public static Shape Container(Paint paint) => b => Wagons.ShippingContainer(b, paint.Lighter(0.42f), new(15, 15, 34));
 
     /// <summary>A dockside crane whose jib points along -x.</summary>
     public static Shape Crane(Paint paint) =>

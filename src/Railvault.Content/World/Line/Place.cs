@@ -4,7 +4,7 @@ namespace Railvault.Content.World;
 internal sealed class Place
 {
     /// <summary>A narrow screen shows the sides of the line only from some way ahead, so they keep their trim for longer.</summary>
-    public const float DetailReach = 2.1f;
+    public const float DetailReach = 1.85f;
 
     private readonly ImmutableArray<Prop> plots;
     private readonly Func<Plot, Node?>? movingPart;

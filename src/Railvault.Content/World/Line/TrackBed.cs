@@ -36,7 +36,7 @@ internal static class TrackBed
 
     public static void OnDeck(MeshBuilder b)
     {
-        b.Floor(new(0, BallastLevel, Length / 2), HalfWidth * 2, Length, Paints.Decking.Darker(0.18f));
+        b.Floor(new(0, BallastLevel, Length / 2), HalfWidth * 2, Length, ((Paint)0x8A7CB0).As(Surface.Planks));
         Tracks(b, _ => { });
     }
 
@@ -88,9 +88,10 @@ internal static class TrackBed
             return;
         }
 
-        b.RoundedBox(Vector3.Zero, new(13.4f, 1.1f, 3.1f), 0.35f, wood, steps: 1);
+        using (b.FootTint(0.7f))
+            b.RoundedBox(new(0, 0.1f, 0), new(13.4f, 1.1f, 3.1f), 0.3f, wood, steps: 1);
         foreach (var _ in b.BothSides())
-            b.Box(new(RailX, 0.6f, 0), new(2.2f, 0.25f, 1.6f), 0x655C88, BoxFaces.Bottom | BoxFaces.Far);
+            b.Box(new(RailX, 0.7f, 0), new(2.2f, 0.25f, 1.6f), 0x655C88, BoxFaces.Bottom | BoxFaces.Far);
     }
 
     private static void Litter(MeshBuilder b, Dice dice, bool isWeed)

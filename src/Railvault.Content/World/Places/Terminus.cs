@@ -5,7 +5,7 @@ namespace Railvault.Content.World;
 /// <summary>The stage of the menu: the end of the line behind the runner, modelled as seen from where he stands.</summary>
 internal static class Terminus
 {
-    private const float FacadeZ = 150;
+    private const float FacadeZ = 176;
 
     private static readonly Prop Station = new("normal_terminus", Smoothness.Scenery, Build) { DetailReach = 3 };
     private static readonly Mesh Railcar = MeshBuilder.Make(
@@ -21,10 +21,11 @@ internal static class Terminus
         new Node("terminus")
             .With(new ThemeShiftMeshes())
             .With(new SnowEffect())
+            .With(new MenuCloseUp())
             .Add(
                 Station.Create(),
                 new Node("start train")
-                    .At(Dimensions.LaneSpacing + 1, 0, 30)
+                    .At(Dimensions.LaneSpacing, 0, 20)
                     .With(
                         new MeshRenderer
                         {
@@ -34,7 +35,7 @@ internal static class Terminus
                     )
                     .With(new Trarin_startMaterial { Start_1 = StandardBanner, Start_2 = ZuvBanner })
                     .With(new GrowMeshBounds()),
-                MovingParts.Balloon(1).At(-20, 150, 250)
+                MovingParts.Balloon(1).At(70, 150, 190)
             );
 
     /// <summary>The meshes that another theme may replace.</summary>
@@ -43,7 +44,7 @@ internal static class Terminus
     private static void Build(MeshBuilder b)
     {
         b.Put(Facade, 0, 0, FacadeZ);
-        foreach (var (z, height) in (ReadOnlySpan<(float, float)>)[(48, 50), (104, 54)])
+        foreach (var (z, height) in (ReadOnlySpan<(float, float)>)[(48, 50), (104, 34)])
         {
             StreetFurniture.Bunting(b, new(-39, height, z), new(39, height, z), sag: 6);
             foreach (var _ in b.BothSides())

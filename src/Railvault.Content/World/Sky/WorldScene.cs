@@ -19,12 +19,15 @@ public static class WorldScene
     [
         new(-1900, 560, 900),
         new(-1150, 900, 520),
-        new(-720, 430, 1000),
-        new(-330, 980, 620),
-        new(160, 520, 1100),
-        new(620, 1060, 480),
-        new(980, 480, 900),
+        new(-640, 520, 760),
+        new(-330, 1020, 520),
+        new(230, 610, 700),
+        new(620, 1120, 440),
+        new(980, 500, 800),
         new(1750, 800, 760),
+        new(-900, 1500, 800),
+        new(250, 1750, 700),
+        new(1300, 1400, 640),
     ];
 
     private static readonly Mesh Hills = Flat("hills", Skylines.Hills);
@@ -69,7 +72,7 @@ public static class WorldScene
                     new Clouds
                     {
                         cloudPrefab = new Template("cloud", NearCloud),
-                        cloudDistance = 250,
+                        cloudDistance = 330,
                         numberOfClouds = 6,
                     }
                 )
@@ -96,21 +99,20 @@ public static class WorldScene
     {
         var clouds = new Node("cloud bank").At(0, 0, CloudDistance).With(new OnHorizon()).With(new ThemeShiftTextures());
         for (var i = 0; i < CloudBank.Length; i++)
-            clouds.Add(new Node("cloud").At(CloudBank[i].X, CloudBank[i].Y, i * 4).With(CloudPicture(i, CloudBank[i].Z, bends: false)));
+            clouds.Add(new Node("cloud").At(CloudBank[i].X, CloudBank[i].Y, i * 4).With(CloudPicture(i, CloudBank[i].Z)));
         return new Node("far sky").Add(clouds, Standing(Hills, HillDistance));
     }
 
-    private static Node NearCloud() =>
-        new Node().With(CloudPicture(0, width: 2.2f, bends: true)).With(new Cloud()).With(new ThemeShiftTextures());
+    private static Node NearCloud() => new Node().With(CloudPicture(0, width: 2.2f)).With(new Cloud()).With(new ThemeShiftTextures());
 
-    private static Billboard CloudPicture(int number, float width, bool bends) =>
+    private static Billboard CloudPicture(int number, float width) =>
         new()
         {
             Sprite = CloudPictures.Nth(number),
             Material = WorldMaterials.Current.Clouds,
             Size = new(width, width / 2),
             Flat = true,
-            Bends = bends,
+            Bends = false,
         };
 
     private static Node Standing(Mesh cutout, float distance) =>

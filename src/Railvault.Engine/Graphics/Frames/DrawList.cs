@@ -85,7 +85,7 @@ public sealed class DrawList
         var inClip = view.Through(shown);
         var pass = new DrawPass(PassKind.Models, Screen) { Clip = Clip, View = view.Through(Screen) };
         Open(pass);
-        builder.Begin(pass, null, view.Opacity);
+        builder.Begin(pass, null, view.Opacity, view.PixelsPerUnit);
         for (var i = 0; i < renderers.Count; i++)
         {
             if (!renderers[i].IsEmpty && renderers[i].BoundsFrom(inClip.Eye) is var bounds && inClip.Contains(bounds))
@@ -99,7 +99,7 @@ public sealed class DrawList
     internal PassBuilder BeginScene(in DrawPass pass, Camera camera)
     {
         Open(pass);
-        builder.Begin(pass, camera, opacity: 1);
+        builder.Begin(pass, camera);
         return builder;
     }
 

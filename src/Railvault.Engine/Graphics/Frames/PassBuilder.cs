@@ -10,6 +10,9 @@ internal sealed class PassBuilder(DrawList list)
     private const float HighQualityLow = 170;
     private const float HighQualityFar = 400;
 
+    /// <summary>A menu's model that has this many pixels to each of its own units is large enough to show facets.</summary>
+    private const float LargeModelScale = 14;
+
     /// <summary>The share of its drawing distance over which a sprite fades in.</summary>
     private const float FadeShare = 0.3f;
 
@@ -20,6 +23,7 @@ internal sealed class PassBuilder(DrawList list)
     private PassKind kind;
     private Camera? camera;
     private float opacity;
+    private float pixelsPerUnit;
     private View view;
 
     public ref readonly View View => ref view;
@@ -33,9 +37,9 @@ internal sealed class PassBuilder(DrawList list)
     /// <summary>From the eye to the nearest point of a box.</summary>
     public static float DistanceTo(in Bounds bounds) => Vector3.Clamp(Vector3.Zero, bounds.Min, bounds.Max).Length();
 
-    public void Begin(in DrawPass pass, Camera? camera, float opacity)
+    public void Begin(in DrawPass pass, Camera? camera, float opacity = 1, float pixelsPerUnit = 0)
     {
-        (kind, view, this.camera, this.opacity) = (pass.Kind, pass.View, camera, opacity);
+        (kind, view, this.camera, this.opacity, this.pixelsPerUnit) = (pass.Kind, pass.View, camera, opacity, pixelsPerUnit);
         depths.Clear();
         included.Clear();
     }
@@ -60,10 +64,10 @@ internal sealed class PassBuilder(DrawList list)
         FlushBatches();
     }
 
-    public Detail DetailAt(float distance)
+    public Detail DetailAt(float distance, float scale = 0)
     {
         if (kind == PassKind.Models)
-            return list.Quality == Quality.High ? Detail.High : Detail.Low;
+            return list.Quality == Quality.High || scale * pixelsPerUnit >= LargeModelScale ? Detail.High : Detail.Low;
         if (list.Quality == Quality.Low)
             return distance > LowQualityFar ? Detail.Far : Detail.Low;
         if (distance > HighQualityFar)

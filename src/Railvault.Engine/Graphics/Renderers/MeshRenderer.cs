@@ -16,6 +16,9 @@ public class MeshRenderer : PaintedRenderer
     /// <summary>A world camera that comes this near to the node sees the finest mesh, whatever the quality.</summary>
     public float CloseUpDistance { get; set; }
 
+    /// <summary>Draws the finest level at any quality, for a mesh that fills the screen.</summary>
+    public bool IsCloseUp { get; set; }
+
     /// <summary>Undoes a parent's mirroring along the mesh's own x, so that lettering stays readable.</summary>
     public bool NeverMirrored { get; set; }
 
@@ -44,7 +47,10 @@ public class MeshRenderer : PaintedRenderer
     private Detail DetailFor(PassBuilder pass, float distance) =>
         CloseUpDistance > 0 && pass.IsWorld && Vector3.Distance(Node.Position, pass.View.Eye) < CloseUpDistance
             ? Detail.High
-            : pass.DetailAt(distance / DetailReach);
+            : DetailIn(pass, distance);
+
+    private Detail DetailIn(PassBuilder pass, float distance) =>
+        IsCloseUp ? Detail.High : pass.DetailAt(distance / DetailReach, ScaleOf(Node.WorldMatrix));
 
     private Matrix4x4 Placement(Vector3 eye)
     {
