@@ -73,6 +73,7 @@ public static class BoardCatalog
             BoardType.bouncer => () => BoardGear.Thrusters(playThruster.JumpStyle.Super),
             BoardType.gliderboard => () => BoardGear.Glider(GliderWing),
             BoardType.fireBoard => BoardTrails.FireWheels,
+            BoardType.cloudBoard => BoardTrails.Clouds,
             _ => null,
         };
         Func<float, Node>? effect = ability switch

@@ -33,18 +33,7 @@ internal static class BoardTrails
     public static Node Ribbons(BoardDesign design)
     {
         Node Ribbon(float x) =>
-            new Node("ribbon")
-                .At(x, -0.5f, -design.Deck.Length * 0.4f)
-                .With(
-                    new Trail
-                    {
-                        Width = 1.5f,
-                        EndWidth = 0.5f,
-                        Lifetime = 0.16f,
-                        Color = Tint(design.Glow, 0.9f),
-                        Across = Vector3.UnitX,
-                    }
-                );
+            new Node("ribbon").At(x, -0.5f, -design.Deck.Length * 0.4f).With(Band(width: 1.9f, design.Glow)).With(Band(width: 0.7f, White));
         return new Node().Add(Ribbon(-1), Ribbon(1));
     }
 
@@ -126,6 +115,23 @@ internal static class BoardTrails
                 ).Node
         );
 
+    /// <summary>The rainbow and the puffs that the cloud board sheds. They stay where they fell, so a menu has none.</summary>
+    public static Node Clouds()
+    {
+        var puffs = Wake(EffectSprites.Puff, 26, size: 2.6f, length: 0, White, Ice) with
+        {
+            Direction = Vector3.UnitZ,
+            Cone = 1,
+            Box = new(2, 0.3f, 0),
+            WorldSpace = true,
+        };
+        var trail = new Node("trail").Add(
+            Stream("puffs", new(0, 0, -3), puffs).Node.With(new SetParticleZVelo { _speedMultiplier = 0.4f }),
+            Banner(Rainbow)
+        );
+        return new Node().Add(trail).With(new CloudBoardTrail { trail = trail });
+    }
+
     /// <summary>The wheels at the two ends of the fire board.</summary>
     public static Node FireWheels()
     {
@@ -158,21 +164,30 @@ internal static class BoardTrails
         return new Node().Add(Wheel(-4.4f), Wheel(4.4f));
     }
 
+    private static Trail Band(float width, int colour) =>
+        new()
+        {
+            Width = width,
+            EndWidth = width / 2,
+            Lifetime = 0.18f,
+            Color = Tint(colour),
+            Across = Vector3.UnitX,
+        };
+
     private static Node Banner(Texture colours, ParticleStyle shapes) =>
-        BoardGear
-            .BothSides(0.3f, -3.6f, () => Stream("shapes", Vector3.Zero, shapes).Node)
-            .Add(
-                new Node("banner")
-                    .At(0, -0.2f, -4)
-                    .With(
-                        new Trail
-                        {
-                            Sprite = colours,
-                            Width = 3.2f,
-                            EndWidth = 4.4f,
-                            Lifetime = 0.25f,
-                            Across = Vector3.UnitX,
-                        }
-                    )
+        BoardGear.BothSides(0.3f, -3.6f, () => Stream("shapes", Vector3.Zero, shapes).Node).Add(Banner(colours));
+
+    private static Node Banner(Texture colours) =>
+        new Node("banner")
+            .At(0, -0.2f, -4)
+            .With(
+                new Trail
+                {
+                    Sprite = colours,
+                    Width = 3.2f,
+                    EndWidth = 4.4f,
+                    Lifetime = 0.25f,
+                    Across = Vector3.UnitX,
+                }
             );
 }

@@ -15,6 +15,17 @@ internal static class FlightEffects
     /// <summary>A flame from the origin along -z, 3 long.</summary>
     private static readonly Mesh FlameMesh = MeshBuilder.Make("flame", Smoothness.Figure, ShapeFlame);
 
+    private static readonly Mesh Contrail = MeshBuilder.Make("contrail", Smoothness.Prop, b => b.Grid(2, 4, ContrailCorner));
+    private static readonly Texture Billows = new(
+        "billows",
+        2,
+        1,
+        canvas => canvas.DrawRect(0, 0, 1, 1, new() { Color = SkiaSharp.SKColors.White })
+    )
+    {
+        Repeats = true,
+    };
+
     private static readonly Clip Flicker = new ClipBuilder("flicker", 4, ClipEnding.Loop)
         .Scale(
             "flame",
@@ -141,11 +152,11 @@ internal static class FlightEffects
             Radius = 30,
             Box = new(8, 8, 20),
             Gravity = new(0, 0, -1900),
-            Size = new(2.2f, 4),
+            Size = new(2.6f, 4.6f),
             Stretch = 0.09f,
-            FadeIn = 0.7f,
+            FadeIn = 0.45f,
             FadeOut = 0,
-            Colors = [Tint(White, 0.85f), Tint(Ice, 0.7f)],
+            Colors = Tints(White),
         };
         var stripes = Stream("speedStripes", new(0, 20, 130), streaks);
         var flag = Railvault.Presentation.SpeedStripes.ActiveFlag;
@@ -200,8 +211,15 @@ internal static class FlightEffects
         );
     }
 
-    private static ParticleFollow Exhaust(float swayPhase) =>
-        Follower(
+    private static ParticleFollow Exhaust(float swayPhase)
+    {
+        var vapour = new Material
+        {
+            Texture = Billows,
+            Blend = Blend.Transparent,
+            TwoSided = true,
+        };
+        var exhaust = Follower(
             Stream(
                 "exhaust",
                 Vector3.Zero,
@@ -212,10 +230,39 @@ internal static class FlightEffects
                     EndSize = 1.7f,
                     FadeOut = 0.6f,
                 },
-                Jet(width: 2.3f, length: 7)
+                Jet(width: 1.9f, length: 8)
             ),
             swayPhase
         );
+        exhaust.Node.Add(
+            Model(Contrail, vapour)
+                .With(
+                    new JetPackCloud
+                    {
+                        material = vapour,
+                        scrollSpeed = 4,
+                        startOffset = swayPhase % 1,
+                    }
+                )
+        );
+        return exhaust;
+    }
+
+    // Solid along its middle, and gone at its edges and ends.
+    private static Corner ContrailCorner(int column, int row)
+    {
+        var along = row / 4f;
+        var opacity = column == 1 ? MathF.Sin(along * MathF.PI) : 0;
+        return new(
+            new((column - 1) * (1.2f + 2 * along), 0, -2 - 26 * along),
+            Vector3.UnitY,
+            Paint.Unlit(White) with
+            {
+                Opacity = MathF.Max(0, opacity),
+            },
+            Uv: new(3 - 2 * along, 0.5f)
+        );
+    }
 
     private static ParticleFollow Follower(ParticleEmitter cloud, float swayPhase) =>
         cloud.Node.Attach(

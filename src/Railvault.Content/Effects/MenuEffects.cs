@@ -124,7 +124,7 @@ public static class MenuEffects
         var stripes = new Node("stripeCloner").Add(Stream("stripes", new(0, 0, Length / 2), streaks).Node);
         var root = new Node("backgroundRoot").At(0, 0, Length).Add(stripes);
         var rays = Model(Sunburst, new Material { Blend = Blend.Additive, TwoSided = true }).At(0, 40, 2 * Length);
-        var spotlight = Light("spotlight", EffectSprites.Glow, 620, Tint(Gold, 0.85f)).At(0, 40, 2 * Length - 1);
+        var spotlight = Light("spotlight", EffectSprites.Glow, 520, Tint(Orange, 0.6f)).At(0, 40, 2 * Length - 1);
         return new Node("celebrationBackground")
             .Add(Kit.Backdrop().Node, rays, spotlight, root, Twinkles(radius: 170).Node)
             .SetActive(false)
@@ -151,7 +151,7 @@ public static class MenuEffects
                 var rim = Outline.Oval(460, 460, 28);
                 Corner At(Vector2 point, float opacity) => new(new(point, 0), -Vector3.UnitZ, Paint.Unlit(Pink) with { Opacity = opacity });
                 for (var i = 0; i < rim.Length; i += 2)
-                    b.Triangle(At(Vector2.Zero, 0.5f), At(rim[i], 0), At(rim[i + 1], 0));
+                    b.Triangle(At(Vector2.Zero, 0.36f), At(rim[i], 0), At(rim[i + 1], 0));
             }
         );
 

@@ -161,7 +161,7 @@ public static class RunEffects
             "coinFlash",
             Spark,
             Lemon,
-            size: 25,
+            size: 21,
             seconds: 0.16f,
             Glints(Spark, 3, reach: 11, Lemon, White, Gold) with
             {
@@ -223,6 +223,7 @@ public static class RunEffects
                     Sprite = sprite,
                     Size = new(size),
                     Color = Tint(colour),
+                    Additive = true,
                     Enabled = false,
                 }
             ),

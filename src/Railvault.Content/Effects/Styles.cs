@@ -103,11 +103,11 @@ internal static class Styles
         };
 
     /// <summary>A jet of fire along -z.</summary>
-    public static ParticleStyle Jet(float width, float length, int hot = Lemon, int cool = Red) =>
+    public static ParticleStyle Jet(float width, float length, int hot = Lemon, int cool = Orange) =>
         new()
         {
-            Sprite = EffectSprites.Puff,
-            Rate = 90,
+            Sprite = EffectSprites.Disc,
+            Rate = 110,
             Capacity = 24,
             Direction = -Vector3.UnitZ,
             Cone = 5,
@@ -115,9 +115,9 @@ internal static class Styles
             Speed = new(length * 4.5f, length * 6),
             Size = new(width * 0.9f, width * 1.25f),
             EndSize = 0.35f,
-            FadeOut = 0.25f,
-            Roll = new(0, 360),
-            Colors = Tints(hot, hot, White),
+            FadeOut = 0.1f,
+            Stretch = 0.02f,
+            Colors = Tints(hot, White),
             EndColor = Tint(cool),
         };
 

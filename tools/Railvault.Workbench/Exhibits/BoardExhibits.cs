@@ -11,7 +11,7 @@ public sealed class BoardExhibits : IExhibitSource
         Pitch = 32,
         Width = 380,
         Height = 320,
-        Margin = 0.72f,
+        Margin = 0.8f,
         Bounds = new Bounds(new(-4, -1, -6), new(4, 3, 6.5f)),
     };
 

@@ -43,6 +43,7 @@ public sealed class EffectExhibits : IExhibitSource
             OnBoard("teleport", BoardType.teleboard, 0.36f, game => game.Swipe(SwipeDir.Left)),
             OnBoard("hotrod", BoardType.hotrod, 0.4f, game => game.Swipe(SwipeDir.Left)),
             OnBoard("lowrider", BoardType.lowrider, 0.4f, game => game.Swipe(SwipeDir.Right)),
+            OnBoard("cloud", BoardType.cloudBoard, 0.4f, game => game.Swipe(SwipeDir.Left)),
             OnBoard("fire", BoardType.fireBoard, 0.4f, game => game.Swipe(SwipeDir.Right)),
             OnBoard("starTrail", BoardType.starboard, 0.4f, game => game.Swipe(SwipeDir.Right), hasTheme: true),
             OnBoard("pinkTrail", BoardType.miami, 0.4f, game => game.Swipe(SwipeDir.Left), hasTheme: true),

@@ -29,6 +29,7 @@ internal static partial class BoardDesigns
                     {
                         var eye = new Vector3(i * 1.3f, 2.2f - i * i * 0.5f, 3.9f);
                         b.Rod(new(i * 0.7f, 0.6f, 3.5f), eye, 0.2f, Green);
+                        b.Ball(eye - Vector3.UnitZ * 0.25f, 0.6f, Lime);
                         using (b.At(eye, yaw: i * 25))
                             b.Eye(0.55f);
                     }
@@ -265,6 +266,7 @@ internal static partial class BoardDesigns
                     foreach (int _ in b.BothSides())
                     {
                         b.Ball(new(0.36f, 0.4f, 6), 0.24f, Pine);
+                        b.Ball(new(0.5f, 0.72f, 3.52f), 0.47f, hide);
                         for (int i = 0; i < 3; i++)
                         {
                             b.Rod(
@@ -303,6 +305,7 @@ internal static partial class BoardDesigns
                     b.Blob(new(0, 0.9f, 3.7f), new(1.25f, 1.2f, 1.15f), hide);
                     b.Eyes(new(0.58f, 1.2f, 4.6f), 0.25f);
                     b.Tube(new(new(0, 0.7f, 4.5f), new(0, -0.4f, 6.2f), new(0, 2, 6.2f)), 0.55f, hide, 0.28f);
+                    b.Ball(new(0, 2, 6.2f), 0.34f, Blush);
                     using (b.At(0, 1.9f, 3.7f))
                         b.Lathe([(0.75f, 0), (0.6f, 0.3f), (0.25f, 0.55f), (0, 1.4f)], Paint.Gold(Gold));
                     b.Tube(new(new(0, -0.2f, -3.8f), new(0, 0.5f, -4.7f), new(0.4f, 0.1f, -5.3f)), 0.14f, hide);

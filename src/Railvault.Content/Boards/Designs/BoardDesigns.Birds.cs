@@ -11,7 +11,7 @@ internal static partial class BoardDesigns
                 Deck.Body,
                 rim: Ink,
                 glow: Orange,
-                art => art.Ground(Iron).Scales(0.62f, Ink, Iron, 0x4A4480).Dot(0, 3.6f, 1.9f, Red).Dot(0, 3.8f, 1.8f, Lemon),
+                art => art.Ground(Navy).Scales(0.62f, Ink, Navy, Blue, Teal).Dot(0, 3.6f, 1.9f, Red).Dot(0, 3.8f, 1.8f, Lemon),
                 b =>
                 {
                     b.Ball(new(0, 0.9f, 3.7f), 1.15f, Iron);
@@ -103,9 +103,9 @@ internal static partial class BoardDesigns
                 rim: Gold,
                 glow: Magenta,
                 art =>
-                    art.Ground(Green)
-                        .Rays(-3.6f, 14, Lemon)
-                        .Scatter(0.9f, 0.8f, (x, z, row) => art.Dot(x, z, 0.13f, row % 2 == 0 ? Magenta : Blue))
+                    art.Ground(Violet, Magenta)
+                        .Rays(-3.6f, 14, Gold)
+                        .Scatter(0.9f, 0.8f, (x, z, row) => art.Dot(x, z, 0.13f, row % 2 == 0 ? White : Cyan))
                         .Pinstripe(White),
                 b =>
                 {

@@ -101,7 +101,7 @@ internal static partial class BoardDesigns
                     )
                     {
                         b.Ball(corner, 0.25f, Paint.Gold(Gold));
-                        b.Rod(corner, corner + new Vector3(0.4f, 0.1f, -1.1f), 0.1f, Gold, 0.32f);
+                        b.Tuft(new(corner + new Vector3(0.45f, 0.1f, -1.3f), corner + new Vector3(0.2f, 0.2f, -0.6f), corner), 0.3f, Gold);
                     }
                 }
             ),

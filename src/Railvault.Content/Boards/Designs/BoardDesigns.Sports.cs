@@ -19,7 +19,7 @@ internal static partial class BoardDesigns
                 b =>
                 {
                     foreach (int _ in b.BothSides())
-                        b.Fin(new(1.5f, -0.1f, -2.9f), 1.7f, 1, Paint.Gloss(Red), roll: 55);
+                        b.Fin(new(1.5f, -0.1f, -2.9f), 2.2f, 1.35f, Paint.Gloss(Red), roll: 55);
                 }
             ),
             new(
@@ -196,7 +196,7 @@ internal static partial class BoardDesigns
                         .Stripe(0, 1, Lemon)
                         .Band(4.2f, 2.6f, Sand)
                         .Repeat(3, i => art.Dot(i - 1, 2.9f, 0.5f, i == 1 ? Lemon : Gold))
-                        .Band(4.9f, 1.1f, Blue)
+                        .Band(4.8f, 1.5f, Blue)
                         .Flower(-0.6f, 1.2f, 0.7f, Magenta, Magenta, 7)
                         .Flower(0.7f, -0.6f, 0.6f, Green, Green, 6)
                         .Flower(-0.4f, -2.6f, 0.8f, Blue, Blue, 8)

@@ -25,7 +25,7 @@ public sealed class CharacterScaler : Behaviour
     private (Vector3 Position, float HeightPerDegree) Fit =>
         _anchorType switch
         {
-            ScaleAnchorType.CharacterAnchor => (new(-50, -45, DesignHeight - 450), 56),
+            ScaleAnchorType.CharacterAnchor => (new(-42, -45, DesignHeight - 450), 56),
             ScaleAnchorType.GameOverAnchor => (new(-70, DesignHeight / 2 - 230, DesignHeight - 450), 32),
             ScaleAnchorType.TutorialPupupAnchor => (new(92, 40, DesignHeight - 380), 0),
             _ => (Vector3.Zero, 0),
