@@ -39,7 +39,7 @@ internal static class GuardTemplate
             caughtLeft = Catches,
             caughtRight = Catches,
         };
-        return root.With(App.Set(chasers));
+        return root.With(App.Set(chasers)).With(new PursuerPreview { Headdress_1 = firstHeaddress, Headdress_2 = secondHeaddress });
     }
 
     private static ImmutableArray<FollowingGuard.CatchAnimationSet> Catches =>
