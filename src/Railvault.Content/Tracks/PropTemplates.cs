@@ -65,7 +65,7 @@ public static class PropTemplates
             .With(new TrackObject())
             .With(new MovingTrain { trainCount = cars, trianPassClip = App.Resources.Load<Sound>("train_pass") })
             .With(new TrainRendererActivator())
-            .Add(PropModels.OncomingTrain(cars));
+            .Add(PropModels.OncomingTrain(cars), WarningGlow.Create());
 
     // The coins ride beside the train, not below it in the tree: the runner takes any volume with a pickup below it for that pickup.
     private static Node OncomingTrainWithCoins(int cars)

@@ -87,6 +87,6 @@ public static class TrackScene
         );
     }
 
-    /// <summary>The child of the camera that the tutorial's lessons show.</summary>
-    public static Node TutorialArrow() => new Node("arrow").Add(PropModels.TutorialArrow()).SetActive(false);
+    /// <summary>The child of the camera that the tutorial's lessons show. They turn it round, so the picture is turned back to face the camera.</summary>
+    public static Node TutorialArrow() => new Node("arrow").Add(PropModels.TutorialArrow().Turned(0, 180, 0)).SetActive(false);
 }

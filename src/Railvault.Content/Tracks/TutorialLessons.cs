@@ -38,7 +38,7 @@ internal static class TutorialLessons
             'R' => Move("Dodge! Right arrow or swipe right", 90),
             'S' => Say("Over or under: your choice"),
             'C' => Say("Run up the ramp to the roof"),
-            'T' => Say("Headlamps ahead! Change lanes"),
+            'T' => Say("Red glow? Train coming! Dodge"),
             'H' => new()
             {
                 displayText = true,

@@ -61,7 +61,7 @@ public static class WorldScene
         };
         var behind = FarSky().Turned(0, 180, 0).Add(Standing(HomeCity, SkylineDistance));
         return new Node("World")
-            .With(new Distort { distortion = new(-0.02f, -0.034f, 0.06f) })
+            .With(new Distort { distortion = new(-0.012f, -0.028f, 0.06f) })
             .With(sun)
             .With(themes)
             .With(new ThemeToggler())
