@@ -32,7 +32,7 @@ internal static class WarningGlow
     {
         var x = ((ReadOnlySpan<float>)[-10, -7, 7, 10])[column];
         var z = MathX.Lerp(-Lead, Length, (float)row / Steps);
-        var opacity = column is 0 or 3 ? 0 : 0.85f * MathX.InverseLerp(-Lead, -Lead / 3, z);
+        var opacity = column is 0 or 3 ? 0 : 0.7f * MathX.InverseLerp(-Lead, -Lead / 3, z);
         return new Corner(new(x, Height, z), Vector3.UnitY, Paint.Unlit(0xFF2A2A) with { Opacity = opacity });
     }
 }

@@ -82,6 +82,20 @@ public class TrackTests
         }
     }
 
+    [Fact]
+    public void In_the_longest_tunnel_the_camera_stays_well_above_the_runners_head()
+    {
+        using var game = Run(() =>
+            TrackScene.UseOnly(LaneMaps.All.MaxBy(piece => piece.Sections.Count(kind => kind == Surroundings.Tunnel))!)
+        );
+        var pilot = new Autopilot();
+        for (var z = 200; z < 1000; z += 20)
+        {
+            pilot.RunTo(game, z);
+            Assert.InRange(CharacterCamera.Instance.position.Y, 25, PieceSizes.TunnelCeiling);
+        }
+    }
+
     [Theory]
     [InlineData(false, false, 4), InlineData(true, false, 8), InlineData(true, true, 16)]
     public void Coins_count_once_each_times_their_doublers(bool ownsDoubler, bool hasPowerUp, int expected)
