@@ -45,9 +45,6 @@ public static class RunTuning
     public static Curve PogoCamera { get; } = Curve.Linear((0, 0.7f), (0.25f, 1));
     public static Curve PogoAim { get; } = Curve.Eased((0, 0), (0.25f, 1));
 
-    /// <summary>How far the camera sinks in a tunnel. Any lower, and the runner's head hides what stands in his lane.</summary>
-    public const float TunnelDip = -6;
-
     /// <summary>The height of the hop off the stick.</summary>
     public const float PogoHop = 2;
 
