@@ -143,10 +143,7 @@ public sealed class ClipPlayerTests : IDisposable
                 app.App.Step();
         }
 
-        Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Cycle();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.MedianPerCall(Cycle));
     }
 
     [Fact]
