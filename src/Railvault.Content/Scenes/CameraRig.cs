@@ -14,7 +14,10 @@ internal static class CameraRig
     /// <summary>The share of the intro for which the camera stays on his face, to show him notice the guard.</summary>
     private const float PanDelay = 0.3f;
 
-    private static readonly Shot Menu = new(Bearing: -5, Distance: 21, Height: 8, AimHeight: 9.3f);
+    /// <summary>Degrees by which it leans the other way meanwhile, to see past him to the guard.</summary>
+    private const float Peek = 13;
+
+    private static readonly Shot Menu = new(Bearing: 7, Distance: 21, Height: 8, AimHeight: 9.3f);
     private static readonly Shot Behind = new(Bearing: 180, Distance: 33, Height: 33, AimHeight: 20);
 
     private static readonly Clip MenuIdle = Film("menuIdle", SwaySeconds, ClipEnding.Loop, Swaying);
@@ -45,7 +48,7 @@ internal static class CameraRig
         var swing = MathX.Smooth(MathX.InverseLerp(PanDelay, 1, t));
         var retreat = swing * swing;
         return new Shot(
-            float.Lerp(Menu.Bearing, Behind.Bearing, swing),
+            float.Lerp(Menu.Bearing, Behind.Bearing, swing) - Peek * pMath.Bell(t / (2 * PanDelay)),
             float.Lerp(Menu.Distance, Behind.Distance, retreat),
             float.Lerp(Menu.Height, Behind.Height, swing),
             float.Lerp(Menu.AimHeight, Behind.AimHeight, retreat)

@@ -9,8 +9,8 @@ public sealed class SaveMePopup : UIScreen
     /// <summary>Seconds for which the offer still stands when the clock is empty.</summary>
     private const float GraceTime = 0.2f;
 
-    /// <summary>Keeps the key balance clear of the in-run display's coins.</summary>
-    private const float KeyBoxDrop = 12;
+    /// <summary>Puts the key balance over the card's left corner, clear of the in-run display's counters.</summary>
+    private const float KeyBoxShift = -205;
 
     /// <summary>What the box with the key balance is placed by.</summary>
     public required Widget _outline;
@@ -21,7 +21,7 @@ public sealed class SaveMePopup : UIScreen
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox(_outline, funds: false, coins: false, yOffset: -KeyBoxDrop);
+        InitializeCoinbox(_outline, funds: false, coins: false, xOffset: KeyBoxShift);
     }
 
     protected override void OnEnabled()
