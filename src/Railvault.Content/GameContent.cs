@@ -19,6 +19,8 @@ public static class GameContent
         Tuning.DefaultSettings.Register(library);
         UIRootTemplate.Register(library);
         SettingsTemplate.Register(library);
+        AccountLayer.Register(library);
+        Scenes.StartScene.Register(library);
         RunScreens.Register(library);
         PendingRunScreens.Register(library);
         Scenes.RunScene.Register(library);

@@ -169,7 +169,7 @@ internal static class FigureTemplates
 
     private static Node Flat(string name, int index)
     {
-        var puppet = FlatRunner.Create(index).SetActive(false);
+        var puppet = FlatRunner.Create(index).SetLayerRecursively(Layers.Instance.FlatRunner).SetActive(false);
         var clips = puppet.Require<ClipPlayer>();
         puppet.Name = name;
         return puppet.With(

@@ -13,6 +13,7 @@ public static class RunScene
         scene.Add(new Node("HouseKeeper").With(new HouseKeeper()).With(new Settings()));
         scene.Add(new Node("DailyWord").With(new DailyWord()));
         scene.Add(TrackScene.Build());
+        scene.Add(AccountLayer.Create());
         scene.Add(Run());
         scene.Add(WorldScene.Build());
         scene.Add(UIRootTemplate.Create());

@@ -17,6 +17,7 @@ public sealed partial class SoundBank
         bank.AddPickups();
         bank.AddWorld();
         bank.AddMenus();
+        bank.AddAccountPanels();
         bank.AddJingles();
         bank.Music("music_classic", Songs.SunquayExpress);
         bank.Music("music_bgm_1", Songs.PierParty);

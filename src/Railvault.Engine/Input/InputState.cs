@@ -42,6 +42,8 @@ public sealed class InputState
     public float Wheel { get; private set; }
     public string TypedText { get; private set; } = "";
 
+    public bool WasAnyKeyPressed => keysPressed != 0;
+
     public bool IsDown(Key key) => (keysDown & Bit(key)) != 0;
 
     public bool WasPressed(Key key) => (keysPressed & Bit(key)) != 0;

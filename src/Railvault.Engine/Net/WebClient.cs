@@ -10,7 +10,14 @@ public sealed class WebClient : IDisposable
     public const int MaxReplyBytes = 1024 * 1024;
 
     private readonly Lazy<HttpClient> client = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+        new HttpClient(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                AllowAutoRedirect = false,
+                AutomaticDecompression = System.Net.DecompressionMethods.GZip,
+            }
+        )
         {
             MaxResponseContentBufferSize = MaxReplyBytes,
         }

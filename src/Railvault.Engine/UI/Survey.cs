@@ -73,7 +73,7 @@ internal sealed class Survey
             var next = int.MaxValue;
             for (var i = 0; i < children.Count; i++)
             {
-                if (!children[i].ActiveSelf)
+                if (!children[i].ActiveSelf || children[i].Get<UiRoot>() is not null)
                     continue;
                 var own = DepthOf(children[i]);
                 if (own == depth)

@@ -11,6 +11,7 @@ public sealed class Layers
         ["Obstacle"] = 9,
         ["KeepOnHoverboard"] = 16,
         ["Character"] = 10,
+        ["FlatRunner"] = 11,
         ["3DGUI"] = Globals.LAYER_3DGUI,
     }.ToFrozenDictionary();
 
@@ -28,6 +29,7 @@ public sealed class Layers
     /// <summary>Obstacles that stay when a board's crash clears the track.</summary>
     public int KeepOnHoverboard { get; } = FindLayer("KeepOnHoverboard");
     public int _3DGUI { get; } = FindLayer("3DGUI");
+    public int FlatRunner { get; } = FindLayer("FlatRunner");
     public int _CHARACTER { get; } = FindLayer("Character");
 
     /// <summary>-1 when no layer has that name.</summary>

@@ -58,7 +58,7 @@ public sealed partial class PlayerInfo
         InitNew();
         Save();
         App.AfterReal(SecondsBeforeRestart, AppRestartTool.ResartApp);
-        PanelManager.Open<Tip>(UIstyle.Default, "清除数据中。。。");
+        Tip.Show("清除数据中。。。");
     }
 
     /// <summary>Takes over a freshly read or reset statistics object and board-theme state, whose changes are the profile's.</summary>

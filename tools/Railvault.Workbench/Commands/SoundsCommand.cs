@@ -45,7 +45,7 @@ public sealed class SoundsCommand : WorkbenchCommand
         List<Sound> sounds = [.. AllSounds];
         foreach (var sound in sounds)
         {
-            WriteWav(Path.Combine(target.FullName, $"{sound.Name}.wav"), sound.WaitForSamples());
+            WriteWav(Path.Combine(target.FullName, $"{Path.GetFileName(sound.Name)}.wav"), sound.WaitForSamples());
             report.AddFaults(Flaws(sound));
         }
         report["sounds"] = sounds.Count(sound => !sound.IsSeamless);

@@ -4,13 +4,13 @@ namespace Railvault.Workbench;
 public static class ScreenExhibit
 {
     /// <param name="drive">Takes the game from the front screen to what is to be pictured.</param>
-    public static Exhibit Of(string name, Action<HeadlessGame> drive, Action? prepare = null) =>
+    public static Exhibit Of(string name, Action<HeadlessGame> drive, Action? prepare = null, LaunchSettings? settings = null) =>
         new(
             ExhibitKind.Screens,
             name,
             shoot =>
             {
-                var game = shoot.Game(prepare: prepare ?? ScreenDriver.AsReturningPlayer);
+                var game = shoot.Game(settings: settings, prepare: prepare ?? ScreenDriver.AsReturningPlayer);
                 game.ReachFront();
                 drive(game);
                 shoot.Snap();

@@ -35,7 +35,8 @@ public static class UIRootTemplate
                 Layer("Messages", UIDepth.OverModels).Holding(message.Node),
                 controller.popupAnchor,
                 controller.superPopupAnchor,
-                Layer("Banners", UIDepth.Banners).Holding(banners.Node),
+                // A root of their own lifts them over the account panels, whose refusals they report.
+                Kit.Make("Banners", new UiRoot { Order = UIDepth.BannerRoot }).Holding(banners.Node),
                 controller.inAppPurchaseOverlay
             )
             .Holding(MenuModels.AddTo(controller.MenuElements3D))

@@ -42,6 +42,15 @@ public static partial class Kit
         return PlateButton("Tile", Plate(tone, width, height, picture, label), picture, label);
     }
 
+    /// <summary>A tile for the columns down the front screen's edges.</summary>
+    public static PlateButton SmallTile(Color tone, string icon, Words caption)
+    {
+        var tile = Tile(tone, icon, caption, 46, 44);
+        TextStyle.Tag.Sized(9).ApplyTo(tile.Label).At(0, -10.5f);
+        tile.Icon.At(0, 12);
+        return tile;
+    }
+
     /// <summary>A tile for a <see cref="TabBar"/>, whose foot lies below the screen's edge.</summary>
     public static Tab Tab(string icon, Words caption, float width = 75)
     {

@@ -3,7 +3,7 @@ namespace Railvault.Content.Screens;
 /// <summary>The toasts and dialogs that a phone would draw by itself. They lie over everything else and outlive scenes.</summary>
 public sealed class SystemOverlay : Behaviour
 {
-    private const int RootOrder = 2;
+    private const int RootOrder = 3;
     private const float ToastSeconds = 2.8f;
     private const float ToastWidth = 270;
     private const float ToastY = -170;

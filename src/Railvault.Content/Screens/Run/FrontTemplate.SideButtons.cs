@@ -50,13 +50,8 @@ public static partial class FrontTemplate
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }
 
-        private static PlateButton Small(string name, Color tone, string icon, Words caption)
-        {
-            var tile = Kit.Tile(tone, icon, caption, 46, 44).Named(name);
-            TextStyle.Tag.Sized(9).ApplyTo(tile.Label).At(0, -10.5f);
-            tile.Icon.At(0, 12);
-            return tile;
-        }
+        private static PlateButton Small(string name, Color tone, string icon, Words caption) =>
+            Kit.SmallTile(tone, icon, caption).Named(name);
 
         private static FrontScreen.DottedButton Dotted(PlateButton button) => new(button, Dot(button));
     }

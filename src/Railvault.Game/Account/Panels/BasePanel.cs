@@ -1,13 +1,53 @@
 namespace Railvault.Account;
 
-// PENDING: account
+/// <summary>
+/// A panel of the account layer. It sits on the layer's root and not on its skin, so it keeps stepping while the skin is hidden.
+/// </summary>
 public abstract class BasePanel : Behaviour
 {
-    public Node? skin { get; protected set; }
+    private const string RefusalSound = "ui_error";
 
-    public virtual void OnShow(params object[] args) { }
+    public string skinPath { get; protected set; } = "";
+    public Node skin { get; private set; } = null!;
+    public PanelManager.Layer layer { get; protected set; }
+    public bool IsClosed { get; private set; }
 
-    public void show() => skin?.SetActive(true);
+    /// <summary>A dialog has the player's whole attention; the other panels merely add to a screen.</summary>
+    public virtual bool IsDialog => true;
 
-    public void hide() => skin?.SetActive(false);
+    /// <summary>Unless a panel says otherwise, its skin is named after its class.</summary>
+    public virtual void OnInit() => skinPath = GetType().Name;
+
+    public Node Init() =>
+        skin = ResManager.LoadTemplate(skinPath)?.Build() ?? throw new InvalidOperationException($"There is no skin \"{skinPath}\".");
+
+    public virtual void OnShow(object[] args) { }
+
+    public virtual void OnClose() { }
+
+    public virtual void OnBackKey() => Close();
+
+    public void Close() => PanelManager.Close(GetType().Name);
+
+    public void show() => skin.SetActive(!IsClosed);
+
+    public void hide() => skin.SetActive(false);
+
+    internal void TakeDown()
+    {
+        OnClose();
+        (IsClosed, Enabled) = (true, false);
+        skin.SetActive(false).Destroy();
+        Destroy();
+    }
+
+    /// <summary>Answers a press that leads to nothing and has no message of its own.</summary>
+    protected static void Buzz() => AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(RefusalSound));
+
+    protected Node Child(string path) => skin.Part(path);
+
+    protected T Child<T>(string path)
+        where T : class => skin.Part<T>(path);
+
+    protected void Bind(string path, Action action) => Child<Button>(path).Clicked += action;
 }

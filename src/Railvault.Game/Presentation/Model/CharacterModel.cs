@@ -153,7 +153,7 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
 
     protected override void OnCreated()
     {
-        if (App.Preferences.GetInt("GameMainMode") == 1)
+        if (StartModes.Current == StartMode.Zuv)
             (Game2DPlayer, Game2DPlayer_1) = (Game2DPlayer_1, Game2DPlayer);
         Game2DPlayer_1.SetActive(false);
         Headdress.SetActive(App.Preferences.GetInt("Headdress") == 1);

@@ -3,9 +3,6 @@ namespace Railvault.Run;
 /// <summary>Counts itself into the run when it is picked up. Its <see cref="PickupDefault"/> shows and hides it.</summary>
 public sealed class Coin : TrackBehaviour
 {
-    private const string GameMainModeKey = "GameMainMode";
-    private const int EggMode = 1;
-
     private Pickup pickup = null!;
     private Vector3 initialPivotPosition;
     private Node? glow;
@@ -18,7 +15,7 @@ public sealed class Coin : TrackBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (App.Preferences.GetInt(GameMainModeKey) == EggMode)
+        if (StartModes.Current == StartMode.Zuv)
             LookLikeAnEgg();
         initialPivotPosition = PivotTransform.LocalPosition;
         glow = Node.GetInChildren<Glow>()?.Node;

@@ -187,7 +187,8 @@ public sealed partial class Game
         Character.CharacterPickupParticleSystem.CoinEFX.LocalPosition = CharacterPickupParticles.coinEfxOffset;
         StageMenuSequence();
         ResetSpeed();
-        PanelManager.Open<MobileJoyPanel>();
+        GamePlayingTime = 0;
+        PanelManager.Reopen<MobileJoyPanel>();
 
         // The track comes first: whether this is the tutorial decides what the guard does.
         SpawnPointManager.Instance.Restart();
@@ -195,6 +196,7 @@ public sealed partial class Game
         track.LayTrackChunks(0, true);
         Character.Restart();
 
+        enemies.TakeChosenHeaddress();
         enemies.ShowEnemies(true);
         enemies.PlayIntro();
         So.Instance.playSound(Intro_gameStart[(int)enemies.headdress]);

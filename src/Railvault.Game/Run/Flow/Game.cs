@@ -184,8 +184,9 @@ public sealed partial class Game : Behaviour
 
     private static void ShowMainMenuPanelOverFrontScreen()
     {
-        var frontScreen = App.Find<UIScreenController>()?.GetScreenFromCache(UIScreens.FRONT_SCREEN);
-        if (frontScreen is { Node.IsActive: true })
+        // The panel is drawn over the popups as well, so it makes way for them.
+        var screens = App.Find<UIScreenController>();
+        if (screens is { isShowingPopup: false } && screens.GetScreenFromCache(UIScreens.FRONT_SCREEN) is { Node.IsActive: true })
             GameMainMenuPanel.gameMainMenuPanel?.show();
         else
             GameMainMenuPanel.gameMainMenuPanel?.hide();

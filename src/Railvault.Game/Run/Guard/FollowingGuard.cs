@@ -66,9 +66,7 @@ public sealed partial class FollowingGuard : Behaviour
 
     protected override void OnEnabled()
     {
-        var chosen = (Headdress)App.Preferences.GetInt(HeaddressPreference);
-        headdress = Enum.IsDefined(chosen) ? chosen : Headdress.none;
-
+        TakeChosenHeaddress();
         y = character.lastGroundedY;
         verticalSpeed = 0;
         x = new SmoothDampFloat(character.Node.Position.X, xSmoothTime);
@@ -108,6 +106,12 @@ public sealed partial class FollowingGuard : Behaviour
         y = MathF.Max(y + verticalSpeed * Time.Delta, ground.Value);
         Node.Position = new Vector3(x.Value, y, runner.Z - distanceToCharacter);
         WearHeaddress();
+    }
+
+    public void TakeChosenHeaddress()
+    {
+        var chosen = (Headdress)App.Preferences.GetInt(HeaddressPreference);
+        headdress = Enum.IsDefined(chosen) ? chosen : Headdress.none;
     }
 
     public void ShowEnemies(bool vis)

@@ -104,7 +104,7 @@ public sealed partial class Running : CharacterState
         if (MobileJoyPanel.MobileJoy is not { } panel || panel.UltimateCoin < panel.MaxUltimateCoin)
             return false;
 
-        if (!panel.isUse && panel.CoinSlider?.Value == panel.MaxUltimateCoin)
+        if (!panel.isUse && panel.CoinSlider.Value == panel.MaxUltimateCoin)
         {
             panel.isUse = true;
             panel.UltimateUse();

@@ -7,6 +7,8 @@ public sealed partial class InAppManager
 
     public static void Init() => _ = Instance;
 
+    public void PayWithBramblets(string productId, int price) => PlayerInfo.Instance.amountOfBramblets -= price;
+
     public void BuyInApp(string productId) => SaveMeManager.SkipReviveIfPurchaseFailed();
 
     public Action? onPurchaseSuccess { get; set; }

@@ -10,6 +10,8 @@ public static class UIDepth
     public const int Popups = 40;
     public const int PopupModels = 50;
     public const int OverPopups = 60;
-    public const int Banners = 70;
     public const int PurchaseOverlay = 80;
+
+    /// <summary>The order of the banners' own root, over that of the account panels.</summary>
+    public const int BannerRoot = 2;
 }

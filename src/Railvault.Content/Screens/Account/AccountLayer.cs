@@ -1,0 +1,66 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The root that the account panels open in, and the register of their skins.</summary>
+public static class AccountLayer
+{
+    public static void Register(ResourceLibrary library)
+    {
+        Skin<Tip>(NoticeSkins.Tip);
+        Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
+        Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
+        Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
+        Skin<GameMainMenuPanel>(MainMenuSkin.Create);
+        Skin<MobileJoyPanel>(RunSkin.Create);
+        Skin<NoCoinPanel>(() => ModeSkins.NoCoin("NO-COIN RUN", Icons.NoCoin, "coin"));
+        Skin<NoCoinPanel_1>(() => ModeSkins.NoCoin("NO-EGG RUN", Icons.Egg, "egg"));
+        Skin<UltimatePanel>(ModeSkins.Ultimate);
+        Skin<GameResultPanel>(ModeSkins.Result);
+        Skin<CustomPanel>(OptionSkins.Custom);
+        Skin<CharacterPanel>(OptionSkins.Looks);
+        Skin<AccountLoginPanel>(LoginSkins.Login);
+        Skin<ExchangeCodePanel>(LoginSkins.Redeem);
+        Skin<BrambletMarketPanel>(MarketSkins.Market);
+        Skin<SnackShopPanel>(MarketSkins.SnackShop);
+
+        library.AddTemplate(BrambletMarketPanel.ExchangeRowPath, MarketSkins.ExchangeRow);
+        library.AddTemplate(BrambletMarketPanel.SubmissionRowPath, MarketSkins.SubmissionRow);
+        library.AddTemplate(CharacterPanel.GuardPreviewPath, OptionSkins.GuardPreview);
+        library.AddTemplate(PanelManager.FadeinPath, Veil);
+        library.AddTemplate(AudioManager.SourcePath, () => new Node().With(new Voice()));
+        MarketRows.Register(library);
+        ShopTalk.Register(library);
+
+        void Skin<T>(Func<Node> build) => library.AddTemplate(typeof(T).Name, build);
+    }
+
+    public static Node Create() =>
+        Kit.Make(PanelManager.RootName, new UiRoot { Order = 1 })
+            .Holding(Kit.Group("Canvas", Kit.Group("Panel"), Kit.Group("Tip")), Console())
+            .With(new PanelBackKey())
+            .With(new DailyMgr());
+
+    /// <summary>A popup whose close button has the name that the panels look for.</summary>
+    internal static PopupFrame Dialog(Words title, params ReadOnlySpan<Node> content) =>
+        Kit.Popup(title, content).Also(popup => popup.Close.Named("CloseButton"));
+
+    private static Node Veil() =>
+        Kit.Picture(Skin.White, color: Tone.Night)
+            .FillingScreen()
+            .With(
+                new FadeTween
+                {
+                    From = 1,
+                    To = 0,
+                    Seconds = 0.4f,
+                }
+            );
+
+    private static Node Console()
+    {
+        const float Height = 96;
+        var text = Kit.TextBox("", Ui.Width - 8, Height - 4, TextStyle.Light.Sized(8)).Aligned(Align.Start);
+        (text.Markup, text.HanGloss) = (false, null);
+        var window = Kit.Picture(Skin.White, Ui.Width, Height, Tone.Night.WithAlpha(0.6f)).Holding(text).At(0, 150).Hidden();
+        return Kit.Group("LogConsole", window).With(new LogConsole { window = window, text = text });
+    }
+}

@@ -1,0 +1,62 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The panels that tell or ask one thing.</summary>
+internal static class NoticeSkins
+{
+    public static Node Tip()
+    {
+        var message = Kit.Paragraph("Nothing to report.", style: TextStyle.Body.Sized(15)).Named("TipText");
+        var popup = Kit.Popup("NOTICE", message, Kit.Button(Tone.Go, "OK").Named("CloseButton"));
+        popup.Close.Hidden();
+        popup.Card.Named("UI_O");
+        return popup;
+    }
+
+    public static Node ZuvQuestion() =>
+        AccountLayer.Dialog(
+            "ZUV MODE",
+            Kit.Showcase(Icons.Egg, 64),
+            Kit.Paragraph("Meet Zuv, who is flat as a ticket and collects eggs instead of coins."),
+            Kit.Paragraph("The game restarts. Your progress comes along, and you can switch back at any time.", style: TextStyle.Note),
+            Kit.Button(Tone.Go, "GO FLAT", 150, 42, Icons.Restart).Named("OkButton")
+        );
+
+    public static Node DeleteQuestion() =>
+        AccountLayer.Dialog(
+            "START OVER?",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("This erases your coins, keys, crew, boards and best score, and restarts the game."),
+            Kit.Text("It can't be undone.", TextStyle.Alert),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Red, "ERASE", icon: Icons.Trash).Named("OkButton")
+            )
+        );
+
+    public static Node Payment() =>
+        AccountLayer.Dialog(
+            "BUY THIS?",
+            Kit.Showcase(Icons.Bramblet, 56),
+            Kit.WellColumn(
+                PopupFrame.ContentWidth,
+                2,
+                Sum("You have", "BrambletText", TextStyle.Body),
+                Sum("Price", "BuyText", TextStyle.Heading.Sized(17)),
+                Kit.Divider(228),
+                Sum("Left over", "BuyedText", TextStyle.Body)
+            ),
+            Kit.Paragraph("Earn more Bramblets in a no-coin run, or trade for them at the snack shop.", style: TextStyle.Alert)
+                .Named("Shortage"),
+            Kit.Button(Tone.Go, "BUY", 150, 42, Icons.Bramblet).Named("BuyButton")
+        );
+
+    private static Widget Sum(string caption, string name, TextStyle style) =>
+        Kit.Box(
+            228,
+            24,
+            Kit.Text(caption, style).Pivoted(Pivot.Left).At(-112, 0),
+            Kit.Text("", style, 100).Named(name).Pivoted(Pivot.Right).At(89, 0),
+            Kit.Icon(Icons.Bramblet, 21).At(103, 0)
+        );
+}

@@ -1,0 +1,91 @@
+namespace Railvault.Account;
+
+/// <summary>The market: one page exchanges coins, Bramblets and items on the device, the other moves Bramblets to and from the account.</summary>
+public partial class BrambletMarketPanel : BasePanel
+{
+    public const string ExchangeRowPath = "Market/Shop/Gird";
+    public const string SubmissionRowPath = "Market/Prop/Gird";
+
+    private const string TradeSound = "ui_purchase";
+
+    private static readonly FrozenDictionary<Goods, string> Shortages = new Dictionary<Goods, string>
+    {
+        [Goods.Coins] = "你的金币不够!",
+        [Goods.Bramblets] = "你的棘莓币不够!",
+        [Goods.Boards] = "你的滑板不够!",
+        [Goods.ScoreBoosters] = "你的得分倍增不够!",
+        [Goods.Headstarts] = "你的超级喷射起跑不够!",
+    }.ToFrozenDictionary();
+
+    protected virtual bool SellsSnacks => false;
+
+    private Label CoinText => field ??= Child<Label>("CoinText");
+    private Label BrambletText => field ??= Child<Label>("BrambletText");
+    private Label OnlineBrambletText => field ??= Child<Label>("OnlineBrambletText");
+
+    public override void OnShow(object[] args)
+    {
+        Bind("CloseButton", OnBackKey);
+        BindTab("Tab/Toggle", "Tab/Shop");
+        BindTab("Tab/Toggle_Prop", "Tab/Prop");
+        // What cannot be bought here goes last.
+        foreach (var row in ResManager.LoadResAll<ShopData>(ShopData.Folder).OrderBy(row => !IsOnSale(row)))
+            Generate(row);
+        GirdUpdate();
+        Update();
+    }
+
+    public void Generate(ShopData data)
+    {
+        var row = AddRow(ExchangeRowPath, "Tab/Shop/Content", data.Data_name, data.Data_describe, data.Date_sprite);
+        row.Part<Sprite>("BuyButton/BuyImage").SpriteName = data.Date_countsprite;
+        row.Part<Label>("BuyButton/BuyText").SetNumber(data.Data_count);
+        var button = row.Part<Button>("BuyButton");
+        button.Interactable = IsOnSale(data);
+        button.Clicked += () => Exchange(data, row);
+    }
+
+    protected override void Update()
+    {
+        CoinText.SetNumber(PlayerInfo.Instance.amountOfCoins);
+        BrambletText.SetNumber(PlayerInfo.Instance.amountOfBramblets);
+        OnlineBrambletText.SetNumber(MyGameInfo.coin);
+    }
+
+    private bool IsOnSale(ShopData data) => SellsSnacks || !data.IsSnack;
+
+    private void BindTab(string toggle, string pagePath)
+    {
+        var page = Child(pagePath);
+        Child<Toggle>(toggle).Changed += isOn => page.ActiveSelf = isOn;
+    }
+
+    private Node AddRow(string template, string list, string name, string description, string icon)
+    {
+        var row = App.Resources.Load<Template>(template)!.Instantiate(Child(list));
+        row.Name = row.Part<Label>("NameText").Text = name;
+        row.Part<Label>("DescribeText").Text = description;
+        row.Part<Sprite>("Icon").SpriteName = icon;
+        return row;
+    }
+
+    private static void Exchange(ShopData data, Node row)
+    {
+        var player = PlayerInfo.Instance;
+        if (player.AmountOf(data.Paid) < data.Data_count)
+            Tip.Show(Shortages[data.Paid]);
+        else if (data.Received is { } received)
+        {
+            player.Add(data.Paid, -data.Data_count);
+            player.Add(received, data.Data_getcount);
+            Tween.Pop(row.Part("Icon"));
+            CloseTrade();
+        }
+    }
+
+    private static void CloseTrade()
+    {
+        PlayerInfo.Instance.SaveIfDirty();
+        AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(TradeSound));
+    }
+}

@@ -1,0 +1,15 @@
+namespace Railvault.Account;
+
+public static class AudioManager
+{
+    public const string SourcePath = "Audio_";
+    public const string Folder = "Audio/";
+
+    /// <summary>Plays a sound of the folder on a new node, which is the caller's to destroy.</summary>
+    public static Node OpenAudio(string name)
+    {
+        var source = App.Resources.Load<Template>(SourcePath)!.Instantiate();
+        source.Require<Voice>().Play(App.Resources.Load<Sound>(Folder + name));
+        return source;
+    }
+}

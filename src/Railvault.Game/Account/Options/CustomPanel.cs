@@ -1,0 +1,110 @@
+namespace Railvault.Account;
+
+/// <summary>The account layer's settings: the login, the music, the market, the runner's look and the links that pay a reward.</summary>
+public sealed class CustomPanel : BasePanel
+{
+    public const int LinkReward = 50;
+
+    private const float LinkRewardDelay = 1;
+
+    /// <summary>Only the first link's flag is cleared each day; the others pay once.</summary>
+    private static readonly ImmutableArray<(string Button, string PaidKey, string Page)> Links =
+    [
+        ("ToBilibiliButton", DailyMgr.DailyLinkKey, "news"),
+        ("TODouyinButton", "DouyinFirst", "tips"),
+        ("TOKuaiShouButton", "KuaishouFirst", "codes"),
+    ];
+
+    public static CustomPanel? customPanel => PanelManager.FindUISprict<CustomPanel>();
+
+    private static GameMainMenuPanel Menu => GameMainMenuPanel.gameMainMenuPanel!;
+
+    private Node LoginButton => field ??= Child("LoginButton");
+    private Node OutLoginButton => field ??= Child("OutLoginButton");
+    private Label AccountText => field ??= Child<Label>("AccountText");
+
+    public override void OnShow(object[] args)
+    {
+        Bind("CloseButton", Close);
+        Bind("CharacterButton", () => PanelManager.Open<CharacterPanel>());
+        Bind("MarketButton", () => PanelManager.Open<BrambletMarketPanel>());
+        Bind("LoginButton", () => PanelManager.Open<AccountLoginPanel>());
+        Bind("OutLoginButton", LogOut);
+        Bind("DeleteDataButton", () => PanelManager.Open<DeleteDataPanel>());
+        Bind("VersionButton", () => GameMainMenuPanel.OpenPage("version"));
+        SetUpLinks();
+        SetUpLogConsole();
+
+        var music = Child<DropDown>("BGMMode");
+        music.Index = (int)Menu.bgmMode;
+        music.Changed += index => ChooseMusic((GameMainMenuPanel.BGMMode)index);
+
+        var isDressedUp = Menu.renderModeType == GameMainMenuPanel.CharacterRenderMode.Game3DMode;
+        FollowingGuard.Instance.headdress = isDressedUp ? FollowingGuard.Headdress.head_2 : FollowingGuard.Headdress.head_1;
+        Update();
+    }
+
+    protected override void Update()
+    {
+        OutLoginButton.ActiveSelf = AccountSession.IsLoggedIn;
+        LoginButton.ActiveSelf = !AccountSession.IsLoggedIn;
+        AccountText.Text = AccountSession.IsLoggedIn ? MyGameInfo.N_name : "Not logged in";
+    }
+
+    private void SetUpLinks()
+    {
+        foreach (var (button, paidKey, page) in Links)
+        {
+            var sticker = Child($"{button}/Reward").SetActive(!App.Preferences.GetBool(paidKey));
+            Bind(button, () => FollowLink(page, paidKey, sticker));
+        }
+    }
+
+    private void SetUpLogConsole()
+    {
+        Child("Debug").ActiveSelf = App.IsDevelopment;
+        var toggle = Child<Toggle>("DebugToggle");
+        toggle.IsOn = LogConsole.IsWanted;
+        toggle.Changed += isOn => LogConsole.IsWanted = isOn;
+    }
+
+    private static void FollowLink(string page, string paidKey, Node sticker)
+    {
+        GameMainMenuPanel.OpenPage(page);
+        App.AfterReal(LinkRewardDelay, () => PayLinkReward(paidKey, sticker));
+    }
+
+    private static void PayLinkReward(string paidKey, Node sticker)
+    {
+        if (App.Preferences.GetBool(paidKey))
+            return;
+        Tip.Show($"你获得了{LinkReward}个棘莓币！");
+        sticker.ActiveSelf = false;
+        App.Preferences.SetBool(paidKey, true);
+        PlayerInfo.Instance.amountOfBramblets += LinkReward;
+        PlayerInfo.Instance.SaveIfDirty();
+    }
+
+    private static void LogOut()
+    {
+        AccountSession.LogOut();
+        Tip.Show("已注销登录");
+    }
+
+    private static void ChooseMusic(GameMainMenuPanel.BGMMode choice)
+    {
+        Menu.bgmMode = choice;
+        var audio = AudioStateLoop.audio!;
+        var track = choice switch
+        {
+            GameMainMenuPanel.BGMMode.Classic => audio.music_Classic,
+            GameMainMenuPanel.BGMMode.BGM_1 => audio.music_BGM_1,
+            GameMainMenuPanel.BGMMode.BGM_2 => audio.music_BGM_2,
+            GameMainMenuPanel.BGMMode.BGM_3 => audio.music_BGM_3,
+            _ => null,
+        };
+        audio.musicPlayer.Stop();
+        if (track is not null)
+            audio.musicPlayer.Play(track);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Railvault.Account;
+
+/// <summary>Logging in and out. A login counts, and is stored, only once the account's data has arrived and could be read.</summary>
+public static class AccountSession
+{
+    private sealed class Shared
+    {
+        public bool hasMentionedOffline;
+    }
+
+    private sealed record Guest(string? Id, string? Token);
+
+    public const string TokenKey = "LoginToken";
+    public const string IdKey = "LoginID";
+    public const string TokenAccepted = "Token验证成功";
+    public const string TokenRefused = "Token验证失败！";
+    public const string NoService = "你没有联网或者你的版本不是最新版本,无法使用联网服务！请去自定义界面的左上角按钮查看最新版本！";
+
+    // A guest has no password, so its token outlasts a logout: nothing else would lead back to its Bramblets.
+    private const string GuestTokenKey = "GuestToken";
+    private const string GuestIdKey = "GuestID";
+    private const string VersionIsCurrent = "0";
+
+    /// <summary>Never log it.</summary>
+    public static string Token => App.Preferences.GetString(TokenKey);
+    public static bool IsLoggedIn => GameMainMenuPanel.gameMainMenuPanel?.loginType == GameMainMenuPanel.LoginType.Login;
+
+    /// <summary>Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player.</summary>
+    public static IEnumerator<Wait> Resume()
+    {
+        if (GameMainMenuPanel.GameSeverUrl == "")
+            yield break;
+
+        var check = NetHttpManager.Send("InfoVersion", ("Package", GameStartPanel.Package), ("Version", DeviceUtility.GetBundleVersion()));
+        yield return check.Done;
+        if (NetHttpManager.Read(check) is { } verdict)
+            GameStartPanel.IsNewVersion = verdict == VersionIsCurrent;
+
+        if (!GameStartPanel.IsNewVersion)
+            MentionOfflineOnce();
+        else if (!App.Preferences.Has(TokenKey))
+            yield return Wait.For(LogInAsGuest());
+        else if (Token != "")
+            yield return Wait.For(LogInByToken());
+    }
+
+    /// <summary>Goes back to this installation's guest account, which is made when it is first needed.</summary>
+    public static IEnumerator<Wait> LogInAsGuest()
+    {
+        var (id, token) = (App.Preferences.GetString(GuestIdKey), App.Preferences.GetString(GuestTokenKey));
+        if (token == "")
+        {
+            var call = NetHttpManager.Send("Guest");
+            yield return call.Done;
+            var guest = NetHttpManager.Parse<Guest>(NetHttpManager.Read(call));
+            (id, token) = (guest?.Id ?? "", guest?.Token ?? "");
+        }
+
+        yield return Wait.For(LogIn(id, token));
+        if (!IsLoggedIn)
+            yield break;
+        App.Preferences.SetString(GuestIdKey, id);
+        App.Preferences.SetString(GuestTokenKey, token);
+    }
+
+    public static IEnumerator<Wait> LogIn(string id, string? token)
+    {
+        if (!NetHttpManager.IsAccepted(token) || !NetHttpManager.IsSendable(token))
+            yield break;
+
+        var call = NetHttpManager.Send("GetPlayerData", ("Token", token));
+        yield return call.Done;
+        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.Read(call)) is not { } data)
+            yield break;
+
+        App.Preferences.SetString(IdKey, id);
+        Become(GameMainMenuPanel.LoginType.Login, id, token, data);
+    }
+
+    public static void LogOut() => Become(GameMainMenuPanel.LoginType.UnLogin, "", "", new PlayerData());
+
+    public static void MentionOfflineOnce()
+    {
+        var shared = App.Get<Shared>();
+        if (shared.hasMentionedOffline)
+            return;
+        shared.hasMentionedOffline = true;
+        UIScreenController.Instance.QueueErrorMessageSlidein("You're playing offline. Accounts and codes are resting.");
+    }
+
+    private static IEnumerator<Wait> LogInByToken()
+    {
+        var call = NetHttpManager.Send("TokenLogin", ("Token", Token));
+        yield return call.Done;
+        var reply = NetHttpManager.Read(call);
+        if (NetHttpManager.IsAccepted(reply))
+            yield return Wait.For(LogIn(App.Preferences.GetString(IdKey), Token));
+
+        if (IsLoggedIn)
+            AnnounceTokenLogin();
+        else if (reply == NetHttpManager.Refused)
+            UIScreenController.Instance.QueueErrorMessageSlidein(TokenRefused);
+        else
+            Log.Error($"无法验证Token\n{call.Error ?? "The reply could not be read."}");
+    }
+
+    // A guest never asked to be logged in, and so is not told.
+    private static void AnnounceTokenLogin()
+    {
+        Log.Info(TokenAccepted);
+        if (Token != App.Preferences.GetString(GuestTokenKey))
+            UIScreenController.Instance.QueueSlideIn(new(UIScreenController.SlideInType.Unlock, TokenAccepted));
+    }
+
+    private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)
+    {
+        App.Preferences.SetString(TokenKey, token);
+        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", data.coin);
+        GameMainMenuPanel.gameMainMenuPanel?.loginType = state;
+    }
+}

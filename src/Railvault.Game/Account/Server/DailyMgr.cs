@@ -1,0 +1,92 @@
+namespace Railvault.Account;
+
+/// <summary>Sets the daily limits back when the day changes, by the server's clock where there is one.</summary>
+public sealed class DailyMgr : Behaviour
+{
+    public const string DayKey = "lastDayOfYear";
+    public const string SubmissionsKey = "BrambletSubLimit";
+    public const string WithdrawalsKey = "OnlineBrambletSubLimit";
+    public const string NoCoinUnitsKey = "NocoinLimit";
+    public const string NoCoinChestsKey = "NocoinEasyLimit";
+    public const string DailyLinkKey = "BilibiliFirst";
+
+    private const float CheckInterval = 5;
+    private const int RefreshHour = 5;
+
+    /// <summary>How far the server's clock was ahead of the device's when it last answered.</summary>
+    private TimeSpan lead;
+
+    /// <summary>The local time of the last check.</summary>
+    public DateTime now { get; private set; }
+
+    private static int StoredDay => App.Preferences.GetInt(DayKey, -1);
+
+    public static void Refresh()
+    {
+        Log.Info("刷新！");
+        foreach (var counter in (ReadOnlySpan<string>)[SubmissionsKey, WithdrawalsKey, NoCoinUnitsKey, NoCoinChestsKey])
+            App.Preferences.SetInt(counter, 0);
+        App.Preferences.SetBool(DailyLinkKey, false);
+    }
+
+    protected override void OnCreated()
+    {
+        StartRoutine(KeepChecking(CheckRefreshOn0));
+        StartRoutine(KeepChecking(CheckRefreshOn5));
+    }
+
+    private IEnumerator<Wait> KeepChecking(Action check)
+    {
+        while (true)
+        {
+            yield return Wait.For(GetWebTime());
+            check();
+            yield return Wait.Seconds(CheckInterval);
+        }
+    }
+
+    private IEnumerator<Wait> GetWebTime()
+    {
+        if (GameMainMenuPanel.GameSeverUrl is { Length: > 0 } server)
+        {
+            var call = App.Http.Get(server, NetHttpManager.Timeout);
+            yield return call.Done;
+            if (call is { Error: null, Date: { } date })
+                lead = date - App.Clock.GetUtcNow();
+        }
+        // Clamped, since a reply may name the first or the last day that a date can hold.
+        now = new DateTime(Math.Clamp(App.Now.Ticks + lead.Ticks, DateTime.UnixEpoch.Ticks, DateTime.MaxValue.Ticks));
+    }
+
+    private void CheckRefreshOn0()
+    {
+        if (StoredDay != now.DayOfYear)
+            BeginDay();
+        else
+            NoteNotYet("未到零点");
+    }
+
+    private void CheckRefreshOn5()
+    {
+        var daysGone = now.DayOfYear - StoredDay;
+        if (daysGone < 0)
+            daysGone += new DateTime(now.Year - 1, 12, 31).DayOfYear;
+        if (daysGone > 1 || (daysGone == 1 && now.Hour >= RefreshHour))
+            BeginDay();
+        else if (daysGone == 0)
+            NoteNotYet("未到五点");
+    }
+
+    // A line every few seconds would crowd everything else out of a player's log.
+    private static void NoteNotYet(string line)
+    {
+        if (App.IsDevelopment)
+            Log.Info(line);
+    }
+
+    private void BeginDay()
+    {
+        App.Preferences.SetInt(DayKey, now.DayOfYear);
+        Refresh();
+    }
+}

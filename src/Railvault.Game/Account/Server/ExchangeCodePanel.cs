@@ -1,0 +1,45 @@
+namespace Railvault.Account;
+
+/// <summary>Sends a redeem code to the account server and grants what it answers.</summary>
+public sealed class ExchangeCodePanel : BasePanel
+{
+    /// <param name="raw_name">The kind of reward.</param>
+    /// <param name="raw_nub">The amount.</param>
+    public sealed record ExchgeCodeData(string? raw_name = null, int raw_nub = 0);
+
+    private static readonly FrozenDictionary<string, (Goods Goods, string Suffix)> Rewards = new Dictionary<string, (Goods, string)>
+    {
+        ["Coin"] = (Goods.Coins, "个金币"),
+        ["Key"] = (Goods.Keys, "个钥匙"),
+        ["Bramblet"] = (Goods.Bramblets, "个棘莓币"),
+        ["Prop1"] = (Goods.Prop1, "个dode"),
+        ["Prop2"] = (Goods.Prop2, "个vad"),
+        ["Headstart"] = (Goods.Headstarts, "个超级喷射起跑"),
+        ["Hoverboard"] = (Goods.Boards, "个滑板"),
+        ["ScoreBooster"] = (Goods.ScoreBoosters, "个得分倍增"),
+    }.ToFrozenDictionary();
+
+    public override void OnShow(object[] args)
+    {
+        var field = Child<TextField>("InputField");
+        field.Submitted += Redeem;
+        Bind("Button", () => Redeem(field.Text));
+        Bind("CloseButton", Close);
+    }
+
+    private static void Redeem(string code)
+    {
+        var reply = NetHttpManager.Post("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
+        Log.Error(reply ?? "");
+        if (reply == NetHttpManager.Refused)
+            Tip.Show("兑换失败！没有此兑换码或者已使用！");
+        else if (NetHttpManager.Parse<ExchgeCodeData>(reply) is { raw_name: { } kind } data && Rewards.TryGetValue(kind, out var reward))
+        {
+            Tip.Show($"你获得了 {data.raw_nub}{reward.Suffix}");
+            PlayerInfo.Instance.Add(reward.Goods, data.raw_nub);
+            PlayerInfo.Instance.SaveIfDirty();
+        }
+        else
+            Buzz();
+    }
+}

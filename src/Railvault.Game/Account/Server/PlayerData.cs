@@ -1,0 +1,4 @@
+namespace Railvault.Account;
+
+/// <summary>The account server's reply to "GetPlayerData", as far as the game reads it.</summary>
+public sealed record PlayerData(int coin = 0, string? P_name = "");

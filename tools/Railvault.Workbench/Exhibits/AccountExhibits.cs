@@ -1,0 +1,98 @@
+namespace Railvault.Workbench;
+
+/// <summary>The account panels, each reached by its real buttons and with the local server running.</summary>
+public sealed class AccountExhibits : IExhibitSource
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            Start("Start", StartMode.Standard),
+            Start("Start-zuv", StartMode.Zuv),
+            Panel("Menu", Pressing()),
+            Panel("Menu-first-launch", Pressing(), prepare: () => { }),
+            Panel("Menu-logged-out", Pressing("CustomButton", "OutLoginButton", "OK", "CloseButton")),
+            Panel("Menu-landscape", Pressing("ScreenRotionButton")),
+            Panel("Menu-zuv", Pressing(), InZuvMode),
+            Panel("ZuvQuestion", Pressing("ZuvModeButton")),
+            Panel("NoCoin", Pressing("NoCoinButton")),
+            Panel("NoCoin-zuv", Pressing("NoCoinButton_1"), InZuvMode),
+            Panel("Ultimate", Pressing("UltimateButton")),
+            Panel("Run-no-coin", Running("NoCoinButton", "StartButton")),
+            Panel("Run-ultimate", Running("UltimateButton", "StartButton") + (_ => GameStats.Instance.coins = 200)),
+            Panel("Run-landscape", Running("ScreenRotionButton", "UseJoyToggle", "Play")),
+            Panel("Result", game => game.ReachGameOver(18_250, 0, Game.GameMode.NoCoin)),
+            Panel("Result-easy", game => game.ReachGameOver(9_400, 0, Game.GameMode.NoCoinEasy)),
+            Panel("Custom", Pressing("CustomButton")),
+            Panel("Looks", Pressing("CustomButton", "CharacterButton", "PursuerMode", "Seagull", "CharacterRenderMode", "Party hat")),
+            Panel("DeleteQuestion", Pressing("CustomButton", "DeleteDataButton")),
+            Panel("Login", OnLoginPanel()),
+            Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
+            Panel("ResetPassword", OnLoginPanel("RetrievePwButton")),
+            Panel("Tip", OnLoginPanel("RegisterButton", "REGISTER")),
+            Panel("Redeem", _ => PanelManager.Open<ExchangeCodePanel>()),
+            Panel("Payment", Paying(200)),
+            Panel("Payment-short", Paying(1800)),
+            Panel("Market", Pressing("CustomButton", "MarketButton")),
+            Panel("Market-account", Pressing("CustomButton", "MarketButton", "Toggle_Prop", "Deposit/BuyButton", "OK")),
+            Panel("SnackShop", Pressing("SnackShopButton")),
+            Panel("SnackShop-closing", Pressing("SnackShopButton", "CloseButton") + (game => game.Advance(1.5f))),
+        ];
+
+    private static void WithSnacks()
+    {
+        ScreenDriver.AsReturningPlayer();
+        (PlayerInfo.Instance.amountOfBramblets, PlayerInfo.Instance.amountOfprop1) = (640, 3);
+    }
+
+    private static void InZuvMode()
+    {
+        WithSnacks();
+        App.Preferences.SetInt(StartModes.Key, (int)StartMode.Zuv);
+        App.Preferences.SetInt(GameMainMenuPanel.RenderModeKey, (int)GameMainMenuPanel.CharacterRenderMode.Game2DMode);
+    }
+
+    private static Action<HeadlessGame> Pressing(params string[] buttons) => game => game.PressInTurn(buttons);
+
+    private static Action<HeadlessGame> Running(params string[] buttons) =>
+        Pressing(buttons) + (game => game.FinishIntro()) + (game => game.Advance(0.5f));
+
+    private static Action<HeadlessGame> OnLoginPanel(params string[] buttons) =>
+        Pressing(["CustomButton", "OutLoginButton", "OK", "CloseButton", "LoginButton", .. buttons]);
+
+    private static Action<HeadlessGame> Paying(float price) =>
+        _ => PanelManager.Open<PaymentDeterminePanel>(PanelManager.UIstyle.Default, price, "");
+
+    private static void AskForCode(HeadlessGame game)
+    {
+        game.TypeInto("Password_InputField", "seagull");
+        game.TypeInto("Mail_InputField", "pip@sunquay.example");
+        game.Press("SendEmailVCButton");
+    }
+
+    private static Exhibit Panel(string name, Action<HeadlessGame> drive, Action? prepare = null) =>
+        ScreenExhibit.Of(
+            $"account-{name}",
+            game =>
+            {
+                game.ReachMainMenu();
+                drive(game);
+                game.Advance(0.6f);
+            },
+            prepare ?? WithSnacks,
+            HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+            }
+        );
+
+    private static Exhibit Start(string name, StartMode mode) =>
+        new(
+            ExhibitKind.Screens,
+            $"account-{name}",
+            shoot =>
+            {
+                var settings = HeadlessGame.DefaultSettings with { FirstScene = LaunchSettings.StartScene };
+                shoot.Game(settings: settings, prepare: () => App.Preferences.SetInt(StartModes.Key, (int)mode)).Advance(0.2f);
+                shoot.Snap();
+            }
+        );
+}
