@@ -22,7 +22,7 @@ public sealed class Autopilot
     private readonly List<Volume> volumes = [];
     private readonly int[] prizes = new int[Course.Lanes];
     private int nextLookFrame;
-    private int shiftFrame = int.MinValue / 2;
+    private int shiftFrame;
     private int rollFrame;
     private float lastHeight;
     private float climbRate;
@@ -64,7 +64,7 @@ public sealed class Autopilot
     private RunnerPose PoseOf(Character character)
     {
         var position = character.Node.Position;
-        var isShifting = Time.Frame - shiftFrame <= RoutePlanner.ShiftFrames;
+        var rollFramesLeft = shiftFrame > rollFrame ? 1 : Math.Max(1, RoutePlanner.RollFrames - (Time.Frame - rollFrame));
         return new RunnerPose
         {
             Z = position.Z,
@@ -72,9 +72,9 @@ public sealed class Autopilot
             VerticalSpeed = character.characterController.IsGrounded ? 0 : climbRate,
             IsGrounded = character.characterController.IsGrounded,
             Lane = character.trackIndexTarget,
-            Shift = isShifting ? character.trackMovement : 0,
-            ShiftFramesDone = isShifting ? Time.Frame - shiftFrame : 0,
-            RollFramesLeft = character.isRolling ? Math.Max(1, RoutePlanner.RollFrames - (Time.Frame - rollFrame)) : 0,
+            Shift = character.trackMovement,
+            ShiftFramesDone = character.trackMovement == 0 ? 0 : Math.Min(Time.Frame - shiftFrame, RoutePlanner.ShiftFrames),
+            RollFramesLeft = character.isRolling ? rollFramesLeft : 0,
             SneakerFramesLeft = character.IsJumpingHigher ? SneakerFramesLeft() : 0,
         };
     }

@@ -122,6 +122,8 @@ public sealed class RoutePlanner(Course course)
                 pose.RollFramesLeft = RollFrames;
                 return true;
             case SwipeDir.Left or SwipeDir.Right when pose.Shift == 0:
+                // The dodge takes over from the roll's clip, which ends the roll.
+                pose.RollFramesLeft = Math.Min(pose.RollFramesLeft, UnsafeRollFrames);
                 pose.Shift = swipe == SwipeDir.Left ? -1 : 1;
                 pose.Lane += pose.Shift;
                 return pose.Lane is >= 0 and < Course.Lanes;
