@@ -24,6 +24,7 @@ public sealed class Autopilot
     private int nextLookFrame;
     private int shiftFrame;
     private int rollFrame;
+    private SwipeDir lastSwipe;
     private float lastHeight;
     private float climbRate;
 
@@ -64,7 +65,6 @@ public sealed class Autopilot
     private RunnerPose PoseOf(Character character)
     {
         var position = character.Node.Position;
-        var rollFramesLeft = shiftFrame > rollFrame ? 1 : Math.Max(1, RoutePlanner.RollFrames - (Time.Frame - rollFrame));
         return new RunnerPose
         {
             Z = position.Z,
@@ -74,7 +74,8 @@ public sealed class Autopilot
             Lane = character.trackIndexTarget,
             Shift = character.trackMovement,
             ShiftFramesDone = character.trackMovement == 0 ? 0 : Math.Min(Time.Frame - shiftFrame, RoutePlanner.ShiftFrames),
-            RollFramesLeft = character.isRolling ? rollFramesLeft : 0,
+            RollFramesLeft = character.isRolling ? Math.Max(1, RoutePlanner.RollFrames - (Time.Frame - rollFrame)) : 0,
+            IsRollUnbroken = lastSwipe == SwipeDir.Down,
             SneakerFramesLeft = character.IsJumpingHigher ? SneakerFramesLeft() : 0,
         };
     }
@@ -168,6 +169,7 @@ public sealed class Autopilot
     {
         if (swipe == SwipeDir.None)
             return;
+        lastSwipe = swipe;
         if (swipe is SwipeDir.Left or SwipeDir.Right)
             shiftFrame = Time.Frame;
         if (swipe is SwipeDir.Down)

@@ -102,6 +102,7 @@ public sealed class RoutePlanner(Course course)
         print = print * 8 + pose.ShiftFramesDone / FramesPerTick;
         print = print * 8 + (pose.RollFramesLeft + 5) / 6;
         print = print * 8 + (pose.RestFramesLeft + 5) / 6;
+        print = print * 2 + (IsLow(pose) ? 1 : 0);
         print = print * 128 + (int)(pose.Y / 2);
         return print * 64 + 32 + (int)MathF.Ceiling(pose.VerticalSpeed / 20);
     }
@@ -111,10 +112,11 @@ public sealed class RoutePlanner(Course course)
         if (pose.RestFramesLeft > 0)
             return false;
         pose.RestFramesLeft = caution.RestFrames;
+        pose.IsRollUnbroken = swipe == SwipeDir.Down;
 
         switch (swipe)
         {
-            case SwipeDir.Up when pose.IsGrounded && pose.RollFramesLeft == 0:
+            case SwipeDir.Up when pose.IsGrounded:
                 pose.VerticalSpeed = LaunchSpeed(pose.SneakerFramesLeft > 0 ? SneakerJumpHeight : JumpHeight);
                 return true;
             case SwipeDir.Down when pose.RollFramesLeft == 0:
@@ -122,8 +124,6 @@ public sealed class RoutePlanner(Course course)
                 pose.RollFramesLeft = RollFrames;
                 return true;
             case SwipeDir.Left or SwipeDir.Right when pose.Shift == 0:
-                // The dodge takes over from the roll's clip, which ends the roll.
-                pose.RollFramesLeft = Math.Min(pose.RollFramesLeft, UnsafeRollFrames);
                 pose.Shift = swipe == SwipeDir.Left ? -1 : 1;
                 pose.Lane += pose.Shift;
                 return pose.Lane is >= 0 and < Course.Lanes;
@@ -186,6 +186,8 @@ public sealed class RoutePlanner(Course course)
         return true;
     }
 
+    private static bool IsLow(in RunnerPose pose) => pose.IsRollUnbroken && pose.RollFramesLeft > UnsafeRollFrames;
+
     private static int FramesFromMiddle(in RunnerPose pose, int lane) =>
         lane == pose.Lane ? ShiftFrames - pose.ShiftFramesDone : pose.ShiftFramesDone;
 
@@ -194,7 +196,7 @@ public sealed class RoutePlanner(Course course)
         {
             BlockKind.Coin when pose.Shift != 0 && FramesFromMiddle(pose, lane) > CoinReachFrames => true,
             BlockKind.Hurdle or BlockKind.Coin => pose.Y > block.Top + Clearance
-                || pose.Y + (pose.RollFramesLeft > UnsafeRollFrames ? RollingHeight : StandingHeight) < block.Bottom,
+                || pose.Y + (IsLow(pose) ? RollingHeight : StandingHeight) < block.Bottom,
             BlockKind.Ramp when sideways => pose.Y >= block.HeightAt(pose.Z + Reach + caution.Margin),
             BlockKind.Ramp => pose.Y >= block.HeightAt(pose.Z) - Foothold,
             _ => block.Top <= Foothold

@@ -20,7 +20,11 @@ public record struct RunnerPose
 
     public int ShiftFramesDone { get; set; }
 
+    /// <summary>Frames until he can roll again.</summary>
     public int RollFramesLeft { get; set; }
+
+    /// <summary>A jump or a dodge may cut a roll short, so after one he cannot count on staying low.</summary>
+    public bool IsRollUnbroken { get; set; }
 
     /// <summary>Frames until the player could swipe again.</summary>
     public int RestFramesLeft { get; set; }
