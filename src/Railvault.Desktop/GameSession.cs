@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Railvault.Content.Art;
 
 namespace Railvault.Desktop;
 
@@ -7,6 +8,8 @@ namespace Railvault.Desktop;
 public sealed class GameSession(PlayOptions options, GameWindow window, SoundOutput sound)
 {
     private const string Title = "Railvault Vantlers";
+    private const string IconFile = Artworks.IconFolder + "/icon_characters.svg";
+    private const int IconPixels = 64;
     private const int Failure = 1;
 
     private static readonly TimeSpan TimeToSave = TimeSpan.FromSeconds(5);
@@ -30,6 +33,9 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
             Task.Run(Artworks.WarmUp);
             using var window = GameWindow.Open(Title, options.Quality);
             using var sound = new SoundOutput();
+            window.SetIcon(
+                new Texture("icon", IconPixels, IconPixels, Artwork.Svg(GameContent.Files.Read(IconFile), new Vector2(IconPixels)))
+            );
             return new GameSession(options, window, sound).Run(content.Result);
         }
     }

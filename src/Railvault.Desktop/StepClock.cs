@@ -21,10 +21,10 @@ public sealed class StepClock
         if (Math.Abs(steps - 1) < Tolerance && Math.Abs(drift) < 1)
             (drift, steps) = (drift + steps - 1, 1);
         else
-            (drift, steps) = (0, Math.Max(0, steps + drift));
+            (drift, steps) = (0, steps + drift);
 
         owed += steps;
-        var due = (int)owed;
+        var due = Math.Max(0, (int)owed);
         owed -= due;
         return due;
     }

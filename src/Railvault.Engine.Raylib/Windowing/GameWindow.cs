@@ -53,20 +53,7 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(quality);
     }
 
-    public unsafe void SetIcon(SKBitmap icon)
-    {
-        fixed (byte* pixels = icon.GetPixelSpan())
-            Rl.SetWindowIcon(
-                new Raylib_cs.Image
-                {
-                    Data = pixels,
-                    Width = icon.Width,
-                    Height = icon.Height,
-                    Mipmaps = 1,
-                    Format = GpuTextures.Format,
-                }
-            );
-    }
+    public void SetIcon(Texture icon) => icon.ReadRows(onlyChanged: false, ShowAsIcon);
 
     /// <summary>Draws the current App and shows it.</summary>
     public void Show()
@@ -115,6 +102,21 @@ public sealed class GameWindow : IDisposable
         var size = new SKSizeI(Math.Max(1, Rl.GetScreenWidth()), Math.Max(1, Rl.GetScreenHeight()));
         var picture = PictureIn(size);
         return new Vector2((point.X - picture.X) / picture.Width, (size.Height - point.Y - picture.Y) / picture.Height) * App.Screen.Size;
+    }
+
+    private static unsafe void ShowAsIcon(Texture icon, int firstRow, ReadOnlySpan<byte> pixels)
+    {
+        fixed (byte* data = pixels)
+            Rl.SetWindowIcon(
+                new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = GpuTextures.Format,
+                }
+            );
     }
 
     private static Area PictureIn(SKSizeI window)

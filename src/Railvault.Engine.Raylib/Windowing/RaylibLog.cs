@@ -9,6 +9,15 @@ internal static unsafe class RaylibLog
 {
     private const int NoWindowExitCode = 2;
 
+    /// <summary>The codes stand for no OpenGL at all, not this version of it, and no usable pixel format.</summary>
+    private static readonly ImmutableArray<string> NoContextWarnings =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
+
     public static void Listen()
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -18,13 +27,13 @@ internal static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Hear(int level, sbyte* format, sbyte* arguments)
     {
-        var text = new string(format);
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (text.Contains("Failed to initialize GLFW"))
             GiveUp("The game needs a display, and none could be opened.");
-        else if (text.Contains("Failed to initialize Window"))
+        else if (NoContextWarnings.Any(text.Contains))
             GiveUp("The game needs OpenGL 3.3, which this display's graphics driver does not offer.");
         else if (text.StartsWith("SHADER") && text.Contains("error"))
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
+            Console.Error.WriteLine(text);
     }
 
     private static void GiveUp(string reason)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Railvault.Engine.Raylib;
 
 /// <summary>Feeds a mixer to the sound device from a thread of its own. Without a device it does nothing, and the game is silent.</summary>
@@ -38,8 +40,22 @@ public sealed class SoundOutput : IDisposable
         stopping.Dispose();
     }
 
+    // Without a sound card ALSA fills the terminal with complaints.
+    private static unsafe void HushAlsa()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
+
     private unsafe void Play()
     {
+        HushAlsa();
         Rl.InitAudioDevice();
         if (!Rl.IsAudioDeviceReady())
             return;

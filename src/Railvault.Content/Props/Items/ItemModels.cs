@@ -16,10 +16,11 @@ public static class ItemModels
     public const float Size = 9;
 
     private static readonly Prop CoinHeap = Prop.Trinket("coins", Currency.CoinHeap);
+    private static readonly Prop Medal = Prop.Trinket("medal", Keepsakes.StarMedal);
     private static readonly Prop Berry = Prop.Trinket("bramblet", Currency.Berry);
-    private static readonly Prop Booster = Prop.Trinket("score booster", b => PowerUps.Star(b, Paints.Blue, "+"));
-    private static readonly Prop ShortHeadstart = Prop.Trinket("headstart", b => PowerUps.Headstart(b, Paints.Blue));
-    private static readonly Prop LongHeadstart = Prop.Trinket("mega headstart", b => PowerUps.Headstart(b, Paints.Red));
+    private static readonly Prop Booster = Prop.Trinket("score booster", b => PowerUps.Star(b, Paints.Cyan, "+", Paints.White));
+    private static readonly Prop ShortHeadstart = Prop.Trinket("headstart", b => PowerUps.Headstart(b, Paints.Red));
+    private static readonly Prop LongHeadstart = Prop.Trinket("mega headstart", b => PowerUps.Headstart(b, Paints.Violet));
     private static readonly (Prop Box, Prop Lid) PlainBox = PartsOf(GiftBox.Plain);
     private static readonly (Prop Box, Prop Lid) SuperBox = PartsOf(GiftBox.Super);
 
@@ -80,8 +81,7 @@ public static class ItemModels
     public static Node Trophy(Trophies.Trophy trophy) => TrophyProps[trophy].Create();
 
     /// <summary>A character who has no token of his own gets the railway's medal.</summary>
-    public static Node Token(Characters.CharacterType owner) =>
-        Tokens.GetValueOrDefault(owner)?.Create() ?? PropModels.Pickup(PickupLook.HuntToken);
+    public static Node Token(Characters.CharacterType owner) => Tokens.GetValueOrDefault(owner)?.Create() ?? Medal.Create();
 
     private static (Prop, Prop) PartsOf(GiftBox box) => (Prop.Trinket("box", box.Box), Prop.Trinket("lid", box.Lid));
 

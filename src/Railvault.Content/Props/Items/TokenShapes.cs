@@ -5,15 +5,15 @@ internal static class TokenShapes
 {
     public static void Hat(MeshBuilder b)
     {
-        var felt = Paint.Gloss(Paints.Red);
+        var felt = Paints.Wood.Darker(0.12f);
         using var tilted = b.At(0, -1.8f, 0, pitch: -14, roll: -10);
         b.Lathe([(0, 0), (4.4f, 0), (4.8f, 0.5f), (4.3f, 0.6f), (2.7f, 0.5f), (2.5f, 3.6f), (1.8f, 4.4f), (0, 4.2f)], felt);
-        b.Lathe([(2.8f, 0.5f), (2.7f, 1.7f), (2.5f, 1.7f)], Paints.Yellow);
+        b.Lathe([(2.8f, 0.5f), (2.7f, 1.7f), (2.5f, 1.7f)], Paints.Teal);
     }
 
     public static void Radio(MeshBuilder b)
     {
-        b.RoundedBox(new(0, -0.8f, 0), new(9, 5.4f, 3), 0.9f, Paint.Gloss(Paints.Orange));
+        b.RoundedBox(new(0, -0.8f, 0), new(9, 5.4f, 3), 0.9f, Paint.Gloss(Paints.Red));
         b.Tube(new Bezier(new(-3, 1.6f, 0), new(0, 6, 0), new(3, 1.6f, 0)), 0.4f, Paints.Chrome);
         b.Plate(new(0, 1, -1.55f), 6, 0.8f, 0.3f, Paints.Cream);
         foreach (var _ in b.BothSides())

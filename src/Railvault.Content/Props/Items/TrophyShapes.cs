@@ -85,9 +85,9 @@ internal static class TrophyShapes
 
     public static void Record(MeshBuilder b)
     {
-        b.Disc(Vector3.Zero, 4.6f, 0.4f, Paints.Chrome, 0.12f, 28);
+        b.Disc(Vector3.Zero, 4.6f, 0.4f, Paint.Gloss(Paints.Iron), 0.12f, 28);
         foreach (var radius in (float[])[2.7f, 3.6f])
-            b.Hoop(Vector3.Zero, radius, 0.24f, Paint.Gloss(0xA8B4DC), 28);
+            b.Hoop(Vector3.Zero, radius, 0.24f, Paints.Chrome, 28);
         b.Disc(Vector3.Zero, 1.7f, 0.55f, Paints.Pink);
         b.Disc(Vector3.Zero, 0.35f, 0.7f, Paints.Night);
     }
@@ -109,7 +109,7 @@ internal static class TrophyShapes
         b =>
         {
             b.Lathe([(0, -4.5f), (2, -4.5f), (2.2f, -4.2f), (2.2f, 2), (1.8f, 2.9f), (0.9f, 3.4f), (0, 3.4f)], metal);
-            b.Lathe([(2.26f, -2.9f), (2.26f, 0.9f)], Paint.Gloss(Paints.Violet));
+            b.Lathe([(2.26f, -2.9f), (2.26f, 0.9f)], Paints.Cream);
             b.Cylinder(new(0, 3.3f, 0), 0.7f, 1.2f, Paints.White, 0.15f);
             b.Extrude(new(0, -1, -2.1f), Outline.Star(1.5f, 0.7f), 0.7f, metal, 0.15f);
         };

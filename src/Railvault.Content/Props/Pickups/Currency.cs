@@ -30,11 +30,11 @@ internal static class Currency
 
     public static void Egg(MeshBuilder b, Paint shell, Paint band)
     {
-        b.Lathe(
-            [(0, -2.4f), (1.1f, -2.1f), (1.8f, -1.3f), (2, -0.3f), (1.7f, 1), (1.05f, 2.05f), (0.5f, 2.5f), (0, 2.6f)],
-            Paint.Gloss(shell)
-        );
-        b.Lathe([(1.95f, -0.95f), (2.08f, -0.3f), (1.95f, 0.3f)], Paint.Gloss(band));
+        static (float, float) Profile(float angle) => (MathF.Sin(angle) * (1.95f + 0.3f * MathF.Cos(angle)), -2.5f * MathF.Cos(angle));
+
+        var rings = 4 + 4 * (int)b.Detail;
+        b.Lathe([.. Enumerable.Range(0, rings + 1).Select(ring => Profile(ring * MathF.PI / rings))], Paint.Gloss(shell));
+        b.Lathe([(1.98f, -0.95f), (2.06f, -0.3f), (1.96f, 0.3f)], Paint.Gloss(band));
     }
 
     public static void Key(MeshBuilder b)

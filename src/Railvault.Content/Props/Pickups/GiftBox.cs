@@ -9,9 +9,9 @@ internal sealed record GiftBox(Paint Paper, Paint Ribbon, Paint Mark)
     private const float Side = 6;
     private const float Bottom = -3.8f;
 
-    public static GiftBox Plain { get; } = new(Paint.Gloss(Paints.Violet), Paint.Gloss(Paints.Yellow), Paints.White);
+    public static GiftBox Plain { get; } = new(Paint.Gloss(0x2F9CF8), Paint.Gloss(0xFFA428), Paints.White);
 
-    public static GiftBox Super { get; } = new(Paints.Gold, Paint.Gloss(0xF0306A), Paint.Gloss(0xF0306A));
+    public static GiftBox Super { get; } = new(Paint.Gloss(0x8A48E8), Paints.Gold, Paints.White);
 
     public void Closed(MeshBuilder b)
     {

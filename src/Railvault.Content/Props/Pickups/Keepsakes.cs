@@ -12,7 +12,21 @@ internal static class Keepsakes
             b.Put(emblem, 0, 0, -0.6f);
     }
 
-    public static void HuntToken(MeshBuilder b) =>
+    public static void HuntLantern(MeshBuilder b)
+    {
+        b.StripedLathe(
+            [(1.5f, -2.6f), (3.2f, -1.7f), (3.9f, 0.2f), (3.2f, 2.1f), (1.5f, 3)],
+            12,
+            Paint.Gloss(0xF03838),
+            Paint.Gloss(0xFF5A48)
+        );
+        b.Cylinder(new(0, 2.8f, 0), 1.7f, 0.9f, Paints.Gold, 0.2f);
+        b.Cylinder(new(0, -3.3f, 0), 1.7f, 0.9f, Paints.Gold, 0.2f);
+        b.Hoop(new(0, 4.1f, 0), 0.7f, 0.22f, Paints.Gold);
+        b.Cone(new(0, -5.2f, 0), 0.7f, 2.6f, Paints.Yellow);
+    }
+
+    public static void StarMedal(MeshBuilder b) =>
         Medal(b, Paints.Teal, star => star.Extrude(Vector3.Zero, Outline.Star(2.9f, 1.4f), 0.8f, Paints.White, 0.25f));
 
     public static void WallToken(MeshBuilder b)
@@ -36,9 +50,9 @@ internal static class Keepsakes
     public static void PaintedEgg(MeshBuilder b)
     {
         using var large = b.At(Vector3.Zero, roll: -12, scale: 1.75f);
-        Currency.Egg(b, Paints.Aqua, Paints.Pink);
+        Currency.Egg(b, Paints.Cream, Paints.Pink);
         foreach (var _ in b.Around(6))
-            b.Blob(new(0, 1.25f, 1.5f), new(0.36f, 0.36f, 0.16f), Paints.Yellow, sides: 6);
+            b.Blob(new(0, 1.25f, 1.5f), new(0.36f, 0.36f, 0.16f), Paints.Cyan, sides: 8);
     }
 
     public static void Ingot(MeshBuilder b)
@@ -109,6 +123,6 @@ internal static class Keepsakes
         if (Lettering.Knows(letter))
             b.Emboss(letter.ToString(), Vector3.Zero, 6.6f, Paint.Gloss(0xFFB81E), 1.5f);
         else
-            PowerUps.Star(b, Paints.Yellow, "");
+            PowerUps.Star(b, Paints.Yellow, "", Paints.White);
     }
 }

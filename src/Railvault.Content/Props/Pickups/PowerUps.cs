@@ -18,7 +18,7 @@ internal static class PowerUps
     /// <summary>A boot on a spring, with a wing at its heel.</summary>
     public static void SpringBoot(MeshBuilder b)
     {
-        var leather = Paint.Gloss(Paints.Orange);
+        var leather = Paint.Gloss(0x52D030);
         using var tilted = b.At(0, 0.3f, 0, roll: -10);
         b.RoundedBox(new(0, -1.1f, 0), new(7.8f, 1.1f, 3.7f), 0.5f, Paints.White);
         b.Blob(new(-0.6f, 0, 0), new(3.1f, 1.5f, 1.7f), leather, 2.6f);
@@ -37,7 +37,7 @@ internal static class PowerUps
                 new(2, 1.2f, z),
                 Outline.Of((-0.9f, -0.6f), (1.4f, -0.7f), (1.3f, 0), (2.4f, 0.5f), (2, 1), (3, 2.2f), (0, 1.2f)),
                 0.4f,
-                Paints.Cyan,
+                Paints.Yellow,
                 0.1f
             );
         Coil(b, new(0.4f, -4.4f, 0), 1.5f, 2.9f, Paints.Chrome);
@@ -47,7 +47,7 @@ internal static class PowerUps
     {
         b.RoundedBox(new(0, 0.4f, 0.3f), new(3, 4, 2.2f), 0.6f, Paints.Iron);
         foreach (var _ in b.BothSides())
-            b.Put(tank => Rocket(tank, Paints.Green, Paints.Yellow, fins: 1), 2, 0, 0, yaw: 90, scale: 0.95f);
+            b.Put(tank => Rocket(tank, Paints.Orange, Paints.Red, fins: 1), 2, 0, 0, yaw: 90, scale: 0.95f);
         b.Disc(new(0, 0.6f, -1), 0.9f, 0.8f, Paints.Gold, 0.2f);
     }
 
@@ -75,19 +75,19 @@ internal static class PowerUps
             );
     }
 
-    public static void Headstart(MeshBuilder b, Paint hull)
+    public static void Headstart(MeshBuilder b, Paint trim)
     {
         using var tilted = b.At(Vector3.Zero, roll: -35, scale: 1.15f);
-        Rocket(b, hull, Paints.Yellow, fins: 3);
+        Rocket(b, Paints.White, trim, fins: 3);
         b.Disc(new(0, 1.3f, -1.5f), 0.8f, 0.6f, Paints.SkyGlass, 0.2f);
     }
 
     /// <summary>A plump star with a text on each face.</summary>
-    public static void Star(MeshBuilder b, Paint paint, string text)
+    public static void Star(MeshBuilder b, Paint paint, string text, Paint ink)
     {
-        b.Extrude(Vector3.Zero, Outline.Star(5.8f, 3.2f).Rounded(b.IsFine ? 2 : 1), 2.2f, Paint.Gloss(paint), 0.6f);
+        b.Extrude(Vector3.Zero, Outline.Star(6.2f, 3).Rounded(b.IsFine ? 2 : 1), 2.2f, Paint.Gloss(paint), 0.6f);
         foreach (var _ in b.BothFaces())
-            b.Emboss(text, new(0, 0, -1.1f), text.Length > 1 ? 2.2f : 3, Paints.White, 1.3f);
+            b.Emboss(text, new(0, 0, -1.1f), text.Length > 1 ? 2.6f : 4.6f, ink, 1.3f);
     }
 
     public static void MysteryOrb(MeshBuilder b)

@@ -20,8 +20,8 @@ internal static class Seafront
     {
         Verges.Wall(b, plot, Paints.Aqua.Lighter(0.25f).As(Surface.Brick), Paints.White);
         Land.Band(b, Land.Edge, Boardwalk, Paints.Decking);
-        Land.Plant(b, Trees.Palm, 45, 12, 1, Paints.Decking);
-        Land.Plant(b, Trees.Palm, 47, 58, 1.2f, Paints.Decking);
+        Land.Plant(b, Trees.Palm, 49, 2, 1, Paints.Decking);
+        Land.Plant(b, Trees.Palm, 52, 47, 1.15f, Paints.Decking);
         if (plot.IsRight)
             Beach(b, plot);
         else

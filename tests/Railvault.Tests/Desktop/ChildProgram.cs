@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Railvault.Tests.Desktop;
+
+/// <summary>Another process on a given display, ended with the test at the latest.</summary>
+internal sealed class ChildProgram : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly Process process;
+    private readonly Task<string> output;
+    private readonly Task<string> errors;
+
+    public ChildProgram(string? display, string file, IEnumerable<string> arguments, (string Name, string Value)? variable = null)
+    {
+        var start = new ProcessStartInfo(file, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        if (variable is var (name, value))
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+    }
+
+    public static ChildProgram Game(string? display, string[] arguments, (string, string)? variable = null) =>
+        new(display, "dotnet", [typeof(GameSession).Assembly.Location, .. arguments], variable);
+
+    public static string Xdotool(string? display, string command)
+    {
+        using var xdotool = new ChildProgram(display, "xdotool", command.Split(' '));
+        return xdotool.Finish().Output;
+    }
+
+    /// <summary>Repeats an action until a condition holds. The limit only keeps a failure from hanging.</summary>
+    public static void Until(Func<bool> condition, Action? meanwhile = null)
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            Assert.True(Stopwatch.GetElapsedTime(started) < Patience, "The condition never came true.");
+            meanwhile?.Invoke();
+            Thread.Sleep(5);
+        }
+    }
+
+    public void AskToEnd() => Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
+
+    public (int ExitCode, string Output, string Errors) Finish()
+    {
+        Assert.True(process.WaitForExit(Patience), "The program did not end.");
+        return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
