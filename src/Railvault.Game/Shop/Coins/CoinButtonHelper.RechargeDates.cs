@@ -3,9 +3,15 @@ namespace Railvault.Shop;
 // The form in which the profile stores the discount during which each product was bought: product_date;product_date
 public sealed partial class CoinButtonHelper
 {
+    /// <summary>Whether the pack's extra is still to be had in the present discount.</summary>
+    public static bool HasNotBoughtThisVersionExtra(string k) =>
+        OnlineSettings.instance.GetValue(EndKey, 0.0) is > 0 and var end
+        && !(PlayerInfo.Instance.rechargeLatestDate.TryGetValue(k, out var boughtUntil) && boughtUntil >= ChangeToDateTime(end));
+
     public static string getStringFromDictionary(IReadOnlyDictionary<string, DateTime> dates) =>
         string.Join(';', dates.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Key}_{pair.Value:d}")));
 
+    /// <summary>Skips an item that cannot be read, which is not worth the rest of the profile.</summary>
     public static OrderedDictionary<string, DateTime> getDictionartFromString(string? text)
     {
         var dates = new OrderedDictionary<string, DateTime>();
@@ -13,9 +19,10 @@ public sealed partial class CoinButtonHelper
         {
             // A product's id may hold underscores; a date holds none.
             var split = item.LastIndexOf('_');
-            if (split < 0)
-                throw new FormatException($"'{item}' has no date.");
-            dates.Add(item[..split], DateTime.Parse(item[(split + 1)..], CultureInfo.InvariantCulture));
+            if (split >= 0 && DateTime.TryParse(item[(split + 1)..], CultureInfo.InvariantCulture, out var date))
+                dates[item[..split]] = date;
+            else
+                Log.Warning($"'{item}' is not a product with a date.");
         }
 
         return dates;

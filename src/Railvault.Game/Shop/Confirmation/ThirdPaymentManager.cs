@@ -1,11 +1,73 @@
+using System.Text.Json;
+
 namespace Railvault.Shop;
 
-// PENDING: shop
-public static partial class ThirdPaymentManager
+/// <summary>Downloads the payment settings whenever the SDK reports the player. They are not saved: each launch starts with the defaults.</summary>
+public sealed class ThirdPaymentManager
 {
-    public sealed record ThirdPayment(int confirmType, int revive, int coinEmpty);
+    public const string URL = "/game/getGameConfirm";
 
-    public static ThirdPayment? thirdPayment => null;
+    private readonly ThirdPaymentStruct mdata = new();
 
-    public static void init() { }
+    public ThirdPaymentManager() => Nimbro.getUserIdHandler += DownLoadNow;
+
+    public static ThirdPaymentManager instance => App.Get<ThirdPaymentManager>();
+
+    /// <summary>Null, which asks for no confirmation at all, under the parental lock and without a SIM card.</summary>
+    public ThirdPaymentStruct? thirdPayment =>
+        ParentsModelManager.Instance.IsOn || Nimbro.getSimCardType() == Nimbro.SIM_TYPE_UNKNOWN ? null : mdata;
+
+    public static void init() => _ = instance;
+
+    public void DownLoadNow()
+    {
+        Nimbro.getUserIdHandler -= DownLoadNow;
+        App.StartRoutine(DownLoadData());
+    }
+
+    /// <summary>Applies a reply member by member, as far as the first one that is missing or not a number.</summary>
+    public void LoadData(string data)
+    {
+        try
+        {
+            var reply = JsonElement.Parse(data);
+            if (reply.Int("code") != 0)
+            {
+                Log.Error("no thirdPayment");
+                return;
+            }
+
+            foreach (var settings in reply.Member("data").Items())
+                Apply(settings);
+        }
+        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
+        {
+            Log.Info("ThirdPaymentManager exception" + exception.Message);
+        }
+    }
+
+    private static int Whole(JsonElement number) => int.Parse(number.ToString(), CultureInfo.InvariantCulture);
+
+    private void Apply(JsonElement settings)
+    {
+        mdata.coinEmpty = Whole(settings.Member("coinEmpty"));
+        mdata.gameover = Whole(settings.Member("gameover"));
+        mdata.confirmType = Whole(settings.Member("confirmType"));
+        mdata.discount = float.Parse(settings.Text("discount"), CultureInfo.InvariantCulture);
+        mdata.saleProducts = Whole(settings.Member("saleProducts"));
+        mdata.revive = Whole(settings.Member("revive"));
+        if (mdata.UsesChooser && settings.Member("payType") is { ValueKind: JsonValueKind.Array } methods)
+            mdata.payType = [.. methods.Items().Select(Whole)];
+    }
+
+    private IEnumerator<Wait> DownLoadData()
+    {
+        var request = new WWWObject(URL);
+        yield return Wait.For(request.DownLoadData());
+        if (request.wText is { Error: null } reply)
+            LoadData(reply.Text);
+        else
+            Log.Warning("OnlineSettings download failed: " + request.wText?.Error);
+        Nimbro.getUserIdHandler += DownLoadNow;
+    }
 }

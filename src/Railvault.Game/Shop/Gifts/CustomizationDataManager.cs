@@ -1,17 +1,135 @@
+using System.Text.Json;
+
 namespace Railvault.Shop;
 
-// PENDING: shop
+/// <summary>The server's gift packages, downloaded once a launch. A package is live while it is in its window and not yet bought.</summary>
 public sealed partial class CustomizationDataManager
 {
-    public static void Init() { }
+    public enum RewardType
+    {
+        Coins,
+        Keys,
+        Hoverboards,
+        Headstarts,
+        ScoreBooster,
+    }
+
+    public const string CUSTOMIZATION_GIFT_URL = "/game/gift";
+
+    /// <summary>One carrier cannot charge the price of this type.</summary>
+    private const int TenFenType = 3;
+
+    /// <summary>The types too cheap or too dear for a text message, which are always paid from a wallet.</summary>
+    public static readonly ImmutableArray<int> specialPackage = [6, 7, 8, 9, 10];
+
+    private readonly List<CustomizationDataStruct> mData = [];
+
+    public CustomizationDataManager() => Nimbro.getUserIdHandler += askCustomizationData;
 
     public static CustomizationDataManager instance => App.Get<CustomizationDataManager>();
-    public bool ShouldShowIcon => false;
-    public bool HasShowInfo { get; set; }
 
-    public bool shouldShowPopupInFrontUI() => false;
+    public DateTime serverTime { get; private set; }
+
+    /// <summary>Empty on a device without a SIM card.</summary>
+    public IReadOnlyList<CustomizationDataStruct> data => Nimbro.getSimCardType() == Nimbro.SIM_TYPE_UNKNOWN ? [] : mData;
+    public IEnumerable<CustomizationDataStruct> LivePackages => data.Where(IsLive);
+
+    /// <summary>The live packages that a shop row or the plain popup may sell.</summary>
+    public IEnumerable<CustomizationDataStruct> ListedPackages => LivePackages.Where(package => package.packageType != CustomizationDataStruct.PreviewType);
+
+    public bool ShouldShowIcon => LivePackages.Any(package => package.showIcon == 1);
+
+    /// <summary>Whether the player has seen the packages that are live. Setting it, to either value, says that they have.</summary>
+    public bool HasShowInfo
+    {
+        get => LivePackages.FirstOrDefault()?.activityEndTime <= PlayerInfo.Instance.LastPackageEndTime;
+        set
+        {
+            if (LivePackages.LastOrDefault() is { } last)
+                PlayerInfo.Instance.LastPackageEndTime = last.activityEndTime;
+        }
+    }
+
+    public static void Init() => _ = instance;
+
+    /// <summary>Both the first and the last second count.</summary>
+    public static bool isActivityInTime(CustomizationDataStruct? d) =>
+        d is not null && d.activityStartTime <= App.Now && App.Now < d.activityEndTime.AddSeconds(1);
+
+    public static bool canBuyCustomization(CustomizationDataStruct m) =>
+        !(m.packageType == TenFenType && Nimbro.getSimCardType() == Nimbro.SIM_TYPE_TELECOM)
+        && !PlayerInfo.Instance.customizationGetFlag.Contains(m.BoughtFlag);
+
+    public static bool IsLive(CustomizationDataStruct package) => isActivityInTime(package) && canBuyCustomization(package);
+
+    public void askCustomizationData()
+    {
+        Nimbro.getUserIdHandler -= askCustomizationData;
+        App.StartRoutine(OnRequestCustomizationData());
+    }
+
+    public int getPayType() => LivePackages.FirstOrDefault()?.payType ?? 0;
+
+    public float getDiscount() => LivePackages.FirstOrDefault()?.discount ?? 1;
+
+    public bool anyCustomizationPackage() => LivePackages.Any();
+
+    /// <summary>False when the player already has the character or board of the first live package.</summary>
+    public bool ShouldShowCustomizeNewPopup()
+    {
+        if (LivePackages.FirstOrDefault() is not { } package)
+            return false;
+        if (EnumNames<Characters.CharacterType>.TryParse(package.characterName, out var character))
+            return !PlayerInfo.Instance.IsCollectionComplete(character);
+        return !EnumNames<Hoverboards.BoardType>.TryParse(package.boardName, out var board) || !PlayerInfo.Instance.isHoverboardUnlocked(board);
+    }
+
+    public bool ShouldShowIconInFrontUI() => ShouldShowCustomizeNewPopup() && ShouldShowIcon;
+
+    public bool shouldShowPopupInFrontUI() => ListedPackages.Any(package => package.popType is 1 or 3);
 
     public bool shouldShowPopupInGoverUI() => false;
 
-    public bool ShouldShowCustomizeNewPopup() => false;
+    public TimeSpan GetTimeLeft() => LivePackages.Select(package => package.activityEndTime - App.Now).FirstOrDefault(left => left > TimeSpan.Zero);
+
+    /// <summary>Replaces the packages by those of a reply, as far as the first that cannot be read.</summary>
+    public void LoadData(string replyText)
+    {
+        JsonElement reply;
+        try
+        {
+            reply = JsonElement.Parse(replyText);
+        }
+        catch (JsonException exception)
+        {
+            Log.Info("Get customization gift exception: " + exception.Message);
+            return;
+        }
+
+        mData.Clear();
+        if (reply.Int("code") != 0)
+            return;
+
+        serverTime = CustomizationDataStruct.ConvertSecondsToDateTime(reply.Int("systime"));
+        foreach (var json in reply.Member("data").Items())
+        {
+            if (CustomizationDataStruct.Read(json) is not { } package)
+            {
+                Log.Info($"Get customization gift exception: {json}");
+                return;
+            }
+
+            mData.Add(package);
+        }
+    }
+
+    private IEnumerator<Wait> OnRequestCustomizationData()
+    {
+        var request = new WWWObject(CUSTOMIZATION_GIFT_URL);
+        yield return Wait.For(request.DownLoadData());
+        if (request.wText is { Error: null } reply)
+            LoadData(reply.Text);
+        else
+            Log.Info("www error Get customization gift: " + request.wText?.Error);
+    }
 }

@@ -1,0 +1,127 @@
+namespace Railvault.Shop;
+
+/// <summary>
+/// The shop for coins and keys, as a screen or as a popup. Its rows are named by number and listed in that order: "000" to "003" are
+/// the offers at the top, "004" is the title and the packs follow it.
+/// </summary>
+public sealed class CoinScreen : UIScreen
+{
+    public const string TitleRowName = "004";
+    private const int TitleRow = 4;
+
+    public required Stack _table;
+    public required Template listTitleComponent;
+    public required Template coinTemplate;
+
+    // A row without a template is left out.
+    public Template? thanksGiftTemplate;
+    public Template? NewGiftTemplate;
+    public Template? superGiftTemplate;
+    public Template? trafficTemplate;
+    public Template? CustomizationTemplate;
+
+    /// <summary>A row of the template itself, which every filling keeps.</summary>
+    public MonthCardButton? monthCardButton;
+
+    /// <summary>The card that the coin box sits on; none on a screen.</summary>
+    public Widget? _outline;
+    public bool showExChange;
+
+    /// <summary>Lists nothing but the key packs.</summary>
+    public bool isCoinScreenPauseUI;
+
+    /// <summary>The gift packages come right after the row of this number.</summary>
+    public int iCustomizationStartIndex;
+
+    private readonly List<CustomizationGiftGameButton> customizationButtonList = [];
+    private int numberOfObjects;
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    public override void Init()
+    {
+        base.Init();
+
+        // The first gift was on sale before bundles had tiers.
+        if (!Player.canBuyFirstGifts && Player.lastPurchasedBundle == InAppData.BundleTier.None)
+            Player.UpdateLastPurchasedBundle();
+        InitializeCoinbox(_outline, funds: false, exchange: showExChange);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        _footerHandler?.HandleStickers();
+        FillTable();
+        initCustomizationGift();
+        monthCardButton?.Refresh();
+    }
+
+    public void FillTable()
+    {
+        foreach (var row in _table.Node.Children.Where(row => row != monthCardButton?.Node && row.Get<CustomizationGiftGameButton>() is null))
+            row.SetActive(false).Destroy();
+
+        numberOfObjects = 0;
+        if (!isCoinScreenPauseUI)
+            AddOffers();
+
+        numberOfObjects = TitleRow;
+        AddRow(listTitleComponent).Require<ListTitleComponentHelper>().Setup(Strings.Get(StringID.COIN_SCREEN_STORE), Color.White);
+        foreach (var (index, id) in InAppData.inAppTiersAndInAppTiersDiscountWithKeys.Index().Where(pack => Lists(pack.Item)))
+            AddRow(coinTemplate).Require<CoinButtonHelper>().Init(index, id);
+        _table.Arrange();
+    }
+
+    public void RefreshCurrencyEarners() => FillTable();
+
+    /// <summary>Lists the live gift packages, in rows that are kept and used again.</summary>
+    public void initCustomizationGift()
+    {
+        if (CustomizationTemplate is null)
+            return;
+
+        foreach (var row in customizationButtonList)
+            row.Node.ActiveSelf = false;
+        foreach (var (place, package) in CustomizationDataManager.instance.ListedPackages.Index())
+        {
+            if (place == customizationButtonList.Count)
+                customizationButtonList.Add(CustomizationTemplate.Build().Require<CustomizationGiftGameButton>());
+
+            var row = customizationButtonList[place];
+            row.Node.Name = $"{iCustomizationStartIndex:000}{numberOfObjects++}";
+            row.successCallBack = OnBuyCustomizationSuccess;
+            row.setData(package);
+            _table.Node.Add(row.Node.SetActive(true));
+        }
+    }
+
+    public void OnBuyCustomizationSuccess(Node row) => row.ActiveSelf = false;
+
+    private void AddOffers()
+    {
+        if (thanksGiftTemplate is not null && ThanksGiftButton.show_packs != 0 && Player.canBuyThanksGifts)
+            AddRow(thanksGiftTemplate).Require<ThanksGiftButton>().successCallBack = OnBuyCustomizationSuccess;
+        if (NewGiftTemplate is not null && !BundleOffer.IsSoldOut)
+            AddRow(NewGiftTemplate);
+        if (trafficTemplate is not null && Globals.hasSimCardActivity())
+            AddRow(trafficTemplate);
+        if (superGiftTemplate is not null && SuperGiftButton.Discount)
+            AddRow(superGiftTemplate);
+    }
+
+    private bool Lists(string id)
+    {
+        var type = InAppData.inAppData[id].type;
+        var isDearest = id is InAppData.inAppTier4 or InAppData.mostKeyTier;
+        return (type == InAppData.DataType.Key || (type == InAppData.DataType.Coin && !isCoinScreenPauseUI))
+            && (!isDearest || OnlineSettings.instance.shouShowInAppData100);
+    }
+
+    private Node AddRow(Template template)
+    {
+        var row = template.Instantiate(_table);
+        row.Name = $"{numberOfObjects++:000}";
+        return row;
+    }
+}

@@ -1,0 +1,187 @@
+namespace Railvault.Shop;
+
+/// <summary>The row of the month card: it sells the card, collects its daily reward, and tries again after a network problem.</summary>
+public sealed class MonthCardButton : Behaviour
+{
+    public enum State
+    {
+        ForSale,
+        ForSaleWithAdsOff,
+        RewardReady,
+        Collected,
+        Renewable,
+        NetworkProblem,
+    }
+
+    /// <summary>With no more days left than this, the card can be bought again.</summary>
+    private const int RenewalDays = 3;
+
+    /// <summary>Real seconds after which a retry shows whatever has arrived.</summary>
+    private const float RetryWait = 4;
+
+    private static readonly Color rewardInfoColor = Color.Bytes(202, 18, 48);
+
+    public required HitArea button;
+    public required Label labelTitleRight;
+    public required Label labelDescriptionRight;
+    public required ImmutableArray<Label> rewardLabels;
+    public required Node goBuyInfo;
+    public required Node goRewardInfo;
+    public required Node goWithoutAd;
+    public required Node goNetworkProblem;
+    public required Node goNetworkConnecting;
+    public required Node goRightInfo;
+    public required Node goSpinner;
+
+    /// <summary>The card.</summary>
+    public required Sprite sprite0Fill;
+
+    /// <summary>The plate on the right.</summary>
+    public required Sprite sprite1Fill;
+    public required Color cannotClickColor;
+
+    private (string Card, Color Plate, Color Reward) original;
+    private bool isReporting;
+
+    public State state { get; private set; }
+
+    private static MonthCardManager Card => MonthCardManager.Instance;
+    private static SocialManager Server => SocialManager.instance;
+
+    private static State CurrentState =>
+        !Card.HasBoughtVip ? (PlayerInfo.Instance.hasCloseAd ? State.ForSaleWithAdsOff : State.ForSale)
+        : !Card.IsNetworkNormal ? State.NetworkProblem
+        : !Card.HasCollectedRewardToday ? State.RewardReady
+        : Card.RemainingDays > RenewalDays ? State.Collected
+        : State.Renewable;
+
+    protected override void OnCreated()
+    {
+        original = (sprite0Fill.SpriteName, sprite1Fill.Color, rewardLabels[0].Color);
+        Server.checkMonthCardEventHandler += BuyMonthCardCallback;
+        Server.buyMonthCardEventHandler += BuyMonthCardCallback;
+        Server.checkCollectMonthCardRewardEventHandler += BuyMonthCardCallback;
+        Refresh();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Server.checkMonthCardEventHandler -= BuyMonthCardCallback;
+        Server.buyMonthCardEventHandler -= BuyMonthCardCallback;
+        Server.checkCollectMonthCardRewardEventHandler -= BuyMonthCardCallback;
+    }
+
+    public void Refresh()
+    {
+        if (IsDestroyed)
+            return;
+
+        SwitchButtonState(CurrentState);
+        if (Card.IsCollecting || isReporting)
+            ShowWaiting();
+    }
+
+    public void SwitchButtonState(State next)
+    {
+        state = next;
+        var isForSale = state is State.ForSale or State.ForSaleWithAdsOff;
+        var isRunning = state is State.RewardReady or State.Collected;
+        goBuyInfo.ActiveSelf = isForSale;
+        goWithoutAd.ActiveSelf = state == State.ForSale;
+        goRewardInfo.ActiveSelf = isRunning || state == State.Renewable;
+        goNetworkProblem.ActiveSelf = state == State.NetworkProblem;
+        goRightInfo.ActiveSelf = state != State.NetworkProblem;
+        goSpinner.ActiveSelf = goNetworkConnecting.ActiveSelf = false;
+
+        sprite0Fill.SpriteName = isRunning ? DiscountButton.SaleCard : original.Card;
+        foreach (var label in rewardLabels)
+            label.Color = isRunning ? rewardInfoColor : original.Reward;
+        SetClickable(state != State.Collected);
+        SetRightTitleAndDescription(isForSale);
+    }
+
+    public void OnClick()
+    {
+        if (state == State.RewardReady)
+            Collect();
+        else if (state == State.NetworkProblem)
+            Retry();
+        else if (state != State.Collected)
+        {
+            InAppManager.shared.buyMonthCardSuccessfullyEventHandler = BuyMonthCardFromSDKSuccessfullyCallback;
+            InAppManager.Instance.BuyInApp(InAppData.inAppTier17);
+        }
+    }
+
+    private void SetRightTitleAndDescription(bool isForSale)
+    {
+        labelTitleRight.Text = state switch
+        {
+            State.RewardReady => Strings.Get(StringID.MONTH_CARD_TO_COLLECT),
+            State.Collected => Strings.Get(StringID.MONTH_CARD_COLLECTED),
+            State.Renewable => Strings.Get(StringID.MONTH_CARD_RENEW),
+            _ => $"{Strings.Get(StringID.MONTH_CARD_PRICE)}{MonthCardManager.PRICE}.0",
+        };
+        labelDescriptionRight.Text = isForSale
+            ? Strings.Get(StringID.MONTH_CARD_CONTINUE_DAYS, MonthCardManager.CONTINUE_DAYS)
+            : Strings.Get(StringID.MONTH_CARD_REMAINING_DAYS, Card.RemainingDays);
+    }
+
+    private void SetClickable(bool canClick) => (button.Enabled, sprite1Fill.Color) = (canClick, canClick ? original.Plate : cannotClickColor);
+
+    private void ShowWaiting()
+    {
+        SetClickable(false);
+        goRightInfo.ActiveSelf = goNetworkProblem.ActiveSelf = false;
+        goNetworkConnecting.ActiveSelf = state == State.NetworkProblem;
+        goSpinner.ActiveSelf = true;
+    }
+
+    private void Retry()
+    {
+        ShowWaiting();
+        After(Wait.RealSeconds(RetryWait), Refresh);
+        Card.AskServer();
+    }
+
+    private void BuyMonthCardFromSDKSuccessfullyCallback()
+    {
+        InAppManager.shared.buyMonthCardSuccessfullyEventHandler -= BuyMonthCardFromSDKSuccessfullyCallback;
+        isReporting = true;
+        Refresh();
+        Server.BuyMonthCard();
+    }
+
+    /// <summary>Every chain of calls about the card ends in exactly one of the three events that lead here.</summary>
+    private void BuyMonthCardCallback()
+    {
+        isReporting = false;
+        Refresh();
+    }
+
+    private void Collect()
+    {
+        if (Card.IsCollecting)
+            return;
+
+        Card.IsCollecting = true;
+        ShowWaiting();
+        Server.collectMonthCardRewardEventHandler += CollectMonthCardRewardCallback;
+        Server.CollectMonthCardReward();
+    }
+
+    private void CollectMonthCardRewardCallback(bool isSuccessful)
+    {
+        Server.collectMonthCardRewardEventHandler -= CollectMonthCardRewardCallback;
+        Card.IsCollecting = false;
+        Refresh();
+        if (!isSuccessful)
+            return;
+
+        var reward = new Goods(MonthCardManager.COINS_PER_DAY, MonthCardManager.KEYS_PER_DAY);
+        reward.Deliver();
+        PlayerInfo.Instance.SaveIfDirty();
+        App.Find<UIScreenController>()?.RefreshShop();
+        MonthCardManager.Announce("per_day", reward);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Railvault.Shop;
+
+/// <summary>The month card. The game server keeps it; here is only what it last said, and whether it is still owed the purchase.</summary>
+public sealed class MonthCardManager
+{
+    /// <summary>In yuan.</summary>
+    public const int PRICE = 6;
+    public const int COINS_WHEN_BUY = 8000;
+    public const int KEYS_WHEN_BUY = 8;
+    public const int COINS_PER_DAY = 2000;
+    public const int KEYS_PER_DAY = 2;
+    public const int CONTINUE_DAYS = 30;
+
+    // How the banner numbers its kinds of reward.
+    private const int BannerKeys = 1;
+    private const int BannerCoins = 3;
+
+    public static MonthCardManager Instance => App.Get<MonthCardManager>();
+
+    public bool HasBoughtVip
+    {
+        get => Read(nameof(HasBoughtVip));
+        set => App.Preferences.SetString(nameof(HasBoughtVip), $"{value}");
+    }
+
+    /// <summary>The server has not yet accepted the report of the purchase.</summary>
+    public bool NeedToCallBuyVipApi
+    {
+        get => Read(nameof(NeedToCallBuyVipApi));
+        set => App.Preferences.SetString(nameof(NeedToCallBuyVipApi), $"{value}");
+    }
+
+    public bool HasCollectedRewardToday { get; set; }
+    public bool IsNetworkNormal { get; set; }
+    public int RemainingDays { get; set; }
+
+    /// <summary>A claim is on its way. The card has a button in each shop, and none of them may send a second.</summary>
+    public bool IsCollecting { get; internal set; }
+
+    /// <summary>Asks about a bought card as soon as the player is known.</summary>
+    public static void Init() => Nimbro.getUserIdHandler += Instance.CheckMonthCardAtGameStart;
+
+    public void CheckMonthCardAtGameStart()
+    {
+        Nimbro.getUserIdHandler -= CheckMonthCardAtGameStart;
+        if (HasBoughtVip)
+            AskServer();
+    }
+
+    internal static void Announce(string occasion, Goods goods) =>
+        App.Find<UIScreenController>()?.QueueSlideIn(new(UIScreenController.SlideInType.MonthCard, occasion) { awards = [new(BannerCoins, goods.Coins), new(BannerKeys, goods.Keys)] });
+
+    internal void RecordPurchase()
+    {
+        HasBoughtVip = NeedToCallBuyVipApi = true;
+        App.Preferences.Save();
+    }
+
+    /// <summary>An owed purchase is reported first: a server that doesn't know of it would say that there is no card.</summary>
+    internal void AskServer()
+    {
+        if (NeedToCallBuyVipApi)
+            SocialManager.instance.BuyMonthCard();
+        else
+            SocialManager.instance.CheckMonthCard();
+    }
+
+    private static bool Read(string key) => bool.TryParse(App.Preferences.GetString(key), out var value) && value;
+}

@@ -1,0 +1,10 @@
+namespace Railvault.Shop;
+
+/// <summary>The three bundles are sold one after the other, each once.</summary>
+public static class BundleOffer
+{
+    public static bool IsSoldOut => PlayerInfo.Instance.lastPurchasedBundle >= InAppData.BundleTier.BundleTier3;
+
+    /// <summary>The bundle on sale; null after the last.</summary>
+    public static string? ProductId => IsSoldOut ? null : InAppData.GetBundleId(PlayerInfo.Instance.lastPurchasedBundle + 1);
+}

@@ -1,4 +1,0 @@
-namespace Railvault.Shop;
-
-// PENDING: shop
-public sealed class RRInappBillingCallback : Behaviour;

@@ -1,0 +1,47 @@
+namespace Railvault.Shop;
+
+/// <summary>The shop's analytics. Currencies, reasons and kinds of goods are the keys of <see cref="EventLog"/>'s tables.</summary>
+internal static class ShopReport
+{
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    /// <summary>An event whose key is its own name.</summary>
+    public static void Event(EventLogType type, string value) => EventLog.LogStr(type, $"{type}", value);
+
+    /// <summary>An amount under its own key, and again in the event's total.</summary>
+    public static void Tally(EventLogType type, string key, int amount)
+    {
+        EventLog.LogInt(type, key, amount);
+        EventLog.LogInt(type, $"{type}", amount);
+    }
+
+    public static void Bought(Goods goods)
+    {
+        if (goods.Coins > 0)
+            Tally(EventLogType.GetCoins, "UserBuy", goods.Coins);
+        if (goods.Keys > 0)
+            Tally(EventLogType.GetKeys, "UserBuy", goods.Keys);
+    }
+
+    public static void Added(string currency, int amount, string reason) => Flow(EventLog.add, currency, amount, reason);
+
+    public static void Spent(string currency, int amount, string reason) => Flow(EventLog.reduce, currency, amount, reason);
+
+    public static void Item(string kind, int id, int price, string currency, int count = 1) =>
+        EventLog.ItemMoneyFlow(EventLog.propsData[kind], id, count, price, Player.missionCompletedSum, EventLog.CurrencyType[currency]);
+
+    /// <summary>The goods id of a character, board or power-up; 0 for one that the publisher doesn't know.</summary>
+    public static int IdOf(Enum item) => (item is PowerupType ? EventLog.propsData : EventLog.propsId).GetValueOrDefault($"{item}");
+
+    private static void Flow(int direction, string currency, int amount, string reason)
+    {
+        var balance = currency switch
+        {
+            EventLog.GOLD => Player.amountOfCoins,
+            EventLog.KEY => Player.amountOfKeys,
+            _ => Player.inAppPurchaseRMB,
+        };
+        var reasonCode = EventLog.CurrencyReason.GetValueOrDefault(reason);
+        EventLog.MoneyFlow(direction, balance, amount, reasonCode, EventLog.CurrencyType[currency], Player.missionCompletedSum);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Railvault.Shop;
+
+/// <summary>What the shop's classes ask of the screen controller again and again.</summary>
+internal static class ShopScreens
+{
+    /// <summary>A purchase's result arrives inside the click, and may have closed the popup or put another in its place by now.</summary>
+    public static void CloseIfOnTop(this UIScreen popup)
+    {
+        var screens = UIScreenController.Instance;
+        if (screens.GetScreenFromCache(screens.GetCurrentPopupName()) == popup)
+            screens.ClosePopup();
+    }
+
+    public static void AnnounceUnlock(this UIScreenController screens, string what) =>
+        screens.QueueSlideIn(new(UIScreenController.SlideInType.Unlock, what));
+
+    /// <summary>Shows the shop screen on top anew, unless a popup covers it.</summary>
+    public static void RefreshShop(this UIScreenController screens)
+    {
+        if (!screens.isShowingPopup && screens.GetTopScreenName() is { } top && top is UIScreens.UPGRADE_PERMANENT_SCREEN or UIScreens.UPGRADE_SCREEN or UIScreens.COINS_SCREEN)
+            screens.PushScreen(top);
+    }
+}

@@ -1,0 +1,132 @@
+namespace Railvault.Shop;
+
+// Consumables and power-up tiers.
+public sealed partial class PurchaseHandler
+{
+    /// <summary>What the analytics call the things that coins are spent on.</summary>
+    private enum ConsumeGoldType
+    {
+        BuyScorebooster,
+        BuyHeadstart2000,
+        BuyMysterybox,
+        BuyUpgrades,
+        BuySkipMissions,
+    }
+
+    public const int BoardsPerPack = 10;
+    private const int BoardsPerCrate = 125;
+
+    // csharpier-ignore
+    private static readonly FrozenDictionary<PowerupType, (string Reason, ConsumeGoldType Kind, MissionTarget? Mission)> CoinPurchases =
+        new Dictionary<PowerupType, (string, ConsumeGoldType, MissionTarget?)>
+        {
+            [PowerupType.hoverboard] =       (EventLog.BUYSCOREBOOSTER, ConsumeGoldType.BuyScorebooster,  null),
+            [PowerupType.hoverboard125] =    (EventLog.BUYSCOREBOOSTER, ConsumeGoldType.BuyScorebooster,  null),
+            [PowerupType.scorebooster] =     (EventLog.BUYSCOREBOOSTER, ConsumeGoldType.BuyScorebooster,  null),
+            [PowerupType.headstart500] =     (EventLog.BUYHEADSTART,    ConsumeGoldType.BuyHeadstart2000, null),
+            [PowerupType.headstart2000] =    (EventLog.BUYHEADSTART,    ConsumeGoldType.BuyHeadstart2000, MissionTarget.HaveHeadStartLarge),
+            [PowerupType.mysterybox] =       (EventLog.MYSTERYBOX,      ConsumeGoldType.BuyMysterybox,    MissionTarget.BuyMysterybox),
+            [PowerupType.jetpack] =          (EventLog.JETPACK,         ConsumeGoldType.BuyUpgrades,      MissionTarget.HaveUpgrades),
+            [PowerupType.supersneakers] =    (EventLog.SUPERSNEAKER,    ConsumeGoldType.BuyUpgrades,      MissionTarget.HaveUpgrades),
+            [PowerupType.coinmagnet] =       (EventLog.COINMAGNET,      ConsumeGoldType.BuyUpgrades,      MissionTarget.HaveUpgrades),
+            [PowerupType.letters] =          (EventLog.SUPERSNEAKER,    ConsumeGoldType.BuyUpgrades,      MissionTarget.HaveUpgrades),
+            [PowerupType.doubleMultiplier] = (EventLog.DOUBLEMUTIPLIER, ConsumeGoldType.BuyUpgrades,      MissionTarget.HaveUpgrades),
+            [PowerupType.skipmission1] =     (EventLog.SKIPMISSIONS,    ConsumeGoldType.BuySkipMissions,  null),
+            [PowerupType.skipmission2] =     (EventLog.SKIPMISSIONS,    ConsumeGoldType.BuySkipMissions,  null),
+            [PowerupType.skipmission3] =     (EventLog.SKIPMISSIONS,    ConsumeGoldType.BuySkipMissions,  null),
+        }.ToFrozenDictionary();
+
+    /// <summary>Carries the type and its new stock, which is 0 for a power-up without one.</summary>
+    public event Action<PowerupType, int>? onUpgradePurchase;
+
+    /// <summary>Buys any number of boards for the price of a pack, and saves.</summary>
+    public void PurchaseHoverboard(BuyHoverboardButton sender, int amout)
+    {
+        if (CostOf(PowerupType.hoverboard) is not { } cost || !CanAfford(cost, "Hoverboard", Popup.BoardPopupFollows))
+        {
+            sender.PurchaseFailure();
+            return;
+        }
+
+        cost.Spend();
+        new Goods(Boards: amout).Deliver();
+        sender.PurchaseSuccessful();
+        AnnounceStock(PowerupType.hoverboard);
+        Player.SaveIfDirty();
+    }
+
+    /// <summary>Buys one unit or the next tier. Boxes and mission skips are handed over by the requester.</summary>
+    public void PurchaseUpgrade(PowerupType type, BuyButtonIngame sender)
+    {
+        ShopReport.Event(EventLogType.Consume_Gold, $"{type}");
+        var isInShop = UIScreenController.Instance.GetTopScreenName() is UIScreens.UPGRADE_SCREEN or UIScreens.UPGRADE_PERMANENT_SCREEN;
+        int? quickBuyTotal = type == PowerupType.supermysterybox ? InAppData.keyNum4 : null;
+        if (CostOf(type) is not { } cost
+            || !CanAfford(cost, Strings.Get(Upgrades.upgrades[type].name), isInShop ? Popup.Stays : Popup.ComesBackOnCancel, quickBuyTotal))
+        {
+            sender.PurchaseFailure();
+            return;
+        }
+
+        if (cost.InKeys)
+            BuyWithKeys(type, cost);
+        else
+            BuyWithCoins(type, cost);
+        sender.PurchaseSuccessful();
+        AnnounceStock(type);
+    }
+
+    /// <summary>Null for a power-up that isn't sold, or is at its top tier.</summary>
+    private static Cost? CostOf(PowerupType type)
+    {
+        if (!Upgrades.upgrades.TryGetValue(type, out var row))
+            return null;
+
+        var tier = row.numberOfTiers == 0 ? 0 : Player.GetCurrentTier(type) + 1;
+        if (tier >= row.pricesRaw.Length)
+            return null;
+        return new Cost(row.getPrice(tier) * (type == PowerupType.hoverboard ? BoardsPerPack : 1), InKeys: row.currencyType == Upgrade.Keys);
+    }
+
+    private static void BuyWithKeys(PowerupType type, Cost cost)
+    {
+        if (type == PowerupType.supermysterybox && MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
+            Player.AmountOfKeysToOpenSuperMysterybox += cost.Amount;
+        cost.Debit();
+        EventLog.LogInt(EventLogType.AmountOfKeysToOpenSuperMysterybox, nameof(EventLogType.AmountOfKeysToOpenSuperMysterybox), cost.Amount);
+        cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(type));
+    }
+
+    private static void BuyWithCoins(PowerupType type, Cost cost)
+    {
+        if (!CoinPurchases.TryGetValue(type, out var purchase))
+        {
+            cost.Debit();
+            cost.ReportFlow(reason: "", EventLog.UPGRADESID, ShopReport.IdOf(type));
+            return;
+        }
+
+        if (purchase.Mission is MissionTarget.BuyMysterybox)
+            MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox);
+        cost.Spend();
+        HandOver(type, cost.Amount);
+        if (purchase.Mission is { } target and not MissionTarget.BuyMysterybox)
+            MissionsManager.Instance.PlayerDidThis(target);
+        cost.ReportFlow(purchase.Reason, EventLog.UPGRADESID, ShopReport.IdOf(type));
+        cost.Tally($"{purchase.Kind}");
+    }
+
+    private static void HandOver(PowerupType type, int price)
+    {
+        if (type is PowerupType.hoverboard or PowerupType.hoverboard125)
+            new Goods(Boards: type == PowerupType.hoverboard ? BoardsPerPack : BoardsPerCrate).Deliver();
+        else if (type == PowerupType.mysterybox)
+            Player.AmountOfCoinsToOpenMysterybox += MysteryBox.listMysteryBoxHoverboards.Count > 0 ? price : 0;
+        else if (Player.IsUpgradeTiered(type))
+            Player.IncreasePowerupTier(type);
+        else if (Player.IsUpgradeStackable(type))
+            Player.IncreaseUpgradeAmount(type);
+    }
+
+    private void AnnounceStock(PowerupType type) => onUpgradePurchase?.Invoke(type, Player.GetUpgradeAmount(type));
+}
