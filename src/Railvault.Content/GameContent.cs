@@ -18,6 +18,7 @@ public static class GameContent
         TutorialPopups.Register(library);
         Tuning.DefaultSettings.Register(library);
         UIRootTemplate.Register(library);
+        ShopTemplates.Register(library);
         SettingsTemplate.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);

@@ -16,6 +16,9 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     public int SimCardType => Nimbro.SIM_TYPE_CMCC;
     public bool HasAdverts => false;
 
+    /// <summary>No wait for the store outlasts a frame here, so the screen saver is left alone.</summary>
+    public bool KeepsScreenAwake { get; set; }
+
     public void Login() =>
         App.Current.Post(() =>
         {

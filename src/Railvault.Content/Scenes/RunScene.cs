@@ -12,6 +12,7 @@ public static class RunScene
         // The services come first: they load the profile and the texts, and mute the sound until the options have been read.
         scene.Add(new Node("HouseKeeper").With(new HouseKeeper()).With(new Settings()));
         scene.Add(new Node("DailyWord").With(new DailyWord()));
+        scene.Add(new Node("InAppHelper").With(new InAppHelper { purchaseSuccessSound = AudioClipInfo.Of("ui_purchase") }));
         scene.Add(TrackScene.Build());
         scene.Add(AccountLayer.Create());
         scene.Add(Run());

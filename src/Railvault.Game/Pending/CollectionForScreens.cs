@@ -3,12 +3,24 @@ namespace Railvault.UI.Collection;
 // PENDING: collection
 public sealed class BoardScreen : UIScreen
 {
+    public sealed class Shared
+    {
+        public bool forceCenterOnGameOverBoard;
+    }
+
+    public static Shared shared => App.Get<Shared>();
+
     public bool resetBoardAnimation { get; set; }
 }
 
 public sealed class UpgradeScreen : UIScreen
 {
     public int indexExpanded { get; set; } = -1;
+}
+
+public sealed class UpgradeHelper : Behaviour
+{
+    public void UpgradePurchased(PowerupType type) { }
 }
 
 public static class CharacterStickerManager

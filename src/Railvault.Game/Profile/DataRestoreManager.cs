@@ -5,6 +5,9 @@ public sealed class DataRestoreManager
 {
     public static DataRestoreManager Instance => App.Get<DataRestoreManager>();
 
+    /// <summary>For a restore to raise when it brings double coins back.</summary>
+    public Action? eventRefreshDoubleCoin { get; set; }
+
     /// <summary>Set while restored awards are written, so that they are not announced as newly won.</summary>
     public bool NeedToStopAwardsSlideIn { get; set; }
     public bool NeedToRefreshCharacterScreen { get; set; }

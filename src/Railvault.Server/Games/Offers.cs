@@ -38,9 +38,10 @@ internal static class Offers
         var guest = Item(Award.Character, 1, week.Pick(Limited.Characters));
         return
         [
-            Gift(week, PreviewPackage, "Guest Star Bundle", guest, Item(Award.Coins, 10000), Item(Award.Keys, 10), Item(Award.Boards, 10)),
             Gift(week, PlainPackage, "Conductor's Crate", Item(Award.Coins, 12000), Item(Award.Keys, 8), Item(Award.Headstarts, 3)),
             Gift(week, FreePackage, "Weekly Picnic", Item(Award.Coins, 500), Item(Award.Boards, 2)),
+            // The front screen's showcase presents the last package, and no shop row sells this type.
+            Gift(week, PreviewPackage, "Guest Star Bundle", guest, Item(Award.Coins, 10000), Item(Award.Keys, 10), Item(Award.Boards, 10)),
         ];
     }
 

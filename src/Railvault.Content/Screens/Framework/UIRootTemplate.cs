@@ -58,8 +58,11 @@ public static class UIRootTemplate
         return Kit.Group("MessageLine", sized).At(0, 120).SetActive(false).Attach(new UIMessageHelper { label = label, tfLabel = sized });
     }
 
+    private static Label PurchaseTitle() =>
+        Kit.Text("", TextStyle.Title).Also(label => label.With(new InAppPurchaseOverlay { titleLabel = label }));
+
     private static Node PurchaseOverlay() =>
         Layer("PurchaseOverlay", UIDepth.PurchaseOverlay)
-            .Holding(Kit.Shade(0.75f), Kit.Column(12, Kit.Spinner(48), Kit.Text("One moment...", TextStyle.Title)))
+            .Holding(Kit.Shade(0.75f), Kit.Column(12, Kit.Spinner(48), PurchaseTitle()))
             .Hidden();
 }

@@ -72,7 +72,7 @@ public static class TutorialPopups
                 topTitle = page.Frame.Title,
                 labels = [page.Headline, page.Subtitle, .. page.Points],
                 offerPlace = page.Footer,
-                doubleCoinsPrefab = new Template("DoubleCoins", () => new Node().With(new DoubleCoinUpgradeHelper())), // PENDING: shop
+                doubleCoinsPrefab = ShopRows.Of(ShopRows.DoubleCoinsRow, PopupFrame.ContentWidth),
             }
         );
     }

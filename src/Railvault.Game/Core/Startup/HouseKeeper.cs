@@ -86,6 +86,7 @@ public sealed partial class HouseKeeper : Behaviour
         CustomizationDataManager.Init();
         PopupManager.Init();
         InAppManager.Init();
+        MonthCardManager.Init();
     }
 
     private static void RepairProfile()

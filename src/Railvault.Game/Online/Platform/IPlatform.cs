@@ -12,6 +12,9 @@ public interface IPlatform
     int SimCardType { get; }
     bool HasAdverts { get; }
 
+    /// <summary>Set while the game waits for the store.</summary>
+    bool KeepsScreenAwake { set; }
+
     /// <summary>Signs the player in. The channel and then the user id are reported in a later frame.</summary>
     void Login();
 

@@ -37,7 +37,7 @@ public sealed partial class OnlineSettings
     public bool shouShowInAppData100 => GetValue("shouShowInAppData100", false);
 
     /// <summary>A short balance opens the confirmation popup.</summary>
-    public bool NeedToPop => !IsParentsModeOn && ThirdPaymentManager.thirdPayment is { coinEmpty: 1 };
+    public bool NeedToPop => !IsParentsModeOn && ThirdPaymentManager.instance.thirdPayment is { coinEmpty: 1 };
 
     public bool shouldShowRestorePopup => !IsParentsModeOn && HasSim && GetValue("ShowRestorePopup", false);
 

@@ -10,8 +10,6 @@ public static class SaveMeManager
         public bool isPurchaseRunning;
     }
 
-    private const int ReviveConfirmType = 4;
-
     /// <summary>The purchase under way was started for a revive. Only then does its result revive or end the run.</summary>
     public static ref bool IS_PURCHASE_MADE_FROM_INGAME => ref shared.isPurchaseMade;
 
@@ -69,7 +67,7 @@ public static class SaveMeManager
     {
         if (needsSecondConfirmation)
         {
-            SecondConfirmManager.instance.confirmType = ReviveConfirmType;
+            SecondConfirmManager.instance.confirmType = SecondConfirmType.revive;
             SecondConfirmManager.instance.notEnoughKeys = missingKeys;
         }
         UIScreenController.Instance.QueuePopup(needsSecondConfirmation ? UIScreens.SECONDECONFIRM_POPUP : UIScreens.NOTENOUGH_POPUP);

@@ -70,14 +70,31 @@ public static partial class InAppData
 
     public static readonly ImmutableArray<string> inAppCharacterPrefix = [DearCharacter, CheapCharacter];
     public static readonly ImmutableArray<int> inAppCharacterPrice = [12, 6];
-    public static readonly ImmutableArray<string> inAppCharacterThemePrefix = ["com.quorvel.railvaultcharactertheme12.", "com.quorvel.railvaultcharactertheme6."];
+    public static readonly ImmutableArray<string> inAppCharacterThemePrefix =
+    [
+        "com.quorvel.railvaultcharactertheme12.",
+        "com.quorvel.railvaultcharactertheme6.",
+    ];
     public static readonly ImmutableArray<int> inAppCharacterThemePrice = [12, 6];
     public static readonly ImmutableArray<string> inScreenHoverboardPrefix = [inAppHoverboardPrefix, DearBoard];
     public static readonly ImmutableArray<int> HoverboardReplacePrice = [9, 15];
 
     /// <summary>The board, coin and key packs in the order in which the shops list them.</summary>
     public static readonly ImmutableArray<string> inAppTiersAndInAppTiersDiscountWithKeys =
-        [inAppTier10, inAppTier9, inAppTier4, inAppTier14, inAppTier3, inAppTier2, inAppTier1, inAppTier8, inAppTier15, inAppTier7, inAppTier6, inAppTier5];
+    [
+        inAppTier10,
+        inAppTier9,
+        inAppTier4,
+        inAppTier14,
+        inAppTier3,
+        inAppTier2,
+        inAppTier1,
+        inAppTier8,
+        inAppTier15,
+        inAppTier7,
+        inAppTier6,
+        inAppTier5,
+    ];
 
     public static readonly ImmutableArray<string> inAppBundleTiers = [inAppBundleTier1, inAppBundleTier2, inAppBundleTier3];
 
@@ -86,5 +103,17 @@ public static partial class InAppData
 
     /// <summary>The products whose contents are known only to whoever sells them.</summary>
     public static readonly ImmutableArray<string> rechargePackageTier =
-        [inAppTier13, inAppTier20, inAppTier24, inAppTier25, inAppTier26, inAppTier27, inAppTier28, inAppTier29, inAppTier30, inAppTier31, inAppTier33];
+    [
+        inAppTier13,
+        inAppTier20,
+        inAppTier24,
+        inAppTier25,
+        inAppTier26,
+        inAppTier27,
+        inAppTier28,
+        inAppTier29,
+        inAppTier30,
+        inAppTier31,
+        inAppTier33,
+    ];
 }

@@ -91,15 +91,35 @@ public static partial class InAppData
         WithBadge(new(title, DataType.Key, icon, price, list) { amountOfKeys = amount }, "icon_key", gift, tier);
 
     private static InAppProfile WithBadge(InAppProfile pack, string icon, int gift, int? tier) =>
-        pack with { giftType = tier is null ? DataType.None : pack.type, giftIconName = icon, giftNum = gift, inAppTierName = TierName(tier) };
+        pack with
+        {
+            giftType = tier is null ? DataType.None : pack.type,
+            giftIconName = icon,
+            giftNum = gift,
+            inAppTierName = TierName(tier),
+        };
 
     private static InAppProfile DoubleCoins(int price) =>
         new(INAPP_DATA_DOUBLE_COINS, DataType.Coin, "icon_doubleCoins", price) { description = INAPP_DATA_DOUBLE_COINS_DESCRIPTION };
 
-    private static InAppProfile Bundle(StringID title, string icon, int price, int list, int coins, int keys, int boards, int starts, int boosters) =>
+    private static InAppProfile Bundle(
+        StringID title,
+        string icon,
+        int price,
+        int list,
+        int coins,
+        int keys,
+        int boards,
+        int starts,
+        int boosters
+    ) =>
         new(title, DataType.Bundle, icon, price, list)
         {
-            amountOfCoins = coins, amountOfKeys = keys, amountOfHoverboard = boards, amountOfHeadstarts = starts, amountOfScoreboosters = boosters,
+            amountOfCoins = coins,
+            amountOfKeys = keys,
+            amountOfHoverboard = boards,
+            amountOfHeadstarts = starts,
+            amountOfScoreboosters = boosters,
         };
 
     private static string TierName(int? tier) => tier is null ? "" : $"in_app_tier_{tier}";

@@ -86,6 +86,9 @@ public static partial class InAppData
     /// <summary>The confirmation entry of a product, or of a character or board by its prefix.</summary>
     public static PurcharseProfile OfferFor(string id) =>
         PrefixOf(id, inAppCharacterPrefix) is { } prefix
-            ? inPurchaseData[DearCharacter] with { price = priceData[prefix] }
+            ? inPurchaseData[DearCharacter] with
+            {
+                price = priceData[prefix],
+            }
             : inPurchaseData[PrefixOf(id, inScreenHoverboardPrefix) ?? id];
 }

@@ -28,5 +28,10 @@ public sealed record InAppProfile(StringID title, InAppData.DataType type, strin
 
     /// <summary>A copy that is outside every discount and has no head starts or score boosters.</summary>
     public static InAppProfile getInAppProfileClone(InAppProfile source) =>
-        source with { amountOfHeadstarts = 0, amountOfScoreboosters = 0, inAppTierName = "" };
+        source with
+        {
+            amountOfHeadstarts = 0,
+            amountOfScoreboosters = 0,
+            inAppTierName = "",
+        };
 }

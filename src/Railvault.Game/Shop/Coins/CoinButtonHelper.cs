@@ -18,7 +18,10 @@ public sealed partial class CoinButtonHelper : DiscountButton
     public bool ExtraStuff => TierValue > 0;
 
     /// <summary>Below 0 the figure on the sale's sticker, above 0 the size of the extra.</summary>
-    private int TierValue => key is not null && DiscountTier(key) ? OnlineSettings.instance.GetValue(InAppData.inAppData[key].inAppTierName, 0) : 0;
+    private int TierValue =>
+        key is not null && DiscountTier(key) ? OnlineSettings.instance.GetValue(InAppData.inAppData[key].inAppTierName, 0) : 0;
+
+    private string ExtraText => $"{Strings.Get(StringID.DISCOUNT_BUTTON_GIFT_TITLE, TierValue)} ({Strings.Get(StringID.ONLY_ONCE)})";
 
     /// <param name="sendAppTierName">The product id.</param>
     public void Init(int sendIndex, string sendAppTierName)
@@ -82,10 +85,11 @@ public sealed partial class CoinButtonHelper : DiscountButton
 
         var isOnSale = !forceEndDiscount && OnSale;
         var hasExtra = !forceEndDiscount && ExtraStuff && HasNotBoughtThisVersionExtra(key);
+        priceModifier = TierValue;
         if (isOnSale)
-            ShowSale(key);
+            ShowOnSale(key, ContentsOf(key));
         else if (hasExtra)
-            ShowExtraStuff(key, $"{Strings.Get(StringID.DISCOUNT_BUTTON_GIFT_TITLE, TierValue)}({Strings.Get(StringID.ONLY_ONCE)})", TierValue, true);
+            ShowExtraStuff(key, $"{ContentsOf(key)}\n{ExtraText}", TierValue, true);
         else
             ShowPlain(key);
 
@@ -94,17 +98,9 @@ public sealed partial class CoinButtonHelper : DiscountButton
             Node.SetParent(home);
     }
 
-    private void ShowSale(string id)
-    {
-        var pack = InAppData.inAppData[id];
-        priceModifier = TierValue;
-        ShowOnSale(id, pack.type == InAppData.DataType.hoverboard ? StockOf(pack) : AmountOf(pack));
-    }
-
     private void ShowPlain(string id)
     {
-        var pack = InAppData.inAppData[id];
-        ShowNoDiscount(id, pack.haveAmountTip == "" ? AmountOf(pack) : StockOf(pack));
+        ShowNoDiscount(id, ContentsOf(id));
         if (id != InAppData.inAppTier10)
             return;
 
@@ -112,10 +108,13 @@ public sealed partial class CoinButtonHelper : DiscountButton
         widgets.originPriceLine.ActiveSelf = true;
     }
 
-    private static string AmountOf(InAppProfile pack) =>
-        pack.type == InAppData.DataType.Coin
-            ? $"{pack.amountOfCoins:n0} {Strings.Get(StringID.COIN_BUTTON_HELPER_COINS)}"
-            : $"{pack.amountOfKeys:n0} {Strings.Get(StringID.COIN_BUTTON_HELPER_KEYS)}";
-
-    private static string StockOf(InAppProfile pack) => $"{pack.haveAmountTip.TrimEnd()} {PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard)}";
+    /// <summary>A board pack has its size in its title, and shows the player's stock instead.</summary>
+    private static string ContentsOf(string id) =>
+        InAppData.inAppData[id] switch
+        {
+            { type: InAppData.DataType.Coin } pack => $"{pack.amountOfCoins:n0} {Strings.Get(StringID.COIN_BUTTON_HELPER_COINS)}",
+            { amountOfKeys: 1 } => "1 key",
+            { type: InAppData.DataType.Key } pack => $"{pack.amountOfKeys:n0} {Strings.Get(StringID.COIN_BUTTON_HELPER_KEYS)}",
+            var pack => $"{pack.haveAmountTip} {PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard)}",
+        };
 }

@@ -59,7 +59,9 @@ public sealed class CoinScreen : UIScreen
 
     public void FillTable()
     {
-        foreach (var row in _table.Node.Children.Where(row => row != monthCardButton?.Node && row.Get<CustomizationGiftGameButton>() is null))
+        foreach (
+            var row in _table.Node.Children.Where(row => row != monthCardButton?.Node && row.Get<CustomizationGiftGameButton>() is null)
+        )
             row.SetActive(false).Destroy();
 
         numberOfObjects = 0;

@@ -20,7 +20,8 @@ public abstract partial class DiscountButton
         InAppData.inAppTiersAndInAppTiersDiscountWithKeys.Any(id => DiscountTier(id) && CoinButtonHelper.HasNotBoughtThisVersionExtra(id));
 
     /// <summary>A pack is in the discount when the settings name its tier, with whatever value.</summary>
-    public static bool DiscountTier(string productId) => Discount && OnlineSettings.instance.HasValue(InAppData.inAppData[productId].inAppTierName);
+    public static bool DiscountTier(string productId) =>
+        Discount && OnlineSettings.instance.HasValue(InAppData.inAppData[productId].inAppTierName);
 
     /// <summary>Reads a date that the server gives as the number yyyyMMdd; 1 January 1970 if it is none.</summary>
     public static DateTime ChangeToDateTime(double datetime)
@@ -33,7 +34,15 @@ public abstract partial class DiscountButton
     }
 
     internal static DateTime? ReadDay(double digits) =>
-        DateTime.TryParseExact(digits.ToString(CultureInfo.InvariantCulture), "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day) ? day : null;
+        DateTime.TryParseExact(
+            digits.ToString(CultureInfo.InvariantCulture),
+            "yyyyMMdd",
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var day
+        )
+            ? day
+            : null;
 
     /// <summary>The day that a setting names; long past when there is no such setting.</summary>
     internal static DateTime EndOfOffer(string key) =>

@@ -47,7 +47,13 @@ public abstract partial class DiscountButton : Behaviour
     private (float Height, string Card, string Highlight, Color Title, Color Description) original;
 
     protected override void OnCreated() =>
-        original = (widgets.outline.Height, widgets.fillGraySprite.SpriteName, widgets.fillColorSprite.SpriteName, widgets.title.Color, widgets.description1.Color);
+        original = (
+            widgets.outline.Height,
+            widgets.fillGraySprite.SpriteName,
+            widgets.fillColorSprite.SpriteName,
+            widgets.title.Color,
+            widgets.description1.Color
+        );
 
     /// <summary>Shows the row as it is without a discount, whatever the settings still say.</summary>
     public abstract void ForceEndDiscount();
@@ -97,9 +103,11 @@ public abstract partial class DiscountButton : Behaviour
         widgets.lineThrough.Enabled = true;
     }
 
-    private static string DescriptionOf(InAppProfile pack, string fallback) => Strings.Get(pack.description) is { Length: > 0 } text ? text : fallback;
+    private static string DescriptionOf(InAppProfile pack, string fallback) =>
+        Strings.Get(pack.description) is { Length: > 0 } text ? text : fallback;
 
-    private static void Write(Label label, string text, Color color) => (label.Text, label.Color, label.Node.ActiveSelf) = (text, color, text != "");
+    private static void Write(Label label, string text, Color color) =>
+        (label.Text, label.Color, label.Node.ActiveSelf) = (text, color, text != "");
 
     /// <summary>Sets what every look has, and hides what only some have.</summary>
     /// <param name="sticker">Null for the plain look.</param>

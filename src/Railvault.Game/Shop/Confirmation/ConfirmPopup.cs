@@ -69,9 +69,10 @@ public abstract class ConfirmPopup : UIScreen
     protected static void BuyMissingCurrency()
     {
         var player = PlayerInfo.Instance;
-        var (total, currency) = Pending.confirmType == SecondConfirmType.coins
-            ? (Pending.notEnoughCoins + player.amountOfCoins, InAppData.DataType.Coin)
-            : (Pending.IsForSuperBox ? InAppData.keyNum4 : Pending.notEnoughKeys + player.amountOfKeys, InAppData.DataType.Key);
+        var (total, currency) =
+            Pending.confirmType == SecondConfirmType.coins
+                ? (Pending.notEnoughCoins + player.amountOfCoins, InAppData.DataType.Coin)
+                : (Pending.IsForSuperBox ? InAppData.keyNum4 : Pending.notEnoughKeys + player.amountOfKeys, InAppData.DataType.Key);
         InAppManager.Instance.SetupNativePopup(total, Pending.dataName, currency);
     }
 
@@ -85,9 +86,10 @@ public abstract class ConfirmPopup : UIScreen
 
     protected void DescribeShortfall()
     {
-        var (missing, heading, problem, remedy) = Pending.confirmType == SecondConfirmType.coins
-            ? (Pending.notEnoughCoins, StringID.NOT_ENOUGH_COINS, StringID.NOTENOUGHCOINSDESC, StringID.NOTENOUGHCOINSDESC2)
-            : (Pending.notEnoughKeys, StringID.NOT_ENOUGH_KEYS, StringID.NOTENOUGHKEYSDESC2, StringID.NOTENOUGHKEYSDESC);
+        var (missing, heading, problem, remedy) =
+            Pending.confirmType == SecondConfirmType.coins
+                ? (Pending.notEnoughCoins, StringID.NOT_ENOUGH_COINS, StringID.NOTENOUGHCOINSDESC, StringID.NOTENOUGHCOINSDESC2)
+                : (Pending.notEnoughKeys, StringID.NOT_ENOUGH_KEYS, StringID.NOTENOUGHKEYSDESC2, StringID.NOTENOUGHKEYSDESC);
         var pack = Pending.IsForSuperBox ? InAppData.keyNum4 : Pending.getBuy(missing);
         title.Text = Strings.Get(heading);
         desc.Text = Strings.Get(problem, missing);

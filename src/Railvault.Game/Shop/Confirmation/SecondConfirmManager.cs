@@ -45,7 +45,8 @@ public sealed class SecondConfirmManager
     public static Shared shared => App.Get<Shared>();
 
     /// <summary>A super mystery box is always offered the largest quick-buy pack, whatever is missing.</summary>
-    internal bool IsForSuperBox => confirmType == SecondConfirmType.keys && dataName == Strings.Get(Upgrades.upgrades[PowerupType.supermysterybox].name);
+    internal bool IsForSuperBox =>
+        confirmType == SecondConfirmType.keys && dataName == Strings.Get(Upgrades.upgrades[PowerupType.supermysterybox].name);
 
     /// <summary>What the back key does on the confirmation.</summary>
     public static void ClickCancel()
@@ -71,7 +72,8 @@ public sealed class SecondConfirmManager
         setProfile(offer.lastPopup, offer.desc, offer.price, productId);
     }
 
-    public void setProfile(string Popup, string desc, float price, string id) => (lastPopup, PopupDesc, PopupPrice, appid) = (Popup, desc, price, id);
+    public void setProfile(string Popup, string desc, float price, string id) =>
+        (lastPopup, PopupDesc, PopupPrice, appid) = (Popup, desc, price, id);
 
     public void clearProfile()
     {
@@ -89,12 +91,15 @@ public sealed class SecondConfirmManager
         confirmType switch
         {
             SecondConfirmType.coins => InAppManager.SizeOf(InAppManager.PackCovering(data, InAppData.DataType.Coin)),
-            SecondConfirmType.keys or SecondConfirmType.revive => InAppManager.SizeOf(InAppManager.PackCovering(data, InAppData.DataType.Key)),
+            SecondConfirmType.keys or SecondConfirmType.revive => InAppManager.SizeOf(
+                InAppManager.PackCovering(data, InAppData.DataType.Key)
+            ),
             _ => 0,
         };
 
     /// <summary>The price in yuan of the quick-buy pack of that size; 0 if there is none.</summary>
-    public int getCost(int data) => InAppManager.QuickPackOfSize(data) is { } pack ? (int)InAppData.inAppData[pack].nPrice / InAppData.FenPerYuan : 0;
+    public int getCost(int data) =>
+        InAppManager.QuickPackOfSize(data) is { } pack ? (int)InAppData.inAppData[pack].nPrice / InAppData.FenPerYuan : 0;
 
     internal static void DeclineRevive()
     {

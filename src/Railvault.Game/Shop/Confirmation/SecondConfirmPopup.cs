@@ -41,7 +41,8 @@ public sealed class SecondConfirmPopup : ConfirmPopup
         Log.Warning("Wrong pos, scale or rotation in Online Setting for the Event element: " + key);
         return defaultVal;
 
-        static float? Read(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;
+        static float? Read(string text) =>
+            float.TryParse(text, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : null;
     }
 
     protected override void OnDisabled() => RemoveCharacter();

@@ -7,7 +7,10 @@ public readonly record struct CustomizationGetFlag(float price, int priceType, i
 public sealed partial class CustomizationDataManager
 {
     public static string getStringFromFlags(IEnumerable<CustomizationGetFlag> flags) =>
-        string.Join(';', flags.Select(flag => string.Create(CultureInfo.InvariantCulture, $"{flag.price}_{flag.priceType}_{flag.version}")));
+        string.Join(
+            ';',
+            flags.Select(flag => string.Create(CultureInfo.InvariantCulture, $"{flag.price}_{flag.priceType}_{flag.version}"))
+        );
 
     /// <summary>Skips an item that cannot be read, which is not worth the rest of the profile.</summary>
     public static List<CustomizationGetFlag> getFlagListFromString(string? text) =>
@@ -15,10 +18,12 @@ public sealed partial class CustomizationDataManager
 
     private static CustomizationGetFlag? ReadFlag(string text)
     {
-        if (text.Split('_') is [var first, var second, var third, ..]
+        if (
+            text.Split('_') is [var first, var second, var third, ..]
             && float.TryParse(first, CultureInfo.InvariantCulture, out var price)
             && int.TryParse(second, CultureInfo.InvariantCulture, out var type)
-            && int.TryParse(third, CultureInfo.InvariantCulture, out var version))
+            && int.TryParse(third, CultureInfo.InvariantCulture, out var version)
+        )
             return new(price, type, version);
 
         Log.Warning($"'{text}' is not a gift package.");

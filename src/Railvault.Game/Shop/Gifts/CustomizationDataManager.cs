@@ -35,7 +35,8 @@ public sealed partial class CustomizationDataManager
     public IEnumerable<CustomizationDataStruct> LivePackages => data.Where(IsLive);
 
     /// <summary>The live packages that a shop row or the plain popup may sell.</summary>
-    public IEnumerable<CustomizationDataStruct> ListedPackages => LivePackages.Where(package => package.packageType != CustomizationDataStruct.PreviewType);
+    public IEnumerable<CustomizationDataStruct> ListedPackages =>
+        LivePackages.Where(package => package.packageType != CustomizationDataStruct.PreviewType);
 
     public bool ShouldShowIcon => LivePackages.Any(package => package.showIcon == 1);
 
@@ -81,7 +82,8 @@ public sealed partial class CustomizationDataManager
             return false;
         if (EnumNames<Characters.CharacterType>.TryParse(package.characterName, out var character))
             return !PlayerInfo.Instance.IsCollectionComplete(character);
-        return !EnumNames<Hoverboards.BoardType>.TryParse(package.boardName, out var board) || !PlayerInfo.Instance.isHoverboardUnlocked(board);
+        return !EnumNames<Hoverboards.BoardType>.TryParse(package.boardName, out var board)
+            || !PlayerInfo.Instance.isHoverboardUnlocked(board);
     }
 
     public bool ShouldShowIconInFrontUI() => ShouldShowCustomizeNewPopup() && ShouldShowIcon;
@@ -90,7 +92,8 @@ public sealed partial class CustomizationDataManager
 
     public bool shouldShowPopupInGoverUI() => false;
 
-    public TimeSpan GetTimeLeft() => LivePackages.Select(package => package.activityEndTime - App.Now).FirstOrDefault(left => left > TimeSpan.Zero);
+    public TimeSpan GetTimeLeft() =>
+        LivePackages.Select(package => package.activityEndTime - App.Now).FirstOrDefault(left => left > TimeSpan.Zero);
 
     /// <summary>Replaces the packages by those of a reply, as far as the first that cannot be read.</summary>
     public void LoadData(string replyText)

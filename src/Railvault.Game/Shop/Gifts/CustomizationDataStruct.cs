@@ -88,7 +88,10 @@ public sealed record CustomizationDataStruct
     internal static CustomizationDataStruct? Read(JsonElement json)
     {
         var awards = json.Member("actlist");
-        if (awards.ValueKind != JsonValueKind.Array || !float.TryParse(json.Text("discount"), CultureInfo.InvariantCulture, out var discount))
+        if (
+            awards.ValueKind != JsonValueKind.Array
+            || !float.TryParse(json.Text("discount"), CultureInfo.InvariantCulture, out var discount)
+        )
             return null;
 
         return new()

@@ -42,7 +42,10 @@ public sealed class CustomizationGiftGameButton : Behaviour
         mData = data;
         var isFree = data.price <= 0;
         _giftName.Text = data.name;
-        _discountLabel.Text = data.discountText != "" ? data.discountText : Strings.Get(isFree ? StringID.FRONT_UI_FREE : StringID.SHOP_FOOTER_COOL_DEAL_SINGLE_LINE);
+        _discountLabel.Text =
+            data.discountText != ""
+                ? data.discountText
+                : Strings.Get(isFree ? StringID.FRONT_UI_FREE : StringID.SHOP_FOOTER_COOL_DEAL_SINGLE_LINE);
         _price.Text = isFree ? Strings.Get(StringID.MONTH_CARD_TO_COLLECT) : Strings.Get(StringID.UI_COINBOX_CURRENT_PRICE, data.price);
         _moneySign.ActiveSelf = !isFree;
         CustomizationPrizeItem.ShowAll(arrItemList, data);

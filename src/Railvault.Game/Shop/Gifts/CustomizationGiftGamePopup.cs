@@ -51,7 +51,9 @@ public sealed class CustomizationGiftGamePopup : UIScreen
         peopleNumber.Node.ActiveSelf = isPriced;
         peopleNumber.Text = Strings.Get(StringID.HOW_MANY_PEOPLE_USEPACKAGE, (long)Globals.DaysPassed * PACKAGE_POPULATION);
         _0lable.Text = Strings.Get(isPriced ? StringID.RECHARGE_MONEY : StringID.RECHARGE_FREE);
-        _1goToButtonLable.Text = isPriced ? Strings.Get(StringID.RECHARGEPRICE, $"{data.price:F2}") : Strings.Get(StringID.RECHARGEPACKAGE_GET);
+        _1goToButtonLable.Text = isPriced
+            ? Strings.Get(StringID.RECHARGEPRICE, $"{data.price:F2}")
+            : Strings.Get(StringID.RECHARGEPACKAGE_GET);
 
         var lines = data.giftSpriteName.Split('#');
         (_1title.Text, _2title.Text) = (lines[0], lines.ElementAtOrDefault(1) ?? "");

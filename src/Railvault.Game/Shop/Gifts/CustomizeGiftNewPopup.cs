@@ -52,14 +52,16 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         }
 
         title.Text = data.giftSpriteName.Replace('#', ' ');
-        connectButtonLabel.Text = data.packageType == CustomizationDataStruct.FreeType
-            ? Strings.Get(StringID.RECHARGE_FREE)
-            : Strings.Get(StringID.CUSTOMIZE_NEW_POPUP_PRICE, data.price);
+        connectButtonLabel.Text =
+            data.packageType == CustomizationDataStruct.FreeType
+                ? Strings.Get(StringID.RECHARGE_FREE)
+                : Strings.Get(StringID.CUSTOMIZE_NEW_POPUP_PRICE, data.price);
         ArrangeCases(data);
     }
 
     protected override void Update() =>
-        subtitle.Text = $"{Strings.Get(StringID.CUSTOMIZE_NEW_POPUP_TIMELEFT)} {Countdown.Clock(CustomizationDataManager.instance.GetTimeLeft())}";
+        subtitle.Text =
+            $"{Strings.Get(StringID.CUSTOMIZE_NEW_POPUP_TIMELEFT)} {Countdown.Clock(CustomizationDataManager.instance.GetTimeLeft())}";
 
     public void OnConnectClicked()
     {
@@ -70,7 +72,10 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         else if (package.ProductId is { } productId)
         {
             if (package.payType != 0)
-                Globals.ThirddPayType = package.payType == ThirdPaymentStruct.WeChat && Globals.hasInstallPackage() ? ThirdPaymentStruct.WeChat : ThirdPaymentStruct.Alipay;
+                Globals.ThirddPayType =
+                    package.payType == ThirdPaymentStruct.WeChat && Globals.hasInstallPackage()
+                        ? ThirdPaymentStruct.WeChat
+                        : ThirdPaymentStruct.Alipay;
             InAppManager.AwaitGift(productId, () => OnBuyCustomizationSuccess(package));
             InAppManager.Instance.BuyInApp(productId);
         }
@@ -151,6 +156,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
             container5.Node.ActiveSelf = false;
         return container5.Node.ActiveSelf;
 
-        void Present(Node? model, Func<Node, Node> pose, StringID name) => container5.Present(model is null ? null : pose(model), Strings.Get(name), size);
+        void Present(Node? model, Func<Node, Node> pose, StringID name) =>
+            container5.Present(model is null ? null : pose(model), Strings.Get(name), size);
     }
 }

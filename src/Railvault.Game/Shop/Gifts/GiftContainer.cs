@@ -3,9 +3,11 @@ namespace Railvault.Shop;
 /// <summary>One case of the gift showcase: a 3D model on a plate, with a line under it.</summary>
 public sealed class GiftContainer : Behaviour
 {
+    public const float StageSize = 100;
+
     public required Widget frame;
 
-    /// <summary>Holds the model and its rays, which are made for a case one unit across.</summary>
+    /// <summary>Holds the model and its rays, which are made for a case <see cref="StageSize"/> across.</summary>
     public required Node stage;
     public required Label caption;
     public required Node check;
@@ -21,7 +23,7 @@ public sealed class GiftContainer : Behaviour
             stage.Add(model);
 
         frame.Size = size;
-        stage.Scaled(Math.Min(size.X, size.Y - caption.FontSize));
+        stage.Scaled(Math.Min(size.X, size.Y - caption.FontSize) / StageSize);
         (caption.Text, caption.MaxWidth) = (text, size.X - caption.FontSize / 2);
         check.ActiveSelf = SocialManager.instance.facebookIsLoggedIn;
         Node.ActiveSelf = true;

@@ -12,7 +12,11 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
         [.. Hoverboards.boardData.Keys.Where(board => !Player.isBoardActive(board) && !Player.isHoverboardUnlocked(board))];
 
     public static List<Characters.CharacterType> LockedNotCurVersionLimitCharacters() =>
-        [.. Characters.characterData.Keys.Where(character => !Player.isCharacterActive(character) && !Player.IsCollectionComplete(character))];
+        [
+            .. Characters.characterData.Keys.Where(character =>
+                !Player.isCharacterActive(character) && !Player.IsCollectionComplete(character)
+            ),
+        ];
 
     /// <param name="popup">The popup that sells it, which closes; null for a row.</param>
     public void Buy(bool needsConfirmation, UIScreen? popup = null)
@@ -48,12 +52,7 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
         pending.PopupDesc = package.name;
         if (popup is null)
             pending.lastPopup = "";
-
-        // A row may be in the quick shop, behind which the confirmation would never be seen.
-        if (popup is null && Screens.isShowingPopup)
-            Screens.PushPopup(UIScreens.SECONDECONFIRM_POPUP);
-        else
-            Screens.QueuePopup(UIScreens.SECONDECONFIRM_POPUP, addAtFirst: true);
+        Screens.QueuePopup(UIScreens.SECONDECONFIRM_POPUP, addAtFirst: popup is not null);
         popup?.CloseIfOnTop();
     }
 

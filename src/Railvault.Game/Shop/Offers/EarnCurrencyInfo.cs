@@ -112,8 +112,13 @@ public static class EarnCurrencyInfo
     public static void SetAndSaveProfileData(int profileIndex, string data)
     {
         var record = string.Concat(
-            profiles.Select((offer, index) => (index == profileIndex ? data : GetProfileData(index)) is { } entry
-                ? $"{offer.id}{DATA_PROFILE_SUB_SPLIT}{entry}{DATA_PROFILE_MAIN_SPLIT}" : ""));
+            profiles.Select(
+                (offer, index) =>
+                    (index == profileIndex ? data : GetProfileData(index)) is { } entry
+                        ? $"{offer.id}{DATA_PROFILE_SUB_SPLIT}{entry}{DATA_PROFILE_MAIN_SPLIT}"
+                        : ""
+            )
+        );
         Log.Info("EarnCurrenyInfo: Saving profile data: " + record);
         PlayerInfo.Instance.earnCurrenyData = record;
     }

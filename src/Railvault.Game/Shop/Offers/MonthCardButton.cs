@@ -28,10 +28,12 @@ public sealed class MonthCardButton : Behaviour
     public required Node goBuyInfo;
     public required Node goRewardInfo;
     public required Node goWithoutAd;
-    public required Node goNetworkProblem;
-    public required Node goNetworkConnecting;
-    public required Node goRightInfo;
     public required Node goSpinner;
+
+    // Each of these has more than one place on the row.
+    public required ImmutableArray<Node> goNetworkProblem;
+    public required ImmutableArray<Node> goNetworkConnecting;
+    public required ImmutableArray<Node> goRightInfo;
 
     /// <summary>The card.</summary>
     public required Sprite sprite0Fill;
@@ -89,9 +91,7 @@ public sealed class MonthCardButton : Behaviour
         goBuyInfo.ActiveSelf = isForSale;
         goWithoutAd.ActiveSelf = state == State.ForSale;
         goRewardInfo.ActiveSelf = isRunning || state == State.Renewable;
-        goNetworkProblem.ActiveSelf = state == State.NetworkProblem;
-        goRightInfo.ActiveSelf = state != State.NetworkProblem;
-        goSpinner.ActiveSelf = goNetworkConnecting.ActiveSelf = false;
+        ShowConnection(isWaiting: false);
 
         sprite0Fill.SpriteName = isRunning ? DiscountButton.SaleCard : original.Card;
         foreach (var label in rewardLabels)
@@ -127,14 +127,28 @@ public sealed class MonthCardButton : Behaviour
             : Strings.Get(StringID.MONTH_CARD_REMAINING_DAYS, Card.RemainingDays);
     }
 
-    private void SetClickable(bool canClick) => (button.Enabled, sprite1Fill.Color) = (canClick, canClick ? original.Plate : cannotClickColor);
+    private void SetClickable(bool canClick) =>
+        (button.Enabled, sprite1Fill.Color) = (canClick, canClick ? original.Plate : cannotClickColor);
 
     private void ShowWaiting()
     {
         SetClickable(false);
-        goRightInfo.ActiveSelf = goNetworkProblem.ActiveSelf = false;
-        goNetworkConnecting.ActiveSelf = state == State.NetworkProblem;
-        goSpinner.ActiveSelf = true;
+        ShowConnection(isWaiting: true);
+    }
+
+    private void ShowConnection(bool isWaiting)
+    {
+        var isOffline = state == State.NetworkProblem;
+        goSpinner.ActiveSelf = isWaiting;
+        Switch(goRightInfo, !isOffline && !isWaiting);
+        Switch(goNetworkProblem, isOffline && !isWaiting);
+        Switch(goNetworkConnecting, isOffline && isWaiting);
+
+        static void Switch(ImmutableArray<Node> nodes, bool on)
+        {
+            foreach (var node in nodes)
+                node.ActiveSelf = on;
+        }
     }
 
     private void Retry()

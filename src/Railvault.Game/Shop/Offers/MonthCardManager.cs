@@ -48,7 +48,13 @@ public sealed class MonthCardManager
     }
 
     internal static void Announce(string occasion, Goods goods) =>
-        App.Find<UIScreenController>()?.QueueSlideIn(new(UIScreenController.SlideInType.MonthCard, occasion) { awards = [new(BannerCoins, goods.Coins), new(BannerKeys, goods.Keys)] });
+        App.Find<UIScreenController>()
+            ?.QueueSlideIn(
+                new(UIScreenController.SlideInType.MonthCard, occasion)
+                {
+                    awards = [new(BannerCoins, goods.Coins), new(BannerKeys, goods.Keys)],
+                }
+            );
 
     internal void RecordPurchase()
     {

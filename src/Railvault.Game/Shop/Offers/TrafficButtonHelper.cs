@@ -6,7 +6,8 @@ public sealed class TrafficButtonHelper : Behaviour
     public required Label title;
     public required Label getIt;
 
-    protected override void OnCreated() => (title.Text, getIt.Text) = (Strings.Get(StringID.TRAFFIC_BUTTON_TITLE), Strings.Get(StringID.TRAFFIC_GETIT));
+    protected override void OnCreated() =>
+        (title.Text, getIt.Text) = (Strings.Get(StringID.TRAFFIC_BUTTON_TITLE), Strings.Get(StringID.TRAFFIC_GETIT));
 
     public void OnClick() => Nimbro.showActivityView($"{Globals.simCardId}");
 }

@@ -19,7 +19,8 @@ public sealed class UnlockRestorePurchasesButton : Behaviour
     /// <summary>Raised with the row once the unlock has been bought.</summary>
     public event Action<Node>? eventSuccessfulCallback;
 
-    private static Goods? RestoreGift => Globals.hasSIM() && OnlineSettings.instance.getRestoreGift(out var coins, out var keys) ? new(coins, keys) : null;
+    private static Goods? RestoreGift =>
+        Globals.hasSIM() && OnlineSettings.instance.getRestoreGift(out var coins, out var keys) ? new(coins, keys) : null;
 
     protected override void OnCreated()
     {
@@ -76,8 +77,12 @@ public sealed class UnlockRestorePurchasesButton : Behaviour
         if (resultCode == 0)
             Tip(StringID.RESTORE_DATA_SLIDE_IN_4);
         else
-            UIScreenController.Instance.QueueErrorMessageRestoreDataSlidein(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_1), Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_5));
+            UIScreenController.Instance.QueueErrorMessageRestoreDataSlidein(
+                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_1),
+                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_5)
+            );
     }
 
-    private static void Tip(StringID text) => UIScreenController.Instance.QueueSlideIn(new(UIScreenController.SlideInType.TwoLineTip, Strings.Get(text)));
+    private static void Tip(StringID text) =>
+        UIScreenController.Instance.QueueSlideIn(new(UIScreenController.SlideInType.TwoLineTip, Strings.Get(text)));
 }

@@ -18,7 +18,9 @@ public sealed class FamilyMode : Behaviour
 
     /// <summary>What is left of the sale: whole days, or on its last day a clock.</summary>
     internal static string SaleTimeLeft(string afterClock = "") =>
-        Parents.ParentModeTimeLeft() is var left && left.Days < 1 ? Countdown.Clock(left) + afterClock : Strings.Get(StringID.PARENTMODE_TIME1, left.Days);
+        Parents.ParentModeTimeLeft() is var left && left.Days < 1
+            ? Countdown.Clock(left) + afterClock
+            : Strings.Get(StringID.PARENTMODE_TIME1, left.Days);
 
     protected override void OnEnabled()
     {

@@ -46,7 +46,9 @@ public sealed class FamilyModePopup : UIScreen
     {
         base.Show();
         ShopReport.Event(EventLogType.clickInterfacePopsNumber, "1");
-        mainTitle.Text = Strings.Get(ParentsModelManager.Instance.IsOn ? StringID.FAMILY_MODE_POPUP_CLOSE_MAINTITLE : StringID.FAMILY_MODE_POPUP_OPEN_MAINTITLE);
+        mainTitle.Text = Strings.Get(
+            ParentsModelManager.Instance.IsOn ? StringID.FAMILY_MODE_POPUP_CLOSE_MAINTITLE : StringID.FAMILY_MODE_POPUP_OPEN_MAINTITLE
+        );
         secondTitle.Text = Strings.Get(StringID.FAMILY_MODE_POPUP_SECOND_TITLE);
         buttonTitle.Text = Strings.Get(StringID.FAMILY_MODE_POPUP_HELP_BUTTON_TILTE);
         labelError.Text = Strings.Get(StringID.FAMILY_MODE_POPUP_ERROR);

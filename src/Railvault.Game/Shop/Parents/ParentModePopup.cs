@@ -25,7 +25,8 @@ public sealed class ParentModePopup : UIScreen
         PlayerInfo.Instance.SaveIfDirty();
     }
 
-    internal static void AnnounceUnlock() => App.Find<UIScreenController>()?.AnnounceUnlock(Strings.Get(StringID.PARENT_MODE_POPUP_PACKAGE));
+    internal static void AnnounceUnlock() =>
+        App.Find<UIScreenController>()?.AnnounceUnlock(Strings.Get(StringID.PARENT_MODE_POPUP_PACKAGE));
 
     internal static void ActivateAndShowCharacters()
     {
@@ -51,7 +52,7 @@ public sealed class ParentModePopup : UIScreen
 
     protected override void OnEnabled() => PurchaseFail();
 
-    protected override void Update() => timeLabel.Text = FamilyMode.SaleTimeLeft(Strings.Get(StringID.PARENTMODE_TIME));
+    protected override void Update() => timeLabel.Text = FamilyMode.SaleTimeLeft(" " + Strings.Get(StringID.PARENTMODE_TIME));
 
     public void GoToButton()
     {

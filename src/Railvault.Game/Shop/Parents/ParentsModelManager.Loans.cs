@@ -62,7 +62,9 @@ public sealed partial class ParentsModelManager
         if (!CharacterThemes.characterCustomThemes.ContainsKey(character))
             return;
 
-        foreach (var index in DigitsOf(KEY_CHARACTER_THEME + character).Where(index => !Player.IsThemeUnlockedForCharacter(character, index)))
+        foreach (
+            var index in DigitsOf(KEY_CHARACTER_THEME + character).Where(index => !Player.IsThemeUnlockedForCharacter(character, index))
+        )
             Player.UnlockTheme(character, index, forRestoreData: true);
     }
 
@@ -142,5 +144,6 @@ public sealed partial class ParentsModelManager
 
     private static void AppendDigit(string key, int digit) => App.Preferences.SetString(key, App.Preferences.GetString(key) + digit);
 
-    private static IEnumerable<int> DigitsOf(string key) => App.Preferences.GetString(key).Where(char.IsAsciiDigit).Select(digit => digit - '0');
+    private static IEnumerable<int> DigitsOf(string key) =>
+        App.Preferences.GetString(key).Where(char.IsAsciiDigit).Select(digit => digit - '0');
 }

@@ -17,7 +17,14 @@ public sealed class FirstPayPopup : UIScreen
         public PopupType popupType = PopupType.SaleKeysPopup;
     }
 
-    private readonly record struct PopupInfo(StringID TitleLine1, StringID TitleLine2, Color modelBg, Color descBg, StringID People, int PeoplePerDay);
+    private readonly record struct PopupInfo(
+        StringID TitleLine1,
+        StringID TitleLine2,
+        Color modelBg,
+        Color descBg,
+        StringID People,
+        int PeoplePerDay
+    );
 
     private const int DOUBLE_COIN_POPULATION = 17221;
     private const int KEYS_POPULATION = 1634;
@@ -33,8 +40,22 @@ public sealed class FirstPayPopup : UIScreen
 
     private static readonly FrozenDictionary<PopupType, PopupInfo> ActivePopupInfo = new Dictionary<PopupType, PopupInfo>
     {
-        [PopupType.DoubleCoinPopup] = new(StringID.DOUBLECOINS_TITLE1, StringID.DOUBLECOINS_TITLE2, BLUE_COLOR, BRONE_COLOR, StringID.HOW_MANY_PEOPLE_USE, DOUBLE_COIN_POPULATION),
-        [PopupType.SaleKeysPopup] = new(StringID.SALEKEYS_TITLE1, StringID.SALEKEYS_TITLE2, BLUE_COLOR1, BRONE_COLOR2, StringID.HOW_MANY_PEOPLE_ENJOY, KEYS_POPULATION),
+        [PopupType.DoubleCoinPopup] = new(
+            StringID.DOUBLECOINS_TITLE1,
+            StringID.DOUBLECOINS_TITLE2,
+            BLUE_COLOR,
+            BRONE_COLOR,
+            StringID.HOW_MANY_PEOPLE_USE,
+            DOUBLE_COIN_POPULATION
+        ),
+        [PopupType.SaleKeysPopup] = new(
+            StringID.SALEKEYS_TITLE1,
+            StringID.SALEKEYS_TITLE2,
+            BLUE_COLOR1,
+            BRONE_COLOR2,
+            StringID.HOW_MANY_PEOPLE_ENJOY,
+            KEYS_POPULATION
+        ),
     }.ToFrozenDictionary();
 
     public required Node doubleCoin;
@@ -42,6 +63,7 @@ public sealed class FirstPayPopup : UIScreen
 
     /// <summary>The price tag, for when the button doesn't name the price itself.</summary>
     public required Node triangle;
+    public required Label priceLabel;
     public required Label TitleLine1;
     public required Label TitleLine2;
     public required Label labelTitleLine3;
@@ -117,7 +139,9 @@ public sealed class FirstPayPopup : UIScreen
             2 => StringID.POPUP_MANAGER_CLICK_2,
             _ => StringID.POPUP_MANAGER_CLICK_1,
         };
-        buttonLabel.Text = Strings.Get(caption, InAppData.inPurchaseData[InAppData.inAppDoubleCoins].price);
+        var product = shared.popupType == PopupType.SaleKeysPopup ? InAppData.inAppTier15 : InAppData.inAppDoubleCoins;
+        var yuan = InAppData.inAppData[product].nPrice / InAppData.FenPerYuan;
+        (buttonLabel.Text, priceLabel.Text) = (Strings.Get(caption, yuan), $"¥{yuan}");
         triangle.ActiveSelf = caption != StringID.POPUP_MANAGER_CLICK_3;
     }
 }

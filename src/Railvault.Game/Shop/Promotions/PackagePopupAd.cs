@@ -35,7 +35,10 @@ public sealed class PackagePopupAd : UIScreen
         bundleIcon.SpriteName = bundle.iconName;
         priceLbl.Text = Strings.Get(StringID.HOVERBOARD_AD_TRIANGLE_LABEL1, bundle.nPrice);
         slots.Show(Goods.Of(bundle));
-        peopleNumLbl.Text = Strings.Get(StringID.HOW_MANY_PEOPLE_USE, (long)Globals.DaysPassed * Populations[InAppData.inAppBundleTiers.IndexOf(id)]);
+        peopleNumLbl.Text = Strings.Get(
+            StringID.HOW_MANY_PEOPLE_USE,
+            (long)Globals.DaysPassed * Populations[InAppData.inAppBundleTiers.IndexOf(id)]
+        );
     }
 
     public void OnClickBuyButton()

@@ -65,7 +65,11 @@ public sealed partial class InAppManager
         if (InAppData.IsDoubleCoins(productId))
         {
             var isAfterRun = Screens?.GetCurrentPopupName() == UIScreens.TUTORIAL_DOUBLE_COINS;
-            Flurry.LogEventWithAParameter(isAfterRun ? "Double Coin purchased GameOver" : "Double Coin purchased", MissionSetParameter, missionSet);
+            Flurry.LogEventWithAParameter(
+                isAfterRun ? "Double Coin purchased GameOver" : "Double Coin purchased",
+                MissionSetParameter,
+                missionSet
+            );
         }
         else if (PackEvents.TryGetValue(productId.Replace(InAppData.DiscountSuffix, "", StringComparison.Ordinal), out var name))
         {

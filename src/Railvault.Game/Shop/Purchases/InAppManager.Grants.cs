@@ -166,7 +166,9 @@ public sealed partial class InAppManager
             Raise(shared.buyRechargeReturnEventHandle);
         }
 
-        var (currency, amount, reason) = isCoins ? (EventLog.GOLD, pack.amountOfCoins, EventLog.BUYCOINS) : (EventLog.KEY, pack.amountOfKeys, EventLog.BUYKEYS);
+        var (currency, amount, reason) = isCoins
+            ? (EventLog.GOLD, pack.amountOfCoins, EventLog.BUYCOINS)
+            : (EventLog.KEY, pack.amountOfKeys, EventLog.BUYKEYS);
         ShopReport.Added(EventLog.RMB, price, reason);
         ShopReport.Added(currency, amount, reason);
     }

@@ -42,7 +42,11 @@ public sealed partial class InAppManager
     public static void BuyHoverboardThemeInapp(string inappId, PurchaseHandler sender) =>
         BuyHoverboardThemeInapp(inappId, sender.PurchaseHoverboardThemeSucceeed, sender.PurchaseHoverboardThemeFailed);
 
-    public static void BuyHoverboardThemeInapp(string inappId, BuyHoverboardThemeInAppSuccess onSuccess, BuyHoverboardThemeInAppFailure onFailure)
+    public static void BuyHoverboardThemeInapp(
+        string inappId,
+        BuyHoverboardThemeInAppSuccess onSuccess,
+        BuyHoverboardThemeInAppFailure onFailure
+    )
     {
         (shared.bThemeSuccessAction, shared.bThemeFailureAction) = (onSuccess, onFailure);
         BuyItem(inappId, Instance.BuyHoverboardThemeFailed);
@@ -50,8 +54,10 @@ public sealed partial class InAppManager
 
     public void BuyHoverboardSuccessful(string productId)
     {
-        if (InAppData.PrefixOf(productId, InAppData.inScreenHoverboardPrefix) is not { } prefix
-            || !EnumNames<BoardType>.TryParse(productId[prefix.Length..], out var board))
+        if (
+            InAppData.PrefixOf(productId, InAppData.inScreenHoverboardPrefix) is not { } prefix
+            || !EnumNames<BoardType>.TryParse(productId[prefix.Length..], out var board)
+        )
         {
             Log.Error("No board is sold as " + productId);
             BuyHoverboardFailed();
@@ -69,7 +75,10 @@ public sealed partial class InAppManager
 
     public void BuyHoverboardThemeSucceed(string productId)
     {
-        if (SplitIndex(productId, InAppData.inAppHoverboardTheme) is not var (name, index) || !EnumNames<BoardType>.TryParse(name, out var board))
+        if (
+            SplitIndex(productId, InAppData.inAppHoverboardTheme) is not var (name, index)
+            || !EnumNames<BoardType>.TryParse(name, out var board)
+        )
         {
             Log.Error("No board theme is sold as " + productId);
             BuyHoverboardThemeFailed();
@@ -117,7 +126,8 @@ public sealed partial class InAppManager
             Player.UnlockTheme(character, outfit);
     }
 
-    public void LimitedCharacterThemePurchaseFailed() => Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterThemeWithInappFailed();
+    public void LimitedCharacterThemePurchaseFailed() =>
+        Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterThemeWithInappFailed();
 
     public void LimitedCharacterRefunded(string itemId)
     {

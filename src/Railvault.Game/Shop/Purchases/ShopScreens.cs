@@ -17,7 +17,11 @@ internal static class ShopScreens
     /// <summary>Shows the shop screen on top anew, unless a popup covers it.</summary>
     public static void RefreshShop(this UIScreenController screens)
     {
-        if (!screens.isShowingPopup && screens.GetTopScreenName() is { } top && top is UIScreens.UPGRADE_PERMANENT_SCREEN or UIScreens.UPGRADE_SCREEN or UIScreens.COINS_SCREEN)
+        if (
+            !screens.isShowingPopup
+            && screens.GetTopScreenName() is { } top
+            && top is UIScreens.UPGRADE_PERMANENT_SCREEN or UIScreens.UPGRADE_SCREEN or UIScreens.COINS_SCREEN
+        )
             screens.PushScreen(top);
     }
 }

@@ -27,7 +27,8 @@ internal readonly record struct Cost(int Amount, bool InKeys = false)
             PlayerInfo.Instance.amountOfCoins -= Amount;
     }
 
-    public void Tally(string key) => ShopReport.Tally(InKeys ? EventLogType.Consume_Keys_Num : EventLogType.Consume_Gold_Num_New, key, Amount);
+    public void Tally(string key) =>
+        ShopReport.Tally(InKeys ? EventLogType.Consume_Keys_Num : EventLogType.Consume_Gold_Num_New, key, Amount);
 
     public void ReportFlow(string reason, string kind, int goodsId)
     {

@@ -32,7 +32,10 @@ public sealed partial class PurchaseHandler
         if (tier < 0 || Player.IsThemeUnlockedForCharacter(characterType, version))
             sender.PurchaseFailure();
         else
-            InAppManager.BuyExpiredLimitedCharacter($"{InAppData.inAppCharacterThemePrefix[tier]}{Characters.characterData[characterType].modelName}{version}", this);
+            InAppManager.BuyExpiredLimitedCharacter(
+                $"{InAppData.inAppCharacterThemePrefix[tier]}{Characters.characterData[characterType].modelName}{version}",
+                this
+            );
     }
 
     public void StartPurchaseHoverboardWithInapp(BoardType hoverboardType, ActivateItemButton sender) =>
@@ -58,7 +61,10 @@ public sealed partial class PurchaseHandler
     public void startPurchaseHoverboardThemeInapp(BoardType boardType, int themeIndex, ActivateItemButton sender)
     {
         (mSuccessAction, mFailureAction) = (sender.PurchaseSuccessful, sender.PurchaseFailure);
-        var isOwned = Player.HoverboardCustomizationData.IsThemeOwned(boardType, HoverboardThemes.GetThemeIdentifier(boardType, themeIndex));
+        var isOwned = Player.HoverboardCustomizationData.IsThemeOwned(
+            boardType,
+            HoverboardThemes.GetThemeIdentifier(boardType, themeIndex)
+        );
         var id = isOwned ? "" : $"{InAppData.inAppHoverboardTheme}{boardType}{themeIndex}";
         Log.Error(id);
         InAppManager.BuyHoverboardThemeInapp(id, this);
@@ -112,7 +118,8 @@ public sealed partial class PurchaseHandler
             : "";
 
     private static string ProductIdOf(BoardType board) =>
-        InAppData.HoverboardReplacePrice.IndexOf(Hoverboards.boardData[board].replacePrice) is >= 0 and var tier && !Player.isHoverboardUnlocked(board)
+        InAppData.HoverboardReplacePrice.IndexOf(Hoverboards.boardData[board].replacePrice) is >= 0 and var tier
+        && !Player.isHoverboardUnlocked(board)
             ? $"{InAppData.inScreenHoverboardPrefix[tier]}{board}"
             : "";
 }

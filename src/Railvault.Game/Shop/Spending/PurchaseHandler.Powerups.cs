@@ -61,8 +61,10 @@ public sealed partial class PurchaseHandler
         ShopReport.Event(EventLogType.Consume_Gold, $"{type}");
         var isInShop = UIScreenController.Instance.GetTopScreenName() is UIScreens.UPGRADE_SCREEN or UIScreens.UPGRADE_PERMANENT_SCREEN;
         int? quickBuyTotal = type == PowerupType.supermysterybox ? InAppData.keyNum4 : null;
-        if (CostOf(type) is not { } cost
-            || !CanAfford(cost, Strings.Get(Upgrades.upgrades[type].name), isInShop ? Popup.Stays : Popup.ComesBackOnCancel, quickBuyTotal))
+        if (
+            CostOf(type) is not { } cost
+            || !CanAfford(cost, Strings.Get(Upgrades.upgrades[type].name), isInShop ? Popup.Stays : Popup.ComesBackOnCancel, quickBuyTotal)
+        )
         {
             sender.PurchaseFailure();
             return;
@@ -85,7 +87,10 @@ public sealed partial class PurchaseHandler
         var tier = row.numberOfTiers == 0 ? 0 : Player.GetCurrentTier(type) + 1;
         if (tier >= row.pricesRaw.Length)
             return null;
-        return new Cost(row.getPrice(tier) * (type == PowerupType.hoverboard ? BoardsPerPack : 1), InKeys: row.currencyType == Upgrade.Keys);
+        return new Cost(
+            row.getPrice(tier) * (type == PowerupType.hoverboard ? BoardsPerPack : 1),
+            InKeys: row.currencyType == Upgrade.Keys
+        );
     }
 
     private static void BuyWithKeys(PowerupType type, Cost cost)
@@ -93,7 +98,11 @@ public sealed partial class PurchaseHandler
         if (type == PowerupType.supermysterybox && MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
             Player.AmountOfKeysToOpenSuperMysterybox += cost.Amount;
         cost.Debit();
-        EventLog.LogInt(EventLogType.AmountOfKeysToOpenSuperMysterybox, nameof(EventLogType.AmountOfKeysToOpenSuperMysterybox), cost.Amount);
+        EventLog.LogInt(
+            EventLogType.AmountOfKeysToOpenSuperMysterybox,
+            nameof(EventLogType.AmountOfKeysToOpenSuperMysterybox),
+            cost.Amount
+        );
         cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(type));
     }
 

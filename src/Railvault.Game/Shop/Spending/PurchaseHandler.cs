@@ -162,7 +162,8 @@ public sealed partial class PurchaseHandler
             return true;
         }
 
-        var isForSale = theme.unlockType is Hoverboards.UnlockType.coins or Hoverboards.UnlockType.keys
+        var isForSale =
+            theme.unlockType is Hoverboards.UnlockType.coins or Hoverboards.UnlockType.keys
             && !Player.HoverboardCustomizationData.IsThemeOwned(board, HoverboardThemes.GetThemeIdentifier(board, themeIndex));
         var cost = new Cost(theme.price, InKeys: theme.unlockType == Hoverboards.UnlockType.keys);
         if (!isForSale || !CanAfford(cost, Strings.Get(theme.title), Popup.Stays))
@@ -172,7 +173,11 @@ public sealed partial class PurchaseHandler
         AcquireTheme(board, themeIndex, switchOn: !cost.InKeys);
         cost.Tally("BuyHoverboardTheme");
         if (cost.InKeys)
-            cost.ReportFlow(EventLog.BUYHOVERBOARDTHEME, EventLog.HOVERBOARDTHEMEID, ShopReport.IdOf(board) * VariantsPerGoodsId + themeIndex);
+            cost.ReportFlow(
+                EventLog.BUYHOVERBOARDTHEME,
+                EventLog.HOVERBOARDTHEMEID,
+                ShopReport.IdOf(board) * VariantsPerGoodsId + themeIndex
+            );
         return true;
     }
 }

@@ -16,7 +16,8 @@ public static class InAppPurchaseHandler
 
     public static void initPurchase(string objectName, string onSuccessMethodName, string onFailureMethodName) => Initialize(Purchase);
 
-    public static void initProductRequest(string objectName, string onSuccessMethodName, string onFailureMethodName) => Initialize(ProductRequest);
+    public static void initProductRequest(string objectName, string onSuccessMethodName, string onFailureMethodName) =>
+        Initialize(ProductRequest);
 
     public static void initRestore(string objectName, string onSuccessMethodName, string onFailureMethodName) => Initialize(Restore);
 

@@ -19,7 +19,8 @@ public sealed class KindleInAppCallback : Behaviour
 
     public static Shared shared => App.Get<Shared>();
 
-    public static KindleInAppCallback SetupReceiver() => App.Get(static () => App.Scene.AddPersistent(new KindleInAppCallback(), GAME_OBJECT_NAME));
+    public static KindleInAppCallback SetupReceiver() =>
+        App.Get(static () => App.Scene.AddPersistent(new KindleInAppCallback(), GAME_OBJECT_NAME));
 
     protected override void OnStarted()
     {
@@ -30,15 +31,18 @@ public sealed class KindleInAppCallback : Behaviour
         Destroy();
     }
 
-    public void onSdkIsAvailable(string isSandbox) => Heard("KindleInAppManager onSdkAvailable: " + isSandbox).onSdkAvailable?.Invoke(isSandbox);
+    public void onSdkIsAvailable(string isSandbox) =>
+        Heard("KindleInAppManager onSdkAvailable: " + isSandbox).onSdkAvailable?.Invoke(isSandbox);
 
     public void productPurchaseFailed() => Heard(" KindleInAppManager productPurchaseFailed ").onPurchaseFailed?.Invoke();
 
     public void productPurchaseSKUDenied() => Heard("KindleInAppManager productPurchaseSKUDenied ").onInvalidSKU?.Invoke();
 
-    public void productPurchasedSuccessfully(string result) => Heard("KindleInAppManager productPurchased: " + result).onPurchaseSuccessful?.Invoke(result);
+    public void productPurchasedSuccessfully(string result) =>
+        Heard("KindleInAppManager productPurchased: " + result).onPurchaseSuccessful?.Invoke(result);
 
-    public void productPurchasedAlreadyPurchased(string result) => Heard("KindleInAppManager onAlready Purchased ").onPurchasedAlreadyPurchased?.Invoke(result);
+    public void productPurchasedAlreadyPurchased(string result) =>
+        Heard("KindleInAppManager onAlready Purchased ").onPurchasedAlreadyPurchased?.Invoke(result);
 
     public void productRevoked(string result) => Heard("KindleInAppManager product Revoked ").onProductRevoked?.Invoke(result);
 

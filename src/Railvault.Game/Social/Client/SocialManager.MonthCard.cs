@@ -19,50 +19,66 @@ public sealed partial class SocialManager
     private static MonthCardManager Card => MonthCardManager.Instance;
 
     public void CheckMonthCard() =>
-        AskAboutCard(MONTH_CARD_READ_VIP, NoCardCode, reply =>
-        {
-            if (reply?.Code == 0)
+        AskAboutCard(
+            MONTH_CARD_READ_VIP,
+            NoCardCode,
+            reply =>
             {
-                Card.RemainingDays = reply.Data.Int("lastday");
-                CheckCollectMonthCardReward();
-                return;
-            }
+                if (reply?.Code == 0)
+                {
+                    Card.RemainingDays = reply.Data.Int("lastday");
+                    CheckCollectMonthCardReward();
+                    return;
+                }
 
-            // The server cannot know of a card whose purchase it has yet to hear of.
-            if (reply is not null && Card.NeedToCallBuyVipApi)
-                Card.IsNetworkNormal = false;
-            else if (reply is not null)
-                Card.HasBoughtVip = false;
-            checkMonthCardEventHandler?.Invoke();
-        });
+                // The server cannot know of a card whose purchase it has yet to hear of.
+                if (reply is not null && Card.NeedToCallBuyVipApi)
+                    Card.IsNetworkNormal = false;
+                else if (reply is not null)
+                    Card.HasBoughtVip = false;
+                checkMonthCardEventHandler?.Invoke();
+            }
+        );
 
     public void BuyMonthCard() =>
-        AskAboutCard(MONTH_CARD_BUY_VIP, AlreadyReportedCode, reply =>
-        {
-            if (reply is null)
+        AskAboutCard(
+            MONTH_CARD_BUY_VIP,
+            AlreadyReportedCode,
+            reply =>
             {
-                buyMonthCardEventHandler?.Invoke();
-                return;
-            }
+                if (reply is null)
+                {
+                    buyMonthCardEventHandler?.Invoke();
+                    return;
+                }
 
-            Card.NeedToCallBuyVipApi = false;
-            CheckMonthCard();
-        });
+                Card.NeedToCallBuyVipApi = false;
+                CheckMonthCard();
+            }
+        );
 
     public void CheckCollectMonthCardReward() =>
-        AskAboutCard(MONTH_CARD_READ_FREE, alsoExpected: 0, reply =>
-        {
-            if (reply is not null)
-                Card.HasCollectedRewardToday = reply.Data.Int("free") != 0;
-            checkCollectMonthCardRewardEventHandler?.Invoke();
-        });
+        AskAboutCard(
+            MONTH_CARD_READ_FREE,
+            alsoExpected: 0,
+            reply =>
+            {
+                if (reply is not null)
+                    Card.HasCollectedRewardToday = reply.Data.Int("free") != 0;
+                checkCollectMonthCardRewardEventHandler?.Invoke();
+            }
+        );
 
     public void CollectMonthCardReward() =>
-        AskAboutCard(MONTH_CARD_UPDATE_FREE, alsoExpected: 0, reply =>
-        {
-            Card.HasCollectedRewardToday |= reply is not null;
-            collectMonthCardRewardEventHandler?.Invoke(reply is not null);
-        });
+        AskAboutCard(
+            MONTH_CARD_UPDATE_FREE,
+            alsoExpected: 0,
+            reply =>
+            {
+                Card.HasCollectedRewardToday |= reply is not null;
+                collectMonthCardRewardEventHandler?.Invoke(reply is not null);
+            }
+        );
 
     /// <param name="then">Gets null for a failed request, and for any code but 0 and <paramref name="alsoExpected"/>.</param>
     private static void AskAboutCard(string path, int alsoExpected, Action<ServerReply?> then)
@@ -76,7 +92,9 @@ public sealed partial class SocialManager
             yield return call.Done;
             Card.IsNetworkNormal = ServerReply.TryRead(call, out var reply) && (reply.Code == 0 || reply.Code == alsoExpected);
             if (!Card.IsNetworkNormal)
-                Log.Info(reply is null ? $"www error {path}: {call.Error}" : $"{path}---code---{reply.Code}-----message-----{reply.Message}");
+                Log.Info(
+                    reply is null ? $"www error {path}: {call.Error}" : $"{path}---code---{reply.Code}-----message-----{reply.Message}"
+                );
             then(Card.IsNetworkNormal ? reply : null);
         }
     }

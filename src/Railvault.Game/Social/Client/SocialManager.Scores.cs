@@ -17,7 +17,5 @@ public sealed partial class SocialManager
 
     public void TopRunSubmitScore(int score, string roleName, int updateScoreType, string info) { }
 
-    public void SaveRestoreData() { }
-
     public void UploadRegisterSinaUser() { }
 }

@@ -9,4 +9,17 @@ public sealed partial class ActivateItemButton
     }
 
     public static Shared shared => App.Get<Shared>();
+
+    public enum OriginStates
+    {
+        characters,
+        boards,
+        characterNameEventPopup,
+    }
+
+    public OriginStates activeOrigin;
+
+    public void PurchaseSuccessful(bool isBoardTheme, int themeIndex) { }
+
+    public void PurchaseFailure() { }
 }

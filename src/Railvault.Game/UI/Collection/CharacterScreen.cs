@@ -9,6 +9,8 @@ public sealed partial class CharacterScreen
         public bool needToRefreshReturnCharacter;
         public bool needToCenterOnUniqueCharacter;
         public bool needToCenterOnMonkeyKing;
+        public bool foreRefreshCharacters;
+        public bool forceOnGameOverCharacter;
         public bool needToRefreshSuperMysteryBoxRecyclableCharacter;
     }
 

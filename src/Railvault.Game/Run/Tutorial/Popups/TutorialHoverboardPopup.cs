@@ -15,7 +15,7 @@ public sealed class TutorialHoverboardPopup : TutorialPopup
     {
         hasUsedBoard = Achievements.Instance.GetNumberOfHoverboardsUsed() != 0;
         base.Show();
-        BuyHoverboardButton.shared.s_hoverBoardNum = TutorialButton.NUMBER_OF_FREE_HOVERBOARDS;
+        BuyHoverboardButton.s_hoverBoardNum = TutorialButton.NUMBER_OF_FREE_HOVERBOARDS;
     }
 
     public override void OkClicked()

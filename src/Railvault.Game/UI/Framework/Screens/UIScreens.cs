@@ -15,7 +15,7 @@ public static partial class UIScreens
 
     /// <summary>The purchase confirmation in the style that the payment settings ask for.</summary>
     public static string SECONDECONFIRM_POPUP =>
-        ThirdPaymentManager.thirdPayment?.confirmType == 2 ? "SecondConfirmPopup1" : "SecondConfirmPopup";
+        ThirdPaymentManager.instance.thirdPayment?.confirmType == 2 ? "SecondConfirmPopup1" : "SecondConfirmPopup";
 
     // The way through a run
     public const string FRONT_SCREEN = "FrontUI";

@@ -72,7 +72,7 @@ public sealed partial class FrontScreen
     {
         if (SuperGiftButton.Discount || DiscountButton.DiscountInCoinShop)
             return $"{Strings.Get(StringID.FRONT_UI_OVERFLOW)} {Strings.Get(StringID.FRONT_UI_GIVING)}";
-        if (ThanksGiftButton.show_packs && PlayerInfo.Instance.canBuyThanksGifts)
+        if (ThanksGiftButton.show_packs != 0 && PlayerInfo.Instance.canBuyThanksGifts)
             return $"{Strings.Get(StringID.FRONT_UI_THANKS)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
         return DiscountButton.DiscountDoubleCoins ? Strings.Get(StringID.FRONT_UI_SALE) : "";
     }
