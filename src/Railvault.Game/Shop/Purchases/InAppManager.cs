@@ -64,7 +64,7 @@ public sealed partial class InAppManager : Behaviour
     {
         var price = InAppData.inAppData[productId].nPrice;
         Log.Info($"RMB:{price}");
-        PanelManager.Open<PaymentDeterminePanel>(UIstyle.Default, price, productId);
+        PanelManager.Open<PaymentDeterminePanel>(PanelManager.UIstyle.Default, price, productId);
     }
 
     protected override void OnEnabled() => ListenToBilling();

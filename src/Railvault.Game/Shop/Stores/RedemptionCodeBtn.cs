@@ -17,6 +17,6 @@ public sealed class RedemptionCodeBtn : Behaviour
         NimbroSDKController.RedeemSuccessEvent -= InAppManager.Instance.PurchaseSuccess;
         NimbroSDKController.RedeemSuccessEvent += InAppManager.Instance.PurchaseSuccess;
         Nimbro.showRedeemView();
-        PanelManager.Open<ExchangeCodePanel>(UIstyle.Default);
+        PanelManager.Open<ExchangeCodePanel>(PanelManager.UIstyle.Default);
     }
 }
