@@ -22,15 +22,15 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Result", game => game.ReachGameOver(18_250, 0, Game.GameMode.NoCoin)),
             Panel("Result-easy", game => game.ReachGameOver(9_400, 0, Game.GameMode.NoCoinEasy)),
             Panel("Custom", Pressing("CustomButton")),
-            Panel("Looks", Pressing("CustomButton", "CharacterButton", "PursuerMode", "Seagull", "CharacterRenderMode", "Party hat")),
+            Panel("Looks", Pressing("CustomButton", "CharacterButton", "PursuerMode", "Seagull", "CharacterRenderMode", "Star crown")),
             Panel("DeleteQuestion", Pressing("CustomButton", "DeleteDataButton")),
             Panel("Login", OnLoginPanel()),
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
             Panel("ResetPassword", OnLoginPanel("RetrievePwButton")),
             Panel("Tip", OnLoginPanel("RegisterButton", "REGISTER")),
             Panel("Redeem", _ => PanelManager.Open<ExchangeCodePanel>()),
-            Panel("Payment", Paying(200)),
-            Panel("Payment-short", Paying(1800)),
+            Panel("Payment", Paying(InAppData.inAppTier1)),
+            Panel("Payment-short", Paying(InAppData.inAppTier7)),
             Panel("Market", Pressing("CustomButton", "MarketButton")),
             Panel("Market-account", Pressing("CustomButton", "MarketButton", "Toggle_Prop", "Deposit/BuyButton", "OK")),
             Panel("SnackShop", Pressing("SnackShopButton")),
@@ -56,10 +56,9 @@ public sealed class AccountExhibits : IExhibitSource
         Pressing(buttons) + (game => game.FinishIntro()) + (game => game.Advance(0.5f));
 
     private static Action<HeadlessGame> OnLoginPanel(params string[] buttons) =>
-        Pressing(["CustomButton", "OutLoginButton", "OK", "CloseButton", "LoginButton", .. buttons]);
+        Pressing(["CustomButton", "OutLoginButton", "OK", "LoginButton", .. buttons]);
 
-    private static Action<HeadlessGame> Paying(float price) =>
-        _ => PanelManager.Open<PaymentDeterminePanel>(PanelManager.UIstyle.Default, price, "");
+    private static Action<HeadlessGame> Paying(string product) => _ => InAppManager.OpenPaymentPanel(product);
 
     private static void AskForCode(HeadlessGame game)
     {

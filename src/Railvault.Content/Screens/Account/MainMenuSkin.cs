@@ -5,47 +5,50 @@ internal static class MainMenuSkin
 {
     public static Node Create()
     {
-        var account = Kit.Group("Account", Player().At(-98, 260), Bramblets().At(106, 224)).SlidingIn(0, 40);
+        // The front screen's own settings button comes only after the tutorial.
+        var topLeft = Kit.Row(4, Kit.Box(34, 34).Named("RoomForSettings"), Player()).Pivoted(Pivot.Left).At(-153, 260);
+        var account = Kit.Group("Account", topLeft, Bramblets().At(114, 224)).SlidingIn(0, 40);
         var side = Kit.Group("Side", Modes().At(131, 78)).SlidingIn(60, 0);
         var corners = Kit.Group("Corners", Rotation().At(137, -170), Small("OriginalButton", Icons.Globe).At(-137, -170), JoyChoice());
         return Kit.Make("Menu", new Panel()).Holding(account, side, corners).FadingIn().With(new Afterimage());
     }
 
-    /// <summary>The portrait, which opens the settings, with the level on its foot and the name beside it.</summary>
-    private static Node Player()
+    /// <summary>The portrait, which opens the settings, with the name and the level beside it.</summary>
+    private static Widget Player()
     {
-        var name = Kit.Text("", TextStyle.Number.Sized(11), 42).Named("NameText").At(41, 1).Also(label => label.Markup = false);
-        var logIn = Kit.Button(Tone.Go, "LOG IN", 48, 25).Named("LoginButton").At(43, 0);
-        logIn.Label.MaxWidth = 40;
+        var name = Kit.Text("", TextStyle.Number.Sized(10), 38).Named("NameText").Pivoted(Pivot.Left).At(20, 6);
+        name.Markup = false;
+        var level = Kit.Text("", TextStyle.Number.Sized(9).Colored(Tone.Gold), 38).Named("LvText").Pivoted(Pivot.Left).At(20, -5);
+        var logIn = Kit.Button(Tone.Go, "LOG IN", 46, 17).Named("LoginButton").At(42, 10);
+        logIn.Label.FontSize = 8;
         var portrait = Kit.IconButton(Tone.Teal, Icons.User).Named("CustomButton");
-        var level = Kit.Text("", TextStyle.Tag.Sized(9.5f).Colored(Tone.Lemon), 36).Named("LvText").At(0, -15);
-        return Kit.Group("Player", Kit.Pill(72).At(32, 1), name, Kit.Group("UnLogin", logIn), Kit.Icon(Icons.Egg, 32), portrait, level);
+        return Kit.Box(34, 34, Kit.Pill(70, 29).At(30, 0.5f), name, level, Kit.Group("UnLogin", logIn), Kit.Icon(Icons.Egg, 32), portrait);
     }
 
     private static Node Bramblets()
     {
-        var local = Kit.Balance(Icons.Bramblet, 96).Named("BrambletText");
-        var online = Kit.Price(Icons.Cloud, style: TextStyle.Tag, maxWidth: 60).Named("OnlineBalance").Pivoted(Pivot.Right).At(42, -21);
+        var local = Kit.Balance(Icons.Bramblet, 80).Named("BrambletText");
+        var online = Kit.Price(Icons.Cloud, style: TextStyle.Tag, maxWidth: 60).Named("OnlineBalance").Pivoted(Pivot.Right).At(34, -21);
         online.Label.Named("OnlineBrambletText");
         return Kit.Group("Bramblets", local, online);
     }
 
-    /// <summary>The panel shows those of them that belong to the start mode.</summary>
+    /// <summary>One quiet tone, so that they leave the stage to the runner. The panel shows those that belong to the start mode.</summary>
     private static Stack Modes() =>
         Kit.Column(
                 10,
-                Tile("NoCoinButton", Tone.Red, Icons.NoCoin, "NO COIN"),
-                Tile("NoCoinButton_1", Tone.Red, Icons.Egg, "NO EGG"),
-                Tile("UltimateButton", Tone.Violet, Icons.Bolt, "ULTRA"),
-                Tile("UltimateButton_1", Tone.Pink, Icons.Bolt, "ULTRA"),
-                Tile("SnackShopButton", Tone.Selected, Icons.Snack, "SNACKS"),
-                Tile("ZuvModeButton", Tone.Sky, Icons.Egg, "ZUV"),
-                Tile("OriginalModeButton", Tone.Sky, Icons.Train, "CLASSIC")
+                Tile("NoCoinButton", Icons.NoCoin, "NO COIN"),
+                Tile("NoCoinButton_1", Icons.Egg, "NO EGG"),
+                Tile("UltimateButton", Icons.Bolt, "ULTIMATE"),
+                Tile("UltimateButton_1", Icons.Bolt, "ULTIMATE"),
+                Tile("SnackShopButton", Icons.Snack, "SNACKS"),
+                Tile("ZuvModeButton", Icons.Egg, "ZUV"),
+                Tile("OriginalModeButton", Icons.Train, "CLASSIC")
             )
             .Pivoted(Pivot.Top);
 
-    private static PlateButton Tile(string name, Color tone, string icon, string caption) =>
-        Kit.SmallTile(tone, icon, caption).Named(name).Hidden();
+    private static PlateButton Tile(string name, string icon, string caption) =>
+        Kit.SmallTile(Tone.Dusk, icon, caption).Named(name).Hidden();
 
     private static PlateButton Small(string name, string icon) => Kit.IconButton(Tone.Dusk, icon, 28).Named(name);
 

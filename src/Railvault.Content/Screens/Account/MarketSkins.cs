@@ -90,7 +90,12 @@ internal static class MarketSkins
     {
         var keeper = Kit.Group("Keeper", Kit.Icon("snack_keeper", 116).At(0, 52).Bobbing(3, 1.4f)).At(-92, CounterY + 8);
         var line = Kit.TextBox("", 152, 54).Named("Text").At(0, 2);
-        var tail = Kit.Picture(Skin.Pointer, 18, 14, Tone.Cream).At(-89, -6).Tilted(-90);
+        var tail = Kit.Group(
+            "Tail",
+            Kit.Picture(Skin.Pointer, 22, 15, Tone.Ink).At(0, -3.5f),
+            Kit.Picture(Skin.Pointer, 17, 12, Tone.Cream)
+        );
+        tail.At(-88, -6).Turned(0, 0, -90);
         var bubble = Kit.Card(174, 76, tail, line).Named("Chat").At(62, CounterY + 66).Hidden();
         var counter = Kit.Plate(
             Tone.Teal,
@@ -101,7 +106,7 @@ internal static class MarketSkins
             Kit.Button(Tone.Violet, "TIPS", 62, 28).Named("ToDouyinButton").At(48, 1.5f),
             Kit.Button(Tone.Violet, "CODES", 62, 28).Named("ToDoyuinButton_1").At(115, 1.5f)
         );
-        return Kit.Group("Stall", Kit.Rays(190, Tone.Lemon).At(-92, CounterY + 56), keeper, Awning(), bubble, counter.At(0, CounterY));
+        return Kit.Group("Stall", Kit.Rays(190, Tone.Lemon).At(-92, CounterY + 56), Awning(), keeper, bubble, counter.At(0, CounterY));
     }
 
     private static Stack Awning()

@@ -37,7 +37,8 @@ internal static class NoticeSkins
     public static Node Payment() =>
         AccountLayer.Dialog(
             "BUY THIS?",
-            Kit.Showcase(Icons.Bramblet, 56),
+            Kit.Showcase(Icons.Gift, 64).Named("Product"),
+            Kit.Text("", TextStyle.Heading.Sized(17), PopupFrame.ContentWidth).Named("ProductText"),
             Kit.WellColumn(
                 PopupFrame.ContentWidth,
                 2,

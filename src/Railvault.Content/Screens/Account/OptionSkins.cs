@@ -42,7 +42,7 @@ internal static class OptionSkins
             Stage(),
             Kit.Column(
                 5,
-                Kit.SettingRow(Icons.Characters, "Runner", Kit.DropDown(136, "Classic", "Flat", "Party hat").Named("CharacterRenderMode")),
+                Kit.SettingRow(Icons.Characters, "Runner", Kit.DropDown(136, "Classic", "Flat", "Star crown").Named("CharacterRenderMode")),
                 Kit.SettingRow(Icons.Guard, "Guard", Kit.DropDown(136, "Just his cap", "Warning lamp", "Seagull").Named("PursuerMode"))
             )
         );

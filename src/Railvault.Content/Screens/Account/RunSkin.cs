@@ -21,7 +21,7 @@ internal static class RunSkin
 
     private static Button Snack(string name, string icon, string key)
     {
-        var cooling = Kit.Picture(Skin.Disc, SnackSize - 5, SnackSize - 5, Tone.Night.WithAlpha(0.6f)).Named("CoolingImage");
+        var cooling = Kit.Picture(Skin.Disc, SnackSize - 5, SnackSize - 5, Tone.Dusk.WithAlpha(0.55f)).Named("CoolingImage");
         cooling.Fill = FillMode.Radial;
         var face = Kit.Box(
             SnackSize,

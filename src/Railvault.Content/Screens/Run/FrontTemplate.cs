@@ -11,7 +11,7 @@ public static partial class FrontTemplate
         var menu = Menu();
         var side = new SideButtons(() => screen);
 
-        var logo = FlyIn("Logo", 0, 142, from: new(0, 260), Kit.Logo(262).Bobbing(5, 1.8f));
+        var logo = FlyIn("Logo", 0, 146, from: new(0, 260), Kit.Logo(240).Bobbing(5, 1.8f));
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
         var top = FlyIn("Top", 0, 262, from: new(0, 90), settings.At(-136, 0), BestScore().At(-102, -38));
         var left = FlyIn("Left", -131, 78, from: new(-90, 0), side.Column);

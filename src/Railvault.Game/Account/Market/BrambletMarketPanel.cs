@@ -8,13 +8,13 @@ public partial class BrambletMarketPanel : BasePanel
 
     private const string TradeSound = "ui_purchase";
 
-    private static readonly FrozenDictionary<Goods, string> Shortages = new Dictionary<Goods, string>
+    private static readonly FrozenDictionary<Ware, string> Shortages = new Dictionary<Ware, string>
     {
-        [Goods.Coins] = "你的金币不够!",
-        [Goods.Bramblets] = "你的棘莓币不够!",
-        [Goods.Boards] = "你的滑板不够!",
-        [Goods.ScoreBoosters] = "你的得分倍增不够!",
-        [Goods.Headstarts] = "你的超级喷射起跑不够!",
+        [Ware.Coins] = "你的金币不够!",
+        [Ware.Bramblets] = "你的棘莓币不够!",
+        [Ware.Boards] = "你的滑板不够!",
+        [Ware.ScoreBoosters] = "你的得分倍增不够!",
+        [Ware.Headstarts] = "你的超级喷射起跑不够!",
     }.ToFrozenDictionary();
 
     protected virtual bool SellsSnacks => false;

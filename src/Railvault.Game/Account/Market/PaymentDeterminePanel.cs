@@ -17,6 +17,11 @@ public sealed class PaymentDeterminePanel : BasePanel
         Child<Label>("BrambletText").Text = $"{bramblets}";
         Child<Label>("BuyedText").Text = $"{bramblets - buy}";
         Child("Shortage").ActiveSelf = bramblets < buy;
+        if (InAppData.inAppData.TryGetValue(key, out var product))
+        {
+            Child<Label>("ProductText").Text = Strings.Get(product.title);
+            Child<Sprite>("Product/Icon").SpriteName = product.iconName;
+        }
         Bind("CloseButton", Close);
         Bind("BuyButton", () => Confirm(buy, key));
     }

@@ -40,28 +40,28 @@ public sealed record ShopData
     /// <summary>The icon of the price.</summary>
     public required string Date_countsprite { get; init; }
 
-    public bool IsSnack => Received is Goods.Prop1 or Goods.Prop2;
+    public bool IsSnack => Received is Ware.Prop1 or Ware.Prop2;
 
-    public Goods Paid =>
+    public Ware Paid =>
         Data_getcounttype switch
         {
-            Data_GetCountType.coin => Goods.Coins,
-            Data_GetCountType.hoverboard => Goods.Boards,
-            Data_GetCountType.scorebooster => Goods.ScoreBoosters,
-            Data_GetCountType.headstart => Goods.Headstarts,
-            _ => Goods.Bramblets,
+            Data_GetCountType.coin => Ware.Coins,
+            Data_GetCountType.hoverboard => Ware.Boards,
+            Data_GetCountType.scorebooster => Ware.ScoreBoosters,
+            Data_GetCountType.headstart => Ware.Headstarts,
+            _ => Ware.Bramblets,
         };
 
     /// <summary>Null for a row that would pay nothing.</summary>
-    public Goods? Received =>
+    public Ware? Received =>
         (Data_getcounttype, Data_counttype) switch
         {
-            (Data_GetCountType.coin, _) => Goods.Bramblets,
-            (Data_GetCountType.bramblet, _) => Goods.Coins,
-            (Data_GetCountType.prop1, _) => Goods.Prop1,
-            (Data_GetCountType.prop2, _) => Goods.Prop2,
-            (_, Data_CountType.coin) => Goods.Coins,
-            (_, Data_CountType.bramblet) => Goods.Bramblets,
+            (Data_GetCountType.coin, _) => Ware.Bramblets,
+            (Data_GetCountType.bramblet, _) => Ware.Coins,
+            (Data_GetCountType.prop1, _) => Ware.Prop1,
+            (Data_GetCountType.prop2, _) => Ware.Prop2,
+            (_, Data_CountType.coin) => Ware.Coins,
+            (_, Data_CountType.bramblet) => Ware.Bramblets,
             _ => null,
         };
 }

@@ -17,7 +17,13 @@ public sealed partial class GameMainMenuPanel
         // The Zuv mode has twins of the two mode buttons, in its own dress.
         var isZuv = StartModes.Current == StartMode.Zuv;
         var twin = isZuv ? "_1" : "";
-        unlockedByTutorial = [Child("NoCoinButton" + twin), Child("UltimateButton" + twin), Child("SnackShopButton")];
+        unlockedByTutorial =
+        [
+            Child("NoCoinButton" + twin),
+            Child("UltimateButton" + twin),
+            Child("SnackShopButton"),
+            Child("RoomForSettings"),
+        ];
         Child("CustomButton").ActiveSelf = Child("ZuvModeButton").ActiveSelf = !isZuv;
         Child("OriginalModeButton").ActiveSelf = isZuv;
 

@@ -23,13 +23,13 @@ public sealed partial class MobileJoyPanel
 
     private void SetUpSnacks() =>
         snacks = [
-            AddSnack("Prop1Button", Prop1Key, Goods.Prop1, Prop1_timer, "dode溜完了", GiveMysteryPowerup),
-            AddSnack("Prop2Button", Prop2Key, Goods.Prop2, Prop2_timer, "vad溜完了", static () => App.Random.Pick(Prop2Effects)()),
+            AddSnack("Prop1Button", Prop1Key, Ware.Prop1, Prop1_timer, "dode溜完了", GiveMysteryPowerup),
+            AddSnack("Prop2Button", Prop2Key, Ware.Prop2, Prop2_timer, "vad溜完了", static () => App.Random.Pick(Prop2Effects)()),
         ];
 
-    private Snack AddSnack(string button, Key key, Goods goods, float cooldown, string whenOut, Action effect)
+    private Snack AddSnack(string button, Key key, Ware ware, float cooldown, string whenOut, Action effect)
     {
-        var snack = new Snack(Child(button), key, goods, cooldown, whenOut, effect);
+        var snack = new Snack(Child(button), key, ware, cooldown, whenOut, effect);
         BindControl(button, snack.Use);
         return snack;
     }
@@ -66,7 +66,7 @@ public sealed partial class MobileJoyPanel
         stats.coinMagnetsPickups += 1;
     }
 
-    private sealed class Snack(Node button, Key key, Goods goods, float cooldown, string whenOut, Action effect)
+    private sealed class Snack(Node button, Key key, Ware ware, float cooldown, string whenOut, Action effect)
     {
         private const float AlphaWhenOut = 0.4f;
 
@@ -75,7 +75,7 @@ public sealed partial class MobileJoyPanel
         private readonly Sprite coolingImage = button.Part<Sprite>("CoolingImage");
         private float shareLeft = 1;
 
-        private int Stock => PlayerInfo.Instance.AmountOf(goods);
+        private int Stock => PlayerInfo.Instance.AmountOf(ware);
 
         public void Update()
         {
@@ -98,7 +98,7 @@ public sealed partial class MobileJoyPanel
             }
             effect();
             shareLeft = 1;
-            PlayerInfo.Instance.Add(goods, -1);
+            PlayerInfo.Instance.Add(ware, -1);
         }
     }
 }

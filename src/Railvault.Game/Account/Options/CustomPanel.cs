@@ -46,6 +46,8 @@ public sealed class CustomPanel : BasePanel
 
     protected override void Update()
     {
+        // It waits out of sight while a panel that it has opened is up.
+        skin.ActiveSelf = PanelManager.TopDialog(layer) == this;
         OutLoginButton.ActiveSelf = AccountSession.IsLoggedIn;
         LoginButton.ActiveSelf = !AccountSession.IsLoggedIn;
         AccountText.Text = AccountSession.IsLoggedIn ? MyGameInfo.N_name : "Not logged in";

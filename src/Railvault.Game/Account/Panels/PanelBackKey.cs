@@ -10,8 +10,7 @@ public sealed class PanelBackKey : Behaviour
     {
         if (!App.Input.WasPressed(Key.Escape))
             return;
-        var dialogs = PanelManager.panels.Values.Where(panel => panel is { IsDialog: true, IsClosed: false });
-        if (dialogs.OrderBy(panel => panel.layer).LastOrDefault() is not { } top)
+        if ((PanelManager.TopDialog(PanelManager.Layer.Tip) ?? PanelManager.TopDialog(PanelManager.Layer.Panel)) is not { } top)
             return;
         App.Input.Consume(Key.Escape);
         top.OnBackKey();

@@ -99,6 +99,10 @@ public static class PanelManager
     public static T? FindUISprict<T>()
         where T : BasePanel => panels.GetValueOrDefault(typeof(T).Name) is T { IsClosed: false } panel ? panel : null;
 
+    /// <summary>The dialog opened last in that layer, if any is open.</summary>
+    public static BasePanel? TopDialog(Layer layer) =>
+        panels.Values.LastOrDefault(panel => panel is { IsDialog: true, IsClosed: false } && panel.layer == layer);
+
     /// <summary>Forgets the open panels and the root without destroying anything.</summary>
     public static void PanelClear()
     {

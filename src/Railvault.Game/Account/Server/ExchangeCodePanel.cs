@@ -7,16 +7,16 @@ public sealed class ExchangeCodePanel : BasePanel
     /// <param name="raw_nub">The amount.</param>
     public sealed record ExchgeCodeData(string? raw_name = null, int raw_nub = 0);
 
-    private static readonly FrozenDictionary<string, (Goods Goods, string Suffix)> Rewards = new Dictionary<string, (Goods, string)>
+    private static readonly FrozenDictionary<string, (Ware Ware, string Suffix)> Rewards = new Dictionary<string, (Ware, string)>
     {
-        ["Coin"] = (Goods.Coins, "个金币"),
-        ["Key"] = (Goods.Keys, "个钥匙"),
-        ["Bramblet"] = (Goods.Bramblets, "个棘莓币"),
-        ["Prop1"] = (Goods.Prop1, "个dode"),
-        ["Prop2"] = (Goods.Prop2, "个vad"),
-        ["Headstart"] = (Goods.Headstarts, "个超级喷射起跑"),
-        ["Hoverboard"] = (Goods.Boards, "个滑板"),
-        ["ScoreBooster"] = (Goods.ScoreBoosters, "个得分倍增"),
+        ["Coin"] = (Ware.Coins, "个金币"),
+        ["Key"] = (Ware.Keys, "个钥匙"),
+        ["Bramblet"] = (Ware.Bramblets, "个棘莓币"),
+        ["Prop1"] = (Ware.Prop1, "个dode"),
+        ["Prop2"] = (Ware.Prop2, "个vad"),
+        ["Headstart"] = (Ware.Headstarts, "个超级喷射起跑"),
+        ["Hoverboard"] = (Ware.Boards, "个滑板"),
+        ["ScoreBooster"] = (Ware.ScoreBoosters, "个得分倍增"),
     }.ToFrozenDictionary();
 
     public override void OnShow(object[] args)
@@ -36,7 +36,7 @@ public sealed class ExchangeCodePanel : BasePanel
         else if (NetHttpManager.Parse<ExchgeCodeData>(reply) is { raw_name: { } kind } data && Rewards.TryGetValue(kind, out var reward))
         {
             Tip.Show($"你获得了 {data.raw_nub}{reward.Suffix}");
-            PlayerInfo.Instance.Add(reward.Goods, data.raw_nub);
+            PlayerInfo.Instance.Add(reward.Ware, data.raw_nub);
             PlayerInfo.Instance.SaveIfDirty();
         }
         else

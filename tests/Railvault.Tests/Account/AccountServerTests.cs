@@ -1,0 +1,217 @@
+using System.Text.RegularExpressions;
+using Railvault.Server.Accounts;
+
+namespace Railvault.Tests.Account;
+
+public sealed class AccountServerTests
+{
+    private const string Mail = "pip@example.org";
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    [Fact]
+    public void The_first_launch_makes_a_guest_who_is_found_again_after_a_restart_and_after_a_logout()
+    {
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 100);
+        var guest = MyGameInfo.id;
+        Assert.True(AccountSession.IsLoggedIn);
+        Assert.Null(game.TipText);
+        game.PressInTurn("SnackShopButton", "Toggle_Prop", "Deposit/BuyButton");
+        Assert.Null(game.TipText);
+
+        Relaunch(game);
+        Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
+        LogOut(game);
+        Relaunch(game);
+        Assert.False(AccountSession.IsLoggedIn);
+        Assert.Null(game.TipText);
+        game.PressInTurn("LoginButton", "GuestButton");
+        Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
+    }
+
+    [Fact]
+    public void A_player_registers_logs_in_is_remembered_and_resets_the_password()
+    {
+        using var game = TestGame.AtMainMenu();
+        LogOut(game);
+        game.PressInTurn("LoginButton", "RegisterButton");
+        Fill(game, ("Account", "pip"), ("Name", "Pip"), ("Password", "open sesame"), ("Mail", Mail));
+        game.PressInTurn("SendEmailVCButton");
+        Assert.False(game.CanPress("SendEmailVCButton"));
+        Fill(game, ("EmailVC", MailedCode(game)));
+        game.PressInTurn("RegisterButton");
+        game.ExpectTip("注册成功");
+
+        LogIn(game, "wrong");
+        Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
+        LogIn(game, "open sesame");
+        game.ExpectTip("登录成功");
+        Assert.DoesNotContain(game.Logged(""), line => line.Contains(AccountSession.Token) || line.Contains("sesame"));
+
+        Relaunch(game);
+        Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        LogOut(game);
+        game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
+        game.ExpectTip("没有找到对应账号！");
+        Fill(game, ("Mail", Mail), ("Password", "new"));
+        game.PressInTurn("SendEmailVCButton");
+        Fill(game, ("EmailVC", MailedCode(game)));
+        game.PressInTurn("RetrievePwButton");
+        game.ExpectTip("重置密码成功");
+        LogIn(game, "new");
+        Assert.True(AccountSession.IsLoggedIn);
+    }
+
+    [Fact]
+    public void A_wrong_token_is_refused_without_blocking_the_menu()
+    {
+        using var game = TestGame.AtMainMenu(() => App.Preferences.SetString(AccountSession.TokenKey, "forged"));
+        Assert.Equal((false, null), (AccountSession.IsLoggedIn, game.TipText));
+        game.AdvanceUntil(() => game.ShownTexts().Contains(AccountSession.TokenRefused));
+        game.Advance(6);
+        game.PressInTurn("LoginButton", "TokenButton");
+        game.ExpectTip(AccountSession.TokenRefused);
+    }
+
+    [Fact]
+    public void Bramblets_move_both_ways_within_the_balances_and_the_days_moves()
+    {
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 750);
+        game.PressInTurn("CustomButton", "MarketButton", "Toggle_Prop", "Withdraw/BuyButton");
+        game.ExpectTip("提取网络棘莓币失败！");
+        for (var move = 0; move < 6; move++)
+        {
+            game.PressInTurn("Deposit/BuyButton");
+            game.ExpectTip(move < 5 ? "提交棘莓币成功！" : "你的提交次数不够！");
+        }
+        game.PressInTurn("Withdraw/BuyButton");
+        game.ExpectTip("提取网络棘莓币成功！");
+        Assert.Equal(["0/5", "4/5"], game.ShownTexts().Where(text => text.EndsWith("/5", StringComparison.Ordinal)));
+
+        Relaunch(game);
+        Assert.Equal((350, 400), (Player.amountOfBramblets, MyGameInfo.coin));
+    }
+
+    [Fact]
+    public void A_code_pays_once_and_cannot_smuggle_fields_in()
+    {
+        using var game = TestGame.AtMainMenu();
+        PanelManager.Open<ExchangeCodePanel>();
+        game.TypeInto("InputField", "BERRYGOOD&Id=");
+        game.PressInTurn("REDEEM");
+        game.ExpectTip("The signs & and = can't be used here.");
+        game.TypeInto("InputField", "BERRYGOOD");
+        game.PressInTurn("REDEEM");
+        game.ExpectTip("你获得了 200个棘莓币");
+        game.PressInTurn("REDEEM");
+        game.ExpectTip("兑换失败！没有此兑换码或者已使用！");
+        Relaunch(game);
+        Assert.Equal(200, Player.amountOfBramblets);
+    }
+
+    [Theory]
+    [InlineData("", 0), InlineData("12", 50), InlineData("<html>", 0), InlineData("{\"coin\":\"x\"", 0), InlineData(null, 0)]
+    public void A_bad_reply_costs_nothing_and_logs_nobody_in(string? body, int missingBytes)
+    {
+        using var server = new FakeServer(body is null ? null : FakeServer.Http(body, body.Length + missingBytes));
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 100);
+        game.WaitsForRequests = body is not null;
+        TestGame.RedirectAccountServer(server.Address);
+        game.PressInTurn("CustomButton", "MarketButton", "Toggle_Prop", "Deposit/BuyButton");
+        game.ExpectTip("提交棘莓币失败！");
+        Assert.Equal((100, 0), (Player.amountOfBramblets, App.Preferences.GetInt(DailyMgr.SubmissionsKey)));
+
+        game.Press(Key.Escape);
+        game.PressInTurn("OutLoginButton", "OK", "LoginButton");
+        LogIn(game, "any");
+        Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
+    }
+
+    [Fact]
+    public void A_dead_server_is_mentioned_once_and_blocks_nothing()
+    {
+        using var game = TestGame.AtMainMenu(server: "http://127.0.0.1:1");
+        Assert.True(game.TipText is null && game.CanPress("Play"));
+        game.AdvanceUntil(SaysOffline);
+        game.AdvanceUntil(() => !SaysOffline());
+
+        PanelManager.Open<ExchangeCodePanel>();
+        game.PressInTurn("REDEEM");
+        Assert.False(SaysOffline());
+        game.PressInTurn("CloseButton", "LoginButton", "LoginButton");
+        game.ExpectTip("登录信息验证失败！");
+
+        bool SaysOffline() => game.ShownTexts().Any(text => text.Contains("offline"));
+    }
+
+    [Fact]
+    public void The_order_to_wipe_is_obeyed_from_a_trusted_server_with_a_copy_set_aside()
+    {
+        Assert.False(NetHttpManager.MayWipe("http://accounts.example.org:12350"));
+        Assert.True(NetHttpManager.MayWipe("https://accounts.example.org"));
+
+        using var server = new FakeServer(FakeServer.Http("clear_data"));
+        using var game = TestGame.AtMainMenu(server: server.Address);
+        Assert.Equal("clear_data", game.TipText);
+        Assert.False(Player.tutorialCompleted || AccountSession.IsLoggedIn);
+        game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart, maxSeconds: 2);
+
+        File.Copy(Directory.GetFiles(game.DataFolder, "*.before-wipe").Single(), Path.Combine(game.DataFolder, "copy"));
+        PlayerInfo.Editor_DeleteFile();
+        File.Move(Path.Combine(game.DataFolder, "copy"), PlayerInfo.GetSavePath());
+        Player.Load();
+        Assert.True(Player.tutorialCompleted);
+    }
+
+    [Fact]
+    public void The_day_is_the_servers_while_it_answers_and_an_offline_start_resets_nothing()
+    {
+        using var game = TestGame.AtMainMenu();
+        DailyAllowance.Units.Take(30);
+        game.Settings = game.Settings with { Offline = true };
+        game.Restart();
+        game.ReachMainMenu();
+        Assert.Equal(0, DailyAllowance.Units.Left);
+
+        using var server = new FakeServer(FakeServer.Http("").Replace("Connection", $"Date: {App.UtcNow:R}\r\nConnection"));
+        TestGame.RedirectAccountServer(server.Address);
+        game.Clock.Advance(TimeSpan.FromDays(3));
+        game.Advance(6);
+        Assert.Equal(0, DailyAllowance.Units.Left);
+
+        TestGame.RedirectAccountServer("");
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Advance(6);
+        Assert.Equal(30, DailyAllowance.Units.Left);
+    }
+
+    // Killed, but late enough for the preferences, which are written twice a second.
+    private static void Relaunch(TestGame game)
+    {
+        game.Advance(0.5f);
+        game.Restart(killed: true);
+        game.ReachMainMenu();
+    }
+
+    private static void LogOut(TestGame game)
+    {
+        game.AdvanceUntil(() => game.CanPress("CustomButton"));
+        game.PressInTurn("CustomButton", "OutLoginButton");
+        game.ExpectTip("已注销登录");
+    }
+
+    private static void LogIn(TestGame game, string password)
+    {
+        Fill(game, ("Account", "pip"), ("Password", password));
+        game.PressInTurn("Login/LoginButton");
+    }
+
+    private static void Fill(TestGame game, params (string Field, string Text)[] entries)
+    {
+        foreach (var (field, text) in entries)
+            game.TypeInto($"{field}_InputField", text);
+    }
+
+    private static string MailedCode(TestGame game) =>
+        Regex.Match(File.ReadLines(Path.Combine(game.DataFolder, Outbox.FileName)).Last(), @"\d{6}").Value;
+}

@@ -1,0 +1,123 @@
+namespace Railvault.Tests.Account;
+
+public sealed class MainMenuTests
+{
+    private static GameMainMenuPanel Menu => GameMainMenuPanel.gameMainMenuPanel!;
+
+    [Theory]
+    [InlineData(0, "Standard(Clone)"), InlineData(1, "Zuv(Clone)"), InlineData(7, "Standard(Clone)")]
+    public void The_start_picture_shows_the_mode_and_leads_to_the_front_screen_by_itself(int mode, string picture)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                FirstScene = LaunchSettings.StartScene,
+            },
+            prepare: () => App.Preferences.SetInt(StartModes.Key, mode)
+        );
+        Assert.NotNull(App.Scene.FindActive(picture));
+        game.ReachMainMenu();
+        Assert.Null(App.Scene.FindActive(picture));
+        Assert.Null(game.TipText);
+        Assert.False(game.CanPress("SnackShopButton") || game.CanPress("NoCoinButton") || game.CanPress("UltimateButton_1"));
+    }
+
+    [Fact]
+    public void Landscape_refuses_the_panels_and_offers_direction_buttons_that_steer()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        Assert.False(game.CanPress("UseJoyToggle"));
+        game.PressInTurn("ScreenRotionButton", "UseJoyToggle", "SnackShopButton");
+        Assert.True(App.Screen.IsLandscape);
+        Assert.Single(PanelManager.panels);
+        game.AdvanceUntil(() => game.ShownTexts().Contains("请使用竖屏模式"));
+
+        game.Press("Play");
+        game.FinishIntro();
+        game.PressInTurn("LeftButton");
+        Assert.Equal(0, Character.Instance.trackIndexTarget);
+        game.Press("RightButton");
+        game.Press("RightButton");
+        game.Advance(0.5f);
+        Assert.Equal(2, Character.Instance.trackIndexTarget);
+        Assert.False(Hoverboard.Instance.isActive);
+    }
+
+    [Fact]
+    public void Both_start_mode_switches_restart_the_game_and_the_runner_stays_flat()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.PressInTurn("ZuvModeButton", "OkButton");
+        FollowRestart(game);
+        Assert.Equal(StartMode.Zuv, StartModes.Current);
+        Assert.False(game.CanPress("CustomButton"));
+        game.PressInTurn("NoCoinButton_1", "CloseButton", "OriginalModeButton");
+        FollowRestart(game);
+        Assert.Equal(StartMode.Standard, StartModes.Current);
+        Assert.True(Character.Instance.characterModel.Game2DPlayer.IsActive);
+    }
+
+    [Fact]
+    public void Looks_are_stored_and_worn_from_the_first_moment_of_a_run()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.PressInTurn("CustomButton", "CharacterButton", "CharacterRenderMode", "Star crown", "PursuerMode", "Seagull");
+        game.Restart();
+        game.ReachMainMenu();
+        game.PressInTurn("Play");
+        Assert.True(Character.Instance.characterModel.Headdress.IsActive);
+        Assert.True(FollowingGuard.Instance.Headdress_2.IsActive);
+    }
+
+    [Fact]
+    public void The_music_can_be_changed_and_switched_off()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        var audio = AudioStateLoop.audio!;
+        game.PressInTurn("CustomButton", "BGMMode", "Night Mail");
+        Assert.Equal((audio.music_BGM_3, true), (audio.musicPlayer.Sound, audio.musicPlayer.IsPlaying));
+        Assert.False(game.CanPress("DebugToggle"));
+        game.PressInTurn("CloseButton", "CustomButton", "Night Mail", "Off", "CloseButton", "Play");
+        Assert.Equal((GameMainMenuPanel.BGMMode.Done, false), (Menu.bgmMode, audio.musicPlayer.IsPlaying));
+    }
+
+    [Fact]
+    public void Each_link_pays_once_and_the_daily_one_again_the_next_day()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.PressInTurn("CustomButton");
+        Assert.Equal([50, 50, 50, 0, 0], ((string[])["DAILY NEWS", "TIPS", "CODES", "DAILY NEWS", "TIPS"]).Select(Follow));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Advance(6);
+        Assert.Equal([50, 0, 0], ((string[])["DAILY NEWS", "TIPS", "CODES"]).Select(Follow));
+
+        int Follow(string link)
+        {
+            var before = PlayerInfo.Instance.amountOfBramblets;
+            game.Press(link);
+            game.Advance(1.2f);
+            if (game.TipText is not null)
+                game.ExpectTip("你获得了50个棘莓币！");
+            return PlayerInfo.Instance.amountOfBramblets - before;
+        }
+    }
+
+    [Fact]
+    public void Progress_is_erased_only_after_the_question()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.PressInTurn("CustomButton", "DeleteDataButton", "KeepButton");
+        Assert.True(PlayerInfo.Instance.tutorialCompleted);
+        game.PressInTurn("DeleteDataButton", "OkButton");
+        FollowRestart(game);
+        Assert.False(PlayerInfo.Instance.tutorialCompleted);
+    }
+
+    // As if killed, so that only what was written before the restart counts.
+    private static void FollowRestart(TestGame game)
+    {
+        game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart, maxSeconds: 2);
+        game.Restart(killed: true);
+        game.ReachMainMenu();
+    }
+}

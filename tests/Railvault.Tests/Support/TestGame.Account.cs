@@ -1,0 +1,34 @@
+namespace Railvault.Tests.Support;
+
+public sealed partial class TestGame
+{
+    /// <summary>A returning player at the main menu, on an empty track, with the local server unless another is named.</summary>
+    public static TestGame AtMainMenu(Action? prepare = null, bool offline = false, string? server = null)
+    {
+        var game = new TestGame(
+            settings: DefaultSettings with
+            {
+                Offline = offline,
+                ServerAddress = server,
+            },
+            prepare: () =>
+            {
+                ScreenDriver.AsReturningPlayer();
+                TrackScene.UseOnly(EmptyLane, EmptyLane, EmptyLane);
+                prepare?.Invoke();
+            }
+        );
+        game.ReachMainMenu();
+        return game;
+    }
+
+    /// <summary>Checks the message that is up, and dismisses it.</summary>
+    public void ExpectTip(string text)
+    {
+        Assert.Equal(text, this.TipText);
+        this.PressInTurn("Tip/UI_O/CloseButton");
+    }
+
+    /// <summary>Leaves the player logged in, but sends all further account requests to another server.</summary>
+    public static void RedirectAccountServer(string address) => App.Set(new ServerSettings { AccountServer = new(address) });
+}
