@@ -23,7 +23,8 @@ public static class GameContent
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);
-        PendingRunScreens.Register(library);
+        CelebrationTemplate.Register(library);
+        SmallPopups.Register(library);
         Scenes.RunScene.Register(library);
         SaveMeTemplate.Register(library);
         return library;

@@ -1,6 +1,6 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>The popups in which a character explains missions, boards, friends and double coins.</summary>
+/// <summary>The popups in which a character explains missions, boards, friends, double coins and what is new.</summary>
 public static class TutorialPopups
 {
     private static readonly ImmutableArray<(string Name, Func<Node> Build)> All =
@@ -11,6 +11,8 @@ public static class TutorialPopups
         (UIScreens.TUTORIAL_FACEBOOK_POPUP, SocialLogin),
         (UIScreens.TUTORIAL_HOVERBOARDS, Hoverboards),
         (UIScreens.TUTORIAL_MISSION, Missions),
+        (UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP, TurboHeadstart),
+        (UIScreens.WELCOME_POPUP, Welcome),
     ];
 
     public static IEnumerable<string> Names => All.Select(popup => popup.Name);
@@ -43,6 +45,20 @@ public static class TutorialPopups
     {
         var page = new Page(Tone.Sky, Icons.Board, Icons.Shield, Icons.Gift);
         return page.For(new TutorialHoverboardPopup { stage = page.Stage, labels = page.Labels }, canBeClosed: false);
+    }
+
+    private static Node TurboHeadstart()
+    {
+        var page = new Page(Tone.Red, Icons.Headstart, Icons.MegaHeadstart, Icons.Gift);
+        (page.Headline.Text, page.Subtitle.Text) = ("FULL STEAM AHEAD!", "Stack your headstarts");
+        return page.For(new TurboHeadstartIntroductionPopup { stage = page.Stage, labels = [page.Frame.Title, .. page.Points, page.Ok.Label] });
+    }
+
+    private static Node Welcome()
+    {
+        var page = new Page(Tone.Teal, Icons.Characters, Icons.Calendar, Icons.Modes);
+        (page.Headline.Text, page.Subtitle.Text, page.Ok.Label.Text) = ("GOOD TO SEE YOU!", "Here is what's on along the line", "LET'S GO");
+        return page.For(new WelcomePopup { stage = page.Stage, labels = [page.Frame.Title, .. page.Points] });
     }
 
     private static Node SocialLogin()
@@ -80,20 +96,11 @@ public static class TutorialPopups
     /// <summary>The layout that they share: the character and a headline on a coloured plate, three points, and a button.</summary>
     private sealed class Page
     {
-        private const float BannerHeight = 128;
-        private const float BlurbWidth = 132;
+        private readonly SpeakerBanner banner;
 
         public Page(Color tone, string firstIcon, string secondIcon, string thirdIcon, Node? footer = null)
         {
-            Blurb = Kit.Column(2, Headline, Subtitle).At(50, 0);
-            var banner = Kit.Plate(
-                tone,
-                PopupFrame.ContentWidth,
-                BannerHeight,
-                Kit.Rays(116, Color.White.WithAlpha(0.5f)).At(-68, 2),
-                Stage,
-                Blurb
-            );
+            banner = new SpeakerBanner(tone);
             ItemRow[] rows =
             [
                 .. ((string[])[firstIcon, secondIcon, thirdIcon]).Select(icon =>
@@ -102,14 +109,14 @@ public static class TutorialPopups
             ];
             Points = [.. rows.SelectMany(row => (Label[])[row.Title, row.Note])];
             Footer = footer ?? Ok;
-            Frame = Kit.Popup("", banner, Kit.Column(3, rows[0], rows[1], rows[2]), Footer);
+            Frame = Kit.Popup("", banner.Plate, Kit.Column(3, rows[0], rows[1], rows[2]), Footer);
         }
 
-        public Node Stage { get; } = new Node("Stage").At(-68, -56).Scaled(10.5f);
-        public Label Headline { get; } = Kit.TextBox("", BlurbWidth, 48, TextStyle.Title);
-        public Label Subtitle { get; } = Kit.TextBox("", BlurbWidth, 46, TextStyle.Caption.Sized(12));
+        public Node Stage => banner.Stage;
+        public Label Headline => banner.Headline;
+        public Label Subtitle => banner.Subtitle;
         public PlateButton Ok { get; } = Kit.Button(Tone.Go, "", 170, 44).Named("Ok");
-        public Node Blurb { get; }
+        public Node Blurb => banner.Blurb;
         public Node Footer { get; }
         public PopupFrame Frame { get; }
 

@@ -1,25 +1,38 @@
+using Origin = Railvault.Goals.CelebrationRewardOrigin;
+
 namespace Railvault.Goals;
 
-// PENDING: popups
-/// <summary>Queues won rewards for the celebration. The queue is the profile's list of pending rewards.</summary>
+/// <summary>
+/// Keeps won rewards until they are paid. The queue is the profile's own list of pending rewards, so one save holds both the paying of a
+/// reward and its leaving the queue.
+/// </summary>
 public static partial class RewardManager
 {
     public static ref bool openCelebrationFromGameOverScreen => ref App.Get<Shared>().OpensFromGameOver;
 
-    public static int rewardsToUnlockCount => PlayerInfo.Instance.pendingRewards.Count;
+    public static int rewardsToUnlockCount => Pending.Count;
 
+    /// <summary>The reward that the celebration reveals next.</summary>
+    public static CelebrationReward? NextReward => Pending.FirstOrDefault();
+
+    public static int BoxesToOpen => Pending.Count(IsFromBox);
+
+    private static List<CelebrationReward> Pending => PlayerInfo.Instance.pendingRewards;
+
+    /// <param name="shouldSaveToDisk">Makes no difference: a reward goes to disk with the save that holds what earned it.</param>
     public static void AddRewardToUnlock(CelebrationReward reward, bool shouldSaveToDisk = true)
     {
-        if (reward.CelebrationRewardOrigin == CelebrationRewardOrigin._notset || reward.rewardType == CelebrationRewardType._notset)
+        if (reward.CelebrationRewardOrigin == Origin._notset || reward.rewardType == CelebrationRewardType._notset)
             Log.Warning("RewardManager You can't add a not set reward to unlock");
         else
             PlayerInfo.Instance.AddPendingReward(reward);
     }
 
     /// <summary>Rolls a box of the origin's kind and queues what it holds.</summary>
-    public static void AddRewardToUnlock(CelebrationRewardOrigin origin)
+    public static void AddRewardToUnlock(Origin origin)
     {
-        if (BoxOf(origin) is not { } box)
+        // The events' boxes carry a description, so their owners roll them.
+        if (origin is Origin.CharacterEventSuperMysteryBox or Origin.BeatFellowSuperMysteryBox || BoxOf(origin) is not { } box)
         {
             Log.Warning("RewardManger Use this method for unknown prize only: MB, SMB,WCMB,WCSMB.");
             return;
@@ -32,26 +45,46 @@ public static partial class RewardManager
 
     public static List<CelebrationReward> GetAndClearWeeklyHuntRewardsToUnlock()
     {
-        var rewards = PlayerInfo.Instance.pendingRewards.FindAll(reward =>
-            reward.CelebrationRewardOrigin == CelebrationRewardOrigin.WeeklyChallengeNormal
-        );
+        var rewards = Pending.FindAll(reward => reward.CelebrationRewardOrigin == Origin.WeeklyChallengeNormal);
         rewards.ForEach(PlayerInfo.Instance.RemovePendingReward);
         return rewards;
     }
 
-    public static void QueuePendingMysteryboxesIfNeeded() { }
+    /// <summary>Makes sure that the unopened boxes come up in the next celebration, even if that is after a restart.</summary>
+    public static void QueuePendingMysteryboxesIfNeeded()
+    {
+        if (BoxesToOpen > 0)
+            PlayerInfo.Instance.SaveIfDirty();
+    }
 
-    public static void PayoutNonMysteryBoxRewards() { }
+    /// <summary>Pays, with no ceremony, what a celebration that was cut short left behind. Boxes wait to be opened.</summary>
+    public static void PayoutNonMysteryBoxRewards()
+    {
+        if (App.Find<UIScreenController>()?.IsQueued(UIScreens.MYSTERYBOX_POPUP) == true)
+            return;
+        foreach (var reward in Pending.FindAll(reward => !IsFromBox(reward)))
+            Payout(reward);
+    }
 
-    private static MysteryBox.Type? BoxOf(CelebrationRewardOrigin origin) =>
+    /// <summary>The kind of box that rewards of this origin come in, if any.</summary>
+    public static MysteryBox.Type? BoxOf(Origin origin) =>
         origin switch
         {
-            CelebrationRewardOrigin.MysteryBox or CelebrationRewardOrigin.WeeklyChallengeMysteryBox => MysteryBox.Type.Normal,
-            CelebrationRewardOrigin.SuperMysteryBox
-            or CelebrationRewardOrigin.WeeklyChallengeSuperMysteryBox
-            or CelebrationRewardOrigin.TotalCollect => MysteryBox.Type.Super,
+            Origin.MysteryBox or Origin.WeeklyChallengeMysteryBox => MysteryBox.Type.Normal,
+            Origin.SuperMysteryBox
+            or Origin.WeeklyChallengeSuperMysteryBox
+            or Origin.TotalCollect
+            or Origin.CharacterEventSuperMysteryBox
+            or Origin.BeatFellowSuperMysteryBox => MysteryBox.Type.Super,
             _ => null,
         };
+
+    public static bool IsFromBox(CelebrationReward reward) => BoxOf(reward.CelebrationRewardOrigin) is not null;
+
+    public static bool IsJackpot(CelebrationReward reward) =>
+        reward.rewardType == CelebrationRewardType.coins
+        && BoxOf(reward.CelebrationRewardOrigin) is { } box
+        && (reward.amount >= MysteryBox.JackpotOf(box) || reward.amount == MysteryBox.GetMegaJackpotAmount(box));
 
     private sealed class Shared
     {

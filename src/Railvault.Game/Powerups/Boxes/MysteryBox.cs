@@ -52,6 +52,8 @@ public static partial class MysteryBox
             Roll(type);
     }
 
+    public static int JackpotOf(Type type) => type == Type.Super ? superMysteryBoxJackpotAmount : mysteryBoxJackpotAmount;
+
     /// <summary>What the jackpot pays during the bigger-jackpot event.</summary>
     public static int GetMegaJackpotAmount(Type type)
     {
@@ -142,7 +144,7 @@ public static partial class MysteryBox
     {
         if (amount >= GrandPrizeCoins)
             MissionsManager.Instance.PlayerDidThis(MissionTarget.MysteryBoxGrandPrize);
-        var isJackpot = amount == (type == Type.Super ? superMysteryBoxJackpotAmount : mysteryBoxJackpotAmount);
+        var isJackpot = amount == JackpotOf(type);
         if (isJackpot && RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot)
             amount = GetMegaJackpotAmount(type);
         return Reward(CelebrationRewardType.coins, amount);

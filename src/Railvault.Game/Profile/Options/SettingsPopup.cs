@@ -10,6 +10,4 @@ public sealed class SettingsPopup : UIScreen
         base.Show();
         userID.Text = $"{Strings.Get(StringID.SETTINGS_POPUP_USERID)} {PlayerInfo.Instance.nimbroUserId}";
     }
-
-    public void OpenPrivacyPolicy() => DeviceUtility.OpenURL(Globals.PRIVACY_POLICY_URL);
 }

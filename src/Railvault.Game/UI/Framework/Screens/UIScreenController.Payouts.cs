@@ -78,35 +78,7 @@ public sealed partial class UIScreenController
         );
 
     /// <summary>Credits a weekly reward, strikes it from the pending ones and saves.</summary>
-    public static void PayoutWeeklyHuntReward(CelebrationReward reward)
-    {
-        var player = PlayerInfo.Instance;
-        switch (reward.rewardType)
-        {
-            case CelebrationRewardType.coins:
-                player.amountOfCoins += reward.amount;
-                ReportWeeklyIncome(EventLogType.GetCoins, EventLog.GOLD, reward.amount, player.amountOfCoins);
-                break;
-            case CelebrationRewardType.keys:
-                player.amountOfKeys += reward.amount;
-                ReportWeeklyIncome(EventLogType.GetKeys, EventLog.KEY, reward.amount, player.amountOfKeys);
-                break;
-            case CelebrationRewardType.powerup:
-                player.IncreaseUpgradeAmount(reward.powerupType, reward.amount);
-                break;
-            case CelebrationRewardType.token:
-                player.CollectToken(reward.characterType, reward.amount);
-                break;
-            case CelebrationRewardType.trophy:
-                player.UnlockTrophy(reward.trophyType);
-                break;
-            case CelebrationRewardType.topRun:
-                TopRunRewardHelper.TrackRewardStats(reward);
-                break;
-        }
-        player.RemovePendingReward(reward);
-        player.SaveIfDirty();
-    }
+    public static void PayoutWeeklyHuntReward(CelebrationReward reward) => RewardManager.Payout(reward);
 
     private static void MarkDue(PayoutPopups payout)
     {
@@ -141,19 +113,5 @@ public sealed partial class UIScreenController
     {
         RewardManager.AddRewardToUnlock(reward, shouldSaveToDisk: true);
         QueueMysteryBox();
-    }
-
-    private static void ReportWeeklyIncome(EventLogType type, string currency, int amount, int balance)
-    {
-        EventLog.MoneyFlow(
-            EventLog.add,
-            balance,
-            amount,
-            EventLog.CurrencyReason[EventLog.WEEKLYCHALLENGE],
-            EventLog.CurrencyType[currency],
-            PlayerInfo.Instance.missionCompletedSum
-        );
-        EventLog.LogInt(type, "GetFromPlaying", amount);
-        EventLog.LogInt(type, type.ToString(), amount);
     }
 }

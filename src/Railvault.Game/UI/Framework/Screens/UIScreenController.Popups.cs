@@ -32,6 +32,9 @@ public sealed partial class UIScreenController
 
     public bool HasPopupInQueue() => isShowingPopup;
 
+    /// <summary>Whether that popup is on screen or waiting.</summary>
+    public bool IsQueued(string name) => _popupQueue.Contains(name);
+
     public bool IsPopupQueueEmpty() => !isShowingPopup;
 
     /// <summary>The popup on screen; empty when there is none.</summary>

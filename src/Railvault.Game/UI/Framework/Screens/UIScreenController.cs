@@ -113,11 +113,8 @@ public sealed partial class UIScreenController : Behaviour
 
     public bool IsInAppPurchaseOverlayVisible() => inAppPurchaseOverlay.IsActive;
 
-    public void DisablePauseAd()
-    {
-        _ActivateMarquee(UIScreens.MarqueePopup, enable: true);
-        GetScreenFromCache<PauseScreen>(UIScreens.PAUSE_SCREEN)?.disablePauseAd();
-    }
+    /// <summary>The pause screen carries no advert, so this only brings the banner back.</summary>
+    public void DisablePauseAd() => _ActivateMarquee(UIScreens.MarqueePopup, enable: true);
 
     /// <summary>While the red-packet event runs, its banner shows when enabled and always over the in-run display.</summary>
     public void _ActivateMarquee(string templateName, bool enable)

@@ -1,0 +1,53 @@
+using PeriodId = Railvault.Goals.WeeklyHuntManager.PrizePeriodId;
+
+namespace Railvault.Content.Screens;
+
+internal static class ItemHuntTemplate
+{
+    private const float Width = PopupFrame.ContentWidth;
+    private const float RowHeight = 60;
+
+    public static Node Popup()
+    {
+        ImmutableArray<ItemHuntPopup.Line> lines = [Line(PeriodId.First), Line(PeriodId.Second), Line(PeriodId.Third)];
+        var banner = Kit.Plate(
+            Tone.Teal,
+            Width,
+            88,
+            Kit.Rays(88, Color.White.WithAlpha(0.6f)).At(-82, 2),
+            Kit.Icon(Icons.HuntItem, 64).At(-82, 3).Wobbling(),
+            Kit.TextBox(StringID.WEEKLY_HUNT_SUBTITLE, 156, 70, TextStyle.Caption.Sized(12.5f)).At(38, 2)
+        );
+        return Kit.Popup(
+                StringID.WEEKLY_HUNT_TITLE,
+                banner,
+                Kit.Column(4, [.. lines.Select(line => line.Root.Node)]),
+                Kit.Button(Tone.Go, "OK", 130, 40).Named("Ok").ClosesPopup()
+            )
+            .DrivenBy(new ItemHuntPopup { lines = lines });
+    }
+
+    private static ItemHuntPopup.Line Line(PeriodId period)
+    {
+        const float TextWidth = 182;
+        const float Left = 60 - Width / 2;
+        var (icon, name) = PrizeOf(WeeklyHuntManager.GetPrizeDataForPeriod(period));
+        var highlight = Kit.Picture(Skin.GoldCard, Width, RowHeight);
+        var status = Kit.Text("", TextStyle.Note, 84).Pivoted(Pivot.Right).At(Left + TextWidth, 11);
+        var meter = Kit.Bar(TextWidth, 16).At(Left + TextWidth / 2, -9);
+        var tick = Kit.Icon(Icons.Tick, 26).At(Left - 16, -12);
+        var title = Kit.Text(name, TextStyle.Heading.Sized(13), 96).Pivoted(Pivot.Left).At(Left, 11);
+        var row = Kit.Well(Width, RowHeight, highlight, Kit.Icon(icon, 42).At(Left - 29, 1), tick, title, status, meter);
+        return new(period, row, status, meter.Bar, meter.Label, highlight, tick);
+    }
+
+    private static (string Icon, string Name) PrizeOf(WeeklyHuntManager.WeeklyPrize prize) =>
+        (RewardManager.BoxOf(prize.origin), prize.rewardType) switch
+        {
+            (MysteryBox.Type.Super, _) => (Icons.SuperMysteryBox, "Super box"),
+            (MysteryBox.Type.Normal, _) => (Icons.MysteryBox, "Mystery box"),
+            (_, CelebrationRewardType.coins) => (Icons.Coin, $"{prize.amount:N0} coins"),
+            (_, CelebrationRewardType.keys) => (Icons.Key, $"{prize.amount} keys"),
+            _ => (Icons.Gift, "A surprise"),
+        };
+}

@@ -1,0 +1,116 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The popups that say one thing and ask for at most one answer.</summary>
+public static class SmallPopups
+{
+    private const float Width = PopupFrame.ContentWidth;
+
+    private static readonly ImmutableArray<(string Icon, string Move, string Keys)> Controls =
+    [
+        (Icons.ArrowRight, "Change lane", "Left, Right or swipe"),
+        (Icons.ArrowUp, "Jump", "Up or swipe up"),
+        (Icons.ArrowDown, "Roll", "Down or swipe down"),
+        (Icons.Board, "Ride a board", "Space or double click"),
+        (Icons.Pause, "Pause, go back", "Escape"),
+    ];
+
+    public static void Register(ResourceLibrary library)
+    {
+        library.AddPopup(UIScreens.NOTENOUGH_POPUP, NotEnoughKeys);
+        library.AddPopup(UIScreens.PUBLIC_POPUP, Notice);
+        library.AddPopup(UIScreens.UPDATE_APP_POPUP, Update);
+        library.AddPopup(UIScreens.PUBLIC_TIPS_POPUP, () => Message(new PublicTipsPopup { message = Kit.Paragraph("") }));
+        library.AddPopup(UIScreens.NICKNAMETIPS, () => Message(new MessagePopup { message = Kit.Paragraph("") }));
+        library.AddPopup(UIScreens.ABOUT_POPUP, About);
+        library.AddPopup(UIScreens.ABOUTFAMILYMODE_POPUP, AboutFamilyMode);
+        library.AddPopup(UIScreens.PRIVACY_POLICY_POPUP, Privacy);
+        library.AddPopup(UIScreens.WEIXIN_ATTENTION_POPUP, Follow);
+    }
+
+    private static Node NotEnoughKeys()
+    {
+        var (shortfall, offer) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
+        var frame = Kit.Popup(
+            StringID.NOTENOUGHKEYS_TITLE,
+            Kit.Showcase(Icons.Key),
+            Kit.Column(3, shortfall, offer),
+            Choice(
+                Kit.Button(Tone.Neutral, StringID.NOTENOUGHKEYS_CANCEL, 122, 44).OnClick(SaveMeCancelButton.CloseSaveMe),
+                Kit.Button(Tone.Go, StringID.NOTENOUGHKEYS_BUY, 122, 44, Icons.Key).OnClick(NotEnoughKeysPopup.Buy)
+            )
+        );
+        return frame.DrivenBy(new NotEnoughKeysPopup { card = frame.Card, shortfall = shortfall, offer = offer });
+    }
+
+    private static Node Notice()
+    {
+        var banner = new SpeakerBanner(Tone.Orange);
+        var content = Kit.TextBox("", Width - 20, 120);
+        content.Markup = banner.Headline.Markup = false;
+        var popup = new PublicPopup { stage = banner.Stage, headline = banner.Headline, content = content };
+        banner.Subtitle.Hidden();
+        return Kit.Popup("NEWS", banner.Plate, Kit.WellColumn(Width, 0, content), Ok().ClosesPopup()).DrivenBy(popup);
+    }
+
+    private static Node Update()
+    {
+        var banner = new SpeakerBanner(Tone.Sky);
+        banner.Headline.Text = Strings.Get(StringID.UPDATE_APP_POPUP_APP);
+        var popup = new UpdateAppPopup { stage = banner.Stage, versions = banner.Subtitle };
+        var choice = Choice(
+            Kit.Button(Tone.Neutral, "LATER", 122, 44).ClosesPopup(),
+            Kit.Button(Tone.Go, StringID.UPDATE_APP_POPUP_OK, 122, 44).OnClick(popup.OkClicked)
+        );
+        return Kit.Popup(StringID.UPDATE_APP_POPUP_UPDATE, banner.Plate, choice).DrivenBy(popup);
+    }
+
+    private static Node Message(MessagePopup popup)
+    {
+        var frame = Kit.Popup("HEADS UP", Kit.Icon(Icons.Notice, 56), popup.message, Ok().OnClick(popup.Confirm));
+        frame.Close.Hidden();
+        return frame.DrivenBy(popup);
+    }
+
+    private static Node About()
+    {
+        var controls = Controls.Select(control =>
+            Kit.SettingRow(control.Icon, control.Move, Kit.Text(control.Keys, TextStyle.Note, 110)).Also(row => row.Height = 33).Node
+        );
+        return Kit.Popup(
+                "ABOUT",
+                Kit.Logo(190),
+                Kit.Paragraph(StringID.LOADLEVELCTRL_ABOUT_GAME_ID, style: TextStyle.Body.Sized(11.5f)),
+                Kit.Column(3, [.. controls]),
+                Kit.Text("", TextStyle.Note).With(new UIVersionLabel())
+            )
+            .DrivenBy(new UIScreen());
+    }
+
+    private static Node AboutFamilyMode() =>
+        Kit.Popup("FAMILY MODE", Kit.Showcase(Icons.Family, 60), Kit.Paragraph(StringID.ABOUT_FAMILY_MODE), Ok().ClosesPopup())
+            .DrivenBy(new UIScreen());
+
+    private static Node Privacy() =>
+        LinkToPage(
+            StringID.PRIVACY_POLICY_PUOPUP_TITLE,
+            Icons.Shield,
+            "Your progress and your account are kept in the game's data folder. The whole policy opens in your browser.",
+            () => Globals.PRIVACY_POLICY_URL
+        );
+
+    private static Node Follow() =>
+        LinkToPage("FOLLOW US", Icons.Heart, "Be the first to hear of new runners, boards and gift codes.", () => Globals.FOLLOW_URL);
+
+    private static Node LinkToPage(Words title, string icon, Words text, Func<string> address)
+    {
+        var choice = Choice(
+            Kit.Button(Tone.Neutral, StringID.PRIVACY_POLICY_PUOPUP_NO, 122, 44).ClosesPopup(),
+            Kit.Button(Tone.Go, StringID.PRIVACY_POLICY_PUOPUP_YES, 122, 44).OnClick(() => DeviceUtility.OpenURL(address())).ClosesPopup()
+        );
+        return Kit.Popup(title, Kit.Showcase(icon, 60), Kit.Paragraph(text), choice).DrivenBy(new UIScreen());
+    }
+
+    private static PlateButton Ok() => Kit.Button(Tone.Go, "OK", 130, 40).Named("Ok");
+
+    private static Stack Choice(PlateButton no, PlateButton yes) => Kit.Row(8, no.Named("No").Sounding(Kit.BackSound), yes.Named("Yes"));
+}

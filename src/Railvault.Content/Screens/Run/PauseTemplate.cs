@@ -1,0 +1,60 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The pause screen: the run's figures in the header, a card each for the missions and the daily word, and the ways on below.</summary>
+internal static class PauseTemplate
+{
+    private const float CardContentWidth = Kit.RowWidth - 20;
+
+    public static Node Create()
+    {
+        var score = Kit.Price(Icons.Star, "", TextStyle.Caption.Sized(16), 170).Named("Score").Pivoted(Pivot.Left).At(-150, ScreenFrame.HeaderY);
+        var coins = Kit.Price(Icons.Coin, "", TextStyle.Gold, 110).Named("Coins").Pivoted(Pivot.Right).At(150, ScreenFrame.HeaderY);
+        var screen = new PauseScreen { scoreLabel = score.Label, coinLabel = coins.Label };
+        var settings = Kit.IconButton(Tone.Neutral, Icons.Gear).Named("Settings").At(135, ScreenFrame.TitleY).QueuesPopup(UIScreens.SETTINGS_POPUP);
+        var frame = Kit.Screen(
+            StringID.PAUSE_UI_TITLE,
+            Kit.Column(10, MissionsCard(), DailyWordCard()).At(0, -2),
+            WaysOn(screen).At(0, -232).SlidingIn(0, -70)
+        );
+        frame.Back.Hidden();
+        return frame.Holding(score, coins, settings).DrivenBy(screen);
+    }
+
+    public static Node LeavePopup()
+    {
+        var finish = Kit.Button(Tone.Go, "FINISH", 122, 44, Icons.Cup).Named("Finish").OnClick(ReturnTopMenuPopup.Finish);
+        var home = Kit.Button(Tone.Neutral, StringID.PAUSE_UI_HOME, 122, 44, Icons.Home).Named("Leave").OnClick(ReturnTopMenuPopup.GoHome);
+        var popup = new ReturnTopMenuPopup { question = Kit.Paragraph(""), finishButton = finish };
+        return Kit.Popup("LEAVE THE RUN?", Kit.Showcase(Icons.Exit, 56), popup.question, Kit.Row(8, home, finish)).DrivenBy(popup);
+    }
+
+    private static Node MissionsCard()
+    {
+        var (panel, reward) = MissionsTemplate.Panel(CardContentWidth, rowHeight: 54);
+        var earns = Kit.Row(0, Kit.Text("Earns", TextStyle.Note), reward);
+        return Kit.CardColumn(Kit.RowWidth, 5, Heading(Icons.Missions, panel.setLabel, earns), panel.Node);
+    }
+
+    private static Node DailyWordCard()
+    {
+        var word = DailyWordTemplate.Panel(CardContentWidth, tileSize: 32);
+        var title = Kit.Text(StringID.PAUSE_UI_COLLECT_LETTERS, TextStyle.Heading, 110);
+        return Kit.CardColumn(Kit.RowWidth, 4, Heading(Icons.Calendar, title, word.clock.Require<Stack>()), word.Node);
+    }
+
+    private static Widget Heading(string icon, Label title, Stack right) =>
+        Kit.Box(
+            CardContentWidth,
+            26,
+            Kit.Row(5, Kit.Icon(icon, 26), title).Pivoted(Pivot.Left).At(-CardContentWidth / 2, 0),
+            right.Pivoted(Pivot.Right).At(CardContentWidth / 2 - 2, 0)
+        );
+
+    private static Stack WaysOn(PauseScreen screen) =>
+        Kit.Row(
+            7,
+            Kit.Tile(Tone.Neutral, Icons.Home, StringID.PAUSE_UI_HOME, 68).Named("Home").Sends(MessageCenter.Operation.ReturnMainMenuFromGame),
+            Kit.Button(Tone.Go, StringID.PAUSE_UI_RESUME, 152, 58, Icons.Play).Named("Resume").PushesScreen(UIScreens.INGAME_SCREEN),
+            Kit.Tile(Tone.Orange, Icons.Restart, "RESTART", 68).Named("Restart").OnClick(screen.Restart)
+        );
+}

@@ -1,0 +1,83 @@
+namespace Railvault.UI.Run;
+
+/// <summary>Holds a run still, and shows its score, the missions and the daily word until the player goes on, starts again or leaves.</summary>
+public sealed class PauseScreen : UIScreen
+{
+    /// <summary>Real seconds in which the run cannot be resumed, so that a bouncing key does not undo the pause.</summary>
+    private const float ResumeDelay = 0.1f;
+
+    /// <summary>From here on a run is worth reporting before it has ended.</summary>
+    private const int ScoreToSubmit = 1_000_000;
+
+    private double resumableFrom;
+
+    public required Label scoreLabel { get; init; }
+    public required Label coinLabel { get; init; }
+
+    /// <summary>The game modes' own buttons, which lie over every screen.</summary>
+    private static BasePanel? RunPanel => PanelManager.panels.GetValueOrDefault(nameof(MobileJoyPanel));
+
+    public override void Show()
+    {
+        PlayerInfo.Instance.CheckIfWeShouldRemoveProgressForDailyQuestInRow();
+        base.Show();
+        resumableFrom = Time.RealNow + ResumeDelay;
+        Game.Instance.TriggerPause(true);
+        RunPanel?.hide();
+        UIScreenController.Instance._ActivateMarquee(UIScreens.MarqueePopup, enable: false);
+
+        var stats = GameStats.Instance;
+        scoreLabel.SetNumber(stats.score);
+        coinLabel.SetNumber(stats.coins);
+        if (stats.score + GameStats.CoinToScoreConversion(stats.coins) is > ScoreToSubmit and var total)
+            GameOverScreen.SubmitToTournament(total);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        RunPanel?.show();
+    }
+
+    protected override void Update()
+    {
+        if (!UIScreenController.Instance.isShowingPopup && App.Input.Consume(Key.Space))
+            UIScreenController.Instance.PushScreen(UIScreens.INGAME_SCREEN);
+    }
+
+    public bool IsWaiting() => Time.RealNow < resumableFrom;
+
+    /// <summary>Drops the run and starts another in the same mode.</summary>
+    public void Restart()
+    {
+        DropRun();
+        resumableFrom = 0;
+        MissionsManager.Instance.inRun = false;
+        Game.Instance.TriggerPause(false);
+        Game.StartGame(UIButtonGame.GameMessage.RestartFromPause, Game.Instance.gameMode);
+        UIScreenController.Instance.PushScreen(UIScreens.INGAME_SCREEN);
+    }
+
+    /// <summary>Drops the run with its coins and its score.</summary>
+    public static void GoHome()
+    {
+        DropRun();
+        UIScreenController.Instance.GoToMainMenuFromGame();
+    }
+
+    /// <summary>Ends the run where it stands. It counts like any other.</summary>
+    public void GiveUp()
+    {
+        var game = Game.Instance;
+        resumableFrom = double.PositiveInfinity;
+        GameStats.Instance.duration = game.GetDuration();
+        game.ChangeState(null, game.SkipRevive());
+        game.TriggerPause(false);
+    }
+
+    private static void DropRun()
+    {
+        PanelManager.Close(nameof(MobileJoyPanel));
+        Game.Instance.GamePlayingTime = 0;
+    }
+}

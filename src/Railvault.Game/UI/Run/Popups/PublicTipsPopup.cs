@@ -1,0 +1,7 @@
+namespace Railvault.UI.Run;
+
+/// <summary>A message after which its sender says where to go. The sender's action closes the popup.</summary>
+public sealed class PublicTipsPopup : MessagePopup
+{
+    public override void Confirm() => (UIScreenController.Instance.PublicTipsPopupOnSureBtn ?? base.Confirm)();
+}

@@ -1,0 +1,58 @@
+namespace Railvault.Workbench;
+
+/// <summary>The pause screen, the goals' popups and the small ones.</summary>
+public sealed class PopupExhibits : IExhibitSource
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            ScreenExhibit.Of(UIScreens.PAUSE_SCREEN, game => Pause(game, MakeProgress)),
+            ScreenExhibit.Of("PauseUI-offline", game => Pause(game)),
+            ScreenExhibit.Popup(UIScreens.RETURN_TOPMENU_POPUP, game => Pause(game)),
+            ScreenExhibit.Popup(UIScreens.MISSION_POPUP, MakeProgress),
+            ScreenExhibit.Popup(UIScreens.DAILY_CHALLENGE_POPUP, MakeProgress),
+            ScreenExhibit.Of("DailyChallengePopup-offline", game => game.OpenPopup(UIScreens.DAILY_CHALLENGE_POPUP)),
+            ScreenExhibit.Popup(UIScreens.ITEM_HUNT_POPUP, MakeProgress),
+            ScreenExhibit.Popup(UIScreens.NOTENOUGH_POPUP, _ => PlayerInfo.Instance.amountOfKeys = 0),
+            ScreenExhibit.Popup(UIScreens.PUBLIC_POPUP, PostNotice),
+            ScreenExhibit.Popup(UIScreens.UPDATE_APP_POPUP, _ => OnlineSettings.instance.Override("latestversion", "2.4.0")),
+            .. ((string[])[UIScreens.PUBLIC_TIPS_POPUP, UIScreens.NICKNAMETIPS]).Select(name => ScreenExhibit.Of(name, game => Tell(game, name))),
+            ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
+            ScreenExhibit.Popup(UIScreens.ABOUTFAMILYMODE_POPUP),
+            ScreenExhibit.Popup(UIScreens.PRIVACY_POLICY_POPUP),
+            ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),
+        ];
+
+    private static void Pause(HeadlessGame game, Action<HeadlessGame>? arrange = null)
+    {
+        game.StartRun();
+        arrange?.Invoke(game);
+        (GameStats.Instance.score, GameStats.Instance.coins) = (48_100, 327);
+        game.OpenScreen(UIScreens.PAUSE_SCREEN);
+    }
+
+    private static void MakeProgress(HeadlessGame game)
+    {
+        var (player, missions) = (PlayerInfo.Instance, MissionsManager.Instance);
+        (missions.currentMissionSet, player.missionCompletedSum) = (6, 7);
+        player.SetCurrentMissionProgress(0, missions.GetMissionInfo(0).mission.goal * 2 / 3);
+        player.SetCurrentMissionProgress(1, missions.GetMissionInfo(1).mission.goal);
+        player.InitDailyWord("SIGNAL", secondsLeft: 19_000);
+        player.PickedupLetter('S');
+        player.PickedupLetter('I');
+        for (var i = 0; i < 6; i++)
+            WeeklyHuntManager.ItemPickedUp();
+        game.Advance(0.1f);
+    }
+
+    private static void PostNotice(HeadlessGame game)
+    {
+        OnlineSettings.instance.Override("notice_title", "Harbour week!");
+        OnlineSettings.instance.Override("notice_content", "The fleet is in, and the whole town is out to see it. Look for lanterns along the quay until Sunday.");
+    }
+
+    private static void Tell(HeadlessGame game, string popup)
+    {
+        game.Screens.QueuePopupWithMessResult(popup, "The server could not be reached. Please try again in a moment.", result: false);
+        game.Advance(1);
+    }
+}
