@@ -50,6 +50,7 @@ public static partial class Globals
     public static string DAILY_QUEST_URL => BASE_URL + "/task/daily";
     public static string DAILY_QUEST_SECRET => ServerSettings.Current.DailyWordSecret;
     public static string URL_FOR_FACEBOOK_POST => BASE_URL + "/pages/home";
+    public static string VERSION_PAGE_URL => BASE_URL + "/pages/version";
     public static string PRIVACY_POLICY_URL => BASE_URL + "/pages/privacy";
     public static string FREE_DOWNLOADURL => BASE_URL + "/game_config?consumer_key=5d1c0a7e93b84f26c1ad";
 

@@ -23,7 +23,8 @@ public sealed class CelebrationExhibits : IExhibitSource
             ["outfit"] = () => Reward(Origin.CharacterUnlock, Kind.character, 0, r => r.characterOutfitIndex = 1),
             ["highscore"] = () => Reward(Origin.NewHighScore, Kind.highscore),
             ["gift"] = () => Reward(Origin.FirstPlayGift, Kind.firstplaygift),
-            ["award"] = () => Reward(Origin.Award, Kind.keys, 2, r => (r.awardTierType, r.awardTitle) = (AwardTierType.Silver, "Roof Runner")),
+            ["award"] = () =>
+                Reward(Origin.Award, Kind.keys, 2, r => (r.awardTierType, r.awardTitle) = (AwardTierType.Silver, "Roof Runner")),
             ["envelope"] = () => Reward(Origin.ShareHongbao, Kind.hongbao),
             ["poster"] = () => Reward(Origin.Poster, Kind.poster),
             ["sets"] = () => Reward(Origin.CollectActivity, Kind.collectActivity, 2),
@@ -43,7 +44,12 @@ public sealed class CelebrationExhibits : IExhibitSource
 
     private static CelebrationReward Reward(Origin origin, Kind kind, int amount = 0, Action<CelebrationReward>? fill = null)
     {
-        var reward = new CelebrationReward { CelebrationRewardOrigin = origin, rewardType = kind, amount = amount };
+        var reward = new CelebrationReward
+        {
+            CelebrationRewardOrigin = origin,
+            rewardType = kind,
+            amount = amount,
+        };
         fill?.Invoke(reward);
         return reward;
     }
@@ -70,7 +76,7 @@ public sealed class CelebrationExhibits : IExhibitSource
 
     private static void OfferMore(HeadlessGame game)
     {
-        BuyButtonIngame.shared.buyMysteryBoxFromShop = true;
+        BuyButtonIngame.buyMysteryBoxFromShop = true;
         Reveal(game, Samples["boards"]());
     }
 

@@ -15,9 +15,10 @@ public sealed class PopupExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.NOTENOUGH_POPUP, _ => PlayerInfo.Instance.amountOfKeys = 0),
             ScreenExhibit.Popup(UIScreens.PUBLIC_POPUP, PostNotice),
             ScreenExhibit.Popup(UIScreens.UPDATE_APP_POPUP, _ => OnlineSettings.instance.Override("latestversion", "2.4.0")),
-            .. ((string[])[UIScreens.PUBLIC_TIPS_POPUP, UIScreens.NICKNAMETIPS]).Select(name => ScreenExhibit.Of(name, game => Tell(game, name))),
+            .. ((string[])[UIScreens.PUBLIC_TIPS_POPUP, UIScreens.NICKNAMETIPS]).Select(name =>
+                ScreenExhibit.Of(name, game => Tell(game, name))
+            ),
             ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
-            ScreenExhibit.Popup(UIScreens.ABOUTFAMILYMODE_POPUP),
             ScreenExhibit.Popup(UIScreens.PRIVACY_POLICY_POPUP),
             ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),
         ];
@@ -47,7 +48,10 @@ public sealed class PopupExhibits : IExhibitSource
     private static void PostNotice(HeadlessGame game)
     {
         OnlineSettings.instance.Override("notice_title", "Harbour week!");
-        OnlineSettings.instance.Override("notice_content", "The fleet is in, and the whole town is out to see it. Look for lanterns along the quay until Sunday.");
+        OnlineSettings.instance.Override(
+            "notice_content",
+            "The fleet is in, and the whole town is out to see it. Look for lanterns along the quay until Sunday."
+        );
     }
 
     private static void Tell(HeadlessGame game, string popup)

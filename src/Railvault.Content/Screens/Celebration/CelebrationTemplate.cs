@@ -99,7 +99,11 @@ public static class CelebrationTemplate
     {
         var (coin, key) = (Kit.Icon(Icons.Coin, 24), Kit.Icon(Icons.Key, 24));
         var price = Kit.Text("", TextStyle.Caption.Sized(16), 70);
-        var words = Kit.Text(Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, CelebrationPopup.BUY_MYSTERY_BOX_TIMES), TextStyle.Caption, 110);
+        var words = Kit.Text(
+            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, CelebrationPopup.BUY_MYSTERY_BOX_TIMES),
+            TextStyle.Caption,
+            110
+        );
         var plate = Kit.Plate(Tone.Go, 214, 40, Kit.Row(3, words, Kit.Box(4, 0), coin, key, price).At(0, 1.5f));
         return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, coin, key);
     }

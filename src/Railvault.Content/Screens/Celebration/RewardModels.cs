@@ -46,7 +46,10 @@ internal static class RewardModels
         type switch
         {
             PowerupType.scorebooster => Posed(ItemModels.ScoreBooster(), PrizeScale),
-            PowerupType.headstart500 or PowerupType.headstart2000 => Posed(ItemModels.Headstart(type == PowerupType.headstart2000), PrizeScale),
+            PowerupType.headstart500 or PowerupType.headstart2000 => Posed(
+                ItemModels.Headstart(type == PowerupType.headstart2000),
+                PrizeScale
+            ),
             _ => Posed(Board(PlayerInfo.Instance.currentHoverboard), BoardScale, tilt: 0),
         };
 

@@ -33,7 +33,8 @@ public static class SettingsTemplate
             Link("Forum", Icons.Friends, Tone.Pink, "Forum", "Talk to other runners").With(new ForumSdam()),
             Link("Privacy", Icons.Shield, Tone.Teal, SETTINGS_POPUP_PRIVACY, SETTINGS_POPUP_PRIVACY_DESCRIPTION)
                 .Sends(MessageCenter.Operation.PushPopup, UIScreens.PRIVACY_POLICY_POPUP),
-            Link("About", Icons.Help, Tone.Neutral, "About", "The game and its controls").Sends(MessageCenter.Operation.PushPopup, UIScreens.ABOUT_POPUP)
+            Link("About", Icons.Help, Tone.Neutral, "About", "The game and its controls")
+                .Sends(MessageCenter.Operation.PushPopup, UIScreens.ABOUT_POPUP)
         );
         var smallPrint = Kit.Row(14, popup.userID, Kit.Text("", TextStyle.Note, 70).With(new UIVersionLabel()));
         return Kit.Popup(SETTINGS_POPUP_TITLE, rows, smallPrint).DrivenBy(popup);

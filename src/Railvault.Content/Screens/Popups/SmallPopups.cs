@@ -22,7 +22,6 @@ public static class SmallPopups
         library.AddPopup(UIScreens.PUBLIC_TIPS_POPUP, () => Message(new PublicTipsPopup { message = Kit.Paragraph("") }));
         library.AddPopup(UIScreens.NICKNAMETIPS, () => Message(new MessagePopup { message = Kit.Paragraph("") }));
         library.AddPopup(UIScreens.ABOUT_POPUP, About);
-        library.AddPopup(UIScreens.ABOUTFAMILYMODE_POPUP, AboutFamilyMode);
         library.AddPopup(UIScreens.PRIVACY_POLICY_POPUP, Privacy);
         library.AddPopup(UIScreens.WEIXIN_ATTENTION_POPUP, Follow);
     }
@@ -39,7 +38,14 @@ public static class SmallPopups
                 Kit.Button(Tone.Go, StringID.NOTENOUGHKEYS_BUY, 122, 44, Icons.Key).OnClick(NotEnoughKeysPopup.Buy)
             )
         );
-        return frame.DrivenBy(new NotEnoughKeysPopup { card = frame.Card, shortfall = shortfall, offer = offer });
+        return frame.DrivenBy(
+            new NotEnoughKeysPopup
+            {
+                card = frame.Card,
+                shortfall = shortfall,
+                offer = offer,
+            }
+        );
     }
 
     private static Node Notice()
@@ -47,7 +53,12 @@ public static class SmallPopups
         var banner = new SpeakerBanner(Tone.Orange);
         var content = Kit.TextBox("", Width - 20, 120);
         content.Markup = banner.Headline.Markup = false;
-        var popup = new PublicPopup { stage = banner.Stage, headline = banner.Headline, content = content };
+        var popup = new PublicPopup
+        {
+            stage = banner.Stage,
+            headline = banner.Headline,
+            content = content,
+        };
         banner.Subtitle.Hidden();
         return Kit.Popup("NEWS", banner.Plate, Kit.WellColumn(Width, 0, content), Ok().ClosesPopup()).DrivenBy(popup);
     }
@@ -86,10 +97,6 @@ public static class SmallPopups
             .DrivenBy(new UIScreen());
     }
 
-    private static Node AboutFamilyMode() =>
-        Kit.Popup("FAMILY MODE", Kit.Showcase(Icons.Family, 60), Kit.Paragraph(StringID.ABOUT_FAMILY_MODE), Ok().ClosesPopup())
-            .DrivenBy(new UIScreen());
-
     private static Node Privacy() =>
         LinkToPage(
             StringID.PRIVACY_POLICY_PUOPUP_TITLE,
@@ -99,7 +106,12 @@ public static class SmallPopups
         );
 
     private static Node Follow() =>
-        LinkToPage("FOLLOW US", Icons.Heart, "Be the first to hear of new runners, boards and gift codes.", () => Globals.FOLLOW_URL);
+        LinkToPage(
+            "FOLLOW US",
+            Icons.Heart,
+            "Be the first to hear of new runners, boards and gift codes.",
+            () => Globals.URL_FOR_FACEBOOK_POST
+        );
 
     private static Node LinkToPage(Words title, string icon, Words text, Func<string> address)
     {

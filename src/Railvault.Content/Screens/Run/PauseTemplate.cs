@@ -7,10 +7,16 @@ internal static class PauseTemplate
 
     public static Node Create()
     {
-        var score = Kit.Price(Icons.Star, "", TextStyle.Caption.Sized(16), 170).Named("Score").Pivoted(Pivot.Left).At(-150, ScreenFrame.HeaderY);
+        var score = Kit.Price(Icons.Star, "", TextStyle.Caption.Sized(16), 170)
+            .Named("Score")
+            .Pivoted(Pivot.Left)
+            .At(-150, ScreenFrame.HeaderY);
         var coins = Kit.Price(Icons.Coin, "", TextStyle.Gold, 110).Named("Coins").Pivoted(Pivot.Right).At(150, ScreenFrame.HeaderY);
         var screen = new PauseScreen { scoreLabel = score.Label, coinLabel = coins.Label };
-        var settings = Kit.IconButton(Tone.Neutral, Icons.Gear).Named("Settings").At(135, ScreenFrame.TitleY).QueuesPopup(UIScreens.SETTINGS_POPUP);
+        var settings = Kit.IconButton(Tone.Neutral, Icons.Gear)
+            .Named("Settings")
+            .At(135, ScreenFrame.TitleY)
+            .QueuesPopup(UIScreens.SETTINGS_POPUP);
         var frame = Kit.Screen(
             StringID.PAUSE_UI_TITLE,
             Kit.Column(10, MissionsCard(), DailyWordCard()).At(0, -2),
@@ -53,7 +59,9 @@ internal static class PauseTemplate
     private static Stack WaysOn(PauseScreen screen) =>
         Kit.Row(
             7,
-            Kit.Tile(Tone.Neutral, Icons.Home, StringID.PAUSE_UI_HOME, 68).Named("Home").Sends(MessageCenter.Operation.ReturnMainMenuFromGame),
+            Kit.Tile(Tone.Neutral, Icons.Home, StringID.PAUSE_UI_HOME, 68)
+                .Named("Home")
+                .Sends(MessageCenter.Operation.ReturnMainMenuFromGame),
             Kit.Button(Tone.Go, StringID.PAUSE_UI_RESUME, 152, 58, Icons.Play).Named("Resume").PushesScreen(UIScreens.INGAME_SCREEN),
             Kit.Tile(Tone.Orange, Icons.Restart, "RESTART", 68).Named("Restart").OnClick(screen.Restart)
         );

@@ -51,7 +51,9 @@ public static class TutorialPopups
     {
         var page = new Page(Tone.Red, Icons.Headstart, Icons.MegaHeadstart, Icons.Gift);
         (page.Headline.Text, page.Subtitle.Text) = ("FULL STEAM AHEAD!", "Stack your headstarts");
-        return page.For(new TurboHeadstartIntroductionPopup { stage = page.Stage, labels = [page.Frame.Title, .. page.Points, page.Ok.Label] });
+        return page.For(
+            new TurboHeadstartIntroductionPopup { stage = page.Stage, labels = [page.Frame.Title, .. page.Points, page.Ok.Label] }
+        );
     }
 
     private static Node Welcome()

@@ -47,6 +47,7 @@ public static partial class RewardManager
                 break;
             case CelebrationRewardType.trophy:
                 Player.UnlockTrophy(reward.trophyType);
+                Player.OldTrophySpawned(reward.trophyType);
                 break;
             // An unlock only announces what has been granted already, or is merely lent.
             case CelebrationRewardType.character when reward.CelebrationRewardOrigin != Origin.CharacterUnlock:
@@ -95,7 +96,8 @@ public static partial class RewardManager
 
     private static void ReportIncome(CelebrationReward reward, EventLogType type, int amount)
     {
-        var (currency, balance) = type == EventLogType.GetKeys ? (EventLog.KEY, Player.amountOfKeys) : (EventLog.GOLD, Player.amountOfCoins);
+        var (currency, balance) =
+            type == EventLogType.GetKeys ? (EventLog.KEY, Player.amountOfKeys) : (EventLog.GOLD, Player.amountOfCoins);
         var reason = IsFromBox(reward) ? EventLog.MYSTERYBOX : EventLog.WEEKLYCHALLENGE;
         EventLog.MoneyFlow(
             EventLog.add,

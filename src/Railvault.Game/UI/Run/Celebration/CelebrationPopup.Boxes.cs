@@ -30,76 +30,66 @@ public sealed partial class CelebrationPopup
         superMysteryBoxEffect.SetVisible(!show);
     }
 
-    /// <summary>Buys the boxes on offer and goes on to the first. A player who is short is shown the coin shop instead.</summary>
+    /// <summary>Buys the boxes on offer and goes on to the first. A player who is short is offered a pack that covers them.</summary>
     public void BuyAgain()
     {
         if (boxOnOffer is not { } box)
             return;
-        if (box == MysteryBox.Type.Super ? BuySuperMysteryBox() : BuyMysteryBox())
-            PresentNextReward();
-        else
+        var cost = CostOfMore(box);
+        if (!cost.IsAffordable)
         {
-            UIScreenController.Instance.QueuePopup(UIScreens.COINS_POPUP, addAtFirst: true);
-            Close();
+            InAppManager.Instance.SetupNativePopup(cost.Amount, Strings.Get(RowOf(box).name), cost.Kind);
+            return;
         }
+        if (box == MysteryBox.Type.Super)
+            BuySuperMysteryBox(cost);
+        else
+            BuyMysteryBox(cost);
+        PresentNextReward();
     }
 
-    private static int PriceOfMore(MysteryBox.Type box) =>
-        BUY_MYSTERY_BOX_TIMES * Upgrades.upgrades[box == MysteryBox.Type.Super ? PowerupType.supermysterybox : PowerupType.mysterybox].getPrice(0);
+    private static Upgrade RowOf(MysteryBox.Type box) =>
+        Upgrades.upgrades[box == MysteryBox.Type.Super ? PowerupType.supermysterybox : PowerupType.mysterybox];
 
-    private static bool BuyMysteryBox()
+    private static Cost CostOfMore(MysteryBox.Type box) =>
+        new(BUY_MYSTERY_BOX_TIMES * RowOf(box).getPrice(0), InKeys: RowOf(box).currencyType == Upgrade.Keys);
+
+    private static void BuyMysteryBox(Cost cost)
     {
-        var (player, price) = (PlayerInfo.Instance, PriceOfMore(MysteryBox.Type.Normal));
-        if (player.amountOfCoins < price)
-            return false;
-        player.amountOfCoins -= price;
-        if (MysteryBox.listMysteryBoxHoverboards.Count > 0)
-            player.AmountOfCoinsToOpenMysterybox += price;
-        Deliver(CelebrationRewardOrigin.MysteryBox, EventLog.GOLD, price, player.amountOfCoins);
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.SpendCoin, price);
         MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox, BUY_MYSTERY_BOX_TIMES);
-        return true;
+        cost.Spend();
+        if (MysteryBox.listMysteryBoxHoverboards.Count > 0)
+            PlayerInfo.Instance.AmountOfCoinsToOpenMysterybox += cost.Amount;
+        Deliver(CelebrationRewardOrigin.MysteryBox, cost, PowerupType.mysterybox);
     }
 
-    private static bool BuySuperMysteryBox()
+    private static void BuySuperMysteryBox(Cost cost)
     {
-        var (player, price) = (PlayerInfo.Instance, PriceOfMore(MysteryBox.Type.Super));
-        if (player.amountOfKeys < price)
-            return false;
-        player.amountOfKeys -= price;
+        cost.Debit();
         if (MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
-            player.AmountOfKeysToOpenSuperMysterybox += price;
-        Deliver(CelebrationRewardOrigin.SuperMysteryBox, EventLog.KEY, price, player.amountOfKeys);
-        return true;
+            PlayerInfo.Instance.AmountOfKeysToOpenSuperMysterybox += cost.Amount;
+        Deliver(CelebrationRewardOrigin.SuperMysteryBox, cost, PowerupType.supermysterybox);
     }
 
-    private static void Deliver(CelebrationRewardOrigin origin, string currency, int price, int balance)
+    private static void Deliver(CelebrationRewardOrigin origin, Cost cost, PowerupType goods)
     {
         for (var i = 0; i < BUY_MYSTERY_BOX_TIMES; i++)
             RewardManager.AddRewardToUnlock(origin);
         RewardManager.QueuePendingMysteryboxesIfNeeded();
-        EventLog.MoneyFlow(
-            EventLog.reduce,
-            balance,
-            price,
-            EventLog.CurrencyReason[EventLog.MYSTERYBOX],
-            EventLog.CurrencyType[currency],
-            PlayerInfo.Instance.missionCompletedSum
-        );
+        cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(goods));
     }
 
     // The shop sets its flags on the click, so they may be left over from a purchase that failed.
     private void TakeOverBoxOffer()
     {
-        var shop = BuyButtonIngame.shared;
         if (!RewardManager.openCelebrationFromGameOverScreen && RewardManager.BoxesToOpen > 0)
         {
-            if (shop.buySuperMysteryBoxFromShop)
+            if (BuyButtonIngame.buySuperMysteryBoxFromShop)
                 boxOnOffer = MysteryBox.Type.Super;
-            else if (shop.buyMysteryBoxFromShop)
+            else if (BuyButtonIngame.buyMysteryBoxFromShop)
                 boxOnOffer = MysteryBox.Type.Normal;
         }
-        shop.buyMysteryBoxFromShop = shop.buySuperMysteryBoxFromShop = false;
+        BuyButtonIngame.buyMysteryBoxFromShop = BuyButtonIngame.buySuperMysteryBoxFromShop = false;
     }
 
     private void RefreshBoxButtons()
@@ -112,7 +102,7 @@ public sealed partial class CelebrationPopup
         buyAgainButton.ActiveSelf = phase == Phase.Revealed && boxOnOffer is not null && RewardManager.rewardsToUnlockCount == 0;
         if (boxOnOffer is not { } box)
             return;
-        buyAgainPrice.SetNumber(PriceOfMore(box));
+        buyAgainPrice.SetNumber(CostOfMore(box).Amount);
         (coinIcon.ActiveSelf, keyIcon.ActiveSelf) = (box == MysteryBox.Type.Normal, box == MysteryBox.Type.Super);
     }
 }

@@ -127,7 +127,11 @@ public sealed partial class CelebrationPopup : UIScreen
     {
         var glows =
             RewardManager.BoxOf(origin) == MysteryBox.Type.Super
-            || origin is Origin.WeeklyChallengeNormal or Origin.WeeklyChallengeMysteryBox or Origin.WeeklyChallengeHiddenPrize or Origin.Award;
+            || origin
+                is Origin.WeeklyChallengeNormal
+                    or Origin.WeeklyChallengeMysteryBox
+                    or Origin.WeeklyChallengeHiddenPrize
+                    or Origin.Award;
         if (glows)
             superMysteryBoxEffect.StartEffect();
         else
@@ -204,7 +208,10 @@ public sealed partial class CelebrationPopup : UIScreen
         if (reward.rewardType == CelebrationRewardType.specialBoard)
             Models.ActivateCelebrationBoardWithStripes(reward.boardType, UIModelController.ModelScreen.CelebrationBoardUnlock);
         else if (reward.rewardType == CelebrationRewardType.highscore)
-            Models.ActivateCelebrationBoardWithStripes(PlayerInfo.Instance.currentHoverboard, UIModelController.ModelScreen.CelebrationHighScore);
+            Models.ActivateCelebrationBoardWithStripes(
+                PlayerInfo.Instance.currentHoverboard,
+                UIModelController.ModelScreen.CelebrationHighScore
+            );
         else if (reward.CelebrationRewardOrigin != Origin.TopRun)
             ShowCharacter(UIModelController.ModelScreen.CelebrationCharacterUnlock);
     }

@@ -49,7 +49,10 @@ public sealed class CelebrationPopupLabelTemplate : Behaviour
         reward.CelebrationRewardOrigin switch
         {
             Origin.MysteryBox => (Text(UPGRADES_MYSTERY_BOX).ToUpperInvariant(), reward.description),
-            Origin.SuperMysteryBox or Origin.BeatFellowSuperMysteryBox => (Text(UPGRADES_SUPER_MYSTERY_BOX).ToUpperInvariant(), reward.description),
+            Origin.SuperMysteryBox or Origin.BeatFellowSuperMysteryBox => (
+                Text(UPGRADES_SUPER_MYSTERY_BOX).ToUpperInvariant(),
+                reward.description
+            ),
             >= Origin.WeeklyChallengeNormal and <= Origin.WeeklyChallengeHiddenPrize => (Text(CELEBRATION_ITEM_HUNT_TOP_TITLE), ""),
             Origin.CharacterUnlock => (reward.characterOutfitIndex > 0 ? "NEW OUTFIT!" : Text(CELEBRATION_POPUP_CHARACTER_UNLOCK), ""),
             Origin.BoardUnlock => (BoardHeading(reward), ""),
@@ -97,23 +100,33 @@ public sealed class CelebrationPopupLabelTemplate : Behaviour
             Kind.token => TokensOf(reward),
             Kind.boardToken => (
                 Several(reward.amount, Text(CELEBRATION_RICE_DUMPLING)),
-                Progress(Hoverboards.boardData[reward.boardType].price - Player.AmountOfRiceDumplings, Hoverboards.boardData[reward.boardType].name)
+                Progress(
+                    Hoverboards.boardData[reward.boardType].price - Player.AmountOfRiceDumplings,
+                    Hoverboards.boardData[reward.boardType].name
+                )
             ),
             Kind.trophy => (Text(Trophies.trophyData[reward.trophyType].name), Text(Trophies.trophyData[reward.trophyType].description)),
             Kind.specialBoard => (Text(Hoverboards.boardData[reward.boardType].name), BoardNote(reward)),
             Kind.character or Kind.poster => (Text(Characters.characterData[reward.characterType].name), CharacterNote(reward)),
-            Kind.highscore => ($"{Player.highestScore:N0}", Player.oldHighestScore > 0 ? $"Your old best was {Player.oldHighestScore:N0}" : "Now go and beat it!"),
+            Kind.highscore => (
+                $"{Player.highestScore:N0}",
+                Player.oldHighestScore > 0 ? $"Your old best was {Player.oldHighestScore:N0}" : "Now go and beat it!"
+            ),
             Kind.firstplaygift => (Coins(RewardManager.FirstPlayGiftCoins), $"{Text(HEADSTARTTIP)}\n{Text(SCORETIP)}"),
             Kind.topRun => (Text(TOPRUN_CELEBRATION_RANKTITLE, reward.rank), Text(MedalOf(reward.rank))),
             _ => (Text(GET_COLLECT_ACTIVITY_AWARD, reward.amount, CollectActivityAssets.Instance.CollectActivityTitle), ""),
         };
 
-    private static (string, string) PowerupOf(Upgrade row, int amount) => (Several(amount, Text(row.name)), Text(row.mysteryBoxDescription));
+    private static (string, string) PowerupOf(Upgrade row, int amount) =>
+        (Several(amount, Text(row.name)), Text(row.mysteryBoxDescription));
 
     private static (string, string) TokensOf(CelebrationReward reward)
     {
         var owner = Characters.characterData[reward.characterType];
-        return (Several(reward.amount, owner.tokenName), Progress(owner.Price - Player.GetCollectedTokens(reward.characterType), owner.name));
+        return (
+            Several(reward.amount, owner.tokenName),
+            Progress(owner.Price - Player.GetCollectedTokens(reward.characterType), owner.name)
+        );
     }
 
     private static string Progress(int missing, StringID goal) =>

@@ -43,7 +43,9 @@ public sealed class PrizeListPopup : UIScreen
     {
         var table = MysteryBox.LootTable(box);
         var rows = table
-            .Where(row => (row.itemType, row.powerupType) == (line.Kind, line.Powerup) && row.weight > 0 && row.min < MysteryBox.JackpotOf(box))
+            .Where(row =>
+                (row.itemType, row.powerupType) == (line.Kind, line.Powerup) && row.weight > 0 && row.min < MysteryBox.JackpotOf(box)
+            )
             .ToList();
         line.Root.ActiveSelf = rows.Count > 0;
         if (rows.Count == 0)

@@ -38,7 +38,10 @@ public sealed class DailyWordPanel : Behaviour
             : isDone ? Strings.Get(StringID.DAILY_CHALLENGE_COME_BACK)
             : Strings.Get(StringID.DAILY_CHALLENGE_COLLECT);
         clock.ActiveSelf = hasWord;
-        timeLabel.Text = Strings.Get(isDone ? StringID.DAILY_CHALLENGE_NEXT_CHALLENGE : StringID.PAUSE_UI_TIME, Countdown.Brief(player.dailyWordTimeLeft));
+        timeLabel.Text = Strings.Get(
+            isDone ? StringID.DAILY_CHALLENGE_NEXT_CHALLENGE : StringID.PAUSE_UI_TIME,
+            Countdown.Brief(player.dailyWordTimeLeft)
+        );
     }
 
     private void Spell(string word, IntMask found)

@@ -47,7 +47,9 @@ public sealed class MissionPanel : Behaviour
         var info = MissionsManager.Instance.GetMissionInfo(index);
         line.Description.Text = info.Description;
         line.Bar.Value = (float)info.progress / info.mission.goal;
-        line.Progress.Text = info.complete ? Strings.Get(StringID.MISSION_POPUP_PROGRESS_DONE) : $"{info.progress:N0} / {info.mission.goal:N0}";
+        line.Progress.Text = info.complete
+            ? Strings.Get(StringID.MISSION_POPUP_PROGRESS_DONE)
+            : $"{info.progress:N0} / {info.mission.goal:N0}";
         (line.Number.ActiveSelf, line.Tick.ActiveSelf) = (!info.complete, info.complete);
         line.Offer?.Button.ActiveSelf = !info.complete;
         line.Offer?.Price.SetNumber(Upgrades.upgrades[SkipOf(index)].getPrice(0));

@@ -20,20 +20,16 @@ public sealed class MissionPopup : UIScreen
         DescribeReward();
     }
 
-    public void Skip(int mission)
+    protected override void OnEnabled() => PurchaseHandler.Instance.onUpgradePurchase += OnPurchase;
+
+    protected override void OnDisabled() => PurchaseHandler.Instance.onUpgradePurchase -= OnPurchase;
+
+    private void OnPurchase(PowerupType type, int stock)
     {
-        var (player, missions) = (PlayerInfo.Instance, MissionsManager.Instance);
-        var price = Upgrades.upgrades[MissionPanel.SkipOf(mission)].getPrice(0);
-        if (player.amountOfCoins < price)
-        {
-            UIScreenController.Instance.PushPopup(UIScreens.COINS_POPUP);
+        if (type is < PowerupType.skipmission1 or > PowerupType.skipmission3)
             return;
-        }
-        player.amountOfCoins -= price;
-        missions.SkipMission(mission);
-        missions.PlayerDidThis(MissionTarget.SpendCoin, price);
-        player.SaveIfDirty();
-        Node.GetInChildren<MissionPanel>()!._UpdateMissions();
+        MissionsManager.Instance.SkipMission(type - PowerupType.skipmission1);
+        PlayerInfo.Instance.SaveIfDirty();
         DescribeReward();
     }
 

@@ -15,7 +15,7 @@ public sealed class PauseScreen : UIScreen
     public required Label coinLabel { get; init; }
 
     /// <summary>The game modes' own buttons, which lie over every screen.</summary>
-    private static BasePanel? RunPanel => PanelManager.panels.GetValueOrDefault(nameof(MobileJoyPanel));
+    private static MobileJoyPanel? RunPanel => PanelManager.FindUISprict<MobileJoyPanel>();
 
     public override void Show()
     {

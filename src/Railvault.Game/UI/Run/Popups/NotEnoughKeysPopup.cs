@@ -19,7 +19,9 @@ public sealed class NotEnoughKeysPopup : UIScreen
         SaveMeManager.SetPauseButtonVisibility(false);
         var missing = Math.Max(1, SaveMeManager.GetNumberOfKeysToSaveMe() - PlayerInfo.Instance.amountOfKeys);
         shortfall.Text = $"You need {missing} more {(missing == 1 ? "key" : "keys")} to run on.";
-        offer.Text = SaveMeManager.IsFirstReviveOnOffer ? Strings.Get(StringID.NOTENOUGHKEYS_FIRSTREVIVE_DESC1) : "Buy a pack of keys and get straight back up?";
+        offer.Text = SaveMeManager.IsFirstReviveOnOffer
+            ? Strings.Get(StringID.NOTENOUGHKEYS_FIRSTREVIVE_DESC1)
+            : "Buy a pack of keys and get straight back up?";
     }
 
     public static void Buy()

@@ -16,6 +16,6 @@ public sealed class UpdateAppPopup : CharacterPopup
     {
         Flurry.LogOkPressedOnPopup(UIScreens.GetFlurryPopUpWithOkAndCloseName(Node.Name));
         UIScreenController.Instance.ClosePopup();
-        DeviceUtility.OpenURL(Globals.newVersionUrl);
+        DeviceUtility.OpenURL(Globals.newVersionUrl is { Length: > 0 } download ? download : Globals.VERSION_PAGE_URL);
     }
 }
