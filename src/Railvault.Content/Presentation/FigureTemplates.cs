@@ -28,7 +28,7 @@ internal static class FigureTemplates
         var model = Model(figure, Rig.WorldScale, "introRun", "stumbleFall", "hold_magnet", "caught", "caught2");
         var paint = FlightEffects.Paintspray();
         paint.Emitting = false;
-        model.sprayCanModel.Add(figure.SprayNozzle.Add(paint.Node));
+        model.sprayCanModel.Add(figure.SprayNozzle.Add(paint.Node.SetLayerRecursively(Layers.Instance.RoundRunner)));
         figure
             .Root.With(AudioScene.ClipSounds(model.characterAnimation))
             .With(

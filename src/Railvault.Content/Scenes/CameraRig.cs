@@ -35,7 +35,11 @@ internal static class CameraRig
     {
         var lens = new Camera { Near = 1, Far = 3000 };
         var camera = App.Set(new CharacterCamera { Camera = lens, Enabled = false });
-        var masks = new GameMainCamera { Game2DMode = ~0, Game3DMode = ~(1 << Layers.Instance.FlatRunner) };
+        var masks = new GameMainCamera
+        {
+            Game2DMode = ~(1 << Layers.Instance.RoundRunner),
+            Game3DMode = ~(1 << Layers.Instance.FlatRunner),
+        };
         var eye = new Node("Main Camera").With(lens).With(camera).With(masks).With(new CameraCulling()).Add(TrackScene.TutorialArrow());
         AudioMixer.Instance.Listener = eye;
         return new Node("cameraRig_startGame").Add(eye).Attach(new ClipPlayer(MenuIdle, StartPan));

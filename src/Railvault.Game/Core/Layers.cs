@@ -12,6 +12,7 @@ public sealed class Layers
         ["KeepOnHoverboard"] = 16,
         ["Character"] = 10,
         ["FlatRunner"] = 11,
+        ["RoundRunner"] = 12,
         ["3DGUI"] = Globals.LAYER_3DGUI,
     }.ToFrozenDictionary();
 
@@ -29,7 +30,11 @@ public sealed class Layers
     /// <summary>Obstacles that stay when a board's crash clears the track.</summary>
     public int KeepOnHoverboard { get; } = FindLayer("KeepOnHoverboard");
     public int _3DGUI { get; } = FindLayer("3DGUI");
+
+    // What the camera shows in only one of the two render modes.
     public int FlatRunner { get; } = FindLayer("FlatRunner");
+    public int RoundRunner { get; } = FindLayer("RoundRunner");
+
     public int _CHARACTER { get; } = FindLayer("Character");
 
     /// <summary>-1 when no layer has that name.</summary>

@@ -6,7 +6,7 @@ public sealed class GameModeTests
     private static PlayerInfo Player => PlayerInfo.Instance;
 
     [Theory]
-    [InlineData(0, 55, 0), InlineData(0, 85, 300), InlineData(28, 85, 200), InlineData(30, 65, 0)]
+    [InlineData(0, 59.8f, 0), InlineData(0, 85, 300), InlineData(28, 85, 200), InlineData(30, 65, 0)]
     public void A_no_coin_run_ends_at_a_coin_and_pays_what_fits_the_day(int unitsHad, float seconds, int paid)
     {
         using var game = TestGame.AtMainMenu(offline: true);

@@ -38,7 +38,8 @@ public sealed partial class MobileJoyPanel
     private void UpdateNoCoin()
     {
         sinceReward += Time.Delta;
-        if (sinceReward > RewardInterval && game.GamePlayingTime > (IsEasyRun ? FirstChestAfter : FirstUnitAfter))
+        // A runner who lies caught while the offer of a revive waits earns nothing.
+        if (!game.isDead && sinceReward > RewardInterval && game.GamePlayingTime > (IsEasyRun ? FirstChestAfter : FirstUnitAfter))
             EarnReward();
         if (IsEasyRun)
             HandOutPowerups();

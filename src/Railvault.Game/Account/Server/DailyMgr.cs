@@ -13,6 +13,8 @@ public sealed class DailyMgr : Behaviour
     private const float CheckInterval = 5;
     private const int RefreshHour = 5;
 
+    private readonly HashSet<string> noted = [];
+
     /// <summary>How far the server's clock was ahead of the device's when it last answered.</summary>
     private TimeSpan lead;
 
@@ -77,10 +79,10 @@ public sealed class DailyMgr : Behaviour
             NoteNotYet("未到五点");
     }
 
-    // A line every few seconds would crowd everything else out of a player's log.
-    private static void NoteNotYet(string line)
+    // Only once: a line every few seconds would crowd everything else out of the log.
+    private void NoteNotYet(string line)
     {
-        if (App.IsDevelopment)
+        if (noted.Add(line))
             Log.Info(line);
     }
 
