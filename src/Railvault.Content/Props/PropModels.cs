@@ -13,11 +13,15 @@ public static class PropModels
     private const float IslandLength = 30;
     private const float LargestCoinHalo = 6;
 
+    // Distances from the camera within which an obstacle that has been passed fades, before it can hide the runner.
+    private const float TallFade = 27;
+    private const float LowFade = 16;
+
     private static readonly Prop RampProp = Obstacle("ramp", LoadingRamp.Build);
-    private static readonly Prop JumpProp = Obstacle("jump barrier", Barriers.Jump);
-    private static readonly Prop RollProp = Obstacle("roll barrier", Barriers.Roll);
-    private static readonly Prop EitherProp = Obstacle("standard barrier", Barriers.Either);
-    private static readonly Prop SignalProp = Obstacle("signal", LineSide.StopSignal);
+    private static readonly Prop JumpProp = Obstacle("jump barrier", Barriers.Jump, LowFade);
+    private static readonly Prop RollProp = Obstacle("roll barrier", Barriers.Roll, TallFade);
+    private static readonly Prop EitherProp = Obstacle("standard barrier", Barriers.Either, LowFade);
+    private static readonly Prop SignalProp = Obstacle("signal", LineSide.StopSignal, TallFade);
     private static readonly Prop BushProp = Obstacle("bush", LineSide.Bramble);
     private static readonly Prop PowerBoxProp = Obstacle("power box", LineSide.PowerBox);
     private static readonly Prop IslandProp = Obstacle("island", b => LineSide.Island(b, IslandLength));
@@ -95,7 +99,8 @@ public static class PropModels
         return arrow;
     }
 
-    private static Prop Obstacle(string name, Shape shape) => new(name, Smoothness.Prop, shape) { DetailReach = 1.2f };
+    private static Prop Obstacle(string name, Shape shape, float fadesWithin = 0) =>
+        new(name, Smoothness.Prop, shape) { DetailReach = 1.2f, FadesWithin = fadesWithin };
 
     private static Node Grounded(Prop prop, Vector2 shadow, float z = 1) =>
         prop.Create()

@@ -78,7 +78,7 @@ public static class TrackScene
         };
         return new Node("Railway").Add(
             ObstacleVolumes.Ground(),
-            Scenery.StartYard(),
+            Scenery.StartYard(withLineAhead: Pieces.Any(piece => piece.Kind == PieceKind.Start)),
             new Node("CoinPool").With(new CoinPool { coinPrefab = PickupTemplates.Coin }).With(new CoinLineManager()),
             new Node("PropsPool").With(new PropsPool { templates = PropTemplates.All }),
             new Node("PickupManager").With(new PickupManager { spawnSetups = CollectibleTemplates.SpawnSetups(), _minSpawnDistance = 300 }),

@@ -8,11 +8,15 @@ public static class Scenery
 {
     public const float SectionLength = 180;
 
-    private static readonly Prop GroundBed = new("bed", Smoothness.Prop, TrackBed.OnGround) { DetailReach = 0.85f };
-    private static readonly Prop DeckBed = new("deck", Smoothness.Prop, TrackBed.OnDeck) { DetailReach = 0.85f };
+    private static readonly Prop GroundBed = new("bed", Smoothness.Prop, TrackBed.OnGround) { DetailReach = 0.85f, CastsShadow = false };
+    private static readonly Prop DeckBed = new("deck", Smoothness.Prop, TrackBed.OnDeck) { DetailReach = 0.85f, CastsShadow = false };
     private static readonly Prop Arch = Structure("gantry", World.Gantry.Build);
-    private static readonly Prop Bore = Structure("bore", RailTunnel.Bore);
-    private static readonly Prop Hill = new("hill", Smoothness.Distant, RailTunnel.Hill);
+    private static readonly Prop Bore = new("bore", Smoothness.Scenery, RailTunnel.Bore)
+    {
+        DetailReach = Place.DetailReach,
+        CastsShadow = false,
+    };
+    private static readonly Prop Hill = new("hill", Smoothness.Distant, RailTunnel.Hill) { CastsShadow = false };
     private static readonly Prop Mouth = Structure("tunnel mouth", RailTunnel.Mouth);
     private static readonly Prop Span = Structure("span", RiverBridge.Span);
     private static readonly Place River = new("river", 2, RiverBridge.Waters);
@@ -59,17 +63,14 @@ public static class Scenery
 
     public static Node Bridge() => Tracks(DeckBed, Color.White).Add(Span.Create(), River.CreateNext());
 
-    /// <summary>The terminus behind the runner's starting place and the first three sections ahead of it.</summary>
-    public static Node StartYard()
+    /// <summary>The terminus behind the runner's starting place and, unless the track brings its own, the first three sections ahead.</summary>
+    public static Node StartYard(bool withLineAhead)
     {
         var behind = new Node("behind").Turned(0, 180, 0).Add(TownSection(0, 1), TownSection(1, 0), Terminus.Create());
-        return new Node("start yard").Add(
-            behind,
-            TownSection(0, 0),
-            TownSection(1, 1),
-            TownSection(2, 0),
-            Gantry().At(0, 0, SectionLength * 1.2f)
-        );
+        var yard = new Node("start yard").Add(behind);
+        return withLineAhead
+            ? yard.Add(TownSection(0, 0), TownSection(1, 1), TownSection(2, 0), Gantry().At(0, 0, SectionLength * 1.2f))
+            : yard;
     }
 
     private static Node TownSection(int index, int variant) => Bed().Add(OldTown.Place.Create(variant)).At(0, 0, index * SectionLength);
@@ -89,7 +90,7 @@ public static class Scenery
         for (var z = 0f; z < SectionLength; z += TrackBed.Length)
         {
             var renderer = piece.Create().At(0, 0, z).Require<MeshRenderer>();
-            (renderer.Material, renderer.CastsShadow) = (material, false);
+            renderer.Material = material;
             tracks.Add(renderer.Node);
         }
         return tracks;

@@ -38,7 +38,7 @@ internal sealed unsafe partial class FrameRenderer
 
     private void DrawMesh(in DrawPass pass, in DrawCommand command)
     {
-        var geometry = WaitsForMeshes ? command.Mesh!.GetGeometry(command.Detail) : command.Mesh!.GetWithoutWaiting(command.Detail);
+        var geometry = list.WaitsForMeshes ? command.Mesh!.GetGeometry(command.Detail) : command.Mesh!.GetWithoutWaiting(command.Detail);
         if (geometry.TriangleCount == 0)
             return;
 
@@ -98,7 +98,7 @@ internal sealed unsafe partial class FrameRenderer
         else
             Rlgl.DisableDepthMask();
 
-        if (material is { Blend: Blend.Opaque, Fade: <= 0 })
+        if (material.IsSolid)
             Rlgl.DisableColorBlend();
         else
             Rlgl.EnableColorBlend();

@@ -40,9 +40,6 @@ internal sealed unsafe partial class FrameRenderer
 
     public FrameStatistics Statistics { get; private set; }
 
-    /// <summary>Whether a frame waits for the right level of detail instead of making do with a coarser one.</summary>
-    public bool WaitsForMeshes { get; set; }
-
     /// <summary>Draws the list into a framebuffer, where its screen covers <paramref name="picture"/>, in that buffer's pixels.</summary>
     public void Draw(DrawList list, uint framebuffer, Area picture)
     {

@@ -64,7 +64,7 @@ float sunlight() { return 1.0; }
 vec3 shade(vec3 base, vec3 normal, float facing, float light)
 {
     bool skin = surface == SKIN;
-    vec3 ambient = skin ? vec3(0.94, 0.78, 0.78) : mix(vec3(0.84, 0.69, 0.70), vec3(0.70, 0.72, 0.94), normal.y * 0.5 + 0.5);
+    vec3 ambient = skin ? vec3(0.94, 0.78, 0.78) : mix(vec3(0.84, 0.69, 0.70), vec3(0.75, 0.70, 0.97), normal.y * 0.5 + 0.5);
     float lit = smoothstep(0.0, 1.0, skin ? facing * 1.25 + 0.31 : facing * 2.2 + 0.11) * (skin ? light * 0.65 + 0.35 : light);
     return base * mix(mix(base, vec3(1.0), 0.8) * ambient * 1.06, vec3(1.07, 1.02, 0.93) * (0.91 + 0.16 * facing), lit);
 }

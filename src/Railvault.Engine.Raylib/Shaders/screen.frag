@@ -30,19 +30,27 @@ uniform vec4 vignette;
 #ifdef SMOOTHING
 uniform sampler2D picture;
 
-float brightness(vec2 at) { return dot(textureLod(picture, at, 0.0), vec4(0.3, 0.55, 0.15, 0.6)); }
+vec4 colorAt(vec2 at) { return textureLod(picture, at, 0.0); }
+
+float brightness(vec4 color) { return dot(color, vec4(0.3, 0.55, 0.15, 0.6)); }
 
 // Finds which way an edge runs from the four corners of the pixel, and averages along it.
 vec4 beneath()
 {
     vec2 at = onScreen * 0.5 + 0.5;
-    vec2 halfPixel = 0.5 / vec2(textureSize(picture, 0));
-    float rising = brightness(at + halfPixel) - brightness(at - halfPixel);
-    float falling = brightness(at + halfPixel * vec2(1.0, -1.0)) - brightness(at + halfPixel * vec2(-1.0, 1.0));
+    vec2 rise = 0.5 / vec2(textureSize(picture, 0));
+    vec2 fall = rise * vec2(1.0, -1.0);
+    vec4 topRight = colorAt(at + rise), bottomLeft = colorAt(at - rise), bottomRight = colorAt(at + fall), topLeft = colorAt(at - fall);
+    float rising = brightness(topRight - bottomLeft);
+    float falling = brightness(bottomRight - topLeft);
     vec2 edge = vec2(falling - rising, falling + rising);
     float contrast = length(edge);
-    vec2 along = edge / max(contrast, 0.001) * smoothstep(0.03, 0.12, contrast) * halfPixel * 1.7;
-    return (textureLod(picture, at + along, 0.0) + textureLod(picture, at - along, 0.0)) / 2.0;
+    vec2 along = edge / max(contrast, 0.001) * smoothstep(0.03, 0.12, contrast) * rise * 1.7;
+    vec4 smoothed = (colorAt(at + along) + colorAt(at - along)) / 2.0;
+
+    // A lone pixel shows no direction, and would be left as a speck.
+    vec4 around = (topRight + bottomLeft + bottomRight + topLeft) / 4.0;
+    return mix(smoothed, around, 0.7 * smoothstep(0.08, 0.3, abs(brightness(around - smoothed))));
 }
 #else
 vec4 beneath() { return vec4(0.0); }

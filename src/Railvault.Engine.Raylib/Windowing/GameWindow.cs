@@ -59,9 +59,8 @@ public sealed class GameWindow : IDisposable
     public void Show()
     {
         FollowOrientation();
-        if (RenderScene.Current.WantsShadersReady)
-            renderer.WarmUp(Quality);
-        RenderScene.Current.WantsShadersReady = false;
+        if (RenderScene.Current.WantsWarmUp)
+            WarmUp();
         App.Screen.PixelScale = PictureIn(PixelSize).Height / App.Screen.Height;
         Show(BuildList());
     }
@@ -85,9 +84,9 @@ public sealed class GameWindow : IDisposable
         var size = new SKSizeI(MathX.RoundToInt(shown.Width * scale), MathX.RoundToInt(shown.Height * scale));
         using var target = new RenderTarget(gl, size, Quality == Quality.High ? HighQualitySamples : 0);
         screen.PixelScale = scale;
-        renderer.WaitsForMeshes = true;
+        list.WaitsForMeshes = true;
         Draw(BuildList(), target.Id, new Area(-shown.X * scale, -shown.Y * scale, screen.Width * scale, screen.Height * scale));
-        renderer.WaitsForMeshes = false;
+        list.WaitsForMeshes = false;
         return target.Read();
     }
 
@@ -137,6 +136,18 @@ public sealed class GameWindow : IDisposable
         var corner = Rl.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, (room - size) / 2);
         Rl.SetWindowSize((int)size.X, (int)size.Y);
         Rl.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private void WarmUp()
+    {
+        RenderScene.Current.WantsWarmUp = false;
+        foreach (var figure in App.Scene.FindAll<SkinnedRenderer>())
+        {
+            figure.Mesh?.Prepare(Detail.Low);
+            if (Quality == Quality.High)
+                figure.Mesh?.Prepare(Detail.High);
+        }
+        renderer.WarmUp(Quality);
     }
 
     private void FollowOrientation()

@@ -24,8 +24,8 @@ public sealed class RenderScene
 
     public Quality Quality { get; set; } = Quality.Low;
 
-    /// <summary>Asks whoever draws this scene to compile every shader now, and not in the middle of play.</summary>
-    public bool WantsShadersReady { get; set; }
+    /// <summary>Asks whoever draws this scene to compile every shader and build the cast now, and not in the middle of play.</summary>
+    public bool WantsWarmUp { get; set; }
 
     /// <summary>In the order in which they are drawn.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -108,6 +108,12 @@ public sealed class RenderScene
         var builder = list.BeginScene(pass, camera);
         foreach (var renderer in renderers)
         {
+            if (
+                !list.WaitsForMeshes
+                && MathF.Abs(renderer.Node.Position.Z - pass.View.Eye.Z) > horizon.Distance
+                && renderer.StartBuilding()
+            )
+                continue;
             if (IsInView(renderer, camera, pass.View, bent: !builder.IsShadow, out var bounds) && !IsBelowHorizon(renderer, bounds))
                 builder.Include(renderer, bounds);
         }

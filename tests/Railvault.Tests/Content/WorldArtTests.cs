@@ -69,7 +69,7 @@ public sealed class WorldArtTests
     public void A_run_keeps_to_the_budget_of_low_quality_and_its_draw_list_allocates_nothing()
     {
         using var game = new TestGame(prepare: HeadlessGame.SkipTutorial);
-        var (list, pilot) = (new DrawList(), new Autopilot());
+        var (list, pilot) = (new DrawList { WaitsForMeshes = true }, new Autopilot());
         game.StartRun();
         for (var z = 100; z < 4000; z += 100)
         {

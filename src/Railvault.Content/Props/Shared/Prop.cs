@@ -10,6 +10,10 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
 
     public float DetailReach { get; init; } = 1;
 
+    public float FadesWithin { get; init; }
+
+    public bool CastsShadow { get; init; } = true;
+
     /// <summary>Something small that the runner takes, or a menu shows: smooth and outlined.</summary>
     public static Prop Trinket(string name, Shape shape) =>
         new(
@@ -33,6 +37,8 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
                 Mesh = Mesh,
                 Material = Outline > 0 ? new Material { Outline = Outline } : null,
                 DetailReach = DetailReach,
+                FadesWithin = FadesWithin,
+                CastsShadow = CastsShadow,
                 NeverMirrored = true,
             }
         );

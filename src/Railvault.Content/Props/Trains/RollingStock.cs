@@ -59,5 +59,6 @@ internal static class RollingStock
         return (first, [Vehicle(even.Name, even.Shape), first]);
     }
 
-    private static Prop Vehicle(string name, Shape shape) => new(name, Smoothness.Prop, shape) { DetailReach = 1.2f };
+    // A camera that ducks in a tunnel can end up inside a car that the runner has just passed.
+    private static Prop Vehicle(string name, Shape shape) => new(name, Smoothness.Prop, shape) { DetailReach = 1.2f, FadesWithin = 1.5f };
 }

@@ -155,6 +155,6 @@ internal static class RailTunnel
             (point, outward) => new(new(point, -0.3f), -Vector3.UnitZ, Paint.Unlit(outward == 0 ? 0xFFB868 : 0x553A80)),
             rings: 1
         );
-        b.Ball(new(0, 0, -2.2f), 2, Paints.Lamplight, 8);
+        b.Ball(new(0, 0, -2.2f), 2, Paints.Lamplight, b.HasTrim ? 12 : 6);
     }
 }

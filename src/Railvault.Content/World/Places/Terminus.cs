@@ -34,7 +34,8 @@ internal static class Terminus
                         }
                     )
                     .With(new Trarin_startMaterial { Start_1 = StandardBanner, Start_2 = ZuvBanner })
-                    .With(new GrowMeshBounds()),
+                    .With(new GrowMeshBounds())
+                    .With(Car.Shadow()),
                 MovingParts.Balloon(1).At(70, 150, 190)
             );
 

@@ -21,4 +21,7 @@ public readonly record struct MaterialState(
         Bends = true,
         Fog = 1,
     };
+
+    /// <summary>Whether it hides all that is behind it.</summary>
+    public bool IsSolid => Blend == Blend.Opaque && Fade <= 0;
 }

@@ -34,19 +34,24 @@ public sealed class Mesh
             BuildInBackground(detail);
     }
 
-    /// <summary>The wanted level, or a coarser one that is already built while the wanted one is made in the background.</summary>
+    /// <summary>The wanted level, or the finest that is already built while the wanted one is made in the background.</summary>
     public Geometry GetWithoutWaiting(Detail detail)
     {
-        for (var level = detail; level >= Detail.Far; level--)
-        {
-            if (levels[(int)level].IsValueCreated)
-            {
-                if (level != detail)
-                    Prepare(detail);
-                return GetGeometry(level);
-            }
-        }
-        return GetGeometry(detail);
+        if (levels[(int)detail].IsValueCreated || Array.FindLast(levels, static level => level.IsValueCreated) is not { } standIn)
+            return GetGeometry(detail);
+
+        Prepare(detail);
+        return standIn.Value;
+    }
+
+    /// <summary>If asking for the bounds would have to wait for a build, starts that in the background and gives true.</summary>
+    internal bool StartBuildingBounds()
+    {
+        if (declaredBounds is not null || levels[(int)Detail.Far].IsValueCreated)
+            return false;
+
+        Prepare(Detail.Far);
+        return true;
     }
 
     public override string ToString() => Name;

@@ -14,6 +14,12 @@ public sealed class DrawList
 
     public DrawList() => builder = new PassBuilder(this);
 
+    /// <summary>
+    /// Whether a frame waits for every mesh at its proper detail. If not, it makes do with another level, and leaves out what lies beyond
+    /// the horizon until that has been built in the background.
+    /// </summary>
+    public bool WaitsForMeshes { get; set; }
+
     /// <summary>The whole picture, in pixels.</summary>
     public Area Screen { get; private set; }
 

@@ -16,6 +16,9 @@ public class MeshRenderer : PaintedRenderer
     /// <summary>A world camera that comes this near to the node sees the finest mesh, whatever the quality.</summary>
     public float CloseUpDistance { get; set; }
 
+    /// <summary>Nearer to the eye than this the mesh fades, and at half of it is gone, so that it never blocks the view.</summary>
+    public float FadesWithin { get; set; }
+
     /// <summary>Draws the finest level at any quality, for a mesh that fills the screen.</summary>
     public bool IsCloseUp { get; set; }
 
@@ -26,28 +29,32 @@ public class MeshRenderer : PaintedRenderer
 
     internal override bool IsBent => Look.Bends;
 
-    private bool IsSolid => Look.Blend == Blend.Opaque && Look.Fade <= 0;
-
     internal override Bounds BoundsFrom(Vector3 eye) => (Bounds ?? Mesh?.Bounds ?? default).Transformed(Placement(eye));
+
+    internal override bool StartBuilding() => Mesh?.StartBuildingBounds() == true;
 
     internal override void DrawSolid(PassBuilder pass, float distance)
     {
-        if (IsSolid && (CastsShadow || !pass.IsShadow))
-            Draw(pass, DetailFor(pass, distance));
+        if (LookAt(distance) is { IsSolid: true } look && (CastsShadow || !pass.IsShadow))
+            Draw(pass, DetailIn(pass, distance), look);
     }
 
     internal override void DrawBlended(PassBuilder pass, float distance)
     {
-        if (!IsSolid)
-            Draw(pass, DetailFor(pass, distance));
+        if (LookAt(distance) is { IsSolid: false, Fade: < 1 } look)
+            Draw(pass, DetailIn(pass, distance), look);
     }
 
-    private protected virtual void Draw(PassBuilder pass, Detail detail) => pass.AddMesh(Mesh!, detail, Look, Placement(pass.View.Eye));
+    private protected virtual void Draw(PassBuilder pass, Detail detail, in MaterialState look) =>
+        pass.AddMesh(Mesh!, detail, look, Placement(pass.View.Eye));
 
-    private Detail DetailFor(PassBuilder pass, float distance) =>
-        CloseUpDistance > 0 && pass.IsWorld && Vector3.Distance(Node.Position, pass.View.Eye) < CloseUpDistance
-            ? Detail.High
-            : DetailIn(pass, distance);
+    private MaterialState LookAt(float distance) =>
+        distance >= FadesWithin
+            ? Look
+            : Look with
+            {
+                Fade = MathF.Max(Look.Fade, MathX.InverseLerp(FadesWithin, FadesWithin / 2, distance)),
+            };
 
     private Detail DetailIn(PassBuilder pass, float distance) =>
         IsCloseUp ? Detail.High : pass.DetailAt(distance / DetailReach, ScaleOf(Node.WorldMatrix));

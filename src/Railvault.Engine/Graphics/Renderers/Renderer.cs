@@ -34,6 +34,9 @@ public abstract class Renderer : Behaviour
     /// <summary>A box round all that is drawn, in the world, relative to the eye.</summary>
     internal abstract Bounds BoundsFrom(Vector3 eye);
 
+    /// <summary>If the bounds depend on a mesh that is not built yet, has it built in the background and gives true.</summary>
+    internal virtual bool StartBuilding() => false;
+
     /// <summary>Adds what hides the things behind it. Renderers are asked from near to far.</summary>
     internal virtual void DrawSolid(PassBuilder pass, float distance) { }
 

@@ -8,11 +8,11 @@ public sealed class SkinnedRenderer : MeshRenderer
     internal override Bounds BoundsFrom(Vector3 eye) =>
         Skeleton is null ? base.BoundsFrom(eye) : Skeleton.Reach.Transformed(Skeleton.RootPlacement(eye));
 
-    private protected override void Draw(PassBuilder pass, Detail detail)
+    private protected override void Draw(PassBuilder pass, Detail detail, in MaterialState look)
     {
         if (Skeleton is null)
-            base.Draw(pass, detail);
+            base.Draw(pass, detail, look);
         else
-            pass.AddSkinned(Mesh!, detail, Look, Skeleton);
+            pass.AddSkinned(Mesh!, detail, look, Skeleton);
     }
 }

@@ -5,7 +5,7 @@ public sealed class DrawListTests : IDisposable
     private static readonly Mesh Cube = MeshBuilder.Make("cube", Smoothness.Prop, b => b.Box(Vector3.Zero, new(2), 0xFFFFFF));
 
     private readonly TestApp app = new();
-    private readonly DrawList list = new();
+    private readonly DrawList list = new() { WaitsForMeshes = true };
     private readonly Camera camera = App.Scene.Add(new Node("camera")).Attach(new Camera());
 
     public void Dispose() => app.Dispose();
