@@ -97,6 +97,7 @@ public sealed class MenuModelTests : IDisposable
     [Fact]
     public void An_idle_character_breathes_once_or_twice_between_clips_blinks_and_can_be_held()
     {
+        game.ReachFront();
         Models.ActivateCharacterModel();
         List<float> breathSeconds = [0];
         var blinked = false;

@@ -37,7 +37,7 @@ public class SettingsPopupTests
 
     private static void Open(TestGame game)
     {
-        game.Advance(2);
+        game.ReachFront();
         game.Press("Settings");
         game.Advance(1);
     }
