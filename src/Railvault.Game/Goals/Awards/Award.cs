@@ -22,7 +22,7 @@ public sealed class Award(AwardStaticData data)
         : AwardState.InProgress;
 
     /// <summary>A finished award keeps its last tier.</summary>
-    public AwardTierType activeTierType => AwardTierType.Bronze + ShownTier;
+    public AwardTierType activeTierType => data.TypeAt(ShownTier);
     public ImmutableArray<AwardGoal> goals => data.TierAt(ShownTier).goals;
 
     /// <summary>In keys.</summary>
@@ -95,7 +95,7 @@ public sealed class Award(AwardStaticData data)
         {
             earnedTiers++;
             NoteChange();
-            TierEarned?.Invoke(this, AwardTierType.Bronze + earnedTiers - 1);
+            TierEarned?.Invoke(this, data.TypeAt(earnedTiers - 1));
         }
     }
 

@@ -26,7 +26,12 @@ public sealed record AwardStaticData(AwardId id, IReadOnlyDictionary<AwardTierTy
     /// <summary>False keeps it off every list, for as long as nothing in the game can advance it.</summary>
     public bool isOffered { get; init; } = true;
 
-    public AwardTier TierAt(int index) => missionTiers[AwardTierType.Bronze + index];
+    public AwardTierType TypeAt(int index) => TypeOf(index, missionTiers.Count);
+
+    public AwardTier TierAt(int index) => missionTiers[TypeAt(index)];
+
+    /// <summary>The last tier is always gold, also where it is the only one.</summary>
+    internal static AwardTierType TypeOf(int index, int tierCount) => AwardTierType.Gold - (tierCount - 1 - index);
 
     /// <summary>The count at which a tier's progress starts.</summary>
     public int BaseOf(int index)
@@ -93,7 +98,7 @@ public static class AwardsData
 
     /// <summary>A single tier is as hard as a gold one, and pays like it.</summary>
     private static AwardStaticData Record(AwardId id, Stat stat, params int[] goals) =>
-        WithTiers(id, goals.Select((goal, i) => new AwardTier([new(stat, goal)], KeysByTier[KeysByTier.Length - goals.Length + i])));
+        WithTiers(id, [.. goals.Select((goal, i) => new AwardTier([new(stat, goal)], KeysByTier[KeysByTier.Length - goals.Length + i]))]);
 
     private static AwardStaticData TrophyShelf(AwardId id, MysteryBox.Type source, int keys)
     {
@@ -103,6 +108,6 @@ public static class AwardsData
         return WithTiers(id, [new AwardTier([.. goals], keys)]);
     }
 
-    private static AwardStaticData WithTiers(AwardId id, IEnumerable<AwardTier> tiers) =>
-        new(id, tiers.Index().ToFrozenDictionary(tier => AwardTierType.Bronze + tier.Index, tier => tier.Item));
+    private static AwardStaticData WithTiers(AwardId id, AwardTier[] tiers) =>
+        new(id, tiers.Index().ToFrozenDictionary(tier => AwardStaticData.TypeOf(tier.Index, tiers.Length), tier => tier.Item));
 }

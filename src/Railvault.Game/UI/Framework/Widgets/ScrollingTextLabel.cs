@@ -8,6 +8,9 @@ public sealed class ScrollingTextLabel : Behaviour
 
     public required Label label { get; init; }
 
+    /// <summary>Floats in real time instead.</summary>
+    public bool ignoreTimeScale { get; init; }
+
     protected override void OnEnabled()
     {
         label.Enabled = false;
@@ -35,7 +38,7 @@ public sealed class ScrollingTextLabel : Behaviour
         label.Enabled = true;
         for (var progress = 0f; progress < 1; )
         {
-            progress += Time.Delta / duration;
+            progress += (ignoreTimeScale ? Time.RealDelta : Time.Delta) / duration;
             label.Node.LocalPosition = MathX.Lerp(from, to, progress);
             label.Alpha = 1 - MathX.InverseLerp(fadeStart, 1, progress);
             yield return Wait.Frame;

@@ -1,0 +1,70 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The three faces of the upgrade shop: the boosts, the power-ups, and the popup after a run that lists both.</summary>
+public static class UpgradeTemplates
+{
+    private const float ListWidth = Ui.Width;
+
+    // The popup shows the screens' rows a little smaller, on a dark ground.
+    private const float PopupScale = 0.88f;
+    private const float PopupListHeight = 440;
+
+    public static void Register(ResourceLibrary library)
+    {
+        library.AddScreen(UIScreens.UPGRADE_SCREEN, Boosts);
+        library.AddScreen(UIScreens.UPGRADE_PERMANENT_SCREEN, Powerups);
+        library.AddPopup(UIScreens.UPGRADE_POPUP, Quick);
+    }
+
+    private enum Kind
+    {
+        Boosts = 1,
+        Powerups,
+        Quick,
+    }
+
+    private static Node Boosts()
+    {
+        var list = List(ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
+        return Kit.Screen(StringID.SHOP_FOOTER_BOOSTS, list, BoardStock.Create(62).At(123, ScreenFrame.TitleY)).DrivenBy(Shop(Kind.Boosts, list));
+    }
+
+    private static Node Powerups()
+    {
+        var list = List(ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
+        return Kit.Screen("UPGRADES", list).DrivenBy(Shop(Kind.Powerups, list));
+    }
+
+    private static Node Quick()
+    {
+        var list = List(PopupListHeight);
+        var ground = Kit.Picture(Skin.Rounded, ListWidth * PopupScale, PopupListHeight * PopupScale, Tone.Header);
+        var popup = Kit.Popup(StringID.GAMEOVER_UI_BOOSTS, ground.Holding(list.Node.Scaled(PopupScale)));
+        popup.Card.Padding = popup.Card.Padding with { Left = 9, Right = 9, Bottom = 14 };
+        popup.Card.Node.At(0, -22);
+        return popup.DrivenBy(Shop(Kind.Quick, list, popup.Card));
+    }
+
+    private static ScrollList List(float height) => Kit.List(ListWidth, height).Also(list => list.Rows.SortByName = true);
+
+    private static UpgradeScreen Shop(Kind kind, ScrollList list, Widget? card = null) =>
+        new()
+        {
+            _table = list.Rows,
+            _parentDragPanel = list,
+            _outline = card,
+            DrawPermanentLable = kind == Kind.Powerups,
+            DrawAll = kind == Kind.Quick,
+            DrawUpgradesPopup = kind == Kind.Quick,
+            FooterPrefab = kind == Kind.Quick ? null : Footers.Shop,
+            selectedFooterButton = (int)kind,
+            listTitleComponent = ShopRows.Title,
+            singleUseTemplate = UpgradeRows.SingleUse,
+            permanentTemplate = UpgradeRows.Permanent,
+            doubleCoinsTemplate = ShopRows.DoubleCoins,
+            coinPackTemplate = ShopRows.Pack,
+            thanksGiftTemplate = kind == Kind.Boosts ? ShopRows.ThanksGift : null,
+            bundleTemplate = kind == Kind.Boosts ? ShopRows.Bundle : null,
+            restoreUnlockTemplate = ShopRows.Restore,
+        };
+}
