@@ -20,6 +20,8 @@ public static class GameContent
         UIRootTemplate.Register(library);
         ShopTemplates.Register(library);
         SettingsTemplate.Register(library);
+        UpgradeTemplates.Register(library);
+        AwardTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);

@@ -64,7 +64,7 @@ public static class Artworks
         ("icon_background_keys", () => Plates.Whole(Tone.Dusk)),
         ("icon_background_theme", () => Plates.Whole(Tone.Orange)),
         ("icon_award_bg", () => Plates.Whole(Tone.Violet)),
-        ("icon_award_bg_small", () => Plates.Whole(Tone.Violet)),
+        ("icon_award_bg_small", () => Plates.Whole(Tone.Frost)),
         ("icon_award_bg_completed", () => Plates.Whole(Tone.Go)),
         ("icon_award_bg_completed_small", () => Plates.Whole(Tone.Go)),
         ("icon_award_collect_bg", () => Plates.Whole(Tone.Selected)),

@@ -28,5 +28,19 @@ public sealed class RVEventsManagerController
 
     public IEventManager? GetActiveEventManager(RVEventType type) => null;
 
-    private Action? eventChanged;
+    public static Action? OnRVEventStartedHandler
+    {
+        get => instance.started;
+        set => instance.started = value;
+    }
+
+    public static Action? OnRVEventFinishedHandler
+    {
+        get => instance.finished;
+        set => instance.finished = value;
+    }
+
+    private Action? eventChanged,
+        started,
+        finished;
 }

@@ -13,16 +13,6 @@ public sealed class BoardScreen : UIScreen
     public bool resetBoardAnimation { get; set; }
 }
 
-public sealed class UpgradeScreen : UIScreen
-{
-    public int indexExpanded { get; set; } = -1;
-}
-
-public sealed class UpgradeHelper : Behaviour
-{
-    public void UpgradePurchased(PowerupType type) { }
-}
-
 public static class CharacterStickerManager
 {
     public static bool shouldShowCharacterThemesStickerFLow() => false;

@@ -8,6 +8,9 @@ public sealed class DataRestoreManager
     /// <summary>For a restore to raise when it brings double coins back.</summary>
     public Action? eventRefreshDoubleCoin { get; set; }
 
+    /// <summary>For a restore to raise when it has moved the missions on.</summary>
+    public Action? eventRefreshSkipMissions { get; set; }
+
     /// <summary>Set while restored awards are written, so that they are not announced as newly won.</summary>
     public bool NeedToStopAwardsSlideIn { get; set; }
     public bool NeedToRefreshCharacterScreen { get; set; }

@@ -26,7 +26,8 @@ public static class Breadcrumbs
         var burst = Kit.Picture(Burst, Size, Size);
         var style = TextStyle.Number.Sized(8);
         var (top, bottom) = (Kit.Text("", style, 24).At(0, 4), Kit.Text("", style, 24).At(0, -4));
-        var isJackpot = location is Location.shopButton or Location.upgradesFooter or Location.upgradesScroll or Location.mysteryBoxPrizeList;
+        var isJackpot =
+            location is Location.shopButton or Location.upgradesFooter or Location.upgradesScroll or Location.mysteryBoxPrizeList;
         var (eventIcon, awardIcon) = (Kit.Icon(isJackpot ? Icons.Chest : Icons.Clock, 21), Kit.Icon(Icons.Cup, 21));
         return Kit.Group("EventSticker", shadow, burst, top, bottom, eventIcon, awardIcon)
             .With(

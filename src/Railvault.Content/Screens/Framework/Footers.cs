@@ -1,3 +1,5 @@
+using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The bars of tabs under the menus. A screen names its own tab, 1 to 3, as its selected footer button.</summary>
@@ -18,8 +20,10 @@ public static class Footers
         var boards = Tab("BoardsTab", Icons.Board, StringID.ME_FOOTER_BOARDS, UIScreens.BOARD_SCREEN);
         var awards = Tab("AwardsTab", Icons.Cup, StringID.ME_FOOTER_AWARDS, UIScreens.AWARDS_SCREEN);
         var gift = $"{Strings.Get(StringID.ME_FOOTER_BOARDS_GIFT_TOP)} {Strings.Get(StringID.ME_FOOTER_BOARDS_GIFT_BOTTOM)}";
-        characters.With(new GiftBreadCharacters { sticker = characters.Stickered(gift) });
-        boards.With(new GiftBreadHoverboards { sticker = boards.Stickered(gift) });
+        var (characterBadges, boardBadges) = (characters.Breadcrumbed(charactersButton), boards.Breadcrumbed(hoverboardsButton));
+        characterBadges.With(new GiftBreadCharacters { sticker = characters.Stickered(gift, characterBadges) });
+        boardBadges.With(new GiftBreadHoverboards { sticker = boards.Stickered(gift, boardBadges) });
+        awards.Breadcrumbed(awardsButton).Add(AwardTemplates.Badge(awards));
         return Kit.TabBar(home, characters, boards, awards)
             .With(new UIFooterHandler { buttons = States(home, characters, boards, awards) });
     }
@@ -35,7 +39,7 @@ public static class Footers
                 new UIFooterHandler
                 {
                     buttons = States(home, boosts, upgrades, coins),
-                    boostDiscount = boosts.Stickered(StringID.SHOP_FOOTER_COOL_DEAL_SINGLE_LINE),
+                    boostDiscount = boosts.Stickered(StringID.SHOP_FOOTER_COOL_DEAL_SINGLE_LINE, boosts.Breadcrumbed(upgradesFooter)),
                     coinshopDiscount = coins.Stickered(StringID.SHOP_FOOTER_COOL_DEAL_SINGLE_LINE),
                 }
             );

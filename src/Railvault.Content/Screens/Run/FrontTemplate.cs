@@ -78,7 +78,8 @@ public static partial class FrontTemplate
 
         var gift = $"{Strings.Get(StringID.FRONT_UI_FREE)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
         var breadcrumb = Kit.Group("Breadcrumb");
-        breadcrumb.With(new GiftBreadCharacters { sticker = crew.Stickered(gift, breadcrumb), isFrontpage = true });
+        var badges = crew.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.meButton, breadcrumb);
+        badges.With(new GiftBreadCharacters { sticker = crew.Stickered(gift, badges), isFrontpage = true });
         crew.Face!.Add(breadcrumb);
         Guide(crew, GuidelineButton.GuidelineButtonType.playerMenuIntroduction, breadcrumb);
 

@@ -44,6 +44,7 @@ public static class GameOverTemplate
             Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
             screen.spriteInfo,
             ribbon,
+            Kit.IconButton(Tone.Violet, Icons.Bolt).Named("QuickBoosts").QueuesPopup(UIScreens.UPGRADE_POPUP).At(-135, ScreenFrame.TitleY),
             tabs.Helper.Node,
             WaysOn(boosts.OnClick(screen.GoShop)).At(0, -232)
         );

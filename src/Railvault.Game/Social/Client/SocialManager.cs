@@ -13,19 +13,30 @@ public sealed partial class SocialManager
     }
 
     private Action<bool>? friendsConsolidated;
+    private Action? friendsChanged;
 
     public static SocialManager instance => App.Get<SocialManager>();
 
     public FacebookState fbState { get; set; }
     public bool facebookIsLoggedIn => fbState == FacebookState.LoggedIn;
     public bool gamecenterIsLoggedIn => false;
+    public bool friendsAreConsolidated { get; private set; }
 
     public static void Init() => _ = instance;
 
     public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
 
+    public void AddFriendsChangedHandler(Action handler) => friendsChanged += handler;
+
+    public void RemoveFriendsChangedHandler(Action handler) => friendsChanged -= handler;
+
     /// <summary>Tells the listeners that the list of friends is complete.</summary>
-    public void RaiseFriendsConsolidated(bool success) => friendsConsolidated?.Invoke(success);
+    public void RaiseFriendsConsolidated(bool success)
+    {
+        friendsAreConsolidated = success;
+        friendsConsolidated?.Invoke(success);
+        friendsChanged?.Invoke();
+    }
 
     /// <summary>Without friends there is no social data to write.</summary>
     public void SaveIfDirty() { }

@@ -38,7 +38,11 @@ public static class AwardCell
         var locked = Kit.Text(StringID.AWARD_SOCIAL_NETWORK_LOCKED_TEXT, TextStyle.Alert, LowerWidth).Pivoted(Pivot.Left).At(TextX, LowerY);
         var keys = Kit.Text("", TextStyle.Caption, 24).At(11, -12);
         var reward = Kit.Well(RewardWidth, RewardWidth, Kit.Icon(Icons.Key, 32).At(-3, 3), keys).At(Right - RewardWidth / 2, PlateY - 1);
-        var (burst, isNew, mark) = (Kit.Picture(Breadcrumbs.Burst, 31, 31), Kit.Text("NEW", TextStyle.Number.Sized(8), 22), Kit.Icon(Icons.Cup, 18));
+        var (burst, isNew, mark) = (
+            Kit.Picture(Breadcrumbs.Burst, 31, 31),
+            Kit.Text("NEW", TextStyle.Number.Sized(8), 22),
+            Kit.Icon(Icons.Cup, 18)
+        );
         var sticker = Kit.Group("Sticker", burst, isNew, mark).At(Left + 3, -10).Turned(0, 0, 12);
         var expanded = Kit.Group("Expanded", tierRow, onlyTier.Node, glow, bar, collect, done, locked, reward, sticker);
 

@@ -15,7 +15,8 @@ public static class AwardTemplates
     public static Node Badge(Button button)
     {
         var badge = Kit.Badge("").Pivoted(Pivot.Right).At(button.Rect.Max.X + 2, button.Rect.Max.Y + 8);
-        return Kit.Group("NewAwards", badge).With(new AwardsNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label });
+        return Kit.Group("NewAwards", badge)
+            .With(new AwardsNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label });
     }
 
     // There is no social network to log in to, so the list has no row for that.

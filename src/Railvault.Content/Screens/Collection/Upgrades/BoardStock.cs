@@ -26,7 +26,7 @@ public static class BoardStock
 
     private static Node BuildFloatingText()
     {
-        var label = Kit.Text("", TextStyle.Gold);
+        var label = Kit.Text("", TextStyle.Gold).Pivoted(Pivot.Right);
         return label.With(new ScrollingTextLabel { label = label, ignoreTimeScale = true });
     }
 }

@@ -34,13 +34,19 @@ public static class UpgradeRows
         var middle = 2 - height / 2;
         var card = Kit.Card(Kit.RowWidth, height).Pivoted(Pivot.Top);
         var plate = Kit.IconPlate("", Tone.Neutral, 52).At(Left + 26, middle);
-        var title = Kit.Text("", TextStyle.Heading.Sized(13.5f), TextWidth).Named("Title").Pivoted(Pivot.Left).At(TextX, permanent ? -18 : -21);
+        var title = Kit.Text("", TextStyle.Heading.Sized(13.5f), TextWidth)
+            .Named("Title")
+            .Pivoted(Pivot.Left)
+            .At(TextX, permanent ? -18 : -21);
         var note = Kit.TextBox("", TextWidth, permanent ? 16 : 27, TextStyle.Note).Named("Note").Aligned(Align.Start).Pivoted(Pivot.Left);
         var price = Kit.Price(Icons.Coin, "", TextStyle.Caption, PriceWidth - 10).At(0, 1.6f);
         var forSale = Kit.Plate(Tone.Go, PriceWidth, PriceHeight);
         var full = Kit.Plate(Tone.Selected, PriceWidth, PriceHeight).Named("Full").Hidden();
-        var priceTag = Kit.Group("PriceTag", Kit.Pill(PriceWidth - 4, 25).At(0, 1.6f), forSale, full, price);
+        var priceTag = Kit.Group("PriceTag", Kit.Pill(PriceWidth - 1, 25).At(0, 1.6f), forSale, full, price);
         card.Holding(plate, title, note.At(TextX, permanent ? -34 : -41), priceTag.At(PriceX, permanent ? middle - 7 : middle));
+
+        // A title has no room for its few words twice.
+        title.HanGloss = label => EnglishLines.For(label.Text) ?? label.Text;
 
         var buyButton = new BuyButtonIngame();
         var fold = FoldOut(card, forSale, buyButton, withPrizes: !permanent);
@@ -75,8 +81,13 @@ public static class UpgradeRows
         const float DescriptionWidth = PriceX - PriceWidth / 2 - Left - 8;
         var y = -card.Height - FoldHeight / 2 + 8;
         var description = Kit.TextBox("", DescriptionWidth, 34, TextStyle.Body.Sized(11)).Named("Description").Aligned(Align.Start);
-        var buy = Kit.Button(Tone.Go, StringID.UI_COINBOX_BUY_TITLE, PriceWidth, 34).Named("Buy").With(buyButton).OnClick(buyButton.OnClick);
-        var prizes = withPrizes ? Kit.Button(Tone.Neutral, "", 110, 34, Icons.Gift).Named("Prizes").With(new DescriptionButtonHelper()) : null;
+        var buy = Kit.Button(Tone.Go, StringID.UI_COINBOX_BUY_TITLE, PriceWidth, 34)
+            .Named("Buy")
+            .With(buyButton)
+            .OnClick(buyButton.OnClick);
+        var prizes = withPrizes
+            ? Kit.Button(Tone.Neutral, "", 110, 34, Icons.Gift).Named("Prizes").With(new DescriptionButtonHelper())
+            : null;
         card.Holding(description.Pivoted(Pivot.Left).At(Left + 3, y).FadingIn().Hidden(), buy.At(PriceX, y).PoppingIn().Hidden());
         if (prizes is not null)
             card.Holding(prizes.At(Left + 55, y).PoppingIn().Hidden());

@@ -26,7 +26,8 @@ public static class UpgradeTemplates
     private static Node Boosts()
     {
         var list = List(ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
-        return Kit.Screen(StringID.SHOP_FOOTER_BOOSTS, list, BoardStock.Create(62).At(123, ScreenFrame.TitleY)).DrivenBy(Shop(Kind.Boosts, list));
+        return Kit.Screen(StringID.SHOP_FOOTER_BOOSTS, list, BoardStock.Create(62).At(123, ScreenFrame.TitleY))
+            .DrivenBy(Shop(Kind.Boosts, list));
     }
 
     private static Node Powerups()

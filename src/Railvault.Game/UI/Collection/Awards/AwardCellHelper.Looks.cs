@@ -53,7 +53,7 @@ public sealed partial class AwardCellHelper
     public required Sprite _stickerIconSprite { get; init; }
 
     private bool IsComplete => _currentCellState is PreviewFinished or Finished;
-    private bool IsCollectible => _currentCellState == Collectible;
+    private bool IsCollectible => _currentCellState == AwardCellState.Collectible;
     private string TextColor => IsComplete ? AWARD_COMPLETE_DESCRIPTION_HEX_COLOR : AWARD_IN_PROGRESS_DESCRIPTION_HEX_COLOR;
     private string ValueColor => IsComplete ? AWARD_COMPLETE_VALUE_HEX_COLOR : AWARD_IN_PROGRESS_VALUE_HEX_COLOR;
 
@@ -101,7 +101,7 @@ public sealed partial class AwardCellHelper
     {
         var look =
             IsComplete ? completeLook
-            : _currentCellState is Collectible or PreviewInProgress ? collectibleLook
+            : IsCollectible || _currentCellState == PreviewInProgress ? collectibleLook
             : inProgressLook;
         (_cellBackground.SpriteName, _cellBackground.Color, _missionTitle.Color) = look;
         _stickerSprite.Color = IsCollectible ? GlobalColors.AWARDS_COLLECTIBLE_STICKER_COLOR : GlobalColors.AWARDS_NEW_STICKER_COLOR;
@@ -119,13 +119,27 @@ public sealed partial class AwardCellHelper
     private void DescribeInWords(StringID description)
     {
         const string End = END_COLOR_SYMBOL;
-        _missionTextDescription.Text = Strings.Get(description, TextColor, End, ValueColor, $"{_currentAward.goals[0].goal:N0}", End, TextColor, End);
+        _missionTextDescription.Text = Strings.Get(
+            description,
+            TextColor,
+            End,
+            ValueColor,
+            $"{_currentAward.goals[0].goal:N0}",
+            End,
+            TextColor,
+            End
+        );
     }
 
     private void DescribeInIcons()
     {
         foreach (var (icon, goal) in _goalIcons.Zip(_currentAward.goals))
-            icon.SetupAwardCollectible(FindBackgroundToUse(false), goal.iconName, useGlitter: false, _currentAward.isGoalAccomplished(goal));
+            icon.SetupAwardCollectible(
+                FindBackgroundToUse(false),
+                goal.iconName,
+                useGlitter: false,
+                _currentAward.isGoalAccomplished(goal)
+            );
         var isSuper = _currentAward.awardStaticData.id == AwardId.COLLECT_OLD_TROPHY_ITEMS_SMB;
         _mysteryBoxIcon.SpriteName = isSuper ? "icon_small_superMysteryBox" : "icon_small_mysteryBox";
         _inMysteryBoxLabel.Text = Strings.Get(StringID.AWARD_IN_MYSTERYBOX_TEXT, TextColor, END_COLOR_SYMBOL);

@@ -47,7 +47,7 @@ public sealed partial class AwardCellHelper : Behaviour
         SetupCellStructure();
         SetupCellContent();
         SetupCellColors();
-        wiggleAnimation.Enabled = _currentCellState == Collectible;
+        wiggleAnimation.Enabled = IsCollectible;
         if (award.isInPreview)
             StartRoutine(LightUp(_hasManyTiers ? _tierIconHelpers[GetNbToAnimate()] : _notTieredParent));
         award.isInPreview = false;
@@ -93,7 +93,7 @@ public sealed partial class AwardCellHelper : Behaviour
             AwardState.InProgress when award.isInPreview => PreviewInProgress,
             AwardState.InProgress => award.awardStaticData.useFacebook && !isConnectedToFacebook ? SocialNetworksLocked : InProgress,
             AwardState.Finished => award.isInPreview ? PreviewFinished : Finished,
-            AwardState.Collectible => Collectible,
+            AwardState.Collectible => AwardCellState.Collectible,
             _ => NotSet,
         };
 

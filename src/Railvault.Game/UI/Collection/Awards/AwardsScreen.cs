@@ -43,7 +43,8 @@ public sealed class AwardsScreen : UIScreen
     {
         foreach (var row in _uiTable.Node.Children)
             row.SetActive(false).Destroy();
-        _allowedToInsertFacebookElement = Globals.GetLoginState() != LogInState.Facebook || !SocialManager.instance.friendsAreConsolidated;
+        _allowedToInsertFacebookElement =
+            Globals.GetLoginState() != Globals.LogInState.Facebook || !SocialManager.instance.friendsAreConsolidated;
         _allowedToInsertGameCenterElement = AwardsManager.Instance.AllowedToInsertGameCenterElement();
 
         // Logging in is only pushed at a player who has seen what an award pays.

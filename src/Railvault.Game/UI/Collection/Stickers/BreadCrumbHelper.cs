@@ -57,7 +57,8 @@ public sealed class BreadCrumbHelper : Behaviour
     private static RVEventType Event => RVEventsManagerController.ActiveEventType();
     private static RVEventType Offer => CharactersAdManager.ActiveEventType();
 
-    private static BreadCrumbStates? Awards => AwardsManager.Instance.GetAwardsForState(AwardState.Collectible).Count > 0 ? collectAward : null;
+    private static BreadCrumbStates? Awards =>
+        AwardsManager.Instance.GetAwardsForState(AwardState.Collectible).Count > 0 ? collectAward : null;
 
     private static BreadCrumbStates? CharacterEvent =>
         Event == RVEventType.ExpiredLimitedCharacter || Offer == RVEventType.ExpiredLimitedCharacter
@@ -136,7 +137,11 @@ public sealed class BreadCrumbHelper : Behaviour
     /// <summary>Hides the sticker of an event that ended while the game was away.</summary>
     public void DisableEventBreadcrumb()
     {
-        if (Event == RVEventType.None && Offer == RVEventType.None && _currentState is boardEventActive or expiredLimitedCharacter or biggerJackpot)
+        if (
+            Event == RVEventType.None
+            && Offer == RVEventType.None
+            && _currentState is boardEventActive or expiredLimitedCharacter or biggerJackpot
+        )
             setLabelsDisabled();
     }
 

@@ -70,7 +70,8 @@ public sealed partial class UpgradeHelper : Behaviour
             coin.SpriteName = currency;
         if (type == hoverboard)
             titleLabel.Text = PackPrefix + titleLabel.Text;
-        priceLabel.Text = type == hoverboard ? Strings.Get(StringID.BUY_ONE_HOVERBOARD_POPUP_BUTTON_PRICE_COIN) : $"{Record.getPrice(0):N0}";
+        priceLabel.Text =
+            type == hoverboard ? Strings.Get(StringID.BUY_ONE_HOVERBOARD_POPUP_BUTTON_PRICE_COIN) : $"{Record.getPrice(0):N0}";
         descLabel.Text = Strings.Get(Record.description);
         amountLabel?.Text = SecondLine();
         jackpotSticker?.ActiveSelf = type == mysterybox;

@@ -124,7 +124,8 @@ public sealed partial class UpgradeScreen
     private void AddCoinPack(int index) =>
         AddRow(coinPackTemplate)?.Require<CoinButtonHelper>().Init(index, InAppData.inAppTiersAndInAppTiersDiscountWithKeys[index]);
 
-    private void AddTitle(StringID text) => AddRow(listTitleComponent)?.Require<ListTitleComponentHelper>().Setup(Strings.Get(text), Color.White);
+    private void AddTitle(StringID text) =>
+        AddRow(listTitleComponent)?.Require<ListTitleComponentHelper>().Setup(Strings.Get(text), Color.White);
 
     private void RebuildSkipRows()
     {

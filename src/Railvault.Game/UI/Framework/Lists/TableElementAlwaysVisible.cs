@@ -33,6 +33,6 @@ public sealed class TableElementAlwaysVisible : Behaviour
             table?.Reveal(Node);
         } while (isFolding || foldTween.Enabled);
         if (IsExpanded)
-            Parrent?.indexExpanded = Index;
+            Parrent?.IndexExpanded = Index;
     }
 }

@@ -3,6 +3,8 @@ namespace Railvault.UI.Run;
 /// <summary>The missions, each with the offer to skip it for coins.</summary>
 public sealed class MissionPopup : UIScreen
 {
+    private int shownSet;
+
     public required Widget card { get; init; }
 
     /// <summary>Says what the set's reward is good for.</summary>
@@ -28,14 +30,18 @@ public sealed class MissionPopup : UIScreen
     {
         if (type is < PowerupType.skipmission1 or > PowerupType.skipmission3)
             return;
-        MissionsManager.Instance.SkipMission(type - PowerupType.skipmission1);
+
+        // Paying may itself have finished a mission to spend coins, and the set with it.
+        if (MissionsManager.Instance.currentMissionSet == shownSet)
+            MissionsManager.Instance.SkipMission(type - PowerupType.skipmission1);
         PlayerInfo.Instance.SaveIfDirty();
         DescribeReward();
     }
 
     private void DescribeReward()
     {
-        var paysBox = MissionsManager.Instance.currentMissionSet >= MissionsManager.Instance.missionSetStoryCount;
+        shownSet = MissionsManager.Instance.currentMissionSet;
+        var paysBox = shownSet >= MissionsManager.Instance.missionSetStoryCount;
         rewardNote.Text = Strings.Get(paysBox ? StringID.MISSION_POPUP_REWARD : StringID.MISSION_POPUP_DESCRIPTION);
     }
 }
