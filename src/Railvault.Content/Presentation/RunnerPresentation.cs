@@ -85,6 +85,7 @@ public static partial class RunnerPresentation
             powerupEffect = RunEffects.PowerupFlash(),
             CoinPickup = AudioClipInfo.Of("coin", volume: 0.45f),
             PowerUpPickup = AudioClipInfo.Of("powerup"),
+            rowHeights = Tracks.PieceSizes.CoinRowHeights,
             compressCurve = Curve.Smooth((0, 0), (1, 0.8f), (3, 1.2f)),
         };
     }

@@ -23,6 +23,9 @@ public static class PieceSizes
     public const float ArcBegin = 0.2f,
         ArcEnd = 0.81f;
 
+    /// <summary>Of the coins in a row on the ground, on a platform and on a roof.</summary>
+    public static ImmutableArray<float> CoinRowHeights => [CoinHeight, PlatformHeight + CoinHeight, Dimensions.RoofHeight + CoinHeight];
+
     /// <summary>Larger than the coin looks, so that a jump timed a little off still gathers its arc.</summary>
     public static Vector3 CoinReach => new(6, 7, 5);
     public static Vector3 PickupReach => new(12, 14, 10);

@@ -6,6 +6,12 @@ internal static class TutorialLessons
     private const char CheckpointCue = 'c';
     private const int MiddleLane = 1;
 
+    // Degrees by which the guide arrow is turned.
+    private const float ArrowUp = 0;
+    private const float ArrowRight = 90;
+    private const float ArrowDown = 180;
+    private const float ArrowLeft = -90;
+
     /// <summary>Units of track that keep their props behind the runner, since a crash rewinds him there.</summary>
     private const float RewindReach = 900;
 
@@ -32,36 +38,30 @@ internal static class TutorialLessons
     private static TutorialEvent LessonOf(char cue) =>
         cue switch
         {
-            'U' => Move("Jump! Up arrow or swipe up", 0),
-            'D' => Move("Roll! Down arrow or swipe down", 180),
-            'L' => Move("Dodge! Left arrow or swipe left", -90),
-            'R' => Move("Dodge! Right arrow or swipe right", 90),
-            'S' => Say("Over or under: your choice"),
-            'C' => Say("Run up the ramp to the roof"),
-            'T' => Say("Red glow? Train coming! Dodge"),
-            'H' => new()
-            {
-                displayText = true,
-                text = "Board! Space or double-click",
-                allowHoverboard = true,
-            },
-            'E' => new()
-            {
-                displayText = true,
-                text = "You're a natural. Now run!",
-                endTutorial = true,
-            },
+            'U' => Lesson("Jump the barrier!\nUp arrow or swipe up"),
+            'D' => Lesson("Roll under it!\nDown arrow or swipe down"),
+            'L' => Lesson("Dodge left!\nLeft arrow or swipe left", ArrowLeft),
+            'R' => Lesson("Dodge right!\nRight arrow or swipe right", ArrowRight),
+            'u' => Lesson(arrow: ArrowUp),
+            'd' => Lesson(arrow: ArrowDown),
+            'l' => Lesson(arrow: ArrowLeft),
+            'S' => Lesson("A striped bar:\njump or roll, as you like"),
+            'C' => Lesson("Run up the ramp\nto the roof"),
+            'T' => Lesson("Red glow: train coming!\nLeave that lane"),
+            'H' => Lesson("Ride your board!\nSpace or double-click", allowsBoard: true),
+            'B' => Lesson("A board takes\none crash for you"),
+            'E' => Lesson("You're a natural.\nNow run!", isLast: true),
             _ => throw new FormatException($"'{cue}' is not a tutorial cue"),
         };
 
-    private static TutorialEvent Say(string text) => new() { displayText = true, text = text };
-
-    private static TutorialEvent Move(string text, float arrowDegrees) =>
+    private static TutorialEvent Lesson(string? text = null, float? arrow = null, bool allowsBoard = false, bool isLast = false) =>
         new()
         {
-            displayText = true,
-            text = text,
-            displayMesh = true,
-            direction = arrowDegrees,
+            displayText = text is not null,
+            text = text ?? "",
+            displayMesh = arrow is not null,
+            direction = arrow ?? 0,
+            allowHoverboard = allowsBoard,
+            endTutorial = isLast,
         };
 }

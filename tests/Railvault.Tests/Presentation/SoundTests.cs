@@ -41,13 +41,31 @@ public sealed class SoundTests
         using var game = TestGame.OnEmptyTrack();
         var heard = Listen();
         var coin = PickupTemplates.RandomPickup().GetInChildren<Pickup>()!;
-        foreach (var height in (float[])[5, 8.9f, 8.8f, 12, 0, .. Enumerable.Repeat(15, 18), Dimensions.RoofHeight])
+        foreach (var height in (float[])[5, 8.9f, 8.8f, 12, 0, .. Enumerable.Repeat(15, 18), 35])
         {
             coin.Node.Position = new Vector3(0, height, 0);
             Character.Instance.CharacterPickupParticleSystem.PickedUpCoin(coin);
         }
         int[] semitones = [1, 2, 0, 1, 0, .. Enumerable.Range(1, 16), 16, 16, 0];
         Assert.Equal(semitones, heard.Select(sound => MathX.RoundToInt(12 * MathF.Log2(sound.Pitch))));
+    }
+
+    [Fact]
+    public void The_tracks_own_rows_of_coins_keep_one_pitch_on_the_ground_a_platform_and_a_roof()
+    {
+        const string Clear = "......|......|......|......";
+        using var game = new TestGame(prepare: () =>
+        {
+            HeadlessGame.SkipTutorial();
+            TrackScene.UseOnly(Clear, "...ooo|===...|//#$$$|......", Clear);
+        });
+        game.StartRun();
+        var heard = Listen();
+
+        game.RunTo(560);
+
+        var pitches = heard.Where(sound => sound.Name == "coin").Select(sound => sound.Pitch).ToList();
+        Assert.Equal(Enumerable.Repeat(1f, 18), pitches);
     }
 
     [Fact]

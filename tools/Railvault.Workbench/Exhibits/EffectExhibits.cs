@@ -28,6 +28,8 @@ public sealed class EffectExhibits : IExhibitSource
             InRun("pogo", 3, _ => Run.StartPogostick()),
             InRun("scoreBooster", 0.6f, _ => Character.Instance.Node.GetInChildren<CharacterRenderingEffects>()!.PlayScoreboostFX(3)),
             InRun("crash", 0.5f, Crash),
+            InRun("bush", 0.5f, _ => Trip(Character.StumbleType.Bush)),
+            InRun("stumble", 0.5f, _ => Trip(Character.StumbleType.Normal)),
             InRun("revive", 0.7f, CrashAndRevive),
             InRun("ceiling", 0.6f, _ => Jetpack.Instance.ceilingBrickExpolsion.Play()),
             InRun("characterChange", 0.5f, _ => Character.Instance.changeCharacterParticleSystem.Play()),
@@ -105,6 +107,9 @@ public sealed class EffectExhibits : IExhibitSource
                 Film(shoot, game, seconds);
             }
         );
+
+    private static void Trip(Character.StumbleType type) =>
+        Character.Instance.HandleStumble(type, Character.StumbleHorizontalHit.Center, Character.StumbleVerticalHit.Lower, "");
 
     private static Exhibit OnBoard(string name, BoardType board, float seconds, Action<HeadlessGame> act, bool hasTheme = false) =>
         InRun(

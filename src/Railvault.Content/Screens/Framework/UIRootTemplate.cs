@@ -51,11 +51,12 @@ public static class UIRootTemplate
         return Kit.Group("Notebook", backdrop).With(new NotebookScreen { blurredBackground = backdrop });
     }
 
+    // Between the counters and the horizon, where it hides nothing that the runner is about to meet.
     private static UIMessageHelper MessageLine()
     {
-        var label = Kit.Paragraph("", 340, TextStyle.Title.Sized(30)).Named("Message");
+        var label = Kit.Paragraph("", 340, TextStyle.Title.Sized(25)).Named("Message");
         var sized = Kit.Group("Size", label.Also(label => label.Color = Color.White));
-        return Kit.Group("MessageLine", sized).At(0, 120).SetActive(false).Attach(new UIMessageHelper { label = label, tfLabel = sized });
+        return Kit.Group("MessageLine", sized).At(0, 142).SetActive(false).Attach(new UIMessageHelper { label = label, tfLabel = sized });
     }
 
     private static Label PurchaseTitle() =>

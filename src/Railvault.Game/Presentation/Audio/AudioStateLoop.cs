@@ -121,6 +121,8 @@ public sealed class AudioStateLoop : Behaviour
         if (hasPlayedIntro && musicPlayer.IsPlaying)
             musicPlayer.Play();
         hasPlayedIntro = true;
+        // A jingle of the menus must not cut the music out in the middle of the run's first seconds.
+        fader?.Stop();
         musicPlayer.Muffled = false;
         SetMusicVolume(ingameMusicVolume);
     }

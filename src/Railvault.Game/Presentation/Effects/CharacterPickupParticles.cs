@@ -15,7 +15,6 @@ public sealed class CharacterPickupParticles : Behaviour
         (8.8f, 0.005f),
         (10, 0.05f),
         (29, 0.05f),
-        (Dimensions.RoofHeight, 0.05f),
         (35, 0.05f),
     ];
 
@@ -25,6 +24,9 @@ public sealed class CharacterPickupParticles : Behaviour
     public required AudioClipInfo PowerUpPickup;
     public required EffectDetails coinEffect;
     public required EffectDetails powerupEffect;
+
+    /// <summary>The heights at which this track lays its straight rows. They start the scale again too.</summary>
+    public required ImmutableArray<float> rowHeights;
 
     /// <summary>The octaves by which the coins of a flight rise, by their number over 48.</summary>
     public required Curve compressCurve;
@@ -77,9 +79,15 @@ public sealed class CharacterPickupParticles : Behaviour
         return MathF.Pow(2, pentatonicScale[coinStairway] / SemitonesPerOctave) / 2;
     }
 
-    private static bool IsResting(float height)
+    private bool IsResting(float height)
     {
         const float GroundLeeway = 0.1f;
+        const float RowLeeway = 0.05f;
+        foreach (var y in rowHeights)
+        {
+            if (MathF.Abs(height - y) < RowLeeway)
+                return true;
+        }
         foreach (var (y, leeway) in RestingHeights)
         {
             if (MathF.Abs(height - y) < leeway)

@@ -73,7 +73,7 @@ public sealed class CharacterModelPreviewFactory : Behaviour
         var model = characterModelPreviewPrefab.Build();
         var preview = model.Require<CharacterModelPreview>();
         var outfit = preview.customization.Dress(setup.modelName, version);
-        if (outfit is not null && App.Find<UIScreenController>()?.GetCurrentPopupName() == "CharacterNameEventPopup")
+        if (outfit is not null && App.Find<UIScreenController>()?.GetCurrentPopupName() == UIScreens.CHARACTER_NAME_EVENT_POPUP)
             preview.customization.AddProp(outfit, preview, isStatic: true);
         return new ModelSetupObject(setup, model);
     }

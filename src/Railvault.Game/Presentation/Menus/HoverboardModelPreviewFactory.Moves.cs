@@ -86,7 +86,7 @@ public sealed partial class HoverboardModelPreviewFactory
 
     private void HandleOnNavigateToScreen(string screenName)
     {
-        if (screenName == "FrontUI")
+        if (screenName == UIScreens.FRONT_SCREEN)
             EndSignatureMove();
     }
 

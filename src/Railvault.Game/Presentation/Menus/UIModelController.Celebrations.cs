@@ -43,7 +43,10 @@ public sealed partial class UIModelController
         currentMysteryBoxBoardType = boardType;
         var isAfterRun =
             screen == ModelScreen.CelebrationHighScore
-            || (screen == ModelScreen.CelebrationBoardUnlock && App.Find<UIScreenController>()?.GetTopScreenName() == "GameoverUI");
+            || (
+                screen == ModelScreen.CelebrationBoardUnlock
+                && App.Find<UIScreenController>()?.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN
+            );
         return isAfterRun
             ? ShowCharacterInCelebration(Player.currentCharacter, Player.currentThemeIndex, screen)
             : ShowCharacterInCelebration(currentlyShownModel, currentlyShownThemeIndex, screen);

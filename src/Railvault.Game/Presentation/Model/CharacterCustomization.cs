@@ -5,11 +5,11 @@ public sealed class CharacterCustomization : Behaviour
 {
     private static readonly FrozenSet<string> ScreensWithProps =
     [
-        "CharacterScreen",
-        "GameoverUI",
-        "UpgradesUI_shop",
-        "UpgradesUI_shop_Permanent",
-        "CoinsUI_shop",
+        UIScreens.CHARACTER_SCREEN,
+        UIScreens.GAMEOVER_SCREEN,
+        UIScreens.UPGRADE_SCREEN,
+        UIScreens.UPGRADE_PERMANENT_SCREEN,
+        UIScreens.COINS_SCREEN,
     ];
 
     /// <summary>By model name: the default outfit, then one for each of the catalog's themes.</summary>
@@ -25,7 +25,9 @@ public sealed class CharacterCustomization : Behaviour
     private static bool ScreenAllowsProps =>
         App.Find<UIScreenController>() is { } screens
         && screens.GetTopScreenName() is { } screen
-        && (screen == "FrontUI" ? screens.GetCurrentPopupName() != "WelcomePopup" : ScreensWithProps.Contains(screen));
+        && (
+            screen == UIScreens.FRONT_SCREEN ? screens.GetCurrentPopupName() != UIScreens.WELCOME_POPUP : ScreensWithProps.Contains(screen)
+        );
 
     /// <summary>False, with nothing changed, for a name that is no character. An outfit that it lacks gives its default one.</summary>
     public bool Customize(string name, int customizedVersion, ICharacterModel characterModel, bool useSpecialAsset)

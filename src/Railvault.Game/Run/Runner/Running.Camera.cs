@@ -35,7 +35,7 @@ public sealed partial class Running
 
     private SmoothDampFloat smoothCameraX = new(0, 0);
     private SmoothDampFloat smoothCameraY = new(0, 0);
-    private Curve offsetDeltaCurve = new();
+    private Curve3 offsetDeltaCurve = new();
     private float tunnelStartZ;
     private Descent? descent;
 
@@ -50,8 +50,11 @@ public sealed partial class Running
 
         // Any steeper at the start, and in a long tunnel the curve would overshoot its dip and take the camera underground.
         var middle = tunnelLength / 2;
-        var slope = MathF.Max(-1, 3 * tunnelDelta / middle);
-        offsetDeltaCurve = new Curve(new CurveKey(0, 0, slope, slope), new CurveKey(middle, tunnelDelta), new CurveKey(tunnelLength, 0));
+        var slope = Vector3.UnitY * MathF.Max(-1, 3 * tunnelDelta / middle);
+        offsetDeltaCurve = new Curve3();
+        offsetDeltaCurve.AddKey(0, Vector3.Zero, slope, slope);
+        offsetDeltaCurve.AddKey(middle, Vector3.UnitY * tunnelDelta);
+        offsetDeltaCurve.AddKey(tunnelLength, Vector3.Zero);
     }
 
     /// <summary>The curve brings the camera back up by itself.</summary>
@@ -67,7 +70,7 @@ public sealed partial class Running
             descent = StartDescent(transitionTimeJetpack, keepsDistance: false);
 
         characterCamera.Follow();
-        offsetDeltaCurve = new Curve();
+        offsetDeltaCurve = new Curve3();
         smoothCameraX = new SmoothDampFloat(characterCamera.Node.Position.X, smoothCameraXDuration);
         smoothCameraY = new SmoothDampFloat(height, transitionFromHeight ? ySmoothDurationPogostick : ySmoothDuration);
     }
@@ -88,8 +91,8 @@ public sealed partial class Running
 
         var followed = new Vector3(smoothCameraX.Value, smoothCameraY.Value, runner.Z);
         var dip = offsetDeltaCurve.Evaluate(runner.Z - tunnelStartZ);
-        var position = followed + cameraOffset + Vector3.UnitY * dip;
-        var target = followed + Vector3.UnitY * (cameraAimOffset + dip / 2);
+        var position = followed + cameraOffset + dip;
+        var target = followed + Vector3.UnitY * cameraAimOffset + dip / 2;
         if (descent is null && character.isInsideRailvault && position.Y > character.railvaultMaxY)
             (position.Y, target.Y) = (character.railvaultMaxY, target.Y - (position.Y - character.railvaultMaxY));
 

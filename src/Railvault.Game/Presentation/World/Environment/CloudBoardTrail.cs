@@ -5,5 +5,5 @@ public sealed class CloudBoardTrail : Behaviour
 {
     public Node? trail;
 
-    protected override void OnCreated() => trail?.SetActive(App.Find<UIScreenController>()?.GetTopScreenName() == "IngameUI");
+    protected override void OnCreated() => trail?.SetActive(App.Find<UIScreenController>()?.GetTopScreenName() == UIScreens.INGAME_SCREEN);
 }

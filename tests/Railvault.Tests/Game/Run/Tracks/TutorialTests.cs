@@ -48,6 +48,29 @@ public class TutorialTests
         Assert.DoesNotContain(Track.Instance.LaidChunks, chunk => chunk.isTutorial);
     }
 
+    [Theory]
+    [InlineData(0.2f), InlineData(0.5f)]
+    public void A_pupil_who_only_obeys_the_arrows_never_crashes(float reactionSeconds)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var arrow = Camera.Main!.Node.Find("arrow")!;
+        List<SwipeDir> obeyed = [];
+        Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
+
+        while (obeyed.Count < 6)
+        {
+            game.AdvanceUntil(() => arrow.ActiveSelf);
+            game.Advance(reactionSeconds);
+            obeyed.Add(Game.Instance.AnalyzeSwipe(new Swipe { end = arrow.Up.AsVector2() * 200 }));
+            game.Swipe(obeyed[^1]);
+            game.AdvanceUntil(() => !arrow.ActiveSelf);
+        }
+
+        Assert.Equal([SwipeDir.Up, SwipeDir.Down, SwipeDir.Left, SwipeDir.Right, SwipeDir.Up, SwipeDir.Left], obeyed);
+        game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
+    }
+
     [Fact]
     public void Each_crash_rewinds_to_before_its_lesson_which_can_then_be_passed()
     {
