@@ -122,10 +122,11 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         isTerminating = true;
     }
 
-    // The runtime ends the process as soon as this returns, and only the main loop may save.
+    // The runtime would abort the process as soon as this returned, and only the main loop may save.
     private void HandOverToMainLoop(Exception error)
     {
         backgroundError = error;
         ended.Task.Wait(TimeToSave);
+        Environment.Exit(Failure);
     }
 }

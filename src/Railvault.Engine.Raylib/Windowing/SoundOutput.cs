@@ -2,29 +2,27 @@ using System.Runtime.InteropServices;
 
 namespace Railvault.Engine.Raylib;
 
-/// <summary>Feeds a mixer to the sound device from a thread of its own. Without a device it does nothing, and the game is silent.</summary>
-public sealed class SoundOutput : IDisposable
+/// <summary>Lets the sound device draw from a mixer. Without a device it does nothing, and the game is silent.</summary>
+public sealed unsafe class SoundOutput : IDisposable
 {
-    /// <summary>23 ms; the device holds two such blocks.</summary>
-    private const int BlockFrames = 1024;
-
     private const int Channels = 2;
-    private const int PollMilliseconds = 3;
+    private const int BitsPerSample = 32;
 
-    private readonly ManualResetEventSlim stopping = new();
-    private readonly Thread thread;
+    // Held here so that it outlives the native pointer to it.
+    private readonly Filler fill;
+
+    // Opening a device can take a moment, which the first frame does not wait for.
+    private readonly Task<Raylib_cs.AudioStream?> opening;
     private volatile AudioMixer? mixer;
 
     public SoundOutput()
     {
-        thread = new Thread(Play)
-        {
-            Name = "Sound",
-            IsBackground = true,
-            Priority = ThreadPriority.Highest,
-        };
-        thread.Start();
+        fill = Fill;
+        opening = Task.Run(Open);
     }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void Filler(float* samples, uint frames);
 
     /// <summary>What is heard; null for silence.</summary>
     public AudioMixer? Mixer
@@ -35,13 +33,38 @@ public sealed class SoundOutput : IDisposable
 
     public void Dispose()
     {
-        stopping.Set();
-        thread.Join();
-        stopping.Dispose();
+        if (opening.Result is not { } stream)
+            return;
+
+        Rl.UnloadAudioStream(stream);
+        Rl.CloseAudioDevice();
+        GC.KeepAlive(fill);
+    }
+
+    private Raylib_cs.AudioStream? Open()
+    {
+        HushAlsa();
+        Rl.InitAudioDevice();
+        if (!Rl.IsAudioDeviceReady())
+            return null;
+
+        var stream = Rl.LoadAudioStream(Sound.SampleRate, BitsPerSample, Channels);
+        Rl.SetAudioStreamCallback(stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(fill));
+        Rl.PlayAudioStream(stream);
+        return stream;
+    }
+
+    private void Fill(float* samples, uint frames)
+    {
+        var block = new Span<float>(samples, (int)frames * Channels);
+        if (mixer is { } source)
+            source.Mix(block);
+        else
+            block.Clear();
     }
 
     // Without a sound card ALSA fills the terminal with complaints.
-    private static unsafe void HushAlsa()
+    private static void HushAlsa()
     {
         if (
             NativeLibrary.TryLoad("libasound.so.2", out var alsa)
@@ -52,27 +75,4 @@ public sealed class SoundOutput : IDisposable
 
     [UnmanagedCallersOnly]
     private static void IgnoreComplaint() { }
-
-    private unsafe void Play()
-    {
-        HushAlsa();
-        Rl.InitAudioDevice();
-        if (!Rl.IsAudioDeviceReady())
-            return;
-
-        Rl.SetAudioStreamBufferSizeDefault(BlockFrames);
-        var stream = Rl.LoadAudioStream(Sound.SampleRate, sizeof(float) * 8, Channels);
-        var block = stackalloc float[BlockFrames * Channels];
-        Rl.PlayAudioStream(stream);
-        while (!stopping.Wait(PollMilliseconds))
-        {
-            while (mixer is { } source && Rl.IsAudioStreamProcessed(stream))
-            {
-                source.Mix(new Span<float>(block, BlockFrames * Channels));
-                Rl.UpdateAudioStream(stream, block, BlockFrames);
-            }
-        }
-        Rl.UnloadAudioStream(stream);
-        Rl.CloseAudioDevice();
-    }
 }

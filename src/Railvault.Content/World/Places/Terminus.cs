@@ -31,6 +31,7 @@ internal static class Terminus
                         {
                             Mesh = Railcar,
                             Material = new Material { Texture = StandardBanner },
+                            IsCloseUp = true,
                         }
                     )
                     .With(new Trarin_startMaterial { Start_1 = StandardBanner, Start_2 = ZuvBanner })
