@@ -13,6 +13,7 @@ public sealed partial class CoinButtonHelper : DiscountButton
 
     /// <summary>The pack's place in the catalogue's list of tiers.</summary>
     public int index { get; private set; }
+    public string? ProductId => key;
 
     public bool OnSale => TierValue < 0;
     public bool ExtraStuff => TierValue > 0;

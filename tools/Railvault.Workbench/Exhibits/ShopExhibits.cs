@@ -1,0 +1,227 @@
+using static Railvault.Workbench.ShopDriver;
+
+namespace Railvault.Workbench;
+
+/// <summary>The coin shop, each of its rows in each look, and every popup on the way to a purchase.</summary>
+public sealed class ShopExhibits : IExhibitSource
+{
+    public IEnumerable<Exhibit> Exhibits() => [.. Shops(), .. Rows(), .. Confirmations(), .. Promotions(), .. Parents(), .. Gifts()];
+
+    private static Exhibit Page(string name, Action<HeadlessGame> drive) =>
+        ScreenExhibit.Of(
+            "shop-" + name,
+            game =>
+            {
+                PlayerInfo.Instance.amountOfBramblets = 2400;
+                drive(game);
+                game.Advance(0.7f);
+            }
+        );
+
+    private static Exhibit Popup(string name, string popup, Action? arrange = null) =>
+        Page(
+            name,
+            game =>
+            {
+                arrange?.Invoke();
+                game.OpenPopup(popup);
+            }
+        );
+
+    private static void Set(string key, string value) => OnlineSettings.instance.Override(key, value);
+
+    private static void StartSale() =>
+        StartDiscount(("in_app_tier_2", "3000"), ("in_app_tier_7", "-20"), ("in_app_tier_6", "2"), ("double_coin_discount", "-50"));
+
+    private static object Everything(int type) =>
+        Gift(
+            type,
+            "Grand Tour",
+            (MysteryCharacter, 1),
+            (MysteryBoard, 1),
+            (SuperBoxes, 1),
+            (Boxes, 3),
+            (Coins, 50000),
+            (Keys, 25),
+            (Boards, 30),
+            (Headstarts, 5),
+            (Boosters, 5)
+        );
+
+    private static IEnumerable<Exhibit> Shops()
+    {
+        yield return Page("coins", game => game.OpenScreen(UIScreens.COINS_SCREEN));
+        yield return Page(
+            "coins-end",
+            game =>
+            {
+                game.OpenScreen(UIScreens.COINS_SCREEN);
+                game.Showing<Scroller>().Last().Reveal(game.Screen<CoinScreen>()._table.Node.Children[^1], instantly: true);
+            }
+        );
+        yield return Page(
+            "coins-sale",
+            game =>
+            {
+                StartSale();
+                game.OpenScreen(UIScreens.COINS_SCREEN);
+            }
+        );
+        yield return Page(
+            "coins-gifts",
+            game =>
+            {
+                Set("show_packs", "1");
+                Set("super_gift_time", DayFromNow(3));
+                PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier2;
+                OfferGifts(Gift(2, "Weekly Picnic", (Coins, 500), (Boards, 2)), Everything(5));
+                game.OpenScreen(UIScreens.COINS_SCREEN);
+            }
+        );
+        yield return Popup("quick", UIScreens.COINS_POPUP, StartSale);
+        yield return Popup("quick-keys", UIScreens.COINS_POPUP_PAUSE);
+        yield return Popup("success", UIScreens.PURCHASESUCCESS_POPUP);
+        yield return Page("waiting", game => game.Screens.ShowInAppPurchaseOverlay());
+    }
+
+    /// <summary>Rows that no screen shows side by side. Each is frozen once it is set up, as they would all follow the one profile.</summary>
+    private static Exhibit Sheet(string name, Action<Func<Func<float, Node>, Node>> fill) =>
+        Page(
+            name,
+            game =>
+            {
+                var column = Kit.Column(7);
+                game.Screens.superPopupAnchor.Add(Kit.Backdrop(), column);
+                fill(build => ShopRows.Of(build).Instantiate(column));
+                foreach (
+                    var behaviour in column.Node.Children.SelectMany(row => row.Behaviours).Where(behaviour => behaviour is not Element)
+                )
+                    behaviour.Enabled = false;
+            }
+        );
+
+    private static IEnumerable<Exhibit> Rows()
+    {
+        yield return Sheet(
+            "rows",
+            add =>
+            {
+                add(ShopRows.PackRow).Require<CoinButtonHelper>().Init(0, InAppData.inAppTier10);
+                add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
+                StartSale();
+                add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
+                PlayerInfo.Instance.hasDoubleCoins = true;
+                add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
+                Set("RestorePurchase", "5000;5");
+                add(ShopRows.RestoreRow);
+                add(ShopRows.TrafficRow);
+                PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier3;
+                add(ShopRows.BundleRow);
+            }
+        );
+        yield return Sheet(
+            "rows-month-card",
+            add =>
+            {
+                foreach (var state in Enum.GetValues<MonthCardButton.State>())
+                {
+                    MonthCardManager.Instance.RemainingDays = state == MonthCardButton.State.Renewable ? 2 : 21;
+                    add(ShopRows.MonthCardRow).Require<MonthCardButton>().SwitchButtonState(state);
+                }
+            }
+        );
+    }
+
+    private static Exhibit Confirmation(string name, SecondConfirmType kind, Action? arrange = null) =>
+        Page(
+            "confirm-" + name,
+            game =>
+            {
+                var pending = SecondConfirmManager.instance;
+                pending.AskToConfirm(InAppData.inAppBundleTier2);
+                (pending.confirmType, pending.notEnoughCoins, pending.notEnoughKeys) = (kind, 17550, 12);
+                arrange?.Invoke();
+                game.OpenPopup(UIScreens.SECONDECONFIRM_POPUP);
+            }
+        );
+
+    private static void UseChooser(params List<int> methods)
+    {
+        var settings = ThirdPaymentManager.instance.thirdPayment!;
+        (settings.confirmType, settings.payType) = (2, methods);
+    }
+
+    private static IEnumerable<Exhibit> Confirmations()
+    {
+        yield return Confirmation("coins", SecondConfirmType.coins);
+        yield return Confirmation("keys", SecondConfirmType.keys, () => Set("PopupToScreen", "false"));
+        yield return Confirmation("no-sale", SecondConfirmType.coins, () => Set("stopPayFromSecondPay", "true"));
+        yield return Confirmation("package", SecondConfirmType.package);
+        yield return Confirmation("chooser", SecondConfirmType.package, () => UseChooser(0, 31, 79));
+        yield return Confirmation("chooser-keys", SecondConfirmType.keys, () => UseChooser(31, 79));
+        yield return Confirmation(
+            "chooser-revive",
+            SecondConfirmType.revive,
+            () =>
+            {
+                UseChooser(0);
+                Set("FirstRevive", "true");
+            }
+        );
+    }
+
+    private static IEnumerable<Exhibit> Promotions()
+    {
+        yield return Popup("first-pay", UIScreens.FIRST_PAY_POPUP, () => FirstPayPopup.setPopupType("DoubleCoinPopup"));
+        yield return Popup("first-pay-keys", UIScreens.FIRST_PAY_POPUP);
+        yield return Popup("bundle-1", UIScreens.PACKAGE_POPUP_AD);
+        yield return Popup(
+            "bundle-3",
+            UIScreens.PACKAGE_POPUP_AD,
+            () => PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier2
+        );
+    }
+
+    private static IEnumerable<Exhibit> Parents()
+    {
+        yield return Popup("parents-settings", UIScreens.SETTINGS_POPUP);
+        yield return Popup("parents-offer", UIScreens.PARENT_MODE_POPUP);
+        yield return Popup("parents-about", UIScreens.ABOUTFAMILYMODE_POPUP);
+        yield return Page(
+            "parents-gate",
+            game =>
+            {
+                game.OpenPopup(UIScreens.FAMILYMODE_POPUP);
+                game.TapDigits(game.GateCode.Take(2));
+            }
+        );
+        yield return Page(
+            "parents-gate-wrong",
+            game =>
+            {
+                ParentsModelManager.Instance.HasBought = ParentsModelManager.Instance.IsOn = true;
+                game.OpenPopup(UIScreens.FAMILYMODE_POPUP);
+                game.TapDigits(game.GateCode.Reverse());
+            }
+        );
+    }
+
+    private static IEnumerable<Exhibit> Gifts()
+    {
+        yield return Popup("gift", UIScreens.RECHARGEPACKAGE_POPUP, () => OfferGifts(Everything(5)));
+        yield return Popup(
+            "gift-free",
+            UIScreens.RECHARGEPACKAGE_POPUP,
+            () => OfferGifts(Gift(2, "Weekly Picnic#Help yourself", (Coins, 500), (Boards, 2)))
+        );
+        yield return Page("gift-coin-back", _ => CustomizationCoinBackPopup.Compensate(CustomizationCoinBackPopup.ForBoard));
+        yield return Showcase("all", (Guest, "king"), (Coins, 10000), (Keys, 10), (Boards, 10), (Headstarts, 3));
+        yield return Showcase("board", (Board, "hotrod"), (Coins, 10000), (Keys, 10));
+        yield return Showcase("character", (Guest, "ninja"));
+        yield return Showcase("two", (Coins, 10000), (Keys, 10));
+        yield return Showcase("three", (Coins, 10000), (Keys, 10), (Boards, 10));
+
+        static Exhibit Showcase(string name, params (int, object)[] awards) =>
+            Popup("showcase-" + name, UIScreens.CUSTOMIZE_NEW_POPUP, () => OfferGifts(Gift(11, "Guest Star Bundle", awards)));
+    }
+}
