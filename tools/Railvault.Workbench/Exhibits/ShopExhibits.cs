@@ -71,7 +71,6 @@ public sealed class ShopExhibits : IExhibitSource
             "coins-gifts",
             game =>
             {
-                Set("show_packs", "1");
                 Set("super_gift_time", DayFromNow(3));
                 PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier2;
                 OfferGifts(Gift(2, "Weekly Picnic", (Coins, 500), (Boards, 2)), Everything(5));
@@ -81,7 +80,14 @@ public sealed class ShopExhibits : IExhibitSource
         yield return Popup("quick", UIScreens.COINS_POPUP, StartSale);
         yield return Popup("quick-keys", UIScreens.COINS_POPUP_PAUSE);
         yield return Popup("success", UIScreens.PURCHASESUCCESS_POPUP);
-        yield return Page("waiting", game => game.Screens.ShowInAppPurchaseOverlay());
+        yield return Page(
+            "waiting",
+            game =>
+            {
+                game.OpenScreen(UIScreens.COINS_SCREEN);
+                game.Screens.ShowInAppPurchaseOverlay();
+            }
+        );
     }
 
     /// <summary>Rows that no screen shows side by side. Each is frozen once it is set up, as they would all follow the one profile.</summary>
@@ -90,6 +96,7 @@ public sealed class ShopExhibits : IExhibitSource
             name,
             game =>
             {
+                game.OpenScreen(UIScreens.COINS_SCREEN);
                 var column = Kit.Column(7);
                 game.Screens.superPopupAnchor.Add(Kit.Backdrop(), column);
                 fill(build => ShopRows.Of(build).Instantiate(column));
@@ -128,6 +135,18 @@ public sealed class ShopExhibits : IExhibitSource
                     MonthCardManager.Instance.RemainingDays = state == MonthCardButton.State.Renewable ? 2 : 21;
                     add(ShopRows.MonthCardRow).Require<MonthCardButton>().SwitchButtonState(state);
                 }
+            }
+        );
+        yield return Sheet(
+            "rows-more",
+            add =>
+            {
+                StartSale();
+                add(ShopRows.PackRow).Require<CoinButtonHelper>().ShowExtraStuff(InAppData.inAppTier3, "30,000 coins", "38,000 coins");
+                add(ShopRows.ThanksGiftRow);
+                add(ShopRows.RestoreRow);
+                PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier1;
+                add(ShopRows.BundleRow);
             }
         );
     }
@@ -208,6 +227,16 @@ public sealed class ShopExhibits : IExhibitSource
 
     private static IEnumerable<Exhibit> Gifts()
     {
+        yield return Page(
+            "gift-icon",
+            game =>
+            {
+                OfferGifts(Everything(11));
+                game.OpenScreen(UIScreens.COINS_SCREEN);
+                game.Press("HomeTab");
+                game.Advance(1);
+            }
+        );
         yield return Popup("gift", UIScreens.RECHARGEPACKAGE_POPUP, () => OfferGifts(Everything(5)));
         yield return Popup(
             "gift-free",

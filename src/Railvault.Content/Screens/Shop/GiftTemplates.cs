@@ -33,7 +33,7 @@ internal static class GiftTemplates
         {
             var (amount, plus) = (
                 Kit.Text("", OfferRow.Amount.Sized(13), 74).At(0, -20),
-                Kit.Text("+", TextStyle.Heading.Colored(Tone.Cocoa)).At(-36, 7)
+                Kit.Text("+", TextStyle.Heading.Colored(Tone.Cocoa)).At(-32, 7)
             );
             return Kit.Box(76, 56, Kit.Icon(icon, 38).At(0, 8), amount, plus)
                 .Node.Attach(new CustomizationPrizeItem { num = amount, plus = plus });
@@ -65,7 +65,7 @@ internal static class GiftTemplates
             goodsCases = cases,
             goodsRow = row,
             container5 = special,
-            poseCharacter = figure => figure.At(0, -42).Turned(0, 168, 0).Scaled(7.6f),
+            poseCharacter = figure => figure.At(0, -42).Turned(0, 168, 0).Scaled(7),
             poseBoard = PoseBoard,
             showcaseSize = new(Width, 180),
             goodsHeight = 84,

@@ -58,7 +58,11 @@ internal sealed class OfferRow
     {
         var tag = Kit.TextPill("", TextStyle.Number.Sized(9).Colored(GlobalColors.DISCOUNT_BUTTON_LIMITED_TIME_COLOR), 70).Named("Clock");
         (tag.Axis, tag.Gap, tag.Padding, tag.MinSize) = (Axis.Horizontal, 3, new(3, 0, 7, 0), new(0, 17));
-        return tag.Holding(Kit.Icon(Icons.Clock, 14).Also(icon => icon.Depth = 1)).Also(tag => tag.Node.Children[^1].SetSiblingIndex(1));
+        tag.Background!.Tinted(Tone.Ink).SpriteName = Skin.Capsule;
+        var icon = Kit.Icon(Icons.Clock, 14);
+        tag.Holding(icon);
+        icon.Node.SetSiblingIndex(1);
+        return tag;
     }
 
     public Label AddNote(Words words = default)
@@ -102,6 +106,12 @@ internal sealed class OfferRow
         var clock = Clock().Pivoted(Pivot.Left);
         Box.Holding(clock.Pinned(Pivot.TopLeft, 2 * Inset + IconPlateSize, -4, Box));
         return clock;
+    }
+
+    public void GrowWithTexts()
+    {
+        var least = Box.Height;
+        Texts.Resized += () => Box.Height = Math.Max(least, Texts.Height + 3 * Inset);
     }
 
     public Node Finish(string name, Behaviour behaviour, Action onClick)

@@ -3,6 +3,15 @@ namespace Railvault.Content.Screens;
 // The rows that are sold for money, or given away.
 public static partial class ShopRows
 {
+    /// <summary>Which of a gift package's nine kinds of contents share a line. The two mysteries have words instead of amounts.</summary>
+    private static readonly ImmutableArray<ImmutableArray<int>> GiftLines =
+    [
+        [4, 6, 5],
+        [7, 8, 2, 3],
+        [0],
+        [1],
+    ];
+
     public static Node ThanksGiftRow(float width)
     {
         var row = new OfferRow(width, OfferRow.TallHeight, Icons.Heart, OfferBack, DiscountButton.SaleCard);
@@ -51,13 +60,12 @@ public static partial class ShopRows
         var row = new OfferRow(width, OfferRow.TallHeight + 6, Icons.Gift, OfferBack, DiscountButton.SaleCard);
         var items = PrizeItems(icon =>
         {
-            var chip = OfferRow.Chip(icon);
-            chip.Label.MaxWidth = row.TextWidth / 2 - 20;
+            var chip = Kit.Price(icon, "", OfferRow.Amount, row.TextWidth);
             return chip.Node.Attach(new CustomizationPrizeItem { num = chip.Label });
         });
-        foreach (var line in (ReadOnlySpan<Range>)[4..7, 7..9, 0..2])
-            row.AddLine([.. items.AsSpan()[line].ToArray().Select(item => item.Node)]);
-        items[7].Node.Parent!.Add(items[2].Node, items[3].Node);
+        foreach (var line in GiftLines)
+            row.AddLine([.. line.Select(slot => items[slot].Node)]);
+        row.GrowWithTexts();
 
         var (price, clock) = (row.AddPrice(), OfferRow.Clock());
         var sign = Kit.Text("¥", TextStyle.Caption.Sized(13));

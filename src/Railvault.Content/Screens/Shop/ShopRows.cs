@@ -88,7 +88,9 @@ public static partial class ShopRows
 
     private static DiscountButton.Widgets DiscountWidgets(OfferRow row)
     {
-        var (first, second, oldPrice) = (row.AddNote(), row.AddNote(), row.AddOldPrice());
+        var first = Kit.Text("", TextStyle.Note, row.TextWidth).Aligned(Align.Start);
+        row.Texts.Holding(first);
+        var (second, oldPrice) = (row.AddNote(), row.AddOldPrice());
         var strike = Kit.Picture(Skin.Strike, color: Tone.Red).Filling(first);
         var (giftBack, gift) = (Kit.Picture(Skin.Disc, 22, 22).At(17, -15), Kit.Icon(Icons.Coin, 20).At(17, -15));
         var (sticker, clock) = (row.AddSticker(), row.AddClock());

@@ -51,6 +51,10 @@ public static class ShopTemplates
         tray.BottomColor = Tone.BackdropBottom;
         var frame = Kit.Popup(StringID.SHOP_FOOTER_STORE, tray);
         frame.Card.Padding = new(8, 24, 8, 14);
+        frame.Close.Node.Require<Anchor>().Offset = new(-16, 0);
+
+        // Darker than usual, since the screen's own balances lie right behind the popup's.
+        frame.Shade.Color = Tone.Night.WithAlpha(0.9f);
         frame.Card.At(0, -22).Holding(Bramblets().Pinned(Pivot.TopLeft, 52, 44, frame.Card));
         var shop = Shop(list, QuickRowWidth, footer: null);
         (shop._outline, shop.isCoinScreenPauseUI) = (frame.Card, keysOnly);

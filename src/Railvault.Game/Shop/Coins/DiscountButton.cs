@@ -94,7 +94,7 @@ public abstract partial class DiscountButton : Behaviour
     }
 
     /// <summary>The look of a deal: the first description is struck through, and the second takes its place.</summary>
-    protected void ShowExtraStuff(string productString, string sendDescription, string sendDescription2)
+    public void ShowExtraStuff(string productString, string sendDescription, string sendDescription2)
     {
         Common(InAppData.inAppData[productString], Strings.Get(StringID.DISCOUNT_BUTTON_COOL_DEAL_SINGLE_LINE));
         Write(widgets.title, "", original.Title);

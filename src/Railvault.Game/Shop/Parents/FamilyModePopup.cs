@@ -62,7 +62,7 @@ public sealed class FamilyModePopup : UIScreen
         familyPasswardNumber.Text = string.Concat(top3Numbers.Select(digit => Numerals[digit]));
     }
 
-    protected override void OnDisabled() => InAppManager.Take(ref shared.eventOnPopupClose)?.Invoke();
+    protected override void OnDisabled() => Slot.Take(ref shared.eventOnPopupClose)?.Invoke();
 
     /// <summary>The help button.</summary>
     public void OnClick()

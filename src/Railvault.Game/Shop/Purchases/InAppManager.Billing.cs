@@ -168,7 +168,7 @@ public sealed partial class InAppManager
     {
         Log.Info("InAppManager Android Restore Finished");
         EndRestore(Player.hasDoubleCoins ? null : StringID.SLIDEIN_RESTORE_NO_PREVIOUS_PURCHASES);
-        Take(ref onRestoreFinishDelegate)?.Invoke();
+        Slot.Take(ref onRestoreFinishDelegate)?.Invoke();
     }
 
     private void RestoreFailure(string responseCode)

@@ -21,7 +21,7 @@ public sealed partial class InAppManager
         internal BuyHoverboardThemeInAppFailure? bThemeFailureAction;
     }
 
-    /// <summary>Buys a character or an outfit. The sender has made sure that there is an id.</summary>
+    /// <summary>Buys a character or an outfit.</summary>
     public static void BuyExpiredLimitedCharacter(string inappId, PurchaseHandler sender)
     {
         shared.characterPurchaseInitiator = sender;
@@ -65,13 +65,13 @@ public sealed partial class InAppManager
         }
 
         BookPrice(prefix, EventLog.BUYHOVERBOARDS, EventLog.HOVERBOARDTYPEID, board);
-        if (Take(ref shared.mSuccessAction) is { } waiting)
+        if (Slot.Take(ref shared.mSuccessAction) is { } waiting)
             waiting(board);
         else
             Player.UnlockHoverboard(board);
     }
 
-    public void BuyHoverboardFailed() => Take(ref shared.mFailureAction)?.Invoke();
+    public void BuyHoverboardFailed() => Slot.Take(ref shared.mFailureAction)?.Invoke();
 
     public void BuyHoverboardThemeSucceed(string productId)
     {
@@ -83,7 +83,7 @@ public sealed partial class InAppManager
             Log.Error("No board theme is sold as " + productId);
             BuyHoverboardThemeFailed();
         }
-        else if (Take(ref shared.bThemeSuccessAction) is { } waiting)
+        else if (Slot.Take(ref shared.bThemeSuccessAction) is { } waiting)
             waiting(board, index);
         else
             PurchaseHandler.AcquireTheme(board, index, switchOn: false);
@@ -105,12 +105,12 @@ public sealed partial class InAppManager
         var isNew = !Player.IsCollectionComplete(character);
         if (isNew)
             Player.CollectToken(character, row.Price);
-        Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterWithInappSucceded(itemId);
+        Slot.Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterWithInappSucceded(itemId);
         if (isNew && shouldShowUnlockSlideIn)
             Screens?.AnnounceUnlock(Strings.Get(row.name));
     }
 
-    public void LimitedCharacterPurchaseFailed() => Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterWithInappFailed();
+    public void LimitedCharacterPurchaseFailed() => Slot.Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterWithInappFailed();
 
     public void LimitedCharacterThemePurchaseSuccesful(string itemId)
     {
@@ -120,14 +120,14 @@ public sealed partial class InAppManager
             Log.Error("LimitedCharacterThemePurchase error itemId:" + itemId);
             LimitedCharacterThemePurchaseFailed();
         }
-        else if (Take(ref shared.characterPurchaseInitiator) is { } waiting)
+        else if (Slot.Take(ref shared.characterPurchaseInitiator) is { } waiting)
             waiting.OnPurchaseCharacterThemeWithInappSucceded(character, outfit);
         else
             Player.UnlockTheme(character, outfit);
     }
 
     public void LimitedCharacterThemePurchaseFailed() =>
-        Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterThemeWithInappFailed();
+        Slot.Take(ref shared.characterPurchaseInitiator)?.OnPurchaseCharacterThemeWithInappFailed();
 
     public void LimitedCharacterRefunded(string itemId)
     {
@@ -151,15 +151,6 @@ public sealed partial class InAppManager
             BuyHoverboardFailed();
         else if (InAppData.InAppHoverboardThemePrefix(id))
             BuyHoverboardThemeFailed();
-    }
-
-    /// <summary>Empties a slot before its holder is called, who may start the next purchase.</summary>
-    internal static T? Take<T>(ref T? slot)
-        where T : class
-    {
-        var taken = slot;
-        slot = null;
-        return taken;
     }
 
     private static void BuyItem(string inappId, Action fail)

@@ -73,7 +73,7 @@ public sealed partial class PurchaseHandler
     /// <summary>The purchase manager has already handed over the character.</summary>
     public void OnPurchaseCharacterWithInappSucceded(string inappId)
     {
-        if (InAppManager.Take(ref btnBuyInCharactersAdPopup) is { } offer)
+        if (Slot.Take(ref btnBuyInCharactersAdPopup) is { } offer)
             offer.PurchaseSuccessful();
         else
             btnBuyCharacterWithInapp?.PurchaseSuccessful(false, 0);
@@ -81,7 +81,7 @@ public sealed partial class PurchaseHandler
 
     public void OnPurchaseCharacterWithInappFailed()
     {
-        if (InAppManager.Take(ref btnBuyInCharactersAdPopup) is { } offer)
+        if (Slot.Take(ref btnBuyInCharactersAdPopup) is { } offer)
             offer.PurchaseFailure();
         else
             btnBuyCharacterWithInapp?.PurchaseFailure();
@@ -99,15 +99,15 @@ public sealed partial class PurchaseHandler
     public void OnPurchaseHoverboardWithInappSucceded(BoardType hoverboard)
     {
         Player.UnlockHoverboard(hoverboard);
-        InAppManager.Take(ref mSuccessAction)?.Invoke(false, 0);
+        Slot.Take(ref mSuccessAction)?.Invoke(false, 0);
     }
 
-    public void OnPurchaseHoverboardWithInappFailed() => InAppManager.Take(ref mFailureAction)?.Invoke();
+    public void OnPurchaseHoverboardWithInappFailed() => Slot.Take(ref mFailureAction)?.Invoke();
 
     public void PurchaseHoverboardThemeSucceeed(BoardType boardType, int themeIndex)
     {
         AcquireTheme(boardType, themeIndex, switchOn: false);
-        InAppManager.Take(ref mSuccessAction)?.Invoke(true, themeIndex);
+        Slot.Take(ref mSuccessAction)?.Invoke(true, themeIndex);
     }
 
     public void PurchaseHoverboardThemeFailed() => OnPurchaseHoverboardWithInappFailed();

@@ -1,0 +1,201 @@
+using static Railvault.Shop.InAppData;
+using BoardType = Railvault.Catalog.Hoverboards.BoardType;
+
+namespace Railvault.Tests.Shop;
+
+public class SpendingTests : ShopTest
+{
+    private readonly List<string> answers = [];
+
+    private static BoardType CoinBoard =>
+        Hoverboards.boardData.First(row => row.Value is { unlockType: Hoverboards.UnlockType.coins, price: > 0 }).Key;
+    private static BoardType MoneyBoard => Hoverboards.boardData.First(row => row.Value.replacePrice == 9).Key;
+
+    private void BuyBoard(BoardType board) =>
+        PurchaseHandler.Instance.PurchaseHoverboardType(board, (_, _) => answers.Add("yes"), () => answers.Add("no"));
+
+    private void BuyBoardForMoney(BoardType board) =>
+        PurchaseHandler.Instance.StartPurchaseHoverboardWithInapp(board, (_, _) => answers.Add("yes"), () => answers.Add("no"));
+
+    private static void BuyPowerup(PowerupType type)
+    {
+        var button = new BuyButtonIngame();
+        button.initBuyButton(type);
+        button.OnClick();
+    }
+
+    [Theory]
+    [InlineData(DataType.Coin, -5, inAppTier2), InlineData(DataType.Coin, 15000, inAppTier2), InlineData(DataType.Coin, 15001, inAppTier3)]
+    [InlineData(DataType.Coin, 200000, inAppTier14), InlineData(DataType.Key, 1, inAppTier6), InlineData(DataType.Key, 9, inAppTier7)]
+    [InlineData(DataType.Key, 51, inAppTier15), InlineData(DataType.Bundle, 1, "")]
+    public void A_quick_buy_takes_the_smallest_pack_that_covers_the_shortfall(DataType currency, int shortfall, string pack) =>
+        Assert.Equal(pack, InAppManager.PackCovering(shortfall, currency));
+
+    [Fact]
+    public void A_board_is_paid_for_once_and_every_request_is_answered()
+    {
+        Start();
+        var price = Hoverboards.boardData[CoinBoard].price;
+        LockForChildren();
+        BuyBoard(CoinBoard);
+        Assert.Equal("", game.Popup);
+
+        Player.amountOfCoins = 3 * price;
+        BuyBoard(CoinBoard);
+        BuyBoard(CoinBoard);
+        BuyBoard(Hoverboards.boardData.First(row => row.Value.unlockType > Hoverboards.UnlockType.eggHunt).Key);
+
+        Assert.Equal(["no", "yes", "no", "no"], answers);
+        Assert.Equal(2 * price, Player.amountOfCoins);
+    }
+
+    [Fact]
+    public void Money_is_not_taken_for_an_item_that_has_no_product_or_is_owned()
+    {
+        Start(sandbox: true);
+        BuyBoardForMoney(Hoverboards.boardData.First(row => row.Value is { replacePrice: 0, price: > 0 }).Key);
+        BuyBoardForMoney(MoneyBoard);
+        BuyBoardForMoney(MoneyBoard);
+        PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(Characters.CharacterType.zoviv, new CharactersAdPopup());
+
+        Assert.Equal(["no", "yes", "no"], answers);
+        Assert.Equal((1, 9), (Player.inAppPurchaseCount, Player.inAppPurchaseRMB));
+    }
+
+    [Fact]
+    public void Every_character_that_is_paid_for_is_granted()
+    {
+        Start(sandbox: true);
+        Set("isBuyConfirm", "false");
+        foreach (var character in Characters.characterData.Keys)
+            PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(character, new CharactersAdPopup());
+
+        Assert.All(Characters.characterData.Keys, character => Assert.True(Player.IsCollectionComplete(character), $"{character}"));
+    }
+
+    [Fact]
+    public void Tiers_stop_at_the_top_and_boards_come_in_tens()
+    {
+        Start();
+        const int Purse = 1_000_000;
+        Player.amountOfCoins = Purse;
+        var (magnet, board) = (Upgrades.upgrades[PowerupType.coinmagnet], Upgrades.upgrades[PowerupType.hoverboard]);
+        var price = Enumerable.Range(1, magnet.numberOfTiers - 1).Sum(magnet.getPrice) + 10 * board.getPrice(0);
+
+        for (var time = 0; time < 10; time++)
+            BuyPowerup(PowerupType.coinmagnet);
+        BuyPowerup(PowerupType.hoverboard);
+        BuyPowerup(PowerupType.doubleCoins);
+
+        Assert.Equal(magnet.numberOfTiers - 1, Player.GetCurrentTier(PowerupType.coinmagnet));
+        Assert.Equal(new Goods(Purse - price, Boards: 10), Stock);
+    }
+
+    [Fact]
+    public void A_shortfall_leads_to_the_quick_shop_where_the_coins_can_be_bought()
+    {
+        Start();
+        BuyBoard(CoinBoard);
+        Assert.Contains($"Coins still needed: {Hoverboards.boardData[CoinBoard].price:n0}", game.ShownTexts());
+
+        Press("ToShop");
+        game.BuyWithBramblets(game.PackRow(inAppTier2));
+        Press("Done");
+
+        Assert.Equal((15000, UIScreens.COINS_POPUP), (Player.amountOfCoins, game.Popup));
+    }
+
+    [Theory]
+    [InlineData(false, 1, "Buy"), InlineData(true, 1, "Buy"), InlineData(false, 1, "Cancel"), InlineData(false, 2, "WeiXin")]
+    public void The_popup_that_a_shortfall_interrupts_comes_back(bool sandbox, int confirmType, string button)
+    {
+        Start(sandbox);
+        Set("PopupToScreen", "false");
+        (PaymentSettings.confirmType, PaymentSettings.payType) = (confirmType, [ThirdPaymentStruct.WeChat]);
+        game.OpenPopup(UIScreens.SETTINGS_POPUP);
+        BuyBoard(CoinBoard);
+
+        Press(button);
+
+        Assert.Equal((UIScreens.SETTINGS_POPUP, sandbox), (game.Popup, Player.amountOfCoins > 0));
+    }
+
+    [Theory]
+    [InlineData(false, "Buy"), InlineData(true, "Cancel"), InlineData(true, "Buy")]
+    public void A_confirmed_offer_is_granted_or_else_comes_back(bool sandbox, string button)
+    {
+        Start(sandbox);
+        PaymentSettings.gameover = 1;
+        game.OpenPopup(UIScreens.PACKAGE_POPUP_AD);
+        Press("Buy");
+        Assert.Contains("The Starter Satchel for ¥2", game.ShownTexts());
+
+        Press(button);
+
+        var isPaid = sandbox && button == "Buy";
+        Assert.Equal(
+            isPaid ? (new Goods(3000, 2, 10), UIScreens.PURCHASESUCCESS_POPUP) : (new Goods(), UIScreens.PACKAGE_POPUP_AD),
+            (Stock, game.Popup)
+        );
+    }
+
+    [Theory]
+    [InlineData(true, "ALi"), InlineData(false, "ALi"), InlineData(true, "Close")]
+    public void The_chooser_revives_or_ends_the_run(bool sandbox, string button)
+    {
+        Start(sandbox);
+        (PaymentSettings.confirmType, PaymentSettings.revive, PaymentSettings.payType) = (2, 1, [0, 31, 79]);
+        game.Press("Play");
+        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+        Game.Instance.Die();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.Press(game.Screens.Node.GetInChildren<SaveMeButton>()!.button);
+
+        Press(button);
+
+        if (sandbox && button == "ALi")
+            Assert.Equal((7, UIScreens.INGAME_SCREEN), (Player.amountOfKeys, game.TopScreen));
+        else
+            game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+    }
+
+    [Fact]
+    public void Buy_all_waits_at_the_gate_and_pays_out_only_to_the_last_row()
+    {
+        Start(sandbox: true);
+        LockForChildren();
+        foreach (var type in (PowerupType[])[PowerupType.jetpack, PowerupType.coinmagnet])
+        {
+            var row = new BuyAllButton();
+            row.initBuyButton(type);
+            row.OnClick();
+        }
+
+        Assert.Equal(0, Player.GetUpgradeTierSum());
+        game.PassGate();
+
+        Assert.Equal(
+            (0, Upgrades.upgrades[PowerupType.coinmagnet].numberOfTiers - 1),
+            (Player.GetCurrentTier(PowerupType.jetpack), Player.GetCurrentTier(PowerupType.coinmagnet))
+        );
+    }
+
+    [Fact]
+    public void Payment_settings_are_taken_as_far_as_they_can_be_read()
+    {
+        Start();
+        var settings = ThirdPaymentManager.instance;
+        settings.LoadData(
+            """{"data":[{"coinEmpty":"0","gameover":1,"confirmType":2,"discount":"0.5","saleProducts":1,"revive":1,"payType":["79",31]}]}"""
+        );
+        settings.LoadData("""{"code":3,"data":[{"coinEmpty":9}]}""");
+        settings.LoadData("<html>");
+        settings.LoadData("""{"code":0,"data":[{"coinEmpty":0,"gameover":2,"confirmType":null,"revive":0}]}""");
+
+        Assert.Equal(
+            (0, 2, 2, 1),
+            (PaymentSettings.coinEmpty, PaymentSettings.gameover, PaymentSettings.confirmType, PaymentSettings.revive)
+        );
+        Assert.Equal([79, 31], PaymentSettings.payType);
+    }
+}
