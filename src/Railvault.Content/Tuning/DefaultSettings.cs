@@ -18,6 +18,8 @@ public static class DefaultSettings
             ["PopupToScreen"] = "true",
             ["shouShowInAppData100"] = "true",
 
+            // Parents mode is on sale for whoever looks in the settings, and is not pushed at anyone.
+            ["ShowParentModePopup"] = "false",
             ["family_mode_start_time"] = $"{nextMonth.AddMonths(-1):yyyyMMdd}",
             ["family_mode_end_time"] = $"{nextMonth:yyyyMMdd}",
         };

@@ -36,6 +36,20 @@ public class CoinShopTests : ShopTest
     }
 
     [Fact]
+    public void A_listener_that_throws_leaves_the_purchase_paid_granted_and_saved()
+    {
+        using var faulty = new HeadlessGame(prepare: ScreenDriver.AsReturningPlayer);
+        faulty.ReachFront();
+        Player.amountOfBramblets = 2000;
+        InAppManager.shared.buyFirstPaySuccessfullyEventHandle = () => throw new InvalidOperationException();
+
+        Manager.PayWithBramblets(inAppDoubleCoins, 2000);
+        faulty.Restart(killed: true);
+
+        Assert.Equal((true, 0, 1), (Player.hasDoubleCoins, Player.amountOfBramblets, faulty.Faults.Count));
+    }
+
+    [Fact]
     public void A_short_balance_or_a_cancel_changes_nothing_and_the_row_still_works()
     {
         OpenShop();

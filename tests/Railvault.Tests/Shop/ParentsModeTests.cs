@@ -90,6 +90,17 @@ public class ParentsModeTests : ShopTest
     }
 
     [Theory]
+    [InlineData(false, ""), InlineData(true, UIScreens.PARENT_MODE_POPUP)]
+    public void The_offer_greets_the_player_only_where_the_server_asks_for_that(bool isAskedFor, string popup)
+    {
+        game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        if (isAskedFor)
+            Set("ShowParentModePopup", "true");
+        game.Advance(5);
+        Assert.Equal(popup, game.Popup);
+    }
+
+    [Theory]
     [InlineData("20200101", "29990101", true), InlineData("20201340", "29990101", false), InlineData("20200101", "7", false)]
     public void A_sale_with_a_bad_date_is_no_sale(string start, string end, bool isOnSale)
     {

@@ -139,6 +139,16 @@ public class SpendingTests : ShopTest
         );
     }
 
+    [Fact]
+    public void The_promotion_sells_double_coins_and_makes_way_for_the_thanks()
+    {
+        Start(sandbox: true);
+        FirstPayPopup.setPopupType("DoubleCoinPopup");
+        game.OpenPopup(UIScreens.FIRST_PAY_POPUP);
+        Press("Buy");
+        Assert.Equal((true, UIScreens.PURCHASESUCCESS_POPUP), (Player.hasDoubleCoins, game.Popup));
+    }
+
     [Theory]
     [InlineData(true, "ALi"), InlineData(false, "ALi"), InlineData(true, "Close")]
     public void The_chooser_revives_or_ends_the_run(bool sandbox, string button)

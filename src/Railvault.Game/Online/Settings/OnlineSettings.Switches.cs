@@ -26,6 +26,9 @@ public sealed partial class OnlineSettings
     public bool LimitCoinsBuy => GetValue("CoinsBuy", false);
     public bool IsPackageAdOn => GetValue("IsPackageAdOn", false);
 
+    /// <summary>While parents mode is on sale, its offer greets the player once a day.</summary>
+    public bool PushesParentsOffer => GetValue("ShowParentModePopup", true);
+
     /// <summary>A confirmation for coins or keys only acknowledges.</summary>
     public bool stopPay => GetValue("stopPayFromSecondPay", false);
 

@@ -89,7 +89,10 @@ public sealed class ArrivalPopups
     {
         var (parents, gifts, config) = (ParentsModelManager.Instance, CustomizationDataManager.instance, PopupManager.instance);
         AddIf(
-            !Player.HasShownParentModePopupToday && parents.ParentModeTimeLeft() > TimeSpan.Zero && !parents.HasBought,
+            Settings.PushesParentsOffer
+                && !Player.HasShownParentModePopupToday
+                && parents.ParentModeTimeLeft() > TimeSpan.Zero
+                && !parents.HasBought,
             ParentModePopup.ShowPackagePopUpIfNeeded
         );
         AddCharacterGoal();
