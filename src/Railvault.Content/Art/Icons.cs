@@ -83,6 +83,7 @@ public static class Icons
     public const string Search = "icon_search";
     public const string Share = "icon_share";
     public const string Shield = "icon_shield";
+    public const string Shirt = "icon_shirt";
     public const string Shop = "icon_shop";
     public const string SilverCan = "icon_silver_can";
     public const string SilverMedal = "icon_silver_medal";

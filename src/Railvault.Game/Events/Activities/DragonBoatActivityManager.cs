@@ -26,15 +26,21 @@ public enum DragonBoatMissionType
 }
 
 /// <summary>The dragon-boat festival. It never runs, so the progress that a run reports to it is not kept.</summary>
-public sealed partial class DragonBoatActivityManager
+public sealed class DragonBoatActivityManager
 {
     public static DragonBoatActivityManager Instance => App.Get<DragonBoatActivityManager>();
 
+    /// <summary>Nothing can switch the festival on.</summary>
     public bool dragonBoatActive => false;
+
+    public Texture? SharePopupPic2 { get; set; }
 
     public void PlayerDidThis(DragonBoatMissionType type, int amount) { }
 
     public void RemoveProgressForThis(DragonBoatMissionType type) { }
 
-    public bool IsDragonActivityComplete() => false;
+    public bool IsDragonActivityComplete() => true;
+
+    /// <summary>The title of a shared picture, as the server gives it.</summary>
+    public string DragonBoatShareContent() => OnlineSettings.instance.GetValue("dragonboatshare_content", "");
 }

@@ -21,6 +21,18 @@ public sealed partial class PurchaseHandler
         ComesBackOnCancel,
     }
 
+    /// <summary>Makes what is missing the matter of the next confirmation.</summary>
+    internal static void NoteShortfall(Cost cost, string itemName)
+    {
+        var pending = SecondConfirmManager.instance;
+        pending.clearProfile();
+        pending.dataName = itemName;
+        if (cost.InKeys)
+            (pending.confirmType, pending.notEnoughKeys) = (SecondConfirmType.keys, cost.Missing);
+        else
+            (pending.confirmType, pending.notEnoughCoins) = (SecondConfirmType.coins, cost.Missing);
+    }
+
     /// <summary>Offers a way to the missing coins or keys when the answer is no, unless the parental lock is on.</summary>
     /// <param name="quickBuyTotal">The balance that a quick buy aims for, where that is not the price.</param>
     private static bool CanAfford(Cost cost, string itemName, Popup popup, int? quickBuyTotal = null)
@@ -39,13 +51,7 @@ public sealed partial class PurchaseHandler
     {
         var screens = UIScreenController.Instance;
         var interrupted = popup == Popup.Stays ? "" : screens.GetCurrentPopupName();
-        var pending = SecondConfirmManager.instance;
-        pending.clearProfile();
-        pending.dataName = itemName;
-        if (cost.InKeys)
-            (pending.confirmType, pending.notEnoughKeys) = (SecondConfirmType.keys, cost.Missing);
-        else
-            (pending.confirmType, pending.notEnoughCoins) = (SecondConfirmType.coins, cost.Missing);
+        NoteShortfall(cost, itemName);
 
         if (interrupted != "")
         {
@@ -55,7 +61,7 @@ public sealed partial class PurchaseHandler
 
         screens.QueuePopup(UIScreens.SECONDECONFIRM_POPUP);
         if (popup == Popup.ComesBackOnCancel)
-            pending.lastPopup = interrupted;
+            SecondConfirmManager.instance.lastPopup = interrupted;
         else if (popup == Popup.BoardPopupFollows)
             screens.QueuePopup(UIScreens.HOVERBOARD_POPUP);
         else if (interrupted != "")

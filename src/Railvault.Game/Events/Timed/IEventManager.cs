@@ -9,7 +9,9 @@ public interface IEventManager
 
     bool IsEventActive();
 
-    string GetEventValue(string key);
+    /// <summary>The event's item, read as a character or a board.</summary>
+    T GetEventValue<T>(out bool found)
+        where T : struct, Enum;
 
     void UnHookFromGameEvents();
 }

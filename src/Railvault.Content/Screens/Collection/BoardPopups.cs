@@ -1,0 +1,78 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The popups about boards.</summary>
+internal static class BoardPopups
+{
+    public static Node Packs()
+    {
+        var stock = Kit.Text("", TextStyle.Number, 50);
+        var byCoin = Offer(
+            "BuyWithCoins",
+            Icons.Coin,
+            StringID.HOVERBOARD_POPUP_PRICE,
+            boards: 10,
+            price: 1,
+            PopupFrame.ContentWidth,
+            stock
+        );
+        var byMoney = Kit.Row(
+            6,
+            Offer("BuySmallPack", "", "", boards: 10, price: 2, 123, stock),
+            Offer("BuyLargePack", "", "", boards: 60, price: 10, 123, stock)
+        );
+        var browse = Kit.Button(Tone.Neutral, "CHOOSE YOUR BOARD", 200, 34, Icons.Board).Named("Browse").OnClick(HoverboardPopup.Browse);
+        var frame = Kit.Popup(
+            StringID.HOVERBOARD_POPUP,
+            Kit.Showcase(Icons.Board, 78).Holding(Kit.Pill(64, 23, Kit.Row(3, Kit.Icon(Icons.Board, 18), stock)).At(84, -30)),
+            Kit.Column(
+                2,
+                Kit.Paragraph(StringID.HOVERBOARD_POPUP_DESCRIPTION_1, style: TextStyle.Heading),
+                Kit.Paragraph(StringID.HOVERBOARD_POPUP_DESCRIPTION_2)
+            ),
+            byCoin,
+            byMoney,
+            browse
+        );
+        return frame.DrivenBy(
+            new HoverboardPopup
+            {
+                outline = frame.Card,
+                popupTitle = frame.Title,
+                buyButtons = byMoney,
+                buyButtonByCoin = byCoin,
+                browseButton = browse,
+            }
+        );
+    }
+
+    public static Node ThemesIntroduction()
+    {
+        ImmutableArray<Node> stands = [.. Enumerable.Range(-1, 3).Select(place => new Node("Stand").At(place * 80, 0).Scaled(8))];
+        return Kit.Popup(
+                StringID.HOVERBOARD_CUSTOMIZATION_POPUP_TITLE,
+                Kit.Paragraph(StringID.HOVERBOARD_CUSTOMIZATION_POPUP_TITLE1, style: TextStyle.Heading),
+                Kit.Well(PopupFrame.ContentWidth, 104, [.. stands]),
+                Kit.Paragraph(StringID.HOVERBOARD_CUSTOMIZATION_POPUP_TITLE2),
+                Kit.Button(Tone.Go, StringID.EVENTS_POPUP_CHECKOUT_BUTTON_TITLE, 160)
+                    .Named("Ok")
+                    .OnClick(HoverboardCustomizationPopup.Confirm)
+            )
+            .DrivenBy(new HoverboardCustomizationPopup { stands = stands });
+    }
+
+    /// <param name="price">In money. The coin pack shows its own.</param>
+    private static Stack Offer(string name, string currency, Words goods, int boards, int price, float width, Label stock)
+    {
+        var label = Kit.Text(goods, TextStyle.Heading, width - 16);
+        var button = Kit.PriceButton(currency, "", Math.Min(150, width - 14), 40).Named(name);
+        var buyer = new BuyHoverboardButton
+        {
+            priceLabel = button.Label,
+            amountLabel = stock,
+            goods = label,
+            number = boards,
+            price = price,
+        };
+        return Kit.WellColumn(width, 4, label, button.OnClick(buyer.OnClick).With(buyer));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The character and board screens.</summary>
+public static class CollectionScreens
+{
+    private const int CharactersTab = 1;
+    private const int BoardsTab = 2;
+
+    public static void Register(ResourceLibrary library)
+    {
+        library.AddScreen(UIScreens.CHARACTER_SCREEN, Crew);
+        library.AddScreen(UIScreens.BOARD_SCREEN, Boards);
+        library.AddPopup(UIScreens.HOVERBOARD_POPUP, BoardPopups.Packs);
+        library.AddPopup(UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP, BoardPopups.ThemesIntroduction);
+        library.AddPopup(UIScreens.EVENTS_POPUP, EventPopupTemplate.Create);
+    }
+
+    private static Node Crew()
+    {
+        var (room, pieces) = ShowroomTemplate.Create(
+            ActivateItemButton.OriginStates.characters,
+            StripTemplate.CharacterCell,
+            Icons.SuperMysteryBox,
+            combination: (StringID.CHARACTER_ABILITY_LABEL1, StringID.CHARACTER_ABILITY_LABEL2)
+        );
+        var (bubbles, marker) = ThemeBubbles.Create("Outfit", Icons.Shirt);
+        var shifter = new UICharacterThemeShifter { buttons = bubbles, selectedMarker = marker };
+        var timer = Kit.Text("", TextStyle.Gold.Sized(14), 70);
+        var characterDay = ShowroomTemplate.SideNote("CharacterDay", StringID.CHARACTER_SCREEN_DAYEVENTDESC, timer).At(116, -2);
+        return Kit.Screen(StringID.ME_FOOTER_CHARACTERS, pieces, ThemeBubbles.Column(shifter), characterDay)
+            .DrivenBy(
+                new CharacterScreen
+                {
+                    room = room,
+                    themeShifter = shifter,
+                    characterDayEventElements = characterDay,
+                    characterDayEventTimer = timer,
+                    FooterPrefab = Footers.Me,
+                    selectedFooterButton = CharactersTab,
+                }
+            );
+    }
+
+    private static Node Boards()
+    {
+        var (room, pieces) = ShowroomTemplate.Create(
+            ActivateItemButton.OriginStates.boards,
+            StripTemplate.BoardCell,
+            Icons.MysteryBox,
+            combination: (StringID.BOARD_ABILITY_LABEL1, StringID.BOARD_ABILITY_LABEL2)
+        );
+        var (bubbles, marker) = ThemeBubbles.Create("Theme", Icons.Board);
+        var shifter = new UIHoverboardThemeShifter { buttons = bubbles, selectedMarker = marker };
+        return Kit.Screen(StringID.ME_FOOTER_BOARDS, pieces, ThemeBubbles.Column(shifter))
+            .DrivenBy(
+                new BoardScreen
+                {
+                    room = room,
+                    themeShifter = shifter,
+                    FooterPrefab = Footers.Me,
+                    selectedFooterButton = BoardsTab,
+                }
+            );
+    }
+
+    /// <summary>The count of new characters and outfits, for a button's corner.</summary>
+    public static Node NewCharactersBadge(Button button) =>
+        CountBadge(button, badge => new CharactersNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label });
+
+    /// <summary>The count of new boards, for a button's corner.</summary>
+    public static Node NewBoardsBadge(Button button) =>
+        CountBadge(button, badge => new BoardsNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label });
+
+    private static Node CountBadge(Button button, Func<Captioned, NewItemsBadge> counter)
+    {
+        var badge = Kit.Badge().Pivoted(Pivot.Right).At(button.Rect.Max.X + 2, button.Rect.Max.Y - 3);
+        return Kit.Group("NewItems", badge).With(counter(badge));
+    }
+}

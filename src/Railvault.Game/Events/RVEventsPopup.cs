@@ -1,7 +1,0 @@
-namespace Railvault.Events;
-
-// PENDING: collection
-public static class RVEventsPopup
-{
-    public static void ShowIfNeeded() { }
-}

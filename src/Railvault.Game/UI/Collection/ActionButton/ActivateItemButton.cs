@@ -1,0 +1,116 @@
+namespace Railvault.UI.Collection;
+
+/// <summary>
+/// The one button under a shown character or board: it buys, tries, selects or switches off, by what the menu's model controller says
+/// is shown.
+/// </summary>
+public sealed partial class ActivateItemButton : Behaviour
+{
+    public sealed class Shared
+    {
+        /// <summary>Raised after a character has been selected or a board tried.</summary>
+        public Action? onClickSelectedButton;
+    }
+
+    public enum ButtonStates
+    {
+        buy,
+        select,
+        trial,
+        buyWithInapp,
+        unselect,
+    }
+
+    public enum OriginStates
+    {
+        characters,
+        boards,
+        characterNameEventPopup,
+    }
+
+    public static Shared shared => App.Get<Shared>();
+
+    public required ActionButtonFace face { get; init; }
+
+    /// <summary>Where the button lives. A board button must hang under a <see cref="BoardScreen"/>.</summary>
+    public OriginStates activeOrigin { get; init; }
+
+    public ButtonStates State { get; private set; }
+
+    public ActionLook Look { get; private set; }
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    private static OnlineSettings Online => OnlineSettings.instance;
+
+    private static UIModelController Models => UIModelController.Instance;
+
+    private static UIScreenController Screens => UIScreenController.Instance;
+
+    private static RVEventsManagerController Events => RVEventsManagerController.instance;
+
+    private static string WhereTokensAre => $"{Strings.Get(StringID.BOARD_TOKEN_FIND)} {Strings.Get(StringID.BOARD_TOKEN_IN)}";
+
+    private bool IsForBoards => activeOrigin == OriginStates.boards;
+
+    private bool IsInPopup => activeOrigin == OriginStates.characterNameEventPopup;
+
+    /// <summary>For a popup, which has no room for the time left.</summary>
+    public void ReloadButton(bool overrideCharacter, Characters.CharacterType newCharacter)
+    {
+        hidesTimeLeft = true;
+        if (overrideCharacter)
+            Models.currentlyShownModel = newCharacter;
+        Evaluate();
+    }
+
+    public void ResetAfterEventFinished()
+    {
+        if (IsForBoards)
+            Events.RestoreBoardAfterEventIfNeeded();
+        Evaluate();
+        if (IsForBoards)
+            BoardsScreen.UpdateNamesAndButtons();
+    }
+
+    protected override void OnEnabled()
+    {
+        RVEventsManagerController.OnRVEventStartedHandler += ResetAfterEventFinished;
+        RVEventsManagerController.OnRVEventFinishedHandler += ResetAfterEventFinished;
+        UIScreenController.shared.OnApplicationResumed += ResetAfterEventFinished;
+        if (IsForBoards)
+            Models.AddOnChangedCurrentlyShownHoverboardHandler(Evaluate);
+        else
+            Models.AddOnChangedCurrentlyShownCharacterHandler(Evaluate);
+        Evaluate();
+    }
+
+    protected override void OnDisabled()
+    {
+        RVEventsManagerController.OnRVEventStartedHandler -= ResetAfterEventFinished;
+        RVEventsManagerController.OnRVEventFinishedHandler -= ResetAfterEventFinished;
+        UIScreenController.shared.OnApplicationResumed -= ResetAfterEventFinished;
+        var models = App.Find<UIModelController>();
+        models?.RemoveOnChangedCurrentlyShownHoverboardHandler(Evaluate);
+        models?.RemoveOnChangedCurrentlyShownCharacterHandler(Evaluate);
+    }
+
+    private void Evaluate()
+    {
+        (State, Look) = IsForBoards ? OfferForBoard() : OfferForCharacter();
+        face.Show(Look);
+        RestartCountdown();
+    }
+
+    private ActionLook Priced(int price, bool inKeys) =>
+        price == 0
+            ? new(ActionLook.Scheme.Go, Strings.Get(StringID.BOARD_SCREEN_FREE), face.Icons.Gift)
+            : new(ActionLook.Scheme.Go, $"{price:N0}", inKeys ? face.Icons.Key : face.Icons.Coin);
+
+    private ActionLook Chosen(StringID caption) => new(ActionLook.Scheme.Selected, Strings.Get(caption), face.Icons.Tick);
+
+    private static ActionLook Go(StringID caption, int price = 0) => new(ActionLook.Scheme.Go, Strings.Get(caption, price));
+
+    private static ActionLook Progress(int collected, int needed, string? sprite) =>
+        new(ActionLook.Scheme.Unavailable, $"{collected} / {needed}", sprite ?? "");
+}

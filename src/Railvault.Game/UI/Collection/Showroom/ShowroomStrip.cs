@@ -1,0 +1,88 @@
+namespace Railvault.UI.Collection;
+
+/// <summary>The carousel of small models under a turntable. It moves by dragging, tapping, the wheel and the arrow keys.</summary>
+public sealed class ShowroomStrip : Behaviour
+{
+    public const float DEFAULT_SCALE_FACTOR = 7;
+    public const float FOCUSED_SCALE_FACTOR = 10;
+
+    // Both in cells from the middle.
+    private const float FocusReach = 1.5f;
+    private const float ViewReach = 3.7f;
+
+    private readonly List<StripCell> cells = [];
+
+    /// <summary>The item that was in the middle already has been tapped.</summary>
+    public event Action? CenteredTapped;
+
+    public required CenterOnChild centerer { get; init; }
+
+    /// <summary>Its root carries a <see cref="StripCell"/>.</summary>
+    public required Template cellTemplate { get; init; }
+
+    /// <summary>A popup or the purchase overlay is up. The models rest meanwhile.</summary>
+    public static bool IsCovered =>
+        UIScreenController.Instance.isShowingPopup || UIScreenController.Instance.IsInAppPurchaseOverlayVisible();
+
+    public IReadOnlyList<StripCell> Cells => cells;
+
+    /// <summary>The place of the item that is in the middle or on its way there.</summary>
+    public int? CenteredIndex => centerer.scroller.Centered?.Get<OverlayIndex>()?.index;
+
+    private Grid Grid => centerer.scroller.Content.Require<Grid>();
+
+    /// <summary>Empties the strip, to be filled and then centred again.</summary>
+    public void Clear()
+    {
+        foreach (var cell in cells)
+            cell.Node.SetActive(false).Destroy();
+        cells.Clear();
+        centerer.ClearCenterObject();
+    }
+
+    public StripCell Add(Enum item, Func<Node> buildModel)
+    {
+        var cell = cellTemplate.Build().With(new OverlayIndex { index = cells.Count }).Require<StripCell>();
+        cell.Node.Name = $"{cells.Count:000}{item}";
+        cell.SetModel(buildModel);
+        cells.Add(cell);
+        Grid.Node.Add(cell.Node);
+        return cell;
+    }
+
+    public void CenterOn(int index)
+    {
+        Grid.Arrange();
+        centerer.CenterOnTransform(cells[index].Node, instantly: true);
+    }
+
+    public void Step(int places) => centerer.scroller.Step(places);
+
+    public void ScrollClicked(Vector2 pos)
+    {
+        if (centerer.CenterOnClosestChildAtPosition(pos))
+            CenteredTapped?.Invoke();
+    }
+
+    protected override void Update()
+    {
+        if (IsCovered || Ui.Current.IsTyping)
+            return;
+        if (App.Input.Consume(Key.Left))
+            Step(-1);
+        if (App.Input.Consume(Key.Right))
+            Step(1);
+    }
+
+    protected override void LateUpdate()
+    {
+        var (grid, isCovered) = (Grid, IsCovered);
+        foreach (var cell in cells)
+        {
+            var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
+            var away = MathX.Clamp01(distance / FocusReach);
+            var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, away * away * (3 - 2 * away));
+            cell.Present(isInView: !isCovered && distance < ViewReach, scale);
+        }
+    }
+}

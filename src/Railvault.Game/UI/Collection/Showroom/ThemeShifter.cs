@@ -1,0 +1,43 @@
+namespace Railvault.UI.Collection;
+
+/// <summary>A column of <see cref="ThemeButton"/>s with a ring round the chosen one.</summary>
+public abstract class ThemeShifter : Behaviour
+{
+    public const int MAX_NUMBER_OF_CUSTOM_THEMES = 3;
+
+    /// <summary>The item's own look, then one for each theme that there may be.</summary>
+    public required ImmutableArray<ThemeButton> buttons { get; init; }
+
+    public required Node selectedMarker { get; init; }
+
+    protected static PlayerInfo Player => PlayerInfo.Instance;
+
+    protected override void OnCreated()
+    {
+        foreach (var button in buttons)
+            button.OnPress += Pressed;
+    }
+
+    protected abstract void Pressed(int index);
+
+    /// <summary>Shows a bubble for each of the themes, by ascending rank, and hides the rest.</summary>
+    /// <param name="dress">Gets a bubble, its theme and that theme's index, which is its place in the list counted from 1.</param>
+    protected void LayOut<T>(IReadOnlyList<T> themes, Func<T, int> rank, Action<ThemeButton, T, int> dress)
+    {
+        Node.ActiveSelf = true;
+        var sorted = themes.Index().OrderBy(theme => rank(theme.Item)).ToList();
+        for (var place = 0; place < MAX_NUMBER_OF_CUSTOM_THEMES; place++)
+        {
+            buttons[place + 1].Node.ActiveSelf = place < sorted.Count;
+            if (place < sorted.Count)
+                dress(buttons[place + 1], sorted[place].Item, sorted[place].Index + 1);
+        }
+    }
+
+    protected void MoveMarkerTo(int index) =>
+        selectedMarker.LocalPosition = (
+            buttons.FirstOrDefault(button => button.Node.ActiveSelf && button.ThemeIndex == index) ?? buttons[0]
+        )
+            .Node
+            .LocalPosition;
+}

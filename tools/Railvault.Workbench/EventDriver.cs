@@ -1,0 +1,19 @@
+namespace Railvault.Workbench;
+
+/// <summary>Stages timed events as the server would.</summary>
+public static class EventDriver
+{
+    /// <summary>Starts an event that began yesterday and ends with the given number of days, today included.</summary>
+    public static void StartEvent(this HeadlessApp app, RVEventType type, string item = "", int days = 3)
+    {
+        app.App.MakeCurrent();
+        var today = DateTime.UnixEpoch.AddSeconds(RVEventsManagerController.GetUnixCurrentTimestamp());
+        var settings = OnlineSettings.instance;
+        settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_ID, "1");
+        settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_TYPE, $"{type}");
+        settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_VALUE, item);
+        settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_START, $"{today.AddDays(-1):yyyyMMdd}");
+        settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_END, $"{today.AddDays(days):yyyyMMdd}");
+        RVEventsManagerController.instance.StartEventTimer();
+    }
+}

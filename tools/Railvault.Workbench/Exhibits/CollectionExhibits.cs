@@ -1,0 +1,92 @@
+using static Railvault.Catalog.Characters.CharacterType;
+using static Railvault.Catalog.Hoverboards.BoardType;
+
+namespace Railvault.Workbench;
+
+/// <summary>The character and board screens in each of their looks, and the popups about boards and the timed event.</summary>
+public sealed class CollectionExhibits : IExhibitSource
+{
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            Crew("selected", zoviv),
+            Crew("gift-outfit", zoviv, press: "Outfit1"),
+            Crew("coins", lucy),
+            Crew("outfit-locked", lucy, press: "Outfit1"),
+            Crew("outfit-keys", king, Own(king), "Outfit2"),
+            Crew("owned", ninja, Own(ninja)),
+            Crew("tokens", tango),
+            Crew("limited", tony),
+            Crew("mission-level", monkeyking, _ => Characters.ChangeCharacterUnlockTypeToMissionLevel()),
+            Crew("super-box", facebookRewardCharacter01, Setting("SuperMysteryboxCharacterRate", "3")),
+            Crew("combination", naZha),
+            Crew("event", kim, Event(RVEventType.ExpiredLimitedCharacter, kim)),
+            Crew("character-day", frank, Event(RVEventType.CharacterDay, frank)),
+            Boards("selected", normal),
+            Boards("limited", liberty),
+            Boards("gift", starboard),
+            Boards("power", hotrod),
+            Boards("theme-locked", monster, press: "Theme1"),
+            Boards("theme-keys", surfboard, _ => Player.UnlockHoverboard(surfboard), "Theme2"),
+            Boards("theme-on", theoriginal, OwnBothThemes, "Theme1"),
+            Boards("money", fireBoard),
+            Boards("box", panda, WinFromBox(panda) + Setting("MysteryboxHoverboardRate", "2")),
+            Boards("tokens", DragonBoard, _ => Hoverboards.ChangeHoverboardUnlockTypeToCollectBoardTokens(DragonBoard)),
+            Boards("trial", bouncer, Event(RVEventType.SpecialPowerBoard, bouncer)),
+            Boards("event", kitty, Event(RVEventType.ExpiredLimitedBoard, kitty)),
+            ScreenExhibit.Popup(UIScreens.HOVERBOARD_POPUP),
+            Popup(UIScreens.HOVERBOARD_POPUP, "money", Setting("IsHoverboardCoinBuyOn", "false")),
+            ScreenExhibit.Popup(UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP),
+            Popup(UIScreens.EVENTS_POPUP, "board", Event(RVEventType.SpecialPowerBoard, bouncer)),
+            Popup(UIScreens.EVENTS_POPUP, "character", Event(RVEventType.ExpiredLimitedCharacter, kim)),
+            Popup(UIScreens.EVENTS_POPUP, "boxes", game => game.StartEvent(RVEventType.SuperMysteryBox)),
+        ];
+
+    private static Exhibit Crew(string look, Enum item, Action<HeadlessGame>? arrange = null, string? press = null) =>
+        Showroom(UIScreens.CHARACTER_SCREEN, look, item, arrange, press);
+
+    private static Exhibit Boards(string look, Enum item, Action<HeadlessGame>? arrange = null, string? press = null) =>
+        Showroom(UIScreens.BOARD_SCREEN, look, item, arrange, press);
+
+    private static Exhibit Showroom(string screen, string look, Enum item, Action<HeadlessGame>? arrange, string? press) =>
+        ScreenExhibit.Of(
+            $"{screen}-{look}",
+            game =>
+            {
+                arrange?.Invoke(game);
+                game.OpenScreen(screen);
+                game.Browse(item);
+                if (press is not null)
+                    game.Press(press);
+                game.Advance(0.7f);
+            }
+        );
+
+    private static Exhibit Popup(string popup, string look, Action<HeadlessGame> arrange) =>
+        ScreenExhibit.Of($"{popup}-{look}", arrange + (game => game.OpenPopup(popup)));
+
+    private static Action<HeadlessGame> Event(RVEventType type, Enum item) => game => game.StartEvent(type, $"{item}");
+
+    private static Action<HeadlessGame> Setting(string key, string value) => _ => OnlineSettings.instance.Override(key, value);
+
+    private static Action<HeadlessGame> Own(Characters.CharacterType character) =>
+        _ => Player.CollectToken(character, Characters.characterData[character].Price, forRestoreData: true);
+
+    private static Action<HeadlessGame> WinFromBox(Hoverboards.BoardType board) =>
+        _ =>
+        {
+            MysteryBox.fixedListMysteryBoxHoverboards.Add(board);
+            MysteryBox.listMysteryBoxHoverboards.Add(board);
+            Hoverboards.ChangeHoverboardUnlockTypeToMysterybox();
+        };
+
+    private static void OwnBothThemes(HeadlessGame game)
+    {
+        Player.UnlockHoverboard(theoriginal, forRestoreData: true);
+        var themes = HoverboardThemes.ThemesOf(theoriginal);
+        foreach (var (position, theme) in themes.Index())
+            Player.HoverboardCustomizationData.SetThemeAcquired(theoriginal, theme.identifier, position);
+        Player.HoverboardCustomizationData.SetThemeActive(theoriginal, themes[0].identifier, true);
+    }
+}
