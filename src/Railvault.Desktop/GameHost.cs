@@ -30,6 +30,6 @@ public static class GameHost
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         App.Set(new ServerLink(settings));
-        App.Scene.LoadAdditive(App.Resources.Has<SceneSetup>(settings.FirstScene) ? settings.FirstScene : LaunchSettings.RunScene);
+        App.Scene.LoadAdditive(settings.FirstScene);
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Railvault.Content.Art;
+using Railvault.Content.Scenes;
 
 namespace Railvault.Desktop;
 
@@ -30,7 +31,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         using (folderLock)
         {
             var content = Task.Run(() => GameContent.Library);
-            Task.Run(Artworks.WarmUp);
+            WarmUp.Begin();
             using var window = GameWindow.Open(Title, options.Quality);
             using var sound = new SoundOutput();
             window.SetIcon(

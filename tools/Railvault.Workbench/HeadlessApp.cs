@@ -36,6 +36,7 @@ public class HeadlessApp : IDisposable
             App.Step();
             if (WaitsForRequests)
                 App.Http.WaitForAll();
+            OnStepped();
         }
     }
 
@@ -55,12 +56,15 @@ public class HeadlessApp : IDisposable
     /// <summary>Taps a key and steps once.</summary>
     public void Press(Key key)
     {
-        App.Input.TapKey(key);
+        Tap(key);
         Step();
     }
 
+    /// <summary>Taps a key, for the next step to read.</summary>
+    public virtual void Tap(Key key) => App.Input.TapKey(key);
+
     /// <summary>Clicks at a point of the virtual screen and steps until the release has been read.</summary>
-    public void Click(Vector2 position)
+    public virtual void Click(Vector2 position)
     {
         App.Input.PressPointer(position);
         App.Input.ReleasePointer(position);
@@ -96,6 +100,8 @@ public class HeadlessApp : IDisposable
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
+
+    protected virtual void OnStepped() { }
 
     private App CreateApp()
     {

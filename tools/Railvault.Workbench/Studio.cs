@@ -9,6 +9,9 @@ public sealed class Studio : IDisposable
 
     public GameWindow Window { get; }
 
+    /// <summary>The DISPLAY variable that leads other programs to the window.</summary>
+    public string? DisplayName => display?.Name;
+
     /// <summary>Saves what the current App shows now.</summary>
     public void SavePicture(string path, float scale = 1)
     {

@@ -5,19 +5,18 @@ public static class StartScene
 {
     public const string Name = "Start";
 
-    private const string Splash = "Splash";
-
     public static void Register(ResourceLibrary library) => library.AddScene(Name, SetUp);
 
     private static void SetUp(Scene scene)
     {
+        WarmUp.Begin();
         var button = Kit.Button(Tone.Go, "START", 190, 50, Icons.Play).Named("GameStart").At(0, -176);
         var panel = new GameStartPanel
         {
             tilie = [new("Standard", Standard), new("Zuv", Zuv)],
             GameStartImage = Kit.Group("GameStartImage"),
             GameStart = button,
-            NextScene = App.Resources.Has<SceneSetup>(Splash) ? Splash : RunScene.Name,
+            NextScene = LoadingScenes.Splash,
         };
         scene.Add(Kit.Make("StartPanel", new UiRoot()).Holding(panel.GameStartImage, button).With(panel));
     }

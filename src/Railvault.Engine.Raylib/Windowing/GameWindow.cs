@@ -35,6 +35,9 @@ public sealed class GameWindow : IDisposable
 
     public bool IsMinimized => Rl.IsWindowMinimized();
 
+    /// <summary>Where its top left corner is on the desktop.</summary>
+    public Vector2 Corner => Rl.GetWindowPosition();
+
     private static SKSizeI PixelSize => new(Math.Max(1, Rl.GetRenderWidth()), Math.Max(1, Rl.GetRenderHeight()));
 
     /// <summary>Opens the window in portrait. Where none can be opened, this prints why and ends the process with exit code 2.</summary>
@@ -94,6 +97,14 @@ public sealed class GameWindow : IDisposable
     public void ForgetUploads() => renderer.Forget();
 
     public void Dispose() => Rl.CloseWindow();
+
+    /// <summary>From a point of the virtual screen, y up, to one of the desktop, y down.</summary>
+    public Vector2 ToDesktop(Vector2 point)
+    {
+        var size = new SKSizeI(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var (picture, share) = (PictureIn(size), point / App.Screen.Size);
+        return Corner + new Vector2(picture.X + share.X * picture.Width, size.Height - picture.Y - share.Y * picture.Height);
+    }
 
     /// <summary>From a point of the window, y down, to one of the virtual screen, y up.</summary>
     internal static Vector2 ToVirtual(Vector2 point)

@@ -30,6 +30,9 @@ public sealed class Autopilot
 
     public Autopilot() => planner = new RoutePlanner(course);
 
+    /// <summary>Taps a key.</summary>
+    public Action<Key> Keyboard { get; init; } = key => App.Input.TapKey(key);
+
     /// <summary>Steers and steps until the runner has come that far, or is dead.</summary>
     public void RunTo(HeadlessApp game, float z) =>
         game.AdvanceUntil(
@@ -174,7 +177,7 @@ public sealed class Autopilot
             shiftFrame = Time.Frame;
         if (swipe is SwipeDir.Down)
             rollFrame = Time.Frame;
-        App.Input.TapKey(
+        Keyboard(
             swipe switch
             {
                 SwipeDir.Left => Key.Left,

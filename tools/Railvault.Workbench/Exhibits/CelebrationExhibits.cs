@@ -62,6 +62,7 @@ public sealed class CelebrationExhibits : IExhibitSource
 
     private static void Reveal(HeadlessGame game, CelebrationReward reward)
     {
+        PlayerInfo.Instance.highestScore += 31_250;
         game.Celebrate(reward);
         game.RevealReward();
         game.Advance(1.4f);

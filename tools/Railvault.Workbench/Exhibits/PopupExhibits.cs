@@ -3,11 +3,14 @@ namespace Railvault.Workbench;
 /// <summary>The pause screen, the goals' popups and the small ones.</summary>
 public sealed class PopupExhibits : IExhibitSource
 {
+    /// <summary>Long enough for the banners of two letters to come and go.</summary>
+    private const float BannerSeconds = 10;
+
     public IEnumerable<Exhibit> Exhibits() =>
         [
-            ScreenExhibit.Of(UIScreens.PAUSE_SCREEN, game => Pause(game, MakeProgress)),
-            ScreenExhibit.Of("PauseUI-offline", game => Pause(game)),
-            ScreenExhibit.Popup(UIScreens.RETURN_TOPMENU_POPUP, game => Pause(game)),
+            ScreenExhibit.Of(UIScreens.PAUSE_SCREEN, (Action<HeadlessGame>)MakeProgress + Pause),
+            ScreenExhibit.Of("PauseUI-offline", Pause),
+            ScreenExhibit.Popup(UIScreens.RETURN_TOPMENU_POPUP, Pause),
             ScreenExhibit.Popup(UIScreens.MISSION_POPUP, MakeProgress),
             ScreenExhibit.Popup(UIScreens.DAILY_CHALLENGE_POPUP, MakeProgress),
             ScreenExhibit.Of("DailyChallengePopup-offline", game => game.OpenPopup(UIScreens.DAILY_CHALLENGE_POPUP)),
@@ -23,10 +26,9 @@ public sealed class PopupExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),
         ];
 
-    private static void Pause(HeadlessGame game, Action<HeadlessGame>? arrange = null)
+    private static void Pause(HeadlessGame game)
     {
         game.StartRun();
-        arrange?.Invoke(game);
         (GameStats.Instance.score, GameStats.Instance.coins) = (48_100, 327);
         game.OpenScreen(UIScreens.PAUSE_SCREEN);
     }
@@ -42,7 +44,7 @@ public sealed class PopupExhibits : IExhibitSource
         player.PickedupLetter('I');
         for (var i = 0; i < 6; i++)
             WeeklyHuntManager.ItemPickedUp();
-        game.Advance(0.1f);
+        game.Advance(BannerSeconds);
     }
 
     private static void PostNotice(HeadlessGame game)

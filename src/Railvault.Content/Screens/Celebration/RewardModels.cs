@@ -9,6 +9,9 @@ internal static class RewardModels
     private const float PrizeScale = 17;
     private const float BoardScale = 19;
 
+    /// <summary>From this many coins on, one heap is not enough.</summary>
+    private const int GrandPrize = 5000;
+
     /// <summary>Far enough behind the box for a prize to come out of it, not through its front.</summary>
     private const float PrizeDepth = 120;
 
@@ -25,6 +28,11 @@ internal static class RewardModels
     public static Node? PrizeOf(CelebrationReward reward) =>
         reward.rewardType switch
         {
+            Kind.coins when reward.amount >= GrandPrize => new Node("Hoard").Add(
+                Posed(ItemModels.Coins(), 14).At(-62, 22, PrizeDepth / 2),
+                Posed(ItemModels.Coins(), 15).At(62, 34, PrizeDepth / 2),
+                Posed(ItemModels.Coins(), PrizeScale).At(0, -24)
+            ),
             Kind.coins or Kind.hongbao => Posed(ItemModels.Coins(), PrizeScale),
             Kind.keys => Posed(ItemModels.Key(), PrizeScale),
             Kind.powerup => Powerup(reward.powerupType),

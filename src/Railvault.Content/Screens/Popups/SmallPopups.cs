@@ -51,7 +51,7 @@ public static class SmallPopups
     private static Node Notice()
     {
         var banner = new SpeakerBanner(Tone.Orange);
-        var content = Kit.TextBox("", Width - 20, 120);
+        var content = Kit.TextBox("", Width - 20, 96);
         content.Markup = banner.Headline.Markup = false;
         var popup = new PublicPopup
         {

@@ -123,7 +123,7 @@ public sealed class CelebrationStage : Behaviour
             share =>
             {
                 var t = share * Seconds;
-                PoseBox(-40 * t, 60 * t + Gravity.Y * t * t / 2, 50 * t, -0.2f * MathF.Max(0, 1 - 5 * t));
+                PoseBox(-40 * t, Gravity.Y * t * t * 0.8f, 50 * t, -0.2f * MathF.Max(0, 1 - 5 * t), size: MathF.Max(0.4f, 1 - t));
                 lid?.Position = lidStart + LidThrow * t + Gravity * t * t / 4;
                 lid?.Turned(120 * t, 0, -260 * t);
             }

@@ -10,6 +10,9 @@ public sealed class LoadLevelCtrl : Behaviour
 
     /// <summary>Shares of the bar in a second, at the most, so that it glides and does not jump.</summary>
     private const float BarSpeed = 3;
+
+    /// <summary>Real seconds after which the game starts, whatever is still being made.</summary>
+    private const float LongestWait = 1.5f;
     private const float FadeSeconds = 0.25f;
 
     private bool isLoaded;
@@ -36,9 +39,10 @@ public sealed class LoadLevelCtrl : Behaviour
 
     private IEnumerator<Wait> Load()
     {
-        while (progressBar.Value < PreparationShare)
+        for (var waited = 0f; progressBar.Value < PreparationShare; waited += Time.RealDelta)
         {
-            progressBar.Value = MathX.MoveTowards(progressBar.Value, PreparationShare * preparation(), BarSpeed * Time.RealDelta);
+            var done = MathX.Clamp01(Math.Max(preparation(), waited / LongestWait));
+            progressBar.Value = MathX.MoveTowards(progressBar.Value, PreparationShare * done, BarSpeed * Time.RealDelta);
             yield return Wait.Frame;
         }
         App.Scene.LoadAdditive(sceneName);

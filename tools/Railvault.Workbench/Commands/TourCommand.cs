@@ -1,0 +1,36 @@
+using System.CommandLine;
+
+namespace Railvault.Workbench;
+
+public sealed class TourCommand : WorkbenchCommand
+{
+    private readonly Option<DirectoryInfo> folder = new("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
+    private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
+    private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+
+    public TourCommand()
+        : base("tour", "Play a first launch in the real window with mouse and keyboard, and save a picture of each step")
+    {
+        Add(folder);
+        Add(quality);
+        Add(seed);
+    }
+
+    protected override void Run(ParseResult given, Report report)
+    {
+        using var studio = new Studio(given.GetValue(quality));
+        using var game = new WindowedGame(studio, given.GetValue(seed));
+        using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
+        try
+        {
+            new Tour(game, album).Play();
+        }
+        catch (Exception exception)
+        {
+            report.AddFault(exception.ToString());
+            album.Add("stopped-here");
+        }
+        report["steps"] = album.Count;
+        report.AddFaults(game.Faults);
+    }
+}

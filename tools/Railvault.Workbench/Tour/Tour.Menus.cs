@@ -1,0 +1,41 @@
+namespace Railvault.Workbench;
+
+// The round through the menus.
+public sealed partial class Tour
+{
+    /// <summary>Each way is the buttons to press from the front screen, with a picture after each.</summary>
+    private static readonly ImmutableArray<ImmutableArray<string>> Ways =
+    [
+        ["Missions"],
+        ["Daily"],
+        ["Hunt"],
+        ["Settings", "About"],
+    ];
+
+    private bool IsAtFrontScreen => game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("Play");
+
+    private void VisitMenus()
+    {
+        foreach (var way in Ways)
+        {
+            foreach (var button in way)
+            {
+                game.Press(button);
+                Look(button.ToLowerInvariant());
+            }
+            BackOut();
+        }
+    }
+
+    /// <summary>Presses the back key until nothing covers the front screen.</summary>
+    private void BackOut()
+    {
+        const int MostPresses = 6;
+        for (var presses = 0; !IsAtFrontScreen; presses++)
+        {
+            Expect(presses < MostPresses);
+            game.Press(Key.Escape);
+            game.Advance(SettleSeconds);
+        }
+    }
+}

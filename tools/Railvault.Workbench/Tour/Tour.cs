@@ -1,0 +1,163 @@
+using System.Runtime.CompilerServices;
+
+namespace Railvault.Workbench;
+
+/// <summary>A new player's first session, and the start of the second. It uses nothing but clicks and keys.</summary>
+public sealed partial class Tour(WindowedGame game, Album album)
+{
+    /// <summary>Long enough for an entrance.</summary>
+    private const float SettleSeconds = 0.8f;
+
+    /// <summary>Units of track that the pilot runs beyond the tutorial.</summary>
+    private const float FreeRun = 1500;
+
+    private readonly Autopilot pilot = new() { Keyboard = game.Tap };
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    public void Play()
+    {
+        Launch();
+        LearnAndRun();
+        PauseAndResume();
+        Crash();
+        Celebrate("reward");
+        SeeResultAndGoHome();
+        VisitMenus();
+        QuitAndComeBack();
+    }
+
+    private static void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!condition)
+            throw new InvalidOperationException($"Expected {what}.");
+    }
+
+    private void Look(string step, float after = SettleSeconds)
+    {
+        game.Advance(after);
+        album.Add(step);
+    }
+
+    private void Launch()
+    {
+        Look("start", after: 0.3f);
+        game.AdvanceUntil(() => App.Scene.Name == LoadingScenes.Splash);
+        Look("splash", after: 0.5f);
+        game.AdvanceUntil(() => App.Find<LoadLevelCtrl>()?.progressBar.Value > 0.5f);
+        album.Add("loading");
+        AwaitFrontScreen();
+        album.Add("front-first-launch");
+        Expect(game.Popup == "" && game.TipText is null);
+    }
+
+    private void AwaitFrontScreen()
+    {
+        game.AdvanceUntil(() => App.Find<UIScreenController>()?.GetTopScreenName() == UIScreens.FRONT_SCREEN);
+        game.AdvanceUntil(() => game.Screen<FrontScreen>().buttonsHaveTweened);
+        game.Advance(SettleSeconds);
+    }
+
+    private void LearnAndRun()
+    {
+        game.Press("Play");
+        Look("intro", after: 1);
+        game.FinishIntro();
+        RunUntil(() => game.ShownTexts().Exists(text => text.Contains("arrow")));
+        RunFor(0.4f);
+        album.Add("tutorial");
+        RunUntil(() => Player.tutorialCompleted);
+        pilot.RunTo(game, Character.Instance.z + FreeRun);
+        album.Add("run");
+        Expect(!Game.Instance.isDead);
+    }
+
+    private void RunFor(float seconds)
+    {
+        var end = Time.Now + seconds;
+        RunUntil(() => Time.Now >= end);
+    }
+
+    private void RunUntil(Func<bool> condition) =>
+        game.AdvanceUntil(
+            () =>
+            {
+                pilot.Steer();
+                return condition();
+            },
+            maxSeconds: 90
+        );
+
+    private void PauseAndResume()
+    {
+        game.Press("Pause");
+        var z = Character.Instance.z;
+        Look("pause");
+        Expect(game.TopScreen == UIScreens.PAUSE_SCREEN && Character.Instance.z == z);
+        game.Press("Resume");
+        Look("countdown");
+        game.AdvanceUntil(() => !Game.Instance.isPaused);
+    }
+
+    // Nobody steers any more.
+    private void Crash()
+    {
+        game.AdvanceUntil(() => Game.Instance.isDead, maxSeconds: 120);
+        Look("crash", after: 0.4f);
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        Look("revive-offer", after: 1.2f);
+        game.Press("Close");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+    }
+
+    private void Celebrate(string step)
+    {
+        Expect(game.IsCelebrating);
+        while (game.IsCelebrating)
+        {
+            if (!game.Screen<CelebrationPopup>().labels.prizeLines.ActiveSelf)
+                Look($"{step}-wrapped");
+            game.RevealReward();
+            Look(step, after: 1.2f);
+            game.Press("Continue");
+        }
+    }
+
+    private void SeeResultAndGoHome()
+    {
+        DismissPopups();
+        game.AdvanceUntil(() => !game.Screen<GameOverScreen>().countingUpCoins);
+        Look("game-over");
+        game.Press("Home");
+        DismissPopups();
+        Look("home");
+        Expect(game.TopScreen == UIScreens.FRONT_SCREEN);
+    }
+
+    /// <summary>Looks at each offer or notice that has come up by itself, and closes it.</summary>
+    private void DismissPopups()
+    {
+        for (game.Advance(SettleSeconds); game.Popup is { Length: > 0 } popup; game.Advance(SettleSeconds))
+        {
+            album.Add(popup);
+            game.Press(Key.Escape);
+            Expect(game.Popup != popup);
+        }
+    }
+
+    private void QuitAndComeBack()
+    {
+        var kept = (Player.amountOfCoins, Player.amountOfKeys, Player.highestScore);
+        Expect(kept.highestScore > 0);
+        game.Press(Key.Escape);
+        Look("exit");
+        game.Press("Quit");
+        Expect(game.App.ExitRequest == ExitRequest.Quit);
+
+        game.Restart();
+        AwaitFrontScreen();
+        DismissPopups();
+        album.Add("front-second-launch");
+        Expect((Player.amountOfCoins, Player.amountOfKeys, Player.highestScore) == kept);
+    }
+}

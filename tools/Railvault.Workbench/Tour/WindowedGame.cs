@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Railvault.Workbench;
+
+/// <summary>
+/// The game in the studio's window, from its first scene and with its local server. Clicks and keys go to the display as a player's do,
+/// and come back through the window. Time still moves only with the steps.
+/// </summary>
+public sealed class WindowedGame(Studio studio, int seed)
+    : HeadlessGame(seed, DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false })
+{
+    /// <summary>A window without a graphics card could not show every step in good time.</summary>
+    private const int StepsPerShownFrame = 30;
+
+    private readonly WindowInput input = new();
+
+    public override void Click(Vector2 position)
+    {
+        var point = studio.Window.ToDesktop(position);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1");
+        Step(2);
+    }
+
+    /// <summary>The pointer must have been brought over the window, since that gives it the keyboard.</summary>
+    public override void Tap(Key key) => Send("key", "--delay", "0", key == Key.Space ? "space" : key == Key.Enter ? "Return" : $"{key}");
+
+    protected override void OnStepped()
+    {
+        if (Time.Frame % StepsPerShownFrame == 0)
+            studio.Window.Show();
+    }
+
+    private void Send(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = studio.DisplayName } };
+        using var tool = Process.Start(start)!;
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
+
+        // Asking where the window is takes a round trip to the display, so every event before it has arrived.
+        _ = studio.Window.Corner;
+        input.Poll(App.Input);
+    }
+}
