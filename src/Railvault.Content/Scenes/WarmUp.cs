@@ -25,7 +25,7 @@ public static class WarmUp
             Task.Run(Artworks.WarmUp),
             Task.Run(() => GameContent.Library.TryLoad<Sound>(MenuMusic)?.WaitForSamples()),
             Task.Run(() => Parallel.ForEach(CastClips.Names, name => CastClips.Get(name))),
-            Task.Run(() => Build(Scenery.StartYard(), Detail.Far, Detail.Low)),
+            Task.Run(() => Build(Scenery.StartYard(withLineAhead: true), Detail.Far, Detail.Low)),
             Task.Run(() => Build(DressedRunner(), Detail.Far, Detail.High)),
         ];
 

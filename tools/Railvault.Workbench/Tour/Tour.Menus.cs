@@ -10,6 +10,10 @@ public sealed partial class Tour
         ["Daily"],
         ["Hunt"],
         ["Settings", "About"],
+        ["CustomButton", "MarketButton"],
+        ["NoCoinButton"],
+        ["UltimateButton"],
+        ["SnackShopButton"],
     ];
 
     private bool IsAtFrontScreen => game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("Play");

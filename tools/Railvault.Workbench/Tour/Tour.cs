@@ -151,7 +151,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
         Expect(kept.highestScore > 0);
         game.Press(Key.Escape);
         Look("exit");
-        game.Press("Quit");
+        game.Press("DialogYes");
         Expect(game.App.ExitRequest == ExitRequest.Quit);
 
         game.Restart();

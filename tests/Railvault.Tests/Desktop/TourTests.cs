@@ -1,0 +1,28 @@
+using System.Text.Json;
+using Railvault.Workbench;
+
+namespace Railvault.Tests.Desktop;
+
+public sealed class TourTests
+{
+    [LinuxFact]
+    public void A_first_launch_can_be_played_through_in_the_window_and_is_kept_for_the_second()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-tour-");
+        try
+        {
+            using var tour = new ChildProgram(null, "dotnet", [typeof(TourCommand).Assembly.Location, "tour", "--out", folder.FullName]);
+            var (exitCode, output, errors) = tour.Finish();
+
+            Assert.True(exitCode == 0, errors);
+            var report = JsonDocument.Parse(output.Split('\n')[^1]).RootElement;
+            Assert.Equal(0, report.GetProperty("faults").GetInt32());
+            Assert.Equal(folder.GetFiles("??-*.png").Length, report.GetProperty("steps").GetInt32());
+            Assert.Single(folder.GetFiles("*-front-second-launch.png"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,183 @@
+using Railvault.Workbench;
+using Origin = Railvault.Goals.CelebrationRewardOrigin;
+
+namespace Railvault.Tests.UI;
+
+public sealed class CelebrationTests : IDisposable
+{
+    private const int Wallet = 12_450;
+
+    private readonly TestGame game = new(prepare: ScreenDriver.AsReturningPlayer);
+
+    public CelebrationTests() => game.ReachFront();
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    private static Dictionary<string, int> Holdings =>
+        new()
+        {
+            ["coins"] = Player.amountOfCoins,
+            ["keys"] = Player.amountOfKeys,
+            ["boards"] = Player.GetUpgradeAmount(PowerupType.hoverboard),
+            ["headstarts"] = Player.GetUpgradeAmount(PowerupType.headstart2000),
+            ["boosters"] = Player.GetUpgradeAmount(PowerupType.scorebooster),
+            ["guitars"] = Player.GetCollectedTokens(Characters.CharacterType.rocco),
+            ["treats"] = Player.AmountOfRiceDumplings,
+            ["trophies"] = Player.NumberOfUnlockedTrophyForFirstAchievement(),
+            ["shelved"] = Player.stats[Stat.Headphones],
+            ["ownedBoards"] = Hoverboards.boardData.Keys.Count(Player.isHoverboardUnlocked),
+            ["crew"] = Characters.characterData.Keys.Count(Player.IsCollectionComplete),
+            ["boxes"] = Player.stats[Stat.MysteryBoxesOpened],
+            ["jackpots"] = Player.stats[Stat.JackpotsWon],
+        };
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("coins", "coins+1500 boxes+1")]
+    [InlineData("jackpot", "coins+300000 boxes+1 jackpots+1")]
+    [InlineData("keys", "keys+3")]
+    [InlineData("boards", "boards+4 boxes+1")]
+    [InlineData("headstart", "headstarts+1")]
+    [InlineData("token", "guitars+3 boxes+1")]
+    [InlineData("boardToken", "treats+2 boxes+1")]
+    [InlineData("trophy", "trophies+1 shelved+1 boxes+1")]
+    [InlineData("board", "ownedBoards+1 boxes+1")]
+    [InlineData("character", "crew+1 boxes+1")]
+    [InlineData("gift", "coins+500 headstarts+1 boosters+1")]
+    [InlineData("award", "keys+2")]
+    [InlineData("envelope", "coins+188")]
+    [InlineData("outfit", ""), InlineData("highscore", ""), InlineData("poster", ""), InlineData("sets", ""), InlineData("tournament", "")]
+    public void A_revealed_reward_is_paid_once_and_survives_a_kill(string sample, string gain)
+    {
+        var before = Holdings;
+        game.Celebrate(Sample(sample));
+        game.RevealReward();
+        game.Advance(1);
+        Assert.Empty(game.LabelProblems());
+        Assert.Equal(gain, GainSince(before));
+
+        Kill();
+
+        Assert.Equal((gain, 0), (GainSince(before), RewardManager.rewardsToUnlockCount));
+    }
+
+    [Fact]
+    public void A_kill_before_the_opening_keeps_the_box_for_the_next_celebration_and_pays_the_rest_at_the_front_screen()
+    {
+        var before = Holdings;
+        game.Celebrate(Sample("coins"), Sample("award"));
+        game.Press("Continue");
+        Assert.Equal("", GainSince(before));
+
+        Kill();
+        Assert.Equal("keys+2", GainSince(before));
+
+        game.ReachGameOver(score: 10, coins: 7);
+        game.FinishCelebration();
+        Assert.Equal("coins+1507 keys+2 boxes+1", GainSince(before));
+    }
+
+    [Fact]
+    public void Frantic_taps_and_a_popup_in_between_neither_skip_nor_repeat_a_reward()
+    {
+        var (before, closings) = (Holdings, 0);
+        CelebrationPopup.shared.CloseCelebrationPopupEventHandler += () => closings++;
+        game.Celebrate(Sample("coins"), Sample("keys"), Sample("boards"));
+        game.Press("Continue");
+        game.Screens.PushPopup(UIScreens.ABOUT_POPUP);
+        game.Advance(2);
+        Assert.Equal("", GainSince(before));
+        game.Press("Close");
+
+        HashSet<string> seen = [];
+        game.AdvanceUntil(() =>
+        {
+            seen.UnionWith(game.ShownTexts());
+            game.Tap(Key.Space);
+            return !game.IsCelebrating;
+        });
+
+        Assert.Equal(("coins+1500 keys+3 boards+4 boxes+2", 1), (GainSince(before), closings));
+        Assert.Superset(new HashSet<string> { "3 keys", "Hoverboard x4" }, seen);
+    }
+
+    [Fact]
+    public void The_last_token_brings_on_its_owner()
+    {
+        var rocco = Characters.CharacterType.rocco;
+        Player.CollectToken(rocco, Characters.characterData[rocco].Price - 3);
+        game.Celebrate(Sample("token"));
+        game.RevealReward();
+        game.Press("Continue");
+        game.RevealReward();
+
+        Assert.Contains("NEW RUNNER!", game.ShownTexts());
+        game.Press("Continue");
+        Assert.Equal(("", true), (game.Popup, game.CanPress("Play")));
+    }
+
+    [Fact]
+    public void The_back_key_closes_only_the_prize_list_which_shields_the_box()
+    {
+        game.Celebrate(Sample("coins"));
+        game.Advance(1);
+        game.Press("Prizes");
+        game.Press(Key.Space);
+        game.Advance(2);
+        Assert.Contains("100,000", game.ShownTexts());
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+
+        Assert.Equal((true, true, Wallet), (game.IsCelebrating, game.CanPress("Prizes"), Player.amountOfCoins));
+    }
+
+    [Theory]
+    [InlineData(Origin.MysteryBox, 5000, 0), InlineData(Origin.SuperMysteryBox, 0, 20)]
+    public void A_bought_box_ends_with_the_offer_of_ten_more(Origin origin, int coins, int keys)
+    {
+        (BuyButtonIngame.buyMysteryBoxFromShop, BuyButtonIngame.buySuperMysteryBoxFromShop) = (coins > 0, keys > 0);
+        RewardManager.AddRewardToUnlock(origin);
+        game.Celebrate();
+        game.RevealReward();
+        (Player.amountOfCoins, Player.amountOfKeys) = (coins, keys);
+        game.Press("BuyAgain");
+
+        Kill();
+
+        Assert.Equal((0, 0, 10), (Player.amountOfCoins, Player.amountOfKeys, RewardManager.BoxesToOpen));
+    }
+
+    [Fact]
+    public void A_short_balance_buys_no_more_boxes_and_a_won_box_offers_none()
+    {
+        BuyButtonIngame.buyMysteryBoxFromShop = true;
+        game.Celebrate(Sample("boards"));
+        game.RevealReward();
+        Player.amountOfCoins = 4999;
+        game.Press("BuyAgain");
+        game.Advance(1);
+        Assert.Equal((4999, 0), (Player.amountOfCoins, RewardManager.BoxesToOpen));
+        Assert.NotNull(PanelManager.FindUISprict<PaymentDeterminePanel>());
+        game.Press(Key.Escape);
+        game.Advance(1);
+        game.FinishCelebration();
+
+        game.Celebrate(Sample("boards"));
+        game.RevealReward();
+        game.Advance(1);
+        Assert.False(game.CanPress("BuyAgain"));
+    }
+
+    private static CelebrationReward Sample(string name) => CelebrationExhibits.Samples[name]();
+
+    private static string GainSince(Dictionary<string, int> before) =>
+        string.Join(' ', Holdings.Where(now => now.Value != before[now.Key]).Select(now => $"{now.Key}{now.Value - before[now.Key]:+0;-0}"));
+
+    private void Kill()
+    {
+        game.Restart(killed: true);
+        game.ReachFront();
+    }
+}

@@ -1,0 +1,28 @@
+using Railvault.Content.Scenes;
+using Railvault.Workbench;
+
+namespace Railvault.Tests.UI;
+
+public sealed class LoadingTests
+{
+    [Fact]
+    public void The_splash_leads_through_a_tip_to_a_front_screen_with_nothing_left_over_it()
+    {
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { FirstScene = LoadingScenes.Splash });
+        game.Advance(0.9f);
+        Assert.Equal(LoadingScenes.Splash, App.Scene.Name);
+
+        game.AdvanceUntil(() => App.Scene.Name == LoadingScenes.Loading);
+        var loader = App.Require<LoadLevelCtrl>();
+        Assert.Contains(loader.tipLabel.Text, Strings.Get(StringID.LOADLEVELCTRL_TIPARRAY_ID).Split('|'));
+        Assert.True(LoadLevelCtrl.continueTime > Time.RealNow);
+
+        game.ReachFront();
+        Assert.False(loader.IsAlive());
+        game.Press("Play");
+        Assert.Equal(UIScreens.INGAME_SCREEN, game.TopScreen);
+    }
+
+    [Fact]
+    public Task All_that_is_warmed_up_can_be_made_on_a_thread_without_a_game() => WarmUp.Finished;
+}

@@ -1,0 +1,73 @@
+using Railvault.Workbench;
+
+namespace Railvault.Tests.UI;
+
+public sealed class PauseScreenTests : IDisposable
+{
+    private const int Wallet = 12_450;
+
+    private readonly TestGame game = new(prepare: () =>
+    {
+        ScreenDriver.AsReturningPlayer();
+        TrackScene.UseOnly("|......|", "|......|", "|......|");
+    });
+
+    public PauseScreenTests()
+    {
+        game.ReachFront();
+        game.Press("Play");
+        game.FinishIntro();
+        game.Advance(2);
+        GameStats.Instance.coins = 40;
+        game.Press("Pause");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_run_stands_still_through_the_settings_and_goes_on_after_the_countdown()
+    {
+        var z = Character.Instance.z;
+        game.Press(Key.Escape);
+        Assert.Equal(UIScreens.PAUSE_SCREEN, game.TopScreen);
+        game.Press("Settings");
+        game.Advance(1);
+        game.Press(Key.Escape);
+        Assert.Contains("40 / 100", game.ShownTexts());
+
+        game.Press("Resume");
+        game.Advance(1);
+        Assert.Equal(z, Character.Instance.z);
+        game.Advance(1);
+        Assert.True(Character.Instance.z > z);
+    }
+
+    [Fact]
+    public void Restarting_runs_again_at_once_from_nothing()
+    {
+        game.Press("Restart");
+        game.FinishIntro();
+
+        Assert.Equal((UIScreens.INGAME_SCREEN, false, 0), (game.TopScreen, Game.Instance.isPaused, GameStats.Instance.coins));
+        Assert.True(MissionsManager.Instance.inRun);
+        Assert.Equal(Wallet, PlayerInfo.Instance.amountOfCoins);
+    }
+
+    [Theory]
+    [InlineData("Close", UIScreens.PAUSE_SCREEN, 0), InlineData("Leave", UIScreens.FRONT_SCREEN, 0)]
+    [InlineData("Finish", UIScreens.GAMEOVER_SCREEN, 40)]
+    public void Home_asks_first_and_only_finishing_books_the_run(string answer, string screen, int coins)
+    {
+        game.Press("Home");
+        game.Press(answer);
+        game.Advance(1);
+        Assert.Equal((screen, Wallet + coins), (game.TopScreen, PlayerInfo.Instance.amountOfCoins));
+
+        game.ReachFront();
+        game.Press(screen == UIScreens.PAUSE_SCREEN ? "Restart" : "Play");
+        game.FinishIntro();
+        game.Press("Pause");
+        game.Press("Resume");
+        Assert.Equal(UIScreens.INGAME_SCREEN, game.TopScreen);
+    }
+}
