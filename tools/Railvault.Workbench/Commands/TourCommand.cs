@@ -4,7 +4,12 @@ namespace Railvault.Workbench;
 
 public sealed class TourCommand : WorkbenchCommand
 {
-    private readonly Option<DirectoryInfo> folder = new("--out") { Description = "Where the pictures go", HelpName = "DIR", Required = true };
+    private readonly Option<DirectoryInfo> folder = new("--out")
+    {
+        Description = "Where the pictures go",
+        HelpName = "DIR",
+        Required = true,
+    };
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
 

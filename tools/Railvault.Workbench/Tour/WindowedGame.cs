@@ -22,7 +22,15 @@ public sealed class WindowedGame(Studio studio, int seed)
     }
 
     /// <summary>The pointer must have been brought over the window, since that gives it the keyboard.</summary>
-    public override void Tap(Key key) => Send("key", "--delay", "0", key == Key.Space ? "space" : key == Key.Enter ? "Return" : $"{key}");
+    public override void Tap(Key key) =>
+        Send(
+            "key",
+            "--delay",
+            "0",
+            key == Key.Space ? "space"
+                : key == Key.Enter ? "Return"
+                : $"{key}"
+        );
 
     protected override void OnStepped()
     {

@@ -41,8 +41,8 @@ internal static class RewardModels
             Kind.trophy => Posed(ItemModels.Trophy(reward.trophyType), PrizeScale),
             Kind.collectActivity => Posed(PropModels.Pickup(PickupLook.Fragment), PrizeScale),
             Kind.firstplaygift => new Node("Gift").Add(
-                Posed(ItemModels.Headstart(mega: true), 11).At(-82, 48),
-                Posed(ItemModels.ScoreBooster(), 10).At(84, 48),
+                Posed(ItemModels.Headstart(mega: true), 11).At(-72, 52),
+                Posed(ItemModels.ScoreBooster(), 10).At(76, 52),
                 Posed(ItemModels.Coins(), 13).At(0, -34)
             ),
             _ => null,

@@ -21,7 +21,12 @@ public static class LoadingScenes
     private static void SetUpSplash(Scene scene)
     {
         WarmUp.Begin();
-        var mark = Kit.Column(2, Kit.Icon("zorvic_logo", 132), Kit.Text("ZORVIC", TextStyle.Title.Sized(36)), Kit.Text("presents", TextStyle.Light.Sized(14)));
+        var mark = Kit.Column(
+            2,
+            Kit.Icon("zorvic_logo", 132),
+            Kit.Text("ZORVIC", TextStyle.Title.Sized(36)),
+            Kit.Text("presents", TextStyle.Light.Sized(14))
+        );
         var backdrop = Kit.Picture(Skin.White, color: Tone.Header).FillingScreen().Also(ground => ground.BottomColor = Tone.Night);
         scene.Add(
             Kit.Make(Splash, new UiRoot())

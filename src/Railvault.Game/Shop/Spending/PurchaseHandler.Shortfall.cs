@@ -33,6 +33,9 @@ public sealed partial class PurchaseHandler
             (pending.confirmType, pending.notEnoughCoins) = (SecondConfirmType.coins, cost.Missing);
     }
 
+    /// <summary>For a popup that makes way by itself when the answer is no.</summary>
+    internal static bool CanAfford(Cost cost, string itemName) => CanAfford(cost, itemName, Popup.Stays);
+
     /// <summary>Offers a way to the missing coins or keys when the answer is no, unless the parental lock is on.</summary>
     /// <param name="quickBuyTotal">The balance that a quick buy aims for, where that is not the price.</param>
     private static bool CanAfford(Cost cost, string itemName, Popup popup, int? quickBuyTotal = null)

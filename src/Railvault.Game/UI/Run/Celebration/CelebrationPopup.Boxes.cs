@@ -30,15 +30,15 @@ public sealed partial class CelebrationPopup
         superMysteryBoxEffect.SetVisible(!show);
     }
 
-    /// <summary>Buys the boxes on offer and goes on to the first. A player who is short is offered a pack that covers them.</summary>
+    /// <summary>Buys the boxes on offer and goes on to the first. A player who is short is told so instead.</summary>
     public void BuyAgain()
     {
         if (boxOnOffer is not { } box)
             return;
         var cost = CostOfMore(box);
-        if (!cost.IsAffordable)
+        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name)))
         {
-            InAppManager.Instance.SetupNativePopup(cost.Amount, Strings.Get(RowOf(box).name), cost.Kind);
+            Close();
             return;
         }
         if (box == MysteryBox.Type.Super)

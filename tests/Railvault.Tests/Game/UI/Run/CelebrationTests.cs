@@ -159,10 +159,8 @@ public sealed class CelebrationTests : IDisposable
         game.Press("BuyAgain");
         game.Advance(1);
         Assert.Equal((4999, 0), (Player.amountOfCoins, RewardManager.BoxesToOpen));
-        Assert.NotNull(PanelManager.FindUISprict<PaymentDeterminePanel>());
+        Assert.Equal(UIScreens.SECONDECONFIRM_POPUP, game.Popup);
         game.Press(Key.Escape);
-        game.Advance(1);
-        game.FinishCelebration();
 
         game.Celebrate(Sample("boards"));
         game.RevealReward();
@@ -173,7 +171,10 @@ public sealed class CelebrationTests : IDisposable
     private static CelebrationReward Sample(string name) => CelebrationExhibits.Samples[name]();
 
     private static string GainSince(Dictionary<string, int> before) =>
-        string.Join(' ', Holdings.Where(now => now.Value != before[now.Key]).Select(now => $"{now.Key}{now.Value - before[now.Key]:+0;-0}"));
+        string.Join(
+            ' ',
+            Holdings.Where(now => now.Value != before[now.Key]).Select(now => $"{now.Key}{now.Value - before[now.Key]:+0;-0}")
+        );
 
     private void Kill()
     {

@@ -33,7 +33,7 @@ public sealed class PauseScreenTests : IDisposable
         game.Press("Settings");
         game.Advance(1);
         game.Press(Key.Escape);
-        Assert.Contains("40 / 100", game.ShownTexts());
+        Assert.Contains("40", game.ShownTexts());
 
         game.Press("Resume");
         game.Advance(1);

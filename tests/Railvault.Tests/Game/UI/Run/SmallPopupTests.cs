@@ -4,7 +4,13 @@ namespace Railvault.Tests.UI;
 
 public sealed class SmallPopupTests : IDisposable
 {
-    private readonly TestGame game = new(prepare: ScreenDriver.AsReturningPlayer);
+    private readonly TestGame game = new(
+        settings: HeadlessGame.DefaultSettings with
+        {
+            SandboxStore = true,
+        },
+        prepare: ScreenDriver.AsReturningPlayer
+    );
 
     public SmallPopupTests() => game.ReachFront();
 
@@ -72,7 +78,7 @@ public sealed class SmallPopupTests : IDisposable
     [InlineData("No", false), InlineData("Close", false), InlineData("Yes", true)]
     public void A_runner_without_keys_can_buy_them_or_end_the_run(string answer, bool buys)
     {
-        (Player.amountOfKeys, Player.amountOfBramblets) = (0, 100);
+        Player.amountOfKeys = 0;
         game.StartRun();
         Game.Instance.Die();
         game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
@@ -82,15 +88,17 @@ public sealed class SmallPopupTests : IDisposable
         game.Press(answer);
         game.Advance(1);
 
-        Assert.Equal(buys, PanelManager.FindUISprict<PaymentDeterminePanel>() is not null);
-        if (buys)
-            game.Press(Key.Escape);
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.GAME_OVER_AD_POPUP);
+        Assert.Equal((buys, buys), (!Game.Instance.isDead, game.TopScreen == UIScreens.INGAME_SCREEN));
     }
 
     [Theory]
     [InlineData("1.10", "1.9.3", true), InlineData("1.0.0.1", "1.0.0", true)]
-    [InlineData("1.0", "1.0.0", false), InlineData("0.9.9", "1.0.0", false), InlineData("", "1.0.0", false), InlineData("soon", "1.0.0", false)]
+    [
+        InlineData("1.0", "1.0.0", false),
+        InlineData("0.9.9", "1.0.0", false),
+        InlineData("", "1.0.0", false),
+        InlineData("soon", "1.0.0", false)
+    ]
     public void Versions_are_compared_part_by_part(string version, string than, bool isNewer) =>
         Assert.Equal(isNewer, UpdateApp.IsNewer(version, than));
 
