@@ -139,6 +139,27 @@ public class SpendingTests : ShopTest
         );
     }
 
+    [Theory]
+    [InlineData(3000, null), InlineData(0, "Cancel"), InlineData(0, "ToShop")]
+    public void A_run_that_stopped_for_boards_goes_on_whether_or_not_they_could_be_paid(int coins, string? answer)
+    {
+        Start();
+        Player.amountOfCoins = coins;
+        game.Press("Play");
+        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+        Game.Instance.TriggerPause(true);
+        game.OpenPopup(UIScreens.HOVERBOARD_POPUP);
+
+        game.Press(game.Screen<HoverboardPopup>().Node.GetInChildren<BuyHoverboardButton>(activeOnly: true)!.Node);
+        if (answer is not null)
+            Press(answer);
+        if (game.Popup == UIScreens.HOVERBOARD_POPUP)
+            game.Press(Key.Escape);
+
+        game.AdvanceUntil(() => !Game.Instance.isPaused, maxSeconds: 5);
+        Assert.Equal(("", coins > 0 ? 10 : 0), (game.Popup, Stock.Boards));
+    }
+
     [Fact]
     public void The_promotion_sells_double_coins_and_makes_way_for_the_thanks()
     {
