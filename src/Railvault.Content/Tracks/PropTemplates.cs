@@ -59,13 +59,23 @@ public static class PropTemplates
         return ObstacleVolumes.Train(cars).With(lending).With(new TrackObjectInterface()).Add(liveries);
     }
 
-    private static Node OncomingTrain(int cars) =>
-        ObstacleVolumes
+    private static Node OncomingTrain(int cars)
+    {
+        var glow = WarningGlow.Create();
+        return ObstacleVolumes
             .MovingTrain(cars)
             .With(new TrackObject())
-            .With(new MovingTrain { trainCount = cars, trianPassClip = App.Resources.Load<Sound>("train_pass") })
+            .With(
+                new MovingTrain
+                {
+                    trainCount = cars,
+                    warning = glow,
+                    trianPassClip = App.Resources.Load<Sound>("train_pass"),
+                }
+            )
             .With(new TrainRendererActivator())
-            .Add(PropModels.OncomingTrain(cars), WarningGlow.Create());
+            .Add(PropModels.OncomingTrain(cars), glow);
+    }
 
     // The coins ride beside the train, not below it in the tree: the runner takes any volume with a pickup below it for that pickup.
     private static Node OncomingTrainWithCoins(int cars)

@@ -16,6 +16,9 @@ internal static class Car
 
     public const float BodyLength = Length - 2 * Nose;
 
+    private const int Plates = 6;
+    private const float PlatePitch = (BodyLength - 6) / Plates;
+
     private static readonly Mesh Shade = MeshBuilder.Make("car shadow", Smoothness.Distant, ShadeOnGround);
 
     /// <summary>The soft shadow that seats a car on its rails, also where the sun casts none.</summary>
@@ -55,17 +58,17 @@ internal static class Car
     /// <summary>A tread plate down the middle of the roof, whose joints show the speed of whoever runs on it.</summary>
     public static void Walkway(MeshBuilder b, Paint paint)
     {
-        const int Plates = 6;
-        const float Pitch = (BodyLength - 6) / Plates;
-        for (var i = 0; i < Plates; i++)
+        foreach (var (i, z) in PlateCentres().Index())
         {
-            var z = Middle + (i - (Plates - 1) / 2f) * Pitch;
             if (b.HasTrim)
-                b.Block(new(0, Roof - 0.5f, z), new(8.4f, 0.6f, Pitch - 1), i % 2 == 0 ? paint : paint.Darker(0.07f), 0.25f);
+                b.Block(new(0, Roof - 0.5f, z), new(8.4f, 0.6f, PlatePitch - 1), i % 2 == 0 ? paint : paint.Darker(0.07f), 0.25f);
             else
-                b.Floor(new(0, Roof + 0.1f, z), 8.4f, Pitch - 1, paint);
+                b.Floor(new(0, Roof + 0.1f, z), 8.4f, PlatePitch - 1, paint);
         }
     }
+
+    public static IEnumerable<float> PlateCentres() =>
+        Enumerable.Range(0, Plates).Select(i => Middle + (i - (Plates - 1) / 2f) * PlatePitch);
 
     private static void ShadeOnGround(MeshBuilder b)
     {

@@ -5,6 +5,9 @@ internal sealed record Coach(Paint Livery, Paint Doors, string Destination)
 {
     private const float WindowHeight = 20.6f;
 
+    /// <summary>The plates down the middle of its roof.</summary>
+    public Paint Walkway { get; init; } = Paints.Steel;
+
     public void Trailer(MeshBuilder b)
     {
         Body(b);
@@ -29,7 +32,7 @@ internal sealed record Coach(Paint Livery, Paint Doors, string Destination)
         b.RoundedBox(new(0, 10.2f, Car.Middle), new(17.1f, 10, Car.BodyLength + 0.5f), 2.4f, Paint.Gloss(Livery), steps);
         b.RoundedBox(new(0, 27.9f, Car.Middle), new(17.1f, 4.6f, Car.BodyLength + 0.5f), 2.2f, Paint.Gloss(Livery), steps);
         b.SoftBlock(new(0, 14.4f, Car.Middle), new(17.3f, 1.1f, Car.BodyLength + 0.7f), Doors);
-        Car.Walkway(b, Paints.Steel);
+        Car.Walkway(b, Walkway);
     }
 
     public void Cab(MeshBuilder b)

@@ -3,13 +3,20 @@ namespace Railvault.Content.Props;
 /// <summary>The train that moves, and the only red one: blazing lamps, a frowning windscreen and a cowcatcher say so from afar.</summary>
 internal static class Express
 {
-    public static readonly Coach Coach = new(Paints.Red, Paints.Yellow, "");
+    public static readonly Coach Coach = new(Paints.Red, Paints.Yellow, "") { Walkway = Paints.Iron };
 
     public static readonly ImmutableArray<Vector3> Lamps = [new(-5, 10.8f, -1.4f), new(5, 10.8f, -1.4f), new(0, 27.4f, -1.2f)];
+
+    public static void Trailer(MeshBuilder b)
+    {
+        Coach.Trailer(b);
+        RoofArrows(b);
+    }
 
     public static void Engine(MeshBuilder b)
     {
         Coach.Body(b);
+        RoofArrows(b);
         b.RoundedBox(new(0, 10.6f, 2.4f), new(17.3f, 10.4f, 6), 2.6f, Paint.Gloss(Paints.Red), (int)b.Detail + 1);
         foreach (var _ in b.BothSides())
             Windscreen(b);
@@ -19,6 +26,16 @@ internal static class Express
         Cowcatcher(b);
         foreach (var side in Car.Sides(b))
             Flank(b, side);
+    }
+
+    /// <summary>Seen from above, they tell which way it is going, and how fast.</summary>
+    private static void RoofArrows(MeshBuilder b)
+    {
+        foreach (var z in Car.PlateCentres())
+        {
+            using var plate = b.At(0, Car.Roof + 0.25f, z, pitch: 90);
+            b.Pane(Vector3.Zero, Outline.Chevron(6, -3.4f, 2), Paints.Yellow);
+        }
     }
 
     private static void Windscreen(MeshBuilder b)

@@ -7,7 +7,7 @@ internal static class RollingStock
     public static readonly Coach GreenLine = new(Paints.Teal, Paints.Orange, "FUNFAIR");
 
     private static readonly Prop ExpressEngine = Vehicle("express engine", Express.Engine);
-    private static readonly Prop ExpressCoach = Vehicle("express coach", Express.Coach.Trailer);
+    private static readonly Prop ExpressCoach = Vehicle("express coach", Express.Trailer);
 
     /// <summary>The first car of each kind of train, and those that take turns behind it.</summary>
     private static readonly ImmutableArray<(Prop First, ImmutableArray<Prop> Others)> Standing =

@@ -71,12 +71,14 @@ public sealed partial class Game
         currentSwipe.end = position;
         currentSwipe.endTime = Time.Now;
         var direction = AnalyzeSwipe(currentSwipe);
+        if (direction == SwipeDir.None && phase == PointerPhase.Moved)
+            return;
+
+        // Also after a tap: a touch whose start is missed, in a death or a revive, must not be measured from this one.
+        currentSwipe = null;
         if (direction != SwipeDir.None)
-        {
-            currentSwipe = null;
             CharacterState?.HandleSwipe(direction);
-        }
-        else if (phase == PointerPhase.Ended && CharacterState is not null)
+        else if (CharacterState is not null)
             HandleTap();
     }
 

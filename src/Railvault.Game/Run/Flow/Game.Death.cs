@@ -115,7 +115,7 @@ public sealed partial class Game
         MovingTrain.ActivateAutoPilot();
         MovingCoin.ActivateAutoPilot();
         if (IsRunOver)
-            characterCamera.ClearTheRoofs();
+            characterCamera.ClearTheRoofs(Character.isInsideRailvault ? Character.railvaultMaxY : float.MaxValue);
         if (enemies.isShowing)
             LetGuardArrive();
         stats.duration = GetDuration();

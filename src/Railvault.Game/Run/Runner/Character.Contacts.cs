@@ -12,9 +12,6 @@ public sealed partial class Character
         None,
     }
 
-    /// <summary>How far below the roof of a covered stretch the camera stays.</summary>
-    private const float CameraHeadroom = 3;
-
     private readonly HashSet<Volume> railvaultColliders = [];
     private ObstacleType lastObstacleTriggerType = ObstacleType.None;
     private int lastObstacleTriggerTrackIndex;
@@ -67,7 +64,7 @@ public sealed partial class Character
         if (other.Node.Tag == Tags.Railvault)
         {
             railvaultColliders.Add(other);
-            railvaultMaxY = other.WorldBounds.Max.Y - CameraHeadroom;
+            railvaultMaxY = other.WorldBounds.Max.Y - Dimensions.CameraHeadroom;
             return;
         }
 

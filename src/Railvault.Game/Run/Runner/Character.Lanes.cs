@@ -30,6 +30,7 @@ public sealed partial class Character
     /// <summary>Stepped by hand, just before he is placed: a swipe must move him in the frame that reads it.</summary>
     private IEnumerator<Wait>? laneChange;
     private int laneChangeFrame = -1;
+    private Routine? teleport;
 
     /// <summary>A further change in the same direction, which starts when this one ends.</summary>
     private int trackMovementNext;
@@ -73,19 +74,17 @@ public sealed partial class Character
         }
 
         ForceChangeTrack(movement);
-        if (IsTeleboard && !game.IsAirborne)
-            StartRoutine(Teleboard(new Vector3(movement * Dimensions.LaneSpacing, 0, 1)));
+        if (!IsTeleboard || game.IsAirborne)
+            return;
+
+        teleport?.Stop();
+        teleport = StartRoutine(Teleboard(new Vector3(movement * Dimensions.LaneSpacing, 0, 1)));
     }
 
-    /// <summary>Changes lane at once, breaking off a change that is under way.</summary>
+    /// <summary>Changes lane at once, breaking off a change that is under way. A teleport runs on, or he would stay half dissolved.</summary>
     public void ForceChangeTrack(int movement)
     {
-        StopSteering();
-        StartLaneChange(movement);
-    }
-
-    private void StartLaneChange(int movement)
-    {
+        laneChange = null;
         trackMovement = movement;
         trackMovementNext = 0;
         var lane = trackIndexTarget + movement;
@@ -120,7 +119,7 @@ public sealed partial class Character
         trackMovement = 0;
         laneChange = null;
         if (trackMovementNext != 0)
-            StartLaneChange(trackMovementNext);
+            ForceChangeTrack(trackMovementNext);
     }
 
     private IEnumerator<Wait> Teleboard(Vector3 offset)
@@ -139,12 +138,6 @@ public sealed partial class Character
 
         laneChangeFrame = Time.Frame;
         laneChange.MoveNext();
-    }
-
-    private void StopSteering()
-    {
-        StopRoutines();
-        laneChange = null;
     }
 
     private void ResetLane()

@@ -115,7 +115,8 @@ public sealed partial class Character : Behaviour
     /// <summary>Breaks off a lane change, a teleport or a rewind.</summary>
     public void StopMoves()
     {
-        StopSteering();
+        StopRoutines();
+        laneChange = null;
         TurnModel(0);
         SetRewinding(false);
     }

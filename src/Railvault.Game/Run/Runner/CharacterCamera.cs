@@ -20,8 +20,10 @@ public sealed class CharacterCamera : Behaviour
     /// <summary>Units a second at which it gives that up again during the intro.</summary>
     private const float ReturnSpeed = 10;
 
+    // Where it goes when a train runs the runner over, and the seconds that it takes.
     private const float HeightOverRoofs = Dimensions.RoofHeight + 26;
-    private const float RiseTime = 0.3f;
+    private const float RecoilDistance = 12;
+    private const float RecoilTime = 0.3f;
 
     private const float ShakeTime = 0.3f;
     private const float ShakeStrength = 100;
@@ -35,7 +37,7 @@ public sealed class CharacterCamera : Behaviour
 
     private Routine? shaking;
     private Routine? pulse;
-    private Routine? rising;
+    private Routine? recoil;
     private float widening;
     private float retreat;
     private float lastZ;
@@ -77,22 +79,24 @@ public sealed class CharacterCamera : Behaviour
     public void RestOnRig(Vector3 offset)
     {
         Enabled = false;
-        rising?.Stop();
+        recoil?.Stop();
         ResetShake();
         Node.LocalPosition = position = offset + Vector3.UnitY * RestingLift;
         Node.LocalRotation = Rotations.Euler(RestingPitch, 0, 0);
         lastZ = position.Z;
     }
 
-    /// <summary>Rises well above a train that is about to roll by underneath, whose roof would otherwise fill the view.</summary>
-    public void ClearTheRoofs()
+    /// <summary>Leaps up and back from a train that is about to roll by underneath, whose roof would otherwise fill the view.</summary>
+    public void ClearTheRoofs(float ceiling)
     {
-        var (startY, aim) = (position.Y, target - position);
-        rising = StartRoutine(pTween.To(RiseTime, Rise));
+        var (start, aim) = (position, target - position);
+        var lookout = new Vector3(start.X, MathF.Max(start.Y, MathF.Min(HeightOverRoofs, ceiling)), start.Z - RecoilDistance);
+        recoil = StartRoutine(pTween.To(RecoilTime, Recoil));
 
-        void Rise(float t)
+        void Recoil(float t)
         {
-            position.Y = MathX.Lerp(startY, MathF.Max(startY, HeightOverRoofs), MathX.Smooth(t));
+            // Fastest at the start: at top speed the train is here within a fifth of a second.
+            position = Vector3.Lerp(start, lookout, t * (2 - t));
             target = position + aim;
         }
     }
@@ -100,7 +104,7 @@ public sealed class CharacterCamera : Behaviour
     /// <summary>Goes where the movement states say from now on.</summary>
     public void Follow()
     {
-        rising?.Stop();
+        recoil?.Stop();
         Enabled = true;
     }
 

@@ -11,6 +11,9 @@ public static class Dimensions
     /// <summary>Heights from here up are the flight band; pickups are only handed over within one band.</summary>
     public const float FlightBand = 70;
 
+    /// <summary>How far below the roof of a covered stretch the camera stays.</summary>
+    public const float CameraHeadroom = 3;
+
     public const float MoverRadius = 2;
     public const float MoverHeight = 11;
     public const float StepHeight = 3;

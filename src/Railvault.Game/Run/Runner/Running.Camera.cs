@@ -15,6 +15,12 @@ public sealed partial class Running
     /// <summary>From a pogo ride that ends below this height, the camera keeps its distance instead of gliding.</summary>
     private const float PogoDiveTop = 155;
 
+    /// <summary>The distance over which the camera ducks before a covered stretch, and comes up again after it.</summary>
+    private const float DuckingDistance = 40;
+
+    /// <summary>It is down this far outside either end, to clear the portals.</summary>
+    private const float PortalDepth = 5;
+
     public Vector3 cameraOffset = new(0, 33, -33);
     public float cameraAimOffset = 20;
 
@@ -33,6 +39,7 @@ public sealed partial class Running
     /// <summary>Set by the pogo stick when its ride ends.</summary>
     public bool transitionFromPogostick;
 
+    private readonly List<Volume> nearCamera = [];
     private SmoothDampFloat smoothCameraX = new(0, 0);
     private SmoothDampFloat smoothCameraY = new(0, 0);
     private Curve3 offsetDeltaCurve = new();
@@ -93,12 +100,33 @@ public sealed partial class Running
         var dip = offsetDeltaCurve.Evaluate(runner.Z - tunnelStartZ);
         var position = followed + cameraOffset + dip;
         var target = followed + Vector3.UnitY * cameraAimOffset + dip / 2;
-        if (descent is null && character.isInsideRailvault && position.Y > character.railvaultMaxY)
-            (position.Y, target.Y) = (character.railvaultMaxY, target.Y - (position.Y - character.railvaultMaxY));
-
+        var duck = descent is null ? Vector3.UnitY * DuckUnderCover(position) : Vector3.Zero;
         if (descent is not null)
             (position.Y, target.Y) = Descend(descent, runner.Y, position.Y, target.Y);
-        (characterCamera.position, characterCamera.target) = (position, target);
+        (characterCamera.position, characterCamera.target) = (position - duck, target - duck);
+    }
+
+    /// <summary>
+    /// How far the camera must come down to stay under a roof. This goes by its own place and not by the runner's: he is out in
+    /// the open before it is, and a high jump can take him above the roof.
+    /// </summary>
+    private float DuckUnderCover(Vector3 camera)
+    {
+        var reach = Vector3.UnitZ * (DuckingDistance + PortalDepth);
+        PhysicsWorld.Current.Query(new Bounds(camera.WithY(0) - reach, camera + reach), nearCamera);
+
+        var duck = 0f;
+        foreach (var cover in nearCamera)
+        {
+            if (cover.Node.Tag != Tags.Railvault)
+                continue;
+
+            var (min, max) = cover.WorldBounds;
+            var outside = MathF.Max(min.Z - camera.Z, camera.Z - max.Z) - PortalDepth;
+            var share = MathX.Smooth(1 - outside / DuckingDistance);
+            duck = MathF.Max(duck, share * (camera.Y - max.Y + Dimensions.CameraHeadroom));
+        }
+        return duck;
     }
 
     /// <summary>A plain jump does not lift the camera, a high one lifts it half way, and a fall below the last ground takes it along.</summary>

@@ -6,6 +6,9 @@ public sealed class MovingTrain : Oncoming
     public required Sound? trianPassClip;
     public float trainCount = 3;
 
+    /// <summary>Marks the stretch on which it will be met, until it has come.</summary>
+    public Node? warning;
+
     private BoxVolume trainCollider = null!;
     private Voice trainPassSource = null!;
 
@@ -38,6 +41,14 @@ public sealed class MovingTrain : Oncoming
         trainPassSource.Pitch = App.Random.Range(0.8f, 1.1f);
         trainPassSource.Volume = App.Random.Range(0.1f, 0.6f);
         trainPassSource.Play(App.Random.Range(0, trainPassSource.PlayPosition));
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+
+        // Half a car past the meeting place, the train itself hides the change.
+        warning?.ActiveSelf = Body.LocalPosition.Z > -Dimensions.CarLength / 2;
     }
 
     protected override void OnDeactivate()
