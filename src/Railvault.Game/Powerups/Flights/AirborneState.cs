@@ -40,6 +40,8 @@ public abstract class AirborneState : CharacterState
         ClearTheSky();
     }
 
+    public void NotifyOnStop() => OnStop?.Invoke();
+
     protected abstract void ClearTheSky();
 
     protected void TakeOff()
@@ -64,7 +66,7 @@ public abstract class AirborneState : CharacterState
     {
         isActive = false;
         character.characterController.DetectsCollisions = true;
-        OnStop?.Invoke();
+        NotifyOnStop();
     }
 
     /// <summary>Places the camera, which follows the given share of his sideways moves, and ends the frame's step.</summary>

@@ -70,6 +70,13 @@ public sealed partial class Jetpack
         powerType = Gears[TurboHeadstart].Type;
     }
 
+    /// <summary>Puts in the gear that was asked for, if any.</summary>
+    public void ExtraHeadstart()
+    {
+        if (TurboHeadstart > 0)
+            UpdateHeadstart(Gears[TurboHeadstart].Type);
+    }
+
     public void ResetTurboHeadstart()
     {
         CanActivateLongHeadstart = activateTurboHeadstart = deactivateTurboHeadstart = false;
@@ -114,7 +121,7 @@ public sealed partial class Jetpack
         }
 
         if (activateTurboHeadstart)
-            UpdateHeadstart(Gears[TurboHeadstart].Type);
+            ExtraHeadstart();
         activateTurboHeadstart = false;
     }
 

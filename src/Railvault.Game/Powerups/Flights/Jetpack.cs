@@ -77,6 +77,8 @@ public sealed partial class Jetpack : AirborneState
         EndFlight();
     }
 
+    public void NotifyOnStart(bool isHeadstart) => OnStart?.Invoke(isHeadstart);
+
     protected override void ClearTheSky() => coinsManager.ReleaseCoins();
 
     private void StartFlight()
@@ -86,7 +88,7 @@ public sealed partial class Jetpack : AirborneState
         if (game.PogoStick.isActive)
             game.PogoStick.StopHack();
         TakeOff();
-        OnStart?.Invoke(headStart);
+        NotifyOnStart(headStart);
         CoinLineManager.Instance.ClearTopLevelLines();
         character.characterCollider.Enabled = false;
         PlanFlight();

@@ -60,7 +60,7 @@ public sealed class PogoStick : AirborneState
             if (progress > hangtimePosition && !reachedHangtime)
             {
                 reachedHangtime = true;
-                OnHangtime?.Invoke();
+                NotifyHangtime();
             }
             yield return Wait.Frame;
         }
@@ -87,6 +87,10 @@ public sealed class PogoStick : AirborneState
     /// <summary>Ends the ride without a landing, for a flight that takes over in the air.</summary>
     public void StopHack() => LetGo();
 
+    public void NotifyOnStart() => OnStart?.Invoke();
+
+    public void NotifyHangtime() => OnHangtime?.Invoke();
+
     protected override void ClearTheSky()
     {
         StopRoutines();
@@ -101,7 +105,7 @@ public sealed class PogoStick : AirborneState
         Game.ResetEnemy();
         GameStats.Instance.pickedUpPowerups += 1;
         TakeOff();
-        OnStart?.Invoke();
+        NotifyOnStart();
     }
 
     private void FillTheSky(float startZ, float endZ)

@@ -69,7 +69,7 @@ public sealed partial class Character
         if (game.IsAirborne || game.isDead)
             return;
 
-        OnStumble?.Invoke(type, horizontal, vertical, colliderName);
+        NotifyOnStumble(type, horizontal, vertical, colliderName);
         StartStumble();
     }
 
@@ -100,7 +100,7 @@ public sealed partial class Character
     }
 
     public void NotifyCriticalHit() =>
-        OnCriticalHit?.Invoke(
+        NotifyOnCriticalHit(
             lastHitTag switch
             {
                 Tags.HitTrain => CriticalHitType.Train,
@@ -110,7 +110,15 @@ public sealed partial class Character
             }
         );
 
-    public void HitByTrainSequence() => (game.WouldSurviveAHit ? OnJumpIfHitByTrain : OnHitByTrain)?.Invoke();
+    public void TimeOut() => NotifyCriticalHit();
+
+    public void HitByTrainSequence()
+    {
+        if (game.WouldSurviveAHit)
+            NotifyOnJumpIfHitByTrain();
+        else
+            NotifyOnHitByTrain();
+    }
 
     private IEnumerator<Wait> RecoverFromStumble()
     {
@@ -207,6 +215,6 @@ public sealed partial class Character
 
         timeBlocked = 0;
         HandleStumble(StumbleType.Normal, StumbleHorizontalHit.Center, StumbleVerticalHit.Middle, ObstacleNames.Wall);
-        NotifyCriticalHit();
+        TimeOut();
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class Character
             return;
         }
 
-        OnChangeTrack?.Invoke(movement < 0 ? OnChangeTrackDirection.Left : OnChangeTrackDirection.Right);
+        NotifyOnChangeTrack(movement < 0 ? OnChangeTrackDirection.Left : OnChangeTrackDirection.Right);
         if (x < 0 || x > track.GetTrackX(track.numberOfTracks - 1))
             BumpIntoEdge(MathF.Sign(x));
         trackIndexTarget = lane;

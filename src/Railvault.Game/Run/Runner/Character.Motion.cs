@@ -102,13 +102,13 @@ public sealed partial class Character
         if (characterController.IsGrounded || hasJustLeftAnEdge)
         {
             willSecondJump = true;
-            TakeOff(OnJump, jumpHeightSuperSneakers);
+            TakeOff(NotifyOnJump, jumpHeightSuperSneakers);
         }
         else if (AllowDoubleJump())
         {
             Log.Error("DoubleJump");
             willSecondJump = false;
-            TakeOff(OnDoubleJump, DoubleHighJumpHeight);
+            TakeOff(NotifyOnDoubleJump, DoubleHighJumpHeight);
         }
         else if (verticalSpeed < 0)
             inAirJump = true;
@@ -143,7 +143,7 @@ public sealed partial class Character
         squeezeCollider.Add(this);
         verticalSpeed = running.transitionFromHeight ? -DiveSpeed : -CalculateJumpVerticalSpeed();
         isRolling = true;
-        OnRoll?.Invoke();
+        NotifyOnRoll();
     }
 
     public void EndRoll()
@@ -165,7 +165,7 @@ public sealed partial class Character
         if (!characterController.IsGrounded && !isFalling && !isRolling && verticalSpeed < verticalFallSpeedLimit)
         {
             isFalling = true;
-            OnHangtime?.Invoke();
+            NotifyOnHangtime();
             IsGrounded.Value = false;
         }
     }
@@ -227,14 +227,14 @@ public sealed partial class Character
             characterController.Move(motion);
     }
 
-    private void TakeOff(Action? announce, float highJumpHeight)
+    private void TakeOff(Action announce, float highJumpHeight)
     {
         vTolEnded = false;
         timeGlided = 0;
         isFalling = false;
         isJumping = true;
         IsGrounded.Value = false;
-        announce?.Invoke();
+        announce();
 
         if (IsJumpingHigher)
         {
@@ -256,7 +256,7 @@ public sealed partial class Character
     private void Land()
     {
         if (startedJumpFromGround && trainJump && IsRunningOnGround())
-            OnJumpOverTrain?.Invoke();
+            NotifyOnJumpOverTrain();
         if (running.currentRunPosition != Running.RunPositions.air)
             startedJumpFromGround = false;
 
@@ -266,7 +266,7 @@ public sealed partial class Character
             return;
 
         isJumping = isFalling = false;
-        OnLanding?.Invoke(Node);
+        NotifyOnLanding();
     }
 
     private void LookForTrainBelow()

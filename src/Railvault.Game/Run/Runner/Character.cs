@@ -141,7 +141,7 @@ public sealed partial class Character : Behaviour
     {
         game.ChangeState(null);
         SetRewinding(true);
-        OnTutorialMoveBackToCheckPoint?.Invoke(zoomTime);
+        NotifyOnTutorialMoveBackToCheckPoint(zoomTime);
 
         var (fromX, fromZ) = (x, z);
         yield return StartRoutine(pTween.To(zoomTime, t => (x, z) = (Glide(fromX, toX, t), Glide(fromZ, toZ, t))));
@@ -149,7 +149,7 @@ public sealed partial class Character : Behaviour
         SetRewinding(false);
         verticalSpeed = 0;
         superSneakersJump = null;
-        OnTutorialStartFromCheckPoint?.Invoke();
+        NotifyOnTutorialStartFromCheckPoint();
         game.ChangeState(running);
 
         static float Glide(float from, float to, float t) => float.Lerp(from, to, MathX.Smooth(t));

@@ -122,9 +122,14 @@ public sealed partial class Running : CharacterState
         Follow();
         character.CheckInAirJump();
         game.UpdateMeters();
+        UpdateInAirRunPosition();
+        UpdateRunStateMeters();
+    }
+
+    private void UpdateInAirRunPosition()
+    {
         if (!character.characterController.IsGrounded)
             currentRunPosition = RunPositions.air;
-        UpdateRunStateMeters();
     }
 
     private void UpdateGroundTag()

@@ -123,6 +123,19 @@ public sealed class HoverboardTests
         Assert.Equal((1, -20, true), (teleports, Runner.characterModel.Node.Position.X, Board.isActive));
     }
 
+    [Fact]
+    public void A_teleport_that_is_turned_back_still_ends()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        Ride(game, BoardAbility.Teleport);
+        var wholeScale = Runner.characterModel.Node.LocalScale;
+        game.Swipe(SwipeDir.Right);
+        game.Step(4);
+        Runner.ForceChangeTrack(-1);
+        game.Advance(1);
+        Assert.Equal((0, wholeScale), (Runner.characterModel.Node.Position.X, Runner.characterModel.Node.LocalScale));
+    }
+
     [Theory, InlineData(BoardAbility.Speed, 25), InlineData(BoardAbility.HighSpeed, 45)]
     public void A_fast_board_is_fast_only_while_it_is_ridden(BoardAbility ability, float bonus)
     {

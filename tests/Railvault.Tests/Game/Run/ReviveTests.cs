@@ -110,6 +110,97 @@ public sealed class ReviveTests
         Assert.Equal(succeeds ? "IngameUI" : "GameoverUI", Screens.GetTopScreenName());
     }
 
+    [Theory]
+    [InlineData("", UIScreens.SAVE_ME_POPUP, UIScreens.NOTENOUGH_POPUP)]
+    [InlineData("ShowBuyKeysToSaveMe=false", UIScreens.SAVE_ME_POPUP, "")]
+    [InlineData("SaveMe=false", UIScreens.NOTENOUGH_POPUP, null)]
+    [InlineData("SaveMe=false ThirdPayment=true", "SecondConfirmPopup", null)]
+    public void Missing_keys_are_offered_as_the_settings_say_and_both_a_refusal_and_a_failed_payment_end_the_run(
+        string settings,
+        string offer,
+        string? afterRevive
+    )
+    {
+        using var game = FacingAWall(keys: 0);
+        foreach (var setting in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')))
+            OnlineSettings.instance.Override(setting[0], setting[1]);
+
+        foreach (var buys in new[] { true, false })
+        {
+            game.AdvanceUntil(() => Game.Instance.isDead && Screens.isShowingPopup);
+            Assert.Equal((offer, Game.State.GameSaveMe), (game.Popup, Game.Instance.state));
+            if (afterRevive is not null)
+            {
+                game.Press("Revive");
+                Assert.Equal(afterRevive, game.Popup);
+            }
+            if (Screens.isShowingPopup)
+                game.Press(buys ? "Buy" : "Cancel");
+
+            game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN, maxSeconds: 3.5f);
+            Assert.Equal((0, false), (Player.amountOfKeys, SaveMeManager.IS_PURCHASE_RUNNING_INGAME));
+            game.Advance(1);
+            while (Screens.isShowingPopup)
+                Screens.ClosePopup();
+            game.StartRun();
+            Assert.True(game.CanPress("Pause"));
+        }
+    }
+
+    [Fact]
+    public void A_pack_of_keys_that_the_store_confirms_revives_at_once_and_pays_the_price()
+    {
+        using var game = new TestGame(settings: TestGame.DefaultSettings with { SandboxStore = true }, prepare: TestGame.SkipTutorial);
+        (Player.amountOfKeys, Player.playGames) = (0, 10);
+        game.StartRun();
+        game.Crash();
+        game.AdvanceUntil(() => IsOffered);
+        game.Press("Revive");
+        game.Press("Buy");
+        game.Advance(0.5f);
+
+        Assert.Equal(("", true), (game.Popup, Game.Instance.CharacterState is Running));
+        Assert.Equal(
+            (InAppData.inAppData[InAppData.inAppTier6].amountOfKeys - 1, 2),
+            (Player.amountOfKeys, SaveMeManager.GetNumberOfKeysToSaveMe())
+        );
+        Assert.True(game.CanPress("Pause"));
+    }
+
+    [Fact]
+    public void Keys_bought_in_the_shop_pay_for_the_offer_that_comes_back()
+    {
+        using var game = FacingAWall(keys: 0);
+        Player.amountOfBramblets = 10_000;
+        game.AdvanceUntil(() => IsOffered);
+        game.Press("Shop");
+        game.Advance(10);
+        game.BuyWithBramblets(game.PackRow(InAppData.inAppTier6));
+        var bought = Player.amountOfKeys;
+        while (!IsOffered)
+        {
+            game.Advance(0.5f);
+            game.Press(Key.Escape);
+        }
+
+        game.Press("Revive");
+        game.Advance(1);
+        Assert.True(bought > 0 && Game.Instance.CharacterState is Running && game.CanPress("Pause"));
+        Assert.Equal(bought - 1, Player.amountOfKeys);
+    }
+
+    [Theory, InlineData(0), InlineData(200)]
+    public void The_camera_is_well_above_an_oncoming_train_before_it_rolls_by(float secondsIntoTheRun)
+    {
+        using var game = TestGame.OnTrack(Clear, "......|......|.<<<..|......", Clear);
+        Game.Instance.ChangeCurrentSpeed(secondsIntoTheRun);
+        game.AdvanceUntil(() => Game.Instance.isDead);
+        var camera = CharacterCamera.Instance.Node;
+        for (var nose = Character.Instance.z; nose > camera.Position.Z; nose -= Game.Instance.currentSpeed * Time.Delta)
+            game.Step();
+        Assert.True(camera.Position.Y > Dimensions.RoofHeight + 18);
+    }
+
     [Fact]
     public void A_quick_revive_breaks_off_the_scene_with_the_oncoming_train()
     {

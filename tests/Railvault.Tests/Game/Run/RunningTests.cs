@@ -140,13 +140,45 @@ public sealed class RunningTests
         using var game = TestGame.OnEmptyTrack();
         Running.Instance.tunnelDelta = -20;
         var end = TestGame.Place(ObstacleVolumes.Cover(length: 900, height: 30).With(new Tunnel()), ahead: 10).Position.Z + 900;
-        game.Advance(0.2f);
+        game.Advance(0.4f);
 
         List<float> heights = [];
         for (; Runner.z < end; game.Step())
             heights.Add(CharacterCamera.Instance.Node.Position.Y);
         Assert.Equal(13, heights.Min(), 0.1f);
         Assert.Equal(27, heights.Max(), 0.1f);
+    }
+
+    [Fact]
+    public void The_camera_ducks_smoothly_for_as_long_as_it_is_under_a_roof_however_high_he_jumps()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        var camera = CharacterCamera.Instance.Node;
+        Runner.isJumpingHigher = true;
+        var start = TestGame.Place(ObstacleVolumes.Cover(length: 300, height: 34), ahead: 60).Position.Z;
+        while (Runner.z < start + 450)
+        {
+            var before = camera.Position.Y;
+            game.Swipe(SwipeDir.Up);
+            Assert.Equal(before, camera.Position.Y, 2.5f);
+            if (camera.Position.Z > start && camera.Position.Z < start + 300)
+                Assert.InRange(camera.Position.Y, 0, 31.01f);
+        }
+    }
+
+    [Fact]
+    public void A_touch_whose_start_was_missed_is_no_swipe_from_the_last_tap()
+    {
+        using var game = TestGame.InFullStride();
+        var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
+        game.Click(centre);
+        game.Crash();
+        Revive.Instance.SendRevive();
+        App.Input.PressPointer(centre - new Vector2(100, 0));
+        game.Advance(0.3f);
+        App.Input.ReleasePointer(centre - new Vector2(100, 0));
+        game.Advance(0.3f);
+        Assert.Equal(0, Position.X);
     }
 
     [Fact]
