@@ -108,7 +108,10 @@ public sealed partial class Game
         else if (SaveMeManager.AsksBeforeBuyingKeys)
         {
             Log.Info("Done");
-            SaveMeManager.AskToBuyKeys(missingKeys, needsSecondConfirmation: OnlineSettings.instance.ThirdPayment);
+
+            // Only the confirmation with a choice of payments can sell a revive: the plain one would be blank.
+            var hasChooser = ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true };
+            SaveMeManager.AskToBuyKeys(missingKeys, needsSecondConfirmation: OnlineSettings.instance.ThirdPayment && hasChooser);
         }
         else if (Nimbro.show_revival_dialog == 1)
             QueueSaveMePopup();

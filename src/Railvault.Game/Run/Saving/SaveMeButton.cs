@@ -31,7 +31,7 @@ public sealed class SaveMeButton : Behaviour
             UIScreenController.Instance.ClosePopup();
             SaveMeManager.AskToBuyKeys(
                 missingKeys,
-                needsSecondConfirmation: ThirdPaymentManager.instance.thirdPayment is { confirmType: 2, revive: 1 }
+                needsSecondConfirmation: ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true, revive: 1 }
             );
         }
         else

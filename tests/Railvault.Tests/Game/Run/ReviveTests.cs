@@ -3,6 +3,7 @@ namespace Railvault.Tests.Run;
 public sealed class ReviveTests
 {
     private const string Clear = "......|......|......|......";
+    private const string Chooser = "SecondConfirmPopup1";
     private const string Wall = "......|......|......|..##..";
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -111,12 +112,15 @@ public sealed class ReviveTests
     }
 
     [Theory]
-    [InlineData("", UIScreens.SAVE_ME_POPUP, UIScreens.NOTENOUGH_POPUP)]
-    [InlineData("ShowBuyKeysToSaveMe=false", UIScreens.SAVE_ME_POPUP, "")]
-    [InlineData("SaveMe=false", UIScreens.NOTENOUGH_POPUP, null)]
-    [InlineData("SaveMe=false ThirdPayment=true", "SecondConfirmPopup", null)]
+    [InlineData("", false, UIScreens.SAVE_ME_POPUP, UIScreens.NOTENOUGH_POPUP)]
+    [InlineData("", true, UIScreens.SAVE_ME_POPUP, Chooser)]
+    [InlineData("ShowBuyKeysToSaveMe=false", false, UIScreens.SAVE_ME_POPUP, "")]
+    [InlineData("SaveMe=false", true, UIScreens.NOTENOUGH_POPUP, null)]
+    [InlineData("SaveMe=false ThirdPayment=true", true, Chooser, null)]
+    [InlineData("SaveMe=false ThirdPayment=true", false, UIScreens.NOTENOUGH_POPUP, null)]
     public void Missing_keys_are_offered_as_the_settings_say_and_both_a_refusal_and_a_failed_payment_end_the_run(
         string settings,
+        bool hasChooser,
         string offer,
         string? afterRevive
     )
@@ -124,6 +128,8 @@ public sealed class ReviveTests
         using var game = FacingAWall(keys: 0);
         foreach (var setting in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')))
             OnlineSettings.instance.Override(setting[0], setting[1]);
+        if (hasChooser)
+            ThirdPaymentManager.instance.LoadData("""{"code":0,"data":[{"confirmType":2,"revive":1,"payType":[0,31,79]}]}""");
 
         foreach (var buys in new[] { true, false })
         {
@@ -135,7 +141,11 @@ public sealed class ReviveTests
                 Assert.Equal(afterRevive, game.Popup);
             }
             if (Screens.isShowingPopup)
-                game.Press(buys ? "Buy" : "Cancel");
+                game.Press(
+                    !buys ? "Close"
+                    : game.Popup == Chooser ? "ALi"
+                    : "Yes"
+                );
 
             game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN, maxSeconds: 3.5f);
             Assert.Equal((0, false), (Player.amountOfKeys, SaveMeManager.IS_PURCHASE_RUNNING_INGAME));
@@ -156,7 +166,7 @@ public sealed class ReviveTests
         game.Crash();
         game.AdvanceUntil(() => IsOffered);
         game.Press("Revive");
-        game.Press("Buy");
+        game.Press("Yes");
         game.Advance(0.5f);
 
         Assert.Equal(("", true), (game.Popup, Game.Instance.CharacterState is Running));
@@ -175,9 +185,10 @@ public sealed class ReviveTests
         game.AdvanceUntil(() => IsOffered);
         game.Press("Shop");
         game.Advance(10);
-        game.BuyWithBramblets(game.PackRow(InAppData.inAppTier6));
+        InAppManager.OpenPaymentPanel(InAppData.inAppTier6);
+        game.PressInTurn("BuyButton");
         var bought = Player.amountOfKeys;
-        while (!IsOffered)
+        for (var popups = 0; popups < 3 && !IsOffered; popups++)
         {
             game.Advance(0.5f);
             game.Press(Key.Escape);
