@@ -24,6 +24,7 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jetpack", Clear, seconds: 4, game => Then(game, run => run.PickupJetpack())),
             Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
             Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
+            new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
         ];
 
@@ -122,6 +123,15 @@ public sealed class RunExhibits : IExhibitSource
     {
         AwaitOffer(game);
         game.Press("Revive");
+    }
+
+    private static void ShowMissingKeys(Shoot shoot)
+    {
+        var game = GameOn(shoot, "......|..##..|......|......");
+        PlayerInfo.Instance.amountOfKeys = 0;
+        AcceptRevive(game);
+        game.Advance(0.5f);
+        shoot.Snap();
     }
 
     private static void ShowOffer(Shoot shoot)

@@ -69,6 +69,7 @@ public sealed partial class CharacterRendering
     private void OnHitByTrain()
     {
         CrossFade(MoveKind.HitMoving, 0);
+        characterModel.shadow.SetActive(false);
         var (from, camera) = (Node.Position, CharacterCamera.Instance);
         StartRoutine(
             pTween.To(ThrowSeconds, t => Node.Position = MathX.Lerp(from, camera.position.WithZ(from.Z) - Vector3.UnitY * ThrowDrop, t))
@@ -88,6 +89,7 @@ public sealed partial class CharacterRendering
         StopRoutines();
         ResetTeleportFx();
         characterAnimation.Stop();
+        characterModel.shadow.SetActive(true);
 
         // The crash may have come on a board or in sneakers, whose clips are still in the table.
         OnSwitchToRunning();

@@ -10,7 +10,7 @@ public sealed class SaveMePopup : UIScreen
     private const float GraceTime = 0.2f;
 
     /// <summary>Puts the key balance over the card's left corner, clear of the in-run display's counters.</summary>
-    private const float KeyBoxShift = -205;
+    internal const float KeyBoxShift = -205;
 
     /// <summary>What the box with the key balance is placed by.</summary>
     public required Widget _outline;

@@ -118,6 +118,26 @@ public sealed class ObstacleTests
         Assert.True(Game.Instance.isDead);
     }
 
+    [Theory]
+    [InlineData("standard barrier", SwipeDir.Up, "Jump JumpBarriers DodgeBarriers")]
+    [InlineData("roll barrier", SwipeDir.Down, "Roll RollCenter RollUnderBarriers DodgeBarriers")]
+    [InlineData("jump barrier", SwipeDir.None, "BumpBarrier CrashBarriers")]
+    [InlineData("signal", SwipeDir.None, "BumpLightSignal CrashBarriers")]
+    [InlineData("power box", SwipeDir.None, "BumpBush")]
+    [InlineData("train", SwipeDir.None, "BumpTrain CrashTrains")]
+    [InlineData("oncoming train", SwipeDir.None, "DieToTrain CrashTrains")]
+    public void The_missions_hear_once_of_each_deed(string obstacle, SwipeDir move, string reports)
+    {
+        using var game = TestGame.InFullStride();
+        List<string> heard = [];
+        MissionsManager.Instance.Reported += (target, _) => heard.Add($"{target}");
+        TestGame.Place(Obstacles.Single(row => row.Name == obstacle).Build(), ahead: 40);
+        if (move != SwipeDir.None)
+            game.Swipe(move);
+        game.Advance(0.8f);
+        Assert.Equal(reports, string.Join(' ', heard.Where(target => !target.EndsWith("Score", StringComparison.Ordinal))));
+    }
+
     [Fact]
     public void A_run_begins_in_a_stumble()
     {

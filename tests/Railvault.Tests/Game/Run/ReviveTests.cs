@@ -4,6 +4,9 @@ public sealed class ReviveTests
 {
     private const string Clear = "......|......|......|......";
     private const string Chooser = "SecondConfirmPopup1";
+    private const string ChooserSettings = """
+        {"code":0,"data":[{"coinEmpty":1,"gameover":2,"confirmType":2,"discount":"1","saleProducts":0,"revive":1,"payType":[0,31,79]}]}
+        """;
     private const string Wall = "......|......|......|..##..";
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -129,7 +132,7 @@ public sealed class ReviveTests
         foreach (var setting in settings.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')))
             OnlineSettings.instance.Override(setting[0], setting[1]);
         if (hasChooser)
-            ThirdPaymentManager.instance.LoadData("""{"code":0,"data":[{"confirmType":2,"revive":1,"payType":[0,31,79]}]}""");
+            ThirdPaymentManager.instance.LoadData(ChooserSettings);
 
         foreach (var buys in new[] { true, false })
         {

@@ -10,7 +10,7 @@ public sealed class NotEnoughKeysPopup : UIScreen
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox(card, funds: false, coins: false);
+        InitializeCoinbox(card, funds: false, coins: false, xOffset: SaveMePopup.KeyBoxShift);
     }
 
     public override void Show()
