@@ -54,7 +54,7 @@ public static class UIRootTemplate
     // Between the counters and the horizon, where it hides nothing that the runner is about to meet.
     private static UIMessageHelper MessageLine()
     {
-        var label = Kit.Paragraph("", 340, TextStyle.Title.Sized(25)).Named("Message");
+        var label = Kit.Paragraph("", 348, TextStyle.Title.Sized(23)).Named("Message");
         var sized = Kit.Group("Size", label.Also(label => label.Color = Color.White));
         return Kit.Group("MessageLine", sized).At(0, 142).SetActive(false).Attach(new UIMessageHelper { label = label, tfLabel = sized });
     }
