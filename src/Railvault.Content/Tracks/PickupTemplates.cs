@@ -64,11 +64,7 @@ public static class PickupTemplates
         return new Node().With(lending).With(new RandomizeOffset { trackObject = lending }).Add(kinds);
     }
 
-    internal static Node PowerUp(PowerupType type, PickupLook look, Behaviour effect) =>
-        Collectable(type.ToString(), PropModels.Pickup(look), (shown, glow) => new PickupDefault { meshRenderer = shown, glow = glow })
-            .With(new Pickup())
-            .With(new TrackObject())
-            .With(effect);
+    internal static Node PowerUp(PowerupType type, PickupLook look, Behaviour effect) => PowerUp(type, PropModels.Pickup(look), effect);
 
     /// <summary>The volume, spinning picture, glow and presenter that everything larger than a coin has.</summary>
     internal static Node Collectable(string name, Node picture, Func<Node, Glow, PickupPresenter> presenter)
@@ -89,8 +85,10 @@ public static class PickupTemplates
 
     private static Node MysteryBox() => PowerUp(PowerupType.mysterybox, PickupLook.MysteryBox, new MysteryBoxPickup());
 
-    private static Node Letter(PowerupType type, LetterPickup effect) =>
-        Collectable(type.ToString(), new Node("letters"), (shown, glow) => new PickupDefault { meshRenderer = shown, glow = glow })
+    private static Node Letter(PowerupType type, LetterPickup effect) => PowerUp(type, new Node("letters"), effect);
+
+    private static Node PowerUp(PowerupType type, Node picture, Behaviour effect) =>
+        Collectable(type.ToString(), picture, (shown, glow) => new PickupDefault { meshRenderer = shown, glow = glow })
             .With(new Pickup())
             .With(new TrackObject())
             .With(effect);

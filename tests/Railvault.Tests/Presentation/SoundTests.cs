@@ -69,6 +69,21 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_jingle_just_before_a_run_leaves_the_runs_music_alone()
+    {
+        using var game = new TestGame(prepare: HeadlessGame.SkipTutorial);
+        game.Advance(1);
+        var audio = AudioStateLoop.audio!;
+        audio.PlayUnlockSound();
+        game.Advance(1);
+
+        game.StartRun();
+        game.Advance(1);
+
+        Assert.Equal(audio.ingameMusicVolume, audio.musicVolume);
+    }
+
+    [Fact]
     public void A_run_is_heard_step_by_step_and_a_flight_loops_until_it_ends()
     {
         using var game = TestGame.InFullStride();

@@ -9,6 +9,9 @@ public class LaneMapTests
     private const float FreeLength = FreeCells * PieceMap.CellLength;
     private const float FirstBandEnd = 5000;
 
+    /// <summary>Units ahead that a player has taken in: the horizon, less a quarter of a second at top speed to react and as much to dodge.</summary>
+    private const float Sight = 200;
+
     private static readonly float[] Speeds = [110, 125, 140, 165, 195, 220];
 
     /// <summary>A good player: at most three swipes a second, each of which may be a tenth of a second early or late.</summary>
@@ -45,6 +48,19 @@ public class LaneMapTests
                 }
                 where !new RoutePlanner(MapCourses.Obstacles(layout, cleared)).Find(start, 220, piece.Length, Human(220))
                 select $"with {cleared} cells cleared, from lane {lane}"
+        );
+
+    [Fact]
+    public void The_end_of_a_blind_alley_is_in_sight_from_its_last_exit() =>
+        AssertNone(
+            (piece, layout) =>
+                from lane in Enumerable.Range(0, LaneLayout.Lanes)
+                let planner = new RoutePlanner(MapCourses.Obstacles(layout))
+                from cell in Enumerable.Range(1, piece.Cells - 1)
+                where layout.ObstacleAt(lane, cell) == Obstacle.None
+                where HasWay(planner, lane, cell - 1, piece.Length) && !HasWay(planner, lane, cell, piece.Length)
+                where HasWay(planner, lane, cell, cell * PieceMap.CellLength + Sight)
+                select $"lane {lane} from cell {cell}"
         );
 
     [Fact]
@@ -122,6 +138,19 @@ public class LaneMapTests
         from start in (RunnerPose[])[new() { Z = -FreeLength / 2, IsGrounded = true }, new() { Z = -FreeLength, Y = Dimensions.RoofHeight }]
         where !planner.Find(start with { Lane = lane }, speed, piece.Length, cautionAt(speed))
         select $"no way from lane {lane}, height {start.Y}, at speed {speed}";
+
+    private static bool HasWay(RoutePlanner planner, int lane, int cell, float goal) =>
+        planner.Find(
+            new RunnerPose
+            {
+                Z = cell * PieceMap.CellLength,
+                Lane = lane,
+                IsGrounded = true,
+            },
+            Speeds[^1],
+            goal,
+            Expert
+        );
 
     private static string? FlawOf(LaneSpan span, PieceMap piece, LaneLayout layout)
     {
