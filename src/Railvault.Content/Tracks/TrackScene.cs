@@ -78,7 +78,9 @@ public static class TrackScene
         };
         return new Node("Railway").Add(
             ObstacleVolumes.Ground(),
-            Scenery.StartYard(withLineAhead: Pieces.Any(piece => piece.Kind == PieceKind.Start)),
+            Scenery.StartYard(
+                withLineAhead: Pieces.Any(piece => piece.Kind != PieceKind.Tutorial && piece.Sections[0] == Surroundings.Yard)
+            ),
             new Node("CoinPool").With(new CoinPool { coinPrefab = PickupTemplates.Coin }).With(new CoinLineManager()),
             new Node("PropsPool").With(new PropsPool { templates = PropTemplates.All }),
             new Node("PickupManager").With(new PickupManager { spawnSetups = CollectibleTemplates.SpawnSetups(), _minSpawnDistance = 300 }),
