@@ -12,8 +12,8 @@ public static class CollectibleTemplates
                 Kind.HuntToken,
                 PickupLook.HuntToken,
                 () => new PickupHuntToken(),
-                15,
-                45,
+                8,
+                18,
                 PickupManager.HUNTTOKER_SPAWN_PROBABILTY_DEFULT
             ),
             Setup(Kind.SuperMysteryBox, PickupLook.SuperMysteryBox, () => new PickupSuperMysteryBox(), 90, 240, 0.01f),

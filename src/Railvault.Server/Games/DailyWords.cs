@@ -2,12 +2,12 @@ namespace Railvault.Server.Games;
 
 internal static class DailyWords
 {
-    // While a letter waits it takes the place of every pickup, so the words are short.
+    // While a letter waits it takes the place of every pickup, and two come a minute, so no word has more than four.
     // csharpier-ignore
     private static readonly string[] Words =
     [
-        "RAIL", "DASH", "JUMP", "COIN", "ROLL", "TRAM", "GULL", "PIER", "ZOOM", "STEAM", "VAULT", "QUAY", "BOLT", "HOP", "SWIFT", "KITE",
-        "WAVE", "TRACK", "BELL", "LEAP", "SUNNY", "DOCK", "SPARK", "ROOF", "GLIDE", "RUSH", "TIDE", "CHASE", "PUFF", "LANE", "BERRY",
+        "RAIL", "DASH", "JUMP", "COIN", "ROLL", "TRAM", "GULL", "PIER", "ZOOM", "RUN", "SEA", "QUAY", "BOLT", "HOP", "FLY", "KITE",
+        "WAVE", "SUN", "BELL", "LEAP", "ZIP", "DOCK", "BAY", "ROOF", "WIN", "RUSH", "TIDE", "DOG", "PUFF", "LANE", "SKY",
     ];
 
     /// <summary>The word of the local day, and how long it lasts.</summary>

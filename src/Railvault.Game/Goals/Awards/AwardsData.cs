@@ -52,7 +52,7 @@ public static class AwardsData
         TrophyShelf(COLLECT_OLD_TROPHY_ITEMS_MB, MysteryBox.Type.Normal, keys: 5),
         TrophyShelf(COLLECT_OLD_TROPHY_ITEMS_SMB, MysteryBox.Type.Super, keys: 10),
         Record(COLLECT_X_COINS_SINGLE_RUN, Stat.NotSet, 250, 750, 2_000),
-        Tally(COLLECT_X_COINS_IN_FLIGHT, Stat.AllCoinsJetpack, 500, 5_000, 25_000),
+        Tally(COLLECT_X_COINS_IN_FLIGHT, Stat.AllCoinsJetpack, 250, 1_500, 6_000),
         Record(OWN_X_CHARACTERS, Stat.OwnCharacters, 2, 6, 15),
         Tally(COMPLETE_X_MISSION_SETS, Stat.MissionSetCompleted, 3, 10, 16),
         Tally(COMPLETE_X_MISSIONS, Stat.MissionCompleted, 5, 25, 90),

@@ -5,11 +5,12 @@ public static class WeeklyHuntManager
 {
     private const int DaysPerWeek = 7;
 
+    // The track offers about three items a minute.
     private static readonly ImmutableArray<WeeklyPrize> Periods =
     [
-        new(firstDay: 0, days: 2, itemsToColect: 10, CelebrationRewardOrigin.WeeklyChallengeNormal, CelebrationRewardType.coins, 2000),
-        new(firstDay: 2, days: 2, itemsToColect: 15, CelebrationRewardOrigin.WeeklyChallengeNormal, CelebrationRewardType.keys, 3),
-        new(firstDay: 4, days: 3, itemsToColect: 25, CelebrationRewardOrigin.WeeklyChallengeSuperMysteryBox),
+        new(firstDay: 0, days: 2, itemsToColect: 8, CelebrationRewardOrigin.WeeklyChallengeNormal, CelebrationRewardType.coins, 2000),
+        new(firstDay: 2, days: 2, itemsToColect: 12, CelebrationRewardOrigin.WeeklyChallengeNormal, CelebrationRewardType.keys, 3),
+        new(firstDay: 4, days: 3, itemsToColect: 20, CelebrationRewardOrigin.WeeklyChallengeSuperMysteryBox),
     ];
 
     public enum PrizePeriodId
