@@ -27,6 +27,19 @@ public class DailyGoalTests
     }
 
     [Fact]
+    public void One_good_run_spells_the_word_finds_hunt_items_and_still_meets_powerups()
+    {
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false }, prepare: HeadlessGame.SkipTutorial);
+        game.AdvanceUntil(() => Player.dailyWord != "");
+        game.StartRun();
+        new Autopilot().RunTo(game, 28_000);
+
+        Assert.True(Player.isDailyWordComplete());
+        Assert.InRange(WeeklyHuntManager.GetPrizeDataForPeriod(WeeklyHuntManager.GetActivePeriode()).itemsCollected, 4, 20);
+        Assert.InRange(Player.stats[Stat.PickupPowerup], 2, 20);
+    }
+
+    [Fact]
     public void A_forged_daily_word_is_ignored()
     {
         using var server = new FakeServer(FakeServer.Http("""{"code":0,"data":{"word":"A","secondsLeft":9,"checksum":"0"}}"""));

@@ -21,6 +21,9 @@ public sealed class UpgradeExhibits : IExhibitSource
                 game => game.Unfold(PowerupType.coinmagnet),
                 RaiseTiers
             ),
+            ScreenExhibit.Of("UpgradesUI_shop-jackpot", game => OpenDuring(game, RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN)),
+            ScreenExhibit.Of("UpgradesUI_shop_Permanent-jackpot", game => OpenDuring(game, RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN)),
+            ScreenExhibit.Of("AwardsScreen-stickers", game => OpenDuring(game, RVEventType.CharacterDay, UIScreens.AWARDS_SCREEN)),
             ScreenExhibit.Of(UIScreens.UPGRADE_POPUP, OpenQuickShop),
             ScreenExhibit.Popup(UIScreens.AWARDS_POPUP),
             Shop(UIScreens.AWARDS_SCREEN, UIScreens.AWARDS_SCREEN, arrange: EarnAwards),
@@ -31,6 +34,13 @@ public sealed class UpgradeExhibits : IExhibitSource
 
     private static Exhibit Shop(string name, string screen, Action<HeadlessGame>? drive = null, Action? arrange = null) =>
         ScreenExhibit.Of(name, (game => game.OpenScreen(screen)) + drive, ScreenDriver.AsReturningPlayer + arrange);
+
+    private static void OpenDuring(HeadlessGame game, RVEventType type, string screen)
+    {
+        game.StartEvent(type, $"{Characters.CharacterType.lionMan}");
+        game.ReachFront();
+        game.OpenScreen(screen);
+    }
 
     private static void RaiseTiers()
     {
