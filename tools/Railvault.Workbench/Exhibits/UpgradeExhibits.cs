@@ -22,7 +22,10 @@ public sealed class UpgradeExhibits : IExhibitSource
                 RaiseTiers
             ),
             ScreenExhibit.Of("UpgradesUI_shop-jackpot", game => OpenDuring(game, RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN)),
-            ScreenExhibit.Of("UpgradesUI_shop_Permanent-jackpot", game => OpenDuring(game, RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN)),
+            ScreenExhibit.Of(
+                "UpgradesUI_shop_Permanent-jackpot",
+                game => OpenDuring(game, RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN)
+            ),
             ScreenExhibit.Of("AwardsScreen-stickers", game => OpenDuring(game, RVEventType.CharacterDay, UIScreens.AWARDS_SCREEN)),
             ScreenExhibit.Of(UIScreens.UPGRADE_POPUP, OpenQuickShop),
             ScreenExhibit.Popup(UIScreens.AWARDS_POPUP),

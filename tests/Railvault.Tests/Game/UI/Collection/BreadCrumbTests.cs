@@ -16,7 +16,12 @@ public sealed class BreadCrumbTests
     [InlineData(RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN, upgradesFooter, biggerJackpot)]
     [InlineData(RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesFooter, inactive)]
     [InlineData(RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesScroll, biggerJackpot)]
-    public void An_event_is_pointed_out_except_where_the_button_leads_and_until_it_ends(RVEventType type, string screen, Location place, State state)
+    public void An_event_is_pointed_out_except_where_the_button_leads_and_until_it_ends(
+        RVEventType type,
+        string screen,
+        Location place,
+        State state
+    )
     {
         using var game = During(type);
         game.OpenScreen(screen);
@@ -42,7 +47,10 @@ public sealed class BreadCrumbTests
         var shown = PlayerInfo.Instance.numberOfBreadCrumbsShownOnFrontPage;
         game.Press("HomeTab");
         game.Advance(1);
-        Assert.Equal((collectAward, shown + 1), (StickerAt(game, meButton)._currentState, PlayerInfo.Instance.numberOfBreadCrumbsShownOnFrontPage));
+        Assert.Equal(
+            (collectAward, shown + 1),
+            (StickerAt(game, meButton)._currentState, PlayerInfo.Instance.numberOfBreadCrumbsShownOnFrontPage)
+        );
     }
 
     [Fact]
