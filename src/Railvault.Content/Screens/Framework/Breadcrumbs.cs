@@ -28,7 +28,7 @@ public static class Breadcrumbs
         var (top, bottom) = (Kit.Text("", style, 24).At(0, 4), Kit.Text("", style, 24).At(0, -4));
         var isJackpot =
             location is Location.shopButton or Location.upgradesFooter or Location.upgradesScroll or Location.mysteryBoxPrizeList;
-        var (eventIcon, awardIcon) = (Kit.Icon(isJackpot ? Icons.Chest : Icons.Clock, 21), Kit.Icon(Icons.Cup, 21));
+        var (eventIcon, awardIcon) = (Kit.Icon(isJackpot ? Icons.MysteryBox : Icons.Clock, 21), Kit.Icon(Icons.Cup, 21));
         return Kit.Group("EventSticker", shadow, burst, top, bottom, eventIcon, awardIcon)
             .With(
                 new BreadCrumbHelper

@@ -26,7 +26,7 @@ public static class BoardStock
 
     private static Node BuildFloatingText()
     {
-        var label = Kit.Text("", TextStyle.Gold).Pivoted(Pivot.Right);
+        var label = Kit.Text("", TextStyle.Gold.Sized(14)).Pivoted(Pivot.Right);
         return label.With(new ScrollingTextLabel { label = label, ignoreTimeScale = true });
     }
 }

@@ -137,11 +137,7 @@ public sealed class BreadCrumbHelper : Behaviour
     /// <summary>Hides the sticker of an event that ended while the game was away.</summary>
     public void DisableEventBreadcrumb()
     {
-        if (
-            Event == RVEventType.None
-            && Offer == RVEventType.None
-            && _currentState is boardEventActive or expiredLimitedCharacter or biggerJackpot
-        )
+        if (Event == RVEventType.None && Offer == RVEventType.None && eventIcon.Enabled)
             setLabelsDisabled();
     }
 

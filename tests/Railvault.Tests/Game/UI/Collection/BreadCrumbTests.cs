@@ -40,6 +40,7 @@ public sealed class BreadCrumbTests
     {
         using var game = During(RVEventType.CharacterDay);
         PlayerInfo.Instance.stats[Stat.PickupPowerup] = 30;
+        PlayerInfo.Instance.hasShownAwardsIntroductionPopup = true;
         game.OpenScreen(UIScreens.BOARD_SCREEN);
         var tab = StickerAt(game, awardsButton);
         Assert.Equal((true, false), (tab.awardIcon!.Enabled, tab.notification!.IsActive));
