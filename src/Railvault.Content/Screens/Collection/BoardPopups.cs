@@ -5,7 +5,8 @@ internal static class BoardPopups
 {
     public static Node Packs()
     {
-        var stock = Kit.Text("", TextStyle.Number, 50);
+        var pill = BoardStock.Create(70);
+        var stock = pill.Node.Require<UIHoverboardUpdateLabel>().amountLabel;
         var byCoin = Offer(
             "BuyWithCoins",
             Icons.Coin,
@@ -23,7 +24,7 @@ internal static class BoardPopups
         var browse = Kit.Button(Tone.Neutral, "CHOOSE YOUR BOARD", 200, 34, Icons.Board).Named("Browse").OnClick(HoverboardPopup.Browse);
         var frame = Kit.Popup(
             StringID.HOVERBOARD_POPUP,
-            Kit.Showcase(Icons.Board, 78).Holding(Kit.Pill(64, 23, Kit.Row(3, Kit.Icon(Icons.Board, 18), stock)).At(84, -30)),
+            Kit.Showcase(Icons.Board, 78).Holding(pill.At(84, -30)),
             Kit.Column(
                 2,
                 Kit.Paragraph(StringID.HOVERBOARD_POPUP_DESCRIPTION_1, style: TextStyle.Heading),

@@ -23,6 +23,8 @@ public static class Footers
         var (characterBadges, boardBadges) = (characters.Breadcrumbed(charactersButton), boards.Breadcrumbed(hoverboardsButton));
         characterBadges.With(new GiftBreadCharacters { sticker = characters.Stickered(gift, characterBadges) });
         boardBadges.With(new GiftBreadHoverboards { sticker = boards.Stickered(gift, boardBadges) });
+        characterBadges.Add(CollectionScreens.NewCharactersBadge(characters));
+        boardBadges.Add(CollectionScreens.NewBoardsBadge(boards));
         awards.Breadcrumbed(awardsButton).Add(AwardTemplates.Badge(awards));
         return Kit.TabBar(home, characters, boards, awards)
             .With(new UIFooterHandler { buttons = States(home, characters, boards, awards) });

@@ -80,6 +80,7 @@ public static partial class FrontTemplate
         var breadcrumb = Kit.Group("Breadcrumb");
         var badges = crew.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.meButton, breadcrumb);
         badges.With(new GiftBreadCharacters { sticker = crew.Stickered(gift, badges), isFrontpage = true });
+        badges.Add(CollectionScreens.NewCharactersBadge(crew));
         crew.Face!.Add(breadcrumb);
         Guide(crew, GuidelineButton.GuidelineButtonType.playerMenuIntroduction, breadcrumb);
 
