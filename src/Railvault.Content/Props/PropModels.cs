@@ -25,10 +25,16 @@ public static class PropModels
     private static readonly Prop BushProp = Obstacle("bush", LineSide.Bramble);
     private static readonly Prop PowerBoxProp = Obstacle("power box", LineSide.PowerBox);
     private static readonly Prop IslandProp = Obstacle("island", b => LineSide.Island(b, IslandLength));
-    private static readonly Prop CoinProp = new("coin", Smoothness.Prop, Currency.Coin) { Outline = 0.1f, DetailReach = 0.9f };
+    private static readonly Prop CoinProp = new("coin", Smoothness.Prop, Currency.Coin)
+    {
+        Outline = 0.12f,
+        DetailReach = 0.9f,
+        Fog = Prop.ThinFog,
+    };
     private static readonly Prop EggProp = new("egg", Smoothness.Prop, b => Currency.Egg(b, Paints.Cream, Paints.Orange))
     {
         Outline = 0.1f,
+        Fog = Prop.ThinFog,
     };
     private static readonly Prop ArrowProp = new("arrow", Smoothness.Prop, Arrow);
     private static readonly ConcurrentDictionary<char, Prop> Letters = [];
@@ -100,7 +106,12 @@ public static class PropModels
     }
 
     private static Prop Obstacle(string name, Shape shape, float fadesWithin = 0) =>
-        new(name, Smoothness.Prop, shape) { DetailReach = 1.2f, FadesWithin = fadesWithin };
+        new(name, Smoothness.Prop, shape)
+        {
+            DetailReach = 1.2f,
+            FadesWithin = fadesWithin,
+            Fog = Prop.ThinFog,
+        };
 
     private static Node Grounded(Prop prop, Vector2 shadow, float z = 1) =>
         prop.Create()
@@ -122,7 +133,7 @@ public static class PropModels
             .With(
                 new Billboard
                 {
-                    Size = new(radius * 2),
+                    Size = new(radius * 2.8f),
                     Material = WorldMaterials.Current.GoldGlow,
                     Additive = true,
                     Nearer = -2.5f,

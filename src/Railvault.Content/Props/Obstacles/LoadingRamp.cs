@@ -27,7 +27,7 @@ internal static class LoadingRamp
                 b.Block(new(7.8f, i * tread, 0.3f), new(1.5f, tread, 2.4f), i % 2 == 0 ? Paints.Yellow : Paints.Iron);
         }
         for (var i = 0; i < 4; i++)
-            b.Pane(new(0, (i + 0.6f) * length / 4.2f, -0.1f), Outline.Chevron(10.5f, 4.6f, 4.8f), Paint.Unlit(Paints.White));
+            b.Pane(new(0, (i + 0.6f) * length / 4.2f, -0.1f), Outline.Chevron(10.5f, 4.6f, 4.8f), Paints.White);
     }
 
     private static void Trestle(MeshBuilder b)

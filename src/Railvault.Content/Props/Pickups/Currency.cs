@@ -7,6 +7,9 @@ internal static class Currency
 
     public static void Coin(MeshBuilder b)
     {
+        // Without an outline, a darker edge keeps it apart from the sleepers behind it.
+        if (!b.IsFine)
+            b.Disc(Vector3.Zero, CoinRadius + 0.16f, 0.2f, Paint.Unlit(0x984010), sides: b.HasTrim ? 13 : 9);
         if (!b.HasTrim)
         {
             b.Disc(Vector3.Zero, CoinRadius, 1, Paint.Gold(0xFFE060), sides: 9);
@@ -24,7 +27,7 @@ internal static class Currency
                 sides
             );
         foreach (var _ in b.BothFaces())
-            b.Pane(new(0, 0, -0.26f), Outline.Oval(1.8f, 1.8f, sides), Paint.Gold(0xFFAC22));
+            b.Pane(new(0, 0, -0.26f), Outline.Oval(1.8f, 1.8f, sides), Paint.Gold(0xFFBC2C));
         b.Extrude(Vector3.Zero, mark, 0.9f, Paint.Gold(0xFFF07A), b.IsFine ? 0.12f : 0);
     }
 

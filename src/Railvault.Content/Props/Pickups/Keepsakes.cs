@@ -51,8 +51,8 @@ internal static class Keepsakes
     {
         using var large = b.At(Vector3.Zero, roll: -12, scale: 1.75f);
         Currency.Egg(b, Paints.Cream, Paints.Pink);
-        foreach (var _ in b.Around(6))
-            b.Blob(new(0, 1.25f, 1.5f), new(0.36f, 0.36f, 0.16f), Paints.Cyan, sides: 8);
+        b.Ring(new(0, 1.1f, 0), 1.6f, 0.1f, Paint.Gloss(Paints.Cyan), tallness: 2.4f);
+        b.Ring(new(0, -1.5f, 0), 1.68f, 0.1f, Paint.Gloss(Paints.Yellow), tallness: 2.2f);
     }
 
     public static void Ingot(MeshBuilder b)

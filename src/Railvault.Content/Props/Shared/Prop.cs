@@ -3,6 +3,9 @@ namespace Railvault.Content.Props;
 /// <summary>A mesh together with the way it is shown.</summary>
 internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
 {
+    /// <summary>What the runner can hit or take is spared most of the fog, to be read from as far off as it is seen.</summary>
+    public const float ThinFog = 0.3f;
+
     public Mesh Mesh { get; } = MeshBuilder.Make(name, smoothness, shape.Invoke);
 
     /// <summary>The width of its outline; 0 for none.</summary>
@@ -11,6 +14,8 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
     public float DetailReach { get; init; } = 1;
 
     public float FadesWithin { get; init; }
+
+    public float Fog { get; init; } = 1;
 
     public bool CastsShadow { get; init; } = true;
 
@@ -28,6 +33,7 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
         {
             Outline = 0.14f,
             DetailReach = 1.6f,
+            Fog = ThinFog,
         };
 
     public Node Create() =>
@@ -35,7 +41,7 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
             new MeshRenderer
             {
                 Mesh = Mesh,
-                Material = Outline > 0 ? new Material { Outline = Outline } : null,
+                Material = new Material { Outline = Outline, Fog = Fog },
                 DetailReach = DetailReach,
                 FadesWithin = FadesWithin,
                 CastsShadow = CastsShadow,

@@ -14,10 +14,10 @@ internal static class RollingStock
     [
         (Vehicle("blue cab", BlueLine.Leader), [Vehicle("blue coach", BlueLine.Trailer)]),
         (Vehicle("green cab", GreenLine.Leader), [Vehicle("green coach", GreenLine.Trailer)]),
-        Freight(("amber van", Wagons.Van(0xFFA82E, "HONEY")), ("green van", Wagons.Van(0x5CC050, "APPLES"))),
+        Freight(("green van", Wagons.Van(0x38B858, "APPLES")), ("yellow van", Wagons.Van(0xFFC828, "HONEY"))),
         Freight(("violet container", Wagons.Container(0x9A62F0, "PLUM CO")), ("blue container", Wagons.Container(0x2FA0F0, "FIZZ"))),
         Freight(("pink tanker", Wagons.Tanker(0xFF7FA8)), ("mint tanker", Wagons.Tanker(0x4FD8B8))),
-        Freight(("timber wagon", Wagons.Timber), ("orange container", Wagons.Container(0xFF9440, "JAM"))),
+        Freight(("timber wagon", Wagons.Timber), ("berry container", Wagons.Container(0xE048A8, "JAM"))),
     ];
 
     public static Node StandingTrain(int cars, int livery)
@@ -60,5 +60,11 @@ internal static class RollingStock
     }
 
     // A camera that ducks in a tunnel can end up inside a car that the runner has just passed.
-    private static Prop Vehicle(string name, Shape shape) => new(name, Smoothness.Prop, shape) { DetailReach = 1.2f, FadesWithin = 1.5f };
+    private static Prop Vehicle(string name, Shape shape) =>
+        new(name, Smoothness.Prop, shape)
+        {
+            DetailReach = 1.2f,
+            FadesWithin = 1.5f,
+            Fog = Prop.ThinFog,
+        };
 }

@@ -158,6 +158,18 @@ internal static class StreetFurniture
         }
     }
 
+    /// <summary>A mast on each side of the line, tall enough to hang something clear of a jump from a roof. Gives their tops.</summary>
+    public static (Vector3 From, Vector3 To) Masts(MeshBuilder b, float z, Paint first, Paint second)
+    {
+        var top = new Vector3(41, 80, z);
+        foreach (var _ in b.BothSides())
+        {
+            b.StripedPole(top with { Y = 0 }, 0.9f, top.Y, 10, first, second);
+            b.Ball(top + Vector3.UnitY, 1.8f, Paints.Gold, 8);
+        }
+        return (top, top with { X = -top.X });
+    }
+
     public static void Pennant(MeshBuilder b, Vector3 foot, float height, Paint cloth)
     {
         b.Rod(foot, foot + Vector3.UnitY * height, 0.35f, Paints.Cream, sides: 4);

@@ -18,6 +18,9 @@ internal readonly record struct Plot(int Number)
 
     public bool IsRight => Number % 2 == 1;
 
+    /// <summary>The one plot of its section that also holds what reaches across the line.</summary>
+    public bool IsFirst => Number % PerSection == 0;
+
     public Dice Dice => new(Number);
 
     /// <summary>From the plot's space to the section's.</summary>

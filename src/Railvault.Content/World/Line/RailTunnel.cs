@@ -47,6 +47,7 @@ internal static class RailTunnel
         {
             foreach (var (from, to) in HillSide.Zip(HillSide.Skip(1)))
                 b.Flat(new(from, 0), new(from, Length), new(to, Length), new(to, 0), new(from.Y - to.Y, to.X - from.X, 0), Paints.Grass);
+            Meadow(b, new Dice(side));
             for (var i = 0; i < 8; i++)
             {
                 var (spot, dice) = (HillSide[1 + i % 4], new Dice(side)[i]);
@@ -59,6 +60,22 @@ internal static class RailTunnel
                 );
             }
         }
+    }
+
+    // Seen from a flight, which passes just over it.
+    private static void Meadow(MeshBuilder b, Dice dice)
+    {
+        Shape[] sights = [Farm.Sheep, Plants.FloweringShrub, Farm.Sheep, Plants.Boulder, Farm.HayBale, Plants.Shrub];
+        for (var i = 0; i < sights.Length; i++)
+            b.Put(
+                sights[i],
+                dice[i].Range(2, 12, 56),
+                HillTop,
+                (i + 0.5f) * Length / sights.Length,
+                dice[i].Range(3, -50, 50),
+                scale: 0.8f
+            );
+        b.Floor(new(2.5f, HillTop + 0.3f, Length / 2), 5, Length, Paints.Sand);
     }
 
     /// <summary>The portal, with the cut end of the hill to either side, the same from both directions.</summary>

@@ -35,6 +35,14 @@ internal static class Funfair
         b.Ball(new(43, 28.6f, 1), 1.3f, Paints.Gold);
         StreetFurniture.Bunting(b, new(43, 27, 1), new(43, 27, Plot.Length + 1), sag: 7);
         Hinterland.Groves(b, plot, 146);
+        if (plot.IsFirst)
+            FlagsOverhead(b);
+    }
+
+    private static void FlagsOverhead(MeshBuilder b)
+    {
+        var (from, to) = StreetFurniture.Masts(b, 46, Paints.Blue, Paints.White);
+        StreetFurniture.Bunting(b, from, to, sag: 8);
     }
 
     private static bool HasWheel(Plot plot) => plot.Number % WheelEvery == 1;

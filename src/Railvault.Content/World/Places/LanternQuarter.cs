@@ -19,5 +19,20 @@ internal static class LanternQuarter
         b.Put(TeaHouse.LanternPost, 43, 0, 68);
         Land.Plant(b, Trees.Blossom, 48, 42, 0.85f, court);
         Hinterland.Town(b, plot, 124);
+        if (plot.IsFirst)
+            LanternsOverhead(b);
+    }
+
+    private static void LanternsOverhead(MeshBuilder b)
+    {
+        const int Lanterns = 8;
+        var (from, to) = StreetFurniture.Masts(b, 26, TeaHouse.Lacquer, TeaHouse.Lacquer.Darker());
+        var cord = new Bezier(from, (from + to) / 2 - Vector3.UnitY * 12, to);
+        b.Tube(cord.At, _ => 0.2f, Paints.Iron, Lanterns, sides: 3);
+        for (var i = 1; i < Lanterns; i++)
+        {
+            using (b.At(cord.At((float)i / Lanterns), scale: 1.2f))
+                TeaHouse.PaperLantern(b);
+        }
     }
 }

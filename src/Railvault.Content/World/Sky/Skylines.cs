@@ -111,7 +111,7 @@ internal static class Skylines
             _ => Outline.Symmetric((half, Root), (half, height)),
         };
         Cutout(b, Vector3.Zero, outline, paint, height);
-        for (var y = height - 30; y > 110; y -= 42)
+        for (var y = height - 30; y > 150; y -= 42)
         {
             foreach (var _ in b.BothSides())
                 b.Pane(new(half * 0.42f, y, -2), half * 0.36f, 18, Mist.Mix(paint, 0.35f));

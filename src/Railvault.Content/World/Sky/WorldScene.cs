@@ -3,6 +3,7 @@ namespace Railvault.Content.World;
 /// <summary>The air of the run scene: its curve, sun, sky, clouds and backdrop, and the one theme that colours them.</summary>
 public static class WorldScene
 {
+    private const float HazeDistance = 1540;
     private const float MonumentDistance = 1600;
     private const float SkylineDistance = 1750;
     private const float HillDistance = 1950;
@@ -92,7 +93,7 @@ public static class WorldScene
             fogGradientBottom = Color.Hex(0xFFF0D0),
             fogSilhouetteColor = Color.Hex(0xA8D0F8, 0.36f),
             glowGold = WorldMaterials.Current.GoldGlow,
-            glowGoldColor = Color.Hex(0xFFB020, 0.4f),
+            glowGoldColor = Color.Hex(0xFFD860, 0.45f),
         };
 
     private static Node FarSky()
@@ -100,8 +101,25 @@ public static class WorldScene
         var clouds = new Node("cloud bank").At(0, 0, CloudDistance).With(new OnHorizon()).With(new ThemeShiftTextures());
         for (var i = 0; i < CloudBank.Length; i++)
             clouds.Add(new Node("cloud").At(CloudBank[i].X, CloudBank[i].Y, i * 4).With(CloudPicture(i, CloudBank[i].Z)));
-        return new Node("far sky").Add(clouds, Standing(Hills, HillDistance));
+        return new Node("far sky").Add(clouds, Standing(Hills, HillDistance), Haze());
     }
+
+    /// <summary>Pales the foot of the backdrop, so that an obstacle stands out as it comes over the horizon.</summary>
+    private static Node Haze() =>
+        new Node("haze")
+            .At(0, 0, HazeDistance)
+            .With(new OnHorizon())
+            .With(
+                new Billboard
+                {
+                    Sprite = EffectSprites.Band,
+                    Size = new(520, 4 * DriftLimit),
+                    Roll = 90,
+                    Color = Color.Hex(0xE8F6FF, 0.72f),
+                    Flat = true,
+                    Bends = false,
+                }
+            );
 
     private static Node NearCloud() => new Node().With(CloudPicture(0, width: 2.2f)).With(new Cloud()).With(new ThemeShiftTextures());
 
