@@ -25,6 +25,7 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
             Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
             new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
+            new(ExhibitKind.Play, "no-boards", AskForABoardWithoutOne),
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
         ];
 
@@ -131,6 +132,17 @@ public sealed class RunExhibits : IExhibitSource
         PlayerInfo.Instance.amountOfKeys = 0;
         AcceptRevive(game);
         game.Advance(0.5f);
+        shoot.Snap();
+    }
+
+    private static void AskForABoardWithoutOne(Shoot shoot)
+    {
+        var game = GameOn(shoot, Clear);
+        while (PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard) > 0)
+            PlayerInfo.Instance.UseUpgrade(PowerupType.hoverboard);
+        RunTo(game, 100);
+        game.Press(Key.Space);
+        game.Advance(1);
         shoot.Snap();
     }
 

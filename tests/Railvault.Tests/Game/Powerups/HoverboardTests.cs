@@ -60,6 +60,36 @@ public sealed class HoverboardTests
         Assert.Equal((true, stock - 2), (Board.isActive, Stock));
     }
 
+    [Theory, InlineData("close"), InlineData("back key"), InlineData("buy"), InlineData("too poor")]
+    public void With_no_board_a_double_tap_pauses_for_the_offer_and_the_run_goes_on_however_it_ends(string answer)
+    {
+        using var game = TestGame.OnEmptyTrack();
+        while (Stock > 0)
+            PlayerInfo.Instance.UseUpgrade(PowerupType.hoverboard);
+        PlayerInfo.Instance.amountOfCoins = PlayerInfo.Instance.amountOfKeys = answer == "buy" ? 100_000 : 0;
+        var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
+        game.Click(centre);
+        game.Click(centre);
+        var pausedAt = Runner.z;
+        game.Advance(1);
+        Assert.Equal((UIScreens.HOVERBOARD_POPUP, pausedAt), (game.Popup, Runner.z));
+
+        if (answer is "buy" or "too poor")
+            game.Press(game.Screen<HoverboardPopup>().Node.GetInChildren<BuyHoverboardButton>(activeOnly: true)!.Node);
+        for (var popups = 0; popups < 3 && game.Screens.isShowingPopup; popups++)
+        {
+            game.Advance(0.5f);
+            if (answer == "back key")
+                game.Press(Key.Escape);
+            else
+                game.Press("Close");
+        }
+
+        game.AdvanceUntil(() => Runner.z > pausedAt + 50, maxSeconds: 5);
+        game.Press(Key.Space);
+        Assert.Equal(answer == "buy", Board.isActive);
+    }
+
     [Fact]
     public void A_board_runs_out_and_protects_no_longer()
     {

@@ -240,6 +240,27 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void A_double_tap_spends_a_gauge_filled_by_real_coins_and_no_board()
+    {
+        using var game = TestGame.OnTrack("......", "oooooo", "......");
+        Game.StartGame(UIButtonGame.GameMessage.StartNewRun, Game.GameMode.Ultimate);
+        game.FinishIntro();
+        var (panel, boards) = (MobileJoyPanel.MobileJoy!, Player.GetUpgradeAmount(PowerupType.hoverboard));
+        game.AdvanceUntil(() => panel.UltimateCoin >= panel.MaxUltimateCoin, maxSeconds: 60);
+
+        var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
+        game.Click(centre);
+        game.Click(centre);
+        game.Crash();
+        Assert.Equal((true, false, boards), (panel.isUse, Game.Instance.isDead, Player.GetUpgradeAmount(PowerupType.hoverboard)));
+
+        game.AdvanceUntil(() => !panel.isUse && !Hoverboard.Instance.isActive, maxSeconds: 60);
+        game.Advance(1);
+        game.Crash();
+        Assert.True(Game.Instance.isDead);
+    }
+
+    [Fact]
     public void A_revive_ends_the_power_ups_and_the_roll_that_he_died_in()
     {
         using var game = TestGame.InFullStride(prepare: () => Player.playGames = 10);

@@ -3,6 +3,9 @@ namespace Railvault.UI.Collection;
 /// <summary>Offers packs of the boards that a double tap uses up. Whether they cost coins or money is settled when it is first opened.</summary>
 public sealed class HoverboardPopup : UIScreen
 {
+    /// <summary>Puts the balances over the card's left corner, clear of the in-run display's counters.</summary>
+    private const float BalanceShift = -125;
+
     public required Widget outline { get; init; }
     public required Label popupTitle { get; init; }
 
@@ -17,7 +20,7 @@ public sealed class HoverboardPopup : UIScreen
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox(outline);
+        InitializeCoinbox(outline, xOffset: BalanceShift);
         var isForCoins = OnlineSettings.instance.IsHoverboardCoinBuyOn;
         popupTitle.Text =
             Strings.Get(isForCoins ? StringID.HOVERBOARD_POPUP_TITLE_COIN_bY_COUNT : StringID.NULL)
