@@ -10,7 +10,7 @@ public sealed class ServerLink : IDisposable
     public ServerLink(LaunchSettings settings)
     {
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
-        var secrets = Secrets.LoadOrCreate(folder);
+        var secrets = SecretsOf(folder);
         var startsServer = !settings.Offline && settings.ServerAddress is null;
         server = startsServer ? Task.Run(() => TryStart(folder, secrets, clock, journal)) : Task.FromResult<LocalServer?>(null);
 
@@ -28,13 +28,26 @@ public sealed class ServerLink : IDisposable
 
     public void Dispose() => server.Result?.Dispose();
 
+    private static Secrets SecretsOf(string folder)
+    {
+        try
+        {
+            return Secrets.LoadOrCreate(folder);
+        }
+        catch (Exception exception) when (FileUtil.IsFileError(exception))
+        {
+            Log.Error($"The server's secrets could not be kept, so they hold for this start only: {exception.Message}");
+            return Secrets.Create();
+        }
+    }
+
     private static LocalServer? TryStart(string folder, Secrets secrets, TimeProvider clock, Journal journal)
     {
         try
         {
             return LocalServer.Start(folder, secrets, clock);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or System.Data.Common.DbException)
+        catch (Exception exception) when (FileUtil.IsFileError(exception) || exception is System.Data.Common.DbException)
         {
             journal.Write(LogLevel.Error, $"The local server did not start, so the game plays offline: {exception.Message}");
             return null;

@@ -12,16 +12,17 @@ public sealed class Secrets(string requestSalt, string dailyWordSecret)
     public string RequestSalt => requestSalt;
     public string DailyWordSecret => dailyWordSecret;
 
+    /// <summary>Secrets that are stored nowhere: good for a server in the same process, until it ends.</summary>
+    public static Secrets Create() =>
+        new(RandomNumberGenerator.GetString(Alphabet, SaltLength), RandomNumberGenerator.GetString(Alphabet, DailyWordSecretLength));
+
     public static Secrets LoadOrCreate(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
         if (File.Exists(path) && File.ReadAllLines(path) is [{ Length: SaltLength } salt, { Length: DailyWordSecretLength } daily])
             return new Secrets(salt, daily);
 
-        var secrets = new Secrets(
-            RandomNumberGenerator.GetString(Alphabet, SaltLength),
-            RandomNumberGenerator.GetString(Alphabet, DailyWordSecretLength)
-        );
+        var secrets = Create();
         using var writer = new StreamWriter(PrivateFile.Open(path, FileMode.Create));
         writer.WriteLine(secrets.RequestSalt);
         writer.WriteLine(secrets.DailyWordSecret);

@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Headers = System.Collections.Generic.IEnumerable<System.Collections.Generic.KeyValuePair<string, string>>;
 
 namespace Railvault.Engine.Net;
 
@@ -26,8 +27,12 @@ public sealed class WebClient : IDisposable
 
     public WebCall Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
 
-    public WebCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, float timeout = DefaultTimeout) =>
-        Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout);
+    public WebCall PostForm(
+        string url,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        float timeout = DefaultTimeout,
+        Headers? headers = null
+    ) => Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout, headers);
 
     public WebCall Post(string url, string body, string contentType, float timeout = DefaultTimeout) =>
         Send(HttpMethod.Post, url, new StringContent(body, Encoding.UTF8, MediaTypeHeaderValue.Parse(contentType)), timeout);
@@ -46,15 +51,15 @@ public sealed class WebClient : IDisposable
             client.Value.Dispose();
     }
 
-    private WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout)
+    private WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout, Headers? headers = null)
     {
-        var call = new WebCall(Task.Run(() => Exchange(method, url, content, timeout)));
+        var call = new WebCall(Task.Run(() => Exchange(method, url, content, timeout, headers ?? [])));
         calls.RemoveAll(static old => old.IsDone);
         calls.Add(call);
         return call;
     }
 
-    private async Task<WebReply> Exchange(HttpMethod method, string url, HttpContent? content, float timeout)
+    private async Task<WebReply> Exchange(HttpMethod method, string url, HttpContent? content, float timeout, Headers headers)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
             return new WebReply("There is no server to ask.");
@@ -62,6 +67,8 @@ public sealed class WebClient : IDisposable
         {
             using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
             using var request = new HttpRequestMessage(method, address) { Content = content };
+            foreach (var (name, value) in headers)
+                request.Headers.TryAddWithoutValidation(name, value);
             using var response = await client.Value.SendAsync(request, deadline.Token);
             var body = await response.Content.ReadAsByteArrayAsync(deadline.Token);
             return new WebReply(

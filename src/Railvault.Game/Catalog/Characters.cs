@@ -19,7 +19,7 @@ public static partial class Characters
         get
         {
             var shared = App.Get<Shared>();
-            if (shared.Returning.Count == 0 && LastPromotion(PopupManager.PopType.Characters) is { } promotion)
+            if (shared.Returning.Count == 0 && PopupManager.instance.LastOf(PopupManager.PopType.Characters) is { } promotion)
                 shared.Returning = promotion.characters;
 
             return shared.Returning;
@@ -62,9 +62,6 @@ public static partial class Characters
     /// <summary>The character that this version features.</summary>
     public static CharacterType GetUniqueCharacterInCurrentVersion() =>
         characterData.FirstOrDefault(row => row.Value.isUniqueInCurrentVersion).Key;
-
-    internal static PopupManager.PopupActivity? LastPromotion(PopupManager.PopType type) =>
-        PopupManager.instance.PopupList.LastOrDefault(popup => popup.popType == type);
 
     private static void ChangeUnlockType(CharacterType character, UnlockType unlockType) =>
         characterData[character] = characterData[character] with { unlockType = unlockType };

@@ -23,7 +23,7 @@ public static partial class Hoverboards
         get
         {
             var shared = App.Get<Shared>();
-            if (shared.Advertised.Count == 0 && Characters.LastPromotion(PopupManager.PopType.Hoverboards) is { } promotion)
+            if (shared.Advertised.Count == 0 && PopupManager.instance.LastOf(PopupManager.PopType.Hoverboards) is { } promotion)
                 shared.Advertised = promotion.hoverboards;
 
             return shared.Advertised;

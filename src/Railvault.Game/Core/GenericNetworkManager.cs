@@ -3,8 +3,6 @@ namespace Railvault.Core;
 /// <summary>Posts a signed form to the game server and hands the JSON reply to a callback. No request is queued or retried.</summary>
 public sealed class GenericNetworkManager : Behaviour
 {
-    private const float TimeoutSeconds = 20;
-
     public delegate void APICallback(NetworkResult result);
 
     public static GenericNetworkManager Instance => App.Get(static () => App.Scene.AddPersistent(new GenericNetworkManager()));
@@ -16,29 +14,24 @@ public sealed class GenericNetworkManager : Behaviour
 
     private static IEnumerator<Wait> Exchange(NetworkRequest request, APICallback? callback)
     {
-        var url = Globals.BASE_URL + request.url;
-        var call = App.Http.PostForm(url, [.. request.wwwform, .. Signature(request)], TimeoutSeconds);
-        var deadline = Time.RealNow + TimeoutSeconds;
+        var call = SocialManager.Post(request.url, FormOf(request));
+        var deadline = Time.RealNow + WebClient.DefaultTimeout;
         do yield return Wait.Frame;
         while (!call.IsDone && Time.RealNow < deadline);
 
-        var result = ReadReply(call, url, request.printResult);
+        var result = ReadReply(call, Globals.BASE_URL + request.url, request.printResult);
         callback?.Invoke(result);
     }
 
-    private static KeyValuePair<string, string>[] Signature(NetworkRequest request)
-    {
-        var identifier = SocialManager.GetRandomIdentifier();
-        return
+    private static KeyValuePair<string, string>[] FormOf(NetworkRequest request) =>
         [
+            .. request.wwwform,
             new("userid", $"{Nimbro._userid}"),
-            new("identifier", identifier),
-            new("checksum", SocialManager.GetChecksum(identifier + string.Concat(request.checksumArray ?? []))),
+            .. SocialManager.Signature(request.checksumArray ?? []),
             new("t", Nimbro.ChannelId),
             new("version", DeviceUtility.GetBundleVersion()),
             new("operator", PlayerInfo.Instance.lastPayType),
         ];
-    }
 
     private static NetworkResult ReadReply(WebCall call, string url, bool printResult)
     {

@@ -49,8 +49,7 @@ internal readonly record struct OfferWindow(string StartKey, string ExpiryKey, D
         if (DateTime.TryParseExact(text, DateFormats, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var date))
             return date;
 
-        Log.Warning($"Unable to convert '{text}'.");
-        Log.Warning("Reading from online failed ");
+        OnlineSettings.WarnUnreadable(text);
         return whenUnreadable;
     }
 }

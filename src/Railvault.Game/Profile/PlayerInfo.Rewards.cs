@@ -76,6 +76,10 @@ public sealed partial class PlayerInfo
         }
     }
 
+    public static string GetStringFromRewards(List<CelebrationReward> rewards) => RewardManager.GetStringFromRewards(rewards);
+
+    public static List<CelebrationReward> GetRewardsFromString(string text) => RewardManager.GetRewardsFromString(text);
+
     /// <summary>Queues a reward once. A new high score stays behind the others, and an event's super boxes go last of all.</summary>
     public void AddPendingReward(CelebrationReward reward)
     {

@@ -13,9 +13,11 @@ internal sealed class GameService(string dataFolder, Secrets secrets, TimeProvid
     {
         Serve("/game/settings", Signed(Settings));
         Serve("/task/daily", Signed(DailyWord));
-        Serve("/game/popup", FromUser(() => Envelope(Success, Array.Empty<object>())));
+        Serve("/game/popup", FromUser(() => Envelope(Success, Promotions.All)));
         Serve("/game/getGameConfirm", FromUser(() => Envelope(Success, new[] { Offers.PaymentSettings })));
         Serve("/game/gift", FromUser(() => Envelope(Success, Offers.Gifts(Today))));
+
+        routes.MapGet("/game_config", SendNewVersionUrl);
 
         void Serve(string path, Func<Form, string> answer) => Form.Serve(routes, path, isEscaped: true, answer);
     }
@@ -24,6 +26,12 @@ internal sealed class GameService(string dataFolder, Secrets secrets, TimeProvid
     private DateOnly Today => DateOnly.FromDateTime(Now);
 
     private static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+
+    private static Task SendNewVersionUrl(HttpContext context)
+    {
+        var page = $"http://{context.Connection.LocalIpAddress}:{context.Connection.LocalPort}/pages/version";
+        return context.Response.WriteAsync(JsonSerializer.Serialize(new { result = new { download_url = page } }));
+    }
 
     private Func<Form, string> FromUser(Func<string> answer) =>
         form => int.TryParse(form["userid"], out _) ? answer() : Envelope(BadRequest);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.RegularExpressions;
 using Railvault.Server.Accounts;
 using Railvault.Server.Games;
@@ -25,7 +24,7 @@ public sealed class ServerTests : IDisposable
         Assert.Equal("1", Ask("Login", "Id=remy&Pwd=wrong"));
         Assert.Equal("1", Ask("Login", "Id=' OR 1=1 --&Pwd=open sesame"));
         var token = Ask("Login", "Id=remy&Pwd=open sesame");
-        Assert.Equal("Remy", JsonElement.Parse(Ask("GetPlayerData", $"Token={token}")).Text("P_name"));
+        Assert.Equal("Remy", LenientJson.Parse(Ask("GetPlayerData", $"Token={token}")).Text("P_name"));
         Assert.Equal("1", Ask("TokenLogin", $"Token={token}x"));
 
         var stored = File.ReadAllText(Path.Combine(app.DataFolder, "accounts.db"));
@@ -52,7 +51,7 @@ public sealed class ServerTests : IDisposable
     [Fact]
     public void A_balance_never_goes_below_zero_and_a_code_pays_once_to_its_proven_owner()
     {
-        var guest = JsonElement.Parse(Ask("Guest", ""));
+        var guest = LenientJson.Parse(Ask("Guest", ""));
         var (id, token) = (guest.Text("Id"), guest.Text("Token"));
 
         Assert.Equal("100", Ask("SetBramblet", $"Token={token}&Bramblet=100"));

@@ -18,6 +18,9 @@ public sealed class FakeServer : IDisposable
 
     public string Address => $"http://{listener.LocalEndpoint}";
 
+    /// <summary>As much of it as arrived at once, which includes its headers.</summary>
+    public string LastRequest { get; private set; } = "";
+
     /// <summary>A whole HTTP reply, which may claim a length other than its body's.</summary>
     public static string Http(string body, int? claimedLength = null) =>
         $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {claimedLength ?? Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
@@ -39,7 +42,7 @@ public sealed class FakeServer : IDisposable
         using (socket)
         {
             var request = new byte[4096];
-            await socket.ReceiveAsync(request, stop.Token);
+            LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
             if (rawReply is not null)
             {
                 await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop.Token);

@@ -83,8 +83,7 @@ public sealed partial class HouseKeeper
         var text = OnlineSettings.instance.GetValue("enable_local_notifications", bool.TrueString);
         if (bool.TryParse(text, out var allowed))
             return allowed;
-        Log.Warning($"Unable to convert '{text}'.");
-        Log.Warning("Reading from online failed ");
+        OnlineSettings.WarnUnreadable(text);
         return true;
     }
 

@@ -7,7 +7,7 @@ public sealed class DailyWord : Behaviour
     private const int MaxLetters = 31;
 
     /// <summary>Seconds that must pass between two requests.</summary>
-    private const float MinimumInterval = 120;
+    private const float MinimumInterval = Globals.DAILY_QUEST_MIN_REQUEST_INTERVAL;
 
     private static readonly ImmutableArray<DailyWordReward> Ladder =
     [
@@ -66,8 +66,7 @@ public sealed class DailyWord : Behaviour
 
     private static IEnumerator<Wait> Download()
     {
-        var userId = $"{Nimbro._userid}";
-        var call = SocialManager.PostSigned(RequestPath, [new("userid", userId)], userId);
+        var call = SocialManager.PostAsUser(RequestPath);
         yield return Wait.Frame;
         yield return call.Done;
 

@@ -1,6 +1,6 @@
 namespace Railvault.Online;
 
-// Adverts, competitions, other apps and the SDK's own pages. The desktop SDK has none of them: the questions say so, which keeps their
+// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them: the questions say so, which keeps their
 // buttons hidden, and the requests only leave a line in the log.
 public static partial class Nimbro
 {
@@ -20,8 +20,6 @@ public static partial class Nimbro
     /// <summary>The slot's promotion as a JSON object with "id" and "icon", or null.</summary>
     public static string? GetPromotionInfo(string slot) => null;
 
-    public static bool IsCompetitionAvailable() => true;
-
     public static bool IsInstall(string packageName) => false;
 
     public static void showHomeAd() => Request("homeAd");
@@ -32,10 +30,7 @@ public static partial class Nimbro
 
     public static void RefreshPromotionAd(string slot) => Request("refreshPromotion", slot);
 
-    public static void CompetitionHall(string score) => Request("competitionHall", score);
-
-    public static void sendCometitionScore(int score) => Request("competitionScore", $"{score}");
-
+    /// <summary>The answer goes to <see cref="NimbroSDKController.onGetPredictPayment"/>.</summary>
     public static void getPredictPayment() => Request("predictPayment");
 
     public static void onActionReportEvent() => Request("redEnvelopeAction");
@@ -53,6 +48,24 @@ public static partial class Nimbro
     public static void GameDiscuz() => Request("discussionPage");
 
     public static void ForumSdam() => Request("forumPage");
+
+    public static void ShowProgressDialog(string title, string description) => Request("showProgress", title);
+
+    public static void HideProgressDialog() => Request("hideProgress");
+
+    public static void NimbroDebugLog(string text) => Request("debug", text);
+
+    /// <summary>Takes the SDK's list of running activities, a JSON text.</summary>
+    public static void updateSimCardActivity(string activities)
+    {
+        foreach (var activity in LenientJson.Parse(activities).Member("result").Member("data").Items())
+        {
+            if (activity.Text("type") == "sim_type_bag")
+                Globals.simCardId = activity.Int("id");
+            else if (activity.Text("type") == "report_aq")
+                SurveyManager.Announce();
+        }
+    }
 
     private static void Request(string name, string details = "") => Platform.Track(name, details);
 }

@@ -23,6 +23,8 @@ public static partial class Nimbro
         public int coinsAtRunStart;
         public int boardsAtRunStart;
         public int showRevivalDialog = 1;
+        public bool hasTriedToPay;
+        public string accessToken = "";
     }
 
     private static Shared shared => App.Get<Shared>();
@@ -60,7 +62,15 @@ public static partial class Nimbro
 
     public static string getImei() => Platform.DeviceId;
 
-    public static void PurchaseProduct(string productId) => Platform.Purchase(productId);
+    public static void PurchaseProduct(string productId)
+    {
+        if (!shared.hasTriedToPay)
+            getPredictPayment();
+        shared.hasTriedToPay = true;
+        Platform.Purchase(productId);
+        // The channel that a popup chose holds for one purchase.
+        Globals.ThirddPayType = 0;
+    }
 
     public static void ShowToast(string text) => Platform.ShowToast(text);
 

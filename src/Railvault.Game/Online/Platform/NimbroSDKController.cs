@@ -71,6 +71,13 @@ public sealed class NimbroSDKController
             Nimbro.IsSoundEnable = answer == "1";
     }
 
+    /// <summary>The payment method that the SDK expects the player to use, as a JSON object.</summary>
+    public void onGetPredictPayment(string prediction)
+    {
+        if (LenientJson.Parse(prediction).Text("method_id") is { Length: > 0 } method)
+            PlayerInfo.Instance.lastPayType = method;
+    }
+
     public void onGetChannelId(string channelId) => PlayerInfo.Instance.channelId = channelId;
 
     public void onGetUserId(string userId)

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Railvault.Online;
 
 /// <summary>The promotion popups that the game server asks for. The list is downloaded once the player is known.</summary>
@@ -36,10 +34,11 @@ public sealed class PopupManager
 
     public IEnumerable<PopupActivity> EntriesOf(PopType type) => PopupList.Where(entry => entry.popType == type);
 
-    public int GetClickTitle(PopType type) => EntriesOf(type).LastOrDefault()?.clickTitle ?? 1;
+    public PopupActivity? LastOf(PopType type) => EntriesOf(type).LastOrDefault();
 
-    public string GetCloseButtonType(PopType type) =>
-        EntriesOf(type).LastOrDefault()?.buttonType == 2 ? "button_close_big" : "button_close_bigX";
+    public int GetClickTitle(PopType type) => LastOf(type)?.clickTitle ?? 1;
+
+    public string GetCloseButtonType(PopType type) => LastOf(type)?.buttonType == 2 ? "button_close_big" : "button_close_bigX";
 
     /// <summary>Replaces the list by that of a good reply. An entry counts once for each number in its "type".</summary>
     public void LoadData(string replyText)
@@ -100,7 +99,7 @@ public sealed class PopupManager
             Characters.RemoveCollectedReturnCharacters();
         }
 
-        internal static PopupActivity Read(JsonElement entry, PopType type)
+        internal static PopupActivity Read(LenientJson entry, PopType type)
         {
             var activity = new PopupActivity
             {

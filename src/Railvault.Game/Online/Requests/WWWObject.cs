@@ -8,8 +8,8 @@ public sealed class WWWObject(string path)
 
     public IEnumerator<Wait> DownLoadData()
     {
-        wText = App.Http.PostForm(
-            ServerSettings.Current.GameServer.Value + path,
+        wText = SocialManager.Post(
+            path,
             [
                 new("t", Nimbro.ChannelId),
                 new("version", DeviceUtility.GetBundleVersion()),

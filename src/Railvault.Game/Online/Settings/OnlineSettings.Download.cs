@@ -26,12 +26,7 @@ public sealed partial class OnlineSettings
     private IEnumerator<Wait> Download()
     {
         isDownloading = true;
-        var userId = $"{Nimbro._userid}";
-        var call = SocialManager.PostSigned(
-            RequestPath,
-            [new("userid", userId), new("t", Nimbro.ChannelId), new("version", DeviceUtility.GetBundleVersion())],
-            userId
-        );
+        var call = SocialManager.PostAsUser(RequestPath, new("t", Nimbro.ChannelId), new("version", DeviceUtility.GetBundleVersion()));
         // Never in the caller's own frame, however fast the request ends: start-up may not have finished.
         yield return Wait.Frame;
         yield return call.Done;
@@ -39,7 +34,11 @@ public sealed partial class OnlineSettings
         Receive(call);
         isDownloading = false;
         finishedDownloading?.Invoke();
-        Globals.PayTypeList = [.. GetValue("PayType", "").Split(';', StringSplitOptions.RemoveEmptyEntries)];
+        Globals.PayTypeList =
+        [
+            .. GetValue("PayType", "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+        ];
+        Globals.ShouldShowConfirm = GetValue("ShouldShowConfirm", false);
         if (IsFacebookCharacterOn)
             MovePrizesIntoBoxes();
     }

@@ -17,7 +17,7 @@ public sealed partial class OnlineSettings
 
     public bool SaveMe => GetValue("SaveMe", true);
     public bool ShowReviveBeforeFour => HasSim && GetValue("ShowReviveBeforeFour", true);
-    public bool ShowBuyKeysToSaveMe => !IsParentsModeOn && GetValue("ShowBuyKeysToSaveMe", true);
+    public bool ShowBuyKeysToSaveMe => !IsParentsModeOn && IsPayTypeAllowed && GetValue("ShowBuyKeysToSaveMe", true);
 
     /// <summary>The first revive is sold as a product of its own.</summary>
     public bool IsFirstRevive => GetValue("FirstRevive", false);
@@ -43,6 +43,9 @@ public sealed partial class OnlineSettings
     public bool NeedToPop => !IsParentsModeOn && ThirdPaymentManager.instance.thirdPayment is { coinEmpty: 1 };
 
     public bool shouldShowRestorePopup => !IsParentsModeOn && HasSim && GetValue("ShowRestorePopup", false);
+
+    /// <summary>A server that lists no payment types allows them all.</summary>
+    private static bool IsPayTypeAllowed => Globals.PayTypeList.Count == 0 || Globals.PayTypeList.Contains(PlayerInfo.Instance.lastPayType);
 
     private static bool HasSim => Globals.hasSIM();
     private static bool IsParentsModeOn => ParentsModelManager.Instance.IsOn;

@@ -39,6 +39,13 @@ public sealed partial class OnlineSettings
     public void AddOnFinishedDownloadingOnlineSettingsHandler(Action handler) =>
         finishedDownloading = finishedDownloading - handler + handler;
 
+    /// <summary>For a reader that parses a setting's text itself and finds that it cannot.</summary>
+    internal static void WarnUnreadable(string text)
+    {
+        Log.Warning($"Unable to convert '{text}'.");
+        Log.Warning("Reading from online failed ");
+    }
+
     private T Parse<T>(string key, T defaultValue)
         where T : IParsable<T>
     {

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Railvault.Shop;
 
 /// <summary>Downloads the payment settings whenever the SDK reports the player. They are not saved: each launch starts with the defaults.</summary>
@@ -28,27 +26,26 @@ public sealed class ThirdPaymentManager
     /// <summary>Applies a reply member by member, as far as the first one that is missing or not a number.</summary>
     public void LoadData(string data)
     {
+        if (!ServerReply.TryParse(data, out var reply) || reply.Code != 0)
+        {
+            Log.Error("no thirdPayment");
+            return;
+        }
+
         try
         {
-            var reply = JsonElement.Parse(data);
-            if (reply.Int("code") != 0)
-            {
-                Log.Error("no thirdPayment");
-                return;
-            }
-
-            foreach (var settings in reply.Member("data").Items())
+            foreach (var settings in reply.Data.Items())
                 Apply(settings);
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or OverflowException)
+        catch (Exception exception) when (exception is FormatException or OverflowException)
         {
             Log.Info("ThirdPaymentManager exception" + exception.Message);
         }
     }
 
-    private static int Whole(JsonElement number) => int.Parse(number.ToString(), CultureInfo.InvariantCulture);
+    private static int Whole(LenientJson number) => int.Parse(number.ToString(), CultureInfo.InvariantCulture);
 
-    private void Apply(JsonElement settings)
+    private void Apply(LenientJson settings)
     {
         mdata.coinEmpty = Whole(settings.Member("coinEmpty"));
         mdata.gameover = Whole(settings.Member("gameover"));
@@ -56,7 +53,7 @@ public sealed class ThirdPaymentManager
         mdata.discount = float.Parse(settings.Text("discount"), CultureInfo.InvariantCulture);
         mdata.saleProducts = Whole(settings.Member("saleProducts"));
         mdata.revive = Whole(settings.Member("revive"));
-        if (mdata.UsesChooser && settings.Member("payType") is { ValueKind: JsonValueKind.Array } methods)
+        if (mdata.UsesChooser && settings.Member("payType") is { IsList: true } methods)
             mdata.payType = [.. methods.Items().Select(Whole)];
     }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Railvault.Shop;
 
 /// <summary>The server's gift packages, downloaded once a launch. A package is live while it is in its window and not yet bought.</summary>
@@ -98,27 +96,19 @@ public sealed partial class CustomizationDataManager
     /// <summary>Replaces the packages by those of a reply, as far as the first that cannot be read.</summary>
     public void LoadData(string replyText)
     {
-        JsonElement reply;
-        try
-        {
-            reply = JsonElement.Parse(replyText);
-        }
-        catch (JsonException exception)
-        {
-            Log.Info("Get customization gift exception: " + exception.Message);
+        if (!ServerReply.TryParse(replyText, out var reply))
             return;
-        }
 
         mData.Clear();
-        if (reply.Int("code") != 0)
+        if (reply.Code != 0)
             return;
 
-        serverTime = CustomizationDataStruct.ConvertSecondsToDateTime(reply.Int("systime"));
-        foreach (var json in reply.Member("data").Items())
+        serverTime = CustomizationDataStruct.ConvertSecondsToDateTime(reply.Envelope.Int("systime"));
+        foreach (var json in reply.Data.Items())
         {
             if (CustomizationDataStruct.Read(json) is not { } package)
             {
-                Log.Info($"Get customization gift exception: {json}");
+                Log.Info($"Get customization gift exception: package {json.Int("id")} cannot be read");
                 return;
             }
 

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Railvault.Shop;
 
 /// <summary>One gift package as the server defines it.</summary>
@@ -85,13 +83,10 @@ public sealed record CustomizationDataStruct
     public static DateTime ConvertSecondsToDateTime(int seconds) => new DateTime(1970, 1, 1, 8, 0, 0).AddSeconds(seconds);
 
     /// <summary>Null for a package without a discount figure or a list of contents.</summary>
-    internal static CustomizationDataStruct? Read(JsonElement json)
+    internal static CustomizationDataStruct? Read(LenientJson json)
     {
         var awards = json.Member("actlist");
-        if (
-            awards.ValueKind != JsonValueKind.Array
-            || !float.TryParse(json.Text("discount"), CultureInfo.InvariantCulture, out var discount)
-        )
+        if (!awards.IsList || !float.TryParse(json.Text("discount"), CultureInfo.InvariantCulture, out var discount))
             return null;
 
         return new()
@@ -123,7 +118,7 @@ public sealed record CustomizationDataStruct
             discountSpriteColor = json.Text("discountSpriteColor"),
         };
 
-        IEnumerable<JsonElement> Of(AwardType type) => awards.Items().Where(award => award.Int("awardtype") == (int)type);
+        IEnumerable<LenientJson> Of(AwardType type) => awards.Items().Where(award => award.Int("awardtype") == (int)type);
 
         int Sum(AwardType type) => int.CreateSaturating(Of(type).Sum(award => (long)award.Int("awardnum")));
     }

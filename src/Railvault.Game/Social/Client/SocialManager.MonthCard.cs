@@ -87,8 +87,7 @@ public sealed partial class SocialManager
 
         IEnumerator<Wait> Ask()
         {
-            var userId = $"{Nimbro._userid}";
-            var call = PostSigned(path, [new("userid", userId)], userId);
+            var call = PostAsUser(path);
             yield return call.Done;
             Card.IsNetworkNormal = ServerReply.TryRead(call, out var reply) && (reply.Code == 0 || reply.Code == alsoExpected);
             if (!Card.IsNetworkNormal)

@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text;
 
 namespace Railvault.Social.Client;
 
@@ -17,24 +16,36 @@ public sealed partial class SocialManager
 
     public static string GetChecksum(IEnumerable<string> data) => GetChecksum(string.Concat(data));
 
-    public static string GetSHA1Hash(string unhashed) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(unhashed)));
+    public static string GetSHA1Hash(string unhashed) => Convert.ToHexStringLower(Quorvel.Common.Checksum.ComputeSHA1(unhashed));
 
     public static string ByteArrayToHex(byte[] bytes) => Convert.ToHexString(bytes);
 
-    /// <summary>The headers of a request that proves itself by the SDK's token, not by a checksum.</summary>
-    public static Dictionary<string, string> GetHeader(string accessToken) =>
-        new() { ["Content-Type"] = "application/x-www-form-urlencoded", ["Authorization"] = "access_token=" + accessToken };
+    /// <summary>What a request adds to its form's own headers to prove itself by the SDK's token, not by a checksum.</summary>
+    public static Dictionary<string, string> GetHeader() => new() { ["Authorization"] = "access_token=" + Nimbro.access_token };
 
-    /// <summary>Posts a form with an identifier and a checksum over it and <paramref name="signedValues"/>. It ends within 20 s.</summary>
-    public static WebCall PostSigned(string path, IEnumerable<KeyValuePair<string, string>> fields, params string[] signedValues)
+    /// <summary>The two fields that sign a request: a new identifier, and a checksum over it and <paramref name="signedValues"/>.</summary>
+    public static KeyValuePair<string, string>[] Signature(params string[] signedValues)
     {
         var identifier = GetRandomIdentifier();
-        var checksum = GetChecksum([identifier, .. signedValues]);
-        return App.Http.PostForm(
-            ServerSettings.Current.GameServer.Value + path,
-            [.. fields, new("identifier", identifier), new("checksum", checksum)]
-        );
+        return [new("identifier", identifier), new("checksum", GetChecksum([identifier, .. signedValues]))];
     }
+
+    /// <summary>Posts a form to a path of the game server. Every such request ends within 20 s.</summary>
+    public static WebCall Post(string path, IEnumerable<KeyValuePair<string, string>> fields) =>
+        App.Http.PostForm(Globals.BASE_URL + path, fields);
+
+    public static WebCall PostSigned(string path, IEnumerable<KeyValuePair<string, string>> fields, params string[] signedValues) =>
+        Post(path, [.. fields, .. Signature(signedValues)]);
+
+    /// <summary>Posts the player's id, signed, and after it the fields that are not.</summary>
+    public static WebCall PostAsUser(string path, params KeyValuePair<string, string>[] unsignedFields)
+    {
+        var userId = $"{Nimbro._userid}";
+        return PostSigned(path, [new("userid", userId), .. unsignedFields], userId);
+    }
+
+    public static WebCall PostWithToken(string path, IEnumerable<KeyValuePair<string, string>> fields) =>
+        App.Http.PostForm(Globals.BASE_URL + path, fields, headers: GetHeader());
 
     /// <summary>Whether the first line of <paramref name="reply"/> is the checksum of the rest.</summary>
     public static bool IsSignedText(string reply)

@@ -13,6 +13,7 @@ public static class UpdateApp
         if (player.IsShowUpdateApp || FrontScreen.shared.isChallengeTipShowing || !IsNewer(LatestVersion, DeviceUtility.GetBundleVersion()))
             return;
         player.IsShowUpdateApp = true;
+        NoticeOnlineSetting.instance.QueryNewVersion();
         UIScreenController.Instance.QueuePopup(UIScreens.UPDATE_APP_POPUP);
     }
 

@@ -1,0 +1,23 @@
+namespace Railvault.Core;
+
+/// <summary>A value of <see cref="Json.Parse"/> that came from outside. Nothing throws: what is missing or of another kind reads as nothing.</summary>
+public readonly struct LenientJson(object? value)
+{
+    public bool IsList => value is List<object?>;
+
+    public static LenientJson Parse(string? text) => new(Json.Parse(text));
+
+    public LenientJson Member(string name) => new((value as Dictionary<string, object?>)?.GetValueOrDefault(name));
+
+    public string Text(string name) => Member(name).ToString();
+
+    public int Int(string name, int fallback = 0) => Member(name).AsInt() ?? fallback;
+
+    /// <summary>A whole number, also one that is written as a text.</summary>
+    public int? AsInt() => int.TryParse(ToString(), CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    public IEnumerable<LenientJson> Items() => (value as List<object?>)?.Select(item => new LenientJson(item)) ?? [];
+
+    /// <summary>A text, or the digits of a number; empty for anything else.</summary>
+    public override string ToString() => value is string or long or double ? Convert.ToString(value, CultureInfo.InvariantCulture)! : "";
+}

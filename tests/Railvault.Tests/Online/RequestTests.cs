@@ -1,0 +1,81 @@
+using Railvault.Server;
+using Railvault.Workbench;
+
+namespace Railvault.Tests.Online;
+
+public class RequestTests
+{
+    private static readonly LaunchSettings WithServer = HeadlessGame.DefaultSettings with { Offline = false };
+
+    [Theory]
+    [InlineData("SUM\n[a] 1", true), InlineData("UPPER\r\n[a] 1 \n\n", true)]
+    [InlineData("SUM\n[a] 2", false), InlineData("SUM [a] 1", false), InlineData("\nSUM\n[a] 1", false), InlineData("", false)]
+    public void A_signed_text_begins_with_the_checksum_of_the_rest(string layout, bool isValid)
+    {
+        using var app = new TestApp();
+        App.Set(new ServerSettings { RequestSalt = "salt" });
+        var sum = SocialManager.GetSHA1Hash("[a] 1salt");
+
+        Assert.Equal(isValid, SocialManager.IsSignedText(layout.Replace("SUM", sum).Replace("UPPER", sum.ToUpperInvariant())));
+    }
+
+    [Theory]
+    [InlineData("""{"data":[{"coinEmpty":7}]}"""), InlineData("""[{"code":0}]"""), InlineData("""{"code":0,"da"""), InlineData("")]
+    [InlineData("""{"code":"\ud800"}"""), InlineData("""{"code":1e999}""")]
+    public void A_reply_without_a_readable_code_is_a_failure_and_changes_nothing(string text)
+    {
+        using var app = new TestApp();
+        ThirdPaymentManager.instance.LoadData(text);
+
+        Assert.False(ServerReply.TryParse(text, out _));
+        Assert.NotEqual(7, ThirdPaymentManager.instance.thirdPayment!.coinEmpty);
+    }
+
+    [Fact]
+    public void A_token_takes_the_place_of_the_signature()
+    {
+        using var app = new TestApp();
+        using var server = new FakeServer(FakeServer.Http(""));
+        App.Set(new ServerSettings { GameServer = new(server.Address) });
+        Nimbro.access_token = "ticket";
+
+        SocialManager.PostWithToken("/friend", [new("id", "7")]).WaitUntilDone();
+
+        Assert.Contains("Authorization: access_token=ticket\r\n", server.LastRequest);
+    }
+
+    [Fact]
+    public void The_local_server_promotes_double_coins_after_a_run_and_knows_where_updates_are()
+    {
+        using var game = new TestGame(settings: WithServer);
+        NoticeOnlineSetting.instance.QueryNewVersion();
+        game.Advance(0.2f);
+
+        Assert.True(OnlineSettings.instance is { DoubleCoinsPopupInGameOver: true, DoubleCoinsPopupInFrontUI: false });
+        Assert.Equal(Globals.VERSION_PAGE_URL, Globals.newVersionUrl);
+    }
+
+    [Fact]
+    public void The_server_still_answers_when_its_secrets_cannot_be_stored()
+    {
+        using var app = new TestApp();
+        Directory.CreateDirectory(Path.Combine(app.DataFolder, Secrets.FileName));
+        App.Set(new ServerLink(WithServer));
+
+        Assert.True(SocialManager.IsSignedText(SocialManager.PostAsUser("/game/settings").WaitUntilDone().Text));
+    }
+
+    [Theory]
+    [InlineData("", true), InlineData("31; 79", true), InlineData("31", false)]
+    public void Keys_are_offered_only_for_a_payment_type_that_the_server_allows(string allowed, bool isOffered)
+    {
+        using var app = new TestApp();
+        OnlineSettings.instance.Override("PayType", allowed);
+        OnlineSettings.instance.DownloadNow();
+        app.AdvanceUntil(() => !OnlineSettings.instance.isDownloading);
+
+        NimbroSDKController.instance.onGetPredictPayment("""{"method_id":79}""");
+
+        Assert.Equal(isOffered, OnlineSettings.instance.ShowBuyKeysToSaveMe);
+    }
+}
