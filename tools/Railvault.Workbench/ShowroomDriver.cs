@@ -9,7 +9,7 @@ public static class ShowroomDriver
     extension(HeadlessApp app)
     {
         /// <summary>The pieces of the showroom that is on screen.</summary>
-        public ShowroomScreen.Showroom Showroom => app.Showing<ShowroomScreen>().Single().room;
+        public ShowroomScreen.Showroom Showroom => app.Screens.GetScreenFromCache<ShowroomScreen>(app.TopScreen)!.room;
 
         /// <summary>Brings a character or board to the middle of the open showroom with the arrow keys.</summary>
         public void Browse(Enum item)
