@@ -52,6 +52,8 @@ internal static class FigureTemplates
     {
         var figure = Figure.Runner();
         var model = Model(figure, scale: 1, UIModelController.RUNNING_ANIMATION_NAME);
+        // A greeting first: some idles turn the face away.
+        model.idleAnimations.startClip = CastClips.Get("idle_wave");
         model.topRunIdleAnimation = figure
             .Root.With(new CharacterAnimationControl())
             .Attach(

@@ -29,6 +29,28 @@ public sealed partial class Tour
             }
             BackOut();
         }
+        VisitShowrooms();
+    }
+
+    /// <summary>Takes the free outfit and the free board, which even a new player can afford.</summary>
+    private void VisitShowrooms()
+    {
+        game.Press("Crew");
+        game.Browse(Characters.CharacterType.zoviv);
+        game.Press("Outfit1");
+        TakeShownItem("crew");
+        game.Press("BoardsTab");
+        game.Browse(Hoverboards.BoardType.starboard);
+        TakeShownItem("boards");
+        Expect(PlayerInfo.Instance is { currentThemeIndex: 1, currentHoverboard: Hoverboards.BoardType.starboard });
+        BackOut();
+    }
+
+    private void TakeShownItem(string picture)
+    {
+        Look(picture);
+        game.Press("Action");
+        game.FinishCelebration();
     }
 
     /// <summary>Presses the back key until nothing covers the front screen.</summary>

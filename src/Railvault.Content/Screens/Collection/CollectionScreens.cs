@@ -26,7 +26,7 @@ public static class CollectionScreens
         var (bubbles, marker) = ThemeBubbles.Create("Outfit", Icons.Shirt);
         var shifter = new UICharacterThemeShifter { buttons = bubbles, selectedMarker = marker };
         var timer = Kit.Text("", TextStyle.Gold.Sized(14), 70);
-        var characterDay = ShowroomTemplate.SideNote("CharacterDay", StringID.CHARACTER_SCREEN_DAYEVENTDESC, timer).At(116, -2);
+        var characterDay = ShowroomTemplate.SideNote("CharacterDay", StringID.CHARACTER_SCREEN_DAYEVENTDESC, timer).At(117, -32);
         return Kit.Screen(StringID.ME_FOOTER_CHARACTERS, pieces, ThemeBubbles.Column(shifter), characterDay)
             .DrivenBy(
                 new CharacterScreen

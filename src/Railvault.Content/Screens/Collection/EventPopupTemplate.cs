@@ -6,7 +6,7 @@ internal static class EventPopupTemplate
     public static Node Create()
     {
         var showcase = Kit.Showcase(Icons.MysteryBox, 104);
-        var (figure, item) = (new Node("Character").At(0, -62).Turned(-6, 170, 0).Scaled(11), new Node("Item").Scaled(12));
+        var (figure, item) = (new Node("Character").At(0, -64).Turned(-6, 170, 0).Scaled(10.5f), new Node("Item").Scaled(12));
         var kicker = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
         var (heading, body) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
         var timeLeft = Kit.TextPill("");

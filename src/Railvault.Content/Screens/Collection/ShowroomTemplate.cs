@@ -4,8 +4,8 @@ namespace Railvault.Content.Screens;
 internal static class ShowroomTemplate
 {
     private const float PedestalY = -18;
-    private const float NameY = -62;
-    private const float NoteY = -86;
+    private const float NameY = -61;
+    private const float NoteY = -84;
     private const float ButtonY = -119;
     private const float SideX = -117;
 
@@ -40,8 +40,8 @@ internal static class ShowroomTemplate
             Spotlight().At(0, 70),
             room.Turntable.Node.At(0, PedestalY),
             room.Sticker.Node.At(SideX, 160),
-            room.Ribbon.Node.At(SideX + 2, 98),
-            room.CombineAbility.At(SideX, -2),
+            room.Ribbon.Node.At(SideX, 94),
+            room.CombineAbility.At(SideX, -32),
             name.At(0, NameY),
             Kit.Row(5, power, note).At(0, NoteY),
             room.Strip.Node,
@@ -78,11 +78,11 @@ internal static class ShowroomTemplate
 
     private static ActivateItemButton ActionButton(ActivateItemButton.OriginStates origin)
     {
-        var button = Kit.Button(Tone.Go, "", 208, 46).Named("Action");
-        var (icon, currency) = (Kit.Icon("", 24), Kit.Icon("", 19));
+        var button = Kit.Button(Tone.Go, "", 208, 49).Named("Action");
+        var (icon, currency) = (Kit.Icon("", 22), Kit.Icon("", 19));
         var caption = Kit.Text("", TextStyle.Title.Sized(17), 140).Named("Caption");
-        var note = Kit.Text("", TextStyle.Tag.Sized(9), 190).Named("Note");
-        button.Plate.Holding(Kit.Column(-2, Kit.Row(4, icon, caption, currency), note).At(0, 2.5f));
+        var note = Kit.Text("", TextStyle.Tag.Sized(9.5f), 190).Named("Note");
+        button.Plate.Holding(Kit.Column(-0.5f, Kit.Row(4, icon, caption, currency), note).At(0, 3));
         var action = new ActivateItemButton
         {
             activeOrigin = origin,
@@ -129,17 +129,17 @@ internal static class ShowroomTemplate
 
     private static EventRibbon Ribbon()
     {
-        const float TextWidth = 72;
+        const float TextWidth = 68;
         var ribbon = new EventRibbon
         {
             ribbonLabels =
             [
-                Kit.Text("", TextStyle.Tag, TextWidth).At(0, 17),
-                Kit.Text("", TextStyle.Gold.Sized(12), TextWidth).At(0, 5),
-                Kit.TextBox("", TextWidth, 20, TextStyle.Number.Sized(8.5f)).At(0, -11),
+                Kit.Text("", TextStyle.Tag, TextWidth).At(0, 20),
+                Kit.Text("", TextStyle.Gold.Sized(12), TextWidth).At(0, 6),
+                Kit.TextBox("", TextWidth, 20, TextStyle.Number.Sized(8.5f)).At(0, -13),
             ],
         };
-        Kit.Plate(Tone.Close, 82, 58, [.. ribbon.ribbonLabels]).Named("Ribbon").Tilted(5).With(ribbon).Hidden();
+        Kit.Plate(Tone.Close, 78, 64, [.. ribbon.ribbonLabels]).Named("Ribbon").With(ribbon).Hidden();
         return ribbon;
     }
 }

@@ -10,9 +10,9 @@ internal static class StripTemplate
     private const float Floor = -Height / 2 + 15;
 
     public static Template CharacterCell { get; } =
-        new("CharacterCell", () => Cell(new Node("Figure").At(0, Floor).Turned(-6, 172, 0).Scaled(0.56f)));
+        new("CharacterCell", () => Cell(new Node("Figure").At(0, Floor).Turned(-6, 172, 0).Scaled(0.6f)));
 
-    public static Template BoardCell { get; } = new("BoardCell", () => Cell(new Node("Board").At(0, 4).Scaled(0.6f)));
+    public static Template BoardCell { get; } = new("BoardCell", () => Cell(new Node("Board").At(0, 5).Turned(0, 0, 88).Scaled(0.66f)));
 
     public static ShowroomStrip Create(Template cell)
     {
@@ -41,7 +41,7 @@ internal static class StripTemplate
     {
         var stand = new Node("Stand");
         var shadow = Kit.Picture(Skin.Disc, 34, 8, Tone.Night.WithAlpha(0.35f)).At(0, Floor);
-        var (head, feet) = (Kit.Column(0).Pivoted(Pivot.Top).At(-16, Height / 2 - 4), Kit.Group("Status").At(16, Floor + 3));
+        var (head, feet) = (Kit.Column(0).Pivoted(Pivot.Top).At(-16, Height / 2 - 5), Kit.Group("Status").At(16, Floor + 3));
         var face = Kit.Group("Face", shadow, mount.Add(stand), head, feet).SetActive(false);
         return Kit.Group("Cell", face)
             .With(

@@ -177,8 +177,9 @@ public sealed class BoardScreenTests : ShowroomTest
         Session.OpenPopup(UIScreens.HOVERBOARD_POPUP);
         Assert.False(Session.CanPress("Browse"));
 
+        var stock = Player.GetUpgradeAmount(PowerupType.hoverboard);
         Session.Press("BuyWithCoins");
-        Assert.Equal((17, 9450), (Player.GetUpgradeAmount(PowerupType.hoverboard), Player.amountOfCoins));
+        Assert.Equal((stock + 10, 9450), (Player.GetUpgradeAmount(PowerupType.hoverboard), Player.amountOfCoins));
         Session.Press("Close");
 
         Session.AdvanceUntil(() => !Game.Instance.isPaused);

@@ -84,7 +84,7 @@ public sealed class CharacterScreenTests : ShowroomTest
         Session.Press("Outfit1");
 
         Assert.Equal(2, UIModelController.Instance.currentlyShownThemeIndex);
-        Session.Browse(ninja);
+        Session.Browse(facebookRewardCharacter01);
         Assert.False(Session.CanPress("Outfit0"));
     }
 
