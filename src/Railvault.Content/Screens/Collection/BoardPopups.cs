@@ -18,8 +18,8 @@ internal static class BoardPopups
         );
         var byMoney = Kit.Row(
             6,
-            Offer("BuySmallPack", "", "", boards: 10, price: 2, 123, stock),
-            Offer("BuyLargePack", "", "", boards: 60, price: 10, 123, stock)
+            Offer("BuySmallPack", Icons.Bramblet, "", boards: 10, price: 2, 123, stock),
+            Offer("BuyLargePack", Icons.Bramblet, "", boards: 60, price: 10, 123, stock)
         );
         var browse = Kit.Button(Tone.Neutral, "CHOOSE YOUR BOARD", 200, 34, Icons.Board).Named("Browse").OnClick(HoverboardPopup.Browse);
         var frame = Kit.Popup(
@@ -66,6 +66,7 @@ internal static class BoardPopups
     {
         var label = Kit.Text(goods, TextStyle.Heading, width - 16);
         var button = Kit.PriceButton(currency, "", Math.Min(150, width - 14), 40).Named(name);
+        button.Label.HanGloss = null;
         var buyer = new BuyHoverboardButton
         {
             priceLabel = button.Label,
