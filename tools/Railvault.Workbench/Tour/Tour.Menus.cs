@@ -9,6 +9,9 @@ public sealed partial class Tour
         ["Missions"],
         ["Daily"],
         ["Hunt"],
+        ["Crew", "BoardsTab", "AwardsTab"],
+        ["Boards"],
+        ["Shop", "UpgradesTab", "CoinsTab"],
         ["Settings", "About"],
         ["CustomButton", "MarketButton"],
         ["NoCoinButton"],
@@ -51,6 +54,20 @@ public sealed partial class Tour
         Look(picture);
         game.Press("Action");
         game.FinishCelebration();
+    }
+
+    /// <summary>Spends the welcome gift.</summary>
+    private void BuyABox()
+    {
+        var (price, wallet) = (Upgrades.upgrades[PowerupType.mysterybox].getPrice(0), Player.amountOfCoins);
+        game.Press("Shop");
+        game.Press("BoostsTab");
+        game.Unfold(PowerupType.mysterybox);
+        Look("box-on-sale");
+        game.BuyUpgrade(PowerupType.mysterybox);
+        Expect(Player.amountOfCoins == wallet - price);
+        Celebrate("bought-box");
+        BackOut();
     }
 
     /// <summary>Presses the back key until nothing covers the front screen.</summary>

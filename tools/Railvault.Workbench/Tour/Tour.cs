@@ -24,6 +24,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
         Celebrate("reward");
         SeeResultAndGoHome();
         VisitMenus();
+        BuyABox();
         QuitAndComeBack();
     }
 
