@@ -32,6 +32,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         {
             var content = Task.Run(() => GameContent.Library);
             WarmUp.Begin();
+            Task.Run(() => Rehearsal.Play(options.DataFolder));
             using var window = GameWindow.Open(Title, options.Quality);
             using var sound = new SoundOutput();
             window.SetIcon(

@@ -9,7 +9,7 @@ public sealed class LoadLevelCtrl : Behaviour
     private const float PreparationShare = 0.9f;
 
     /// <summary>Shares of the bar in a second, at the most, so that it glides and does not jump.</summary>
-    private const float BarSpeed = 3;
+    private const float BarSpeed = 4.5f;
 
     /// <summary>Real seconds after which the game starts, whatever is still being made.</summary>
     private const float LongestWait = 1.5f;
