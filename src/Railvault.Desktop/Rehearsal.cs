@@ -14,8 +14,22 @@ public static class Rehearsal
         var folder = Path.Combine(dataFolder, FolderName);
         try
         {
-            using var app = new App(new AppOptions { DataFolder = folder, Resources = GameContent.Library, WritesLogFile = false });
-            GameHost.Launch(new LaunchSettings { FirstScene = LaunchSettings.RunScene, Offline = true, OpensBrowser = false });
+            using var app = new App(
+                new AppOptions
+                {
+                    DataFolder = folder,
+                    Resources = GameContent.Library,
+                    WritesLogFile = false,
+                }
+            );
+            GameHost.Launch(
+                new LaunchSettings
+                {
+                    FirstScene = LaunchSettings.RunScene,
+                    Offline = true,
+                    OpensBrowser = false,
+                }
+            );
             for (var step = 0; step < Time.StepsPerSecond; step++)
                 app.Step();
             RenderScene.Current.Build(new DrawList());

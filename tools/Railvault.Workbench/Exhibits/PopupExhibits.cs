@@ -1,6 +1,6 @@
 namespace Railvault.Workbench;
 
-/// <summary>The pause screen, the goals' popups and the small ones.</summary>
+/// <summary>The loading scenes, the pause screen, the goals' popups and the small ones.</summary>
 public sealed class PopupExhibits : IExhibitSource
 {
     /// <summary>Long enough for the banners of two letters to come and go.</summary>
@@ -9,6 +9,7 @@ public sealed class PopupExhibits : IExhibitSource
     public IEnumerable<Exhibit> Exhibits() =>
         [
             ScreenExhibit.Of(UIScreens.PAUSE_SCREEN, (Action<HeadlessGame>)MakeProgress + Pause),
+            ScreenExhibit.Of("PauseUI-landscape", (Action<HeadlessGame>)(_ => App.Screen.IsLandscape = true) + Pause),
             ScreenExhibit.Of("PauseUI-offline", Pause),
             ScreenExhibit.Popup(UIScreens.RETURN_TOPMENU_POPUP, Pause),
             ScreenExhibit.Popup(UIScreens.MISSION_POPUP, MakeProgress),
@@ -24,7 +25,20 @@ public sealed class PopupExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
             ScreenExhibit.Popup(UIScreens.PRIVACY_POLICY_POPUP),
             ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),
+            FirstScene(LoadingScenes.Splash, seconds: 0.5f),
+            FirstScene(LoadingScenes.Loading, seconds: 0.1f),
         ];
+
+    private static Exhibit FirstScene(string scene, float seconds) =>
+        new(
+            ExhibitKind.Screens,
+            scene,
+            shoot =>
+            {
+                shoot.Game(settings: HeadlessGame.DefaultSettings with { FirstScene = scene }).Advance(seconds);
+                shoot.Snap();
+            }
+        );
 
     private static void Pause(HeadlessGame game)
     {

@@ -9,6 +9,7 @@ public sealed partial class Tour
         ["Missions"],
         ["Daily"],
         ["Hunt"],
+        ["Events"],
         ["Crew", "BoardsTab", "AwardsTab"],
         ["Boards"],
         ["Shop", "UpgradesTab", "CoinsTab"],

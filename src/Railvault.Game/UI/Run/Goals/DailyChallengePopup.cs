@@ -21,12 +21,10 @@ public sealed class DailyChallengePopup : UIScreen
         {
             rung.Highlight.ActiveSelf = day == today;
             rung.Tick.ActiveSelf = day < today || (day == today && isDone);
-            rung.Day.Text = Strings.Get(
-                day == today ? StringID.DAILY_CHALLENGE_TODAY_1
-                    : day == ladder.Length - 1 ? StringID.DAILY_CHALLENGE_DAY_5
-                    : StringID.DAILY_CHALLENGE_DAY,
-                day + 1
-            );
+            rung.Day.Text =
+                day == today ? Strings.Get(StringID.DAILY_CHALLENGE_TODAY_1)
+                : day == ladder.Length - 1 ? Strings.Get(StringID.DAILY_CHALLENGE_DAY_5, day + 1)
+                : $"DAY {day + 1}";
         }
     }
 }

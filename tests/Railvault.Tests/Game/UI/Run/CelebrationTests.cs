@@ -117,6 +117,20 @@ public sealed class CelebrationTests : IDisposable
         Assert.Equal(("", true), (game.Popup, game.CanPress("Play")));
     }
 
+    [Theory]
+    [InlineData("jackpot", 0.5f, 0), InlineData("award", 0.5f, 1), InlineData("coins", 0, 0)]
+    public void A_precious_box_glows_until_it_is_opened_and_an_award_throughout(string sample, float afterASecond, float whenOpen)
+    {
+        game.Celebrate(Sample(sample));
+        var glow = game.Screen<CelebrationPopup>().superMysteryBoxEffect.glowRenderers[0];
+        game.Advance(1);
+        Assert.Equal(afterASecond, glow.Alpha, 0.03f);
+
+        game.RevealReward();
+        game.Advance(1);
+        Assert.Equal(whenOpen, glow.Alpha, 0.03f);
+    }
+
     [Fact]
     public void The_back_key_closes_only_the_prize_list_which_shields_the_box()
     {
