@@ -3,8 +3,8 @@ namespace Railvault.Workbench;
 /// <summary>The loading scenes, the pause screen, the goals' popups and the small ones.</summary>
 public sealed class PopupExhibits : IExhibitSource
 {
-    /// <summary>Long enough for the banners of two letters to come and go.</summary>
-    private const float BannerSeconds = 10;
+    /// <summary>Long enough for the banners of the letters and the finds to come and go.</summary>
+    private const float BannerSeconds = 18;
 
     public IEnumerable<Exhibit> Exhibits() =>
         [

@@ -33,7 +33,7 @@ public sealed class LoadLevelCtrl : Behaviour
     protected override void OnCreated()
     {
         App.Set(this);
-        tipLabel.Text = Dice.Cosmetic.Pick(Strings.Get(StringID.LOADLEVELCTRL_TIPARRAY_ID).Split('|'));
+        tipLabel.Text = App.Random.Pick(Strings.Get(StringID.LOADLEVELCTRL_TIPARRAY_ID).Split('|'));
         StartRoutine(Load());
     }
 
