@@ -7,12 +7,18 @@ internal static class Schedule
     private const int WeeksPerTurn = 3;
     private const int SaleDays = 7;
 
+    private static readonly string[] NoItem = [""];
+
     private static readonly (string Type, IReadOnlyList<string> Items)?[] WeeklyEvents =
     [
-        ("SpecialPowerBoard", Limited.PowerBoards),
-        ("ExpiredLimitedCharacter", Limited.Characters),
+        ("SuperMysteryBox", NoItem),
+        ("CharacterDay", Limited.Characters),
         null,
         ("ExpiredLimitedBoard", Limited.Boards),
+        ("BiggerJackpot", NoItem),
+        ("ExpiredLimitedCharacter", Limited.Characters),
+        ("SpecialPowerBoard", Limited.PowerBoards),
+        ("MysteryPowerup", NoItem),
     ];
 
     public static Dictionary<string, string> SettingsAt(DateTime now)

@@ -74,6 +74,28 @@ public class OnlineSettingsTests
     }
 
     [Fact]
+    public void Every_kind_of_event_comes_round_and_has_its_popup()
+    {
+        using var game = new TestGame(settings: WithServer, prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        var missing = Enum.GetValues<RVEventType>().Except([RVEventType.WechatHongbao, RVEventType.CharacterName]).ToHashSet();
+
+        for (var weeksLeft = missing.Count; weeksLeft > 0; weeksLeft--)
+        {
+            game.Clock.Advance(TimeSpan.FromDays(7));
+            Download(game);
+            if (!missing.Remove(RVEventsManagerController.ActiveEventType()) || !RVEventsManagerController.instance.IsAnyEventActive())
+                continue;
+            game.OpenPopup(UIScreens.EVENTS_POPUP);
+            Assert.Equal(UIScreens.EVENTS_POPUP, game.Popup);
+            Assert.Empty(game.LabelProblems());
+            game.Screens.ClosePopup();
+        }
+
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Promotions_are_read_once_for_each_type_and_nonsense_is_skipped()
     {
         using var app = new TestApp();
