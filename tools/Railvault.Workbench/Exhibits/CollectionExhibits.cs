@@ -37,6 +37,7 @@ public sealed class CollectionExhibits : IExhibitSource
             Boards("event", kitty, Event(RVEventType.ExpiredLimitedBoard, kitty)),
             ScreenExhibit.Popup(UIScreens.HOVERBOARD_POPUP),
             Popup(UIScreens.HOVERBOARD_POPUP, "money", Setting("IsHoverboardCoinBuyOn", "false")),
+            Popup(UIScreens.HOVERBOARD_POPUP, "in-a-run", PauseARun),
             ScreenExhibit.Popup(UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP),
             Popup(UIScreens.EVENTS_POPUP, "board", Event(RVEventType.SpecialPowerBoard, bouncer)),
             Popup(UIScreens.EVENTS_POPUP, "character", Event(RVEventType.ExpiredLimitedCharacter, kim)),
@@ -80,6 +81,13 @@ public sealed class CollectionExhibits : IExhibitSource
             MysteryBox.listMysteryBoxHoverboards.Add(board);
             Hoverboards.ChangeHoverboardUnlockTypeToMysterybox();
         };
+
+    private static void PauseARun(HeadlessGame game)
+    {
+        game.Press("Play");
+        game.FinishIntro();
+        Game.Instance.TriggerPause(true);
+    }
 
     private static void OwnBothThemes(HeadlessGame game)
     {

@@ -3,8 +3,11 @@ namespace Railvault.UI.Collection;
 /// <summary>Offers packs of the boards that a double tap uses up. Whether they cost coins or money is settled when it is first opened.</summary>
 public sealed class HoverboardPopup : UIScreen
 {
-    /// <summary>Puts the balances over the card's left corner, clear of the in-run display's counters.</summary>
-    private const float BalanceShift = -125;
+    // From the card's right corner to the right end of the balances.
+    private static readonly Vector2 AboveTheCard = new(-4, 44);
+    private static readonly Vector2 BelowTheCard = new(-4, -22);
+
+    private Anchor? balances;
 
     public required Widget outline { get; init; }
     public required Label popupTitle { get; init; }
@@ -20,7 +23,7 @@ public sealed class HoverboardPopup : UIScreen
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox(outline, xOffset: BalanceShift);
+        balances = InitializeCoinbox(outline).parentAnchor;
         var isForCoins = OnlineSettings.instance.IsHoverboardCoinBuyOn;
         popupTitle.Text =
             Strings.Get(isForCoins ? StringID.HOVERBOARD_POPUP_TITLE_COIN_bY_COUNT : StringID.NULL)
@@ -31,7 +34,11 @@ public sealed class HoverboardPopup : UIScreen
     public override void Show()
     {
         base.Show();
-        browseButton.ActiveSelf = UIScreenController.Instance.GetTopScreenName() == UIScreens.FRONT_SCREEN;
+        var screen = UIScreenController.Instance.GetTopScreenName();
+        browseButton.ActiveSelf = screen == UIScreens.FRONT_SCREEN;
+        // A run's own counters take up the room above the card.
+        (balances!.Side, balances.Offset) =
+            screen == UIScreens.INGAME_SCREEN ? (Pivot.BottomRight, BelowTheCard) : (Pivot.TopRight, AboveTheCard);
     }
 
     public static void Browse()
