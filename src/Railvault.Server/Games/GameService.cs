@@ -13,7 +13,7 @@ internal sealed class GameService(string dataFolder, Secrets secrets, TimeProvid
     {
         Serve("/game/settings", Signed(Settings));
         Serve("/task/daily", Signed(DailyWord));
-        Serve("/game/popup", FromUser(() => Envelope(Success, Promotions.All)));
+        Serve("/game/popup", FromUser(() => Envelope(Success, Promotions.For(dataFolder))));
         Serve("/game/getGameConfirm", FromUser(() => Envelope(Success, new[] { Offers.PaymentSettings })));
         Serve("/game/gift", FromUser(() => Envelope(Success, Offers.Gifts(Today))));
 

@@ -3,17 +3,22 @@ namespace Railvault.Server.Games;
 /// <summary>The popups with which the game may advertise.</summary>
 internal static class Promotions
 {
+    private const string Switch = "promote_double_coins";
     private const string DoubleCoins = "0";
     private const int AfterARun = 2;
     private const int OnceADay = 1;
 
-    public static object[] All =>
-        [
-            new
-            {
-                type = DoubleCoins,
-                popPlace = AfterARun,
-                frequency = OnceADay,
-            },
-        ];
+    /// <summary>None unless the overrides ask for it: the popup sells for real money, which only a sandbox store takes.</summary>
+    public static object[] For(string dataFolder) =>
+        SettingOverrides.Read(dataFolder).Contains((Switch, "true"))
+            ?
+            [
+                new
+                {
+                    type = DoubleCoins,
+                    popPlace = AfterARun,
+                    frequency = OnceADay,
+                },
+            ]
+            : [];
 }

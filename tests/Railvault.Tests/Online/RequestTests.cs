@@ -1,4 +1,5 @@
 using Railvault.Server;
+using Railvault.Server.Games;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
@@ -45,9 +46,14 @@ public class RequestTests
     }
 
     [Fact]
-    public void The_local_server_promotes_double_coins_after_a_run_and_knows_where_updates_are()
+    public void The_local_server_promotes_double_coins_only_if_told_to_and_knows_where_updates_are()
     {
         using var game = new TestGame(settings: WithServer);
+        game.Advance(0.2f);
+        Assert.Empty(PopupManager.instance.PopupList);
+
+        File.WriteAllText(Path.Combine(game.DataFolder, SettingOverrides.FileName), "promote_double_coins = true");
+        game.Restart();
         NoticeOnlineSetting.instance.QueryNewVersion();
         game.Advance(0.2f);
 
