@@ -23,6 +23,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             DefaultValueFactory = _ => "auto",
         }.AcceptOnlyFromAmong("auto", "low", "high");
         var offline = new Option<bool>("--offline") { Description = "Start no local server" };
+        var server = new Option<string>("--server") { Description = "Use a server that already runs instead", HelpName = "URL" };
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
 
@@ -31,6 +32,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             data,
             quality,
             offline,
+            server,
             dev,
             sandbox,
         };
@@ -40,7 +42,12 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                     given.GetRequiredValue(data),
                     Enum.TryParse<Quality>(given.GetValue(quality), ignoreCase: true, out var chosen) ? chosen : null,
                     given.GetValue(dev),
-                    new LaunchSettings { Offline = given.GetValue(offline), SandboxStore = given.GetValue(sandbox) }
+                    new LaunchSettings
+                    {
+                        Offline = given.GetValue(offline),
+                        ServerAddress = given.GetValue(server),
+                        SandboxStore = given.GetValue(sandbox),
+                    }
                 )
             )
         );

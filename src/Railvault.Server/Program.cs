@@ -9,7 +9,8 @@ if (args.Length > 2 || args is [['-', ..], ..] || (args.Length == 2 && !int.TryP
     return 2;
 }
 
-var folder = args.FirstOrDefault() ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Railvault");
+var folder =
+    args.FirstOrDefault() ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "RailvaultVantlers");
 Directory.CreateDirectory(folder);
 using var server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), TimeProvider.System, port);
 Console.WriteLine($"Serving {folder} at {server.Address}. Press Ctrl+C to stop.");
