@@ -96,6 +96,34 @@ public class CoinShopTests : ShopTest
     }
 
     [Fact]
+    public void A_row_stops_promising_its_extra_even_after_another_purchase_has_failed()
+    {
+        Start();
+        ShopDriver.StartDiscount(("in_app_tier_1", "500"));
+        Set("isBuyConfirm", "false");
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+        Manager.BuyInApp(inAppTier12);
+
+        game.BuyWithBramblets(game.PackRow(inAppTier1));
+
+        Assert.Equal((3500, inAppTier4), (Player.amountOfCoins, ListedPacks[0]));
+    }
+
+    [Fact]
+    public void A_double_click_in_the_payment_panel_pays_once()
+    {
+        OpenShop();
+        game.Press(game.PackRow(inAppTier1));
+        game.Advance(0.5f);
+        var buy = Ui.ToPixel(game.Showing<Button>().Single(button => button.Node.Name == "BuyButton").Node.Position.Flat());
+
+        game.Click(buy);
+        game.Click(buy);
+
+        Assert.Equal((3000, StartingBramblets - 200), (Player.amountOfCoins, Player.amountOfBramblets));
+    }
+
+    [Fact]
     public void A_sale_ends_on_screen_when_its_clock_runs_out()
     {
         Start();

@@ -79,6 +79,7 @@ public class GiftPackageTests : ShopTest
         var before = Owned();
         OfferGifts(Gift(2, "Surprise", (MysteryCharacter, 2), (MysteryBoard, 1)));
         game.OpenPopup(UIScreens.RECHARGEPACKAGE_POPUP);
+        Assert.Contains("MYSTERY RUNNER", game.ShownTexts());
 
         game.Press("Buy");
 

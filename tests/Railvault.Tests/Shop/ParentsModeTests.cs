@@ -65,6 +65,45 @@ public class ParentsModeTests : ShopTest
     }
 
     [Fact]
+    public void An_item_left_at_the_gate_can_be_asked_for_again_whichever_button_was_pressed_before()
+    {
+        Start(sandbox: true);
+        LockForChildren();
+        Player.CollectToken(CharacterType.ninja, Characters.characterData[CharacterType.ninja].Price, forRestoreData: true);
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(CharacterType.ninja);
+        Press("Action");
+        game.OpenScreen(UIScreens.BOARD_SCREEN);
+        game.Browse(BoardType.fireBoard);
+
+        Press("Action");
+        Press("Close");
+        Press("Action");
+
+        Assert.Equal(UIScreens.FAMILYMODE_POPUP, game.Popup);
+        game.PassGate();
+        Assert.True(Player.isHoverboardUnlocked(BoardType.fireBoard));
+    }
+
+    [Fact]
+    public void What_is_paid_for_while_it_is_lent_outlasts_the_period()
+    {
+        Start(sandbox: true);
+        Set("share_systime", "2027-01-01");
+        Parents.Activate();
+        ShopDriver.OfferGifts(ShopDriver.Gift(11, "Guest", (ShopDriver.Guest, "ninja"), (ShopDriver.Board, "miami")));
+        game.OpenPopup(UIScreens.CUSTOMIZE_NEW_POPUP);
+        Press("Buy");
+        Kill();
+
+        Set("share_systime", "2027-03-01");
+        Parents.ResetIfNecessary();
+
+        Assert.Equal([CharacterType.ninja], ParentsModelManager.listUnlockCharacters.Where(Player.IsCollectionComplete));
+        Assert.Equal([BoardType.miami], ParentsModelManager.listUnlockHoverboards.Where(Player.isHoverboardUnlocked));
+    }
+
+    [Fact]
     public void The_end_of_the_period_takes_back_only_what_was_lent()
     {
         Start();

@@ -59,6 +59,16 @@ public class ServerOfferTests : ShopTest
     }
 
     [Fact]
+    public void The_banner_of_a_bought_card_names_it()
+    {
+        Start(sandbox: true);
+
+        Manager.BuyInApp(InAppData.inAppTier17);
+
+        game.AdvanceUntil(() => game.ShownTexts().Contains(Strings.Get(StringID.MONTH_CARD_TITLE)), maxSeconds: 5);
+    }
+
+    [Fact]
     public void An_owed_report_is_sent_at_the_next_launch()
     {
         using var server = Answering(0);

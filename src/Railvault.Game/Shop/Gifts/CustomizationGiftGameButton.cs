@@ -19,6 +19,16 @@ public sealed class CustomizationGiftGameButton : Behaviour
 
     private CustomizationDataStruct? mData;
 
+    /// <summary>Colours a widget from the server's form of a colour: red, green and blue out of 255, between commas.</summary>
+    public static void setColor(string strText, Color defaultColor, Widget item) =>
+        item.Color =
+            strText.Split(',') is [var r, var g, var b]
+            && byte.TryParse(r, out var red)
+            && byte.TryParse(g, out var green)
+            && byte.TryParse(b, out var blue)
+                ? Color.Bytes(red, green, blue)
+                : defaultColor;
+
     protected override void OnEnabled()
     {
         if (mData is null)

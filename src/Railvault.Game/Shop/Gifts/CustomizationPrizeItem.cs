@@ -40,5 +40,6 @@ public sealed class CustomizationPrizeItem : Behaviour
 
     public void enablePlusIcon(bool bActive) => plus?.ActiveSelf = bActive;
 
+    // The event popups use the same words as first lines, so each must stay a single word.
     private static string Mystery(StringID what) => $"{Strings.Get(StringID.MYSTERY_SUPER_FIRSTTILE)} {Strings.Get(what)}";
 }

@@ -107,6 +107,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
 
     private static void CharacterPurchaseSuccessful(Characters.CharacterType character)
     {
+        ParentsModelManager.Instance.KeepForGood(character);
         Player.currentCharacter = character;
         CharacterModel.Instance?.DressAsCurrentCharacter();
         ShopReport.Event(EventLogType.BuyCharactor, $"{CharactersAdManager.lastRandomCharacterName}");
@@ -116,6 +117,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
 
     private static void BoardPurchaseSuccessful(Hoverboards.BoardType board)
     {
+        ParentsModelManager.Instance.KeepForGood(board);
         UIModelController.Instance.SelectCurrentlyShownBoard(board);
         Player.UnlockHoverboard(board);
         UIScreenController.Instance.ShowUnlockAnimationForHoverboard(board, Hoverboard.BoardAbility.None);

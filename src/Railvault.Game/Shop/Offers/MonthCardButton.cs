@@ -196,6 +196,6 @@ public sealed class MonthCardButton : Behaviour
         reward.Deliver();
         PlayerInfo.Instance.SaveIfDirty();
         App.Find<UIScreenController>()?.RefreshShop();
-        MonthCardManager.Announce("per_day", reward);
+        MonthCardManager.Announce(MonthCardManager.DailyNotice, reward);
     }
 }

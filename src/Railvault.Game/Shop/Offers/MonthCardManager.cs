@@ -11,6 +11,10 @@ public sealed class MonthCardManager
     public const int KEYS_PER_DAY = 2;
     public const int CONTINUE_DAYS = 30;
 
+    // The occasions of the card's banner, which puts them into words.
+    public const string BoughtNotice = "buy";
+    public const string DailyNotice = "per_day";
+
     // How the banner numbers its kinds of reward.
     private const int BannerKeys = 1;
     private const int BannerCoins = 3;

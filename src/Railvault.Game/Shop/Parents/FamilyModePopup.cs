@@ -35,6 +35,13 @@ public sealed class FamilyModePopup : UIScreen
     /// <summary>The action runs once, when the gate next closes for any reason. Only the first one set counts.</summary>
     public static void AddEventOnPopupClose(Action action) => shared.eventOnPopupClose ??= action;
 
+    /// <summary>A purchase that is left at the gate has failed, and whoever asked for it is told so.</summary>
+    public static void DropHeldPurchase()
+    {
+        if (TakeHeldPurchase() is { } purchaseId)
+            InAppManager.Instance.PurchaseFailure(purchaseId);
+    }
+
     public override void Init()
     {
         base.Init();
@@ -73,8 +80,15 @@ public sealed class FamilyModePopup : UIScreen
 
     public void OnCloseButton()
     {
-        shared.purchaseId = "";
+        DropHeldPurchase();
         this.CloseIfOnTop();
+    }
+
+    private static string? TakeHeldPurchase()
+    {
+        var purchaseId = shared.purchaseId;
+        shared.purchaseId = "";
+        return purchaseId == "" ? null : purchaseId;
     }
 
     private static int[] GenerateNumbers(int amount, IEnumerable<int> numbers)
@@ -124,10 +138,10 @@ public sealed class FamilyModePopup : UIScreen
 
     private void ValidateSuccess()
     {
-        var purchaseId = shared.purchaseId;
+        var purchaseId = TakeHeldPurchase();
         ParentsModelManager.Instance.IsOn = !ParentsModelManager.Instance.IsOn;
-        OnCloseButton();
-        if (purchaseId != "")
+        this.CloseIfOnTop();
+        if (purchaseId is not null)
             InAppManager.Instance.StartPurchase(purchaseId);
     }
 }

@@ -52,6 +52,11 @@ public sealed partial class ParentsModelManager
 
     public void SaveHoverboard(BoardType board, int state) => App.Preferences.SetInt(KEY_HOVERBOARD + board, state);
 
+    /// <summary>The player has paid for it, so if it was only lent, the end of the period no longer takes it back.</summary>
+    public void KeepForGood(CharacterType character) => ForgetLoan(KEY_CHARACTER + character);
+
+    public void KeepForGood(BoardType board) => ForgetLoan(KEY_HOVERBOARD + board);
+
     public void SaveCharacterThemes(CharacterType character, int themeIndex) => AppendDigit(KEY_CHARACTER_THEME + character, themeIndex);
 
     public void SaveHoverboardThemes(BoardType board, int themeIndex) => AppendDigit(KEY_HOVERBOARD_THEME + board, themeIndex);
@@ -141,6 +146,14 @@ public sealed partial class ParentsModelManager
 
     private static ImmutableArray<T> WithLast<T>(ImmutableArray<T> listed, string lastName)
         where T : struct, Enum => EnumNames<T>.TryParse(lastName, out var last) ? listed.Add(last) : listed;
+
+    private static void ForgetLoan(string markerKey)
+    {
+        if (!App.Preferences.GetBool(markerKey))
+            return;
+        App.Preferences.SetInt(markerKey, 0);
+        App.Preferences.Save();
+    }
 
     private static void AppendDigit(string key, int digit) => App.Preferences.SetString(key, App.Preferences.GetString(key) + digit);
 

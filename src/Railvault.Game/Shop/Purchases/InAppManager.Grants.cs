@@ -121,7 +121,7 @@ public sealed partial class InAppManager
         var goods = new Goods(MonthCardManager.COINS_WHEN_BUY, MonthCardManager.KEYS_WHEN_BUY);
         Player.hasCloseAd = true;
         DeliverBought(goods);
-        MonthCardManager.Announce("buy", goods);
+        MonthCardManager.Announce(MonthCardManager.BoughtNotice, goods);
         MonthCardManager.Instance.RecordPurchase();
         Raise(shared.buyMonthCardSuccessfullyEventHandler);
     }

@@ -65,6 +65,7 @@ public sealed partial class InAppManager
         }
 
         BookPrice(prefix, EventLog.BUYHOVERBOARDS, EventLog.HOVERBOARDTYPEID, board);
+        ParentsModelManager.Instance.KeepForGood(board);
         if (Slot.Take(ref shared.mSuccessAction) is { } waiting)
             waiting(board);
         else
@@ -101,6 +102,7 @@ public sealed partial class InAppManager
         }
 
         BookPrice(prefix, EventLog.BUYCHARACTERS, EventLog.CHARACTERTYPEID, character);
+        ParentsModelManager.Instance.KeepForGood(character);
         var row = Characters.characterData[character];
         var isNew = !Player.IsCollectionComplete(character);
         if (isNew)

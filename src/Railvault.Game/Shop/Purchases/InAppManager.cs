@@ -16,7 +16,7 @@ public sealed partial class InAppManager : Behaviour
         public Action? buyFirstPaySuccessfullyEventHandle;
         public Action? buyBundleTiersSuccessfullyEventHandle;
 
-        /// <summary>A pack was granted with its discount bonus.</summary>
+        /// <summary>A pack was granted with its discount bonus. Its rows listen for as long as they exist, failures or not.</summary>
         public Action? buyRechargeReturnEventHandle;
 
         /// <summary>Raised by a failure, and cleared by a success.</summary>
@@ -188,7 +188,6 @@ public sealed partial class InAppManager : Behaviour
     private void DropSuccessListeners()
     {
         onPurchaseSuccess = null;
-        shared.buyRechargeReturnEventHandle = null;
         shared.eventBuyUnlockRestoreSuccessfully = null;
         shared.eventBuyUnlockParentModeSuccessfully = null;
         shared.buyThanksGiftSuccessfullyEventHandler = null;

@@ -22,7 +22,7 @@ public sealed partial class BackBtnBehaviourAndroid
         switch (popup)
         {
             case UIScreens.FAMILYMODE_POPUP:
-                FamilyModePopup.shared.purchaseId = "";
+                FamilyModePopup.DropHeldPurchase();
                 return false;
             case UIScreens.MYSTERYBOX_POPUP:
                 return true;

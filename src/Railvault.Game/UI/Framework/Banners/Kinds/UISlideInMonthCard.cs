@@ -33,7 +33,12 @@ public sealed class UISlideInMonthCard : UISlideIn
 
     public void SetupSlideInMonthCard(string title, IReadOnlyList<Vector2> awards)
     {
-        labelTitle.Text = title;
+        labelTitle.Text = title switch
+        {
+            MonthCardManager.BoughtNotice => Strings.Get(StringID.MONTH_CARD_TITLE),
+            MonthCardManager.DailyNotice => Strings.Get(StringID.MONTH_CARD_SLIDE_IN_TITLE),
+            _ => title,
+        };
         foreach (var group in groups.Values)
             group.Root.ActiveSelf = false;
         var known = awards.Where(award => groups.ContainsKey((int)award.X)).ToList();
