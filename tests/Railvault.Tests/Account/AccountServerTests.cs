@@ -92,6 +92,52 @@ public sealed class AccountServerTests
         Assert.Equal((350, 400), (Player.amountOfBramblets, MyGameInfo.coin));
     }
 
+    [Theory]
+    [InlineData(true, false, 100), InlineData(true, true, 100), InlineData(false, false, 0), InlineData(false, true, 100)]
+    public void A_deposit_whose_reply_is_lost_is_settled_by_the_next_try_or_login(bool wasMade, bool triesAgain, int deposited)
+    {
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 300);
+        using var cutOff = new FakeServer(FakeServer.Http("1", claimedLength: 3));
+        var server = GameMainMenuPanel.GameSeverUrl;
+        TestGame.RedirectAccountServer(cutOff.Address);
+        game.PressInTurn("CustomButton", "MarketButton", "Toggle_Prop", "Deposit/BuyButton");
+        game.ExpectTip("提交棘莓币失败！");
+        game.PressInTurn("Deposit/BuyButton");
+        game.ExpectTip("提交棘莓币失败！");
+        Assert.Contains("GetPlayerData", cutOff.LastRequest);
+
+        TestGame.RedirectAccountServer(server);
+        if (wasMade)
+            NetHttpManager.Post("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", "100"));
+        if (triesAgain)
+        {
+            game.PressInTurn("Deposit/BuyButton");
+            game.ExpectTip("提交棘莓币成功！");
+        }
+        else
+            Relaunch(game);
+
+        Relaunch(game);
+        Assert.Equal((300 - deposited, deposited), (Player.amountOfBramblets, MyGameInfo.coin));
+        Assert.Equal(deposited / 100, App.Preferences.GetInt(DailyMgr.SubmissionsKey));
+    }
+
+    [Fact]
+    public void A_guest_whom_the_server_has_forgotten_can_start_afresh()
+    {
+        using var game = TestGame.AtMainMenu();
+        var forgotten = MyGameInfo.id;
+        LogOut(game);
+        App.Preferences.SetString("GuestToken", "unknown");
+        game.Press(Key.Escape);
+        game.Advance(0.5f);
+
+        game.PressInTurn("LoginButton", "GuestButton");
+
+        Assert.True(AccountSession.IsLoggedIn);
+        Assert.NotEqual(forgotten, MyGameInfo.id);
+    }
+
     [Fact]
     public void A_code_pays_once_and_cannot_smuggle_fields_in()
     {

@@ -40,6 +40,29 @@ public sealed class GameModeTests
     }
 
     [Fact]
+    public void A_caught_runner_gets_no_powerup_and_keys_open_no_chest_under_the_result()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        Start(game, "NoCoinButton", "EasyModeToggle", "StartButton");
+        LastFor(game, 58);
+        Game.Instance.Modifiers.EndAll();
+        GameStats.Instance.coins++;
+        game.Advance(4);
+        Assert.Equal((UIScreens.SAVE_ME_POPUP, 0), (game.Popup, Game.Instance.Modifiers.Count));
+
+        game.AdvanceUntil(() => game.IsCelebrating);
+        game.Press(Key.Space);
+        game.Press(Key.Enter);
+        game.Advance(3);
+        Assert.Equal(2, RewardManager.BoxesToOpen);
+
+        game.Press(Key.Escape);
+        game.Press(Key.Space);
+        game.Advance(3);
+        Assert.Equal(1, RewardManager.BoxesToOpen);
+    }
+
+    [Fact]
     public void A_board_pays_for_one_coin()
     {
         using var game = TestGame.AtMainMenu(offline: true);

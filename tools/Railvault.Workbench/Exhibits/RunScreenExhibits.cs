@@ -109,6 +109,7 @@ public sealed class RunScreenExhibits : IExhibitSource
     {
         game.ReachGameOver(score: 48_215, coins: 327, meters: 3_140);
         game.Advance(4);
+        game.AdvanceUntil(() => !game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(banner => banner.IsShowing));
     }
 
     private static void ShowPurchaseOverlay(HeadlessGame game)

@@ -36,7 +36,7 @@ public static class AccountLayer
     public static Node Create() =>
         Kit.Make(PanelManager.RootName, new UiRoot { Order = 1 })
             .Holding(Kit.Group("Canvas", Kit.Group("Panel"), Kit.Group("Tip")), Console())
-            .With(new PanelBackKey())
+            .With(new PanelKeys())
             .With(new DailyMgr());
 
     /// <summary>A popup whose close button has the name that the panels look for.</summary>

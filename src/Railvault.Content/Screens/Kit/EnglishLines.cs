@@ -141,8 +141,8 @@ public static class EnglishLines
             if ((afterPiece || piece is not null) && NeedsSpace(english, next[0]))
                 english.Append(' ');
             english.Append(next);
+            afterPiece = piece is not null || (afterPiece && text[at] == ':');
             at += chinese?.Length ?? 1;
-            afterPiece = piece is not null;
         }
         return english.ToString();
     }

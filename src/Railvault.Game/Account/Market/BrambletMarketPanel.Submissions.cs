@@ -29,32 +29,36 @@ public partial class BrambletMarketPanel
             Tip.Show("你未登录！请登录棘莓币账号！");
         else if (data.data_PropType == PropSubData.Data_PropType.coin)
             return;
-        else if (data.Moves.Left == 0)
-            Tip.Show(data.IsWithdrawal ? "你的提取次数不够！" : "你的提交次数不够！");
-        else if (!data.IsWithdrawal && PlayerInfo.Instance.amountOfBramblets < data.Data_count)
-            Buzz();
+        else if (!BrambletTransfer.TryClearDoubt(out var booked))
+            ReportMove(data, isMade: false);
+        // The player is trying again after a failure that was none.
+        else if (booked == data.IntoAccount)
+            ReportMove(data, isMade: true);
         else
             Move(data);
+        GirdUpdate();
     }
 
     private void Move(PropSubData data)
     {
-        var intoAccount = data.IsWithdrawal ? -data.Data_count : data.Data_count;
-        var reply = NetHttpManager.Post("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", $"{intoAccount}"));
+        if (data.Moves.Left == 0)
+            Tip.Show(data.IsWithdrawal ? "你的提取次数不够！" : "你的提交次数不够！");
+        else if (PlayerInfo.Instance.amountOfBramblets < data.IntoAccount)
+            Buzz();
+        else
+            ReportMove(data, BrambletTransfer.TryMove(data.IntoAccount));
+    }
 
-        // The server refuses with "-1", which like any other reply that is no balance fails to parse.
-        if (!int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance))
+    private void ReportMove(PropSubData data, bool isMade)
+    {
+        if (!isMade)
         {
             Tip.Show(data.IsWithdrawal ? "提取网络棘莓币失败！" : "提交棘莓币失败！");
             return;
         }
 
-        data.Moves.Take(1);
-        MyGameInfo.coin = balance;
-        PlayerInfo.Instance.amountOfBramblets -= intoAccount;
         CloseTrade();
         if (AnnouncesMoves)
             Tip.Show(data.IsWithdrawal ? "提取网络棘莓币成功！" : "提交棘莓币成功！");
-        GirdUpdate();
     }
 }

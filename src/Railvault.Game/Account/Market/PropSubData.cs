@@ -29,5 +29,6 @@ public sealed record PropSubData
     public required string Date_sprite { get; init; }
 
     public bool IsWithdrawal => data_PropType == Data_PropType.onlinebramblet;
+    public int IntoAccount => IsWithdrawal ? -Data_count : Data_count;
     public DailyAllowance Moves => new(IsWithdrawal ? DailyMgr.WithdrawalsKey : DailyMgr.SubmissionsKey, Data_limit);
 }

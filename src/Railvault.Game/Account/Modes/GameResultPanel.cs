@@ -15,6 +15,7 @@ public sealed class GameResultPanel : BasePanel
             PayBramblets(run.Reward_NocoinNub);
         else if (mode == Game.GameMode.NoCoinEasy)
             PayChests(run.Reward_NocoinEasyNub);
+        App.Preferences.Save();
         PlayerInfo.Instance.SaveIfDirty();
     }
 

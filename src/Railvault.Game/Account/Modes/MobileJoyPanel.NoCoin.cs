@@ -37,9 +37,12 @@ public sealed partial class MobileJoyPanel
 
     private void UpdateNoCoin()
     {
-        sinceReward += Time.Delta;
         // A runner who lies caught while the offer of a revive waits earns nothing.
-        if (!game.isDead && sinceReward > RewardInterval && game.GamePlayingTime > (IsEasyRun ? FirstChestAfter : FirstUnitAfter))
+        if (game.isDead)
+            return;
+
+        sinceReward += Time.Delta;
+        if (sinceReward > RewardInterval && game.GamePlayingTime > (IsEasyRun ? FirstChestAfter : FirstUnitAfter))
             EarnReward();
         if (IsEasyRun)
             HandOutPowerups();

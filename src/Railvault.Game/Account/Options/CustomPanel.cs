@@ -83,6 +83,7 @@ public sealed class CustomPanel : BasePanel
         Tip.Show($"你获得了{LinkReward}个棘莓币！");
         sticker.ActiveSelf = false;
         App.Preferences.SetBool(paidKey, true);
+        App.Preferences.Save();
         PlayerInfo.Instance.amountOfBramblets += LinkReward;
         PlayerInfo.Instance.SaveIfDirty();
     }

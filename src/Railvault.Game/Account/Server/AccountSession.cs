@@ -44,10 +44,18 @@ public static class AccountSession
             yield return Wait.For(LogInByToken());
     }
 
-    /// <summary>Goes back to this installation's guest account, which is made when it is first needed.</summary>
+    /// <summary>Goes back to this installation's guest account, or makes one if the server knows none.</summary>
     public static IEnumerator<Wait> LogInAsGuest()
     {
         var (id, token) = (App.Preferences.GetString(GuestIdKey), App.Preferences.GetString(GuestTokenKey));
+        if (token != "")
+        {
+            var check = NetHttpManager.Send("TokenLogin", ("Token", token));
+            yield return check.Done;
+            if (NetHttpManager.Read(check) == NetHttpManager.Refused)
+                token = "";
+        }
+
         if (token == "")
         {
             var call = NetHttpManager.Send("Guest");
@@ -75,6 +83,7 @@ public static class AccountSession
 
         App.Preferences.SetString(IdKey, id);
         Become(GameMainMenuPanel.LoginType.Login, id, token, data);
+        BrambletTransfer.SettleByBalance();
     }
 
     public static void LogOut() => Become(GameMainMenuPanel.LoginType.UnLogin, "", "", new PlayerData());

@@ -60,10 +60,10 @@ public static partial class RewardManager
     /// <summary>Pays, with no ceremony, what a celebration that was cut short left behind. Boxes wait to be opened.</summary>
     public static void PayoutNonMysteryBoxRewards()
     {
-        if (App.Find<UIScreenController>()?.IsQueued(UIScreens.MYSTERYBOX_POPUP) == true)
-            return;
-        foreach (var reward in Pending.FindAll(reward => !IsFromBox(reward)))
-            Payout(reward);
+        // A character's last token opens the celebration, which then pays the rest.
+        var screens = App.Find<UIScreenController>();
+        while (screens?.IsQueued(UIScreens.MYSTERYBOX_POPUP) != true && Pending.Find(reward => !IsFromBox(reward)) is { } due)
+            Payout(due);
     }
 
     /// <summary>The kind of box that rewards of this origin come in, if any.</summary>

@@ -46,6 +46,9 @@ public sealed partial class ScrollView : Behaviour
 
     public Infinite infinite { get; init; } = Infinite.None;
 
+    /// <summary>A row above the first, which shows only while the list is pulled down past its start.</summary>
+    public Template? pullDownToRefreshPrefab { get; init; }
+
     /// <summary>The whole list, rows that don't exist included. Its first item starts at y = 0.</summary>
     public Rect listViewBounds => new(new(-View.Size.X / 2, WrapsAtEnd ? -Endless : -length), new(View.Size.X / 2, RoomBeforeStart));
 
@@ -63,6 +66,21 @@ public sealed partial class ScrollView : Behaviour
     public Container? GetFirstVisibleContainerOnScreen() => Rows.FirstOrDefault();
 
     public Container? GetLastVisibleContainerOnScreen() => Rows.LastOrDefault();
+
+    protected override void OnCreated()
+    {
+        if (pullDownToRefreshPrefab is null)
+            return;
+        var header = new Container(pullDownToRefreshPrefab);
+        uiScrollView.Content.Add(header.model);
+        header.Measure();
+        header.PlaceAt(-header.height - uiScrollView.Margin);
+    }
+
+    /// <summary>Lets a list that has been pulled down spring back to its start.</summary>
+    public void CancelLoading() => uiScrollView.SpringTo(RoomBeforeStart);
+
+    public void PrintActiveContainers() => Log.Info(string.Concat(Rows.Select(row => $"{row} \n")));
 
     /// <summary>Shows an adapter's items from the first.</summary>
     public void SetAdapter(ListAdapter adapter)

@@ -37,6 +37,16 @@ public sealed partial class GameOverScreen
         coinBoxSizer.updateAutomatically = true;
     }
 
+    /// <summary>Swells a faint copy of a number for a second while it fades. The caller runs it.</summary>
+    public static IEnumerator<Wait> SplashLabelEffect(Label label, int expander)
+    {
+        const float GrowthPerSecond = 34;
+        const float StartAlpha = 0.1f;
+        var (rest, growth) = (label.Node.LocalScale, new Vector3(1, 1, 0) * expander * GrowthPerSecond);
+        label.Enabled = true;
+        return pTween.To(1, t => (label.Node.LocalScale, label.Alpha) = (rest + growth * t, StartAlpha * (1 - t)));
+    }
+
     /// <summary>Credits the run's coins, if they are still due, and saves.</summary>
     internal void BookCoins()
     {

@@ -63,13 +63,32 @@ public sealed class ScrollViewTests : IDisposable
         Assert.Equal([3, 4, 0, 1], Shown(list));
     }
 
+    [Fact]
+    public void The_header_lies_just_above_the_view_until_the_list_is_pulled_down()
+    {
+        var list = ListOf(new Rows(5), header: new Template("Header", () => Kit.Box(200, 40)));
+        var header = list.uiScrollView.Content.Children[0];
+        list.uiScrollView.Offset = -40;
+        Assert.Equal(150 - 20, header.Position.Y, 0.01f);
+
+        list.CancelLoading();
+        app.Advance(2);
+
+        Assert.Equal(150 + 20, header.Position.Y, 0.01f);
+    }
+
     private static int[] Shown(ScrollView list) => [.. list.GetActiveContainers().Select(row => row.listPosition)];
 
-    private static ScrollView ListOf(ListAdapter adapter, ScrollView.Infinite infinite = ScrollView.Infinite.None)
+    private static ScrollView ListOf(ListAdapter adapter, ScrollView.Infinite infinite = ScrollView.Infinite.None, Template? header = null)
     {
         var (view, content) = (new Panel { ClipSize = new(200, 300) }, new Node("Rows"));
         var scroller = new Scroller { Viewport = view, Content = content };
-        var list = new ScrollView { uiScrollView = scroller, infinite = infinite };
+        var list = new ScrollView
+        {
+            uiScrollView = scroller,
+            infinite = infinite,
+            pullDownToRefreshPrefab = header,
+        };
         App.Scene.Add(new Node().With(new UiRoot()).Add(new Node().With(view).With(scroller).With(list).Add(content)));
         list.SetAdapter(adapter);
         return list;

@@ -79,6 +79,25 @@ public sealed class CelebrationTests : IDisposable
     }
 
     [Fact]
+    public void A_left_over_token_that_opens_a_celebration_gets_nothing_after_it_paid_twice()
+    {
+        var (rocco, token) = (Characters.CharacterType.rocco, Sample("token"));
+        Player.CollectToken(rocco, Characters.characterData[rocco].Price - 3);
+        token.CelebrationRewardOrigin = Origin.WeeklyChallengeNormal;
+        RewardManager.AddRewardToUnlock(token);
+        RewardManager.AddRewardToUnlock(Sample("award"));
+        var keys = Player.amountOfKeys;
+
+        game.Restart();
+        game.AdvanceUntil(() => App.Find<UIScreenController>()?.isShowingPopup == true);
+        game.Advance(1);
+        game.FinishCelebration();
+
+        Assert.Equal((keys + 2, 0), (Player.amountOfKeys, RewardManager.rewardsToUnlockCount));
+        game.AdvanceUntil(() => game.CanPress("Play"));
+    }
+
+    [Fact]
     public void Frantic_taps_and_a_popup_in_between_neither_skip_nor_repeat_a_reward()
     {
         var (before, closings) = (Holdings, 0);

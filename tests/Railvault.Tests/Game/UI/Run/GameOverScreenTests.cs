@@ -50,6 +50,32 @@ public sealed class GameOverScreenTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_window_at_any_tap_of_the_celebration_pays_the_coins_and_each_reward_once()
+    {
+        const int Taps = 5;
+        for (var taps = 0; taps <= Taps; taps++)
+        {
+            var before = (Player.amountOfCoins, Player.amountOfKeys);
+            RewardManager.AddRewardToUnlock(CelebrationExhibits.Samples["award"]());
+            RewardManager.AddRewardToUnlock(CelebrationExhibits.Samples["envelope"]());
+            game.ReachGameOver(score: 10, coins: 7);
+            for (var tap = 0; tap < taps; tap++)
+            {
+                game.Press(Key.Space);
+                game.Advance(0.6f);
+            }
+
+            game.Restart();
+            game.ReachFront();
+
+            Assert.Equal(
+                (before.amountOfCoins + 7 + RewardManager.RedEnvelopeCoins, before.amountOfKeys + 2),
+                (Player.amountOfCoins, Player.amountOfKeys)
+            );
+        }
+    }
+
+    [Fact]
     public void Coming_back_to_the_screen_settles_nothing_again_but_the_next_run_is_settled()
     {
         var activity = ScoreActivityManager.Instance;

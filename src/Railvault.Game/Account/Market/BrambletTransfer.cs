@@ -1,0 +1,79 @@
+namespace Railvault.Account;
+
+/// <summary>
+/// Moves Bramblets between the device and the account that is logged in. The server may carry out a move whose reply never arrives, so
+/// each is noted before it is sent, and one left in doubt is judged by the account's balance when that is next heard.
+/// </summary>
+public static class BrambletTransfer
+{
+    private const string Refused = "-1";
+
+    private static string AmountKey => "MoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
+    private static string BalanceKey => "BalanceAfterMoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
+
+    /// <param name="intoAccount">Negative for a withdrawal.</param>
+    public static bool TryMove(int intoAccount)
+    {
+        App.Preferences.SetInt(AmountKey, intoAccount);
+        App.Preferences.SetInt(BalanceKey, MyGameInfo.coin + intoAccount);
+        App.Preferences.Save();
+
+        var reply = NetHttpManager.Post("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", $"{intoAccount}"));
+        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance))
+        {
+            MyGameInfo.coin = balance;
+            Book(intoAccount);
+            return true;
+        }
+
+        if (reply == Refused)
+            DropNote();
+        return false;
+    }
+
+    /// <summary>Asks the server about a move in doubt, if there is one. No other may be made until this has succeeded.</summary>
+    /// <param name="booked">The move that turned out to have been made, or 0.</param>
+    public static bool TryClearDoubt(out int booked)
+    {
+        booked = 0;
+        if (!App.Preferences.Has(AmountKey))
+            return true;
+        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.Post("GetPlayerData", ("Token", AccountSession.Token))) is not { } data)
+            return false;
+
+        MyGameInfo.coin = data.coin;
+        booked = SettleByBalance();
+        return true;
+    }
+
+    /// <summary>Call it when the account's balance is fresh from the server.</summary>
+    /// <returns>The move that turned out to have been made, or 0.</returns>
+    public static int SettleByBalance()
+    {
+        var made = MyGameInfo.coin == App.Preferences.GetInt(BalanceKey) ? App.Preferences.GetInt(AmountKey) : 0;
+        if (made != 0)
+            Book(made);
+        else
+            DropNote();
+        return made;
+    }
+
+    private static void Book(int intoAccount)
+    {
+        var counter = intoAccount > 0 ? DailyMgr.SubmissionsKey : DailyMgr.WithdrawalsKey;
+        App.Preferences.SetInt(counter, App.Preferences.GetInt(counter) + 1);
+        DropNote();
+
+        // A deposit that is booked late may have been spent in the meantime.
+        var player = PlayerInfo.Instance;
+        player.amountOfBramblets = Math.Max(0, player.amountOfBramblets - intoAccount);
+        player.SaveIfDirty();
+    }
+
+    private static void DropNote()
+    {
+        App.Preferences.Delete(AmountKey);
+        App.Preferences.Delete(BalanceKey);
+        App.Preferences.Save();
+    }
+}
