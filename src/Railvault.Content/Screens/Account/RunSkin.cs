@@ -52,8 +52,8 @@ internal static class RunSkin
 
     private static Widget Display(string name, string icon)
     {
-        var text = Kit.Text("", TextStyle.Number.Sized(11.5f), 112).Named("Text").Pivoted(Pivot.Left).At(-44, 0);
-        return Kit.Box(146, 27, Kit.Pill(140).At(3, 0), Kit.Icon(icon, 27).At(-61, 0), text).Named(name);
+        var text = Kit.Text("", TextStyle.Number.Sized(11.5f), 140).Named("Text").Pivoted(Pivot.Left).At(-58, 0);
+        return Kit.Box(174, 27, Kit.Pill(168).At(3, 0), Kit.Icon(icon, 27).At(-75, 0), text).Named(name);
     }
 
     private static Node Gauge()
