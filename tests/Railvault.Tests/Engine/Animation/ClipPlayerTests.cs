@@ -1,4 +1,4 @@
-namespace Railvault.Tests.Engine.Animation;
+namespace Railvault.Tests.Engine;
 
 public sealed class ClipPlayerTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Railvault.Tests.Engine.Physics;
+namespace Railvault.Tests.Engine;
 
 public sealed class ContactTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using static Railvault.Run.Dimensions;
 
-namespace Railvault.Tests.Engine.Physics;
+namespace Railvault.Tests.Engine;
 
 public sealed class MoverTests : IDisposable
 {

@@ -5,7 +5,7 @@ public class SettingsPopupTests
     [Fact]
     public void The_switches_take_effect_at_once_and_hold_after_a_restart()
     {
-        using var game = new TestGame(prepare: Workbench.HeadlessGame.SkipTutorial);
+        using var game = new TestGame(prepare: HeadlessGame.SkipTutorial);
         Open(game);
         Assert.Contains($"Player no. {PlayerInfo.Instance.nimbroUserId}", game.ShownTexts());
         game.Press("Sound");
@@ -24,7 +24,7 @@ public class SettingsPopupTests
     [Fact]
     public void A_click_while_another_program_plays_brings_the_sound_back_without_storing_anything()
     {
-        using var game = new TestGame(prepare: Workbench.HeadlessGame.SkipTutorial);
+        using var game = new TestGame(prepare: HeadlessGame.SkipTutorial);
         game.Advance(2);
         (Settings.anotherSoundIsPlayingOnDevice, AudioMixer.Instance.MasterVolume) = (true, 0);
         Open(game);

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Railvault.Workbench;
 
-namespace Railvault.Tests.Desktop;
+namespace Railvault.Tests.Workbench;
 
 public sealed class TourTests
 {

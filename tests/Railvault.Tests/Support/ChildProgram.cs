@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Railvault.Tests.Desktop;
+namespace Railvault.Tests.Support;
 
 /// <summary>Another process on a given display, ended with the test at the latest.</summary>
 internal sealed class ChildProgram : IDisposable

@@ -1,4 +1,4 @@
-namespace Railvault.Tests.Desktop;
+namespace Railvault.Tests.Support;
 
 /// <summary>A test that needs Xvfb and xdotool.</summary>
 public sealed class LinuxFactAttribute : FactAttribute

@@ -1,6 +1,4 @@
-using Railvault.Workbench;
-
-namespace Railvault.Tests.Run;
+namespace Railvault.Tests.Workbench;
 
 public class AutopilotTests
 {
