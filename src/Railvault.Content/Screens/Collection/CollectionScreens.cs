@@ -26,7 +26,9 @@ public static class CollectionScreens
         var (bubbles, marker) = ThemeBubbles.Create("Outfit", Icons.Shirt);
         var shifter = new UICharacterThemeShifter { buttons = bubbles, selectedMarker = marker };
         var timer = Kit.Text("", TextStyle.Gold.Sized(14), 70);
-        var characterDay = ShowroomTemplate.SideNote("CharacterDay", StringID.CHARACTER_SCREEN_DAYEVENTDESC, timer).At(117, -32);
+        var countdown = ShowroomTemplate.SideNote("Countdown", StringID.CHARACTER_SCREEN_DAYEVENTDESC, timer).At(117, -32);
+        var characterDay = Kit.Group("CharacterDay", countdown.Node.SetActive(true), MenuEffects.Twinkles().Node.At(0, 70))
+            .SetActive(false);
         return Kit.Screen(StringID.ME_FOOTER_CHARACTERS, pieces, ThemeBubbles.Column(shifter), characterDay)
             .DrivenBy(
                 new CharacterScreen
@@ -71,7 +73,7 @@ public static class CollectionScreens
     public static Node NewBoardsBadge(Button button) =>
         CountBadge(button, badge => new BoardsNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label });
 
-    private static Node CountBadge(Button button, Func<Captioned, NewItemsBadge> counter)
+    internal static Node CountBadge(Button button, Func<Captioned, NewItemsBadge> counter)
     {
         var badge = Kit.Badge().Pivoted(Pivot.Right).At(button.Rect.Max.X + 2, button.Rect.Max.Y - 3);
         return Kit.Group("NewItems", badge).With(counter(badge));

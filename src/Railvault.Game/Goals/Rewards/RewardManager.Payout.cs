@@ -22,6 +22,15 @@ public static partial class RewardManager
         Player.SaveIfDirty();
     }
 
+    /// <summary>Moves the coins that the last run is still owed into the wallet.</summary>
+    public static void PayoutRunCoins()
+    {
+        var coins = Player.UnbookedRunCoins;
+        Player.UnbookedRunCoins = 0;
+        Player.amountOfCoins += coins;
+        ReportFlow(EventLog.GOLD, Player.amountOfCoins, coins, EventLog.PLAYGAMES);
+    }
+
     private static void Credit(CelebrationReward reward)
     {
         switch (reward.rewardType)
@@ -98,7 +107,12 @@ public static partial class RewardManager
     {
         var (currency, balance) =
             type == EventLogType.GetKeys ? (EventLog.KEY, Player.amountOfKeys) : (EventLog.GOLD, Player.amountOfCoins);
-        var reason = IsFromBox(reward) ? EventLog.MYSTERYBOX : EventLog.WEEKLYCHALLENGE;
+        ReportFlow(currency, balance, amount, IsFromBox(reward) ? EventLog.MYSTERYBOX : EventLog.WEEKLYCHALLENGE);
+        EventLog.LogInt(type, "GetFromPlaying", amount);
+        EventLog.LogInt(type, type.ToString(), amount);
+    }
+
+    private static void ReportFlow(string currency, int balance, int amount, string reason) =>
         EventLog.MoneyFlow(
             EventLog.add,
             balance,
@@ -107,7 +121,4 @@ public static partial class RewardManager
             EventLog.CurrencyType[currency],
             Player.missionCompletedSum
         );
-        EventLog.LogInt(type, "GetFromPlaying", amount);
-        EventLog.LogInt(type, type.ToString(), amount);
-    }
 }

@@ -43,6 +43,14 @@ public static partial class RewardManager
         AddRewardToUnlock(reward);
     }
 
+    /// <summary>Queues boxes that have just been paid for. One save holds the price and the boxes.</summary>
+    public static void AddBoughtBoxes(Origin origin, int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            AddRewardToUnlock(origin);
+        QueuePendingMysteryboxesIfNeeded();
+    }
+
     public static List<CelebrationReward> GetAndClearWeeklyHuntRewardsToUnlock()
     {
         var rewards = Pending.FindAll(reward => reward.CelebrationRewardOrigin == Origin.WeeklyChallengeNormal);
@@ -60,6 +68,9 @@ public static partial class RewardManager
     /// <summary>Pays, with no ceremony, what a celebration that was cut short left behind. Boxes wait to be opened.</summary>
     public static void PayoutNonMysteryBoxRewards()
     {
+        if (Player.UnbookedRunCoins != 0)
+            PayoutRunCoins();
+
         // A character's last token opens the celebration, which then pays the rest.
         var screens = App.Find<UIScreenController>();
         while (screens?.IsQueued(UIScreens.MYSTERYBOX_POPUP) != true && Pending.Find(reward => !IsFromBox(reward)) is { } due)
@@ -78,6 +89,8 @@ public static partial class RewardManager
             or Origin.BeatFellowSuperMysteryBox => MysteryBox.Type.Super,
             _ => null,
         };
+
+    public static bool HasPending(Origin origin) => Pending.Exists(reward => reward.CelebrationRewardOrigin == origin);
 
     public static bool IsFromBox(CelebrationReward reward) => BoxOf(reward.CelebrationRewardOrigin) is not null;
 

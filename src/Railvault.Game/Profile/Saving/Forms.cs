@@ -11,6 +11,7 @@ internal static class Forms
 {
     public static readonly TextForm<string> Text = new(text => text ?? "", text => text);
     public static readonly TextForm<string?> OptionalText = new(text => text, text => text);
+    public static readonly TextForm<int> UnlessZero = new(number => number == 0 ? null : Write(number), Read<int>);
     public static readonly TextForm<DateTime> Moment = Plain<DateTime>();
     public static readonly TextForm<DateTime> Ticks = new(time => Write(time.Ticks), text => new DateTime(Read<long>(text)));
     public static readonly TextForm<CharacterType> CharacterNumber = new(character => Write((int)character), ReadCharacter);

@@ -188,6 +188,7 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> holidayShareData = Wiped.Text();
         public static readonly SavedKey<int> CharacterNameCharacterIndex = Wiped.Integer();
         public static readonly SavedKey<int> AmountOfRiceDumplings = Wiped.Integer();
+        public static readonly SavedKey<int> UnbookedRunCoins = Wiped.Of(Forms.UnlessZero);
 
         public static IReadOnlyList<SavedKey> All => Wiped.Keys;
     }

@@ -11,9 +11,6 @@ public sealed partial class PurchaseHandler
 {
     public delegate void purchaseHoverboardSuccessCallBack(bool isBoardTheme, int themeIndex);
 
-    /// <summary>What the lion board costs while the server has the box characters switched on.</summary>
-    private const int LionBoardPrice = 380000;
-
     /// <summary>An outfit's or theme's goods id is its owner's with the index as one more digit.</summary>
     private const int VariantsPerGoodsId = 10;
 
@@ -72,6 +69,12 @@ public sealed partial class PurchaseHandler
 
     /// <summary>For the button of a platform alert about a short balance.</summary>
     public void alertButtonClickedEvent(string positiveButton) => UIScreenController.Instance.QueuePopup(UIScreens.COINS_POPUP);
+
+    /// <summary>The lion board costs more while the server has the box characters switched on.</summary>
+    internal static int PriceOf(BoardType board) =>
+        board == BoardType.lionBoard && OnlineSettings.instance.IsFacebookCharacterOn
+            ? Hoverboards.Price2
+            : Hoverboards.boardData[board].price;
 
     internal static void AcquireTheme(BoardType board, int themeIndex, bool switchOn)
     {
@@ -137,8 +140,7 @@ public sealed partial class PurchaseHandler
             case Hoverboards.UnlockType.eggHunt:
                 return EggHuntManager.TryToUnlockEggBoard();
             case Hoverboards.UnlockType.coins when !Player.isHoverboardUnlocked(board):
-                var hasSpecialPrice = board == BoardType.lionBoard && OnlineSettings.instance.IsFacebookCharacterOn;
-                var cost = new Cost(hasSpecialPrice ? LionBoardPrice : row.price);
+                var cost = new Cost(PriceOf(board));
                 if (!CanAfford(cost, Strings.Get(row.name), Popup.ComesBack))
                     return false;
 

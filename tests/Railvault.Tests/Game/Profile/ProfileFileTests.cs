@@ -64,7 +64,7 @@ public sealed class ProfileFileTests : IDisposable
         ChangeEverything();
         Player.Save();
         var saved = Stored;
-        Assert.Equal(169, saved.Texts.Count);
+        Assert.Equal(170, saved.Texts.Count);
         Assert.All(saved.Texts, entry => Assert.NotEqual(defaults.GetValueOrDefault(entry.Key), entry.Value));
 
         app.Restart(killed: true);

@@ -12,12 +12,11 @@ public static class AwardTemplates
     }
 
     /// <summary>Counts the unseen awards on the button's upper right corner.</summary>
-    public static Node Badge(Button button)
-    {
-        var badge = Kit.Badge("").Pivoted(Pivot.Right).At(button.Rect.Max.X + 2, button.Rect.Max.Y - 3);
-        return Kit.Group("NewAwards", badge)
-            .With(new AwardsNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label });
-    }
+    public static Node Badge(Button button) =>
+        CollectionScreens.CountBadge(
+            button,
+            badge => new AwardsNotificationHelper { notificationIcon = badge, notificationLabel = badge.Label }
+        );
 
     // There is no social network to log in to, so the list has no row for that.
     private static Node Screen()

@@ -102,7 +102,7 @@ public sealed partial class ActivateItemButton
                 CountsDown = BoxOffers.IsFeatured(_boardType),
             };
         }
-        var price = _boardType == BoardType.lionBoard && BoxOffers.AreOn ? Price2 : BoardRow.price;
+        var price = PurchaseHandler.PriceOf(_boardType);
         var look = BoardRow.unlockType == UnlockType.money ? Go(HOVERBOARD_BUTTON_BUY, price) : Priced(price, inKeys: false);
         return look with { CountsDown = BoardRow.hasOnlineTimeLimit && !BoardScreen.IsAdBoard(_boardType) };
     }

@@ -35,8 +35,7 @@ public sealed partial class ActivateItemButton
 
     private static void OpenBox(CelebrationRewardOrigin box)
     {
-        RewardManager.AddRewardToUnlock(box);
-        RewardManager.QueuePendingMysteryboxesIfNeeded();
+        RewardManager.AddBoughtBoxes(box);
         Screens.QueueMysteryBox();
     }
 

@@ -35,8 +35,7 @@ public sealed partial class UpgradeHelper
 
     private static void OpenBox(CelebrationRewardOrigin box)
     {
-        RewardManager.AddRewardToUnlock(box);
-        RewardManager.QueuePendingMysteryboxesIfNeeded();
+        RewardManager.AddBoughtBoxes(box);
         UIScreenController.Instance.QueueMysteryBox();
     }
 

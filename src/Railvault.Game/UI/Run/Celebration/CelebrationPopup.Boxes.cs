@@ -73,20 +73,18 @@ public sealed partial class CelebrationPopup
 
     private static void Deliver(CelebrationRewardOrigin origin, Cost cost, PowerupType goods)
     {
-        for (var i = 0; i < BUY_MYSTERY_BOX_TIMES; i++)
-            RewardManager.AddRewardToUnlock(origin);
-        RewardManager.QueuePendingMysteryboxesIfNeeded();
+        RewardManager.AddBoughtBoxes(origin, BUY_MYSTERY_BOX_TIMES);
         cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(goods));
     }
 
     // The shop sets its flags on the click, so they may be left over from a purchase that failed.
     private void TakeOverBoxOffer()
     {
-        if (!RewardManager.openCelebrationFromGameOverScreen && RewardManager.BoxesToOpen > 0)
+        if (!RewardManager.openCelebrationFromGameOverScreen)
         {
-            if (BuyButtonIngame.buySuperMysteryBoxFromShop)
+            if (BuyButtonIngame.buySuperMysteryBoxFromShop && RewardManager.HasPending(CelebrationRewardOrigin.SuperMysteryBox))
                 boxOnOffer = MysteryBox.Type.Super;
-            else if (BuyButtonIngame.buyMysteryBoxFromShop)
+            else if (BuyButtonIngame.buyMysteryBoxFromShop && RewardManager.HasPending(CelebrationRewardOrigin.MysteryBox))
                 boxOnOffer = MysteryBox.Type.Normal;
         }
         BuyButtonIngame.buyMysteryBoxFromShop = BuyButtonIngame.buySuperMysteryBoxFromShop = false;

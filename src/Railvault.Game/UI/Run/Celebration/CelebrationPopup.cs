@@ -116,11 +116,17 @@ public sealed partial class CelebrationPopup : UIScreen
             return;
         }
         Enter(Phase.Busy);
-        greeter.AnimationFinished += Reveal;
+        greeter.AnimationFinished += RevealOnce;
         if (highFive)
             greeter.TR_PlayHit();
         else
             greeter.TR_PlayMiss();
+
+        void RevealOnce()
+        {
+            greeter.AnimationFinished -= RevealOnce;
+            Reveal();
+        }
     }
 
     public void ToggleSuperMysteryBoxEffect(Origin origin)

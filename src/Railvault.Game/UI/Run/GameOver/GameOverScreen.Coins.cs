@@ -13,6 +13,8 @@ public sealed partial class GameOverScreen
 
     public bool countingUpCoins => countUp is { IsRunning: true };
 
+    private int EarnedCoins => Game.Instance.gameMode == Game.GameMode.Ultimate ? runCoins / 2 : runCoins;
+
     /// <summary>Books the coins and counts them up. Does nothing when they have been booked already.</summary>
     public void SetupAfterMysteryBox()
     {
@@ -53,21 +55,10 @@ public sealed partial class GameOverScreen
         if (stage != Stage.AwaitingCoins)
             return;
         stage = Stage.Booked;
-        var player = PlayerInfo.Instance;
-        var credited = runCoins;
-        if (Game.Instance.gameMode == Game.GameMode.Ultimate)
-            GameStats.Instance.coins = credited = runCoins / 2;
-        player.amountOfCoins += credited;
-        EventLog.MoneyFlow(
-            EventLog.add,
-            player.amountOfCoins,
-            credited,
-            EventLog.CurrencyReason[EventLog.PLAYGAMES],
-            EventLog.CurrencyType[EventLog.GOLD],
-            player.missionCompletedSum
-        );
+        GameStats.Instance.coins = EarnedCoins;
+        RewardManager.PayoutRunCoins();
         MissionsManager.Instance.PlayerDidThis(MissionTarget.GetExactlyAmountOfCoins, runCoins);
-        player.SaveIfDirty();
+        PlayerInfo.Instance.SaveIfDirty();
     }
 
     private void SetupBeforeMysteryBox()

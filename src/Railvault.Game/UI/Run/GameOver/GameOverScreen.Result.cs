@@ -59,6 +59,7 @@ public sealed partial class GameOverScreen
         stage = Stage.Settled;
         var stats = GameStats.Instance;
         (runScore, runCoins) = (stats.score, stats.coins);
+        PlayerInfo.Instance.UnbookedRunCoins += EarnedCoins;
         FinalScore = runScore + GameStats.CoinToScoreConversion(runCoins);
         var meters = Math.Max(1, MathX.RoundToInt(stats.meters));
         distanceLabel.SetNumber(meters, "#,0 m");

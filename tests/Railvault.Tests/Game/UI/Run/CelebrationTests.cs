@@ -183,6 +183,15 @@ public sealed class CelebrationTests : IDisposable
     }
 
     [Fact]
+    public void A_super_box_that_the_player_could_not_afford_does_not_turn_the_next_offer_into_keys()
+    {
+        BuyButtonIngame.buyMysteryBoxFromShop = BuyButtonIngame.buySuperMysteryBoxFromShop = true;
+        game.Celebrate(Sample("boards"));
+        game.RevealReward();
+        Assert.Equal("5,000", game.Screen<CelebrationPopup>().buyAgainPrice.Text);
+    }
+
+    [Fact]
     public void A_short_balance_buys_no_more_boxes_and_a_won_box_offers_none()
     {
         BuyButtonIngame.buyMysteryBoxFromShop = true;

@@ -34,6 +34,7 @@ public sealed class GameOverScreenTests : IDisposable
 
         game.Screens.ClosePopup();
         game.Restart(killed: true);
+        game.ReachFront();
 
         Assert.Equal((Best + 100, Wallet + 50), (Player.highestScore, Player.amountOfCoins));
     }
@@ -47,6 +48,21 @@ public sealed class GameOverScreenTests : IDisposable
         game.Restart();
         game.Advance(1);
         Assert.Equal(Wallet + 200, Player.amountOfCoins);
+    }
+
+    [Theory]
+    [InlineData(Game.GameMode.Classic, 201), InlineData(Game.GameMode.Ultimate, 100)]
+    public void A_kill_during_the_celebration_pays_the_coins_at_the_next_launch_and_never_again(Game.GameMode mode, int credited)
+    {
+        game.ReachGameOver(score: Best, coins: 201, mode);
+        Assert.Equal((true, Wallet), (game.IsCelebrating, Player.amountOfCoins));
+
+        for (var launch = 0; launch < 3; launch++)
+        {
+            game.Restart(killed: true);
+            game.ReachFront();
+            Assert.Equal(Wallet + credited, Player.amountOfCoins);
+        }
     }
 
     [Fact]

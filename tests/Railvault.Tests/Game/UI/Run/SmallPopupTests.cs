@@ -35,6 +35,30 @@ public sealed class SmallPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_skip_whose_price_finishes_the_set_leaves_the_next_set_alone()
+    {
+        var missions = MissionsManager.Instance;
+        var set = MissionsData.Sets.Index().First(set => set.Item[2].type == MissionType.SpendCoin).Index;
+        missions.currentMissionSet = set;
+        missions.SkipMission(0);
+        missions.SkipMission(1);
+        game.OpenPopup(UIScreens.MISSION_POPUP);
+        game.Press("Mission3/Skip");
+
+        Assert.Equal(set + 1, missions.currentMissionSet);
+        Assert.DoesNotContain(missions.GetMissionInfo(), mission => mission.complete);
+    }
+
+    [Fact]
+    public void The_prize_list_shows_the_bigger_jackpot_during_its_event()
+    {
+        game.StartEvent(RVEventType.BiggerJackpot);
+        game.OpenPopup(UIScreens.PRIZE_MB_POPUP_KEYS);
+        Assert.Contains("900,000", game.ShownTexts());
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
     public void A_short_balance_skips_nothing()
     {
         Player.amountOfCoins = 1;
