@@ -27,7 +27,7 @@ public static class CollectionScreens
         var shifter = new UICharacterThemeShifter { buttons = bubbles, selectedMarker = marker };
         var timer = Kit.Text("", TextStyle.Gold.Sized(14), 70);
         var countdown = ShowroomTemplate.SideNote("Countdown", StringID.CHARACTER_SCREEN_DAYEVENTDESC, timer).At(117, -32);
-        var characterDay = Kit.Group("CharacterDay", countdown.Node.SetActive(true), MenuEffects.Twinkles().Node.At(0, 70))
+        var characterDay = Kit.Group("CharacterDay", countdown.Node.SetActive(true), MenuEffects.Twinkles(radius: 105).Node.At(0, 70))
             .SetActive(false);
         return Kit.Screen(StringID.ME_FOOTER_CHARACTERS, pieces, ThemeBubbles.Column(shifter), characterDay)
             .DrivenBy(
