@@ -12,14 +12,12 @@ public static partial class UiLint
     /// <summary>Labels that are cut off, too small to read, unwritten, out of their plate or the screen, or over one another.</summary>
     public static List<string> LabelProblems(this HeadlessApp app)
     {
-        var labels = app.Showing<Label>().Where(label => label.Text.Trim() != "" && label.Color.A > 0).ToList();
-        return
-        [
-            .. labels.SelectMany(label =>
-                ProblemsOf(label).Concat(Overlaps(label, labels)).Select(problem => $"\"{label.Text}\" {problem} ({label.Node})")
-            ),
-        ];
+        var labels = VisibleLabels(app);
+        return Describe(labels, label => WordingOf(label).Concat(PlacementOf(label)).Concat(Overlaps(label, labels)));
     }
+
+    /// <summary>Labels that are cut off, too small to read or unwritten. These can be asked for while things still move.</summary>
+    public static List<string> WordingProblems(this HeadlessApp app) => Describe(VisibleLabels(app), WordingOf);
 
     /// <summary>The reachable buttons that nothing listens to.</summary>
     public static List<string> DeadButtons(this HeadlessApp app) =>
@@ -29,15 +27,25 @@ public static partial class UiLint
                 .Select(found => $"{found.Area.Node}"),
         ];
 
-    private static IEnumerable<string> ProblemsOf(Label label)
+    private static List<Label> VisibleLabels(HeadlessApp app) =>
+        [.. app.Showing<Label>().Where(label => label.Text.Trim() != "" && label.Color.A > 0)];
+
+    private static List<string> Describe(List<Label> labels, Func<Label, IEnumerable<string>> problemsOf) =>
+        [.. labels.SelectMany(label => problemsOf(label).Select(problem => $"\"{label.Text}\" {problem} ({label.Node})"))];
+
+    private static IEnumerable<string> WordingOf(Label label)
     {
-        var ink = InkOf(label);
         if (label.IsCutOff)
             yield return "is cut off";
         if (label.FittedFontSize < SmallestReadable)
             yield return $"is only {label.FittedFontSize} high";
         if (Unwritten().IsMatch(label.Text))
             yield return "is unwritten or has a placeholder";
+    }
+
+    private static IEnumerable<string> PlacementOf(Label label)
+    {
+        var ink = InkOf(label);
         if (ink.Overlaps(Ui.Screen) && !SpansWithin(ink, Ui.Screen) && label.Node.GetInParents<Scroller>() is not { Axis: Axis.Horizontal })
             yield return "runs off the screen";
         if (ink.Overlaps(Ui.Screen) && ink.Intersect(Ui.Screen).Height < ink.Height && label.Node.GetInParents<Scroller>() is null)

@@ -1,0 +1,104 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Railvault.Server;
+
+namespace Railvault.Workbench;
+
+public enum ServerMood
+{
+    Up,
+
+    /// <summary>It hangs up on every request.</summary>
+    Down,
+
+    /// <summary>It garbles most replies.</summary>
+    Nonsense,
+}
+
+/// <summary>Stands between the game and a real local server, and passes the replies on as its mood takes it.</summary>
+public sealed class FickleServer : IDisposable
+{
+    private const string LengthHeader = "Content-Length:";
+
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly CancellationTokenSource stop = new();
+    private readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly ConcurrentDictionary<string, int> requestsByPath = [];
+    private readonly Secrets secrets;
+    private readonly LocalServer server;
+    private readonly int seed;
+
+    public FickleServer(string dataFolder, TimeProvider clock, int seed)
+    {
+        this.seed = seed;
+        secrets = Secrets.LoadOrCreate(dataFolder);
+        server = LocalServer.Start(dataFolder, secrets, clock);
+        listener.Start();
+        _ = Task.Run(Accept);
+    }
+
+    public string Address => $"http://{listener.LocalEndpoint}";
+    public ServerMood Mood { get; set; }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        listener.Dispose();
+        client.Dispose();
+        server.Dispose();
+    }
+
+    private static async Task<(string Method, string Path, byte[] Body)> ReadRequest(Stream stream)
+    {
+        // In Latin-1 a character is a byte, which is what the length counts.
+        using var reader = new StreamReader(stream, Encoding.Latin1, leaveOpen: true);
+        var words = (await reader.ReadLineAsync() ?? throw new EndOfStreamException()).Split(' ');
+        char[] body = [];
+        while (await reader.ReadLineAsync() is { Length: > 0 } header)
+        {
+            if (header.StartsWith(LengthHeader, StringComparison.OrdinalIgnoreCase))
+                body = new char[int.Parse(header[LengthHeader.Length..], CultureInfo.InvariantCulture)];
+        }
+        if (body.Length > 0)
+            await reader.ReadBlockAsync(body);
+        return (words[0], words[1], Encoding.Latin1.GetBytes(body));
+    }
+
+    private async Task Accept()
+    {
+        while (!stop.IsCancellationRequested)
+            _ = Answer(await listener.AcceptSocketAsync(stop.Token));
+    }
+
+    private async Task Answer(Socket socket)
+    {
+        await using var stream = new NetworkStream(socket, ownsSocket: true);
+        var (method, path, body) = await ReadRequest(stream);
+        if (Mood == ServerMood.Down)
+            return;
+
+        using var request = new HttpRequestMessage(new HttpMethod(method), server.Address + path) { Content = new ByteArrayContent(body) };
+        using var response = await client.SendAsync(request);
+        var reply = new Reply((int)response.StatusCode, $"{response.Headers.Date:R}", await response.Content.ReadAsStringAsync());
+        if (Mood == ServerMood.Nonsense)
+            reply = new Garbler(ChanceFor(path), secrets.RequestSalt).Garble(reply);
+        await stream.WriteAsync(reply.ToBytes());
+    }
+
+    // Requests overtake one another, so each draws from a source of its own.
+    private RandomSource ChanceFor(string path)
+    {
+        var number = requestsByPath.AddOrUpdate(path, 0, (_, before) => before + 1);
+        return new RandomSource($"{number}{path}".Aggregate(seed, (hash, letter) => unchecked(hash * 31 + letter)));
+    }
+
+    public sealed record Reply(int Status, string Date, string Text)
+    {
+        public byte[] ToBytes() =>
+            Encoding.UTF8.GetBytes(
+                $"HTTP/1.1 {Status} Reply\r\nConnection: close\r\nDate: {Date}\r\n{LengthHeader} {Encoding.UTF8.GetByteCount(Text)}\r\n\r\n{Text}"
+            );
+    }
+}

@@ -1,0 +1,108 @@
+namespace Railvault.Workbench;
+
+// What must hold whatever the monkey does.
+public sealed partial class Monkey
+{
+    /// <summary>Enough to open a long row of boxes, one by one.</summary>
+    private const int SecondsToGetHome = 180;
+
+    /// <summary>Longer than a death, a countdown or an intro keeps the runner where he is.</summary>
+    private const int LongestStandstill = 15 * Time.StepsPerSecond;
+
+    /// <summary>How the buttons are called that close something or lead out of it.</summary>
+    private static readonly ImmutableArray<string> WaysOut = ["Leave", "Close", "CloseButton", "DialogNo", "DialogOk", "Continue", "Back"];
+
+    private readonly DrawList drawList = new();
+    private float lastRunnerZ;
+    private int stillFrames;
+
+    private bool IsHome =>
+        HasLoaded
+        && this.TopScreen == UIScreens.FRONT_SCREEN
+        && !IsSomethingInFront
+        && Game.Instance.IsInTopMenu.Value
+        && Time.Scale > 0
+        && this.CanPress("Play");
+
+    private void ReportFaults()
+    {
+        foreach (var fault in App.Journal.TakeFaults())
+            Report(fault);
+    }
+
+    private void WatchTheRun()
+    {
+        var z = App.Find<Character>()?.z ?? 0;
+        (stillFrames, lastRunnerZ) = (z == lastRunnerZ && IsRunOnShow ? stillFrames + 1 : 0, z);
+        if (stillFrames == LongestStandstill)
+            ReportStuck("the run stands still");
+    }
+
+    private void Inspect()
+    {
+        if (!HasLoaded)
+            return;
+        foreach (var (name, _) in Holdings.Balances(Player).Where(balance => balance.Amount < 0))
+            Report($"The balance of {name} is negative.");
+        this.WordingProblems().ForEach(Report);
+
+        var newPlaces = Places.Open().Count(diary.PlacesSeen.Add);
+        if (newPlaces > 0 || chance.Chance(0.03f))
+            LookClosely();
+    }
+
+    /// <summary>Only what stays wrong counts, since things lie anywhere while they fly in or out.</summary>
+    private void LookClosely()
+    {
+        Note("look");
+        RenderScene.Current.Build(drawList);
+        var flaws = Flaws();
+        for (var glance = 0; glance < 3 && flaws.Count > 0; glance++)
+        {
+            StepWhileOpen(Time.StepsPerSecond / 2);
+            flaws = [.. flaws.Intersect(Flaws())];
+        }
+        flaws.ForEach(Report);
+    }
+
+    private List<string> Flaws() => [.. this.LabelProblems(), .. this.DeadButtons().Select(button => $"Nothing listens to {button}.")];
+
+    /// <summary>Back keys and close buttons must lead to the front screen from anywhere.</summary>
+    private void FindWayHome()
+    {
+        var deadline = diary.Frames + SecondsToGetHome * Time.StepsPerSecond;
+        while (!IsHome && App.ExitRequest == ExitRequest.None)
+        {
+            if (diary.Frames > deadline)
+            {
+                ReportStuck("there is no way to the front screen");
+                Relaunch(killed: true);
+                return;
+            }
+            StepBack();
+            StepWhileOpen(Time.StepsPerSecond / 2);
+        }
+    }
+
+    private void StepBack()
+    {
+        // On the pause screen the back key resumes the run, and on a bare front screen it asks whether to quit.
+        var bareScreen = HasLoaded && !IsSomethingInFront ? this.TopScreen : null;
+        var names = bareScreen == UIScreens.PAUSE_SCREEN ? ["Home"] : WaysOut;
+        var buttons = this.Pressable().ToList();
+        var (button, pixel) = names.SelectMany(name => buttons.Where(found => found.Area.Node.Name == name)).FirstOrDefault();
+        if (button is not null && chance.Chance(0.7f))
+        {
+            Note($"go back by {button.Node}");
+            Click(pixel);
+        }
+        else if (bareScreen != UIScreens.FRONT_SCREEN)
+            PressKey(Key.Escape);
+    }
+
+    private void ReportStuck(string how)
+    {
+        diary.TimesStuck++;
+        Report($"Stuck in {string.Join(" > ", Places.Open())}: {how}.");
+    }
+}

@@ -1,0 +1,98 @@
+namespace Railvault.Workbench;
+
+// Installing, starting and ending the game, and what happens around it meanwhile.
+public sealed partial class Monkey
+{
+    private const int DaysOfAYear = 365;
+
+    private static readonly ImmutableArray<TimeSpan> ClockJumps =
+    [
+        TimeSpan.FromMinutes(10),
+        TimeSpan.FromHours(2),
+        TimeSpan.FromDays(1),
+        TimeSpan.FromDays(1),
+        TimeSpan.FromDays(8),
+        TimeSpan.FromDays(400),
+        TimeSpan.FromHours(-3),
+        TimeSpan.FromDays(-2),
+        TimeSpan.FromDays(-400),
+    ];
+
+    private enum Owner
+    {
+        Rich,
+        Fresh,
+        Returning,
+    }
+
+    private void Install()
+    {
+        Clock.Advance(TimeSpan.FromDays(chance.Range(0f, DaysOfAYear)));
+        if (owner != Owner.Fresh)
+        {
+            ScreenDriver.AsReturningPlayer();
+            if (owner == Owner.Rich)
+                MakeRich();
+            Player.Save();
+            App.Preferences.Save();
+        }
+        Launch(killed: true);
+    }
+
+    private void MakeRich()
+    {
+        (Player.amountOfCoins, Player.amountOfKeys, Player.amountOfBramblets) = (9_876_543, 4_321, 765_432);
+        (Player.amountOfprop1, Player.amountOfprop2) = (20, 20);
+        MissionsManager.Instance.currentMissionSet = chance.Range(0, 40);
+    }
+
+    private void Launch(bool killed)
+    {
+        Settings = Settings with { Offline = chance.Chance(0.15f), SandboxStore = chance.Chance(0.5f) };
+        Settings = Settings with { ServerAddress = Settings.Offline ? null : server.Address };
+        server.Mood = DrawMood();
+        Restart(killed);
+        (pilot, stillFrames) = (new Autopilot(), 0);
+        diary.Launches++;
+    }
+
+    /// <summary>A game that quits must come back with all that it had, and a killed one with all that it had saved.</summary>
+    private void Relaunch(bool killed)
+    {
+        Note(killed ? "kill" : "quit");
+        if (!killed)
+            App.NotifyQuit();
+        else if (Player.dirty)
+            Player.Load();
+        ReportFaults();
+        var expected = Holdings.Of(Player);
+
+        Launch(killed: true);
+        var found = Holdings.Of(Player);
+        if (!found.SequenceEqual(expected))
+            Report($"A restart found {string.Join(", ", found.Except(expected))} for {string.Join(", ", expected.Except(found))}.");
+    }
+
+    private ServerMood DrawMood() => Draw<ServerMood>([(5, ServerMood.Up), (1, ServerMood.Down), (3, ServerMood.Nonsense)]);
+
+    private void ChangeServerMood() => Note($"server {server.Mood = DrawMood()}");
+
+    private void JumpClock()
+    {
+        var now = Clock.GetUtcNow();
+        var justBeforeMidnight = TimeSpan.FromDays(1) - now.TimeOfDay - TimeSpan.FromSeconds(2);
+        var then = now + (chance.Chance(0.2f) ? justBeforeMidnight : chance.Pick(ClockJumps));
+        Note($"clock to {then:yyyy-MM-dd HH:mm:ss}");
+        Clock.AdjustTime(then);
+    }
+
+    private void LoseFocus()
+    {
+        Note("lose the focus");
+        App.NotifyFocus(false);
+        StepWhileOpen(FramesUpTo(2));
+        if (chance.Chance(0.2f))
+            JumpClock();
+        App.NotifyFocus(true);
+    }
+}

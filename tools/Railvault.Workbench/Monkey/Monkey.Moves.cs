@@ -1,0 +1,146 @@
+namespace Railvault.Workbench;
+
+// What the monkey does, and how often.
+public sealed partial class Monkey
+{
+    private static readonly ImmutableArray<(float, Action<Monkey>)> AnyTimeMoves =
+    [
+        (1.5f, monkey => monkey.LoseFocus()),
+        (0.4f, monkey => monkey.JumpClock()),
+        (0.3f, monkey => monkey.ChangeServerMood()),
+        (0.2f, monkey => monkey.Relaunch(killed: false)),
+        (0.2f, monkey => monkey.Relaunch(killed: true)),
+        (0.7f, monkey => monkey.FindWayHome()),
+    ];
+
+    private static readonly ImmutableArray<(float, Action<Monkey>)> MenuMoves =
+    [
+        (70, monkey => monkey.PressButton()),
+        (4, monkey => monkey.TapAnywhere()),
+        (6, monkey => monkey.DragAnywhere()),
+        (4, monkey => monkey.TurnWheel()),
+        (5, monkey => monkey.PressKey(Key.Escape)),
+        (4, monkey => monkey.PressAnyKey()),
+        (2, monkey => monkey.Wait()),
+        .. AnyTimeMoves,
+    ];
+
+    private static readonly ImmutableArray<(float, Action<Monkey>)> RunMoves =
+    [
+        (12, monkey => monkey.PlayWell()),
+        (30, monkey => monkey.DragAnywhere()),
+        (30, monkey => monkey.PressAnyKey()),
+        (8, monkey => monkey.TapAnywhere()),
+        (12, monkey => monkey.PressButton()),
+        (1, monkey => monkey.PressKey(Key.Escape)),
+        (4, monkey => monkey.Wait()),
+        .. AnyTimeMoves,
+    ];
+
+    // csharpier-ignore
+    private static readonly ImmutableArray<Key> UsefulKeys =
+    [
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.E, Key.Digit1, Key.Digit2,
+    ];
+
+    // csharpier-ignore
+    private static readonly ImmutableArray<string> Typings =
+    [
+        "0", "1", "7", "250", "-5", "2147483647", "99999999999", "monkey", "monkey@example.com", "ALLABOARD", "BERRYGOOD", "SPAREKEYS",
+        "a&b=c", "'; --", "[FF0000]é猴", new('W', 80),
+    ];
+
+    private Autopilot pilot = new();
+
+    private Vector2 AnyPixel => new(chance.Range(0f, App.Screen.Width), chance.Range(0f, App.Screen.Height));
+
+    /// <summary>It prefers what it has seldom pressed, which takes it deep into the menus.</summary>
+    private void PressButton()
+    {
+        var buttons = this.Pressable().Where(found => found.Area.IsWired).ToList();
+        if (buttons.Count == 0)
+            return;
+        var (area, pixel) = Draw([.. buttons.Select(found => (Novelty(found.Area), found))]);
+        var path = $"{area.Node}";
+        diary.Presses[path] = diary.Presses.GetValueOrDefault(path) + 1;
+        ClickOnceOrTwice(pixel, path);
+        if (Ui.Current.IsTyping)
+            TypeSomething();
+        else if (HasLoaded && this.Popup == UIScreens.FAMILYMODE_POPUP && chance.Chance(0.3f))
+            AnswerGate();
+    }
+
+    private float Novelty(HitArea area) => 1 / MathF.Sqrt(1 + diary.Presses.GetValueOrDefault($"{area.Node}"));
+
+    private void TapAnywhere()
+    {
+        var pixel = AnyPixel;
+        ClickOnceOrTwice(pixel, $"{pixel:F0}");
+    }
+
+    private void ClickOnceOrTwice(Vector2 pixel, string target)
+    {
+        var isDouble = chance.Chance(0.15f);
+        Note($"{(isDouble ? "double-click" : "click")} {target}");
+        Click(pixel);
+        if (isDouble && App.ExitRequest == ExitRequest.None)
+            Click(pixel);
+    }
+
+    private void TypeSomething()
+    {
+        var text = chance.Pick(Typings);
+        Note($"type {text}");
+        if (chance.Chance(0.7f))
+            (Ui.Current.Selected as TextField)?.Text = "";
+        App.Input.Type(text);
+        Step();
+    }
+
+    // Chance alone would never get past the parents' gate.
+    private void AnswerGate()
+    {
+        Note("answer the gate");
+        foreach (var digit in this.GateCode.ToList())
+        {
+            var key = this.Screen<FamilyModePopup>().numberButtonHelpers.First(button => button.number == digit);
+            Click(Ui.ToPixel(key.Node.Position.Flat()));
+        }
+    }
+
+    private void DragAnywhere()
+    {
+        var (from, to) = (AnyPixel, AnyPixel);
+        Note($"drag {from:F0} to {to:F0}");
+        Drag(from, to, frames: chance.Range(1, 10));
+    }
+
+    private void TurnWheel()
+    {
+        var notches = chance.Range(-12, 6);
+        Note($"wheel {notches}");
+        App.Input.MovePointer(App.Screen.Size / 2);
+        App.Input.TurnWheel(notches);
+        Step();
+    }
+
+    private void PressAnyKey() => PressKey(chance.Chance(0.9f) ? chance.Pick(UsefulKeys) : chance.Pick(Enum.GetValues<Key>()));
+
+    private void PressKey(Key key)
+    {
+        Note($"key {key}");
+        Press(key);
+    }
+
+    private void Wait()
+    {
+        Note("wait");
+        StepWhileOpen(FramesUpTo(5));
+    }
+
+    private void PlayWell()
+    {
+        Note("autopilot");
+        StepWhileOpen(FramesUpTo(10), pilot.Steer);
+    }
+}

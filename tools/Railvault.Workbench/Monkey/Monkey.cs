@@ -1,0 +1,111 @@
+namespace Railvault.Workbench;
+
+/// <summary>
+/// Abuses one install of the game as no player would, though only with what a player has, and writes down whatever goes wrong. The same
+/// seed plays the same game.
+/// </summary>
+public sealed partial class Monkey : HeadlessGame
+{
+    private const float MinutesPerInstall = 10;
+
+    private readonly MonkeyDiary diary;
+    private readonly RandomSource chance;
+    private readonly Owner owner;
+    private readonly FickleServer server;
+
+    private Monkey(MonkeyDiary diary, RandomSource chance, Owner owner)
+        : base(chance.Range(0, int.MaxValue), DefaultSettings with { FirstScene = LaunchSettings.StartScene })
+    {
+        (this.diary, this.chance, this.owner) = (diary, chance, owner);
+        server = new FickleServer(DataFolder, Clock, chance.Range(0, int.MaxValue));
+    }
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+    private bool HasLoaded => App.Find<UIScreenController>()?.GetTopScreenName() is not null;
+    private bool IsRunOnShow => HasLoaded && this.TopScreen == UIScreens.INGAME_SCREEN && !IsSomethingInFront;
+    private bool IsSomethingInFront => this.Screens.isShowingPopup || PanelManager.panels.Values.Any(IsOpenDialog);
+
+    /// <summary>Plays install after install, each with the next kind of owner.</summary>
+    public static void Play(MonkeyDiary diary, float minutes, float minutesPerInstall = MinutesPerInstall)
+    {
+        var chance = new RandomSource(diary.Seed);
+        var owners = Enum.GetValues<Owner>();
+        for (var install = 0; diary.Minutes < minutes; install++)
+        {
+            using var monkey = new Monkey(diary, chance, owners[install % owners.Length]);
+            monkey.PlayUntil(Math.Min(minutes, diary.Minutes + minutesPerInstall));
+        }
+    }
+
+    public override void Dispose()
+    {
+        server.Dispose();
+        base.Dispose();
+    }
+
+    protected override void OnStepped()
+    {
+        diary.Frames++;
+        ReportFaults();
+        WatchTheRun();
+    }
+
+    private static bool IsOpenDialog(BasePanel panel) => panel is { IsDialog: true, IsClosed: false };
+
+    private void PlayUntil(double minute)
+    {
+        try
+        {
+            Install();
+            while (diary.Minutes < minute)
+                TakeTurn();
+            FindWayHome();
+            Relaunch(killed: false);
+        }
+        catch (Exception exception)
+        {
+            // The install is given up, and costs its time, so that one that cannot even start does not go on for ever.
+            Report(exception.ToString());
+            diary.Frames += Time.StepsPerSecond;
+        }
+    }
+
+    private void TakeTurn()
+    {
+        Draw(IsRunOnShow ? RunMoves : MenuMoves)(this);
+        Dawdle();
+        Inspect();
+        if (App.ExitRequest != ExitRequest.None)
+            Relaunch(killed: false);
+    }
+
+    /// <summary>Now and then no time at all passes between two inputs.</summary>
+    private void Dawdle() => StepWhileOpen(chance.Pick([0, 1, 3, 10, 20, 20, 30, 45]));
+
+    /// <summary>A game that has asked to end gets no further step.</summary>
+    private void StepWhileOpen(int frames, Action? beforeEach = null)
+    {
+        for (; frames > 0 && App.ExitRequest == ExitRequest.None; frames--)
+        {
+            beforeEach?.Invoke();
+            Step();
+        }
+    }
+
+    private int FramesUpTo(float seconds) => (int)chance.Range(1, seconds * Time.StepsPerSecond);
+
+    private T Draw<T>(IReadOnlyList<(float Weight, T Item)> choices)
+    {
+        var left = chance.Value * choices.Sum(choice => choice.Weight);
+        return choices.SkipLast(1).Where(choice => (left -= choice.Weight) < 0).Append(choices[^1]).First().Item;
+    }
+
+    private void Note(string input) => diary.AddInput(string.Join(" > ", Places.Open()), input);
+
+    private void Report(string problem) =>
+        diary.AddFinding(
+            problem,
+            $"{owner} profile, server {(Settings.Offline ? "absent" : server.Mood)}, sandbox store {Settings.SandboxStore}, "
+                + $"{Clock.GetUtcNow():yyyy-MM-dd HH:mm}"
+        );
+}

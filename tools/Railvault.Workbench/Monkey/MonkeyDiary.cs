@@ -1,0 +1,49 @@
+namespace Railvault.Workbench;
+
+/// <summary>What the monkey did, where it has been and what it found there. It outlasts the installs.</summary>
+public sealed class MonkeyDiary(int seed)
+{
+    private const int InputsKept = 20;
+
+    private readonly Queue<string> lastInputs = [];
+    private readonly OrderedDictionary<string, Finding> findings = [];
+
+    /// <summary>Raised when something is found for the first time.</summary>
+    public event Action<Finding>? Found;
+
+    public int Seed => seed;
+    public long Frames { get; set; }
+    public double Minutes => (double)Frames / Time.StepsPerSecond / 60;
+    public int Inputs { get; private set; }
+    public int Launches { get; set; }
+    public int TimesStuck { get; set; }
+    public HashSet<string> PlacesSeen { get; } = [];
+
+    /// <summary>How often each button has been pressed, by its path.</summary>
+    public Dictionary<string, int> Presses { get; } = [];
+    public IReadOnlyList<string> LastInputs => [.. lastInputs];
+    public IReadOnlyList<Finding> Findings => findings.Values;
+
+    public void AddInput(string place, string input)
+    {
+        Inputs++;
+        lastInputs.Enqueue($"{TimeSpan.FromMinutes(Minutes):h\\:mm\\:ss\\.ff} [{place}] {input}");
+        if (lastInputs.Count > InputsKept)
+            lastInputs.Dequeue();
+    }
+
+    public void AddFinding(string problem, string circumstances)
+    {
+        var finding = new Finding(problem, $"seed {seed}, minute {Minutes:F1}, {circumstances}", LastInputs);
+        if (findings.TryAdd(problem, finding))
+            Found?.Invoke(finding);
+    }
+}
+
+/// <summary>Something wrong, and how to get there again.</summary>
+public sealed record Finding(string Problem, string Circumstances, IReadOnlyList<string> LastInputs)
+{
+    public string Headline => Problem.Split('\n')[0];
+
+    public override string ToString() => $"found: {Problem}\n  {Circumstances}; the last inputs:\n    {string.Join("\n    ", LastInputs)}";
+}
