@@ -15,6 +15,7 @@ public sealed partial class Monkey
     private readonly DrawList drawList = new();
     private float lastRunnerZ;
     private int stillFrames;
+    private int blindFrames;
 
     private bool IsHome =>
         HasLoaded
@@ -33,7 +34,12 @@ public sealed partial class Monkey
     private void WatchTheRun()
     {
         var z = App.Find<Character>()?.z ?? 0;
-        (stillFrames, lastRunnerZ) = (z == lastRunnerZ && IsRunOnShow ? stillFrames + 1 : 0, z);
+        var isRunning = z > lastRunnerZ && Game.Instance is { isDead: false, IsInGame.Value: true };
+        stillFrames = z == lastRunnerZ && IsRunOnShow ? stillFrames + 1 : 0;
+        blindFrames = isRunning && !IsRunOnShow ? blindFrames + 1 : 0;
+        lastRunnerZ = z;
+        if (blindFrames == Time.StepsPerSecond)
+            Report($"The run goes on behind {Places.Describe()}.");
         if (stillFrames == LongestStandstill)
             ReportStuck("the run stands still");
     }
@@ -45,10 +51,25 @@ public sealed partial class Monkey
         foreach (var (name, _) in Holdings.Balances(Player).Where(balance => balance.Amount < 0))
             Report($"The balance of {name} is negative.");
         this.WordingProblems().ForEach(Report);
+        CheckWhatIsActive();
 
         var newPlaces = Places.Open().Count(diary.PlacesSeen.Add);
         if (newPlaces > 0 || chance.Chance(0.03f))
             LookClosely();
+    }
+
+    /// <summary>The top screen and the first popup must be on show, and no other. Only a celebration hides the screen under it.</summary>
+    private void CheckWhatIsActive()
+    {
+        var screens = this.Screens;
+        foreach (var name in Places.ScreensAndPopups(App.Resources))
+        {
+            var isActive = screens.GetScreenFromCache(name)?.Node.IsActive == true;
+            var isDue = name == this.Popup || name == this.TopScreen;
+            var mayHide = name == this.TopScreen && screens.isShowingPopup;
+            if (isActive != isDue && !mayHide)
+                Report($"{name} is {(isActive ? "on show" : "hidden")} in {Places.Describe()}.");
+        }
     }
 
     /// <summary>Only what stays wrong counts, since things lie anywhere while they fly in or out.</summary>
@@ -103,6 +124,6 @@ public sealed partial class Monkey
     private void ReportStuck(string how)
     {
         diary.TimesStuck++;
-        Report($"Stuck in {string.Join(" > ", Places.Open())}: {how}.");
+        Report($"Stuck in {Places.Describe()}: {how}.");
     }
 }

@@ -23,6 +23,7 @@ public sealed partial class Monkey
         Rich,
         Fresh,
         Returning,
+        Broke,
     }
 
     private void Install()
@@ -33,6 +34,8 @@ public sealed partial class Monkey
             ScreenDriver.AsReturningPlayer();
             if (owner == Owner.Rich)
                 MakeRich();
+            else if (owner == Owner.Broke)
+                (Player.amountOfCoins, Player.amountOfKeys, Player.highestScore) = (0, 0, 0);
             Player.Save();
             App.Preferences.Save();
         }
@@ -51,6 +54,8 @@ public sealed partial class Monkey
         Settings = Settings with { Offline = chance.Chance(0.15f), SandboxStore = chance.Chance(0.5f) };
         Settings = Settings with { ServerAddress = Settings.Offline ? null : server.Address };
         server.Mood = DrawMood();
+        if (chance.Chance(0.3f))
+            OperatorSettings.Shuffle(DataFolder, Clock.GetLocalNow().DateTime, chance);
         Restart(killed);
         (pilot, stillFrames) = (new Autopilot(), 0);
         diary.Launches++;

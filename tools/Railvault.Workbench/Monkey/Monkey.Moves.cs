@@ -28,6 +28,7 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<(float, Action<Monkey>)> RunMoves =
     [
         (12, monkey => monkey.PlayWell()),
+        (3, monkey => monkey.PlayToTheEnd()),
         (30, monkey => monkey.DragAnywhere()),
         (30, monkey => monkey.PressAnyKey()),
         (8, monkey => monkey.TapAnywhere()),
@@ -136,6 +137,13 @@ public sealed partial class Monkey
     {
         Note("wait");
         StepWhileOpen(FramesUpTo(5));
+    }
+
+    private void PlayToTheEnd()
+    {
+        Note("hands off");
+        for (var frames = FramesUpTo(30); frames > 0 && IsRunOnShow; frames--)
+            StepWhileOpen(1);
     }
 
     private void PlayWell()

@@ -100,7 +100,7 @@ public sealed partial class Monkey : HeadlessGame
         return choices.SkipLast(1).Where(choice => (left -= choice.Weight) < 0).Append(choices[^1]).First().Item;
     }
 
-    private void Note(string input) => diary.AddInput(string.Join(" > ", Places.Open()), input);
+    private void Note(string input) => diary.AddInput(Places.Describe(), input);
 
     private void Report(string problem) =>
         diary.AddFinding(

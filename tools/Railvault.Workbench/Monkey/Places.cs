@@ -9,16 +9,21 @@ public static class Places
         UIScreenController.POPUP_RESOURCE_PATH,
     ];
 
+    public static IEnumerable<string> ScreensAndPopups(ResourceLibrary library) =>
+        Folders
+            .SelectMany(folder => library.Names<Template>(folder).Select(path => path[folder.Length..]))
+            .Where(name => name != UIScreens.NOTEBOOK_BACKGROUND);
+
     public static List<string> All(ResourceLibrary library) =>
         [
-            .. Folders
-                .SelectMany(folder => library.Names<Template>(folder).Select(path => path[folder.Length..]))
-                .Where(name => name != UIScreens.NOTEBOOK_BACKGROUND),
+            .. ScreensAndPopups(library),
             .. typeof(BasePanel)
                 .Assembly.GetTypes()
                 .Where(type => type.IsSubclassOf(typeof(BasePanel)) && !type.IsAbstract)
                 .Select(type => type.Name),
         ];
+
+    public static string Describe() => string.Join(" > ", Open());
 
     /// <summary>Those of the current App that are open, from the back to the front. None while it loads.</summary>
     public static IEnumerable<string> Open()

@@ -30,7 +30,7 @@ internal static class RunSkin
             Kit.Picture(Skin.Disc, SnackSize - 5, SnackSize - 5, Tone.Cream),
             Kit.Icon(icon, 29),
             cooling,
-            Kit.Text("", TextStyle.Tag.Sized(12), 26).Named("Text").At(14, 14),
+            Kit.Text("", TextStyle.Tag.Sized(12), SnackSize).Named("Text").Pivoted(Pivot.Right).At(SnackSize / 2, 14),
             KeyCap(key).At(-15, -14)
         );
         return Kit.Tappable(face).Named(name).Sounding("");

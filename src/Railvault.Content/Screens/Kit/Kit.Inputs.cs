@@ -9,7 +9,7 @@ public static partial class Kit
         const float Inset = 10;
         var caret = Picture(Skin.White, 1.4f, height * 0.5f, Tone.Neutral).Named("Caret").Pivoted(Pivot.Left);
         var label = Line("", TextStyle.Body).Named("Text").Holding(caret);
-        (label.Markup, label.HanGloss, label.Masked) = (false, null, masked);
+        (label.Markup, label.HanGloss, label.Masked, label.Fit) = (false, null, masked, TextFit.Slide);
         var hint = Line(placeholder, TextStyle.Body.Colored(Tone.Disabled)).Named("Placeholder");
         var field = new TextField
         {

@@ -48,6 +48,19 @@ internal sealed class TextBlock
         Set(room with { Size = room.Size with { X = wideEnough } }, FontSize);
     }
 
+    /// <summary>Makes a single line that was cut show as much of its end as fits, in place of its start.</summary>
+    public void SlideToEnd(Room room)
+    {
+        if (CutAt is null)
+            return;
+        var letters = Run.Letters;
+        var first = letters.Count;
+        for (float width = 0; first > 0 && width + letters[first - 1].Advance * FontSize <= room.Size.X; first--)
+            width += letters[first - 1].Advance * FontSize;
+        var line = Lines[0] = Measure(first, letters.Count, room.LineSpacing);
+        (Size, CutAt) = (new(line.Width, line.Height), null);
+    }
+
     private void Set(Room room, float fontSize)
     {
         var letters = Run.Letters;

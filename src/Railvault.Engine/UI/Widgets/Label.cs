@@ -13,12 +13,16 @@ public enum TextFit
 
     /// <summary>The size stays; the text wraps, and what finds no room is left out.</summary>
     Clip,
+
+    /// <summary>The size stays; one line, which shrinks a little and then slides out at its start, so that its end stays in view.</summary>
+    Slide,
 }
 
 /// <summary>A text. Its size is right as soon as the text or a setting has changed. See <see cref="TextRun"/> for the markup.</summary>
 public partial class Label : Widget
 {
     private const float SmallestShrink = 0.5f;
+    private const float ShrinkBeforeSliding = 0.7f;
     private const int LongestNumber = 48;
     private const char MaskLetter = '•';
 
@@ -182,9 +186,16 @@ public partial class Label : Widget
             TextFit.Wrap => Box with { Y = float.PositiveInfinity },
             _ => Box,
         };
-        var mayShrink = Fit != TextFit.Clip;
+        var smallest = Fit switch
+        {
+            TextFit.Clip => 1,
+            TextFit.Slide => ShrinkBeforeSliding,
+            _ => SmallestShrink,
+        };
         var allowed = new TextBlock.Room(room - edges, LinesAllowed(), LineSpacing);
-        block.Fit(allowed, FontSize, mayShrink ? FontSize * SmallestShrink : FontSize);
+        block.Fit(allowed, FontSize, FontSize * smallest);
+        if (Fit == TextFit.Slide)
+            block.SlideToEnd(allowed);
         block.Balance(allowed);
         isStale = false;
         if (Fit is TextFit.Grow or TextFit.Wrap)
@@ -193,7 +204,10 @@ public partial class Label : Widget
     }
 
     // A growing label breaks its lines only where the text does, unless it is given more.
-    private int LinesAllowed() => Fit == TextFit.Grow && MaxLines == 0 ? 1 + block.Run.LineBreaks : MaxLines;
+    private int LinesAllowed() =>
+        Fit == TextFit.Slide ? 1
+        : Fit == TextFit.Grow && MaxLines == 0 ? 1 + block.Run.LineBreaks
+        : MaxLines;
 
     private ReadOnlySpan<char> LettersToShow()
     {

@@ -1,0 +1,45 @@
+using Railvault.Server.Games;
+
+namespace Railvault.Workbench;
+
+/// <summary>Sets the server's switches as an operator might, which opens popups that the usual settings never show.</summary>
+public static class OperatorSettings
+{
+    private const float ShareOfSettingsChanged = 0.3f;
+
+    // csharpier-ignore
+    private static readonly ImmutableArray<string> Switches =
+    [
+        "CoinsBuy", "CombinationAbility", "FirstRevive", "IsFacebookCharacterOn", "IsHoverboardCoinBuyOn", "IsPackageAdOn", "PopupToScreen",
+        "SaveMe", "ShouldShowConfirm", "ShowBuyKeysToSaveMe", "ShowParentModePopup", "ShowRestorePopup", "ShowReviveBeforeFour",
+        "ThirdPayment", "UseLocalSimCard", "isBBS_forumSdam", "isBuyConfirm", "shouShowInAppData100", "stopPayFromSecondPay",
+        "weixinAttention", "enable_local_notifications",
+    ];
+
+    /// <summary>Replaces the overrides of the server in that folder.</summary>
+    public static void Shuffle(string dataFolder, DateTime now, RandomSource chance)
+    {
+        var (yesterday, nextWeek) = ($"{now.AddDays(-1):yyyyMMdd}", $"{now.AddDays(7):yyyyMMdd}");
+        string[] item = [$"{chance.Pick(Characters.characterOrder)}", $"{chance.Pick(EnumNames<Hoverboards.BoardType>.All)}"];
+        string[][] groups =
+        [
+            .. Switches.Select(name => new[] { $"{name}={chance.Chance(0.5f)}" }),
+            ["refreshinterval=10"],
+            ["latestversion=99.0"],
+            ["MysteryboxHoverboardRate=50", "SuperMysteryboxCharacterRate=50"],
+            [$"show_packs={chance.Range(0, 4)}"],
+            ["RestorePurchase=5000;5"],
+            [$"discount_end_time={nextWeek}", "double_coin_discount=50", "in_app_tier_1=1000"],
+            [$"notice_start_time={yesterday}", $"notice_end_time={nextWeek}", "notice_title=Works ahead", "notice_content=Mind the gap."],
+            [
+                $"event_id={chance.Range(1, 100)}",
+                $"event_type={chance.Pick(EnumNames<RVEventType>.All)}",
+                $"event_value={chance.Pick(item)}",
+                $"event_start={yesterday}",
+                $"event_end={nextWeek}",
+            ],
+        ];
+        var lines = groups.Where(_ => chance.Chance(ShareOfSettingsChanged)).SelectMany(group => group);
+        File.WriteAllLines(Path.Combine(dataFolder, SettingOverrides.FileName), lines);
+    }
+}
