@@ -19,7 +19,8 @@ public sealed class Garbler(RandomSource chance, string requestSalt)
     // csharpier-ignore
     private static readonly ImmutableArray<string> JsonValues =
     [
-        "null", "true", "0", "-1", "0.5", "2147483647", "9223372036854775807", "1e300", "\"\"", "\"junk\"", "[]", "[null]", "[[1]]", "{}",
+        "0", "1", "2", "3", "1", "2", "-1", "0.5", "2147483647", "9223372036854775807", "1e300",
+        "null", "true", "\"\"", "\"junk\"", "[]", "[null]", "[[1]]", "{}",
     ];
 
     public FickleServer.Reply Garble(FickleServer.Reply reply) =>

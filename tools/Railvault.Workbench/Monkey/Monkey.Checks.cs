@@ -9,6 +9,9 @@ public sealed partial class Monkey
     /// <summary>Longer than a death, a countdown or an intro keeps the runner where he is.</summary>
     private const int LongestStandstill = 15 * Time.StepsPerSecond;
 
+    /// <summary>Frames for which the screens may lag behind the start or the end of a run.</summary>
+    private const int LongestHandOver = 5;
+
     /// <summary>How the buttons are called that close something or lead out of it.</summary>
     private static readonly ImmutableArray<string> WaysOut = ["Leave", "Close", "CloseButton", "DialogNo", "DialogOk", "Continue", "Back"];
 
@@ -16,6 +19,7 @@ public sealed partial class Monkey
     private float lastRunnerZ;
     private int stillFrames;
     private int blindFrames;
+    private int astrayFrames;
 
     private bool IsHome =>
         HasLoaded
@@ -24,6 +28,11 @@ public sealed partial class Monkey
         && Game.Instance.IsInTopMenu.Value
         && Time.Scale > 0
         && this.CanPress("Play");
+
+    private bool DoScreensAndRunDisagree =>
+        this.TopScreen is UIScreens.INGAME_SCREEN or UIScreens.PAUSE_SCREEN
+            ? !Game.Instance.IsInGame.Value
+            : Game.Instance.IsInGame.Value || Game.Instance.isPaused;
 
     private void ReportFaults()
     {
@@ -37,7 +46,10 @@ public sealed partial class Monkey
         var isRunning = z > lastRunnerZ && Game.Instance is { isDead: false, IsInGame.Value: true };
         stillFrames = z == lastRunnerZ && IsRunOnShow ? stillFrames + 1 : 0;
         blindFrames = isRunning && !IsRunOnShow ? blindFrames + 1 : 0;
+        astrayFrames = HasLoaded && DoScreensAndRunDisagree ? astrayFrames + 1 : 0;
         lastRunnerZ = z;
+        if (astrayFrames == LongestHandOver)
+            Report($"The run is {(Game.Instance.IsInGame.Value ? "still on" : "over")} in {Places.Describe()}.");
         if (blindFrames == Time.StepsPerSecond)
             Report($"The run goes on behind {Places.Describe()}.");
         if (stillFrames == LongestStandstill)

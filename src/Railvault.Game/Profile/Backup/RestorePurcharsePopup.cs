@@ -10,4 +10,7 @@ public static class RestorePurcharsePopup
     }
 
     public static Shared shared => App.Get<Shared>();
+
+    /// <summary>Whether the content has such a popup. The server's switch alone cannot conjure one up.</summary>
+    public static bool Exists => App.Resources.Has<Template>(UIScreenController.POPUP_RESOURCE_PATH + UIScreens.RESTORE_POPUP);
 }

@@ -35,6 +35,10 @@ public sealed class ParentModePopup : UIScreen
             return;
 
         screens.ClosePopup();
+
+        // Bought in the pause screen's settings: the run waits under that screen, and no menu leads back to it.
+        if (App.Find<Game>() is { IsInGame.Value: true })
+            return;
         screens.PushScreen(UIScreens.CHARACTER_SCREEN);
         App.Find<UIModelController>()?.ActivateCharacterModel();
     }

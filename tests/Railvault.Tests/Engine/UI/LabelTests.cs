@@ -28,6 +28,21 @@ public sealed class LabelTests : IDisposable
     public void Markup_takes_no_room_and_other_brackets_are_text(string text, string shown) =>
         Assert.Equal(shown, new Label { Text = text }.ShownText);
 
+    [Fact]
+    public void A_sliding_line_stays_readable_and_inside_its_box()
+    {
+        var label = new Label
+        {
+            Fit = TextFit.Slide,
+            Size = new(100, 30),
+            Text = Sentence,
+        };
+
+        Assert.False(label.IsCutOff);
+        Assert.InRange(label.FittedFontSize, 9.5f, 11);
+        Assert.InRange(label.TextRect.Width, 85, 100);
+    }
+
     [Theory]
     [InlineData(TextFit.Wrap, false, false)]
     [InlineData(TextFit.Shrink, true, false)]

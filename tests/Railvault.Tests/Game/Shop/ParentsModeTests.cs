@@ -34,6 +34,16 @@ public class ParentsModeTests : ShopTest
     }
 
     [Fact]
+    public void Bought_in_a_paused_run_it_leaves_the_player_on_the_pause_screen()
+    {
+        Start(sandbox: true);
+        game.StartRun();
+        game.PressInTurn("Pause", "Settings", "ParentsMode", "Buy");
+
+        Assert.Equal((true, UIScreens.PAUSE_SCREEN), (Parents.HasBought, game.TopScreen));
+    }
+
+    [Fact]
     public void Only_the_right_digits_in_order_release_a_purchase_and_further_taps_do_nothing()
     {
         HoldPurchaseAtGate();

@@ -35,6 +35,8 @@ public sealed class AfterRunPromotions
 
     private static bool AreAllowed => Nimbro.getSimCardType() != 0;
     private static bool WantsGiftPackage => CustomizationDataManager.instance.shouldShowPopupInGoverUI();
+    private static bool WantsRestoreOffer =>
+        RestorePurcharsePopup.Exists && !PlayerInfo.Instance.HasUnlockedRestore && OnlineSettings.instance.shouldShowRestorePopup;
     private Offer[] Offers => [doubleCoins, character, board];
 
     /// <summary>Decides which offers apply. The turns go on undisturbed unless one of them no longer does.</summary>
@@ -87,7 +89,7 @@ public sealed class AfterRunPromotions
     private void Rebuild()
     {
         gameoverPopup.Clear();
-        if (!doubleCoins.IsWanted && !PlayerInfo.Instance.HasUnlockedRestore && OnlineSettings.instance.shouldShowRestorePopup)
+        if (!doubleCoins.IsWanted && WantsRestoreOffer)
             gameoverPopup.Enqueue(UIScreens.RESTORE_POPUP);
         foreach (var offer in Offers.Where(offer => offer.IsWanted))
             gameoverPopup.Enqueue(offer.Name);

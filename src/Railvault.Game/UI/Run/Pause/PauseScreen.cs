@@ -22,6 +22,7 @@ public sealed class PauseScreen : UIScreen
         PlayerInfo.Instance.CheckIfWeShouldRemoveProgressForDailyQuestInRow();
         base.Show();
         resumableFrom = Time.RealNow + ResumeDelay;
+        EnableButtons(true);
         Game.Instance.TriggerPause(true);
         RunPanel?.hide();
         UIScreenController.Instance._ActivateMarquee(UIScreens.MarqueePopup, enable: false);
@@ -69,10 +70,19 @@ public sealed class PauseScreen : UIScreen
     public void GiveUp()
     {
         var game = Game.Instance;
+
+        // The screen stays up for a moment, and a run started in that moment would go on behind the result.
         resumableFrom = double.PositiveInfinity;
+        EnableButtons(false);
         GameStats.Instance.duration = game.GetDuration();
         game.ChangeState(null, game.SkipRevive());
         game.TriggerPause(false);
+    }
+
+    private void EnableButtons(bool enabled)
+    {
+        foreach (var button in Node.GetAllInChildren<Button>())
+            button.Enabled = enabled;
     }
 
     private static void DropRun()

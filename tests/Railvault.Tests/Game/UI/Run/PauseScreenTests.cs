@@ -24,6 +24,21 @@ public sealed class PauseScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Theory]
+    [InlineData(0), InlineData(2), InlineData(4), InlineData(5), InlineData(6)]
+    public void A_run_that_was_given_up_cannot_be_restarted_behind_its_result(int framesLater)
+    {
+        var restart = game.Pressable().Single(found => found.Area.Node.Name == "Restart").Pixel;
+        game.PressInTurn("Home");
+        game.Press("Finish");
+        game.Step(framesLater);
+        if (game.TopScreen == UIScreens.PAUSE_SCREEN)
+            game.Click(restart);
+        game.Advance(0.5f);
+
+        Assert.Equal((UIScreens.GAMEOVER_SCREEN, false), (game.TopScreen, Game.Instance.IsInGame.Value));
+    }
+
     [Fact]
     public void The_run_stands_still_through_the_settings_and_goes_on_after_the_countdown()
     {
