@@ -32,6 +32,7 @@ public sealed partial class App
         GameClock.Advance();
         scene.LoadRequestedScene();
         input.BeginFrame();
+        http.Poll();
         RunSystems(FramePhase.Input);
         RunPosted();
         RunSystems(FramePhase.Contacts);

@@ -9,7 +9,8 @@ public sealed class WebCall
 
     internal WebCall(Task<WebReply> exchange) => this.exchange = exchange;
 
-    public bool IsDone => exchange.IsCompleted;
+    /// <summary>Changes only between frames or by waiting, so that no frame depends on how fast another thread was.</summary>
+    public bool IsDone { get; private set; }
 
     /// <summary>Why the request failed, or null.</summary>
     public string? Error => Reply?.Error;
@@ -28,8 +29,11 @@ public sealed class WebCall
     public WebCall WaitUntilDone()
     {
         exchange.Wait();
+        Poll();
         return this;
     }
+
+    internal void Poll() => IsDone = exchange.IsCompleted;
 }
 
 internal sealed record WebReply(string? Error, byte[]? Body = null, DateTimeOffset? Date = null);

@@ -51,10 +51,17 @@ public sealed class WebClient : IDisposable
             client.Value.Dispose();
     }
 
+    /// <summary>Lets the requests that have ended by now count as done.</summary>
+    internal void Poll()
+    {
+        foreach (var call in calls)
+            call.Poll();
+        calls.RemoveAll(static call => call.IsDone);
+    }
+
     private WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout, Headers? headers = null)
     {
         var call = new WebCall(Task.Run(() => Exchange(method, url, content, timeout, headers ?? [])));
-        calls.RemoveAll(static old => old.IsDone);
         calls.Add(call);
         return call;
     }

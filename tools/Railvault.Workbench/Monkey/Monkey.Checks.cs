@@ -95,7 +95,8 @@ public sealed partial class Monkey
             StepWhileOpen(Time.StepsPerSecond / 2);
             flaws = [.. flaws.Intersect(Flaws())];
         }
-        flaws.ForEach(Report);
+        if (App.ExitRequest == ExitRequest.None)
+            flaws.ForEach(Report);
     }
 
     private List<string> Flaws() => [.. this.LabelProblems(), .. this.DeadButtons().Select(button => $"Nothing listens to {button}.")];

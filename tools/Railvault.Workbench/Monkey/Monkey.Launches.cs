@@ -66,7 +66,7 @@ public sealed partial class Monkey
     {
         Note(killed ? "kill" : "quit");
         if (!killed)
-            App.NotifyQuit();
+            Notify(App.NotifyQuit);
         else if (Player.dirty)
             Player.Load();
         ReportFaults();
@@ -94,10 +94,17 @@ public sealed partial class Monkey
     private void LoseFocus()
     {
         Note("lose the focus");
-        App.NotifyFocus(false);
+        Notify(() => App.NotifyFocus(false));
         StepWhileOpen(FramesUpTo(2));
         if (chance.Chance(0.2f))
             JumpClock();
-        App.NotifyFocus(true);
+        Notify(() => App.NotifyFocus(true));
+    }
+
+    // A request that the notice starts must not race with the next move.
+    private static void Notify(Action notice)
+    {
+        notice();
+        App.Http.WaitForAll();
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class Monkey : HeadlessGame
     /// <summary>Plays install after install, each with the next kind of owner.</summary>
     public static void Play(MonkeyDiary diary, float minutes, float minutesPerInstall = MinutesPerInstall)
     {
+        // The loading screen lasts as long as this does, which would differ from one time to the next.
+        Content.Scenes.WarmUp.Finished.Wait();
         var chance = new RandomSource(diary.Seed);
         var owners = Enum.GetValues<Owner>();
         for (var install = 0; diary.Minutes < minutes; install++)

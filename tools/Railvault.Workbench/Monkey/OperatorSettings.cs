@@ -13,7 +13,7 @@ public static class OperatorSettings
         "CoinsBuy", "CombinationAbility", "FirstRevive", "IsFacebookCharacterOn", "IsHoverboardCoinBuyOn", "IsPackageAdOn", "PopupToScreen",
         "SaveMe", "ShouldShowConfirm", "ShowBuyKeysToSaveMe", "ShowParentModePopup", "ShowRestorePopup", "ShowReviveBeforeFour",
         "ThirdPayment", "UseLocalSimCard", "isBBS_forumSdam", "isBuyConfirm", "shouShowInAppData100", "stopPayFromSecondPay",
-        "weixinAttention", "enable_local_notifications",
+        "weixinAttention", "enable_local_notifications", "promote_double_coins",
     ];
 
     /// <summary>Replaces the overrides of the server in that folder.</summary>

@@ -80,12 +80,19 @@ public sealed class CustomPanel : BasePanel
     {
         if (App.Preferences.GetBool(paidKey))
             return;
-        Tip.Show($"你获得了{LinkReward}个棘莓币！");
+        App.StartRoutine(AnnounceLinkReward());
         sticker.ActiveSelf = false;
         App.Preferences.SetBool(paidKey, true);
         App.Preferences.Save();
         PlayerInfo.Instance.amountOfBramblets += LinkReward;
         PlayerInfo.Instance.SaveIfDirty();
+    }
+
+    // A run may have begun since the link was followed, and would go on unseen behind the message.
+    private static IEnumerator<Wait> AnnounceLinkReward()
+    {
+        yield return Wait.Until(() => !Game.Instance.IsInGame.Value);
+        Tip.Show($"你获得了{LinkReward}个棘莓币！");
     }
 
     private static void LogOut()

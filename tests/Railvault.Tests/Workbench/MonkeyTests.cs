@@ -1,0 +1,17 @@
+using Railvault.Workbench;
+
+namespace Railvault.Tests.Workbench;
+
+public sealed class MonkeyTests
+{
+    [Fact]
+    public void A_minute_of_abuse_on_each_kind_of_profile_finds_nothing()
+    {
+        var diary = new MonkeyDiary(seed: 1);
+
+        Monkey.Play(diary, minutes: 4, minutesPerInstall: 1);
+
+        Assert.True(diary.Findings.Count == 0, string.Join('\n', diary.Findings));
+        Assert.InRange(diary.PlacesSeen.Count, 10, int.MaxValue);
+    }
+}
