@@ -15,6 +15,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     public string DeviceId { get; } = PerInstall(DeviceIdKey, () => RandomNumberGenerator.GetHexString(32, lowercase: true));
     public int SimCardType => Nimbro.SIM_TYPE_CMCC;
     public bool HasAdverts => false;
+    public bool HasStore => settings.SandboxStore;
 
     /// <summary>No wait for the store outlasts a frame here, so the screen saver is left alone.</summary>
     public bool KeepsScreenAwake { get; set; }
@@ -30,7 +31,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 
     public void Purchase(string productId)
     {
-        if (settings.SandboxStore)
+        if (HasStore)
             NimbroSDKController.instance.onPurchaseProductSuccess(productId);
         else
             ShowToast("Real-money purchases aren't available in this edition.");

@@ -161,7 +161,7 @@ public static class RunEffects
             "coinFlash",
             Spark,
             Lemon,
-            size: 21,
+            size: 14,
             seconds: 0.16f,
             Glints(Spark, 3, reach: 11, Lemon, White, Gold) with
             {

@@ -22,7 +22,7 @@ public static class MarketRows
         Row("700 coins", "Small change for Bramblets.", Icons.Coin, 700, Kind.bramblet, 50, Icons.Bramblet),
         Row("60 Bramblets", "For ten spare boards.", Icons.Bramblet, 60, Kind.hoverboard, 10, Icons.Board),
         Row("30 Bramblets", "For a score booster.", Icons.Bramblet, 30, Kind.scorebooster, 1, Icons.ScoreBooster),
-        Row("1000 coins", "For a mega headstart.", Icons.Coin, 1000, Kind.headstart, 1, Icons.MegaHeadstart) with
+        Row("1,000 coins", "For a mega headstart.", Icons.Coin, 1000, Kind.headstart, 1, Icons.MegaHeadstart) with
         {
             Data_counttype = Payout.coin,
         },

@@ -39,7 +39,9 @@ public sealed partial class Tour
     /// <summary>Takes the free outfit and the free board, which even a new player can afford.</summary>
     private void VisitShowrooms()
     {
+        // The tile opens whichever of its three screens was seen last.
         game.Press("Crew");
+        game.Press("CharactersTab");
         game.Browse(Characters.CharacterType.zoviv);
         game.Press("Outfit1");
         TakeShownItem("crew");

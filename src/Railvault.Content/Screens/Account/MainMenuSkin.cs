@@ -3,13 +3,23 @@ namespace Railvault.Content.Screens;
 /// <summary>What the account layer adds to the front screen: it takes the places that <see cref="FrontTemplate"/> leaves free.</summary>
 internal static class MainMenuSkin
 {
+    private const float Wing = LandscapePlace.Wing;
+
     public static Node Create()
     {
         // The front screen's own settings button comes only after the tutorial.
-        var topLeft = Kit.Row(4, Kit.Box(34, 34).Named("RoomForSettings"), Player()).Pivoted(Pivot.Left).At(-153, 260);
-        var account = Kit.Group("Account", topLeft, Bramblets().At(114, 224)).SlidingIn(0, 40);
-        var side = Kit.Group("Side", Modes().At(131, 78)).SlidingIn(60, 0);
-        var corners = Kit.Group("Corners", Rotation().At(137, -170), Small("OriginalButton", Icons.Globe).At(-137, -170), JoyChoice());
+        var topLeft = Kit.Row(4, Kit.Box(34, 34).Named("RoomForSettings"), Player())
+            .Pivoted(Pivot.Left)
+            .At(-153, 260)
+            .InLandscape(-153 - Wing, 260);
+        var account = Kit.Group("Account", topLeft, Bramblets().At(114, 224).InLandscape(114 + Wing, 224)).SlidingIn(0, 40);
+        var side = Kit.Group("Side", Modes().At(131, 78).InLandscape(131 + Wing, 160)).SlidingIn(60, 0);
+        var corners = Kit.Group(
+            "Corners",
+            Rotation().At(137, -170).InLandscape(131 + Wing, -235),
+            Small("OriginalButton", Icons.Globe).At(-137, -170).InLandscape(-131 - Wing, -235),
+            JoyChoice()
+        );
         return Kit.Make("Menu", new Panel()).Holding(account, side, corners).FadingIn().With(new Afterimage());
     }
 
@@ -25,12 +35,12 @@ internal static class MainMenuSkin
         return Kit.Box(34, 34, Kit.Pill(70, 29).At(30, 0.5f), name, level, Kit.Group("UnLogin", logIn), Kit.Icon(Icons.Egg, 32), portrait);
     }
 
-    private static Node Bramblets()
+    private static Widget Bramblets()
     {
         var local = Kit.Balance(Icons.Bramblet, 80).Named("BrambletText");
         var online = Kit.Price(Icons.Cloud, style: TextStyle.Tag, maxWidth: 60).Named("OnlineBalance").Pivoted(Pivot.Right).At(34, -21);
         online.Label.Named("OnlineBrambletText");
-        return Kit.Group("Bramblets", local, online);
+        return Kit.Box(0, 0, local, online).Named("Bramblets");
     }
 
     /// <summary>One quiet tone, so that they leave the stage to the runner. The panel shows those that belong to the start mode.</summary>
@@ -62,7 +72,7 @@ internal static class MainMenuSkin
     /// <summary>It shows only in landscape, where there is room beside the column.</summary>
     private static Toggle JoyChoice()
     {
-        var choice = Kit.CheckBox("Direction buttons", maxWidth: 150).Named("UseJoyToggle").At(256, -172);
+        var choice = Kit.CheckBox("Direction buttons", maxWidth: 150).Named("UseJoyToggle").At(Wing + 10, -238);
         choice.Node.Add(Kit.Card(166, 42).At(0, -1).Also(card => card.Depth = -1));
         return choice;
     }

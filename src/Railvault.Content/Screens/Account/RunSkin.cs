@@ -10,8 +10,8 @@ internal static class RunSkin
             "Run",
             Kit.Make("Controls", new Panel())
                 .Holding(
-                    Snack("Prop1Button", Icons.Soda, "1").PinnedToScreen(Pivot.BottomRight, -31, 270),
-                    Snack("Prop2Button", Icons.Candy, "2").PinnedToScreen(Pivot.BottomRight, -31, 224),
+                    Snack("Prop1Button", Icons.Soda, "1").PinnedToScreen(Pivot.BottomRight, -31, 228),
+                    Snack("Prop2Button", Icons.Candy, "2").PinnedToScreen(Pivot.BottomRight, -31, 182),
                     NoCoinDisplays(),
                     Gauge(),
                     DirectionButtons()
@@ -33,7 +33,7 @@ internal static class RunSkin
             Kit.Text("", TextStyle.Tag.Sized(12), SnackSize).Named("Text").Pivoted(Pivot.Right).At(SnackSize / 2, 14),
             KeyCap(key).At(-15, -14)
         );
-        return Kit.Tappable(face).Named(name).Sounding("");
+        return Kit.Tappable(face).Named(name).Sounding("").Hidden();
     }
 
     private static Sprite KeyCap(string key) => Kit.Picture(Skin.Field, 15, 15).Holding(Kit.Text(key, TextStyle.Heading.Sized(8.5f)));

@@ -26,6 +26,12 @@ internal static class EventPopupTemplate
                 characterStand = figure,
                 itemStand = item,
                 emblem = showcase.Icon,
+                emblems = new Dictionary<RVEventType, string>
+                {
+                    [RVEventType.SuperMysteryBox] = Icons.SuperMysteryBox,
+                    [RVEventType.BiggerJackpot] = Icons.Chest,
+                    [RVEventType.MysteryPowerup] = Icons.Help,
+                },
             }
         );
     }

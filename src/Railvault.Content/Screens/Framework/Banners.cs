@@ -3,10 +3,10 @@ namespace Railvault.Content.Screens;
 /// <summary>The banners: each a cream card under the top edge, with a picture on the left and a line or two beside it.</summary>
 public static class Banners
 {
-    private const float Height = 56;
-    private const float IconSize = 40;
+    private const float Height = 46;
+    private const float IconSize = 34;
     private const float TextWidth = 226;
-    private static readonly Color MissingLetter = Color.Hex(0xC9B8A6);
+    private static readonly Color MissingLetter = Tone.Disabled;
 
     public static UISlideInController Create()
     {
@@ -67,7 +67,7 @@ public static class Banners
     private static Label Heading(Words words = default, float width = TextWidth) => Kit.Text(words.Text ?? "", TextStyle.Heading, width);
 
     private static Label Detail(Words words = default, float width = TextWidth) =>
-        Kit.Text(words.Text ?? "", TextStyle.Note.Sized(12), width);
+        Kit.Text(words.Text ?? "", TextStyle.Note.Sized(11), width);
 
     private static Label Word() => Kit.Text("", TextStyle.Title.Sized(21).Colored(Color.White), TextWidth);
 
@@ -87,7 +87,7 @@ public static class Banners
     private static T Notice<T>(Node rail, string icon, Func<Label, T> create)
         where T : UISlideIn
     {
-        var text = Kit.TextBox("", TextWidth, Height - 14, TextStyle.Heading.Sized(13)).Aligned(Align.Start);
+        var text = Kit.TextBox("", TextWidth, Height - 10, TextStyle.Heading.Sized(13)).Aligned(Align.Start);
         text.MaxWidth = TextWidth;
         return Hang(rail, create(text), Picture(icon), text);
     }
@@ -109,7 +109,7 @@ public static class Banners
     private static UISlideInLettersHelper DailyWord(Node rail)
     {
         var word = new LetterRow(Word(), Tone.Gold, MissingLetter);
-        return Hang(rail, new UISlideInLettersHelper { word = word }, Picture(Icons.Letter), word.Label);
+        return Hang(rail, new UISlideInLettersHelper { word = word }, Picture(Icons.Calendar), word.Label);
     }
 
     private static UISlideInCharacterEventHelper CharacterName(Node rail)

@@ -33,6 +33,9 @@ public static class Dressing
             return piece;
         }
 
+        /// <summary>Moves the piece there while the screen lies on its side.</summary>
+        public T InLandscape(float x, float y, float scale = 1) => piece.With(new LandscapePlace(new(x, y), scale));
+
         /// <summary>Keeps the piece at a handle of a widget, or else of the portrait column, moved by x and y.</summary>
         public T Pinned(Pivot side, float x = 0, float y = 0, Widget? container = null) =>
             piece.With(

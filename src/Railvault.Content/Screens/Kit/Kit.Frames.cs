@@ -96,8 +96,12 @@ public static partial class Kit
         backdrop.BottomColor = bottom ?? Tone.BackdropBottom;
         foreach (var (index, (x, y, size, tilt)) in BackdropMarks.Index())
         {
-            var mark = Picture(index % 2 == 0 ? Skin.Chevron : Skin.Sparkle, size, size, Color.White.WithAlpha(0.09f));
-            backdrop.Holding(mark.At(x, y).Tilted(tilt));
+            // The pattern goes on to both sides, for landscape.
+            for (var column = -1; column <= 1; column++)
+            {
+                var mark = Picture(index % 2 == 0 ? Skin.Chevron : Skin.Sparkle, size, size, Color.White.WithAlpha(0.09f));
+                backdrop.Holding(mark.At(x + column * LandscapePlace.Wing, y).Tilted(tilt));
+            }
         }
         return backdrop;
     }

@@ -3,6 +3,11 @@ namespace Railvault.Content.Screens;
 /// <summary>The front screen. The right edge, and the top's second row, are left to the account panel that lies over it.</summary>
 public static partial class FrontTemplate
 {
+    private const float Wing = LandscapePlace.Wing;
+
+    /// <summary>In landscape the logo and the main buttons stand here, beside the runner.</summary>
+    private const float LandscapeMenuX = -270;
+
     public static Node Create()
     {
         var screen = default(FrontScreen)!;
@@ -11,11 +16,16 @@ public static partial class FrontTemplate
         var menu = Menu();
         var side = new SideButtons(() => screen);
 
+        var corner = Kit.Box(0, 0, settings.At(-136, 0), BestScore().At(-102, -38)).InLandscape(-Wing, 0);
         var logo = FlyIn("Logo", 0, 146, from: new(0, 260), Kit.Logo(240).Bobbing(5, 1.8f));
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
-        var top = FlyIn("Top", 0, 262, from: new(0, 90), settings.At(-136, 0), BestScore().At(-102, -38));
+        var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
         var left = FlyIn("Left", -131, 78, from: new(-90, 0), side.Column);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
+        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.4f);
+        MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
+        MoveInLandscape(bottom, LandscapeMenuX, -200);
+        MoveInLandscape(left, -131 - Wing, 160);
 
         screen = new FrontScreen
         {
@@ -52,6 +62,9 @@ public static partial class FrontTemplate
         return mover;
     }
 
+    private static void MoveInLandscape(Node flyIn, float x, float y, float scale = 1) =>
+        flyIn.Parent!.With(new LandscapePlace(new(x, y), scale));
+
     private static Node PlayButton()
     {
         var button = Kit.Button(Tone.Go, StringID.FRONT_UI_TAP_TO_PLAY, 212, 50, Icons.Play).Named("Play").StartsRun();
@@ -60,8 +73,9 @@ public static partial class FrontTemplate
 
     private static Widget BestScore()
     {
-        var score = Kit.Text("", TextStyle.Number, 66).Named("BestScore").Pivoted(Pivot.Right).At(41, 0).With(new FrontHighscoreLabel());
-        return Kit.Box(100, 29, Kit.Pill(94).At(3, 0), Kit.Icon(Icons.Cup, 29).At(-38, 1), score);
+        var score = Kit.Text("", TextStyle.Number, 66).Named("BestScore").Pivoted(Pivot.Right).At(41, 0);
+        var plate = Kit.Box(100, 29, Kit.Pill(94).At(3, 0), Kit.Icon(Icons.Cup, 29).At(-38, 1));
+        return plate.Holding(score.With(new FrontHighscoreLabel { plate = plate }));
     }
 
     private static (Node Row, Label MissionSet, Sticker Discount, Node EventIcon) Menu()

@@ -6,7 +6,7 @@ public static class GameOverTemplate
     private const float FigureWidth = 142;
 
     /// <summary>Takes the anchor of the runner's model to the top of the pedestal, at a size that clears the cards.</summary>
-    public static Node Stage(Node anchor) => Kit.Group("GameOverStage", anchor).At(-12, -190).Scaled(0.92f);
+    public static Node Stage(Node anchor) => Kit.Group("GameOverStage", anchor).At(-12, -185).Scaled(0.85f);
 
     public static Node Create()
     {
@@ -39,7 +39,7 @@ public static class GameOverTemplate
 
         var frame = Kit.Screen(
             "WHAT A RUN!",
-            Pedestal().At(-76, -138),
+            Pedestal().At(-72, -138),
             ScoreCard(score).At(0, 146),
             Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
             screen.spriteInfo,

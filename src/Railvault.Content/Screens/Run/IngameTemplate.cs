@@ -82,7 +82,7 @@ public static partial class IngameTemplate
         var board = new IngameHoverboard { numLabel = stock.Label };
         var button = Kit.IconButton(Tone.Violet, Icons.Board, 46).Named("Board").Sounding("").OnClick(board.OnPowerupClick).With(board);
         button.Icon.Size = new(38);
-        return button.Badged(stock.Pivoted(Pivot.Center)).PinnedToScreen(Pivot.BottomRight, -Margin - 25, 164);
+        return button.Badged(stock.Pivoted(Pivot.Center)).PinnedToScreen(Pivot.BottomRight, -Margin - 25, 122);
     }
 
     private static Node PowerupSlot()

@@ -137,7 +137,7 @@ public static partial class ShopRows
         };
         return row.Finish("MonthCard", card, card.OnClick);
 
-        static PriceTag Chip(string icon, int amount) => OfferRow.Chip(icon, $"{amount}");
+        static PriceTag Chip(string icon, int amount) => OfferRow.Chip(icon, $"{amount:N0}");
 
         Label Beneath(Words words) => Kit.Text(words, TextStyle.Note.Sized(9), row.Plate.Width).Also(label => row.Right.Holding(label));
     }

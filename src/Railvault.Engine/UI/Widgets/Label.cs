@@ -164,8 +164,8 @@ public partial class Label : Widget
         Invalidate();
     }
 
-    /// <summary>Shows a number in a standard or custom format, such as "N0" or "'x'0", without allocating.</summary>
-    public void SetNumber(long number, ReadOnlySpan<char> format = default)
+    /// <summary>Shows a number without allocating: with its thousands set apart, or in a format such as "'x'0".</summary>
+    public void SetNumber(long number, string format = "N0")
     {
         Span<char> digits = stackalloc char[LongestNumber + format.Length];
         number.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture);

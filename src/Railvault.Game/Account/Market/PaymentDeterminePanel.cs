@@ -13,9 +13,9 @@ public sealed class PaymentDeterminePanel : BasePanel
         }
 
         var bramblets = PlayerInfo.Instance.amountOfBramblets;
-        Child<Label>("BuyText").Text = $"{buy}";
-        Child<Label>("BrambletText").Text = $"{bramblets}";
-        Child<Label>("BuyedText").Text = $"{bramblets - buy}";
+        Child<Label>("BuyText").Text = $"{buy:N0}";
+        Child<Label>("BrambletText").Text = $"{bramblets:N0}";
+        Child<Label>("BuyedText").Text = $"{bramblets - buy:N0}";
         Child("Shortage").ActiveSelf = bramblets < buy;
         if (InAppData.inAppData.TryGetValue(key, out var product))
         {

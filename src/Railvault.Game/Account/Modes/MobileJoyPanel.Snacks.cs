@@ -82,6 +82,8 @@ public sealed partial class MobileJoyPanel
             shareLeft = Math.Max(0, shareLeft - Time.Delta / cooldown);
             coolingImage.FillAmount = shareLeft;
             stockText.SetNumber(Stock);
+            // One that runs out stays for the rest of the run; one that the player never had is not in the way.
+            button.ActiveSelf |= Stock > 0;
             face.Alpha = Stock > 0 ? 1 : AlphaWhenOut;
             if (App.Input.WasPressed(key) && IsRunnerInControl)
                 Use();

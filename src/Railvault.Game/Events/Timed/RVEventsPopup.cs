@@ -16,7 +16,9 @@ public sealed class RVEventsPopup : UIScreen
     public required Node itemStand { get; init; }
 
     /// <summary>Stands for an event that has no character or board.</summary>
-    public required Node emblem { get; init; }
+    public required Sprite emblem { get; init; }
+
+    public required IReadOnlyDictionary<RVEventType, string> emblems { get; init; }
 
     private Node? model;
 
@@ -63,6 +65,7 @@ public sealed class RVEventsPopup : UIScreen
             (
                 model = HoverboardModelPreviewFactory.Instance.GetHoverboardModelPreview(Hoverboards.boardData[board].boardModelName, board)
             )?.SetParent(itemStand);
-        emblem.ActiveSelf = model is null;
+        emblem.Node.ActiveSelf = model is null;
+        emblem.SpriteName = emblems.GetValueOrDefault(RVEventsManagerController.ActiveEventType(), emblem.SpriteName);
     }
 }

@@ -12,6 +12,9 @@ public interface IPlatform
     int SimCardType { get; }
     bool HasAdverts { get; }
 
+    /// <summary>Whether <see cref="Purchase"/> can succeed at all.</summary>
+    bool HasStore { get; }
+
     /// <summary>Set while the game waits for the store.</summary>
     bool KeepsScreenAwake { set; }
 

@@ -5,13 +5,13 @@ public sealed class SaveMeCoinScreenButton : Behaviour
 {
     public required HitArea button;
 
-    protected override void OnCreated() => button.Clicked += OnClick;
+    protected override void OnCreated() => button.Clicked += () => VisitShop(UIScreens.COINS_POPUP);
 
-    private static void OnClick()
+    internal static void VisitShop(string shop)
     {
         var screens = UIScreenController.Instance;
         screens.ClosePopup();
-        screens.QueuePopup(UIScreens.COINS_POPUP);
+        screens.QueuePopup(shop);
         screens.QueuePopup(UIScreens.SAVE_ME_POPUP);
     }
 }

@@ -127,7 +127,7 @@ public abstract partial class DiscountButton : Behaviour
             : "icon_background_keys";
 
         widgets.price.Text = Strings.Get(StringID.UI_COINBOX_CURRENT_PRICE, pack.nPrice);
-        widgets.originPrice.Text = Strings.Get(StringID.UI_COINBOX_ORIGIN_PRICE, pack.originPrice);
+        widgets.originPrice.Text = Strings.Get(StringID.UI_COINBOX_ORIGIN_PRICE, pack.originPrice * InAppData.FenPerYuan);
         widgets.originPriceLine.ActiveSelf = pack.originPrice > 0;
 
         widgets.lineThrough.Enabled = false;

@@ -142,7 +142,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         foreach (var (kind, container, model) in goodsCases)
         {
             if (AmountOf(kind, package) is > 0 and var amount)
-                container.Present(model.Build(), $"x{amount}", size);
+                container.Present(model.Build(), $"x{amount:N0}", size);
             else
                 container.Node.ActiveSelf = false;
         }

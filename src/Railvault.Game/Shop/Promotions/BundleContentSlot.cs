@@ -8,7 +8,7 @@ public sealed class BundleContentSlot : Behaviour
     public void UpdateAmount(int amount)
     {
         Node.ActiveSelf = amount > 0;
-        amountField.Text = $"{amount}";
+        amountField.SetNumber(amount);
     }
 }
 

@@ -34,7 +34,7 @@ public sealed class BundlePurchaseButton : Behaviour
         titleLabel.Text = Strings.Get(bundle.title);
         bundleIcon.SpriteName = bundle.iconName;
         nowPriceLabel.Text = Strings.Get(StringID.INAPP_DATA_BUNDLE_TIER_CURRENT_PRICE, bundle.nPrice);
-        oldPriceLabel.Text = Strings.Get(StringID.INAPP_DATA_BUNDLE_TIER_ORIGIN_PRICE, bundle.originPrice);
+        oldPriceLabel.Text = Strings.Get(StringID.INAPP_DATA_BUNDLE_TIER_ORIGIN_PRICE, bundle.originPrice * InAppData.FenPerYuan);
         slots.Show(Goods.Of(bundle));
     }
 

@@ -26,7 +26,7 @@ public sealed class BuyHoverboardButton : Behaviour
     protected override void OnCreated()
     {
         if (price < 1)
-            priceLabel.Text = $"{Upgrades.upgrades[PowerupType.hoverboard].getPrice(0)}";
+            priceLabel.Text = $"{Upgrades.upgrades[PowerupType.hoverboard].getPrice(0):N0}";
         else if (OnlineSettings.instance.IsHoverboardCoinBuyOn)
             priceLabel.Text = Strings.Get(StringID.BUY_ONE_HOVERBOARD_POPUP_BUTTON_PRICE_COIN);
         else

@@ -21,7 +21,7 @@ public sealed class PurchaseUpdater : Behaviour
         if (tierHelper.ResetTiers())
             ShowTopTier();
         else
-            price.Text = $"{Upgrades.upgrades[type].getPrice(player.GetCurrentTier(type) + 1)}";
+            price.Text = $"{Upgrades.upgrades[type].getPrice(player.GetCurrentTier(type) + 1):N0}";
     }
 
     private void ShowTopTier()

@@ -14,7 +14,7 @@ public abstract class UISlideIn : Behaviour
     /// <summary>Out of sight above the top edge, from which a banner hangs.</summary>
     public static Vector3 posOff => new(0, 65, 0);
 
-    public static Vector3 posOn => new(0, -5, 0);
+    public static Vector3 posOn => new(0, -3, 0);
 
     /// <summary>The plate, which is made as wide as <see cref="content"/> needs.</summary>
     public Widget? background { get; set; }

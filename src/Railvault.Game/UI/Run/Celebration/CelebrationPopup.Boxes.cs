@@ -100,7 +100,7 @@ public sealed partial class CelebrationPopup
         buyAgainButton.ActiveSelf = phase == Phase.Revealed && boxOnOffer is not null && RewardManager.rewardsToUnlockCount == 0;
         if (boxOnOffer is not { } box)
             return;
-        buyAgainPrice.SetNumber(CostOfMore(box).Amount, "N0");
+        buyAgainPrice.SetNumber(CostOfMore(box).Amount);
         (coinIcon.ActiveSelf, keyIcon.ActiveSelf) = (box == MysteryBox.Type.Normal, box == MysteryBox.Type.Super);
     }
 }

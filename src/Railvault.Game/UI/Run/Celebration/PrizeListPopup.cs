@@ -25,7 +25,7 @@ public sealed class PrizeListPopup : UIScreen
     {
         var isMega = RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot;
         jackpotTitle.Text = Strings.Get(isMega ? StringID.CELEBRATION_LABEL_TEMPLATE_MEGA_JACKPOT : StringID.PRIZE_MB_POPUP_JACKPOT);
-        jackpotLabel.SetNumber(isMega ? MysteryBox.GetMegaJackpotAmount(box) : MysteryBox.JackpotOf(box), "N0");
+        jackpotLabel.SetNumber(isMega ? MysteryBox.GetMegaJackpotAmount(box) : MysteryBox.JackpotOf(box));
         usualJackpotLabel.Text = $"instead of {MysteryBox.JackpotOf(box):N0}";
         usualJackpotLabel.Node.ActiveSelf = isMega;
     }

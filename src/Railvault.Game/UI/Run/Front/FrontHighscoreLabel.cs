@@ -3,6 +3,9 @@ namespace Railvault.UI.Run;
 /// <summary>Keeps the best score, with at least four digits, in the label on its node.</summary>
 public sealed class FrontHighscoreLabel : Behaviour
 {
+    /// <summary>What the label lies on. It is not seen until there is a score.</summary>
+    public Widget? plate { get; init; }
+
     /// <summary>The one enabled last.</summary>
     public static FrontHighscoreLabel? Label => App.Find<FrontHighscoreLabel>();
 
@@ -15,5 +18,10 @@ public sealed class FrontHighscoreLabel : Behaviour
 
     protected override void OnDisabled() => PlayerInfo.Instance.onHighScoreChanged -= UpdateHighScore;
 
-    public void UpdateHighScore() => Node.Require<Label>().SetNumber(PlayerInfo.Instance.highestScore, "0000");
+    public void UpdateHighScore()
+    {
+        var best = PlayerInfo.Instance.highestScore;
+        Node.Require<Label>().SetNumber(best, best < 1000 ? "0000" : "N0");
+        plate?.Alpha = best > 0 ? 1 : 0;
+    }
 }

@@ -62,10 +62,17 @@ public sealed partial class FrontScreen : UIScreen
         player.StartExe++;
     }
 
+    // UI units. Larger balances shrink, or they would push the coin box into the player's name.
+    private const float WidestCoins = 52;
+    private const float WidestKeys = 20;
+
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox().Node.SetParent(coinBoxParent);
+        var coinBox = InitializeCoinbox();
+        coinBox.parentAnchor.ToScreenEdges = true;
+        (coinBox.coinAmountLabel.MaxWidth, coinBox.keyAmountLabel.MaxWidth) = (WidestCoins, WidestKeys);
+        coinBox.Node.SetParent(coinBoxParent);
     }
 
     protected override void OnEnabled()

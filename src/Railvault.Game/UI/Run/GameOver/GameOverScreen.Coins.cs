@@ -87,7 +87,7 @@ public sealed partial class GameOverScreen
     {
         scoreLabel.SetNumber(Between(runScore, FinalScore, progress));
         collectedCoinLabel.SetNumber(Between(0, runCoins, progress));
-        coinPointsLabel.SetNumber(Between(0, FinalScore - runScore, progress), "+0");
+        coinPointsLabel.SetNumber(Between(0, FinalScore - runScore, progress), "+#,0");
     }
 
     // In doubles, since a float can't hold every score.

@@ -52,7 +52,7 @@ public sealed class MissionPanel : Behaviour
             : $"{info.progress:N0} / {info.mission.goal:N0}";
         (line.Number.ActiveSelf, line.Tick.ActiveSelf) = (!info.complete, info.complete);
         line.Offer?.Button.ActiveSelf = !info.complete;
-        line.Offer?.Price.SetNumber(Upgrades.upgrades[SkipOf(index)].getPrice(0), "N0");
+        line.Offer?.Price.SetNumber(Upgrades.upgrades[SkipOf(index)].getPrice(0));
     }
 
     private void OnMissionComplete(string mission) => _UpdateMissions();

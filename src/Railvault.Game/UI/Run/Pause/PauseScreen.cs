@@ -28,8 +28,8 @@ public sealed class PauseScreen : UIScreen
         UIScreenController.Instance._ActivateMarquee(UIScreens.MarqueePopup, enable: false);
 
         var stats = GameStats.Instance;
-        scoreLabel.SetNumber(stats.score, "N0");
-        coinLabel.SetNumber(stats.coins, "N0");
+        scoreLabel.SetNumber(stats.score);
+        coinLabel.SetNumber(stats.coins);
         if (stats.score + GameStats.CoinToScoreConversion(stats.coins) is > ScoreToSubmit and var total)
             GameOverScreen.SubmitToTournament(total);
     }

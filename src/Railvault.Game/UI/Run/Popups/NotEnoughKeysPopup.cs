@@ -26,6 +26,13 @@ public sealed class NotEnoughKeysPopup : UIScreen
 
     public static void Buy()
     {
+        // A payment that is bound to fail would end the run. The shop sells the same keys for Bramblets.
+        if (!Nimbro.Platform.HasStore)
+        {
+            SaveMeCoinScreenButton.VisitShop(UIScreens.COINS_POPUP_PAUSE);
+            return;
+        }
+
         var game = Game.Instance;
         game.waitTimeBeforeScreen = (float)Math.Max(0, game.animationTime - Time.Now);
         SaveMeButton.ActivationPurchase();

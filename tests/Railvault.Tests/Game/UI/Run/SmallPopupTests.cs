@@ -115,6 +115,23 @@ public sealed class SmallPopupTests : IDisposable
         Assert.Equal((buys, buys), (!Game.Instance.isDead, game.TopScreen == UIScreens.INGAME_SCREEN));
     }
 
+    [Fact]
+    public void Without_a_store_the_missing_keys_are_sold_for_bramblets_and_the_revive_is_offered_again()
+    {
+        game.Settings = TestGame.DefaultSettings;
+        game.Restart();
+        (Player.tutorialCompleted, Player.amountOfKeys, Player.amountOfBramblets) = (true, 0, 5000);
+        game.StartRun();
+        Game.Instance.Die();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.PressInTurn("Revive", "Yes");
+
+        game.BuyWithBramblets(game.PackRow(InAppData.inAppTier6));
+        game.PressInTurn("Done", "Revive");
+
+        Assert.Equal((false, InAppData.inAppData[InAppData.inAppTier6].amountOfKeys - 1), (Game.Instance.isDead, Player.amountOfKeys));
+    }
+
     [Theory]
     [InlineData("1.10", "1.9.3", true), InlineData("1.0.0.1", "1.0.0", true)]
     [

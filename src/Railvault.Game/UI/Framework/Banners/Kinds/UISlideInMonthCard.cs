@@ -45,7 +45,7 @@ public sealed class UISlideInMonthCard : UISlideIn
         for (var i = 0; i < known.Count && known.Count <= MostGroups; i++)
         {
             var group = groups[(int)known[i].X];
-            group.Amount.Text = $"{known[i].Y}";
+            group.Amount.Text = $"{known[i].Y:N0}";
             group.Root.ActiveSelf = true;
             group.Root.SetSiblingIndex(i);
         }
