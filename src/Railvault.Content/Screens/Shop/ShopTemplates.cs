@@ -49,7 +49,7 @@ public static class ShopTemplates
         var list = Kit.List(QuickRowWidth + 10, QuickListHeight - 6);
         var tray = Kit.Picture(Skin.Rounded, QuickRowWidth + 10, QuickListHeight, Tone.BackdropTop).Holding(list);
         tray.BottomColor = Tone.BackdropBottom;
-        var frame = Kit.Popup(StringID.SHOP_FOOTER_STORE, tray);
+        var frame = Kit.Popup(keysOnly ? "KEYS" : Strings.Get(StringID.SHOP_FOOTER_STORE), tray);
         frame.Card.Padding = new(8, 24, 8, 14);
         frame.Close.Node.Require<Anchor>().Offset = new(-16, 0);
 

@@ -149,6 +149,8 @@ public sealed class ReviveTests
                     : game.Popup == Chooser ? "ALi"
                     : "Yes"
                 );
+            if (game.Popup == UIScreens.COINS_POPUP_PAUSE)
+                LeaveTheShopEmptyHanded(game);
 
             game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN, maxSeconds: 3.5f);
             Assert.Equal((0, false), (Player.amountOfKeys, SaveMeManager.IS_PURCHASE_RUNNING_INGAME));
@@ -158,6 +160,13 @@ public sealed class ReviveTests
             game.StartRun();
             Assert.True(game.CanPress("Pause"));
         }
+    }
+
+    private static void LeaveTheShopEmptyHanded(TestGame game)
+    {
+        game.Press("Close");
+        Assert.Equal(UIScreens.SAVE_ME_POPUP, game.Popup);
+        game.Press(Key.Escape);
     }
 
     [Fact]

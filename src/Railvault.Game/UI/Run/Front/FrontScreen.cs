@@ -22,6 +22,10 @@ public sealed partial class FrontScreen : UIScreen
     private const float FlyInStrength = 5;
     private const float BackupNoticeDelay = 1;
 
+    // UI units. Larger balances shrink, or they would push the coin box into the player's name.
+    private const float WidestCoins = 52;
+    private const float WidestKeys = 20;
+
     private bool _hasTriggeredTweens;
 
     public static Shared shared => App.Get<Shared>();
@@ -61,10 +65,6 @@ public sealed partial class FrontScreen : UIScreen
         }
         player.StartExe++;
     }
-
-    // UI units. Larger balances shrink, or they would push the coin box into the player's name.
-    private const float WidestCoins = 52;
-    private const float WidestKeys = 20;
 
     public override void Init()
     {

@@ -53,7 +53,7 @@ public sealed partial class IngameScreen
     private void RefreshCoins()
     {
         var coins = GameStats.Instance.coins;
-        coinLabel.SetNumber(coins);
+        coinLabel.SetNumber(coins, "0");
         Resize(coinBG, coinIcon, CoinPlateBaseWidth + CoinDigitWidth * Utility.NumberOfDigits(coins));
     }
 

@@ -111,7 +111,7 @@ public sealed class PopupQueueTests : IDisposable
         box.updateAutomatically = false;
         (PlayerInfo.Instance.amountOfCoins, PlayerInfo.Instance.amountOfKeys) = (5, 9);
 
-        Assert.Equal(("1000000", "9"), (box.coinAmountLabel.Text, box.keyAmountLabel.Text));
+        Assert.Equal(("1,000,000", "9"), (box.coinAmountLabel.Text, box.keyAmountLabel.Text));
         Assert.True(box.touchArea.Rect.Width > narrow);
         app.Press("MoreCoins");
         app.Press(Key.Escape);

@@ -23,7 +23,7 @@ public sealed class FrontScreenTests
     {
         using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
-        Assert.Contains("126480", game.ShownTexts());
+        Assert.Contains("126,480", game.ShownTexts());
         Assert.Empty(game.LabelProblems());
         Assert.Empty(game.DeadButtons());
 

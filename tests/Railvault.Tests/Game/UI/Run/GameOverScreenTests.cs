@@ -18,11 +18,11 @@ public sealed class GameOverScreenTests : IDisposable
     {
         game.ReachGameOver(score: 1000, coins: 7, mode);
         Assert.Equal(Wallet + credited, Player.amountOfCoins);
-        Assert.Equal(("1000", "0", $"{Wallet}"), Numbers());
+        Assert.Equal(("1,000", "0", $"{Wallet:N0}"), Numbers());
 
         game.Advance(2);
 
-        Assert.Equal(("1014", "7", $"{Wallet + credited}"), Numbers());
+        Assert.Equal(("1,014", "7", $"{Wallet + credited:N0}"), Numbers());
         Assert.Empty(game.LabelProblems());
     }
 
@@ -104,7 +104,7 @@ public sealed class GameOverScreenTests : IDisposable
         game.Screens.PushScreen(UIScreens.GAMEOVER_SCREEN);
         game.Screens.GameOverTriggered();
         Assert.Equal((Wallet + 10, 520), (Player.amountOfCoins, activity.CurrentScore));
-        Assert.Equal(("520", "10", $"{Wallet + 10}"), Numbers());
+        Assert.Equal(("520", "10", $"{Wallet + 10:N0}"), Numbers());
 
         game.ReachGameOver(score: 100, coins: 5);
         Assert.Equal((Wallet + 15, 630), (Player.amountOfCoins, activity.CurrentScore));

@@ -127,7 +127,7 @@ public sealed class SmallPopupTests : IDisposable
         game.PressInTurn("Revive", "Yes");
 
         game.BuyWithBramblets(game.PackRow(InAppData.inAppTier6));
-        game.PressInTurn("Done", "Revive");
+        game.PressInTurn("Close", "Revive");
 
         Assert.Equal((false, InAppData.inAppData[InAppData.inAppTier6].amountOfKeys - 1), (Game.Instance.isDead, Player.amountOfKeys));
     }
