@@ -111,7 +111,7 @@ public sealed class IngameScreenTests : IDisposable
         Player.amountOfCoins = price + 1;
         SlideinPowerupHelper.Instance!.ShowPowerups();
         game.Advance(0.6f);
-        Assert.Contains($"{price}", game.ShownTexts());
+        Assert.Contains($"{price:N0}", game.ShownTexts());
 
         game.Press("ScoreBooster");
 
