@@ -5,6 +5,11 @@ internal sealed class Costume(string name, Person person, params Garb[] pieces)
 {
     private const float FootTint = 0.22f;
 
+    private readonly ImmutableArray<Mesh> faces =
+    [
+        .. Enum.GetValues<Expression>().Select(look => Fit($"{name} {look}", person.Making(look), Features.Of(look))),
+    ];
+
     /// <summary>Coarser than the head, which is where the eye goes.</summary>
     public static Smoothness Clothing => new(0.075f);
 
@@ -13,7 +18,7 @@ internal sealed class Costume(string name, Person person, params Garb[] pieces)
     // The head comes last, once it is known whether its ears are covered.
     public Mesh Body { get; } = Fit(name, person, [.. pieces, Mannequin.OnHead(Anatomy.Head)]);
 
-    public Mesh ClosedEyes { get; } = Fit($"{name} blink", person, Mannequin.OnHead(Anatomy.ClosedEyes));
+    public Mesh Face(Expression expression) => faces[(int)expression];
 
     public static Mesh Fit(string name, Person person, params Garb[] pieces) =>
         MeshBuilder.Make(

@@ -9,13 +9,22 @@ public sealed class Figure
     private const float CloseUpDistance = 28;
 
     private readonly Node[] bones = [.. Rig.Bones.Select(bone => new Node(Rig.NameOf(bone)))];
+    private readonly SkinnedRenderer face;
+    private Costume costume;
 
     internal Figure(Costume costume)
     {
+        this.costume = costume;
         foreach (var bone in Rig.Bones)
             (Rig.JointOf(bone, Physique.Standard).Parent is { } parent ? this[parent] : Root).Add(this[bone]);
         Body = Skinned("renderer", costume.Body);
-        ClosedEyes = Skinned("closedEyes", costume.ClosedEyes).SetActive(false);
+        face = new()
+        {
+            Material = Material,
+            CastsShadow = false,
+            OutlinedFrom = null,
+        };
+        Body.Add(new Node("face").With(face).With(new FacePlay { Figure = this }), ClosedEyes);
         Sneakers = Skinned("superSneakers", WornProps.SpringBoots).SetActive(false);
         DoubleJumpers = Skinned("doubleJumpers", WornProps.HeelRockets).SetActive(false);
         Jetpack = Carry("jetpack", WornProps.Jetpack, Bone.Spine)
@@ -36,7 +45,9 @@ public sealed class Figure
     public Node Body { get; }
 
     /// <summary>Switch it on for the length of a blink.</summary>
-    public Node ClosedEyes { get; }
+    public Node ClosedEyes { get; } = new Node("closedEyes").SetActive(false);
+
+    public Expression Expression { get; private set; }
 
     public Node Sneakers { get; }
     public Node DoubleJumpers { get; }
@@ -58,7 +69,7 @@ public sealed class Figure
     public static Figure Runner()
     {
         var figure = new Figure(Wardrobe.CostumeOf(Wardrobe.Names[0], 0)!);
-        figure.Body.Require<SkinnedRenderer>().CloseUpDistance = CloseUpDistance;
+        figure.Body.Require<SkinnedRenderer>().CloseUpDistance = figure.face.CloseUpDistance = CloseUpDistance;
         return figure;
     }
 
@@ -66,12 +77,12 @@ public sealed class Figure
     /// <returns>False, with nothing changed, when there is no such character.</returns>
     public bool Dress(string character, int outfit)
     {
-        if (Wardrobe.CostumeOf(character, outfit) is not { } costume)
+        if (Wardrobe.CostumeOf(character, outfit) is not { } chosen)
             return false;
         if (Root.Get<ClipPlayer>() is { } player)
-            player.Rebind(() => Wear(costume));
+            player.Rebind(() => Wear(chosen));
         else
-            Wear(costume);
+            Wear(chosen);
         return true;
     }
 
@@ -79,10 +90,21 @@ public sealed class Figure
     public void Glance(float horizontal, float vertical) =>
         this[Bone.Gaze].LocalEuler = new Vector3(-Math.Clamp(vertical, -1, 1), Math.Clamp(horizontal, -1, 1), 0) * GlanceDegrees;
 
+    public void Express(Expression expression) => (Expression, face.Mesh) = (expression, costume.Face(expression));
+
     /// <summary>Fastens a rigid model to a bone, switched off.</summary>
     internal Node Carry(string name, Mesh mesh, Bone bone)
     {
-        var node = new Node(name).With(new MeshRenderer { Mesh = mesh, Material = Material }).SetActive(false);
+        var node = new Node(name)
+            .With(
+                new MeshRenderer
+                {
+                    Mesh = mesh,
+                    Material = Material,
+                    OutlinedFrom = Quality.Low,
+                }
+            )
+            .SetActive(false);
         this[bone].Add(node);
         return node;
     }
@@ -101,8 +123,9 @@ public sealed class Figure
         return node;
     }
 
-    private void Wear(Costume costume)
+    private void Wear(Costume chosen)
     {
+        costume = chosen;
         var physique = costume.Person.Physique;
         foreach (var bone in Rig.Bones)
             this[bone].At(Rig.JointOf(bone, physique).Offset).Turned(0, 0, 0).Scaled(1);
@@ -110,10 +133,10 @@ public sealed class Figure
         Headdress.At(Rig.JointOf(Bone.Gaze, physique).Offset).Scaled(physique.HeadWidth);
 
         var skeleton = new Skeleton(Root, bones);
-        foreach (var part in (ReadOnlySpan<Node>)[Body, ClosedEyes, Sneakers, DoubleJumpers])
+        foreach (var part in (ReadOnlySpan<Node>)[Body, face.Node, Sneakers, DoubleJumpers])
             part.Require<SkinnedRenderer>().Skeleton = skeleton;
         Body.Require<SkinnedRenderer>().Mesh = costume.Body;
-        ClosedEyes.Require<SkinnedRenderer>().Mesh = costume.ClosedEyes;
+        Express(Expression);
     }
 
     /// <summary>Keeps another node switched off for as long as its own is on.</summary>

@@ -45,6 +45,7 @@ internal static class Fx
                 Mesh = mesh,
                 Material = material,
                 CastsShadow = material is not null,
+                OutlinedFrom = Quality.Low,
             }
         );
 

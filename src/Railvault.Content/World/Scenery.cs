@@ -8,9 +8,16 @@ public static class Scenery
 {
     public const float SectionLength = 180;
 
+    /// <summary>From the ground a gantry is leaving the picture by this distance. A high jump from a roof goes through its lattice.</summary>
+    private const float GantryFade = 54;
+
     private static readonly Prop GroundBed = new("bed", Smoothness.Prop, TrackBed.OnGround) { DetailReach = 0.85f, CastsShadow = false };
     private static readonly Prop DeckBed = new("deck", Smoothness.Prop, TrackBed.OnDeck) { DetailReach = 0.85f, CastsShadow = false };
-    private static readonly Prop Arch = Structure("gantry", World.Gantry.Build);
+    private static readonly Prop Arch = new("gantry", Smoothness.Scenery, World.Gantry.Build)
+    {
+        DetailReach = Place.DetailReach,
+        FadesWithin = GantryFade,
+    };
     private static readonly Prop Bore = new("bore", Smoothness.Scenery, RailTunnel.Bore)
     {
         DetailReach = Place.DetailReach,
@@ -19,8 +26,8 @@ public static class Scenery
     private static readonly Prop Hill = new("hill", Smoothness.Distant, RailTunnel.Hill) { CastsShadow = false };
     private static readonly Prop Mouth = Structure("tunnel mouth", RailTunnel.Mouth);
     private static readonly Prop Span = Structure("span", RiverBridge.Span);
-    private static readonly Place River = new("river", 2, RiverBridge.Waters);
-    private static readonly Place Shed = new("station", 2, TrainShed.Half);
+    private static readonly Place River = new("river", 2, RiverBridge.Waters) { Ground = null };
+    private static readonly Place Shed = new("station", 2, TrainShed.Half) { Ground = Ground.Concrete };
 
     private static readonly ImmutableArray<Place> Districts =
     [
@@ -56,9 +63,8 @@ public static class Scenery
     {
         // Daylight's pale fog would wash the dark out.
         const float Fog = 0.25f;
-        var (bore, bed) = (Bore.Create(), Tracks(GroundBed, Color.Hex(0xB4A0D8), Fog));
-        bore.Require<MeshRenderer>().Material = new Material { Fog = Fog };
-        return bed.Add(bore, Hill.Create());
+        var dusk = Color.Hex(0xB4A0D8);
+        return Tracks(GroundBed, dusk, Fog).Add(Ground.Soil.Create(dusk, Fog), Bore.Create(new Material { Fog = Fog }), Hill.Create());
     }
 
     public static Node Bridge() => Tracks(DeckBed, Color.White).Add(Span.Create(), River.CreateNext());
@@ -75,24 +81,18 @@ public static class Scenery
 
     private static Node TownSection(int index, int variant) => Bed().Add(OldTown.Place.Create(variant)).At(0, 0, index * SectionLength);
 
-    // The ground is drawn after what stands on it, which spares painting the hidden parts.
+    // The tracks are drawn after what stands on them, which spares painting the hidden parts.
     private static Node Tracks(Prop piece, Color tint, float fog = 1)
     {
-        var (tracks, material) = (
-            new Node("tracks"),
-            new Material
-            {
-                Tint = tint,
-                Fog = fog,
-                DrawOrder = 1,
-            }
-        );
-        for (var z = 0f; z < SectionLength; z += TrackBed.Length)
+        var tracks = new Node("tracks");
+        var material = new Material
         {
-            var renderer = piece.Create().At(0, 0, z).Require<MeshRenderer>();
-            renderer.Material = material;
-            tracks.Add(renderer.Node);
-        }
+            Tint = tint,
+            Fog = fog,
+            DrawOrder = 1,
+        };
+        for (var z = 0f; z < SectionLength; z += TrackBed.Length)
+            tracks.Add(piece.Create(material).At(0, 0, z));
         return tracks;
     }
 

@@ -59,7 +59,7 @@ internal sealed unsafe partial class FrameRenderer
         if (material is { Blend: Blend.Opaque, Fade: > 0 })
             LayDepthOnly(pass, command, geometry, variant);
         Submit(pass, command, geometry, variant);
-        if (IsOutlined(pass, command))
+        if (material is { Outline: > 0, Blend: Blend.Opaque })
             DrawOutline(pass, command, geometry);
     }
 
@@ -70,11 +70,6 @@ internal sealed unsafe partial class FrameRenderer
         Submit(pass, command, geometry, variant);
         Rlgl.ColorMask(true, true, true, true);
     }
-
-    // An outline doubles a mesh's triangles; at low quality only the cast and the menus' models can afford one.
-    private bool IsOutlined(in DrawPass pass, in DrawCommand command) =>
-        command.Material is { Outline: > 0, Blend: Blend.Opaque }
-        && (list.Quality == Quality.High || pass.Kind == PassKind.Models || command.Kind == CommandKind.Skinned);
 
     // The back faces of a swollen copy show only round the edge.
     private void DrawOutline(in DrawPass pass, in DrawCommand command, Geometry geometry)

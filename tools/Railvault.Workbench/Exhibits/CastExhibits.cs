@@ -25,8 +25,32 @@ public sealed class CastExhibits : IExhibitSource
 
     private static readonly Framing Flung = InMotion with { Yaws = [0], Bounds = Bounds.Around(new(0, 22, 0), new(30, 48, 10)) };
 
+    /// <summary>A plain face, a mask, a beard, a screen and a hood.</summary>
+    private static readonly ImmutableArray<(string Name, int Outfit)> FacesShown =
+    [
+        ("zoviv", 0),
+        ("zoviv", 1),
+        ("king", 0),
+        ("tag", 0),
+        ("zoe", 2),
+    ];
+
+    private static readonly Framing Face = Portrait with
+    {
+        Yaws = [186],
+        Width = 240,
+        Height = 240,
+        Bounds = Bounds.Around(new(0, 8.2f, 0), new(5.5f)),
+    };
+
     public IEnumerable<Exhibit> Exhibits() =>
-        [.. Characters(), .. Extras(), .. CastClips.Names.Select(Strip), new(ExhibitKind.Play, "cast-from-behind", FromBehind)];
+        [
+            .. Characters(),
+            .. Extras(),
+            .. FacesShown.Select(Faces),
+            .. CastClips.Names.Select(Strip),
+            new(ExhibitKind.Play, "cast-from-behind", FromBehind),
+        ];
 
     /// <summary>A stride of the real game at full size, chased and then with a magnet and spring boots.</summary>
     private static void FromBehind(Shoot shoot)
@@ -57,12 +81,30 @@ public sealed class CastExhibits : IExhibitSource
         yield return Extra("guard-lamp", () => GuardWearing(1));
         yield return Extra("guard-gull", () => GuardWearing(2));
         yield return Extra("dog", () => Frozen(Chasers.Dog(), "Dog_Idle"));
-        yield return Extra("blink", () => Wearing("breath", figure => [figure.ClosedEyes]));
         yield return Extra("fox", () => FlatRunner.Create(0));
         yield return Extra("penguin", () => FlatRunner.Create(1));
         yield return Extra("jetpack", () => Wearing("pose_hero", figure => [figure.Jetpack, figure.DoubleJumpers]));
         yield return Extra("magnet", () => Wearing("hold_magnet", figure => [figure.Magnet, figure.Sneakers, figure.Headdress]));
     }
+
+    private static Exhibit Faces((string Name, int Outfit) who) =>
+        new(
+            "faces",
+            $"{who.Name}-{who.Outfit}",
+            shoot =>
+            {
+                Figure? figure = null;
+                var stage = new ModelStage(shoot, () => (figure = Figure.Runner()).Root, Face);
+                figure!.Dress(who.Name, who.Outfit);
+                var expressions = Enum.GetValues<Expression>();
+                shoot.Keep(
+                    stage.CaptureStrip(
+                        expressions.Length,
+                        share => figure.Express(expressions[(int)MathF.Round(share * (expressions.Length - 1))])
+                    )
+                );
+            }
+        );
 
     private static Exhibit Strip(string clip)
     {

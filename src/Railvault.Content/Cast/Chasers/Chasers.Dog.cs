@@ -119,7 +119,7 @@ public static partial class Chasers
         );
         b.Blob(Vector3.Zero, face.Skull.Radii, Fur, face.Skull.Squareness);
         face.Spot(0, 0.3f, 0.3f, 1.5f, 0.03f, Bib);
-        Anatomy.Eyes(b, face, gaze: (int)DogBone.Head);
+        Features.Eyes(b, face, gaze: (int)DogBone.Head);
         foreach (int side in b.BothSides())
             b.Blob(new(1.2f, -1.3f, 0.9f), new(1.1f, 0.8f, 1), Bib);
         b.Blob(new(0, -1, 2.1f), new(1, 0.62f, 1.1f), Bib);

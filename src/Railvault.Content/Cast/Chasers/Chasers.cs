@@ -23,6 +23,7 @@ public static partial class Chasers
         "guard",
         Warden,
         OnHead((_, m) => m.Shell(m.Hair, new(50, -5, -26), 1.07f)),
+        Hair.Combed(nape: -40),
         Hair.Moustache(span: 2.6f, curl: 0.9f),
         OnHead(BushyBrows),
         Hats.Peaked(Wine, Night, height: 1.8f, top: 2.05f),
@@ -85,7 +86,7 @@ public static partial class Chasers
         using var hand = m.At(Bone.HandL);
         using var mirror = b.Scaled(-1, 1, 1);
         using var grip = InFist(b);
-        using var face = b.Turned(yaw: 35);
+        using var face = b.Turned(yaw: -45);
         b.Capsule(new(0, -0.7f, 0), new(0, 2, 0), 0.14f, Night);
         b.Disc(new(0, 2.8f, 0), 1.1f, 0.26f, White);
         b.Disc(new(0, 2.8f, 0), 0.86f, 0.34f, Red);

@@ -19,20 +19,21 @@ internal static class Hair
     private const float Swell = 1.08f;
 
     /// <summary>Close to the head: a boy's cut, or hair that is drawn back to be tied.</summary>
-    public static Garb Sleek(Fringe fringe = Fringe.Peeping) =>
-        Bangs(fringe)
-        + OnHead(
-            (b, m) =>
+    public static Garb Sleek(Fringe fringe = Fringe.Peeping) => Scalp(fringe) + Combed();
+
+    /// <summary>Flat locks down the back of the head, which is what a player sees for most of a run.</summary>
+    public static Garb Combed(float nape = -52) =>
+        OnHead(
+            (_, m) =>
             {
-                m.Shell(m.Hair, new(36, -2, -40), Swell);
-                foreach (int side in b.BothSides())
-                    m.Lock(new(70, 26), new(74, -24), 0.36f, arch: 1.16f);
+                for (int i = -2; i <= 2; i++)
+                    m.Lock(new(180 + i * 22, 34), new(180 + i * 24, nape + i * i * 4), 0.62f, 1.05f, arch: 1.3f, flatness: 0.32f);
             }
         );
 
     /// <summary>Loose locks down to the nape.</summary>
     public static Garb Short(Fringe fringe = Fringe.Peeping) =>
-        Sleek(fringe)
+        Scalp(fringe)
         + OnHead(
             (b, m) =>
             {
@@ -124,7 +125,7 @@ internal static class Hair
         );
 
     public static Garb Shaggy() =>
-        Sleek(Fringe.Parted)
+        Scalp(Fringe.Parted)
         + OnHead(
             (b, m) =>
             {
@@ -397,4 +398,16 @@ internal static class Hair
         b.Ball(path.End, 0.34f, tie);
         b.Tuft(new(path.End, path.End + new Vector3(0, -0.6f, 0), path.End + new Vector3(0.3f, -1.2f, 0)), 0.42f, m.Hair);
     }
+
+    /// <summary>The smooth cap and sideburns under every short cut.</summary>
+    private static Garb Scalp(Fringe fringe) =>
+        Bangs(fringe)
+        + OnHead(
+            (b, m) =>
+            {
+                m.Shell(m.Hair, new(36, -2, -40), Swell);
+                foreach (int side in b.BothSides())
+                    m.Lock(new(70, 26), new(74, -24), 0.36f, arch: 1.16f);
+            }
+        );
 }

@@ -63,6 +63,7 @@ internal static partial class Trinkets
         OnHead(
             (b, m) =>
             {
+                m.CheeksAreCovered = true;
                 foreach (int side in b.BothSides())
                     m.Mark(
                         0.92f,
@@ -119,6 +120,7 @@ internal static partial class Trinkets
         OnHead(
             (b, m) =>
             {
+                m.CheeksAreCovered = true;
                 foreach (int side in b.BothSides())
                     m.Spot(0.92f, -0.08f, 0.8f, 0.9f, 0.027f, Plum);
                 m.Mark(0, -0.72f, Outline.Of((0, 0.22f), (0.2f, -0.14f), (-0.2f, -0.14f)), 0.04f, Ink);

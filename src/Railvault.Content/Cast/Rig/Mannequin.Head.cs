@@ -14,10 +14,16 @@ internal readonly record struct Hairline(float Brow, float Side, float Nape)
 
 internal sealed partial class Mannequin
 {
+    /// <summary>Clears the whites of the eyes, face paint and a robot's screen.</summary>
+    private const float StrokeLift = 0.07f;
+
     public Superellipsoid Skull => new(new(2.4f, 2.15f, 2.15f), person.HeadSquareness);
 
     /// <summary>Set by hoods and long hair, so that the ears do not poke through them.</summary>
     public bool EarsAreCovered { get; set; }
+
+    /// <summary>Set by masks and face paint, which lie too close over the blush to hide it.</summary>
+    public bool CheeksAreCovered { get; set; }
 
     public MeshBuilder.Scope AtHead()
     {
@@ -60,19 +66,21 @@ internal sealed partial class Mannequin
         Outline.Oval(radiusX, radiusY, b.SidesFor(MathF.Max(radiusX, radiusY) * 3) / 2 * 2 + 2, squareness);
 
     /// <summary>Draws a brush stroke on the face that bends towards its second point and thins at both ends.</summary>
-    public void Stroke(Vector2 start, Vector2 pull, Vector2 end, float width, Paint paint, float lift = 0.07f)
+    public void Stroke(Vector2 start, Vector2 pull, Vector2 end, float width, Paint paint, float lift = StrokeLift) =>
+        Stroke(t => Vector2.Lerp(Vector2.Lerp(start, pull, t), Vector2.Lerp(pull, end, t), t), b.SidesFor(0.3f), width, paint, lift);
+
+    /// <summary>Draws a brush stroke along a path that runs from 0 to 1.</summary>
+    public void Stroke(Func<float, Vector2> along, int steps, float width, Paint paint, float lift = StrokeLift)
     {
-        Vector2 Along(float t) => Vector2.Lerp(Vector2.Lerp(start, pull, t), Vector2.Lerp(pull, end, t), t);
-        int steps = b.SidesFor(0.3f);
         b.Grid(
             steps,
             1,
             (step, edge) =>
             {
                 float t = 0.5f - 0.5f * MathF.Cos(step * MathF.PI / steps);
-                var heading = Vector2.Normalize(Along(t + 0.01f) - Along(t - 0.01f));
+                var heading = Vector2.Normalize(along(t + 0.01f) - along(t - 0.01f));
                 float swell = MathF.Pow(MathF.Max(0, MathF.Sin(t * MathF.PI)), 0.3f);
-                return OnFace(Along(t) + new Vector2(-heading.Y, heading.X) * (edge - 0.5f) * width * swell, lift, paint);
+                return OnFace(along(t) + new Vector2(-heading.Y, heading.X) * (edge - 0.5f) * width * swell, lift, paint);
             }
         );
     }
@@ -106,11 +114,11 @@ internal sealed partial class Mannequin
         );
 
     /// <summary>A lock of hair that lies on the skull between two places given as (yaw, pitch).</summary>
-    public void Lock(Vector2 from, Vector2 to, float radius, float tipSwell = 1.06f, float arch = 1.3f)
+    public void Lock(Vector2 from, Vector2 to, float radius, float tipSwell = 1.06f, float arch = 1.3f, float flatness = 0.55f)
     {
         var root = Scalp(from.X, from.Y);
         var pull = Scalp(float.Lerp(from.X, to.X, 0.6f), (from.Y + to.Y) / 2, arch);
-        b.Tuft(new(root, pull, Scalp(to.X, to.Y, tipSwell)), radius, Hair, new Section(0.55f, root));
+        b.Tuft(new(root, pull, Scalp(to.X, to.Y, tipSwell)), radius, Hair, new Section(flatness, root));
     }
 
     private Corner OnFace(Vector2 at, float lift, Paint paint)

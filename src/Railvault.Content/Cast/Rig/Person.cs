@@ -10,6 +10,8 @@ internal enum Mouth
     Gappy,
     Muzzle,
     Frown,
+    Gape,
+    Quiver,
     None,
 }
 

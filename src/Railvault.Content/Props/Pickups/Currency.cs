@@ -12,9 +12,9 @@ internal static class Currency
             b.Disc(Vector3.Zero, CoinRadius + 0.16f, 0.2f, Paint.Unlit(0x984010), sides: b.HasTrim ? 13 : 9);
         if (!b.HasTrim)
         {
-            b.Disc(Vector3.Zero, CoinRadius, 1, Paint.Gold(0xFFE060), sides: 9);
+            b.Disc(Vector3.Zero, CoinRadius, 1, Paint.Unlit(0xFFDC38), sides: 9);
             foreach (var _ in b.BothFaces())
-                b.Pane(new(0, 0, -0.6f), Outline.Oval(1.6f, 1.6f, 6), Paint.Gold(0xFFBC2C));
+                b.Pane(new(0, 0, -0.6f), Outline.Oval(1.6f, 1.6f, 6), Paint.Unlit(0xFFB41E));
             return;
         }
 

@@ -11,6 +11,8 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
     /// <summary>The width of its outline; 0 for none.</summary>
     public float Outline { get; init; }
 
+    public Quality OutlinedFrom { get; init; } = Quality.High;
+
     public float DetailReach { get; init; } = 1;
 
     public float FadesWithin { get; init; }
@@ -32,16 +34,20 @@ internal sealed class Prop(string name, Smoothness smoothness, Shape shape)
         )
         {
             Outline = 0.14f,
+            OutlinedFrom = Quality.Low,
             DetailReach = 1.6f,
             Fog = ThinFog,
         };
 
-    public Node Create() =>
+    public Node Create() => Create(new Material { Outline = Outline, Fog = Fog });
+
+    public Node Create(Material material) =>
         new Node(name).With(
             new MeshRenderer
             {
                 Mesh = Mesh,
-                Material = new Material { Outline = Outline, Fog = Fog },
+                Material = material,
+                OutlinedFrom = OutlinedFrom,
                 DetailReach = DetailReach,
                 FadesWithin = FadesWithin,
                 CastsShadow = CastsShadow,

@@ -9,13 +9,13 @@ internal static class RollingStock
     private static readonly Prop ExpressEngine = Vehicle("express engine", Express.Engine);
     private static readonly Prop ExpressCoach = Vehicle("express coach", Express.Trailer);
 
-    /// <summary>The first car of each kind of train, and those that take turns behind it.</summary>
+    /// <summary>The first car of each kind of train, and those that take turns behind it. None is violet: that is the ramp's colour.</summary>
     private static readonly ImmutableArray<(Prop First, ImmutableArray<Prop> Others)> Standing =
     [
         (Vehicle("blue cab", BlueLine.Leader), [Vehicle("blue coach", BlueLine.Trailer)]),
         (Vehicle("green cab", GreenLine.Leader), [Vehicle("green coach", GreenLine.Trailer)]),
         Freight(("green van", Wagons.Van(0x38B858, "APPLES")), ("yellow van", Wagons.Van(0xFFC828, "HONEY"))),
-        Freight(("violet container", Wagons.Container(0x9A62F0, "PLUM CO")), ("blue container", Wagons.Container(0x2FA0F0, "FIZZ"))),
+        Freight(("orange container", Wagons.Container(0xFF7A28, "MANGO CO")), ("blue container", Wagons.Container(0x2FA0F0, "FIZZ"))),
         Freight(("pink tanker", Wagons.Tanker(0xFF7FA8)), ("mint tanker", Wagons.Tanker(0x4FD8B8))),
         Freight(("timber wagon", Wagons.Timber), ("berry container", Wagons.Container(0xE048A8, "JAM"))),
     ];

@@ -64,11 +64,15 @@ internal static class Wagons
             if (b.HasTrim)
                 b.Spot(centre - Vector3.UnitZ * (length / 2 + 0.3f), Radius - 2.4f, Paints.Wood.Lighter());
         }
+
+        // Bare logs are the colour of the sleepers, so the wagon owes its shape from afar to these.
         foreach (var _ in b.BothSides())
         {
-            for (var post = 0; post < 3; post++)
-                b.Block(new(8.1f, Car.Deck - 1, 9 + post * 21), new(1.1f, LoadHeight, 2.2f), Paints.Yellow);
+            for (var post = 0; post < 4; post++)
+                b.Block(new(7.9f, Car.Deck - 1, 2 + post * 18.5f), new(1.8f, LoadHeight + 0.8f, 2.6f), Paints.Teal);
         }
+        b.Block(new(0, Car.Roof - 2, 2), new(14, 1.8f, 2.6f), Paints.Teal);
+        b.Block(new(0, Car.Deck - 1, 1.4f), new(14, 4.5f, 1.6f), Paints.Teal);
         b.Block(new(0, Car.Roof - 1.2f, Car.Middle), new(16, 1.1f, Car.BodyLength - 6), Paints.Decking);
     }
 
@@ -82,6 +86,8 @@ internal static class Wagons
             b.Block(new(size.X / 2 - 0.7f, size.Y - 1.3f, 0), new(1.5f, 1.4f, size.Z), paint.Darker(0.22f));
             b.Pane(new(size.X / 4 - 0.3f, size.Y / 2, 0.25f - size.Z / 2), size.X / 2 - 2.4f, size.Y - 3.4f, paint.Lighter(0.16f));
             b.Pane(new(1.7f, size.Y / 2, -size.Z / 2), 0.55f, size.Y - 2, Paints.Steel);
+            if (owner != "")
+                DoorFittings(b, size, paint);
         }
         for (var z = 5 - size.Z / 2; z < size.Z / 2 - 3; z += 4.7f)
             b.Box(
@@ -101,6 +107,16 @@ internal static class Wagons
                 0,
                 yaw: -90
             );
+    }
+
+    /// <summary>Ribs, a handle and a warning lamp on one door.</summary>
+    private static void DoorFittings(MeshBuilder b, Vector3 size, Paint paint)
+    {
+        var face = -size.Z / 2;
+        for (var rib = 1; rib <= 4; rib++)
+            b.Pane(new(size.X / 4 - 0.3f, size.Y * rib / 5, face + 0.12f), size.X / 2 - 2.4f, 0.9f, paint.Darker(0.18f));
+        b.Pane(new(2.9f, size.Y * 0.3f, face - Carpentry.Coat), 3, 0.8f, Paints.Iron);
+        b.Spot(new(size.X / 2 - 0.8f, 2, face - 0.2f), 1, Paints.Lamplight);
     }
 
     private static void Bracing(MeshBuilder b, float width, Paint paint)

@@ -1,6 +1,6 @@
 namespace Railvault.Content.World;
 
-/// <summary>A lattice arch over the lanes, with a clock. It clears the highest jump from a roof.</summary>
+/// <summary>A lattice arch over the lanes, with a clock.</summary>
 internal static class Gantry
 {
     private const float PostX = 36;

@@ -1,6 +1,6 @@
 namespace Railvault.Content.World;
 
-/// <summary>One kind of surroundings, in a few variants. Each plot is one mesh, so that a whole section costs four draw calls.</summary>
+/// <summary>One kind of surroundings, in a few variants. Each plot is one mesh, so that a whole section costs five draw calls.</summary>
 internal sealed class Place
 {
     /// <summary>A narrow screen shows the sides of the line only from some way ahead, so they keep their trim for longer.</summary>
@@ -19,6 +19,9 @@ internal sealed class Place
 
     public int Variants { get; }
 
+    /// <summary>Null where the tracks bring their own deck.</summary>
+    public required Ground? Ground { get; init; }
+
     public Node Create(int variant)
     {
         var section = new Node(Name);
@@ -28,7 +31,7 @@ internal sealed class Place
             if (movingPart?.Invoke(new Plot(number)) is { } part)
                 section.Add(part);
         }
-        return section;
+        return Ground is null ? section : section.Add(Ground.Create(Color.White));
     }
 
     /// <summary>Each call in one game gives the next variant, so that a pool of sections holds them all.</summary>

@@ -172,6 +172,7 @@ internal static class RailTunnel
             (point, outward) => new(new(point, -0.3f), -Vector3.UnitZ, Paint.Unlit(outward == 0 ? 0xFFB868 : 0x553A80)),
             rings: 1
         );
-        b.Ball(new(0, 0, -2.2f), 2, Paints.Lamplight, b.HasTrim ? 12 : 6);
+        b.Beam(new(0, -4, 0), new(0, -2.4f, -3.4f), 0.7f, Paints.Iron);
+        b.Put(StreetFurniture.Lantern, 0, -2.4f, -3.2f, scale: 1.25f);
     }
 }

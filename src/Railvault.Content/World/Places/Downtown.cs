@@ -14,7 +14,7 @@ internal static class Downtown
         new(Paints.Mint, Paints.Orange, 4, "ARCADE"),
     ];
 
-    public static Place Place { get; } = new("downtown", 2, Build);
+    public static Place Place { get; } = new("downtown", 2, Build) { Ground = Ground.Concrete };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

@@ -6,7 +6,7 @@ internal static class Farmland
     private static readonly Vector3 Yard = new(76, 0, 52);
     private static readonly ImmutableArray<Paint> Crops = [0xF5CE50, 0x7AC840, 0xB090E8, 0xA8DC50, 0xE8A860];
 
-    public static Place Place { get; } = new("farmland", 2, Build, Sails);
+    public static Place Place { get; } = new("farmland", 2, Build, Sails) { Ground = Ground.Straw };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

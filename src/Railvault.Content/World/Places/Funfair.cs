@@ -19,7 +19,7 @@ internal static class Funfair
 
     private static readonly ImmutableArray<string> Wares = ["POPCORN", "HOOPLA", "PRIZES", "TOFFEE", "DARTS"];
 
-    public static Place Place { get; } = new("funfair", 2, Build, BigWheel);
+    public static Place Place { get; } = new("funfair", 2, Build, BigWheel) { Ground = Ground.Candy };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

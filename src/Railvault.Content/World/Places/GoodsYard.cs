@@ -3,7 +3,7 @@ namespace Railvault.Content.World;
 /// <summary>Stacked containers, cranes and sheds behind a fence.</summary>
 internal static class GoodsYard
 {
-    public static Place Place { get; } = new("goods yard", 2, Build);
+    public static Place Place { get; } = new("goods yard", 2, Build) { Ground = Ground.Cinders };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

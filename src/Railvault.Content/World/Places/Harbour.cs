@@ -8,7 +8,7 @@ internal static class Harbour
 
     private static readonly ImmutableArray<string> Trades = ["FISH", "ROPE", "SAILS", "SPICE", "NETS"];
 
-    public static Place Place { get; } = new("harbour", 3, Build, Moored);
+    public static Place Place { get; } = new("harbour", 3, Build, Moored) { Ground = Ground.Boardwalk };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

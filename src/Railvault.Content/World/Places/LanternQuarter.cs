@@ -5,7 +5,7 @@ internal static class LanternQuarter
 {
     private static readonly ImmutableArray<Paint> Tiles = [0x1FA898, 0xF5A030, 0x4A68C8];
 
-    public static Place Place { get; } = new("lantern quarter", 2, Build);
+    public static Place Place { get; } = new("lantern quarter", 2, Build) { Ground = Ground.Flagstones };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

@@ -21,7 +21,7 @@ internal static class OldTown
         new(Paints.Mint, 0x8A52C8, 0x2F8BE8, 1, Gable.Mansard, "POST"),
     ];
 
-    public static Place Place { get; } = new("old town", 2, Build);
+    public static Place Place { get; } = new("old town", 2, Build) { Ground = Ground.Soil };
 
     public static void Build(MeshBuilder b, Plot plot)
     {

@@ -3,7 +3,7 @@ namespace Railvault.Content.World;
 /// <summary>Lawns, hedges and blossom round a fountain or a bandstand, with a balloon overhead.</summary>
 internal static class Park
 {
-    public static Place Place { get; } = new("park", 2, Build, Balloon);
+    public static Place Place { get; } = new("park", 2, Build, Balloon) { Ground = Ground.Turf };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

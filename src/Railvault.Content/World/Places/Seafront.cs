@@ -14,7 +14,7 @@ internal static class Seafront
         new(Paints.Butter, Paints.Orange, 2, "SANDS"),
     ];
 
-    public static Place Place { get; } = new("seafront", 2, Build, Dinghy);
+    public static Place Place { get; } = new("seafront", 2, Build, Dinghy) { Ground = Ground.Sand };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

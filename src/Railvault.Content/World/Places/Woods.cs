@@ -5,7 +5,7 @@ internal static class Woods
 {
     private static readonly Paint Moss = ((Paint)0x68BC48).As(Surface.Grass);
 
-    public static Place Place { get; } = new("woods", 2, Build);
+    public static Place Place { get; } = new("woods", 2, Build) { Ground = Ground.Turf };
 
     private static void Build(MeshBuilder b, Plot plot)
     {

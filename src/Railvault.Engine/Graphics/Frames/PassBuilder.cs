@@ -75,6 +75,9 @@ internal sealed class PassBuilder(DrawList list)
         return distance > HighQualityLow || IsShadow ? Detail.Low : Detail.High;
     }
 
+    /// <summary>Menus have no world to draw, so their models get every refinement.</summary>
+    public bool Affords(Quality quality) => kind == PassKind.Models || list.Quality >= quality;
+
     /// <summary>Falls from 1 to 0 as a renderer nears the distance at which it is no longer drawn.</summary>
     public float FadeBefore(Renderer renderer, float distance)
     {

@@ -10,6 +10,9 @@ public class MeshRenderer : PaintedRenderer
 
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>The least quality at which the world shows the material's outline, which doubles the triangles. Null is never.</summary>
+    public Quality? OutlinedFrom { get; set; } = Quality.High;
+
     /// <summary>Multiplies the distances at which the mesh gets coarser. Small things take less than 1.</summary>
     public float DetailReach { get; set; } = 1;
 
@@ -36,13 +39,13 @@ public class MeshRenderer : PaintedRenderer
     internal override void DrawSolid(PassBuilder pass, float distance)
     {
         if (LookAt(distance) is { IsSolid: true } look && (CastsShadow || !pass.IsShadow))
-            Draw(pass, DetailIn(pass, distance), look);
+            Draw(pass, DetailIn(pass, distance), OutlinedIn(pass, look));
     }
 
     internal override void DrawBlended(PassBuilder pass, float distance)
     {
         if (LookAt(distance) is { IsSolid: false, Fade: < 1 } look)
-            Draw(pass, DetailIn(pass, distance), look);
+            Draw(pass, DetailIn(pass, distance), OutlinedIn(pass, look));
     }
 
     private protected virtual void Draw(PassBuilder pass, Detail detail, in MaterialState look) =>
@@ -55,6 +58,9 @@ public class MeshRenderer : PaintedRenderer
             {
                 Fade = MathF.Max(Look.Fade, MathX.InverseLerp(FadesWithin, FadesWithin / 2, distance)),
             };
+
+    private MaterialState OutlinedIn(PassBuilder pass, in MaterialState look) =>
+        OutlinedFrom is { } least && pass.Affords(least) ? look : look with { Outline = 0 };
 
     private Detail DetailIn(PassBuilder pass, float distance) =>
         IsCloseUp ? Detail.High : pass.DetailAt(distance / DetailReach, ScaleOf(Node.WorldMatrix));

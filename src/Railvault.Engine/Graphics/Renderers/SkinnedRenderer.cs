@@ -3,6 +3,8 @@ namespace Railvault.Engine.Graphics;
 /// <summary>Draws a mesh whose vertices follow the bones of a skeleton, in one draw call.</summary>
 public sealed class SkinnedRenderer : MeshRenderer
 {
+    public SkinnedRenderer() => OutlinedFrom = Quality.Low;
+
     public Skeleton? Skeleton { get; set; }
 
     internal override Bounds BoundsFrom(Vector3 eye) =>

@@ -86,6 +86,18 @@ public class CastTests
         }
     }
 
+    [Theory]
+    [InlineData("run", false, Expression.Usual), InlineData("breath", true, Expression.Blinking)]
+    [InlineData("death_bounce", false, Expression.Dizzy), InlineData("caught", true, Expression.Sheepish)]
+    public void The_face_goes_with_the_clip_and_only_the_usual_one_blinks(string clip, bool isBlinking, Expression expected)
+    {
+        using var app = new TestApp();
+        var figure = Posed(clip, frame: 0);
+        figure.ClosedEyes.SetActive(isBlinking);
+        app.Step();
+        Assert.Equal(expected, figure.Expression);
+    }
+
     private static Mesh MeshOf(Figure figure) => figure.Body.Require<SkinnedRenderer>().Mesh!;
 
     private static Figure Posed(string clip, float frame)

@@ -82,7 +82,9 @@ public sealed class WorldArtTests
         Assert.Equal(0, Allocations.MedianPerCall(() => RenderScene.Current.Build(list)));
     }
 
-    // A skinned mesh is drawn once, and once more for its outline.
+    // A mesh is drawn once more for its outline.
     private static int Triangles(DrawCommand command) =>
-        (command.Mesh?.GetGeometry(command.Detail).TriangleCount ?? 2) * (command.Kind == CommandKind.Skinned ? 2 : command.Count);
+        (command.Mesh?.GetGeometry(command.Detail).TriangleCount ?? 2)
+        * (command.Kind == CommandKind.Skinned ? 1 : command.Count)
+        * (command.Material.Outline > 0 ? 2 : 1);
 }
