@@ -24,7 +24,7 @@ public sealed class DataFolderLock(FileStream file) : IDisposable
             taken = new DataFolderLock(file);
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (exception.IsFileError() || exception is ArgumentException)
         {
             refusal = $"The game cannot write to its data folder {folder}: {exception.Message}";
             return false;

@@ -7,6 +7,15 @@ public sealed record LaunchSettings
     public const string StartScene = "Start";
     public const string RunScene = "Merge";
 
+    /// <summary>For a game that nobody watches: straight into the run scene, with no server and no browser.</summary>
+    public static LaunchSettings Unattended { get; } =
+        new()
+        {
+            FirstScene = RunScene,
+            Offline = true,
+            OpensBrowser = false,
+        };
+
     public string FirstScene { get; init; } = StartScene;
 
     /// <summary>Start no local server.</summary>

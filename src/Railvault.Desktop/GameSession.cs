@@ -58,15 +58,9 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
     /// <summary>Gives how the App ended: none stands for an error.</summary>
     private ExitRequest RunOneApp(ResourceLibrary content)
     {
-        using var app = new App(
-            new AppOptions
-            {
-                DataFolder = options.DataFolder,
-                Resources = content,
-                Seed = Random.Shared.Next(),
-                IsDevelopment = options.IsDevelopment,
-            }
-        );
+        using var app = TryCreateApp(content);
+        if (app is null)
+            return ExitRequest.None;
         try
         {
             RenderScene.Current.Quality = window.Quality;
@@ -85,6 +79,28 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         {
             sound.Mixer = null;
             app.NotifyQuit();
+        }
+    }
+
+    // Playing on without the preferences would overwrite them with defaults.
+    private App? TryCreateApp(ResourceLibrary content)
+    {
+        try
+        {
+            return new App(
+                new AppOptions
+                {
+                    DataFolder = options.DataFolder,
+                    Resources = content,
+                    Seed = Random.Shared.Next(),
+                    IsDevelopment = options.IsDevelopment,
+                }
+            );
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Console.Error.WriteLine($"The game cannot read its data folder {options.DataFolder}: {exception.Message}");
+            return null;
         }
     }
 
@@ -128,7 +144,8 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
     private void HandOverToMainLoop(Exception error)
     {
         backgroundError = error;
-        ended.Task.Wait(TimeToSave);
+        if (!ended.Task.Wait(TimeToSave))
+            Console.Error.WriteLine($"The game had to stop: {error}");
         Environment.Exit(Failure);
     }
 }

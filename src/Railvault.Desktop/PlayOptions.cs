@@ -15,7 +15,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         {
             Description = "The folder for saves, preferences and the log",
             HelpName = "DIR",
-            DefaultValueFactory = _ => DefaultDataFolder(),
+            DefaultValueFactory = _ => Server.DataFolder.Default,
         };
         var quality = new Option<string>("--quality")
         {
@@ -53,10 +53,4 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         );
         return command;
     }
-
-    private static string DefaultDataFolder() =>
-        Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "RailvaultVantlers"
-        );
 }

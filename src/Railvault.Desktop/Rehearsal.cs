@@ -1,8 +1,8 @@
 namespace Railvault.Desktop;
 
 /// <summary>
-/// Plays the first second of a throwaway game, unseen and offline, while the splash is up. Most of what a first scene costs is the compiling
-/// of its code, so the real one is then built in a fraction of the time.
+/// Plays the first second of a throwaway game, unseen and offline, while the splash is up. Most of what a
+/// first scene costs is the compiling of its code, so the real one is then built in a fraction of the time.
 /// </summary>
 public static class Rehearsal
 {
@@ -22,14 +22,7 @@ public static class Rehearsal
                     WritesLogFile = false,
                 }
             );
-            GameHost.Launch(
-                new LaunchSettings
-                {
-                    FirstScene = LaunchSettings.RunScene,
-                    Offline = true,
-                    OpensBrowser = false,
-                }
-            );
+            GameHost.Launch(LaunchSettings.Unattended);
             for (var step = 0; step < Time.StepsPerSecond; step++)
                 app.Step();
             RenderScene.Current.Build(new DrawList());

@@ -34,7 +34,7 @@ public sealed class ServerLink : IDisposable
         {
             return Secrets.LoadOrCreate(folder);
         }
-        catch (Exception exception) when (FileUtil.IsFileError(exception))
+        catch (Exception exception) when (exception.IsFileError())
         {
             Log.Error($"The server's secrets could not be kept, so they hold for this start only: {exception.Message}");
             return Secrets.Create();
@@ -47,7 +47,7 @@ public sealed class ServerLink : IDisposable
         {
             return LocalServer.Start(folder, secrets, clock);
         }
-        catch (Exception exception) when (FileUtil.IsFileError(exception) || exception is System.Data.Common.DbException)
+        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException)
         {
             journal.Write(LogLevel.Error, $"The local server did not start, so the game plays offline: {exception.Message}");
             return null;

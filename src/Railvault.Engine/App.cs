@@ -60,7 +60,9 @@ public sealed partial class App : IDisposable
     public static T Get<T>()
         where T : class, new() => Get(static () => new T());
 
-    /// <summary>This App's one <typeparamref name="T"/>, made on first use and registered only once <paramref name="create"/> returns.</summary>
+    /// <summary>
+    /// This App's one <typeparamref name="T"/>, made on first use and registered only once <paramref name="create"/> returns.
+    /// </summary>
     public static T Get<T>(Func<T> create)
         where T : class => Find<T>() ?? Set(create());
 
@@ -79,8 +81,6 @@ public sealed partial class App : IDisposable
         Current.services[typeof(T)] = service;
         return service;
     }
-
-    public static void Remove<T>() => Current.services.Remove(typeof(T));
 
     public static void Quit() => Current.ExitRequest = ExitRequest.Quit;
 

@@ -23,7 +23,6 @@ public sealed class Display
     public int Width => IsLandscape ? LongSide : ShortSide;
     public int Height => IsLandscape ? ShortSide : LongSide;
     public Vector2 Size => new(Width, Height);
-    public float Aspect => (float)Width / Height;
 
     /// <summary>Window pixels per virtual pixel; the window keeps it up to date so that text and icons are painted sharp.</summary>
     public float PixelScale { get; set; } = 1;

@@ -9,7 +9,9 @@ internal sealed class Form
 
     public string this[string key] => fields.GetValueOrDefault(key, "");
 
-    /// <summary>Answers posts to <paramref name="path"/> with a text. The game server's forms are URL-escaped, the account server's are not.</summary>
+    /// <summary>
+    /// Answers posts to <paramref name="path"/> with a text. The game server's forms are URL-escaped, the account server's are not.
+    /// </summary>
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, string> answer) =>
         routes.MapPost(
             path,

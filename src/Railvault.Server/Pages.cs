@@ -9,7 +9,8 @@ internal static class Pages
         (
             "news",
             "The Sunquay Gazette",
-            "Limited runners and boards change every Monday, most weeks bring an event, and the shop has a sale in the first week of each month."
+            "Limited runners and boards change every Monday, most weeks bring an event, "
+                + "and the shop has a sale in the first week of each month."
         ),
         (
             "tips",

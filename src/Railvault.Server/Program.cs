@@ -9,8 +9,7 @@ if (args.Length > 2 || args is [['-', ..], ..] || (args.Length == 2 && !int.TryP
     return 2;
 }
 
-var folder =
-    args.FirstOrDefault() ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "RailvaultVantlers");
+var folder = args.FirstOrDefault() ?? DataFolder.Default;
 Directory.CreateDirectory(folder);
 using var server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), TimeProvider.System, port);
 Console.WriteLine($"Serving {folder} at {server.Address}. Press Ctrl+C to stop.");

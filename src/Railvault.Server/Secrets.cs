@@ -1,6 +1,8 @@
 namespace Railvault.Server;
 
-/// <summary>What the game and its server share to sign their messages. Made once for each install; only their owner can read the file.</summary>
+/// <summary>
+/// What the game and its server share to sign their messages. Made once for each install; only their owner can read the file.
+/// </summary>
 public sealed class Secrets(string requestSalt, string dailyWordSecret)
 {
     public const string FileName = "server.secrets";

@@ -22,16 +22,7 @@ public partial class HeadlessGame
     }
 
     /// <summary>Presses the arrow key and steps once.</summary>
-    public void Swipe(SwipeDir direction) =>
-        Press(
-            direction switch
-            {
-                SwipeDir.Up => Key.Up,
-                SwipeDir.Down => Key.Down,
-                SwipeDir.Left => Key.Left,
-                _ => Key.Right,
-            }
-        );
+    public void Swipe(SwipeDir direction) => Press(direction.ToKey());
 
     /// <summary>Steps until the runner has come that far, or is dead.</summary>
     public void RunTo(float z) => AdvanceUntil(() => Character.Instance.z >= z || Game.Instance.isDead, maxSeconds: 600);

@@ -12,13 +12,7 @@ public partial class HeadlessGame : HeadlessApp
         GameHost.Launch(Settings);
     }
 
-    public static LaunchSettings DefaultSettings =>
-        new()
-        {
-            FirstScene = LaunchSettings.RunScene,
-            Offline = true,
-            OpensBrowser = false,
-        };
+    public static LaunchSettings DefaultSettings => LaunchSettings.Unattended;
 
     /// <summary>What the next <see cref="Restart"/> launches with.</summary>
     public LaunchSettings Settings { get; set; }

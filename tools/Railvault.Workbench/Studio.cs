@@ -1,6 +1,8 @@
 namespace Railvault.Workbench;
 
-/// <summary>The real window and renderer, on a display of their own, for taking pictures of whichever App is current. One to a process.</summary>
+/// <summary>
+/// The real window and renderer, on a display of their own, for taking pictures of whichever App is current. One to a process.
+/// </summary>
 public sealed class Studio : IDisposable
 {
     private readonly VirtualDisplay? display = OperatingSystem.IsLinux() ? VirtualDisplay.ForThisProcess() : null;
@@ -11,13 +13,6 @@ public sealed class Studio : IDisposable
 
     /// <summary>The DISPLAY variable that leads other programs to the window.</summary>
     public string? DisplayName => display?.Name;
-
-    /// <summary>Saves what the current App shows now.</summary>
-    public void SavePicture(string path, float scale = 1)
-    {
-        using var picture = Window.Capture(scale);
-        picture.SavePng(path);
-    }
 
     public void Dispose()
     {

@@ -9,6 +9,9 @@ internal sealed unsafe partial class FrameRenderer
     private const int PatternSlot = 1;
     private const int ShadowSlot = 2;
 
+    /// <summary>Shows beside the picture in a window of another shape.</summary>
+    private static readonly Color BarColor = Color.Hex(0x140A2E);
+
     private readonly Gl gl;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
@@ -77,7 +80,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        ClearColor(Color.Hex(0x140A2E));
+        ClearColor(BarColor);
     }
 
     private void ClearColor(Rgba color)

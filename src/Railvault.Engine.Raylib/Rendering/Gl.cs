@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Railvault.Engine.Raylib;
 
-/// <summary>The few OpenGL calls that Raylib does not pass on: 32-bit indices, multisampled targets, shadow samplers. Needs a current context.</summary>
+/// <summary>
+/// The few OpenGL calls that Raylib does not pass on: 32-bit indices, multisampled targets, shadow samplers. Needs a current context.
+/// </summary>
 internal sealed unsafe class Gl
 {
     public const int UnsignedByte = 0x1401;

@@ -3,7 +3,9 @@ namespace Railvault.Engine.Raylib;
 /// <summary>All the quads of one frame, in one vertex buffer.</summary>
 internal sealed unsafe class QuadBuffer
 {
+    private const int CornersPerQuad = 4;
     private const int IndicesPerQuad = 6;
+    private const int FirstCapacity = 1024;
 
     private readonly Gl gl;
     private readonly uint array = Rlgl.LoadVertexArray();
@@ -25,8 +27,9 @@ internal sealed unsafe class QuadBuffer
     {
         Rlgl.EnableVertexArray(array);
         gl.Stream(vertices, corners);
-        if (corners.Length / 4 > capacity)
-            GrowIndices(Math.Max(corners.Length / 2, 1024));
+        var quads = corners.Length / CornersPerQuad;
+        if (quads > capacity)
+            GrowIndices(Math.Max(2 * quads, FirstCapacity));
     }
 
     public void Draw(int firstQuad, int count)
@@ -40,7 +43,7 @@ internal sealed unsafe class QuadBuffer
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
         var all = new int[quads * IndicesPerQuad];
         for (var i = 0; i < all.Length; i++)
-            all[i] = i / IndicesPerQuad * 4 + corners[i % IndicesPerQuad];
+            all[i] = i / IndicesPerQuad * CornersPerQuad + corners[i % IndicesPerQuad];
 
         Rlgl.UnloadVertexBuffer(indices);
         fixed (int* data = all)

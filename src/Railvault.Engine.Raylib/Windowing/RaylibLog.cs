@@ -4,7 +4,9 @@ using Raylib_cs;
 
 namespace Railvault.Engine.Raylib;
 
-/// <summary>Listens to Raylib's warnings. It carries on into a native crash after failing to open a window, so the process ends here first.</summary>
+/// <summary>
+/// Listens to Raylib's warnings. It carries on into a native crash after failing to open a window, so the process ends here first.
+/// </summary>
 internal static unsafe class RaylibLog
 {
     private const int NoWindowExitCode = 2;

@@ -1,7 +1,7 @@
 namespace Railvault.Engine.Animation;
 
 [Flags]
-enum Channels
+internal enum Channels
 {
     None = 0,
     Position = 1,
@@ -11,7 +11,7 @@ enum Channels
 }
 
 /// <summary>A bone's local transform.</summary>
-record struct BonePose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
+internal record struct BonePose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
 {
     public static BonePose Of(Node node) => new(node.LocalPosition, node.LocalRotation, node.LocalScale);
 
@@ -27,12 +27,12 @@ record struct BonePose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
 }
 
 /// <summary>The weighted mean of the poses that the clips of one layer give to one bone.</summary>
-struct PoseMix
+internal struct PoseMix
 {
-    BonePose mean;
-    float positionWeight;
-    float rotationWeight;
-    float scaleWeight;
+    private BonePose mean;
+    private float positionWeight;
+    private float rotationWeight;
+    private float scaleWeight;
 
     public void Add(in BonePose pose, Channels channels, float weight)
     {

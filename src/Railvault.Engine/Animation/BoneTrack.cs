@@ -2,15 +2,12 @@ namespace Railvault.Engine.Animation;
 
 /// <summary>
 /// One bone's share of a clip: for each channel that it moves, samples spaced evenly from the clip's start to its end.
-/// Samples are changes to the bone's rest pose, unless the track <see cref="IsAbsolute"/>.
+/// Samples are changes to the bone's rest pose.
 /// </summary>
 public sealed class BoneTrack(string bone, Vector3[]? offsets = null, Quaternion[]? turns = null, Vector3[]? scales = null)
 {
     /// <summary>The name of the node moved; empty for the player's own node.</summary>
     public string Bone { get; } = bone;
-
-    /// <summary>The samples are the bone's local transform itself.</summary>
-    public bool IsAbsolute { get; init; }
 
     internal Channels Channels { get; } =
         (offsets is { Length: > 0 } ? Channels.Position : 0)
@@ -22,23 +19,16 @@ public sealed class BoneTrack(string bone, Vector3[]? offsets = null, Quaternion
     {
         var pose = rest;
         if (offsets is { Length: > 0 })
-        {
-            var offset = Sample(offsets, fraction);
-            pose.Position = IsAbsolute ? offset : rest.Position + offset;
-        }
+            pose.Position += Sample(offsets, fraction);
 
         if (turns is { Length: > 0 })
         {
             var (from, to, blend) = Neighbours(turns.Length, fraction);
-            var turn = Quaternion.Lerp(turns[from], turns[to], blend);
-            pose.Rotation = IsAbsolute ? turn : rest.Rotation * turn;
+            pose.Rotation *= Quaternion.Lerp(turns[from], turns[to], blend);
         }
 
         if (scales is { Length: > 0 })
-        {
-            var scale = Sample(scales, fraction);
-            pose.Scale = IsAbsolute ? scale : rest.Scale * scale;
-        }
+            pose.Scale *= Sample(scales, fraction);
 
         return pose;
     }

@@ -36,7 +36,5 @@ public sealed class Clip(
 
     public ImmutableArray<BoneTrack> Tracks { get; } = [.. tracks];
 
-    public Clip Renamed(string newName) => new(newName, Length, Ending, Tracks, FrameRate);
-
     public override string ToString() => Name;
 }

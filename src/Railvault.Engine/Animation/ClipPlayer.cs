@@ -73,11 +73,7 @@ public sealed class ClipPlayer : Behaviour
     public void CrossFade(string name, float seconds = DefaultFade)
     {
         var state = this[name];
-        for (var i = queue.Count - 1; i >= 0; i--)
-        {
-            if (queue[i].State.Layer == state.Layer)
-                queue.RemoveAt(i);
-        }
+        Unqueue(state, static (queued, state) => queued.Layer == state.Layer);
 
         FadeOverTo(state, seconds);
     }
@@ -90,11 +86,7 @@ public sealed class ClipPlayer : Behaviour
         var state = this[name];
 
         // A queued loop would keep the newer clip waiting for ever, so it gives way.
-        for (var i = queue.Count - 1; i >= 0; i--)
-        {
-            if (queue[i].State.Layer == state.Layer && queue[i].State.Ending == ClipEnding.Loop)
-                queue.RemoveAt(i);
-        }
+        Unqueue(state, static (queued, state) => queued.Layer == state.Layer && queued.Ending == ClipEnding.Loop);
 
         queue.Add((state, seconds));
     }
@@ -160,9 +152,15 @@ public sealed class ClipPlayer : Behaviour
     private void Stop(ClipState state)
     {
         state.Stop();
+        Unqueue(state, static (queued, state) => queued == state);
+    }
+
+    // The state is handed to the test, since a closure over it would allocate at every move of a run.
+    private void Unqueue(ClipState state, Func<ClipState, ClipState, bool> givesWay)
+    {
         for (var i = queue.Count - 1; i >= 0; i--)
         {
-            if (queue[i].State == state)
+            if (givesWay(queue[i].State, state))
                 queue.RemoveAt(i);
         }
     }

@@ -69,6 +69,9 @@ public sealed class ClipState
 
     private float TimeLeft => Speed < 0 ? time : Length - time;
 
+    /// <summary>Shows one moment of the clip, as a share of its length, until told otherwise.</summary>
+    public void FreezeAt(float share) => (Enabled, Weight, Speed, NormalizedTime) = (true, 1, 0, share);
+
     internal bool TryAdd(ClipEvent clipEvent)
     {
         if (events.Exists(known => known.Time == clipEvent.Time && known.Name == clipEvent.Name))

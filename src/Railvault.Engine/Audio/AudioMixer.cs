@@ -51,11 +51,14 @@ public sealed class AudioMixer
     internal void Add(Voice voice)
     {
         lock (gate)
-        {
-            if (!IsOnChannel(voice))
-                channels.Add((spareChannels.TryPop(out var spare) ? spare : new Channel()).Assign(voice));
-        }
+            GiveChannel(voice);
         Started?.Invoke(voice);
+    }
+
+    private void GiveChannel(Voice voice)
+    {
+        if (!IsOnChannel(voice))
+            channels.Add((spareChannels.TryPop(out var spare) ? spare : new Channel()).Assign(voice));
     }
 
     private bool IsOnChannel(Voice voice)
@@ -100,8 +103,8 @@ public sealed class AudioMixer
         if (!voice.IsPlaying || voice.Take != channel.Take)
         {
             channel.Release(fadeOut: true);
-            if (voice.IsPlaying && !IsOnChannel(voice))
-                channels.Add(new Channel().Assign(voice));
+            if (voice.IsPlaying)
+                GiveChannel(voice);
             return;
         }
         channel.Set(GainOf(voice), voice.Pitch, voice.Loop);

@@ -30,7 +30,7 @@ internal sealed class Channel
     public Channel Assign(Voice voice)
     {
         (Voice, Take, sound, cursor) = (voice, voice.Take, voice.Sound!, (double)voice.PlayPosition * Sound.SampleRate);
-        (gain, targetGain) = (Vector2.Zero, Vector2.Zero);
+        (gain, targetGain, filtered) = (Vector2.Zero, Vector2.Zero, 0);
         (IsReleased, isSet, hasEnded) = (false, false, false);
         return this;
     }
@@ -61,20 +61,27 @@ internal sealed class Channel
         }
         for (var i = 0; i + 1 < stereo.Length; i += 2, cursor += pitch)
         {
-            if (cursor >= samples.Length)
-            {
-                hasEnded = !loops;
-                if (hasEnded)
-                    return;
-                cursor %= samples.Length;
-            }
-            var index = (int)cursor;
-            var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
-            var sample = float.Lerp(samples[index], next, (float)(cursor - index));
-            sample = filtered = IsMuffled ? float.Lerp(filtered, sample, MuffleFollow) : sample;
+            hasEnded = cursor >= samples.Length && !loops;
+            if (hasEnded)
+                return;
+            var sample = NextSample(samples);
             gain += (targetGain - gain) * GlidePerSample;
             stereo[i] += sample * gain.X;
             stereo[i + 1] += sample * gain.Y;
         }
+
+        // The glide alone never arrives: a muted loop would go on in denormal numbers, which are slow.
+        if (Vector2.Distance(gain, targetGain) < Inaudible)
+            gain = targetGain;
+    }
+
+    private float NextSample(float[] samples)
+    {
+        if (cursor >= samples.Length)
+            cursor %= samples.Length;
+        var index = (int)cursor;
+        var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
+        var sample = float.Lerp(samples[index], next, (float)(cursor - index));
+        return filtered = IsMuffled ? float.Lerp(filtered, sample, MuffleFollow) : sample;
     }
 }

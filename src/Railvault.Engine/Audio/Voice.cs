@@ -3,7 +3,17 @@ namespace Railvault.Engine.Audio;
 /// <summary>Plays one <see cref="Audio.Sound"/> at a time, on the real clock, and stops when its node goes inactive.</summary>
 public sealed class Voice : Behaviour
 {
-    public Sound? Sound { get; set; }
+    /// <summary>Another sound stops the one that is playing.</summary>
+    public Sound? Sound
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Stop();
+            field = value;
+        }
+    }
     public float Volume { get; set; } = 1;
 
     /// <summary>Playing speed: 2 is an octave higher.</summary>
@@ -13,9 +23,10 @@ public sealed class Voice : Behaviour
 
     /// <summary>Takes the edge off the sound, as if it came from the next room.</summary>
     public bool Muffled { get; set; }
-    public bool PlayOnEnable { get; set; }
 
-    /// <summary>Whether it is heard from its node's place: at full volume within <see cref="MinDistance"/>, not beyond <see cref="MaxDistance"/>.</summary>
+    /// <summary>
+    /// Whether it is heard from its node's place: at full volume within <see cref="MinDistance"/>, not beyond <see cref="MaxDistance"/>.
+    /// </summary>
     public bool IsPositional { get; set; }
     public float MinDistance { get; set; } = 30;
     public float MaxDistance { get; set; } = 400;
@@ -28,7 +39,7 @@ public sealed class Voice : Behaviour
         get => Elapsed;
         set
         {
-            Elapsed = value;
+            Elapsed = MathF.Max(value, 0);
             Take++;
         }
     }
@@ -65,21 +76,16 @@ public sealed class Voice : Behaviour
         PlayPosition = 0;
     }
 
-    protected override void OnEnabled()
-    {
-        if (PlayOnEnable)
-            Play();
-    }
-
     protected override void OnDisabled() => Stop();
 
     internal void Advance(float seconds)
     {
-        Elapsed += seconds * Pitch;
-        if (Sound is not null && Elapsed < Sound.Length)
+        var length = Sound!.Length;
+        Elapsed += seconds * MathF.Max(Pitch, 0);
+        if (Elapsed < length)
             return;
-        if (Sound is not null && Loop)
-            Elapsed %= Sound.Length;
+        if (Loop)
+            Elapsed %= length;
         else
             (IsPlaying, Elapsed) = (false, 0);
     }

@@ -82,8 +82,6 @@ public sealed class Camera : Behaviour
         return ViewportToWorld(new Vector3((x - area.X) / area.Width, (y - area.Y) / area.Height, depth));
     }
 
-    public Vector3 ScreenToWorld(Vector3 point) => ScreenToWorld(point.X, point.Y, point.Z);
-
     internal View CurrentView()
     {
         var high = new Vector2(HalfHeight * Aspect, HalfHeight);

@@ -12,6 +12,10 @@ public sealed class RenderScene
 
     private const float ShadowDepth = 400;
 
+    // The middle of that square: how far ahead it lies, as a share of the side, and how high above the track.
+    private const float ShadowLead = 0.4f;
+    private const float ShadowFocusHeight = 20;
+
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> cameras = [];
     private readonly List<IOverlay> overlays = [];
@@ -164,14 +168,17 @@ public sealed class RenderScene
         return false;
     }
 
-    /// <summary>The sun's view of the ground ahead. It moves by whole pixels of the shadow map, or the shadows' edges would crawl.</summary>
+    /// <summary>
+    /// The sun's view of the ground ahead. It moves by whole pixels of the shadow map, or the shadows' edges would crawl.
+    /// </summary>
     private View SunView(in View view)
     {
         var forward = -World.SunDirection;
         var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitZ, forward));
         var up = Vector3.Cross(forward, right);
         var rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.Create(new(right, 0), new(up, 0), new(forward, 0), Vector4.UnitW));
-        var focus = new Vector3(view.Forward.X, 0, view.Forward.Z) * (ShadowSpan * 0.4f) - Vector3.UnitY * (view.Eye.Y - 20);
+        var focus =
+            new Vector3(view.Forward.X, 0, view.Forward.Z) * (ShadowSpan * ShadowLead) - Vector3.UnitY * (view.Eye.Y - ShadowFocusHeight);
         var center = new Vector2(SnappedAlong(right, view.Eye, focus), SnappedAlong(up, view.Eye, focus));
         var half = new Vector2(ShadowSpan / 2);
         var depth = Vector3.Dot(focus, forward);

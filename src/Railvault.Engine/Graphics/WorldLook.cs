@@ -40,7 +40,9 @@ public sealed class WorldLook
     /// <summary>The height of the lowest ground, which hides whatever lies beyond the horizon.</summary>
     public float GroundLevel { get; set; } = -13;
 
-    /// <summary>Where the curved ground ends for an eye at this height: its distance along z, and the slope of the line of sight to it.</summary>
+    /// <summary>
+    /// Where the curved ground ends for an eye at this height: its distance along z, and the slope of the line of sight to it.
+    /// </summary>
     public (float Distance, float Slope) Horizon(float eyeHeight)
     {
         const float Stride = 20;

@@ -13,8 +13,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public static Bounds Around(Vector3 center, Vector3 size) => new(center - size / 2, center + size / 2);
 
-    public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
     public bool Overlaps(Bounds other) =>
         Min.Z <= other.Max.Z
         && Max.Z >= other.Min.Z

@@ -6,12 +6,8 @@ public readonly record struct CurveKey(float Time, float Value, float InSlope = 
 /// <summary>A Hermite curve through keys in order of time. It holds its end values beyond its ends; without keys it is 0.</summary>
 public sealed class Curve(params ImmutableArray<CurveKey> keys)
 {
-    public ImmutableArray<CurveKey> Keys => keys;
-
     /// <summary>The time of the last key.</summary>
     public float Duration => keys.IsEmpty ? 0 : keys[^1].Time;
-
-    public static Curve Constant(float value) => new(new CurveKey(0, value));
 
     /// <summary>Straight lines between the points.</summary>
     public static Curve Linear(params (float Time, float Value)[] points) =>

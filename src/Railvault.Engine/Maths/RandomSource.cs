@@ -8,16 +8,23 @@ public sealed class RandomSource(int seed)
     /// <summary>A new draw from 0 up to, but never, 1.</summary>
     public float Value => random.NextSingle();
 
-    /// <summary>From <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives <paramref name="min"/>.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives <paramref name="min"/>.
+    /// </summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
     public float Range(float min, float max) => min + (max - min) * Value;
 
-    public long NextLong() => random.NextInt64();
-
     public bool Chance(float probability) => Value < probability;
 
     public T Pick<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+
+    /// <summary>Each item's chance is its share of the weights. The default when nothing has any weight.</summary>
+    public T? PickByWeight<T>(IReadOnlyList<T> items, Func<T, int> weightOf)
+    {
+        var ticket = Range(0, items.Sum(weightOf));
+        return items.FirstOrDefault(item => (ticket -= weightOf(item)) < 0);
+    }
 
     public void Shuffle<T>(Span<T> items) => random.Shuffle(items);
 

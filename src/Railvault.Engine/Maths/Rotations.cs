@@ -1,6 +1,8 @@
 namespace Railvault.Engine.Maths;
 
-/// <summary>Angles are degrees. Positive x tips forward down, positive y turns forward to the right, positive z turns right to up.</summary>
+/// <summary>
+/// Angles are degrees. Positive x tips forward down, positive y turns forward to the right, positive z turns right to up.
+/// </summary>
 public static class Rotations
 {
     /// <summary>Turns about z, then x, then y.</summary>

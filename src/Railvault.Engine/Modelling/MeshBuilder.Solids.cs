@@ -181,7 +181,9 @@ public sealed partial class MeshBuilder
         return (before + after) / MathF.Max(0.6f, 1 + Vector2.Dot(before, after));
     }
 
-    /// <summary>The points of a line with the normals on its right. A crease comes twice, once for each side; a closed line ends where it began.</summary>
+    /// <summary>
+    /// The points of a line with the normals on its right. A crease comes twice, once for each side; a closed line ends where it began.
+    /// </summary>
     private static List<(Vector2 Point, Vector2 Normal)> WithNormals(Vector2[] line, bool closed)
     {
         var result = new List<(Vector2, Vector2)>();

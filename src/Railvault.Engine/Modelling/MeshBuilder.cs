@@ -16,8 +16,6 @@ public sealed partial class MeshBuilder(Detail detail, Smoothness smoothness)
     /// <summary>The level being built. Round shapes follow it by themselves; test it to leave trim out.</summary>
     public Detail Detail => detail;
 
-    public int TriangleCount => indices.Count / 3;
-
     /// <summary>From the current frame to the mesh's own space.</summary>
     public Matrix4x4 Transform => frame.Transform;
 
@@ -86,7 +84,9 @@ public sealed partial class MeshBuilder(Detail detail, Smoothness smoothness)
 
     public void Quad(Corner a, Corner b, Corner c, Corner d) => Join(Add(a), Add(b), Add(c), Add(d));
 
-    /// <summary>A sheet of <paramref name="columns"/> by <paramref name="rows"/> cells, from a function of each corner's column and row.</summary>
+    /// <summary>
+    /// A sheet of <paramref name="columns"/> by <paramref name="rows"/> cells, from a function of each corner's column and row.
+    /// </summary>
     public void Grid(int columns, int rows, Func<int, int, Corner> corner)
     {
         int first = points.Count;
@@ -156,8 +156,8 @@ public sealed partial class MeshBuilder(Detail detail, Smoothness smoothness)
     /// <summary>Puts the builder's frame back when it is disposed.</summary>
     public readonly struct Scope : IDisposable
     {
-        readonly MeshBuilder builder;
-        readonly Frame outer;
+        private readonly MeshBuilder builder;
+        private readonly Frame outer;
 
         internal Scope(MeshBuilder builder, Frame outer) => (this.builder, this.outer) = (builder, outer);
 

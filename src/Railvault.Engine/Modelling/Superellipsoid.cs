@@ -5,7 +5,9 @@ namespace Railvault.Engine.Modelling;
 /// <param name="Squareness">2 gives an ellipsoid, 4 a soft cube.</param>
 public readonly record struct Superellipsoid(Vector3 Radii, float Squareness = 2)
 {
-    /// <summary>The direction that lies <paramref name="yaw"/> degrees from +z towards +x and <paramref name="pitch"/> degrees up.</summary>
+    /// <summary>
+    /// The direction that lies <paramref name="yaw"/> degrees from +z towards +x and <paramref name="pitch"/> degrees up.
+    /// </summary>
     public static Vector3 Direction(float yaw, float pitch)
     {
         var (sinYaw, cosYaw) = MathF.SinCos(float.DegreesToRadians(yaw));

@@ -4,7 +4,9 @@ using Headers = System.Collections.Generic.IEnumerable<System.Collections.Generi
 
 namespace Railvault.Engine.Net;
 
-/// <summary>Starts HTTP requests that the main loop polls. No request throws, hangs or returns more than <see cref="MaxReplyBytes"/>.</summary>
+/// <summary>
+/// Starts HTTP requests that the main loop polls. No request throws, hangs or returns more than <see cref="MaxReplyBytes"/>.
+/// </summary>
 public sealed class WebClient : IDisposable
 {
     public const float DefaultTimeout = 20;
@@ -37,7 +39,9 @@ public sealed class WebClient : IDisposable
     public WebCall Post(string url, string body, string contentType, float timeout = DefaultTimeout) =>
         Send(HttpMethod.Post, url, new StringContent(body, Encoding.UTF8, MediaTypeHeaderValue.Parse(contentType)), timeout);
 
-    /// <summary>Blocks until every request has ended. A headless game calls this between steps, or its clock would outrun the sockets.</summary>
+    /// <summary>
+    /// Blocks until every request has ended. A headless game calls this between steps, or its clock would outrun the sockets.
+    /// </summary>
     public void WaitForAll()
     {
         foreach (var call in calls)

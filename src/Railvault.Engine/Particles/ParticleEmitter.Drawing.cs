@@ -6,14 +6,11 @@ public sealed partial class ParticleEmitter
 
     internal override Bounds BoundsFrom(Vector3 eye)
     {
-        Vector3 min = new(float.MaxValue),
-            max = new(float.MinValue);
+        var around = Bounds.Empty;
         foreach (ref readonly var particle in Alive)
-            (min, max) = (Vector3.Min(min, particle.Position), Vector3.Max(max, particle.Position));
-
-        var around = new Bounds(min, max).Transformed(SpaceFrom(eye));
+            around = around.Including(particle.Position);
         var margin = Style.Size.Max * MathF.Max(1, Style.EndSize) * ScaleOf(Node.WorldMatrix);
-        return around.Grown(new Vector3(margin));
+        return around.Transformed(SpaceFrom(eye)).Grown(new Vector3(margin));
     }
 
     internal override void DrawSolid(PassBuilder pass, float distance)
@@ -46,7 +43,7 @@ public sealed partial class ParticleEmitter
             var center = Vector3.Transform(particle.Position, space);
             center += pass.View.TowardsEye(center) * (Style.Nearer * scale);
             var (right, up) = Axes(pass.View, particle, space, center, SizeOf(particle) * scale / 2);
-            pass.AddSprite(Style.Sprite, center, right, up, Style.Additive ? Rgba.Additive(color) : Rgba.Premultiplied(color));
+            pass.AddSprite(Style.Sprite, center, right, up, Rgba.Blended(color, Style.Additive));
         }
     }
 

@@ -61,13 +61,10 @@ public sealed class Trail : Renderer
 
     internal override Bounds BoundsFrom(Vector3 eye)
     {
-        Vector3 min = new(float.MaxValue),
-            max = new(float.MinValue);
+        var around = Bounds.Empty;
         foreach (var point in points)
-            (min, max) = (Vector3.Min(min, point.Position), Vector3.Max(max, point.Position));
-
-        var margin = new Vector3(MathF.Max(Width, EndWidth) * ScaleOf(Node.WorldMatrix));
-        return new Bounds(min - eye - margin, max - eye + margin);
+            around = around.Including(point.Position);
+        return around.Moved(-eye).Grown(new Vector3(MathF.Max(Width, EndWidth) * ScaleOf(Node.WorldMatrix)));
     }
 
     internal override void DrawBlended(PassBuilder pass, float distance)
@@ -93,7 +90,7 @@ public sealed class Trail : Renderer
             * (float.Lerp(Width, EndWidth, age) * ScaleOf(Node.WorldMatrix) / 2);
 
         var color = Color.Lerp(Color, EndColor ?? Color with { A = 0 }, age);
-        var packed = Additive ? Rgba.Additive(color) : Rgba.Premultiplied(color);
+        var packed = Rgba.Blended(color, Additive);
         var v = float.Lerp(Sprite.Min.Y, Sprite.Max.Y, age);
         return (
             new QuadVertex(center - side, new Vector2(Sprite.Min.X, v), packed),

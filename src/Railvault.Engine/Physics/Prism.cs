@@ -15,7 +15,9 @@ internal readonly record struct Prism(Vector3 Min, Vector3 Max, float NearTop, f
 
     private bool IsSloped => NearTop != FarTop;
 
-    /// <summary>The same prism seen from <paramref name="origin"/>. Far down the track only such differences keep their precision.</summary>
+    /// <summary>
+    /// The same prism seen from <paramref name="origin"/>. Far down the track only such differences keep their precision.
+    /// </summary>
     public Prism RelativeTo(Vector3 origin) => new(Min - origin, Max - origin, NearTop - origin.Y, FarTop - origin.Y);
 
     public Prism Grown(Vector3 margin) => new(Min - margin, Max + margin, NearTop + margin.Y, FarTop + margin.Y);

@@ -19,6 +19,9 @@ public sealed class Routine
 
     internal bool IsTimer { get; }
 
+    /// <summary>Stands for a routine that could not be started.</summary>
+    internal static Routine Ended { get; } = new(Enumerable.Empty<Wait>().GetEnumerator(), isTimer: false) { IsRunning = false };
+
     public void Stop() => IsRunning = false;
 
     internal bool IsDue(bool endOfFrame)
@@ -74,7 +77,8 @@ public sealed class Routine
                 steps = (IEnumerator<Wait>)wait.Subject!;
                 return true;
             case WaitKind.Routine:
-                ((Routine)wait.Subject!).waiter = this;
+                if (wait.Subject is Routine { IsRunning: true } awaited)
+                    awaited.waiter = this;
                 return true;
             default:
                 dueAt = (wait.Kind == WaitKind.RealSeconds ? Time.RealNow : Time.Now) + wait.Duration;

@@ -8,6 +8,9 @@ public abstract class Behaviour
     private List<Routine>? routines;
     private bool isCreated;
 
+    /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
+    private bool isDismantled;
+
     /// <summary>The node that this behaviour is attached to.</summary>
     public Node Node { get; internal set; } = null!;
 
@@ -37,23 +40,16 @@ public abstract class Behaviour
     internal int ListedIn { get; set; }
 
     /// <summary>Runs the first step now. The routine ends when the node goes inactive, and does not start on an inactive one.</summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps)
-    {
-        if (Node.IsActive && !IsDestroyed)
-            return App.Current.Scheduler.Start(steps, this, isTimer: false);
-        var unstarted = new Routine(steps, isTimer: false);
-        unstarted.Stop();
-        return unstarted;
-    }
+    public Routine StartRoutine(IEnumerator<Wait> steps) =>
+        Node.IsActive && !IsDestroyed ? App.Current.Scheduler.Start(steps, this, isTimer: false) : Routine.Ended;
 
     /// <summary>Calls <paramref name="action"/> after scaled seconds, also if the node has gone inactive meanwhile.</summary>
     public Routine After(float seconds, Action action) => After(Wait.Seconds(seconds), action);
 
-    public Routine After(Wait delay, Action action) => App.Current.Scheduler.Start(Timers.Once(delay, action), this, isTimer: true);
+    public Routine After(Wait delay, Action action) => StartTimer(Timers.Once(delay, action));
 
     /// <summary>Calls <paramref name="action"/> again and again until stopped or destroyed, also while the node is inactive.</summary>
-    public Routine Every(Wait first, Wait interval, Action action) =>
-        App.Current.Scheduler.Start(Timers.Repeat(first, interval, action), this, isTimer: true);
+    public Routine Every(Wait first, Wait interval, Action action) => StartTimer(Timers.Repeat(first, interval, action));
 
     public void StopRoutines() => Stop(timers: false);
 
@@ -101,7 +97,7 @@ public abstract class Behaviour
     /// <summary>Raises the hooks that bring this behaviour in line with its own switch and its node. Any hook may change either.</summary>
     internal void Synchronise()
     {
-        if (IsDestroyed)
+        if (isDismantled)
             return;
         if (Node.IsActive && !isCreated)
         {
@@ -115,8 +111,9 @@ public abstract class Behaviour
 
     internal void Dismantle()
     {
-        if (IsDestroyed)
+        if (isDismantled)
             return;
+        isDismantled = true;
         SetRunning(false);
         if (isCreated)
             Raise(Hook.Destroyed);
@@ -136,6 +133,9 @@ public abstract class Behaviour
             Log.Fault(exception);
         }
     }
+
+    private Routine StartTimer(IEnumerator<Wait> steps) =>
+        IsDestroyed ? Routine.Ended : App.Current.Scheduler.Start(steps, this, isTimer: true);
 
     private void SetRunning(bool running)
     {

@@ -5,7 +5,6 @@ public sealed partial class Node
 {
     private Matrix4x4 world;
     private bool worldIsStale = true;
-    private int worldVersion;
 
     /// <summary>The world placement has gone stale. Not raised again until it has been read.</summary>
     internal event Action? Displaced;
@@ -59,12 +58,6 @@ public sealed partial class Node
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 Euler
-    {
-        get => Rotation.ToEuler();
-        set => Rotation = Rotations.Euler(value);
-    }
-
     /// <summary>The product of the scales from the root down; exact unless a rotation lies under an uneven scale.</summary>
     public Vector3 WorldScale
     {
@@ -97,19 +90,8 @@ public sealed partial class Node
             {
                 world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
                 worldIsStale = false;
-                worldVersion++;
             }
             return ref world;
-        }
-    }
-
-    /// <summary>Changes whenever this node or an ancestor has been placed anew; lets a caller keep what it derived from the placement.</summary>
-    public int WorldVersion
-    {
-        get
-        {
-            _ = WorldMatrix;
-            return worldVersion;
         }
     }
 
@@ -137,8 +119,6 @@ public sealed partial class Node
 
     /// <summary>Turns about this node's own axes, in degrees.</summary>
     public void Rotate(Vector3 euler) => LocalRotation = Quaternion.Normalize(LocalRotation * Rotations.Euler(euler));
-
-    public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 

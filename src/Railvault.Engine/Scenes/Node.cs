@@ -80,7 +80,9 @@ public sealed partial class Node(string name = "")
     /// <summary>Makes this node the last child of <paramref name="parent"/>, or with null a root of the live scene.</summary>
     public void SetParent(Node? parent, bool keepWorldPlacement = false)
     {
-        var world = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
+        if (parent?.IsWithin(this) == true)
+            throw new ArgumentException($"{this} cannot hang below itself.", nameof(parent));
+        var placement = keepWorldPlacement ? (Position, Rotation, WorldScale) : default;
         Unlink();
         Parent = parent;
         if (parent is null)
@@ -89,7 +91,7 @@ public sealed partial class Node(string name = "")
             parent.children.Add(this);
         InvalidateWorld();
         if (keepWorldPlacement)
-            (Position, Rotation, WorldScale) = world;
+            (Position, Rotation, WorldScale) = placement;
         RefreshActivity();
     }
 
@@ -125,8 +127,12 @@ public sealed partial class Node(string name = "")
     {
         for (var i = 0; i < behaviours.Count; i++)
             behaviours[i].Dismantle();
+        // A hook may have moved a child to safety meanwhile.
         foreach (var child in children.ToArray())
-            child.Dismantle();
+        {
+            if (child.Parent == this)
+                child.Dismantle();
+        }
         IsDestroyed = true;
     }
 

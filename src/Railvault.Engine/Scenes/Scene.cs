@@ -16,7 +16,6 @@ public sealed class Scene
 
     /// <summary>The scene that was loaded last.</summary>
     public string Name { get; private set; } = "";
-    public IReadOnlyList<Node> Roots => roots;
 
     /// <summary>A stack of the behaviours whose nodes are being switched; shared so that switching allocates nothing.</summary>
     internal List<Behaviour> AffectedBehaviours { get; } = [];
@@ -123,15 +122,19 @@ public sealed class Scene
         LoadAdditive(name);
     }
 
+    /// <summary>Also removes whatever the last hooks of the destroyed condemn in their turn.</summary>
     internal void RemoveDestroyed()
     {
-        while (condemnedBehaviours.TryDequeue(out var behaviour))
+        while (condemnedBehaviours.Count + condemnedNodes.Count > 0)
         {
-            behaviour.Dismantle();
-            behaviour.Node.Remove(behaviour);
+            if (condemnedBehaviours.TryDequeue(out var behaviour))
+            {
+                behaviour.Dismantle();
+                behaviour.Node.Remove(behaviour);
+            }
+            else
+                condemnedNodes.Dequeue().DestroyNow();
         }
-        while (condemnedNodes.TryDequeue(out var node))
-            node.DestroyNow();
     }
 
     private void StartNewcomers()

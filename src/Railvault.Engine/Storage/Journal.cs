@@ -81,7 +81,7 @@ public sealed class Journal(string? path, TimeProvider clock) : IDisposable
             file = null;
             File.Move(path!, path + ".old", overwrite: true);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception.IsFileError())
         {
             // A full disk must not stop the game; the latest lines stay in memory.
             fileIsClosed = true;

@@ -10,6 +10,7 @@ public sealed class Preferences
     private readonly string path;
     private readonly Dictionary<string, string> values;
     private bool isDirty;
+    private bool hasSaveFailed;
 
     public Preferences(string path)
     {
@@ -43,12 +44,6 @@ public sealed class Preferences
 
     public void Delete(string key) => isDirty |= values.Remove(key);
 
-    public void DeleteAll()
-    {
-        values.Clear();
-        isDirty = true;
-    }
-
     /// <summary>Writes any changes now. If that fails they are kept for the next try.</summary>
     public void Save()
     {
@@ -57,11 +52,14 @@ public sealed class Preferences
         try
         {
             AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
-            isDirty = false;
+            isDirty = hasSaveFailed = false;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception.IsFileError())
         {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
+            // The App tries twice a second, which would soon push everything else out of the log.
+            if (!hasSaveFailed)
+                Log.Error($"The preferences could not be saved: {exception.Message}");
+            hasSaveFailed = true;
         }
     }
 

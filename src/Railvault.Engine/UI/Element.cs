@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Railvault.Engine.UI;
 
-/// <summary>A behaviour that takes part in the UI's order. A node is drawn, and picked, above its parent and its earlier siblings.</summary>
+/// <summary>
+/// A behaviour that takes part in the UI's order. A node is drawn, and picked, above its parent and its earlier siblings.
+/// </summary>
 public abstract class Element : Behaviour
 {
     /// <summary>Lifts this node with all its children above siblings of a lower depth, whatever their place in the tree.</summary>

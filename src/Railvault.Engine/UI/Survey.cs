@@ -6,7 +6,9 @@ public readonly record struct ClipRegion(Rect Area, Vector2 Softness);
 /// <summary>A widget, hit area or renderer, with what its ancestors make of it.</summary>
 public readonly record struct Shown(Behaviour Item, float Alpha, ClipRegion Clip);
 
-/// <summary>Lists what a root shows, from the back to the front. Drawing and picking share it, so what is seen on top is pressed first.</summary>
+/// <summary>
+/// Lists what a root shows, from the back to the front. Drawing and picking share it, so what is seen on top is pressed first.
+/// </summary>
 internal sealed class Survey
 {
     private const float FaintestAlpha = 0.002f;

@@ -1,6 +1,8 @@
 namespace Railvault.Engine.UI;
 
-/// <summary>An App's user interface: its roots, its measures and where the pointer is on it. The origin is the screen's centre, y up.</summary>
+/// <summary>
+/// An App's user interface: its roots, its measures and where the pointer is on it. The origin is the screen's centre, y up.
+/// </summary>
 public sealed class Ui
 {
     /// <summary>The width of the portrait column that menus are made for. In landscape it stands in the middle of the screen.</summary>

@@ -1,6 +1,8 @@
 namespace Railvault.Engine.UI;
 
-/// <summary>The top of a UI tree. Everything below it is drawn over the world, in UI units, except another root, which has its own turn.</summary>
+/// <summary>
+/// The top of a UI tree. Everything below it is drawn over the world, in UI units, except another root, which has its own turn.
+/// </summary>
 public sealed class UiRoot : Panel, IOverlay
 {
     private readonly List<Afterimage> afterimages = [];

@@ -8,6 +8,8 @@ public static class Upgrades
 {
     /// <summary>The price of what is not sold: beyond any balance.</summary>
     public const int NONE_PRICES = 2_000_000_000;
+
+    /// <summary>So heavy that a waiting daily letter is practically always the pick.</summary>
     public const int SPAWNRATE_FOR_LETTERS = 1_500_000_000;
     public const int SPAWNRATE_FOR_MYSTERYPOWERUP = 23;
     public const int SPAWNRATE_FOR_CHARACTER_LETTERS = 25;

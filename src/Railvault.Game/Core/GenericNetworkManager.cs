@@ -49,9 +49,14 @@ public sealed class GenericNetworkManager : Behaviour
 
         if (printResult)
             Log.Info($"{url}   =============>   {call.Text}");
+        return Parse(call.Text, url);
+    }
+
+    private static NetworkResult Parse(string text, string url)
+    {
         try
         {
-            var reply = Json.ParseObject(call.Text) ?? throw new FormatException("The reply is not a JSON object.");
+            var reply = Json.ParseObject(text) ?? throw new FormatException("The reply is not a JSON object.");
             return new NetworkResult(
                 NetworkResult.Read,
                 reply.ContainsKey("code") ? MyJsonData.GetInt(reply, "code") : NetworkResult.NoCode,

@@ -60,4 +60,8 @@ public static partial class Globals
 
     /// <summary>Which day of the game's service this is, from 1.</summary>
     public static int DaysPassed => Math.Max(1, (App.Now - FirstDay).Days + 1);
+
+    /// <summary>Adds an event to a clip once: false when the clip is missing or has that event at that time already.</summary>
+    public static bool TryAddAnimationEvent(ClipPlayer animation, string clipName, ClipEvent aniEvent) =>
+        animation.TryAddEvent(clipName, aniEvent);
 }

@@ -9,7 +9,7 @@ public sealed class Layers
         ["TransparentFX"] = 1,
         ["HitBounceOnly"] = 8,
         ["Obstacle"] = 9,
-        ["KeepOnHoverboard"] = 16,
+        ["KeepOnHoverboard"] = TrackChunk.GroundworkLayer,
         ["Character"] = 10,
         ["FlatRunner"] = 11,
         ["RoundRunner"] = 12,

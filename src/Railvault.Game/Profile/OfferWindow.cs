@@ -1,6 +1,8 @@
 namespace Railvault.Profile;
 
-/// <summary>When a limited character or board is on offer: the catalog's dates, unless online settings override them. All local time.</summary>
+/// <summary>
+/// When a limited character or board is on offer: the catalog's dates, unless online settings override them. All local time.
+/// </summary>
 internal readonly record struct OfferWindow(string StartKey, string ExpiryKey, DateTime DefaultStart, DateTime CatalogExpiry)
 {
     /// <summary>The server writes the day before the month; the time of day is optional.</summary>

@@ -91,20 +91,7 @@ public sealed partial class PlayerInfo
     public void AddSaveMeTokenToUnlock()
     {
         amountOfKeys++;
-        EventLog.MoneyFlow(
-            EventLog.add,
-            amountOfKeys,
-            1,
-            EventLog.CurrencyReason[EventLog.PLAYGAMES],
-            EventLog.CurrencyType[EventLog.KEY],
-            missionCompletedSum
-        );
-        LogEarnings(EventLogType.GetKeys, 1);
-    }
-
-    private static void LogEarnings(EventLogType currency, int amount)
-    {
-        EventLog.LogInt(currency, "GetFromPlaying", amount);
-        EventLog.LogInt(currency, currency.ToString(), amount);
+        EventLog.BalanceFlow(EventLog.add, EventLog.KEY, 1, EventLog.PLAYGAMES);
+        EventLog.LogEarnings(EventLogType.GetKeys, 1);
     }
 }

@@ -127,7 +127,7 @@ public sealed partial class PlayerInfo
     private void PayDailyCoins(int coins)
     {
         amountOfCoins += coins;
-        LogEarnings(EventLogType.GetCoins, coins);
+        EventLog.LogEarnings(EventLogType.GetCoins, coins);
         if (!UIScreenController.isInstanced)
             return;
         UIScreenController.Instance.coinReward.NewCoinAmount(coins);

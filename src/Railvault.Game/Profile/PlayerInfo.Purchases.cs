@@ -182,7 +182,7 @@ public sealed partial class PlayerInfo
     /// <summary>Records that a product was bought during the running coin discount.</summary>
     public void updateRechargeData(string key)
     {
-        var end = OnlineSettings.instance.GetValue("discount_end_time", 0);
+        var end = OnlineSettings.instance.GetValue(DiscountButton.EndKey, 0);
         if (end > 0)
             Edit(Key.RechargeReturnFlag)[key] = DiscountButton.ChangeToDateTime(end);
         else

@@ -8,7 +8,9 @@ public sealed partial class PlayerInfo
     /// <summary>In the order in which the celebration reveals them.</summary>
     public List<CelebrationReward> pendingRewards => Get(Key.PendingRewards);
 
-    /// <summary>What a finished run has earned, while the wallet waits for its celebration to close. Saved, so that a kill loses nothing.</summary>
+    /// <summary>
+    /// What a finished run has earned, while the wallet waits for its celebration to close. Saved, so that a kill loses nothing.
+    /// </summary>
     public int UnbookedRunCoins
     {
         get => Get(Key.UnbookedRunCoins);

@@ -6,7 +6,9 @@ namespace Railvault.Workbench;
 /// </summary>
 public sealed class Autopilot
 {
-    /// <summary>Units of track that it looks ahead. No more than a player takes in at top speed, so that a hidden dead end catches it too.</summary>
+    /// <summary>
+    /// Units of track that it looks ahead. No more than a player takes in at top speed, so that a hidden dead end catches it too.
+    /// </summary>
     private const float SightDistance = 300;
     private const float PrizeDistance = 170;
     private const int PowerUpWorthInCoins = 30;
@@ -177,14 +179,6 @@ public sealed class Autopilot
             shiftFrame = Time.Frame;
         if (swipe is SwipeDir.Down)
             rollFrame = Time.Frame;
-        Keyboard(
-            swipe switch
-            {
-                SwipeDir.Left => Key.Left,
-                SwipeDir.Right => Key.Right,
-                SwipeDir.Up => Key.Up,
-                _ => Key.Down,
-            }
-        );
+        Keyboard(swipe.ToKey());
     }
 }

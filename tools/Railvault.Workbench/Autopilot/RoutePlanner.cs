@@ -20,7 +20,7 @@ public sealed class RoutePlanner(Course course)
     public const int RollFrames = 38;
 
     private const int UnsafeRollFrames = 5;
-    private const float FrameSeconds = 1f / 60;
+
     private const float Gravity = 200;
     private const float JumpHeight = 20;
     private const float SneakerJumpHeight = 40;
@@ -50,10 +50,12 @@ public sealed class RoutePlanner(Course course)
     /// <summary>The route last found: one swipe, mostly none, for each tick.</summary>
     public IReadOnlyList<SwipeDir> Route => route;
 
-    /// <summary>Looks for a route to <paramref name="goalZ"/> that swipes as late as it can, after beginning with <paramref name="first"/> if given.</summary>
+    /// <summary>
+    /// Looks for a route to <paramref name="goalZ"/> that swipes as late as it can, after beginning with <paramref name="first"/> if given.
+    /// </summary>
     public bool Find(RunnerPose start, float speed, float goalZ, Caution care, SwipeDir? first = null)
     {
-        stride = speed * FrameSeconds;
+        stride = speed * Time.Step;
         goal = goalZ;
         caution = care;
         deadEnds.Clear();
@@ -166,8 +168,8 @@ public sealed class RoutePlanner(Course course)
                 floor = Math.Max(floor, block.HeightAt(pose.Z));
         }
 
-        pose.VerticalSpeed -= Gravity * FrameSeconds;
-        pose.Y += pose.VerticalSpeed * FrameSeconds;
+        pose.VerticalSpeed -= Gravity * Time.Step;
+        pose.Y += pose.VerticalSpeed * Time.Step;
         pose.IsGrounded = pose.Y <= floor && pose.VerticalSpeed < 0;
         pose.Y = Math.Max(pose.Y, floor);
         if (pose.IsGrounded)

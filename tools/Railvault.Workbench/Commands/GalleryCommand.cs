@@ -5,12 +5,7 @@ namespace Railvault.Workbench;
 
 public sealed class GalleryCommand : WorkbenchCommand
 {
-    private readonly Option<DirectoryInfo> folder = new("--out")
-    {
-        Description = "Where the pictures go",
-        HelpName = "DIR",
-        Required = true,
-    };
+    private readonly Option<DirectoryInfo> folder = OutputFolder("Where the pictures go");
     private readonly Option<string> only = new("--only")
     {
         Description = "Only exhibits whose kind/name contains this; commas separate several",

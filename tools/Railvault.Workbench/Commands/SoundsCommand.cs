@@ -4,12 +4,7 @@ namespace Railvault.Workbench;
 
 public sealed class SoundsCommand : WorkbenchCommand
 {
-    private readonly Option<DirectoryInfo> folder = new("--out")
-    {
-        Description = "Where the WAV files go",
-        HelpName = "DIR",
-        Required = true,
-    };
+    private readonly Option<DirectoryInfo> folder = OutputFolder("Where the WAV files go");
 
     public SoundsCommand()
         : base("sounds", "Write every sound and loop as a WAV file, and check their levels") => Add(folder);

@@ -4,12 +4,7 @@ namespace Railvault.Workbench;
 
 public sealed class TourCommand : WorkbenchCommand
 {
-    private readonly Option<DirectoryInfo> folder = new("--out")
-    {
-        Description = "Where the pictures go",
-        HelpName = "DIR",
-        Required = true,
-    };
+    private readonly Option<DirectoryInfo> folder = OutputFolder("Where the pictures go");
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
 

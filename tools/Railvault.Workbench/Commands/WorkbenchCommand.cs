@@ -10,6 +10,14 @@ public abstract class WorkbenchCommand : Command
 
     protected abstract void Run(ParseResult given, Report report);
 
+    protected static Option<DirectoryInfo> OutputFolder(string description) =>
+        new("--out")
+        {
+            Description = description,
+            HelpName = "DIR",
+            Required = true,
+        };
+
     private int RunAndReport(ParseResult given)
     {
         var report = new Report();

@@ -90,7 +90,9 @@ public sealed class ShopExhibits : IExhibitSource
         );
     }
 
-    /// <summary>Rows that no screen shows side by side. Each is frozen once it is set up, as they would all follow the one profile.</summary>
+    /// <summary>
+    /// Rows that no screen shows side by side. Each is frozen once it is set up, as they would all follow the one profile.
+    /// </summary>
     private static Exhibit Sheet(string name, Action<Func<Func<float, Node>, Node>> fill) =>
         Page(
             name,

@@ -40,7 +40,9 @@ public sealed record Exhibit(string Kind, string Name, Action<Shoot> Draw)
             }
         );
 
-    /// <summary>A model several times in a row. Before each picture <paramref name="pose"/> gets the model and a share from 0 to 1.</summary>
+    /// <summary>
+    /// A model several times in a row. Before each picture <paramref name="pose"/> gets the model and a share from 0 to 1.
+    /// </summary>
     public static Exhibit Strip(
         string kind,
         string name,

@@ -12,7 +12,9 @@ public sealed record Framing
             Margin = 1.5f,
         };
 
-    /// <summary>The headings of the camera, a picture each: 0 looks along +z as the run's camera does, 180 sees the face of a runner.</summary>
+    /// <summary>
+    /// The headings of the camera, a picture each: 0 looks along +z as the run's camera does, 180 sees the face of a runner.
+    /// </summary>
     public IReadOnlyList<float> Yaws { get; init; } = [25];
 
     /// <summary>Degrees by which the camera looks down.</summary>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Railvault.Workbench;
 
-/// <summary>The session in which one exhibit is pictured. It owns the exhibit's Apps and gathers their faults.</summary>
+/// <summary>The picturing of one exhibit. It owns the exhibit's Apps and gathers their faults.</summary>
 public sealed class Shoot(Studio studio, Action<string, SKBitmap> keep)
 {
     private readonly List<HeadlessApp> apps = [];

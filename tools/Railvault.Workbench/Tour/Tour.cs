@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Railvault.Workbench;
 
-/// <summary>A new player's first session, and the start of the second. It uses nothing but clicks and keys.</summary>
+/// <summary>A new player's first launch, and the start of the second. It uses nothing but clicks and keys.</summary>
 public sealed partial class Tour(WindowedGame game, Album album)
 {
     /// <summary>Long enough for an entrance.</summary>

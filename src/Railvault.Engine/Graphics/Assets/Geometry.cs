@@ -18,16 +18,9 @@ public sealed class Geometry(Vertex[] vertices, int[] indices)
 
     private static Bounds Enclose(Vertex[] vertices)
     {
-        if (vertices.Length == 0)
-            return default;
-
-        var min = vertices[0].Position;
-        var max = min;
+        var around = vertices.Length == 0 ? default : Bounds.Empty;
         foreach (ref readonly var vertex in vertices.AsSpan())
-        {
-            min = Vector3.Min(min, vertex.Position);
-            max = Vector3.Max(max, vertex.Position);
-        }
-        return new Bounds(min, max);
+            around = around.Including(vertex.Position);
+        return around;
     }
 }

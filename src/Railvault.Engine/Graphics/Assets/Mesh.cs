@@ -1,8 +1,8 @@
 namespace Railvault.Engine.Graphics;
 
 /// <summary>
-/// A shape that is built only when it is first drawn, once for each level of detail. It never changes, so one mesh may serve every game in the
-/// process, from any thread.
+/// A shape that is built only when it is first drawn, once for each level of detail. It never
+/// changes, so one mesh may serve every game in the process, from any thread.
 /// </summary>
 public sealed class Mesh
 {

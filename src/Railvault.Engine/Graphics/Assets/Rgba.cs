@@ -17,5 +17,7 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A)
         return new Rgba(Color.ToByte(color.R * alpha), Color.ToByte(color.G * alpha), Color.ToByte(color.B * alpha), 0);
     }
 
+    public static Rgba Blended(Color color, bool additive) => additive ? Additive(color) : Premultiplied(color);
+
     public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
 }

@@ -15,8 +15,6 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
 
     public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
 
-    public string Name => name;
-
     public int Width => width;
 
     public int Height => height;

@@ -12,7 +12,9 @@ public enum CommandKind
     Quads,
 }
 
-/// <summary>One draw call. It covers <paramref name="Count"/> of the list's transforms or quads, from <paramref name="First"/> on.</summary>
+/// <summary>
+/// One draw call. It covers <paramref name="Count"/> of the list's transforms or quads, from <paramref name="First"/> on.
+/// </summary>
 public record struct DrawCommand(CommandKind Kind, Mesh? Mesh, Detail Detail, MaterialState Material, int First, int Count)
 {
     /// <summary>Mirrored triangles wind the other way round.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Railvault.Engine.Graphics;
 
-/// <summary>Turns the renderers of one 3D pass into draw calls: solids instanced and from near to far, then blended things from far to near.</summary>
+/// <summary>
+/// Turns the renderers of one 3D pass into draw calls: solids instanced and from near to far, then blended things from far to near.
+/// </summary>
 internal sealed class PassBuilder(DrawList list)
 {
     // The distances at which meshes get coarser.
@@ -29,8 +31,6 @@ internal sealed class PassBuilder(DrawList list)
     public ref readonly View View => ref view;
 
     public bool IsShadow => kind == PassKind.Shadow;
-
-    public bool IsWorld => kind == PassKind.World;
 
     public static bool IsMirrored(in Matrix4x4 m) => Vector3.Dot(Vector3.Cross(m.X.AsVector3(), m.Y.AsVector3()), m.Z.AsVector3()) < 0;
 
@@ -110,7 +110,9 @@ internal sealed class PassBuilder(DrawList list)
         );
     }
 
-    /// <summary>Adds a picture that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, and as far the other way.</summary>
+    /// <summary>
+    /// Adds a picture that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, and as far the other way.
+    /// </summary>
     public void AddSprite(in TextureRegion sprite, Vector3 center, Vector3 right, Vector3 up, Rgba color, bool bends = true) =>
         AddQuad(
             sprite.Texture,

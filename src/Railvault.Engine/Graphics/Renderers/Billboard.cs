@@ -46,7 +46,7 @@ public sealed class Billboard : PaintedRenderer
             center,
             (across * cos + upward * sin) * (Size.X / 2),
             (upward * cos - across * sin) * (Size.Y / 2),
-            Additive ? Rgba.Additive(color) : Rgba.Premultiplied(color),
+            Rgba.Blended(color, Additive),
             Bends
         );
     }

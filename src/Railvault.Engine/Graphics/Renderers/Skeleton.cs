@@ -38,7 +38,9 @@ public sealed class Skeleton
         return placement;
     }
 
-    /// <summary>Takes a vertex of this bone from the rest pose to where it is now, in the root's space. A hidden bone shrinks to its joint.</summary>
+    /// <summary>
+    /// Takes a vertex of this bone from the rest pose to where it is now, in the root's space. A hidden bone shrinks to its joint.
+    /// </summary>
     internal Matrix4x4 Pose(int bone)
     {
         var pose = InRootSpace(Bones[bone], out var shown);

@@ -41,12 +41,6 @@ public sealed class TextField : HitArea
         }
     }
 
-    public bool Masked
-    {
-        get => Label.Masked;
-        set => Label.Masked = value;
-    }
-
     public bool HasKeyboard => Ui.Current.Typing == this;
 
     public override bool IsWired => true;

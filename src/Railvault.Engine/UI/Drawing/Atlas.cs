@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Railvault.Engine.UI;
 
-/// <summary>Keeps the letters and pictures that have been drawn, each at the pixel size it was drawn at, on a few shared textures.</summary>
+/// <summary>
+/// Keeps the letters and pictures that have been drawn, each at the pixel size it was drawn at, on a few shared textures.
+/// </summary>
 internal sealed class Atlas
 {
     public const int LongestSide = PageWidth - 2 * Gutter;

@@ -1,6 +1,8 @@
 namespace Railvault.Engine.UI;
 
-/// <summary>Turns widgets into quads of the draw list. A widget describes itself in its own units; the painter places, clips and fades.</summary>
+/// <summary>
+/// Turns widgets into quads of the draw list. A widget describes itself in its own units; the painter places, clips and fades.
+/// </summary>
 internal sealed class Painter
 {
     // Widgets are painted for their size at rest, and again only when blown up well beyond it, so that a bounce paints nothing new.
@@ -157,7 +159,7 @@ internal sealed class Painter
         var position = Vector2.Transform(point, toUi);
         var color = Color.Lerp(gradient.Bottom, gradient.Top, MathX.InverseLerp(gradientSpan.Bottom, gradientSpan.Top, point.Y));
         color = color.WithAlpha(color.A * current.Alpha * treeAlpha * FadeAt(position));
-        return new QuadVertex(position * pixelsPerUnit + screenCenter, uv, Additive ? Rgba.Additive(color) : Rgba.Premultiplied(color));
+        return new QuadVertex(position * pixelsPerUnit + screenCenter, uv, Rgba.Blended(color, Additive));
     }
 
     private float FadeAt(Vector2 position)

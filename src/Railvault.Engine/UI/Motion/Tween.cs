@@ -39,13 +39,9 @@ public abstract class Tween : Behaviour
 
     public static ScaleTween Scale(Node node, float to, float seconds) => Scale(node, new Vector3(to), seconds);
 
-    public static TurnTween Turn(Node node, Vector3 toEuler, float seconds) => Begin<TurnTween, Vector3>(node, toEuler, seconds);
-
     public static FadeTween Fade(Node node, float to, float seconds) => Begin<FadeTween, float>(node, to, seconds);
 
     public static TintTween Tint(Widget widget, Color to, float seconds) => Begin<TintTween, Color>(widget.Node, to, seconds);
-
-    public static ResizeTween Resize(Widget widget, Vector2 to, float seconds) => Begin<ResizeTween, Vector2>(widget.Node, to, seconds);
 
     /// <summary>Swells the node for a moment and lets it settle at its natural size, to draw the eye to a change.</summary>
     public static ScaleTween Pop(Node node, float swell = 1.25f)
@@ -68,9 +64,6 @@ public abstract class Tween : Behaviour
     public void PlayForward() => Play(backward: false);
 
     public void PlayBackward() => Play(backward: true);
-
-    /// <summary>Turns round: forward from the start, otherwise against the last direction.</summary>
-    public void Toggle() => Play(backward: Progress > 0 && !isBackward);
 
     /// <summary>Shows the first value again. It neither starts nor stops the tween.</summary>
     public void Rewind()

@@ -1,6 +1,8 @@
 namespace Railvault.Core;
 
-/// <summary>A value of <see cref="Json.Parse"/> that came from outside. Nothing throws: what is missing or of another kind reads as nothing.</summary>
+/// <summary>
+/// A value of <see cref="Json.Parse"/> that came from outside. Nothing throws: what is missing or of another kind reads as nothing.
+/// </summary>
 public readonly struct LenientJson(object? value)
 {
     public bool IsList => value is List<object?>;

@@ -7,6 +7,7 @@ public sealed partial class HouseKeeper
 {
     private const int EventReminderHour = 20;
     private const int Noon = 12;
+    private const string ReminderSound = "cpush.wav";
 
     /// <summary>When to remind of a streak, or null for not at all. All in local time.</summary>
     /// <param name="timeLeft">Until the current word expires.</param>
@@ -73,7 +74,12 @@ public sealed partial class HouseKeeper
     private static void ScheduleNotification(DateTime time, string? message)
     {
         if (time > App.Now)
-            LocalNotificationsManager.Instance.ScheduleLocalNotification(time, Strings.Get(LOCAL_NOTIFICATION_TITLE), message, "cpush.wav");
+            LocalNotificationsManager.Instance.ScheduleLocalNotification(
+                time,
+                Strings.Get(LOCAL_NOTIFICATION_TITLE),
+                message,
+                ReminderSound
+            );
     }
 
     private static void CancellAllLocalNotifications() => LocalNotificationsManager.Instance.CancelAllNotifications();

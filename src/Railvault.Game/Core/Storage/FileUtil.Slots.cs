@@ -50,7 +50,7 @@ public static partial class FileUtil
             foreach (var file in Enumerable.Reverse(newestFirst))
                 file.LastWriteTimeUtc -= lead + TimeSpan.FromMinutes(1);
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Warning("Could not correct a write time: " + error.Message);
         }
@@ -79,7 +79,7 @@ public static partial class FileUtil
             WriteAsNewest(target, record, setPath);
             return true;
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Error($"Error saving file: {target}: {error.Message}");
             return false;

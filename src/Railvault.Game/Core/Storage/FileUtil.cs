@@ -59,7 +59,7 @@ public static partial class FileUtil
             Flurry.LogEventWithAParameter("FileUtil load corrupted", "Filename", Path.GetFileName(path));
             Log.Error("FileUtil.TryLoadFile: File data is corrupted: " + path);
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Error("FileUtil.TryLoadFile: " + error);
         }
@@ -76,15 +76,12 @@ public static partial class FileUtil
         {
             return File.ReadAllText(path);
         }
-        catch (Exception error) when (IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Info("ReadAdConfig: " + error);
             return "";
         }
     }
-
-    /// <summary>Whether the file system caused this, as opposed to a mistake in the program.</summary>
-    public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     private static byte[] KeyBytes(string? secret) => Encoding.UTF8.GetBytes(secret ?? "");
 

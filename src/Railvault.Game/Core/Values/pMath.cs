@@ -4,11 +4,7 @@ namespace Railvault.Core;
 public static class pMath
 {
     /// <summary>Rises smoothly from 0 at x = 0 to 1 at x = 0.5, and is back at 0 at x = 1.</summary>
-    public static float Bell(float x)
-    {
-        var t = Math.Clamp(1 - (2 * MathF.Abs(x - 0.5f)), 0, 1);
-        return t * t * (3 - (2 * t));
-    }
+    public static float Bell(float x) => MathX.Smooth(1 - (2 * MathF.Abs(x - 0.5f)));
 
     /// <summary>A square wave of period 1 that is 0 in its first half.</summary>
     public static float Square(float x) => x - MathF.Floor(x) < 0.5f ? 0 : 1;

@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
 /// <summary>The prize ladder of an item-collecting activity. This edition downloads no activities, so it starts out empty.</summary>
-public sealed partial class ActivityData
+public sealed class ActivityData
 {
     public static ActivityData Instance => App.Get<ActivityData>();
 
@@ -15,7 +15,7 @@ public sealed partial class ActivityData
     public int AmountOfCharacter { get; set; }
 }
 
-public sealed partial class ActivityPrize
+public sealed class ActivityPrize
 {
     /// <summary>The items needed.</summary>
     public int ModelsNum;

@@ -1,14 +1,17 @@
 namespace Railvault.Events;
 
 /// <summary>Announces changes of the server's activities. This edition downloads none.</summary>
-public sealed partial class ActivityDataManager
+public sealed class ActivityDataManager
 {
     public Action? greatwallGetRankEventHandler;
     public Action? collectActivityCheckSpawnHandler;
 
     private Action? onFinishedDownloading;
 
-    public static ActivityDataManager Instance => App.Get<ActivityDataManager>();
+    public static ActivityDataManager instance => App.Get<ActivityDataManager>();
+
+    /// <summary>Where each refresh of the server's settings would fetch the activities; there are none to fetch.</summary>
+    public void Init() { }
 
     public void AddOnFinishedDownloadingOnlineSettingsHandler(Action handler) => onFinishedDownloading += handler;
 

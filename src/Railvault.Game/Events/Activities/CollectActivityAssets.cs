@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
 /// <summary>The names, chances and picture of the collect activity's models. This edition downloads none.</summary>
-public sealed partial class CollectActivityAssets
+public sealed class CollectActivityAssets
 {
     public static CollectActivityAssets Instance => App.Get<CollectActivityAssets>();
 

@@ -10,7 +10,7 @@ public enum CollectActivityType
 }
 
 /// <summary>Counts the fragments that a run finds for the collect activity. This edition never hands them in.</summary>
-public sealed partial class CollectActivityManager
+public sealed class CollectActivityManager
 {
     private readonly int[] unsubmitted = new int[(int)CollectActivityType.None];
 
@@ -50,7 +50,7 @@ public sealed partial class CollectActivityManager
     /// <summary>Whether the model's last fragment completed a set.</summary>
     public bool JudgeColletFinishOfType(CollectActivityType model) => unsubmitted[(int)model] <= unsubmitted.Min();
 
-    public sealed partial class AwardCells
+    public sealed class AwardCells
     {
         public string awardLevel = "";
         public string awardType = "";

@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
 /// <summary>Counts a run's Veziz Adur tokens. This edition has no server for that activity, so none reaches a prize or a ranking.</summary>
-public sealed partial class CollectGreatWallManager
+public sealed class CollectGreatWallManager
 {
     private int collectedThisRun;
 

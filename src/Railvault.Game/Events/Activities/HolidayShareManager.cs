@@ -1,11 +1,10 @@
 namespace Railvault.Events;
 
 /// <summary>The holiday sharing campaign. This edition runs none.</summary>
-public sealed partial class HolidayShareManager
+public sealed class HolidayShareManager
 {
     public static HolidayShareManager Instance => App.Get<HolidayShareManager>();
 
-    /// <summary>Runs after each download of the server's settings.</summary>
     /// <summary>Called when the front screen's share button should be brought up to date.</summary>
     public Action? RefreshHolidayShareButton { get; set; }
 
@@ -19,5 +18,6 @@ public sealed partial class HolidayShareManager
 
     public bool IsHolidayShareEnabled() => false;
 
+    /// <summary>Runs after each download of the server's settings.</summary>
     public void InitDragonBoatData() { }
 }

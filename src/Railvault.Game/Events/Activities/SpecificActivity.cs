@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
 /// <summary>The server's list of special activities. This edition downloads none, so it stays empty.</summary>
-public sealed partial class SpecificActivity
+public sealed class SpecificActivity
 {
     private readonly List<SpecificActivitySystem> activities = [];
 
@@ -37,7 +37,7 @@ public sealed partial class SpecificActivity
     }
 }
 
-public sealed partial class SpecificActivitySystem
+public sealed class SpecificActivitySystem
 {
     // Values of sortId.
     public const int CharacterTarget = 1;

@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
 /// <summary>Counts a run's fragments for the partner-video activity, which this edition never starts.</summary>
-public sealed partial class YoukuActivityManager
+public sealed class YoukuActivityManager
 {
     private int collectedThisRun;
 

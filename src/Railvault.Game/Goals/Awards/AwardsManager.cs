@@ -42,7 +42,9 @@ public sealed class AwardsManager
 
     public List<Award> GetAwardsForState(AwardState state) => [.. Offered.Where(award => award.awardState == state)];
 
-    /// <summary>Collectible ones, then those in progress, then finished ones. The first and last group show the latest change first.</summary>
+    /// <summary>
+    /// Collectible ones, then those in progress, then finished ones. The first and last group show the latest change first.
+    /// </summary>
     public List<Award> GetSortedListAwards()
     {
         var byState = Offered.ToLookup(award => award.isInPreview ? AwardState.Collectible : award.awardState);

@@ -1,6 +1,8 @@
 namespace Railvault.Goals;
 
-/// <summary>The eggs that lie on the track during a hunt. They count as hunt items, and add up towards the catalogue's egg-hunt board.</summary>
+/// <summary>
+/// The eggs that lie on the track during a hunt. They count as hunt items, and add up towards the catalogue's egg-hunt board.
+/// </summary>
 public static class EggHuntManager
 {
     private const int EggsForTheBoard = 100;

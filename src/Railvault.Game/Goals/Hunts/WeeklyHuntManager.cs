@@ -1,6 +1,8 @@
 namespace Railvault.Goals;
 
-/// <summary>The item hunt. Every week has three periods, and each pays its prize once to whoever finds enough items while it runs.</summary>
+/// <summary>
+/// The item hunt. Every week has three periods, and each pays its prize once to whoever finds enough items while it runs.
+/// </summary>
 public static class WeeklyHuntManager
 {
     private const int DaysPerWeek = 7;

@@ -2,7 +2,9 @@ using static Railvault.Goals.MissionType;
 
 namespace Railvault.Goals;
 
-/// <summary>Lifetime goals that are reported to the platform. The profile saves their progress by position, so never reorder them.</summary>
+/// <summary>
+/// Lifetime goals that are reported to the platform. The profile saves their progress by position, so never reorder them.
+/// </summary>
 public sealed class Achievements
 {
     // csharpier-ignore

@@ -17,7 +17,9 @@ public enum MissionScope
     Exact,
 }
 
-/// <summary>What a kind of mission counts, and its texts. The "Single" texts are for a goal of 1; the others take the goal as {0}.</summary>
+/// <summary>
+/// What a kind of mission counts, and its texts. The "Single" texts are for a goal of 1; the others take the goal as {0}.
+/// </summary>
 public sealed record MissionTemplate(
     MissionTarget missionTarget,
     MissionScope scope,

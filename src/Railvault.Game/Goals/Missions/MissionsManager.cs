@@ -8,7 +8,9 @@ public sealed class MissionsManager
 {
     private const int PerSet = PlayerInfo.MissionsPerSet;
 
-    /// <summary>For each target, the entries that may count it: the current missions, whatever they are, and its own achievements.</summary>
+    /// <summary>
+    /// For each target, the entries that may count it: the current missions, whatever they are, and its own achievements.
+    /// </summary>
     private static readonly ImmutableArray<ImmutableArray<int>> Candidates =
     [
         .. EnumNames<MissionTarget>.All.Select(target =>

@@ -28,7 +28,7 @@ public static partial class RewardManager
         var coins = Player.UnbookedRunCoins;
         Player.UnbookedRunCoins = 0;
         Player.amountOfCoins += coins;
-        ReportFlow(EventLog.GOLD, Player.amountOfCoins, coins, EventLog.PLAYGAMES);
+        EventLog.BalanceFlow(EventLog.add, EventLog.GOLD, coins, EventLog.PLAYGAMES);
     }
 
     private static void Credit(CelebrationReward reward)
@@ -105,20 +105,8 @@ public static partial class RewardManager
 
     private static void ReportIncome(CelebrationReward reward, EventLogType type, int amount)
     {
-        var (currency, balance) =
-            type == EventLogType.GetKeys ? (EventLog.KEY, Player.amountOfKeys) : (EventLog.GOLD, Player.amountOfCoins);
-        ReportFlow(currency, balance, amount, IsFromBox(reward) ? EventLog.MYSTERYBOX : EventLog.WEEKLYCHALLENGE);
-        EventLog.LogInt(type, "GetFromPlaying", amount);
-        EventLog.LogInt(type, type.ToString(), amount);
+        var currency = type == EventLogType.GetKeys ? EventLog.KEY : EventLog.GOLD;
+        EventLog.BalanceFlow(EventLog.add, currency, amount, IsFromBox(reward) ? EventLog.MYSTERYBOX : EventLog.WEEKLYCHALLENGE);
+        EventLog.LogEarnings(type, amount);
     }
-
-    private static void ReportFlow(string currency, int balance, int amount, string reason) =>
-        EventLog.MoneyFlow(
-            EventLog.add,
-            balance,
-            amount,
-            EventLog.CurrencyReason[reason],
-            EventLog.CurrencyType[currency],
-            Player.missionCompletedSum
-        );
 }

@@ -39,6 +39,27 @@ public sealed partial class EventLog
             $"direction:{addOrReduce} after:{afterMoney} amount:{iMoney} reason:{reason} currency:{iMoneyType} level:{level}"
         );
 
+    /// <summary>A change of one of the player's balances, reported once it has been booked.</summary>
+    /// <param name="direction"><see cref="add"/> or <see cref="reduce"/>.</param>
+    public static void BalanceFlow(int direction, string currency, int amount, string reason)
+    {
+        var player = PlayerInfo.Instance;
+        var balance = currency switch
+        {
+            GOLD => player.amountOfCoins,
+            KEY => player.amountOfKeys,
+            _ => player.inAppPurchaseRMB,
+        };
+        MoneyFlow(direction, balance, amount, CurrencyReason.GetValueOrDefault(reason), CurrencyType[currency], player.missionCompletedSum);
+    }
+
+    /// <summary>Coins or keys that were won by playing.</summary>
+    public static void LogEarnings(EventLogType currency, int amount)
+    {
+        LogInt(currency, "GetFromPlaying", amount);
+        LogInt(currency, $"{currency}", amount);
+    }
+
     public static void ItemMoneyFlow(int iGoodsType, int iGoodsId, int count, int iMoney, int level, int iMoneyType) =>
         Track("ItemMoneyFlow", $"kind:{iGoodsType} id:{iGoodsId} count:{count} price:{iMoney} currency:{iMoneyType} level:{level}");
 

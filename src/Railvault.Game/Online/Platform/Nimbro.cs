@@ -74,7 +74,9 @@ public static partial class Nimbro
 
     public static void ShowToast(string text) => Platform.ShowToast(text);
 
-    /// <summary>The answer arrives as <see cref="NimbroSDKController.ExitConfirmedEvent"/> or <see cref="NimbroSDKController.ExitCanceledEvent"/>.</summary>
+    /// <summary>
+    /// The answer arrives as <see cref="NimbroSDKController.ExitConfirmedEvent"/> or <see cref="NimbroSDKController.ExitCanceledEvent"/>.
+    /// </summary>
     public static void showExit() => Platform.AskToExit();
 
     public static void OnEvent_SimpleStr(string eventId, string key, string value) => Platform.Track(eventId, $"key:{key} value:{value}");

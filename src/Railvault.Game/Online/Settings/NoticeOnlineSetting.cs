@@ -8,7 +8,9 @@ public sealed class NoticeOnlineSetting
     /// <summary>This edition reports no logins, so the handler only takes itself off the list.</summary>
     public void PostUserLoginInfo() => Nimbro.getUserIdHandler -= PostUserLoginInfo;
 
-    /// <summary>Asks where this channel's newest version is to be had, and leaves the answer in <see cref="Globals.newVersionUrl"/>.</summary>
+    /// <summary>
+    /// Asks where this channel's newest version is to be had, and leaves the answer in <see cref="Globals.newVersionUrl"/>.
+    /// </summary>
     public void QueryNewVersion() => App.StartRoutine(DownloadNewVersionUrl());
 
     private static IEnumerator<Wait> DownloadNewVersionUrl()

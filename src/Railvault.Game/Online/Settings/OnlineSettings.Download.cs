@@ -80,7 +80,7 @@ public sealed partial class OnlineSettings
         {
             return Encoding.UTF8.GetString(FileUtil.Load(CachePath, CacheKey));
         }
-        catch (Exception error) when (FileUtil.IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Info($"OnlineSettings has no usable cache: {error.Message}");
             return "";
@@ -93,7 +93,7 @@ public sealed partial class OnlineSettings
         {
             FileUtil.Save(CachePath, reply, CacheKey);
         }
-        catch (Exception error) when (FileUtil.IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Error($"OnlineSettings could not be cached: {error.Message}");
         }

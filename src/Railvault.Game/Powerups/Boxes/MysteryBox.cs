@@ -59,8 +59,8 @@ public static partial class MysteryBox
     {
         var (key, fallback) =
             type == Type.Super
-                ? ("event_jackpot_supermysterybox_value", DEFAULT_MEGA_JACKPOT_SUPER_MYSTERYBOX)
-                : ("event_jackpot_mysterybox_value", DEFAULT_MEGA_JACKPOT_MYSTERYBOX);
+                ? (RVEventsManagerController.ONLINE_SETTING_EVENT_MEGA_JACKPOT_SMB_VALUE, DEFAULT_MEGA_JACKPOT_SUPER_MYSTERYBOX)
+                : (RVEventsManagerController.ONLINE_SETTING_EVENT_MEGA_JACKPOT_MB_VALUE, DEFAULT_MEGA_JACKPOT_MYSTERYBOX);
         return OnlineSettings.instance.GetValue(key, fallback) is > 0 and var amount ? amount : fallback;
     }
 
@@ -192,12 +192,10 @@ public static partial class MysteryBox
                 ),
         ];
 
-    private static Characters.CharacterType DrawTokenCharacter()
-    {
-        var useful = TokenCharacters.Where(token => Player.IsTokenUseful(token.Character)).ToList();
-        var ticket = App.Random.Range(0, useful.Sum(token => token.Weight));
-        return useful.First(token => (ticket -= token.Weight) < 0).Character;
-    }
+    private static Characters.CharacterType DrawTokenCharacter() =>
+        App
+            .Random.PickByWeight([.. TokenCharacters.Where(token => Player.IsTokenUseful(token.Character))], token => token.Weight)
+            .Character;
 
     private static CelebrationReward Reward(CelebrationRewardType type, int amount) => new() { rewardType = type, amount = amount };
 

@@ -99,12 +99,7 @@ public sealed partial class Jetpack
                 .WithY(CruiseHeight - PickupDrop);
             group.ActiveSelf = true;
             foreach (var (index, pickup) in group.GetAllInChildren<PickupDefault>().Index())
-            {
-                if (index == shown[lane])
-                    pickup.Activate();
-                else
-                    pickup.Deactivate();
-            }
+                pickup.Offer(index == shown[lane]);
         }
     }
 

@@ -102,7 +102,8 @@ public sealed partial class Jetpack : AirborneState
         var player = PlayerInfo.Instance;
         jetpackSpeed = headStart ? player.GetPowerupSpeed(powerType) : game.currentLevelSpeed * speedup;
         var wantedTime = headStart ? player.GetPowerupDuration(powerType) : flyAheadDuration + Powerup.timeLeft;
-        var distance = Track.Instance.LayJetpackChunks(character.z, wantedTime * jetpackSpeed) - StoppingDistance;
+        var distance =
+            Track.Instance.LayJetpackChunks(character.z, wantedTime * jetpackSpeed) - game.ScaledToSpeed(stopBeforeLandingChunkDistance);
 
         extendedFlyDuration = distance / jetpackSpeed - flyAheadDuration;
         LandingZ = character.z + distance;
@@ -113,8 +114,6 @@ public sealed partial class Jetpack : AirborneState
         var firstCoinZ = character.z + jetpackSpeed * flyAheadDuration + coinOffset;
         coinsManager.Spawn(firstCoinZ, LandingZ - firstCoinZ, flyHeight);
     }
-
-    private float StoppingDistance => stopBeforeLandingChunkDistance * game.currentLevelSpeed / game.speed.min;
 
     private void Climb(Pose start, float progress)
     {

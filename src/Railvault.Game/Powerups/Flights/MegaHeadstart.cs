@@ -1,11 +1,10 @@
 namespace Railvault.Powerups;
 
-/// <summary>The short headstart and its extra gears, for a control to call. The in-run offer uses <see cref="Game.Megaheadstart"/>.</summary>
+/// <summary>
+/// The short headstart and its extra gears, for a control to call. The in-run offer uses <see cref="Game.Megaheadstart"/>.
+/// </summary>
 public static class MegaHeadstart
 {
-    private const float PulseTime = 0.8f;
-    private const float PulseWidening = 1.2f;
-
     public static void ActivateHeadstart()
     {
         if (Game.Instance.isDead)
@@ -17,7 +16,7 @@ public static class MegaHeadstart
 
     public static void ActivateExtraHeadstart()
     {
-        CharacterCamera.Instance.FOVGip(PulseTime, PulseWidening);
+        CharacterCamera.Instance.PulseForTurbo();
         Character.Instance.MegaHeadstart();
         Jetpack.Instance.ActivateLongHeadstart();
     }

@@ -126,21 +126,11 @@ public sealed class PogoStick : AirborneState
 
         var chosen = DrawPickupName();
         foreach (var pickup in group.GetAllInChildren<PickupDefault>())
-        {
-            if (pickup.Node.Name == chosen)
-                pickup.Activate();
-            else
-                pickup.Deactivate();
-        }
+            pickup.Offer(pickup.Node.Name == chosen);
     }
 
-    private string? DrawPickupName()
-    {
-        var ticket = App.Random.Range(0, weightList.Sum(WeightOf));
-        return weightList.FirstOrDefault(entry => (ticket -= WeightOf(entry)) < 0).pickupName;
-
-        static int WeightOf(pickupWeight entry) => Upgrades.upgrades[entry.type].spawnProbability;
-    }
+    private string? DrawPickupName() =>
+        App.Random.PickByWeight(weightList, entry => Upgrades.upgrades[entry.type].spawnProbability).pickupName;
 
     private IEnumerator<Wait> ClearTheSkyBeyond(float z)
     {

@@ -168,7 +168,7 @@ public sealed partial class Hoverboard : CharacterModifier
 
     private void ClearTheWay()
     {
-        Track.Instance.LayEmptyChunks(character.z, RemoveObstaclesDistance * game.currentLevelSpeed / game.speed.min);
+        Track.Instance.LayEmptyChunks(character.z, game.ScaledToSpeed(RemoveObstaclesDistance));
         character.Relaunch(CrashJumpHeight);
     }
 

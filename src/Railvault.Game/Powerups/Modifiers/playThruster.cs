@@ -59,7 +59,7 @@ public sealed class playThruster : Behaviour
         foreach (var flame in _renderes)
         {
             if (_clip is not null && flame.Get<ClipPlayer>()?.Add(_clip) is { } state)
-                (state.Enabled, state.Weight, state.Speed, state.NormalizedTime) = (true, 1, 0, t);
+                state.FreezeAt(t);
         }
         if (t >= 1)
             ShowFlames(false);

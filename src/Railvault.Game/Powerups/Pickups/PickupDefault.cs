@@ -21,6 +21,15 @@ public sealed class PickupDefault : PickupPresenter
         SetVisible(false);
     }
 
+    /// <summary>For a group of pickups of which only one is to be had.</summary>
+    public void Offer(bool isChosen)
+    {
+        if (isChosen)
+            Activate();
+        else
+            Deactivate();
+    }
+
     public override void SetVisible(bool visible)
     {
         base.SetVisible(visible);

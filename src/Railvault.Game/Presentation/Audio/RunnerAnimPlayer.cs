@@ -76,7 +76,7 @@ public sealed class RunnerAnimPlayer : AnimationSoundPlayer
     private void AddFootsteps()
     {
         const int FramesPerStep = 5;
-        foreach (var clip in (ReadOnlySpan<string>)["run", "run2", "run3", "run4_long"])
+        foreach (var clip in RunnerAnimation.RunClips)
             AddRows(clip, (1, run__LeftFoot), (6, run__RightFoot));
         for (var frame = 10; frame <= 110; frame += FramesPerStep)
             AddRows("run4_long", (frame, frame % (2 * FramesPerStep) == 0 ? run__LeftFoot : run__RightFoot));

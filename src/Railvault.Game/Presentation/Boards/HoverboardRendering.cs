@@ -56,7 +56,9 @@ public sealed class HoverboardRendering : Behaviour
         rider.animations.DEFAULT_HOVERBOARD_ANIMATION = idle is null ? null : hoverboardAnimation?.Add(idle).Name;
     }
 
-    /// <summary>A lone list needs only its ability. Of several, the last wins that is for no ability or has priority for one of these.</summary>
+    /// <summary>
+    /// A lone list needs only its ability. Of several, the last wins that is for no ability or has priority for one of these.
+    /// </summary>
     public AbilityAnimationList? ListFor(Hoverboard.BoardAbility[] abilities) =>
         abilityAnimationLists is [var only]
             ? (abilities.Contains(only.ability) ? only : null)

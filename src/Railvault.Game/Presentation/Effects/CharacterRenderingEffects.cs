@@ -1,6 +1,8 @@
 namespace Railvault.Presentation;
 
-/// <summary>The effects that travel with the runner: exhaust, pogo dust, boot thrusters, the score booster's flash, snow and stars.</summary>
+/// <summary>
+/// The effects that travel with the runner: exhaust, pogo dust, boot thrusters, the score booster's flash, snow and stars.
+/// </summary>
 public sealed class CharacterRenderingEffects : Behaviour
 {
     private const float DriftSeconds = 0.15f;
@@ -122,8 +124,7 @@ public sealed class CharacterRenderingEffects : Behaviour
     {
         foreach (var thruster in (ReadOnlySpan<ClipPlayer>)[leftJumpThruster, rightJumpThruster])
         {
-            var poof = thruster["POOF"];
-            (poof.Enabled, poof.Weight, poof.Speed, poof.NormalizedTime) = (true, 1, 0, t);
+            thruster["POOF"].FreezeAt(t);
             thruster.Node.ActiveSelf = t < 1;
         }
     }

@@ -66,15 +66,9 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
         var isLow = sets.Exists(set => set.ability == Hoverboard.BoardAbility.Lowrider);
         currentIdleClip = setup.clipRun;
         if (boardAbility != Hoverboard.BoardAbility.None)
-        {
             PlaySignatureMove(boardAbility, characterAnimation, isLow);
-            return;
-        }
-        var dropIn = characterAnimation.Add(setup.clipHangtime);
-        dropIn.Ending = ClipEnding.Stop;
-        characterAnimation.Play(dropIn.Name);
-        characterAnimation.Sample();
-        QueueIdle(characterAnimation, isLow);
+        else
+            DropIn(characterAnimation, setup.clipHangtime, isLow);
     }
 
     protected override void OnCreated()
@@ -103,6 +97,15 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
             rider.AddCustomHoverboardVanityMenuFX(set.VanityMenuFxPrefab, board);
         }
         board.GetInChildren<GliderAnimation>()?.AddEvents(this);
+    }
+
+    private void DropIn(ClipPlayer characterAnimation, Clip clip, bool isLow)
+    {
+        var dropIn = characterAnimation.Add(clip);
+        dropIn.Ending = ClipEnding.Stop;
+        characterAnimation.Play(dropIn.Name);
+        characterAnimation.Sample();
+        QueueIdle(characterAnimation, isLow);
     }
 
     private void QueueIdle(ClipPlayer characterAnimation, bool useLowrider)

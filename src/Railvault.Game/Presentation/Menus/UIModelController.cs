@@ -191,7 +191,8 @@ public sealed partial class UIModelController : Behaviour
         ModelScreen.Boards => new(CharacterAnchor, new(12, 0, 100), 19, new(8, 142, 358), HasProp: true),
         ModelScreen.CelebrationCharacterUnlock => new(TutorialPopupAnchor, new(-85, -110, -200), 21, FacingTheViewer, HasProp: true),
         ModelScreen.CelebrationTopRun => new(TutorialPopupAnchor, new(-85, -110, -200), 21, FacingTheViewer, HasProp: false),
-        ModelScreen.CelebrationBoardUnlock or ModelScreen.CelebrationHighScore => new(TutorialPopupAnchor, new(-80, -100, 0), 21, new(30, 210, 10), HasProp: false),
+        ModelScreen.CelebrationBoardUnlock or ModelScreen.CelebrationHighScore =>
+            new(TutorialPopupAnchor, new(-80, -100, 0), 21, new(30, 210, 10), HasProp: false),
         ModelScreen.DuelResultPopup => new(TutorialPopupAnchor, new(-200, -120, 0), 20, FacingTheViewer, HasProp: true),
         _ => null,
     };

@@ -5,6 +5,7 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
 {
     /// <summary>How far the overlay colour covers the figure at its brightest.</summary>
     private const float OverlayStrength = 0.6f;
+    private const string HeaddressPreference = "Headdress";
     private const string PainterName = "zoviv";
 
     public required ClipPlayer characterAnimation;
@@ -156,7 +157,7 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
         if (StartModes.Current == StartMode.Zuv)
             (Game2DPlayer, Game2DPlayer_1) = (Game2DPlayer_1, Game2DPlayer);
         Game2DPlayer_1.SetActive(false);
-        Headdress.SetActive(App.Preferences.GetInt("Headdress") == 1);
+        Headdress.SetActive(App.Preferences.GetInt(HeaddressPreference) == 1);
         sprayCanModel.SetActive(false);
         ShowRenderMode();
 

@@ -3,8 +3,6 @@ namespace Railvault.Presentation;
 // Sneakers, the jetpack with its turbos, and the pogo stick. The bare numbers are the seconds of cross-fades.
 public sealed partial class CharacterRendering
 {
-    private const float TurboPulseSeconds = 0.8f;
-    private const float TurboPulseWidening = 1.2f;
     private const float TurboShake = 20;
 
     /// <summary>The share of a turbo in which its flames grow, and that in which they die.</summary>
@@ -75,7 +73,7 @@ public sealed partial class CharacterRendering
 
     private void HandleOnTurboHeadstart(int level)
     {
-        CharacterCamera.Instance.FOVGip(TurboPulseSeconds, TurboPulseWidening);
+        CharacterCamera.Instance.PulseForTurbo();
         if (level is not (1 or 2))
             return;
         if (level == 2)

@@ -6,8 +6,10 @@ namespace Railvault.Presentation;
 /// </summary>
 public sealed partial class CharacterRendering : Behaviour
 {
+    /// <summary>The layer of the clips in which the guard has him, above all others.</summary>
+    public const int CaughtLayer = 4;
+
     private const int StumbleLayer = 2;
-    private const int CaughtLayer = 4;
 
     /// <summary>Its root carries a <see cref="Presentation.CharacterModel"/>.</summary>
     public required Template characterModelPrefab;

@@ -1,6 +1,8 @@
 namespace Railvault.Profile;
 
-/// <summary>The popup that offers the cloud backup. There is no backup service, so it never shows; the shop's row only listens for it.</summary>
+/// <summary>
+/// The popup that offers the cloud backup. There is no backup service, so it never shows; the shop's row only listens for it.
+/// </summary>
 public static class RestorePurcharsePopup
 {
     public sealed class Shared

@@ -32,7 +32,7 @@ public sealed partial class PlayerInfo
             )
                 file.Delete();
         }
-        catch (Exception error) when (FileUtil.IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Error("Error deleting file: " + error);
         }
@@ -62,9 +62,24 @@ public sealed partial class PlayerInfo
             );
             dirty = false;
         }
-        catch (Exception error) when (FileUtil.IsFileError(error))
+        catch (Exception error) when (error.IsFileError())
         {
             Log.Error("Error saving player info: " + error);
+        }
+    }
+
+    /// <summary>Writes the profile to a dated file that no save replaces, and tells whether that worked.</summary>
+    public bool TrySetCopyAside()
+    {
+        try
+        {
+            FileUtil.Save($"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}.before-wipe", ToRecord().ToBytes(), SECRET);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"No copy of the profile could be made: {error.Message}");
+            return false;
         }
     }
 
@@ -80,7 +95,7 @@ public sealed partial class PlayerInfo
             GetLoadPaths(out var path, out var alternatePath);
             record = ProfileRecord.FromBytes(FileUtil.Load(path, SECRET, alternatePath, useLastModifiedPathIfNoSlots: true));
         }
-        catch (Exception error) when (FileUtil.IsFileError(error) || error is FormatException)
+        catch (Exception error) when (error.IsFileError() || error is FormatException)
         {
             Log.Warning("Error loading player info: " + error.Message);
             hasUnreadableFiles = error is not FileNotFoundException;
@@ -160,7 +175,7 @@ public sealed partial class PlayerInfo
             {
                 file.CopyTo(keepsake, overwrite: true);
             }
-            catch (Exception error) when (FileUtil.IsFileError(error))
+            catch (Exception error) when (error.IsFileError())
             {
                 // A file that cannot even be opened can still be renamed.
                 file.MoveTo(keepsake, overwrite: true);

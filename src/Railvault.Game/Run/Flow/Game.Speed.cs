@@ -38,6 +38,9 @@ public sealed partial class Game
     public float Speed(float t, SpeedInfo info) =>
         t < speed.rampUpDuration ? float.Lerp(info.min, info.max, t / speed.rampUpDuration) : info.max;
 
+    /// <summary>A distance that was chosen for the start of a run, stretched to the level speed of now.</summary>
+    public float ScaledToSpeed(float distance) => distance * currentLevelSpeed / speed.min;
+
     /// <summary>Jumps that many seconds ahead on the curve.</summary>
     public void ChangeCurrentSpeed(float timeOffset) => internalStartTime -= timeOffset;
 

@@ -31,8 +31,6 @@ public sealed partial class FollowingGuard
         float waitTimeBeforeScreen
     );
 
-    private const float FramesPerSecond = 25;
-    private const int CaughtLayer = 4;
     private const float QuickFade = 0.1f;
     private const float SlowFade = 0.2f;
 
@@ -91,7 +89,7 @@ public sealed partial class FollowingGuard
         guardAnimation.CrossFade(set.guard, SlowFade);
         dogAnimation.CrossFade(set.dog, SlowFade);
 
-        var catchUpTime = set.catchAvatarAnimationPlayOffset / FramesPerSecond;
+        var catchUpTime = set.catchAvatarAnimationPlayOffset / Clip.DefaultFrameRate;
         OnCatchPlayer?.Invoke(set.avatar, catchUpTime, set.waitTimeBeforeScreen);
         StartRoutine(pTween.To(catchUpTime, CloseIn));
     }
@@ -129,7 +127,7 @@ public sealed partial class FollowingGuard
         {
             var state = CharacterRendering.Instance.characterAnimation[set.avatar];
             state.Enabled = false;
-            state.Layer = CaughtLayer;
+            state.Layer = CharacterRendering.CaughtLayer;
         }
     }
 

@@ -204,7 +204,9 @@ public sealed partial class Character
             HandleStumble(StumbleType.Normal, horizontal, vertical, obstacle.Name);
     }
 
-    /// <summary>A contact is judged only when it begins, so without this a hop that falls short would leave him standing for ever.</summary>
+    /// <summary>
+    /// A contact is judged only when it begins, so without this a hop that falls short would leave him standing for ever.
+    /// </summary>
     private void WatchForDeadEnd(float advanced, float stride)
     {
         var isBlocked = advanced < stride / 2 && game.CharacterState is Run.Running;

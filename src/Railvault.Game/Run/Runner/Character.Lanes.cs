@@ -81,7 +81,9 @@ public sealed partial class Character
         teleport = StartRoutine(Teleboard(new Vector3(movement * Dimensions.LaneSpacing, 0, 1)));
     }
 
-    /// <summary>Changes lane at once, breaking off a change that is under way. A teleport runs on, or he would stay half dissolved.</summary>
+    /// <summary>
+    /// Changes lane at once, breaking off a change that is under way. A teleport runs on, or he would stay half dissolved.
+    /// </summary>
     public void ForceChangeTrack(int movement)
     {
         laneChange = null;

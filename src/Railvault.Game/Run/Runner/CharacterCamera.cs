@@ -25,6 +25,9 @@ public sealed class CharacterCamera : Behaviour
     private const float RecoilDistance = 12;
     private const float RecoilTime = 0.3f;
 
+    private const float TurboPulseTime = 0.8f;
+    private const float TurboPulseWidening = 1.2f;
+
     private const float ShakeTime = 0.3f;
     private const float ShakeStrength = 100;
 
@@ -74,6 +77,8 @@ public sealed class CharacterCamera : Behaviour
         if (pulse is not { IsRunning: true })
             pulse = StartRoutine(pTween.To(time, t => widening = LandscapeFieldOfView * (multiplier - 1) * pMath.Bell(t)));
     }
+
+    public void PulseForTurbo() => FOVGip(TurboPulseTime, TurboPulseWidening);
 
     /// <summary>Stops following, and takes its place on the rig behind a runner at the origin.</summary>
     public void RestOnRig(Vector3 offset)

@@ -129,7 +129,9 @@ public sealed partial class Running
         return duck;
     }
 
-    /// <summary>A plain jump does not lift the camera, a high one lifts it half way, and a fall below the last ground takes it along.</summary>
+    /// <summary>
+    /// A plain jump does not lift the camera, a high one lifts it half way, and a fall below the last ground takes it along.
+    /// </summary>
     private float HeightToFollow(float height)
     {
         var ground = character.lastGroundedY;

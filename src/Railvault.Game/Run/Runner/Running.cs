@@ -48,7 +48,7 @@ public sealed partial class Running : CharacterState
             nameof(RunnerAnimation.SetAnimationSpeedEvent),
             RunnerAnimation.SetAnimationSpeedEvent
         );
-        foreach (var clip in (ReadOnlySpan<string>)["run", "run2", "run3", "run4_long"])
+        foreach (var clip in RunnerAnimation.RunClips)
             Globals.TryAddAnimationEvent(CharacterRendering.Instance.characterAnimation, clip, paceEvent);
     }
 

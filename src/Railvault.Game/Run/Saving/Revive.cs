@@ -54,7 +54,7 @@ public sealed class Revive : Behaviour
         yield return Wait.Seconds(WaitForParticlesDelay);
 
         var character = game.Character;
-        Track.Instance.LayEmptyChunks(character.z, RemoveObstaclesDistance * game.currentLevelSpeed / game.speed.min);
+        Track.Instance.LayEmptyChunks(character.z, game.ScaledToSpeed(RemoveObstaclesDistance));
         OnRevive?.Invoke();
         game.gameRevive();
         OnSwitchToRunning?.Invoke();

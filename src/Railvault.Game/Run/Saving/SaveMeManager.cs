@@ -75,12 +75,5 @@ public static class SaveMeManager
 
     internal static void SetPurchaseFlags(bool isRunning) => IS_PURCHASE_MADE_FROM_INGAME = IS_PURCHASE_RUNNING_INGAME = isRunning;
 
-    internal static void SetPauseButtonVisibility(bool isVisible)
-    {
-        var screens = UIScreenController.Instance;
-        if (screens.GetTopScreenName() is { } top && screens.GetScreenFromCache(top) is IngameScreen ingame)
-            ingame.SetPauseButtonVisibility(isVisible);
-        else
-            Log.Info("IngameScreen == NULL");
-    }
+    internal static void SetPauseButtonVisibility(bool isVisible) => IngameScreen.OnTop()?.SetPauseButtonVisibility(isVisible);
 }

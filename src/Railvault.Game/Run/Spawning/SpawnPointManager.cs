@@ -3,14 +3,6 @@ namespace Railvault.Run;
 /// <summary>Chooses the power-up of each spawn point by weight, and keeps the pickups apart along the track.</summary>
 public sealed class SpawnPointManager
 {
-    private const float FirstPickupMeters = 250;
-    private const float MetersBetweenPickups = 300;
-    private const int CharacterLetterWeight = 25;
-    private const int MysteryPowerupWeight = 23;
-
-    /// <summary>So heavy that a waiting daily letter is practically always the pick.</summary>
-    private const int DailyLetterWeight = 1_500_000_000;
-
     private readonly PickupType characterLetterPickupType = new(PowerupType.characterLetter, point => point.characterLetter);
     private readonly PickupType dailyLetter = new(PowerupType.letters, point => point.dailyLetter);
     private readonly PickupType mysteryPowerup = new(PowerupType.mysteryPowerup, point => point.mysteryPowerup);
@@ -49,7 +41,7 @@ public sealed class SpawnPointManager
 
     public void Restart()
     {
-        spawnZ = Units(FirstPickupMeters);
+        spawnZ = Units(Upgrades.UPGRADE_FIRST_SPAWN_METERS);
         foreach (var kind in pickups)
             kind.spawnZ = float.MinValue;
     }
@@ -63,7 +55,7 @@ public sealed class SpawnPointManager
         if (!CanSpawnPickup(z) || Draw(Array.FindAll(pickups, kind => kind.spawnZ < z)) is not { } chosen)
             return;
         chosen.spawnZ = z + chosen.spawnDistanceMin;
-        spawnZ = z + Units(MetersBetweenPickups);
+        spawnZ = z + Units(Upgrades.UPGRADE_SPAWN_SPACING_METERS);
         chosen.ExtractGameObject(spawnPoint).SetActive(true).Get<TrackObject>()?.Activate();
     }
 
@@ -90,14 +82,14 @@ public sealed class SpawnPointManager
 
     private void RefreshChangingWeights()
     {
-        characterLetterPickupType.spawnProbability = CharacterLetterPickup.IsSpawnable ? CharacterLetterWeight : 0;
+        characterLetterPickupType.spawnProbability = CharacterLetterPickup.IsSpawnable ? Upgrades.SPAWNRATE_FOR_CHARACTER_LETTERS : 0;
         mysteryPowerup.spawnProbability =
-            RVEventsManagerController.ActiveEventType() == RVEventType.MysteryPowerup ? MysteryPowerupWeight : 0;
+            RVEventsManagerController.ActiveEventType() == RVEventType.MysteryPowerup ? Upgrades.SPAWNRATE_FOR_MYSTERYPOWERUP : 0;
 
-        var isLetterWaiting = PlayerInfo.Instance.GetNewDailyLetter() != '\0';
+        var isLetterWaiting = PlayerInfo.Instance.GetNewDailyLetter() != LetterPickup.NoLetter;
         var isInTime = PlayerInfo.Instance.dailyWordTimeLeft > TimeSpan.Zero;
         if (isLetterWaiting && !isInTime && dailyLetter.spawnProbability != 0)
             Log.Info("time ran out sorry, no more letters for you");
-        dailyLetter.spawnProbability = isLetterWaiting && isInTime ? DailyLetterWeight : 0;
+        dailyLetter.spawnProbability = isLetterWaiting && isInTime ? Upgrades.SPAWNRATE_FOR_LETTERS : 0;
     }
 }

@@ -61,7 +61,8 @@ public sealed class TrackChunkCollection
         if (chunk.zMaximum > 0 || chunk.zMinimum < TrackChunk.JetpackMark)
         {
             Log.Fault(
-                $"Illegal TrackChunk used in jetpack mode. Index={index} Name : {chunk.Node.Name} zmax : {chunk.zMaximum} zmin : {chunk.zMinimum}"
+                $"Illegal TrackChunk used in jetpack mode. Index={index} "
+                    + $"Name : {chunk.Node.Name} zmax : {chunk.zMaximum} zmin : {chunk.zMinimum}"
             );
         }
         return chunk;

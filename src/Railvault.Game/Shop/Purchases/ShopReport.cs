@@ -23,25 +23,13 @@ internal static class ShopReport
             Tally(EventLogType.GetKeys, "UserBuy", goods.Keys);
     }
 
-    public static void Added(string currency, int amount, string reason) => Flow(EventLog.add, currency, amount, reason);
+    public static void Added(string currency, int amount, string reason) => EventLog.BalanceFlow(EventLog.add, currency, amount, reason);
 
-    public static void Spent(string currency, int amount, string reason) => Flow(EventLog.reduce, currency, amount, reason);
+    public static void Spent(string currency, int amount, string reason) => EventLog.BalanceFlow(EventLog.reduce, currency, amount, reason);
 
     public static void Item(string kind, int id, int price, string currency, int count = 1) =>
         EventLog.ItemMoneyFlow(EventLog.propsData[kind], id, count, price, Player.missionCompletedSum, EventLog.CurrencyType[currency]);
 
     /// <summary>The goods id of a character, board or power-up; 0 for one that the publisher doesn't know.</summary>
     public static int IdOf(Enum item) => (item is PowerupType ? EventLog.propsData : EventLog.propsId).GetValueOrDefault($"{item}");
-
-    private static void Flow(int direction, string currency, int amount, string reason)
-    {
-        var balance = currency switch
-        {
-            EventLog.GOLD => Player.amountOfCoins,
-            EventLog.KEY => Player.amountOfKeys,
-            _ => Player.inAppPurchaseRMB,
-        };
-        var reasonCode = EventLog.CurrencyReason.GetValueOrDefault(reason);
-        EventLog.MoneyFlow(direction, balance, amount, reasonCode, EventLog.CurrencyType[currency], Player.missionCompletedSum);
-    }
 }

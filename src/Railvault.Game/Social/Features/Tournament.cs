@@ -1,7 +1,7 @@
 namespace Railvault.Social.Features;
 
 /// <summary>The weekly tournament. This edition holds none, so it stays the empty first one.</summary>
-public sealed partial class Tournament
+public sealed class Tournament
 {
     public static Tournament Instance => App.Get<Tournament>();
 

@@ -9,7 +9,9 @@ public class LaneMapTests
     private const float FreeLength = FreeCells * PieceMap.CellLength;
     private const float FirstBandEnd = 5000;
 
-    /// <summary>Units ahead that a player has taken in: the horizon, less a quarter of a second at top speed to react and as much to dodge.</summary>
+    /// <summary>
+    /// Units ahead that a player has taken in: the horizon, less a quarter of a second at top speed to react and as much to dodge.
+    /// </summary>
     private const float Sight = 200;
 
     private static readonly float[] Speeds = [110, 125, 140, 165, 195, 220];

@@ -44,4 +44,28 @@ public class AudioMixerTests
         Assert.Equal(0.125f, tail[0], 0.01f);
         Assert.Equal(0, tail[^1], 0.001f);
     }
+
+    [Fact]
+    public void A_loop_whose_sound_is_taken_away_falls_silent()
+    {
+        using var app = new TestApp();
+        var voice = Hum(1);
+        voice.Loop = true;
+        voice.Play();
+        app.Step();
+        Mix();
+
+        voice.Sound = null;
+        app.Step();
+        Assert.Equal(0, Mix()[^1], 0.001f);
+    }
+
+    [Fact]
+    public void A_position_before_the_start_plays_from_the_start()
+    {
+        using var app = new TestApp();
+        Hum(1).Play(position: -1);
+        app.Step();
+        Assert.Equal(0.5f, Mix()[0], 0.001f);
+    }
 }

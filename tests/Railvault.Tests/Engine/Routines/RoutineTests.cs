@@ -61,4 +61,19 @@ public class RoutineTests
         app.Advance(1);
         Assert.True(fired);
     }
+
+    [Fact]
+    public void A_destroyed_behaviour_starts_no_timer()
+    {
+        using var app = new TestApp();
+        var host = App.Scene.AddPersistent(new Host());
+        host.Destroy();
+        app.Step();
+
+        var calls = 0;
+        host.Every(Wait.Frame, Wait.Frame, () => calls++);
+        host.After(0, () => calls++);
+        app.Step(3);
+        Assert.Equal(0, calls);
+    }
 }

@@ -95,4 +95,50 @@ public class SceneTests
         child.LocalEuler = new Vector3(53, -170, 20);
         Assert.True(Vector3.Distance(new Vector3(53, -170, 20), child.LocalEuler) < 0.01f);
     }
+
+    private sealed class Leaver : Behaviour
+    {
+        public required Action WhenDestroyed { get; init; }
+
+        protected override void OnDestroyed() => WhenDestroyed();
+    }
+
+    [Fact]
+    public void A_behaviour_cannot_switch_itself_back_on_while_it_is_destroyed()
+    {
+        using var app = new TestApp();
+        Leaver? leaver = null;
+        leaver = App.Scene.AddPersistent(new Leaver { WhenDestroyed = () => leaver!.Enabled = true });
+        leaver.Destroy();
+        app.Step();
+        Assert.False(leaver.IsRunning);
+    }
+
+    [Fact]
+    public void What_a_last_hook_condemns_goes_in_the_same_frame_and_what_it_moves_away_lives()
+    {
+        using var app = new TestApp();
+        var (bystander, rescued) = (App.Scene.AddPersistent(new Probe([])), new Node());
+        var leaver = new Leaver
+        {
+            WhenDestroyed = () =>
+            {
+                bystander.Destroy();
+                rescued.SetParent(null);
+            },
+        };
+        App.Scene.Add(new Node().Add(new Node().With(leaver), rescued)).Destroy();
+        app.Step();
+        Assert.False(bystander.IsAlive());
+        Assert.True(rescued.IsAlive());
+    }
+
+    [Fact]
+    public void A_node_cannot_be_hung_below_itself()
+    {
+        using var app = new TestApp();
+        var child = new Node();
+        var parent = new Node().Add(child);
+        Assert.Throws<ArgumentException>(() => parent.SetParent(child));
+    }
 }

@@ -23,4 +23,19 @@ public class PreferencesTests
         Assert.Equal(7, App.Preferences.GetInt("a", 7));
         Assert.Equal(content, File.ReadAllText(path + ".damaged"));
     }
+
+    [Fact]
+    public void A_failing_save_is_logged_once_and_made_when_it_can_be()
+    {
+        using var app = new TestApp();
+        var obstacle = Directory.CreateDirectory(Path.Combine(app.DataFolder, Preferences.FileName));
+        App.Preferences.SetInt("a", 1);
+        app.Advance(3);
+        Assert.Single(app.App.Journal.Recent, line => line.Level == LogLevel.Error);
+
+        obstacle.Delete();
+        app.Advance(1);
+        app.Restart(killed: true);
+        Assert.Equal(1, App.Preferences.GetInt("a"));
+    }
 }

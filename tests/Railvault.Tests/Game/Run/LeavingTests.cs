@@ -108,13 +108,16 @@ public sealed class LeavingTests
         var (board, model) = (Hoverboard.Instance, Runner.characterModel.Node);
         return $"""
             at {Runner.Node.Position:F0}, model at {model.Position:F0} turned {model.LocalEuler:F0} scaled {model.LocalScale:F2}
-            camera {CharacterCamera.Instance.Node.Position:F0}, speed {Game.Instance.currentSpeed:F1}, multiplier {PlayerInfo.Instance.scoreMultiplier}
-            power-ups {Modifiers.Count}, timers {GameStats.Instance.GetActivePowerups().Count}, worn {WornProps()}, coins out {CoinPool.Instance.NumberOfActiveCoins}
+            camera {CharacterCamera.Instance.Node.Position:F0}, speed {Game.Instance.currentSpeed:F1}
+            multiplier {PlayerInfo.Instance.scoreMultiplier}
+            power-ups {Modifiers.Count}, timers {GameStats.Instance.GetActivePowerups().Count}
+            worn {WornProps()}, coins out {CoinPool.Instance.NumberOfActiveCoins}
             jumps {Runner.IsJumpingHigher} {Runner.IsDoubleJumping}, low {Runner.squeezeCollider.Value}, rolling {Runner.isRolling}
             volumes {Runner.characterCollider.Enabled} {Runner.characterController.DetectsCollisions}
             magnets {Runner.coinMagnetCollider.Volume.Enabled} {Runner.coinMagnetLongCollider.Volume.Enabled}
             flights {Jetpack.Instance.isActive} {Jetpack.Instance.TurboHeadstart} {PogoStick.Instance.isActive}
-            board {board.isActive} {board.isInCooldown}, guard {FollowingGuard.Instance.isShowing} {FollowingGuard.Instance.Node.Position:F0}
+            board {board.isActive} {board.isInCooldown}
+            guard {FollowingGuard.Instance.isShowing} {FollowingGuard.Instance.Node.Position:F0}
             """;
     }
 

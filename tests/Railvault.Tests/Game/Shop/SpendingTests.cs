@@ -217,7 +217,10 @@ public class SpendingTests : ShopTest
         Start();
         var settings = ThirdPaymentManager.instance;
         settings.LoadData(
-            """{"code":0,"data":[{"coinEmpty":"0","gameover":1,"confirmType":2,"discount":"0.5","saleProducts":1,"revive":1,"payType":["79",31]}]}"""
+            """
+            {"code":0,"data":[{"coinEmpty":"0","gameover":1,"confirmType":2,"discount":"0.5",
+            "saleProducts":1,"revive":1,"payType":["79",31]}]}
+            """
         );
         settings.LoadData("""{"code":3,"data":[{"coinEmpty":9}]}""");
         settings.LoadData("<html>");

@@ -1,6 +1,8 @@
 namespace Railvault.Events;
 
-/// <summary>The letters event, in which the player spells characters' names. This edition keeps no progress for it, so it is never active.</summary>
+/// <summary>
+/// The letters event, in which the player spells characters' names. This edition keeps no progress for it, so it is never active.
+/// </summary>
 public sealed class CharacterNameEventManager(RVEventType eventType, long eventID) : EventManager(eventType, eventID)
 {
     /// <summary>The manager of the running letters event, if there is one.</summary>

@@ -25,11 +25,8 @@ public abstract class Collectible : PickupEffect
 
     protected void ShowTip(string text, string subtext = "")
     {
-        var screens = UIScreenController.Instance;
-        if (screens.GetTopScreenName() is { } top && screens.GetScreenFromCache(top) is IngameScreen screen)
+        if (IngameScreen.OnTop() is { } screen)
             StartRoutine(screen.SetPickupTipText(text, subtext));
-        else
-            Log.Info("IngameScreen == NULL");
     }
 
     protected static void Announce(UIScreenController.SlideIn slideIn) => UIScreenController.Instance.QueueSlideIn(slideIn);

@@ -42,9 +42,9 @@ public sealed class PickupManager : Behaviour
         CheckSpawns();
 
         OnlineSettings.instance.AddOnFinishedDownloadingOnlineSettingsHandler(CheckSpawns);
-        ActivityDataManager.Instance.AddOnFinishedDownloadingOnlineSettingsHandler(CheckSpawns);
-        ActivityDataManager.Instance.greatwallGetRankEventHandler += CheckSpawns;
-        ActivityDataManager.Instance.collectActivityCheckSpawnHandler += CheckSpawns;
+        ActivityDataManager.instance.AddOnFinishedDownloadingOnlineSettingsHandler(CheckSpawns);
+        ActivityDataManager.instance.greatwallGetRankEventHandler += CheckSpawns;
+        ActivityDataManager.instance.collectActivityCheckSpawnHandler += CheckSpawns;
         Collectible.shared.checkCanSpawnActivityItem += () => Switch(ActivityData.Instance.ActivityType, false);
         Collectible.shared.checkCanSpawnYuanBao += () => Switch(Kind.YuanBao, IsYuanBaoLeft);
         Collectible.shared.checkCanSpawnHongBao += () => Switch(Kind.HongBao, IsHongBaoLeft);

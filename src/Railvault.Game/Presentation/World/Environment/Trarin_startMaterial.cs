@@ -9,10 +9,10 @@ public sealed class Trarin_startMaterial : Behaviour
     protected override void OnStarted()
     {
         var material = Node.Require<MeshRenderer>().OwnMaterial;
-        material.Texture = App.Preferences.GetInt("GameMainMode") switch
+        material.Texture = (StartMode)App.Preferences.GetInt(StartModes.Key) switch
         {
-            0 => Start_1,
-            1 => Start_2,
+            StartMode.Standard => Start_1,
+            StartMode.Zuv => Start_2,
             _ => material.Texture,
         };
     }

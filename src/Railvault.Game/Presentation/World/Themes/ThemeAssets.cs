@@ -1,6 +1,8 @@
 namespace Railvault.Presentation;
 
-/// <summary>Applies a theme to the scene. It changes only clones of the authored materials, which themed objects wear in their place.</summary>
+/// <summary>
+/// Applies a theme to the scene. It changes only clones of the authored materials, which themed objects wear in their place.
+/// </summary>
 public sealed partial class ThemeAssets : Behaviour
 {
     public required IReadOnlyList<Assets> assets;

@@ -1,6 +1,8 @@
 namespace Railvault.Run;
 
-/// <summary>A path through points in order of time: one <see cref="Curve"/> for each axis. It holds its ends; without keys it is zero.</summary>
+/// <summary>
+/// A path through points in order of time: one <see cref="Curve"/> for each axis. It holds its ends; without keys it is zero.
+/// </summary>
 public sealed class Curve3
 {
     private readonly List<Key> keys = [];

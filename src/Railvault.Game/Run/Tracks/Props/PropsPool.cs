@@ -1,6 +1,8 @@
 namespace Railvault.Run;
 
-/// <summary>Lends trains, scenery and other large props to the slots of the chunks. It is filled when the scene starts and only grows.</summary>
+/// <summary>
+/// Lends trains, scenery and other large props to the slots of the chunks. It is filled when the scene starts and only grows.
+/// </summary>
 public sealed class PropsPool : Behaviour
 {
     private static readonly ImmutableArray<(PropsType Kind, int Count)> InitialCounts =

@@ -18,7 +18,7 @@ public sealed partial class GameOverScreen
             FeedCurrentActivity();
         FeedScoreActivity();
         if (YoukuActivityManager.Instance is { IsActivityActive: true } partner && partner.GetCurrentRunCollectFragments() > 0)
-            ActivityDataManager.Instance.GreatWallSubmitScore(partner.GetCurrentRunCollectFragments(), GetUserInfo());
+            ActivityDataManager.instance.GreatWallSubmitScore(partner.GetCurrentRunCollectFragments(), GetUserInfo());
     }
 
     private void FeedCurrentActivity()
@@ -65,7 +65,7 @@ public sealed partial class GameOverScreen
     {
         var tokens = CollectGreatWallManager.Instance;
         if (!SpecificActivity.listActivitySystem[0].bshowGetPrize && tokens.IsNetworkConnected && tokens.GetCollectNum() > 0)
-            ActivityDataManager.Instance.GreatWallSubmitScore(tokens.GetCollectNum(), GetUserInfo());
+            ActivityDataManager.instance.GreatWallSubmitScore(tokens.GetCollectNum(), GetUserInfo());
     }
 
     private static void RewardCollectedFragments(CollectActivityManager activity)
@@ -73,7 +73,7 @@ public sealed partial class GameOverScreen
         if (activity.JudgeColletFinish() is > 0 and var sets)
             PushCollectActivityCelebrationScreen(sets, "0");
         if (activity.hadGetFragmentsInGame())
-            ActivityDataManager.Instance.CollectActivitySubmitFragment(activity.UnsubmittedFragments, GetUserInfo());
+            ActivityDataManager.instance.CollectActivitySubmitFragment(activity.UnsubmittedFragments, GetUserInfo());
         foreach (var tier in activity.GetCollectActivityAward())
         {
             if (activity.award_dic.GetValueOrDefault(tier.awardLevel) is not { awardHadReceive: false } entry)

@@ -116,10 +116,7 @@ public sealed partial class GameOverScreen
     private void ReportRunToAnalytics()
     {
         if (runCoins != 0)
-        {
-            EventLog.LogInt(EventLogType.GetCoins, "GetFromPlaying", runCoins);
-            EventLog.LogInt(EventLogType.GetCoins, "GetCoins", runCoins);
-        }
+            EventLog.LogEarnings(EventLogType.GetCoins, runCoins);
         EventLog.LogStr(EventLogType.timePlayInGame, nameof(EventLogType.timePlayInGame), MenuAnalytics.PlayTimeBucket());
         EventLog.RoundFlow(FinalScore, ChallengeManager.Instance.ChallengeLeaderboard.Me.Rank, SecondsSinceRunStart, runCoins);
         Log.Info("GameOver");

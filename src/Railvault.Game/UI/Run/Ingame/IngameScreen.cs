@@ -34,6 +34,16 @@ public sealed partial class IngameScreen : UIScreen
     public required Label pickupTipLable { get; init; }
     public required Label pickupTipSubLable { get; init; }
 
+    /// <summary>Null, with a line in the log, while another screen is on top.</summary>
+    public static IngameScreen? OnTop()
+    {
+        var screens = UIScreenController.Instance;
+        var ingame = screens.GetScreenFromCache<IngameScreen>(screens.GetTopScreenName());
+        if (ingame is null)
+            Log.Info("IngameScreen == NULL");
+        return ingame;
+    }
+
     public override void Init()
     {
         base.Init();

@@ -1,6 +1,8 @@
 namespace Railvault.Tests.UI;
 
-/// <summary>The real screen controller and banners without a run, over blank screens and popups that only record what is done to them.</summary>
+/// <summary>
+/// The real screen controller and banners without a run, over blank screens and popups that only record what is done to them.
+/// </summary>
 internal sealed class BareScreens : HeadlessApp
 {
     public const string Front = UIScreens.FRONT_SCREEN;

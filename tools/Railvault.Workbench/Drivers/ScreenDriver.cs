@@ -66,7 +66,9 @@ public static class ScreenDriver
             app.Advance(EntranceSeconds);
         }
 
-        /// <summary>Plays a run that ends with exactly this result, declines the revive and steps until the game-over screen is up.</summary>
+        /// <summary>
+        /// Plays a run that ends with exactly this result, declines the revive and steps until the game-over screen is up.
+        /// </summary>
         public void ReachGameOver(int score, int coins, Game.GameMode mode = Game.GameMode.Classic, int meters = 0)
         {
             app.AdvanceUntil(() => app.TopScreen is not null);

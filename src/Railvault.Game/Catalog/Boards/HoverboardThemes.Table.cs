@@ -8,6 +8,9 @@ namespace Railvault.Catalog;
 
 public static partial class HoverboardThemes
 {
+    /// <summary>The payment tier of the themes that can also be sold for money.</summary>
+    private const int PayTier = 15;
+
     private static readonly AddOn ZapSideways = new(Ability.Teleport, 80, "icon_upgrade_zap_sideways", 0x005D72, 0x26EDFF);
     private static readonly AddOn SuperJump = new(Ability.Jumper, 110, "icon_upgrade_super_jump", 0xD15B00, 0xD3F93B);
     private static readonly AddOn StarTrail = new(Ability.Vanity, 0, "icon_upgrade_star_trail", 0x516709, 0xFFF82E);
@@ -31,14 +34,14 @@ public static partial class HoverboardThemes
                 First,
                 HOVERBOARD_THEME_HERO_TELEPORT_TITLE,
                 HOVERBOARD_THEME_HERO_TELEPORT_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
             SuperJump.As(
                 heroboardTheme02,
                 Second,
                 HOVERBOARD_THEME_HERO_SUPER_JUMP_TITLE,
                 HOVERBOARD_THEME_HERO_SUPER_JUMP_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
         ],
         [BoardType.starboard] =
@@ -50,7 +53,7 @@ public static partial class HoverboardThemes
                 Second,
                 HOVERBOARD_THEME_STARBOARD_DOUBLE_JUMP_TITLE,
                 HOVERBOARD_THEME_STARBOARD_DOUBLE_JUMP_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
         ],
         [BoardType.greatWhiteWakeboard] =
@@ -60,14 +63,14 @@ public static partial class HoverboardThemes
                 First,
                 HOVERBOARD_THEME_GREAT_WHITE_SPEEDUP_TITLE,
                 HOVERBOARD_THEME_GREAT_WHITE_SPEEDUP_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
             SmoothDrift.As(
                 greatWhiteTheme02,
                 Second,
                 HOVERBOARD_THEME_GREAT_WHITE_GLIDER_TITLE,
                 HOVERBOARD_THEME_GREAT_WHITE_GLIDER_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
         ],
         [BoardType.surfboard] =
@@ -77,25 +80,19 @@ public static partial class HoverboardThemes
                 First,
                 HOVERBOARD_THEME_SURF_BOARD_LOWRIDER_TITLE,
                 HOVERBOARD_THEME_SURF_BOARD_LOWRIDER_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
             SmoothDrift.As(
                 surfboardTheme02,
                 Second,
                 HOVERBOARD_THEME_SURF_BOARD_GLIDER_TITLE,
                 HOVERBOARD_THEME_SURF_BOARD_GLIDER_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
         ],
         [BoardType.monster] =
         [
-            SpeedUp.As(
-                monsterTheme1,
-                First,
-                HOVERBOARD_THEME_MONSTER_SPEEDUP_TITLE,
-                HOVERBOARD_THEME_MONSTER_SPEEDUP_DESCRIPTION,
-                payTier: 15
-            ),
+            SpeedUp.As(monsterTheme1, First, HOVERBOARD_THEME_MONSTER_SPEEDUP_TITLE, HOVERBOARD_THEME_MONSTER_SPEEDUP_DESCRIPTION, PayTier),
             SuperJump.As(monsterTheme2, Second, HOVERBOARD_THEME_MONSTER_JUMPER_TITLE, HOVERBOARD_THEME_MONSTER_JUMPER_DESCRIPTION),
         ],
         [BoardType.snowboard] =
@@ -105,7 +102,7 @@ public static partial class HoverboardThemes
                 First,
                 HOVERBOARD_THEME_FREESTYLER_DOUBLE_JUMP_TITLE,
                 HOVERBOARD_THEME_FREESTYLER_DOUBLE_JUMP_DESCRIPTION,
-                payTier: 15
+                PayTier
             ),
             SuperJump.As(
                 snowboardTheme2,

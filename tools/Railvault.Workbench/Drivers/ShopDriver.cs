@@ -16,7 +16,9 @@ public static class ShopDriver
         Guest = 10,
         Board = 11;
 
-    /// <summary>A gift package in the server's form, on sale from two days ago until in two days. An award's value is an amount or a name.</summary>
+    /// <summary>
+    /// A gift package in the server's form, on sale from two days ago until in two days. An award's value is an amount or a name.
+    /// </summary>
     public static object Gift(int type, string title, params (int Type, object Value)[] awards) =>
         new
         {
