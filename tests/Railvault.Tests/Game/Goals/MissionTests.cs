@@ -92,6 +92,11 @@ public class MissionTests
         Assert.Equal(PlayerInfo.AchievementCount, Achievements.All.Length);
     }
 
-    private static string GameSources([CallerFilePath] string thisFile = "") =>
-        Path.GetFullPath(Path.Combine(thisFile, "..", "..", "..", "..", "src", "Railvault.Game"));
+    private static string GameSources([CallerFilePath] string thisFile = "")
+    {
+        var folder = new FileInfo(thisFile).Directory!;
+        while (!File.Exists(Path.Combine(folder.FullName, "Railvault.slnx")))
+            folder = folder.Parent!;
+        return Path.Combine(folder.FullName, "src", "Railvault.Game");
+    }
 }
