@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Railvault.Content.Art;
 using Railvault.Content.Scenes;
 
 namespace Railvault.Desktop;

@@ -5,9 +5,6 @@ public sealed class Figure
 {
     private const float GlanceDegrees = 2.2f;
 
-    /// <summary>World units. The menu's camera stands nearer than this, and the run's further off.</summary>
-    private const float CloseUpDistance = 28;
-
     private readonly Node[] bones = [.. Rig.Bones.Select(bone => new Node(Rig.NameOf(bone)))];
     private readonly SkinnedRenderer face;
     private Costume costume;
@@ -66,12 +63,7 @@ public sealed class Figure
     public Node this[Bone bone] => bones[(int)bone];
 
     /// <summary>A figure dressed as the first character.</summary>
-    public static Figure Runner()
-    {
-        var figure = new Figure(Wardrobe.CostumeOf(Wardrobe.Names[0], 0)!);
-        figure.Body.Require<SkinnedRenderer>().CloseUpDistance = figure.face.CloseUpDistance = CloseUpDistance;
-        return figure;
-    }
+    public static Figure Runner() => new(Wardrobe.CostumeOf(Wardrobe.Names[0], 0)!);
 
     /// <summary>Changes the character in place. An outfit that it does not have gives its default one.</summary>
     /// <returns>False, with nothing changed, when there is no such character.</returns>

@@ -28,9 +28,6 @@ public sealed class Camera : Behaviour
     /// <summary>The part of the screen, in shares of its width and height.</summary>
     public Area Viewport { get; set; } = new(0, 0, 1, 1);
 
-    /// <summary>Higher is drawn later.</summary>
-    public int DrawOrder { get; init; }
-
     /// <summary>Shown behind the world when <see cref="DrawsSky"/> is off. A clear colour keeps what was drawn before.</summary>
     public Color Background { get; set; }
 

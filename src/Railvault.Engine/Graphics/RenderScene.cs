@@ -57,7 +57,7 @@ public sealed class RenderScene
         }
     }
 
-    internal void Add(Camera camera) => cameras.Insert(cameras.FindLastIndex(other => other.DrawOrder <= camera.DrawOrder) + 1, camera);
+    internal void Add(Camera camera) => cameras.Add(camera);
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
 

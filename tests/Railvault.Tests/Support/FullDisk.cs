@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Support;
 
 public static class FullDisk

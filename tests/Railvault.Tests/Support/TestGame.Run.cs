@@ -1,5 +1,3 @@
-using Railvault.Content.Tracks;
-
 namespace Railvault.Tests.Support;
 
 public sealed partial class TestGame

@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Support;
 
 /// <summary>The real game, headless. Any fault that it records fails the test when it is disposed.</summary>

@@ -165,8 +165,7 @@ public sealed class CastExhibits : IExhibitSource
     {
         var player = model.Require<ClipPlayer>();
         player.Play(clip);
-        player[clip].Speed = 0;
-        player[clip].NormalizedTime = share;
+        player[clip].FreezeAt(share);
         player.Sample();
         return model;
     }

@@ -37,7 +37,7 @@ public sealed class CelebrationExhibits : IExhibitSource
             ScreenExhibit.Of("celebration-super", game => Present(game, Samples["jackpot"](), Samples["coins"]())),
             ScreenExhibit.Of("celebration-prizes", ShowPrizeList),
             ScreenExhibit.Of("celebration-more", OfferMore),
-            ScreenExhibit.Of("celebration-landscape", (Action<HeadlessGame>)(_ => App.Screen.IsLandscape = true) + OfferMore),
+            ScreenExhibit.Of("celebration-landscape", ScreenExhibit.InLandscape + OfferMore),
             .. Samples.Select(sample => ScreenExhibit.Of($"celebration-{sample.Key}", game => Reveal(game, sample.Value()))),
             ScreenExhibit.Popup(UIScreens.PRIZE_MB_POPUP_KEYS),
             ScreenExhibit.Popup(UIScreens.PRIZE_SMB_POPUP_KEYS),

@@ -1,6 +1,3 @@
-using Railvault.Content.Screens;
-using Railvault.Content.Tracks;
-using Railvault.Content.Tuning;
 using static Railvault.Catalog.Hoverboards;
 
 namespace Railvault.Workbench;
@@ -10,6 +7,9 @@ public sealed class EffectExhibits : IExhibitSource
 {
     private const int Frames = 5;
     private const float PictureScale = 0.6f;
+
+    /// <summary>The first picture comes early, to catch the start of a short effect.</summary>
+    private const float FirstFrameShare = 0.6f;
 
     private static Game Run => Game.Instance;
     private static UIModelController Models => UIModelController.Instance;
@@ -140,17 +140,7 @@ public sealed class EffectExhibits : IExhibitSource
         );
 
     private static void Film(Shoot shoot, HeadlessGame game, float seconds) =>
-        shoot.Keep(
-            Pictures.SideBySide([
-                .. Enumerable
-                    .Range(0, Frames)
-                    .Select(frame =>
-                    {
-                        game.Advance(seconds / Frames * (frame == 0 ? 0.6f : 1));
-                        return shoot.Window.Capture(PictureScale);
-                    }),
-            ])
-        );
+        shoot.Film(Enumerable.Range(0, Frames), frame => game.Advance(seconds / Frames * (frame == 0 ? FirstFrameShare : 1)), PictureScale);
 
     private static T Show<T>(T behaviour)
         where T : Behaviour

@@ -9,7 +9,7 @@ public sealed class PopupExhibits : IExhibitSource
     public IEnumerable<Exhibit> Exhibits() =>
         [
             ScreenExhibit.Of(UIScreens.PAUSE_SCREEN, (Action<HeadlessGame>)MakeProgress + Pause),
-            ScreenExhibit.Of("PauseUI-landscape", (Action<HeadlessGame>)(_ => App.Screen.IsLandscape = true) + Pause),
+            ScreenExhibit.Of("PauseUI-landscape", ScreenExhibit.InLandscape + Pause),
             ScreenExhibit.Of("PauseUI-offline", Pause),
             ScreenExhibit.Popup(UIScreens.RETURN_TOPMENU_POPUP, Pause),
             ScreenExhibit.Popup(UIScreens.MISSION_POPUP, MakeProgress),

@@ -1,5 +1,3 @@
-using Railvault.Content.Tracks;
-
 namespace Railvault.Workbench;
 
 /// <summary>The moments of a run as the game's own camera shows them, each as a strip of frames.</summary>
@@ -37,14 +35,7 @@ public sealed class RunExhibits : IExhibitSource
             {
                 var game = GameOn(shoot, middleLane);
                 begin(game);
-                var frames = Enumerable
-                    .Range(0, Frames)
-                    .Select(frame =>
-                    {
-                        game.Advance(frame == 0 ? 0 : seconds / (Frames - 1));
-                        return shoot.Window.Capture(FrameScale);
-                    });
-                shoot.Keep(Pictures.SideBySide([.. frames]));
+                shoot.Film(Enumerable.Range(0, Frames), frame => game.Advance(frame == 0 ? 0 : seconds / (Frames - 1)), FrameScale);
             }
         );
 

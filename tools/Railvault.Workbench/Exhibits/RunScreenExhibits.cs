@@ -37,9 +37,9 @@ public sealed class RunScreenExhibits : IExhibitSource
         [
             ScreenExhibit.Of(UIScreens.FRONT_SCREEN, game => game.Advance(1.5f)),
             ScreenExhibit.Of("FrontUI-first-launch", game => game.Advance(1), prepare: () => { }),
-            ScreenExhibit.Of("FrontUI-landscape", InLandscape + (game => game.Advance(1))),
+            ScreenExhibit.Of("FrontUI-landscape", ScreenExhibit.InLandscape + (game => game.Advance(1))),
             ScreenExhibit.Of(UIScreens.INGAME_SCREEN, RunWithPowerups),
-            ScreenExhibit.Of("IngameUI-landscape", InLandscape + RunWithPowerups),
+            ScreenExhibit.Of("IngameUI-landscape", ScreenExhibit.InLandscape + RunWithPowerups),
             ScreenExhibit.Of("IngameUI-offers", ShowOffers),
             ScreenExhibit.Of("IngameUI-dials", UseBoosts),
             ScreenExhibit.Of("IngameUI-countdown", ResumeFromPause),
@@ -50,8 +50,6 @@ public sealed class RunScreenExhibits : IExhibitSource
             ScreenExhibit.Of("purchase-overlay", ShowPurchaseOverlay),
             .. SampleBanners.Select(banner => ScreenExhibit.Of($"banner-{banner.type}", game => ShowBanner(game, banner))),
         ];
-
-    private static Action<HeadlessGame> InLandscape => _ => App.Screen.IsLandscape = true;
 
     private static void StartRun(HeadlessGame game, float seconds)
     {

@@ -5,6 +5,9 @@ namespace Railvault.Workbench;
 /// <summary>The coin shop, each of its rows in each look, and every popup on the way to a purchase.</summary>
 public sealed class ShopExhibits : IExhibitSource
 {
+    /// <summary>Builds a row for the width that it is given, and puts it on the sheet.</summary>
+    private delegate Node RowAdder(Func<float, Node> build);
+
     public IEnumerable<Exhibit> Exhibits() => [.. Shops(), .. Rows(), .. Confirmations(), .. Promotions(), .. Parents(), .. Gifts()];
 
     private static Exhibit Page(string name, Action<HeadlessGame> drive) =>
@@ -51,49 +54,45 @@ public sealed class ShopExhibits : IExhibitSource
     private static IEnumerable<Exhibit> Shops()
     {
         yield return Page("coins", game => game.OpenScreen(UIScreens.COINS_SCREEN));
-        yield return Page(
-            "coins-end",
-            game =>
-            {
-                game.OpenScreen(UIScreens.COINS_SCREEN);
-                game.Showing<Scroller>().Last().Reveal(game.Screen<CoinScreen>()._table.Node.Children[^1], instantly: true);
-            }
-        );
-        yield return Page(
-            "coins-sale",
-            game =>
-            {
-                StartSale();
-                game.OpenScreen(UIScreens.COINS_SCREEN);
-            }
-        );
-        yield return Page(
-            "coins-gifts",
-            game =>
-            {
-                Set("super_gift_time", DayFromNow(3));
-                PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier2;
-                OfferGifts(Gift(2, "Weekly Picnic", (Coins, 500), (Boards, 2)), Everything(5));
-                game.OpenScreen(UIScreens.COINS_SCREEN);
-            }
-        );
+        yield return Page("coins-end", ScrollToLastRow);
+        yield return Page("coins-sale", OpenDuringSale);
+        yield return Page("coins-gifts", OpenWithGifts);
         yield return Popup("quick", UIScreens.COINS_POPUP, StartSale);
         yield return Popup("quick-keys", UIScreens.COINS_POPUP_PAUSE);
         yield return Popup("success", UIScreens.PURCHASESUCCESS_POPUP);
-        yield return Page(
-            "waiting",
-            game =>
-            {
-                game.OpenScreen(UIScreens.COINS_SCREEN);
-                game.Screens.ShowInAppPurchaseOverlay();
-            }
-        );
+        yield return Page("waiting", WaitForTheStore);
+    }
+
+    private static void ScrollToLastRow(HeadlessGame game)
+    {
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+        game.Showing<Scroller>().Last().Reveal(game.Screen<CoinScreen>()._table.Node.Children[^1], instantly: true);
+    }
+
+    private static void OpenDuringSale(HeadlessGame game)
+    {
+        StartSale();
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+    }
+
+    private static void OpenWithGifts(HeadlessGame game)
+    {
+        Set("super_gift_time", DayFromNow(3));
+        PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier2;
+        OfferGifts(Gift(CustomizationDataStruct.FreeType, "Weekly Picnic", (Coins, 500), (Boards, 2)), Everything(5));
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+    }
+
+    private static void WaitForTheStore(HeadlessGame game)
+    {
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+        game.Screens.ShowInAppPurchaseOverlay();
     }
 
     /// <summary>
     /// Rows that no screen shows side by side. Each is frozen once it is set up, as they would all follow the one profile.
     /// </summary>
-    private static Exhibit Sheet(string name, Action<Func<Func<float, Node>, Node>> fill) =>
+    private static Exhibit Sheet(string name, Action<RowAdder> fill) =>
         Page(
             name,
             game =>
@@ -111,46 +110,43 @@ public sealed class ShopExhibits : IExhibitSource
 
     private static IEnumerable<Exhibit> Rows()
     {
-        yield return Sheet(
-            "rows",
-            add =>
-            {
-                add(ShopRows.PackRow).Require<CoinButtonHelper>().Init(0, InAppData.inAppTier10);
-                add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
-                StartSale();
-                add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
-                PlayerInfo.Instance.hasDoubleCoins = true;
-                add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
-                Set("RestorePurchase", "5000;5");
-                add(ShopRows.RestoreRow);
-                add(ShopRows.TrafficRow);
-                PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier3;
-                add(ShopRows.BundleRow);
-            }
-        );
-        yield return Sheet(
-            "rows-month-card",
-            add =>
-            {
-                foreach (var state in Enum.GetValues<MonthCardButton.State>())
-                {
-                    MonthCardManager.Instance.RemainingDays = state == MonthCardButton.State.Renewable ? 2 : 21;
-                    add(ShopRows.MonthCardRow).Require<MonthCardButton>().SwitchButtonState(state);
-                }
-            }
-        );
-        yield return Sheet(
-            "rows-more",
-            add =>
-            {
-                StartSale();
-                add(ShopRows.PackRow).Require<CoinButtonHelper>().ShowExtraStuff(InAppData.inAppTier3, "30,000 coins", "38,000 coins");
-                add(ShopRows.ThanksGiftRow);
-                add(ShopRows.RestoreRow);
-                PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier1;
-                add(ShopRows.BundleRow);
-            }
-        );
+        yield return Sheet("rows", AddOfferRows);
+        yield return Sheet("rows-month-card", AddMonthCardRows);
+        yield return Sheet("rows-more", AddBonusRows);
+    }
+
+    private static void AddOfferRows(RowAdder add)
+    {
+        add(ShopRows.PackRow).Require<CoinButtonHelper>().Init(0, InAppData.inAppTier10);
+        add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
+        StartSale();
+        add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
+        PlayerInfo.Instance.hasDoubleCoins = true;
+        add(ShopRows.DoubleCoinsRow).Require<DoubleCoinUpgradeHelper>().Init();
+        Set("RestorePurchase", "5000;5");
+        add(ShopRows.RestoreRow);
+        add(ShopRows.TrafficRow);
+        PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier3;
+        add(ShopRows.BundleRow);
+    }
+
+    private static void AddMonthCardRows(RowAdder add)
+    {
+        foreach (var state in Enum.GetValues<MonthCardButton.State>())
+        {
+            MonthCardManager.Instance.RemainingDays = state == MonthCardButton.State.Renewable ? 2 : 21;
+            add(ShopRows.MonthCardRow).Require<MonthCardButton>().SwitchButtonState(state);
+        }
+    }
+
+    private static void AddBonusRows(RowAdder add)
+    {
+        StartSale();
+        add(ShopRows.PackRow).Require<CoinButtonHelper>().ShowExtraStuff(InAppData.inAppTier3, "30,000 coins", "38,000 coins");
+        add(ShopRows.ThanksGiftRow);
+        add(ShopRows.RestoreRow);
+        PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier1;
+        add(ShopRows.BundleRow);
     }
 
     private static Exhibit Confirmation(string name, SecondConfirmType kind, Action? arrange = null) =>
@@ -233,7 +229,7 @@ public sealed class ShopExhibits : IExhibitSource
             "gift-icon",
             game =>
             {
-                OfferGifts(Everything(11));
+                OfferGifts(Everything(CustomizationDataStruct.PreviewType));
                 game.OpenScreen(UIScreens.COINS_SCREEN);
                 game.Press("HomeTab");
                 game.Advance(1);
@@ -243,7 +239,7 @@ public sealed class ShopExhibits : IExhibitSource
         yield return Popup(
             "gift-free",
             UIScreens.RECHARGEPACKAGE_POPUP,
-            () => OfferGifts(Gift(2, "Weekly Picnic#Help yourself", (Coins, 500), (Boards, 2)))
+            () => OfferGifts(Gift(CustomizationDataStruct.FreeType, "Weekly Picnic#Help yourself", (Coins, 500), (Boards, 2)))
         );
         yield return Page("gift-coin-back", _ => CustomizationCoinBackPopup.Compensate(CustomizationCoinBackPopup.ForBoard));
         yield return Showcase("all", (Guest, "king"), (Coins, 10000), (Keys, 10), (Boards, 10), (Headstarts, 3));
@@ -253,6 +249,10 @@ public sealed class ShopExhibits : IExhibitSource
         yield return Showcase("three", (Coins, 10000), (Keys, 10), (Boards, 10));
 
         static Exhibit Showcase(string name, params (int, object)[] awards) =>
-            Popup("showcase-" + name, UIScreens.CUSTOMIZE_NEW_POPUP, () => OfferGifts(Gift(11, "Guest Star Bundle", awards)));
+            Popup(
+                "showcase-" + name,
+                UIScreens.CUSTOMIZE_NEW_POPUP,
+                () => OfferGifts(Gift(CustomizationDataStruct.PreviewType, "Guest Star Bundle", awards))
+            );
     }
 }

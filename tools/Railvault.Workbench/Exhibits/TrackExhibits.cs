@@ -30,13 +30,7 @@ public sealed class TrackExhibits : IExhibitSource
 
         // An ordinary piece is pictured the second time round, clear of the start yard.
         var start = piece.Kind == PieceKind.Start ? 0 : piece.Length;
-        shoot.Keep(
-            Film(
-                game,
-                shoot,
-                Enumerable.Range(0, PicturesOfAPiece).Select(index => start + piece.Length * index / (PicturesOfAPiece + 0.5f))
-            )
-        );
+        Film(game, shoot, Enumerable.Range(0, PicturesOfAPiece).Select(index => start + piece.Length * index / (PicturesOfAPiece + 0.5f)));
     }
 
     private static void RunTutorial(Shoot shoot)
@@ -44,19 +38,13 @@ public sealed class TrackExhibits : IExhibitSource
         const float AfterTheLesson = 70;
         var cues = LaneMaps.OfKind(PieceKind.Tutorial).First().Layouts[0].Cues;
         var lessons = Enumerable.Range(0, cues.Length).Where(cell => char.IsUpper(cues[cell]));
-        shoot.Keep(Film(shoot.Game(), shoot, lessons.Select(cell => cell * PieceMap.CellLength + AfterTheLesson)));
+        Film(shoot.Game(), shoot, lessons.Select(cell => cell * PieceMap.CellLength + AfterTheLesson));
     }
 
-    private static SkiaSharp.SKBitmap Film(HeadlessGame game, Shoot shoot, IEnumerable<float> places)
+    private static void Film(HeadlessGame game, Shoot shoot, IEnumerable<float> places)
     {
         game.StartRun();
         var pilot = new Autopilot();
-        return Pictures.SideBySide([
-            .. places.Select(z =>
-            {
-                pilot.RunTo(game, z);
-                return shoot.Window.Capture(PictureScale);
-            }),
-        ]);
+        shoot.Film(places, z => pilot.RunTo(game, z), PictureScale);
     }
 }

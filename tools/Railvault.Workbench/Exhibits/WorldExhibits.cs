@@ -1,8 +1,3 @@
-using Railvault.Content.Props;
-using Railvault.Content.World;
-using Railvault.Goals;
-using Railvault.Presentation;
-
 namespace Railvault.Workbench;
 
 /// <summary>Every obstacle, pickup and item by itself, and every kind of surroundings as the run's camera sees it.</summary>
@@ -92,15 +87,15 @@ public sealed class WorldExhibits : IExhibitSource
     private static void Survey(Shoot shoot, Func<int, Node> section)
     {
         var app = shoot.EmptyApp();
-        var camera = new Camera { FieldOfView = 90 };
-        App.Scene.Add(new Node("camera").At(0, 33, 10).Turned(21.5f, 0, 0).With(camera).With(new CameraCulling()));
+        var camera = new Camera { FieldOfView = CharacterCamera.PortraitFieldOfView };
+        App.Scene.Add(new Node("camera").At(0, 33, 10).Turned(CharacterCamera.RestingPitch, 0, 0).With(camera).With(new CameraCulling()));
         App.Scene.Add(WorldScene.Build());
         for (var i = 0; i < SectionsShown; i++)
             App.Scene.Add(section(i).At(0, 0, i * Scenery.SectionLength));
         app.Step(2);
         shoot.Snap();
 
-        (App.Screen.IsLandscape, camera.FieldOfView) = (true, 61);
+        (App.Screen.IsLandscape, camera.FieldOfView) = (true, CharacterCamera.LandscapeFieldOfView);
         camera.Node.At(0, 110, 10);
         app.Step();
         shoot.Snap("from-the-air");

@@ -3,6 +3,9 @@ namespace Railvault.Workbench;
 /// <summary>Pictures of the real game's screens, as a returning player sees them. A label or a button that is amiss is a fault.</summary>
 public static class ScreenExhibit
 {
+    /// <summary>A step to put before others.</summary>
+    public static Action<HeadlessGame> InLandscape => _ => App.Screen.IsLandscape = true;
+
     /// <param name="drive">Takes the game from the front screen to what is to be pictured.</param>
     public static Exhibit Of(string name, Action<HeadlessGame> drive, Action? prepare = null, LaunchSettings? settings = null) =>
         new(

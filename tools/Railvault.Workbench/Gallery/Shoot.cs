@@ -17,6 +17,18 @@ public sealed class Shoot(Studio studio, Action<string, SKBitmap> keep)
     /// <summary>Takes a picture of the whole screen now. An exhibit that takes several gives each a label.</summary>
     public void Snap(string label = "", float scale = 1) => Keep(Window.Capture(scale), label);
 
+    /// <summary>Keeps a row of small pictures of the whole screen, one after the game has been brought to each of the moments.</summary>
+    public void Film<T>(IEnumerable<T> moments, Action<T> reach, float scale)
+    {
+        List<SKBitmap> frames = [];
+        foreach (var moment in moments)
+        {
+            reach(moment);
+            frames.Add(Window.Capture(scale));
+        }
+        Keep(Pictures.SideBySide(frames));
+    }
+
     /// <summary>Saves a picture and disposes of it.</summary>
     public void Keep(SKBitmap picture, string label = "")
     {

@@ -4,7 +4,9 @@ using System.Text.Json.Nodes;
 
 namespace Railvault.Workbench;
 
-/// <summary>Spoils a reply. Most often it keeps the shape, and the signature of the settings, so that the nonsense gets past the door.</summary>
+/// <summary>
+/// Spoils a reply. Most often it keeps the shape, and the signature of the settings, so that the nonsense gets past the door.
+/// </summary>
 public sealed class Garbler(RandomSource chance, string requestSalt)
 {
     private const float ShareOfValuesSpoiled = 0.2f;

@@ -16,9 +16,6 @@ public class MeshRenderer : PaintedRenderer
     /// <summary>Multiplies the distances at which the mesh gets coarser. Small things take less than 1.</summary>
     public float DetailReach { get; set; } = 1;
 
-    /// <summary>A world camera that comes this near to the node sees the finest mesh, whatever the quality.</summary>
-    public float CloseUpDistance { get; set; }
-
     /// <summary>Nearer to the eye than this the mesh fades, and at half of it is gone, so that it never blocks the view.</summary>
     public float FadesWithin { get; set; }
 

@@ -12,7 +12,6 @@ public sealed class Slider : HitArea
     public Node? Knob { get; init; }
     public float Min { get; set; }
     public float Max { get; set; } = 1;
-    public bool WholeNumbers { get; set; }
     public bool Interactable { get; set; } = true;
 
     /// <summary>Clamped to the range.</summary>
@@ -22,7 +21,7 @@ public sealed class Slider : HitArea
         set
         {
             var previous = field;
-            field = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
+            field = Math.Clamp(value, Min, Max);
             Show();
             if (field != previous)
                 Changed?.Invoke(field);

@@ -9,16 +9,12 @@ public class Stack : Arranger
     /// <summary>Where each child stands across the stack.</summary>
     public Align Align { get; set; } = Align.Center;
 
-    /// <summary>Where the children stand along a stack that <see cref="MinSize"/> makes longer than they are.</summary>
-    public Align Justify { get; set; } = Align.Center;
+    /// <summary>Children that do not fill it stand in its middle.</summary>
     public Vector2 MinSize { get; set; }
 
-    /// <summary>Measures a child by all the widgets below it, and not only by the outermost ones.</summary>
-    public bool MeasuresDeep { get; set; }
+    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, MinSize);
 
-    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, Justify, MinSize);
-
-    private protected override Rect MeasureChild(Node child) => BoundsOf(child, MeasuresDeep) ?? default;
+    private protected override Rect MeasureChild(Node child) => BoundsOf(child, deep: false) ?? default;
 
     private protected override void Place(List<Slot> slots)
     {
@@ -33,7 +29,7 @@ public class Stack : Arranger
         Size = Vector2.Max(MinSize, Vector2.Abs(Axis.Onward() * length + across.Onward() * breadth) + Padding.Total);
 
         var room = Rect.Shrunk(Padding);
-        var along = Axis.StartOf(room) + (Axis.Length(room.Size) - length) * Justify.Share();
+        var along = Axis.StartOf(room) + (Axis.Length(room.Size) - length) / 2;
         foreach (var (node, bounds) in slots)
         {
             var aside = across.StartOf(room) + across.Length(room.Size - bounds.Size) * Align.Share();

@@ -12,7 +12,7 @@ internal sealed class TextBlock
     public readonly record struct Line(int First, int End, float Width, float Height, float Scale);
 
     /// <summary>The room that a text may take. Either side may be infinite.</summary>
-    public readonly record struct Room(Vector2 Size, int MaxLines, float LineSpacing);
+    public readonly record struct Room(Vector2 Size, int MaxLines);
 
     private bool splitsAWord;
 
@@ -57,7 +57,7 @@ internal sealed class TextBlock
         var first = letters.Count;
         for (float width = 0; first > 0 && width + letters[first - 1].Advance * FontSize <= room.Size.X; first--)
             width += letters[first - 1].Advance * FontSize;
-        var line = Lines[0] = Measure(first, letters.Count, room.LineSpacing);
+        var line = Lines[0] = Measure(first, letters.Count);
         (Size, CutAt) = (new(line.Width, line.Height), null);
     }
 
@@ -69,7 +69,7 @@ internal sealed class TextBlock
         for (int first = 0; first < letters.Count; )
         {
             var end = FindLineEnd(first, room.Size.X);
-            var line = Measure(first, end, room.LineSpacing);
+            var line = Measure(first, end);
             if (Lines.Count > 0 && (Lines.Count == room.MaxLines || Size.Y + line.Height > room.Size.Y + Tolerance))
             {
                 CutAt = letters[first].Source;
@@ -80,7 +80,7 @@ internal sealed class TextBlock
             first = end < letters.Count && (letters[end].IsSpace || letters[end].IsLineBreak) ? end + 1 : end;
         }
         if (Lines.Count == 0)
-            Size = new(0, fontSize * LineHeight * room.LineSpacing);
+            Size = new(0, fontSize * LineHeight);
     }
 
     private int FindLineEnd(int first, float maxWidth)
@@ -106,7 +106,7 @@ internal sealed class TextBlock
     private static bool MayBreakBetween(TextRun.Letter before, TextRun.Letter after) =>
         after.IsSpace || ((Typeface.IsHan(before.Code) || Typeface.IsHan(after.Code)) && !NeverStartsALine.Contains((char)after.Code));
 
-    private Line Measure(int first, int end, float lineSpacing)
+    private Line Measure(int first, int end)
     {
         while (end > first && Run.Letters[end - 1].IsSpace)
             end--;
@@ -117,6 +117,6 @@ internal sealed class TextBlock
             width += Run.Letters[i].Advance * FontSize;
             scale = Math.Max(scale, Run.Letters[i].Scale);
         }
-        return new(first, end, width, FontSize * scale * LineHeight * lineSpacing, scale);
+        return new(first, end, width, FontSize * scale * LineHeight, scale);
     }
 }

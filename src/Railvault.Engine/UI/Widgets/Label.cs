@@ -73,13 +73,6 @@ public partial class Label : Widget
         set => Change(ref field, value);
     }
 
-    /// <summary>A factor on the height of a line.</summary>
-    public float LineSpacing
-    {
-        get;
-        set => Change(ref field, value);
-    } = 1;
-
     /// <summary>How far the outline reaches around the letters.</summary>
     public float Outline
     {
@@ -192,11 +185,12 @@ public partial class Label : Widget
             TextFit.Slide => ShrinkBeforeSliding,
             _ => SmallestShrink,
         };
-        var allowed = new TextBlock.Room(room - edges, LinesAllowed(), LineSpacing);
+        var allowed = new TextBlock.Room(room - edges, LinesAllowed());
         block.Fit(allowed, FontSize, FontSize * smallest);
         if (Fit == TextFit.Slide)
             block.SlideToEnd(allowed);
         block.Balance(allowed);
+        // Cleared twice: setting the size makes it stale again, and whoever hears of that may ask for the size.
         isStale = false;
         if (Fit is TextFit.Grow or TextFit.Wrap)
             Size = Fit == TextFit.Grow ? block.Size + edges : Box with { Y = block.Size.Y };

@@ -47,17 +47,11 @@ public class Sprite : Widget
         set => field = MathX.Clamp01(value);
     } = 1;
 
-    /// <summary>Fills from the other side, or anticlockwise.</summary>
-    public bool FillReversed { get; set; }
-
     /// <summary>Mirrors an artwork that is not sliced.</summary>
     public bool FlipX { get; set; }
 
     /// <summary>Adds its light to what lies behind.</summary>
     public bool Additive { get; set; }
-
-    /// <summary>Scales a sliced artwork's borders, and with them its corners and edges.</summary>
-    public float BorderScale { get; set; } = 1;
 
     internal override bool IsPainted => Artwork is not null && Color.A > 0 && Width > 0 && Height > 0;
 
@@ -77,13 +71,11 @@ public class Sprite : Widget
             PaintWhole(painter, Artwork);
     }
 
-    private Rect FilledPart()
-    {
-        var (from, to) = FillReversed ? (1 - FillAmount, 1f) : (0f, FillAmount);
-        return Fill == FillMode.Horizontal
-            ? new Rect(Rect.At(new(from, -1)), Rect.At(new(to, 2)))
-            : new Rect(Rect.At(new(-1, from)), Rect.At(new(2, to)));
-    }
+    // Across the fill it reaches far beyond the rectangle, so that the bleed is kept.
+    private Rect FilledPart() =>
+        Fill == FillMode.Horizontal
+            ? new Rect(Rect.At(new(0, -1)), Rect.At(new(FillAmount, 2)))
+            : new Rect(Rect.At(new(-1, 0)), Rect.At(new(2, FillAmount)));
 
     private void PaintWhole(Painter painter, Artwork artwork)
     {
@@ -115,17 +107,17 @@ public class Sprite : Widget
             );
     }
 
-    private Vector2 OnRim(Rect area, float turns)
+    private static Vector2 OnRim(Rect area, float turns)
     {
         var (sin, cos) = MathF.SinCos(turns * MathF.Tau);
-        return area.Center + new Vector2(FillReversed ? -sin : sin, cos) / Math.Max(Math.Abs(sin), Math.Abs(cos)) * area.Size / 2;
+        return area.Center + new Vector2(sin, cos) / Math.Max(Math.Abs(sin), Math.Abs(cos)) * area.Size / 2;
     }
 
     private void PaintSliced(Painter painter, Artwork artwork)
     {
         var (border, bleed) = (artwork.Border, new Vector2(artwork.Bleed));
         var room = Size / border.Total;
-        var scale = Math.Min(BorderScale, Math.Min(room.X, room.Y));
+        var scale = Math.Min(1, Math.Min(room.X, room.Y));
         var whole = artwork.Size + 2 * bleed;
         var region = painter.Atlas.PictureOf(
             artwork,

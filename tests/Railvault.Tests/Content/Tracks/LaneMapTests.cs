@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Content;
 
 /// <summary>Proves from the maps alone that the track is fair.</summary>

@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Content;
 
 /// <summary>Turns a lane map into the route planner's course, with the piece starting at z 0.</summary>

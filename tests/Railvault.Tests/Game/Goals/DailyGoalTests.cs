@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Goals;
 
 public class DailyGoalTests

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Railvault.Workbench;
 
 namespace Railvault.Tests.Goals;
 

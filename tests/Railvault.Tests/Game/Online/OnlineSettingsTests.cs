@@ -1,5 +1,4 @@
 using Railvault.Server.Games;
-using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

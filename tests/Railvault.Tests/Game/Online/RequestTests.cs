@@ -1,6 +1,5 @@
 using Railvault.Server;
 using Railvault.Server.Games;
-using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Profile;
 
 public class KilledWhileSavingTests

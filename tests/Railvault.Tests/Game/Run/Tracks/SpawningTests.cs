@@ -1,4 +1,3 @@
-using Railvault.Workbench;
 using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
 
 namespace Railvault.Tests.Run;

@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.Run;
 
 public class TutorialTests

@@ -1,4 +1,3 @@
-using Railvault.Workbench;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.Tests.UI;

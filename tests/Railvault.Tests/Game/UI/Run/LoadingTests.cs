@@ -1,5 +1,4 @@
 using Railvault.Content.Scenes;
-using Railvault.Workbench;
 
 namespace Railvault.Tests.UI;
 

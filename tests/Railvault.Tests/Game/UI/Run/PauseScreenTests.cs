@@ -1,5 +1,3 @@
-using Railvault.Workbench;
-
 namespace Railvault.Tests.UI;
 
 public sealed class PauseScreenTests : IDisposable
