@@ -33,6 +33,7 @@ public class HeadlessApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Clock.Advance(TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond));
+            OnStepping();
             App.Step();
             if (WaitsForRequests)
                 App.Http.WaitForAll();
@@ -100,6 +101,8 @@ public class HeadlessApp : IDisposable
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
+
+    protected virtual void OnStepping() { }
 
     protected virtual void OnStepped() { }
 

@@ -18,6 +18,8 @@ public sealed class Report
         set => fields[field] = value;
     }
 
+    public bool Has(string field) => fields.ContainsKey(field);
+
     public void AddFault(string fault) => faults.Add(fault);
 
     public void AddFaults(IEnumerable<string> more) => faults.AddRange(more);

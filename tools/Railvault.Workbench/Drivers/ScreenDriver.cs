@@ -29,6 +29,9 @@ public static class ScreenDriver
         /// <summary>The popup on screen; empty when there is none.</summary>
         public string Popup => app.Screens.GetCurrentPopupName();
 
+        /// <summary>Whether the front screen is up with nothing over it.</summary>
+        public bool IsAtFront => app.TopScreen == UIScreens.FRONT_SCREEN && app.CanPress("Play");
+
         public UIScreenController Screens
         {
             get
@@ -52,6 +55,19 @@ public static class ScreenDriver
             while (app.Screens.isShowingPopup)
                 app.Screens.ClosePopup();
             app.Step();
+        }
+
+        /// <summary>Presses the back key until nothing covers the front screen.</summary>
+        public void BackOutToFront()
+        {
+            const int MostPresses = 8;
+            for (var presses = 0; !app.IsAtFront; presses++)
+            {
+                if (presses == MostPresses)
+                    throw new InvalidOperationException($"The back key does not lead out of {app.TopScreen} {app.Popup}.");
+                app.Press(Key.Escape);
+                app.Advance(EntranceSeconds);
+            }
         }
 
         public void OpenScreen(string name)

@@ -4,7 +4,7 @@ namespace Railvault.Workbench;
 public sealed partial class Tour
 {
     /// <summary>Each way is the buttons to press from the front screen, with a picture after each.</summary>
-    private static readonly ImmutableArray<ImmutableArray<string>> Ways =
+    public static readonly ImmutableArray<ImmutableArray<string>> Ways =
     [
         ["Missions"],
         ["Daily"],
@@ -20,8 +20,6 @@ public sealed partial class Tour
         ["SnackShopButton"],
     ];
 
-    private bool IsAtFrontScreen => game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("Play");
-
     private void VisitMenus()
     {
         foreach (var way in Ways)
@@ -31,7 +29,7 @@ public sealed partial class Tour
                 game.Press(button);
                 Look(button.ToLowerInvariant());
             }
-            BackOut();
+            game.BackOutToFront();
         }
         VisitShowrooms();
     }
@@ -49,7 +47,7 @@ public sealed partial class Tour
         game.Browse(Hoverboards.BoardType.starboard);
         TakeShownItem("boards");
         Expect(PlayerInfo.Instance is { currentThemeIndex: 1, currentHoverboard: Hoverboards.BoardType.starboard });
-        BackOut();
+        game.BackOutToFront();
     }
 
     private void TakeShownItem(string picture)
@@ -70,18 +68,6 @@ public sealed partial class Tour
         game.BuyUpgrade(PowerupType.mysterybox);
         Expect(Player.amountOfCoins == wallet - price);
         Celebrate("bought-box");
-        BackOut();
-    }
-
-    /// <summary>Presses the back key until nothing covers the front screen.</summary>
-    private void BackOut()
-    {
-        const int MostPresses = 6;
-        for (var presses = 0; !IsAtFrontScreen; presses++)
-        {
-            Expect(presses < MostPresses);
-            game.Press(Key.Escape);
-            game.Advance(SettleSeconds);
-        }
+        game.BackOutToFront();
     }
 }

@@ -208,7 +208,18 @@ public partial class Label : Widget
         var own = letters.AsSpan(0, length);
         if (Masked)
             return new string(MaskLetter, length);
-        return HanGloss is not null && own.ContainsAnyInRange((char)Typeface.FirstHanCode, char.MaxValue) ? HanGloss(this) : own;
+        return HanGloss is not null && HasHan(own) ? HanGloss(this) : own;
+    }
+
+    // Not ContainsAnyInRange, which boxes its bounds until the runtime gets round to optimising it.
+    private static bool HasHan(ReadOnlySpan<char> text)
+    {
+        foreach (var letter in text)
+        {
+            if (Typeface.IsHan(letter))
+                return true;
+        }
+        return false;
     }
 
     private void Change<T>(ref T setting, T value)

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Railvault.Workbench;
+
+/// <summary>The game in a window, with its local server. It notes the slowest frame in the entrance of each screen, popup and panel.</summary>
+public sealed class WatchedGame(GameWindow window, int seed)
+    : HeadlessGame(seed, DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false }, ScreenDriver.AsReturningPlayer)
+{
+    /// <summary>About the pace of a window without a graphics card.</summary>
+    private const int StepsPerShownFrame = 2;
+    private const int EntranceSteps = Time.StepsPerSecond / 2;
+
+    private long stepStarted;
+    private (string Name, int LastStep) entrance = ("", 0);
+
+    /// <summary>Milliseconds, by the name of what was opened.</summary>
+    public Dictionary<string, double> FirstOpenings { get; } = [];
+
+    /// <summary>Whether its steps draw and time frames by themselves.</summary>
+    public bool IsWatching { get; set; } = true;
+
+    protected override void OnStepping() => stepStarted = Stopwatch.GetTimestamp();
+
+    protected override void OnStepped()
+    {
+        if (!IsWatching)
+            return;
+
+        var newcomer = NamesOnShow().FirstOrDefault(name => !FirstOpenings.ContainsKey(name));
+        if (newcomer is not null)
+            entrance = (newcomer, Time.Frame + EntranceSteps);
+        if (newcomer is not null || Time.Frame % StepsPerShownFrame == 0)
+            window.Show();
+        if (Time.Frame < entrance.LastStep)
+            FirstOpenings[entrance.Name] = Math.Max(FirstOpenings.GetValueOrDefault(entrance.Name), Samples.MillisecondsSince(stepStarted));
+    }
+
+    private IEnumerable<string> NamesOnShow() =>
+        UIScreenController.isInstanced
+            ? PanelManager.panels.Keys.Append(this.TopScreen ?? "").Append(this.Popup).Where(name => name != "")
+            : [];
+}
