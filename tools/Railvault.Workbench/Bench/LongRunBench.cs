@@ -63,9 +63,7 @@ public sealed class LongRunBench(HeadlessGame game, GameWindow window)
             throw new InvalidOperationException($"The autopilot crashed at z {Character.Instance.z:F0}. Try another seed.");
         minute.Nodes = App.Scene.Roots.Sum(CountNodes);
         minute.HeapBytes = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine(
-            $"DBG {minute.Milliseconds.Median():F3} {minute.Milliseconds.Max():F1} {minute.Bytes.Median()} {minute.Bytes.Average():F0} {minute.Nodes} {minute.HeapBytes >> 10} {busiest}"
-        );
+        Console.WriteLine();
     }
 
     private void CountIfBusy()
