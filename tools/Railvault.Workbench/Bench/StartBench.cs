@@ -12,7 +12,7 @@ public static class StartBench
     private const int MostTaps = PatienceSeconds * 1000 / MillisecondsBetweenTaps;
 
     // What the game logs at these two moments.
-    private const string MenuIsBuilt = nameof(EventLog.LoadingCompleted);
+    private const string MenuIsBuilt = "LoadingCompleted";
     private const string RunBegins = "StartGame";
 
     public static void Measure(Report report)
