@@ -16,6 +16,7 @@ public sealed class Scene
 
     /// <summary>The scene that was loaded last.</summary>
     public string Name { get; private set; } = "";
+    public IReadOnlyList<Node> Roots => roots;
 
     /// <summary>A stack of the behaviours whose nodes are being switched; shared so that switching allocates nothing.</summary>
     internal List<Behaviour> AffectedBehaviours { get; } = [];
