@@ -7,17 +7,21 @@ internal static class MainMenuSkin
 
     public static Node Create()
     {
-        // The front screen's own settings button comes only after the tutorial.
+        // The front screen's own settings button and coin box come only after the tutorial.
         var topLeft = Kit.Row(4, Kit.Box(34, 34).Named("RoomForSettings"), Player())
             .Pivoted(Pivot.Left)
-            .At(-153, 260)
-            .InLandscape(-153 - Wing, 260);
-        var account = Kit.Group("Account", topLeft, Bramblets().At(114, 224).InLandscape(114 + Wing, 224)).SlidingIn(0, 40);
+            .At(-153, 262)
+            .InLandscape(-153 - Wing, 262);
+        var topRight = Kit.Column(0, Kit.Box(80, 36).Named("RoomForCoins"), Bramblets())
+            .Pivoted(Pivot.Top)
+            .At(114, 277)
+            .InLandscape(114 + Wing, 277);
+        var account = Kit.Group("Account", topLeft, topRight).SlidingIn(0, 40);
         var side = Kit.Group("Side", Modes().At(131, 78).InLandscape(131 + Wing, 160)).SlidingIn(60, 0);
         var corners = Kit.Group(
             "Corners",
-            Rotation().At(137, -170).InLandscape(131 + Wing, -235),
-            Small("OriginalButton", Icons.Globe).At(-137, -170).InLandscape(-131 - Wing, -235),
+            Rotation().At(135, -160).InLandscape(131 + Wing, -235),
+            Small("OriginalButton", Icons.Globe).At(-135, -160).InLandscape(-131 - Wing, -235),
             JoyChoice()
         );
         return Kit.Make("Menu", new Panel()).Holding(account, side, corners).FadingIn().With(new Afterimage());
@@ -40,7 +44,7 @@ internal static class MainMenuSkin
         var local = Kit.Balance(Icons.Bramblet, 80).Named("BrambletText");
         var online = Kit.Price(Icons.Cloud, style: TextStyle.Tag, maxWidth: 60).Named("OnlineBalance").Pivoted(Pivot.Right).At(34, -21);
         online.Label.Named("OnlineBrambletText");
-        return Kit.Box(0, 0, local, online).Named("Bramblets");
+        return Kit.Box(80, 34, local, online).Named("Bramblets");
     }
 
     /// <summary>One quiet tone, so that they leave the stage to the runner. The panel shows those that belong to the start mode.</summary>

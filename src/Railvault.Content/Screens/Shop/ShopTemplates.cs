@@ -75,6 +75,8 @@ public static class ShopTemplates
             selectedFooterButton = 3,
         };
 
-    private static Balance Bramblets() =>
-        Kit.Balance(Icons.Bramblet, 88).Named("Bramblets").Also(balance => balance.With(new BrambletLabel { counter = balance.Counter }));
+    internal static Balance Bramblets(float width = 88) =>
+        Kit.Balance(Icons.Bramblet, width)
+            .Named("Bramblets")
+            .Also(balance => balance.With(new BrambletLabel { counter = balance.Counter }));
 }

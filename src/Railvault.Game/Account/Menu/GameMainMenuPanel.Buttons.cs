@@ -23,6 +23,7 @@ public sealed partial class GameMainMenuPanel
             Child("UltimateButton" + twin),
             Child("SnackShopButton"),
             Child("RoomForSettings"),
+            Child("RoomForCoins"),
         ];
         Child("CustomButton").ActiveSelf = Child("ZuvModeButton").ActiveSelf = !isZuv;
         Child("OriginalModeButton").ActiveSelf = isZuv;

@@ -8,7 +8,7 @@ public static class UpgradeRows
 {
     private const float Left = -Kit.RowWidth / 2 + 8;
     private const float TextX = Left + 59;
-    private const float TextWidth = 140;
+    private const float TextWidth = 136;
     private const float PriceWidth = 84;
     private const float PriceHeight = 32;
     private const float PriceX = Kit.RowWidth / 2 - 8 - PriceWidth / 2;

@@ -27,6 +27,7 @@ public static class UpgradeTemplates
     {
         var list = List(ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
         return Kit.Screen(StringID.SHOP_FOOTER_BOOSTS, list, BoardStock.Create(62).At(123, ScreenFrame.TitleY))
+            .Holding(ShopTemplates.Bramblets(width: 72).At(-116, ScreenFrame.HeaderY))
             .DrivenBy(Shop(Kind.Boosts, list));
     }
 

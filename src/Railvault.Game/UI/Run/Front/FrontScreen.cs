@@ -69,7 +69,7 @@ public sealed partial class FrontScreen : UIScreen
     public override void Init()
     {
         base.Init();
-        var coinBox = InitializeCoinbox();
+        var coinBox = InitializeCoinbox(yOffset: -2);
         coinBox.parentAnchor.ToScreenEdges = true;
         (coinBox.coinAmountLabel.MaxWidth, coinBox.keyAmountLabel.MaxWidth) = (WidestCoins, WidestKeys);
         coinBox.Node.SetParent(coinBoxParent);
