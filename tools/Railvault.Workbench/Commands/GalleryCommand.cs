@@ -12,6 +12,7 @@ public sealed class GalleryCommand : WorkbenchCommand
         HelpName = "TEXT",
     };
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.High };
+    private readonly HashSet<string> unpictured = [];
 
     public GalleryCommand()
         : base("gallery", "Draw every screen, character, board, prop and track piece, and a contact sheet for each kind")
@@ -28,12 +29,15 @@ public sealed class GalleryCommand : WorkbenchCommand
         foreach (var kind in ExhibitKind.AlwaysReported)
             report[kind] = 0;
 
+        unpictured.UnionWith(ScreenDriver.RegisteredScreens.Concat(ScreenDriver.RegisteredPopups));
         using var studio = new Studio(given.GetValue(quality));
         foreach (var kind in exhibits.GroupBy(exhibit => exhibit.Kind))
         {
             DrawKind(studio, kind, given.GetRequiredValue(folder).FullName, report);
             report[kind.Key] = kind.Count();
         }
+        if (given.GetValue(only) is null)
+            report.AddFaults(unpictured.Select(name => $"No exhibit shows {name}."));
     }
 
     // Catalogs may need an App to list themselves.
@@ -43,7 +47,9 @@ public sealed class GalleryCommand : WorkbenchCommand
         return [.. Discovery.All<IExhibitSource>().SelectMany(source => source.Exhibits())];
     }
 
-    private static void DrawKind(Studio studio, IGrouping<string, Exhibit> kind, string folder, Report report)
+    private static bool IsOnShow(string screen) => App.Find<UIScreenController>()?.GetScreenFromCache(screen) is { Node.ActiveSelf: true };
+
+    private void DrawKind(Studio studio, IGrouping<string, Exhibit> kind, string folder, Report report)
     {
         using var sheet = new ContactSheet(Path.Combine(folder, kind.Key));
         foreach (var exhibit in kind)
@@ -66,6 +72,7 @@ public sealed class GalleryCommand : WorkbenchCommand
             var (triangles, drawCalls) = studio.Window.Statistics;
             picture.SavePng(Path.Combine(folder, kind.Key, name.Replace('/', '-') + ".png"));
             sheet.Add(name, picture);
+            unpictured.RemoveWhere(IsOnShow);
             Console.WriteLine($"{kind.Key}/{name}: {triangles} triangles, {drawCalls} draw calls");
         }
     }

@@ -22,6 +22,15 @@ public static class ScreenDriver
         player.IncreaseUpgradeAmount(PowerupType.scorebooster, 3);
     }
 
+    /// <summary>The names of all screens that have a template.</summary>
+    public static IEnumerable<string> RegisteredScreens => NamesIn(UIScreenController.SCREEN_RESOURCE_PATH);
+
+    /// <summary>The names of all popups that have a template.</summary>
+    public static IEnumerable<string> RegisteredPopups => NamesIn(UIScreenController.POPUP_RESOURCE_PATH);
+
+    private static IEnumerable<string> NamesIn(string folder) =>
+        GameContent.Library.Names<Template>(folder).Select(path => path[folder.Length..]);
+
     extension(HeadlessApp app)
     {
         public string? TopScreen => app.Screens.GetTopScreenName();

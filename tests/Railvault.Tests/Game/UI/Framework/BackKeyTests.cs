@@ -18,7 +18,7 @@ public sealed class BackKeyTests : IDisposable
     public void Every_popup_is_left_and_the_screen_under_it_does_not_hear_the_key()
     {
         game.OpenScreen(UIScreens.AWARDS_SCREEN);
-        foreach (var popup in NamesIn(UIScreenController.POPUP_RESOURCE_PATH).Except(PopupsWithOwnRule))
+        foreach (var popup in ScreenDriver.RegisteredPopups.Except(PopupsWithOwnRule))
         {
             game.OpenPopup(popup);
             if (game.Popup == popup)
@@ -35,7 +35,7 @@ public sealed class BackKeyTests : IDisposable
     public void Every_menu_leads_back_to_the_front_screen_even_when_reached_from_a_finished_run()
     {
         string[] others = [UIScreens.FRONT_SCREEN, UIScreens.INGAME_SCREEN, UIScreens.PAUSE_SCREEN, UIScreens.NOTEBOOK_BACKGROUND];
-        foreach (var screen in NamesIn(UIScreenController.SCREEN_RESOURCE_PATH).Except(others))
+        foreach (var screen in ScreenDriver.RegisteredScreens.Except(others))
         {
             game.ReachGameOver(score: 10, coins: 1);
             game.OpenScreen(screen);
@@ -48,6 +48,4 @@ public sealed class BackKeyTests : IDisposable
             Assert.True(game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("NoCoinButton"), $"{screen} led to {game.TopScreen}.");
         }
     }
-
-    private static List<string> NamesIn(string folder) => [.. App.Resources.Names<Template>(folder).Select(path => path[folder.Length..])];
 }
