@@ -1,6 +1,8 @@
 # Sourced by play, test and workbench.
 
+# The first row is for .NET itself: TLS to fetch the libraries, and ICU, whose package is named after its version.
 GAME_PACKAGES=(
+  ca-certificates 'libicu[0-9][0-9]'
   libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-mplus fonts-wqy-microhei libpulse0
 )

@@ -23,7 +23,11 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             DefaultValueFactory = _ => "auto",
         }.AcceptOnlyFromAmong("auto", "low", "high");
         var offline = new Option<bool>("--offline") { Description = "Start no local server" };
-        var server = new Option<string>("--server") { Description = "Use a server that already runs instead", HelpName = "URL" };
+        var server = new Option<string>("--server")
+        {
+            Description = "Use a server that already runs on the same data folder",
+            HelpName = "URL",
+        };
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
 

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Railvault.Server;
 
 namespace Railvault.Desktop;
@@ -5,16 +6,20 @@ namespace Railvault.Desktop;
 /// <summary>Starts the local server beside the loading screen, tells the game where it is, and stops it with the App.</summary>
 public sealed class ServerLink : IDisposable
 {
-    private readonly Task<LocalServer?> server;
+    private readonly Task<LocalServer?> server = Task.FromResult<LocalServer?>(null);
 
     public ServerLink(LaunchSettings settings)
     {
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
         var secrets = SecretsOf(folder);
-        var startsServer = !settings.Offline && settings.ServerAddress is null;
-        server = startsServer ? Task.Run(() => TryStart(folder, secrets, clock, journal)) : Task.FromResult<LocalServer?>(null);
+        var address = settings.ServerAddress?.TrimEnd('/') ?? "";
+        if (settings is { Offline: false, ServerAddress: null } && TryReservePort(journal) is { } port)
+        {
+            // Requests queue at the port until the server is up, so no frame ever waits for it to start.
+            address = LocalServer.AddressOf(port);
+            server = Task.Factory.StartNew(() => TryStart(folder, secrets, clock, port, journal), TaskCreationOptions.LongRunning);
+        }
 
-        var address = new Lazy<string>(() => settings.ServerAddress?.TrimEnd('/') ?? server.Result?.Address ?? "");
         App.Set(
             new ServerSettings
             {
@@ -41,16 +46,33 @@ public sealed class ServerLink : IDisposable
         }
     }
 
-    private static LocalServer? TryStart(string folder, Secrets secrets, TimeProvider clock, Journal journal)
+    private static Socket? TryReservePort(Journal journal)
     {
         try
         {
-            return LocalServer.Start(folder, secrets, clock);
+            return LocalServer.Reserve();
         }
-        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException)
+        catch (SocketException exception)
         {
-            journal.Write(LogLevel.Error, $"The local server did not start, so the game plays offline: {exception.Message}");
+            ReportFailure(exception, journal);
             return null;
         }
     }
+
+    private static LocalServer? TryStart(string folder, Secrets secrets, TimeProvider clock, Socket port, Journal journal)
+    {
+        try
+        {
+            return LocalServer.Start(folder, secrets, clock, port);
+        }
+        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException)
+        {
+            port.Dispose();
+            ReportFailure(exception, journal);
+            return null;
+        }
+    }
+
+    private static void ReportFailure(Exception exception, Journal journal) =>
+        journal.Write(LogLevel.Error, $"The local server did not start, so the game plays offline: {exception.Message}");
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -17,16 +18,30 @@ public sealed class LocalServer : IDisposable
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => host.Urls.Single();
 
-    /// <summary>Returns once the server listens. Port 0 takes a free one.</summary>
-    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, int port = 0)
+    /// <summary>Opens a loopback port, at which requests wait until a server starts on it. Port 0 takes a free one.</summary>
+    public static Socket Reserve(int port = 0)
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = dataFolder });
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        socket.Listen();
+        return socket;
+    }
+
+    public static string AddressOf(Socket port) => $"http://{port.LocalEndPoint}";
+
+    /// <summary>Returns once the server answers.</summary>
+    /// <param name="port">From <see cref="Reserve"/>, and the server's from now on. Without one it takes a free port.</param>
+    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, Socket? port = null)
+    {
+        port ??= Reserve();
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         builder
             .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
             .ConfigureKestrel(kestrel =>
             {
-                kestrel.Listen(IPAddress.Loopback, port);
+                kestrel.Listen(port.LocalEndPoint!);
                 kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
                 kestrel.AddServerHeader = false;
             });

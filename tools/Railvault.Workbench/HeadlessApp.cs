@@ -5,6 +5,9 @@ namespace Railvault.Workbench;
 /// <summary>An App without a window, on a temporary data folder, whose calendar clock moves only with its steps.</summary>
 public class HeadlessApp : IDisposable
 {
+    /// <summary>Seconds. The game's clock stands still during the wait, so a busy machine must not turn a reply into a time-out.</summary>
+    private const float PatienceForReplies = 120;
+
     private static readonly DateTimeOffset FirstLaunch = new(2026, 3, 11, 10, 0, 0, TimeSpan.Zero);
 
     private readonly ResourceLibrary resources;
@@ -23,7 +26,15 @@ public class HeadlessApp : IDisposable
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("railvault-").FullName;
 
     /// <summary>Whether each step waits for the requests under way, which makes replies arrive in the same frame every time.</summary>
-    public bool WaitsForRequests { get; set; } = true;
+    public bool WaitsForRequests
+    {
+        get;
+        set
+        {
+            field = value;
+            SetPatience();
+        }
+    } = true;
 
     /// <summary>The faults of this App and of those that it replaced.</summary>
     public IReadOnlyList<string> Faults => [.. earlierFaults, .. App.Faults];
@@ -106,6 +117,8 @@ public class HeadlessApp : IDisposable
 
     protected virtual void OnStepped() { }
 
+    private void SetPatience() => App.Http.LeastTimeout = WaitsForRequests ? PatienceForReplies : 0;
+
     private App CreateApp()
     {
         var app = new App(
@@ -118,6 +131,7 @@ public class HeadlessApp : IDisposable
                 WritesLogFile = false,
             }
         );
+        SetPatience();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
     }

@@ -27,6 +27,9 @@ public sealed class WebClient : IDisposable
     );
     private readonly List<WebCall> calls = [];
 
+    /// <summary>Seconds. No request that starts from now on is given up sooner, whatever it asks for.</summary>
+    public float LeastTimeout { get; set; }
+
     public WebCall Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
 
     public WebCall PostForm(
@@ -65,7 +68,8 @@ public sealed class WebClient : IDisposable
 
     private WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout, Headers? headers = null)
     {
-        var call = new WebCall(Task.Run(() => Exchange(method, url, content, timeout, headers ?? [])));
+        var seconds = Math.Max(timeout, LeastTimeout);
+        var call = new WebCall(Task.Run(() => Exchange(method, url, content, seconds, headers ?? [])));
         calls.Add(call);
         return call;
     }

@@ -46,7 +46,7 @@ public static partial class Globals
     }
 
     /// <summary>The game server's address; empty when there is none.</summary>
-    public static string BASE_URL => ServerSettings.Current.GameServer.Value;
+    public static string BASE_URL => ServerSettings.Current.GameServer;
     public static string DAILY_QUEST_URL => BASE_URL + "/task/daily";
     public static string DAILY_QUEST_SECRET => ServerSettings.Current.DailyWordSecret;
     public static string URL_FOR_FACEBOOK_POST => BASE_URL + "/pages/home";

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Railvault.Server;
 using Railvault.Server.Accounts;
 using Railvault.Server.Games;
 
@@ -81,13 +82,27 @@ public sealed class ServerTests : IDisposable
     [Fact]
     public void An_oversized_request_is_refused()
     {
-        var call = App.Http.Post($"{ServerSettings.Current.AccountServer.Value}/Service/Login?", new string('x', 100_000), "text/plain");
+        var call = App.Http.Post($"{ServerSettings.Current.AccountServer}/Service/Login?", new string('x', 100_000), "text/plain");
         Assert.NotNull(call.WaitUntilDone().Error);
+    }
+
+    [Fact]
+    public void A_request_that_comes_before_the_server_is_up_is_answered_once_it_is()
+    {
+        var port = LocalServer.Reserve();
+        var early = App.Http.Get(LocalServer.AddressOf(port));
+        using var server = LocalServer.Start(
+            Directory.CreateDirectory(Path.Combine(app.DataFolder, "late")).FullName,
+            Secrets.Create(),
+            app.Clock,
+            port
+        );
+        Assert.Null(early.WaitUntilDone().Error);
     }
 
     private static string Ask(string service, string body) =>
         App
-            .Http.Post($"{ServerSettings.Current.AccountServer.Value}/Service/{service}?", body, "application/json; charset=UTF-8")
+            .Http.Post($"{ServerSettings.Current.AccountServer}/Service/{service}?", body, "application/json; charset=UTF-8")
             .WaitUntilDone()
             .Text;
 

@@ -30,5 +30,5 @@ public sealed partial class TestGame
     }
 
     /// <summary>Leaves the player logged in, but sends all further account requests to another server.</summary>
-    public static void RedirectAccountServer(string address) => App.Set(new ServerSettings { AccountServer = new(address) });
+    public static void RedirectAccountServer(string address) => App.Set(new ServerSettings { AccountServer = address });
 }

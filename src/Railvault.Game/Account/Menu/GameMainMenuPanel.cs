@@ -58,7 +58,7 @@ public sealed partial class GameMainMenuPanel : BasePanel
     public static GameMainMenuPanel? gameMainMenuPanel => App.Get<Shared>().latest;
 
     /// <summary>The account server's address with its scheme; empty when there is none.</summary>
-    public static string GameSeverUrl => ServerSettings.Current.AccountServer.Value;
+    public static string GameSeverUrl => ServerSettings.Current.AccountServer;
 
     /// <summary>Whether the player wants direction buttons in a landscape run.</summary>
     public static bool UseJoy

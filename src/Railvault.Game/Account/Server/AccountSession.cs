@@ -31,7 +31,12 @@ public static class AccountSession
         if (GameMainMenuPanel.GameSeverUrl == "")
             yield break;
 
-        var check = NetHttpManager.Send("InfoVersion", ("Package", GameStartPanel.Package), ("Version", DeviceUtility.GetBundleVersion()));
+        var check = NetHttpManager.Send(
+            "InfoVersion",
+            NetHttpManager.LaunchTimeout,
+            ("Package", GameStartPanel.Package),
+            ("Version", DeviceUtility.GetBundleVersion())
+        );
         yield return check.Done;
         if (NetHttpManager.Read(check) is { } verdict)
             GameStartPanel.IsNewVersion = verdict == VersionIsCurrent;

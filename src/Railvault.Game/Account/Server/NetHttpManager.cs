@@ -11,6 +11,9 @@ public static class NetHttpManager
     /// <summary>Seconds. A request that the player waits for holds the game for this long at most.</summary>
     public const float Timeout = 2;
 
+    /// <summary>Seconds, for the first request of a launch. It holds no frame, and the local server may still be starting.</summary>
+    public const float LaunchTimeout = 10;
+
     private const string ClearData = "clear_data";
 
     // The server expects this type although the body is a form.
@@ -31,12 +34,14 @@ public static class NetHttpManager
     }
 
     /// <summary>Starts a request that holds nothing typed by the player. Give it to <see cref="Read"/> once it is done.</summary>
-    public static WebCall Send(string endpoint, params (string Key, string? Value)[] fields) =>
+    public static WebCall Send(string endpoint, params (string Key, string? Value)[] fields) => Send(endpoint, Timeout, fields);
+
+    public static WebCall Send(string endpoint, float timeout, params (string Key, string? Value)[] fields) =>
         App.Http.Post(
             $"{GameMainMenuPanel.GameSeverUrl}/Service/{endpoint}?",
             string.Join('&', fields.Select(field => $"{field.Key}={field.Value}")),
             ContentType,
-            Timeout
+            timeout
         );
 
     /// <summary>The reply's text, or null for a failed request. Any reply may be the order to wipe the profile, which is obeyed here.</summary>

@@ -5,11 +5,11 @@ public sealed class ServerSettings
 {
     public static ServerSettings Current => App.Get<ServerSettings>();
 
-    /// <summary>The game server's address without a trailing slash; empty when there is none. Asking may wait for it to start.</summary>
-    public Lazy<string> GameServer { get; init; } = new("");
+    /// <summary>The game server's address without a trailing slash; empty when there is none.</summary>
+    public string GameServer { get; init; } = "";
 
     /// <summary>The account server's address, with its scheme; empty when there is none.</summary>
-    public Lazy<string> AccountServer { get; init; } = new("");
+    public string AccountServer { get; init; } = "";
 
     /// <summary>Ends every checksum. Never send or log it.</summary>
     public string RequestSalt { get; init; } = "";

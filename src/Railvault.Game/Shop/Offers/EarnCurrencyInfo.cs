@@ -40,7 +40,7 @@ public static class EarnCurrencyInfo
         public int defaultAmountOfCoins { get; init; } = PageReward;
         public string iconName { get; init; } = "icon_coinPack_1";
         public string? overrideAmountOfCoinsOnlineSettingKey { get; init; }
-        public string url => ServerSettings.Current.GameServer.Value + page;
+        public string url => ServerSettings.Current.GameServer + page;
 
         public int GetAmountOfCoins()
         {

@@ -15,7 +15,7 @@ public sealed class GenericNetworkManagerTests : IDisposable
     {
         server.Start();
         App.Set<IPlatform>(new DesktopPlatform(new LaunchSettings()));
-        App.Set(new ServerSettings { GameServer = new($"http://{server.LocalEndpoint}"), RequestSalt = "salt" });
+        App.Set(new ServerSettings { GameServer = $"http://{server.LocalEndpoint}", RequestSalt = "salt" });
     }
 
     public void Dispose()

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Railvault.Tests.Goals;
 
 public class MissionTests
@@ -77,8 +75,8 @@ public class MissionTests
     public void The_game_reports_every_target_that_a_goal_asks_for()
     {
         var goalsFolder = Path.DirectorySeparatorChar + "Goals" + Path.DirectorySeparatorChar;
-        var reports = Directory
-            .EnumerateFiles(GameSources(), "*.cs", SearchOption.AllDirectories)
+        var reports = Sources
+            .Of("Railvault.Game")
             .Where(path => !path.Contains(goalsFolder))
             .SelectMany(File.ReadLines)
             .Where(line => line.Contains("MissionTarget.") && !line.Contains("BreakStreak") && !line.Contains("RemoveProgress"))
@@ -89,13 +87,5 @@ public class MissionTests
         var asked = MissionsData.Sets.SelectMany(set => set).Concat(Achievements.All).Select(goal => $"{goal.template.missionTarget}");
         Assert.Empty(asked.Except(reports));
         Assert.Equal(PlayerInfo.AchievementCount, Achievements.All.Length);
-    }
-
-    private static string GameSources([CallerFilePath] string thisFile = "")
-    {
-        var folder = new FileInfo(thisFile).Directory!;
-        while (!File.Exists(Path.Combine(folder.FullName, "Railvault.slnx")))
-            folder = folder.Parent!;
-        return Path.Combine(folder.FullName, "src", "Railvault.Game");
     }
 }

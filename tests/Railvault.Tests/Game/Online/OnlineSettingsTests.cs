@@ -43,7 +43,7 @@ public class OnlineSettingsTests
     [Fact]
     public void A_request_to_a_silent_server_ends_by_itself()
     {
-        using var app = new TestApp();
+        using var app = new TestApp { WaitsForRequests = false };
         using var server = new FakeServer(rawReply: null);
         Assert.NotNull(App.Http.Get(server.Address, timeout: 0.1f).WaitUntilDone().Error);
     }
@@ -92,6 +92,23 @@ public class OnlineSettingsTests
         }
 
         Assert.Empty(missing);
+    }
+
+    [Theory]
+    [InlineData(RVEventType.WechatHongbao), InlineData(RVEventType.CharacterName)]
+    public void What_has_no_screen_stays_hidden_whatever_the_server_switches_on(RVEventType kind)
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        foreach (var name in (string[])["debugSystem", "ShowRestorePopup", "HasCollectActivityOn"])
+            OnlineSettings.instance.Override(name, "true");
+        game.StartEvent(kind);
+
+        game.ReachGameOver(score: 10, coins: 1);
+        game.Press(Key.Escape);
+        game.ReachMainMenu();
+
+        Assert.Equal(RVEventType.None, RVEventsManagerController.ActiveEventType());
+        Assert.DoesNotContain(["Events", "Debug", "Activity", "Share"], name => game.CanPress(name));
     }
 
     [Fact]

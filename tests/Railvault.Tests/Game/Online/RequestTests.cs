@@ -36,7 +36,7 @@ public class RequestTests
     {
         using var app = new TestApp();
         using var server = new FakeServer(FakeServer.Http(""));
-        App.Set(new ServerSettings { GameServer = new(server.Address) });
+        App.Set(new ServerSettings { GameServer = server.Address });
         Nimbro.access_token = "ticket";
 
         SocialManager.PostWithToken("/friend", [new("id", "7")]).WaitUntilDone();

@@ -76,7 +76,7 @@ public sealed class ContentNamesTests
         );
     }
 
-    private static void AssertBonesExist(Node root)
+    internal static void AssertBonesExist(Node root)
     {
         var missing =
             from player in root.GetAllInChildren<ClipPlayer>()

@@ -14,7 +14,7 @@ public class ServerOfferTests : ShopTest
             ServerAddress = server.Address,
         };
 
-    private static void UseServer(FakeServer server) => App.Set(new ServerSettings { GameServer = new(server.Address) });
+    private static void UseServer(FakeServer server) => App.Set(new ServerSettings { GameServer = server.Address });
 
     [Fact]
     public void The_month_card_pays_on_purchase_and_once_for_a_claim()
