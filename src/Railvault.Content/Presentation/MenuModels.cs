@@ -10,7 +10,9 @@ public static class MenuModels
     /// <summary>A board shown alone points up and to the right, its deck towards the viewer.</summary>
     private static readonly Vector3 BoardOnShow = (Rotations.Euler(-50, 0, 0) * Rotations.Euler(0, 122 - 180, 0)).ToEuler();
 
-    /// <summary>Adds the models that go with screens to <paramref name="menuElements3D"/>, and returns the further layers of the UI's root.</summary>
+    /// <summary>
+    /// Adds the models that go with screens to <paramref name="menuElements3D"/>, and returns the further layers of the UI's root.
+    /// </summary>
     public static Node[] AddTo(Node menuElements3D)
     {
         var background = MenuEffects.Background();

@@ -34,6 +34,8 @@ public sealed class AudioMixer
         voice.Play(sound);
     }
 
+    public void PlayOnce(string soundName) => PlayOnce(App.Resources.Load<Sound>(soundName));
+
     /// <summary>Fills interleaved left and right samples at <see cref="Sound.SampleRate"/>. Safe from any thread.</summary>
     public void Mix(Span<float> stereo)
     {

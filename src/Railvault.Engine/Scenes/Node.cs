@@ -112,6 +112,15 @@ public sealed partial class Node(string name = "")
     /// <summary>Removes this node and its children at the end of the frame.</summary>
     public void Destroy() => App.Scene.Condemn(this);
 
+    /// <summary>Like <see cref="Destroy"/>, but the node is out of sight and out of any layout at once.</summary>
+    public void Discard() => SetActive(false).Destroy();
+
+    public void DiscardChildren()
+    {
+        foreach (var child in children.ToArray())
+            child.Discard();
+    }
+
     internal void Remove(Behaviour behaviour) => behaviours.Remove(behaviour);
 
     internal void DestroyNow()

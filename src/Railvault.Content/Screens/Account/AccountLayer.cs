@@ -34,7 +34,7 @@ public static class AccountLayer
     }
 
     public static Node Create() =>
-        Kit.Make(PanelManager.RootName, new UiRoot { Order = 1 })
+        Kit.Make(PanelManager.RootName, new UiRoot { Order = UIDepth.AccountRoot })
             .Holding(Kit.Group("Canvas", Kit.Group("Panel"), Kit.Group("Tip")), Console())
             .With(new PanelKeys())
             .With(new DailyMgr());

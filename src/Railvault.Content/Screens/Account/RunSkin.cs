@@ -1,6 +1,8 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>What the account layer adds to the display of a run. It keeps to the edges that <see cref="IngameTemplate"/> leaves free.</summary>
+/// <summary>
+/// What the account layer adds to the display of a run. It keeps to the edges that <see cref="IngameTemplate"/> leaves free.
+/// </summary>
 internal static class RunSkin
 {
     private const float SnackSize = 38;

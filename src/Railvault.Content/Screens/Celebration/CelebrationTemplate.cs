@@ -1,6 +1,8 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>The celebration. It has no backdrop of its own: the menu models' background lies under it, and their characters over it.</summary>
+/// <summary>
+/// The celebration. It has no backdrop of its own: the menu models' background lies under it, and their characters over it.
+/// </summary>
 public static class CelebrationTemplate
 {
     private const float StageY = 22;

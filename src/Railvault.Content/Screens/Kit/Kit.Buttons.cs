@@ -68,7 +68,9 @@ public static partial class Kit
         return Pressable("Tab", tab, Box(width, Height, plate));
     }
 
-    /// <summary>The row of tabs along the bottom of a screen. It is <see cref="ScreenFrame.FooterHeight"/> high, with its origin on its lower edge.</summary>
+    /// <summary>
+    /// The row of tabs along the bottom of a screen. It is <see cref="ScreenFrame.FooterHeight"/> high, with its origin on its lower edge.
+    /// </summary>
     public static Widget TabBar(params ReadOnlySpan<Node> tabs)
     {
         var bar = Box(Ui.Width, ScreenFrame.FooterHeight).Named("TabBar").Pivoted(Pivot.Bottom);

@@ -27,7 +27,8 @@ public static partial class Kit
 
     /// <summary>
     /// A card over a dimmed screen, as high as the column of <paramref name="content"/>, with a title plate and a close button on its
-    /// upper edge. It springs in whenever it is shown and fades out when it is hidden. Content may be <see cref="PopupFrame.ContentWidth"/> wide.
+    /// upper edge. It springs in whenever it is shown and fades out when it is hidden.
+    /// Content may be <see cref="PopupFrame.ContentWidth"/> wide.
     /// </summary>
     public static PopupFrame Popup(Words title, params ReadOnlySpan<Node> content)
     {
@@ -64,7 +65,9 @@ public static partial class Kit
             .With(new HitArea())
             .With(new Afterimage());
 
-    /// <summary>A whole menu screen: the backdrop, a band for the balances, a title and a back button, with the content over them.</summary>
+    /// <summary>
+    /// A whole menu screen: the backdrop, a band for the balances, a title and a back button, with the content over them.
+    /// </summary>
     public static ScreenFrame Screen(Words title, params ReadOnlySpan<Node> content)
     {
         var (backdrop, heading, back) = (Backdrop(), ScreenTitle(title), BackButton());

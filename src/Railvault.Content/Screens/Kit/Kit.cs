@@ -53,7 +53,9 @@ public static partial class Kit
         return list;
     }
 
-    /// <summary>A carousel: a row of equal cells that comes to rest with one in the middle. Its content is a <see cref="Engine.UI.Grid"/>.</summary>
+    /// <summary>
+    /// A carousel: a row of equal cells that comes to rest with one in the middle. Its content is a <see cref="Engine.UI.Grid"/>.
+    /// </summary>
     public static Scroller Strip(float width, float height, float cellWidth, params ReadOnlySpan<Node> cells)
     {
         var viewport = new Panel { ClipSize = new(width, height), Softness = new(16, 0) };

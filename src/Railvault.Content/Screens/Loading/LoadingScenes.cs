@@ -8,8 +8,6 @@ public static class LoadingScenes
     public const string Splash = "Splash";
     public const string Loading = "LoadScene";
 
-    /// <summary>Over the main screens and the account panels, which are built beneath it.</summary>
-    private const int CurtainOrder = 5;
     private const float BarWidth = 264;
 
     public static void Register(ResourceLibrary library)
@@ -55,7 +53,7 @@ public static class LoadingScenes
             tipLabel = tip,
             curtain = curtain,
         };
-        scene.Add(Kit.Make(Loading, new UiRoot { Order = CurtainOrder }).Holding(curtain).With(loader));
+        scene.Add(Kit.Make(Loading, new UiRoot { Order = UIDepth.LoadingRoot }).Holding(curtain).With(loader));
     }
 
     /// <summary>Rides on the head of the bar.</summary>

@@ -3,7 +3,6 @@ namespace Railvault.Content.Screens;
 /// <summary>The toasts and dialogs that a phone would draw by itself. They lie over everything else and outlive scenes.</summary>
 public sealed class SystemOverlay : Behaviour
 {
-    private const int RootOrder = 3;
     private const float ToastSeconds = 2.8f;
     private const float ToastWidth = 270;
     private const float ToastY = -170;
@@ -16,7 +15,7 @@ public sealed class SystemOverlay : Behaviour
         App.Get(static () =>
         {
             var overlay = App.Scene.AddPersistent(new SystemOverlay());
-            overlay.Node.With(new UiRoot { Order = RootOrder });
+            overlay.Node.With(new UiRoot { Order = UIDepth.SystemRoot });
             return overlay;
         });
 
@@ -59,7 +58,7 @@ public sealed class SystemOverlay : Behaviour
 
     private static void Remove(ref Node? node)
     {
-        node?.SetActive(false).Destroy();
+        node?.Discard();
         node = null;
     }
 

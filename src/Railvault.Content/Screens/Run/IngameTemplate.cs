@@ -1,6 +1,8 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>The display over a run. Everything but the countdown and the dials keeps to the corners of the screen, also in landscape.</summary>
+/// <summary>
+/// The display over a run. Everything but the countdown and the dials keeps to the corners of the screen, also in landscape.
+/// </summary>
 public static partial class IngameTemplate
 {
     private const float Margin = 9;
@@ -90,7 +92,7 @@ public static partial class IngameTemplate
         const float Side = 36;
         const float BarWidth = 84;
         var bar = Kit.Bar(BarWidth, 17, Tone.Sky).At(Side - 8 + BarWidth / 2, Side / 2);
-        var disc = Kit.Picture("icon_background_normal", Side, Side).At(Side / 2, Side / 2);
+        var disc = Kit.Picture(IconBackgrounds.Normal, Side, Side).At(Side / 2, Side / 2);
         var icon = Kit.Icon(Icons.RandomBoard, Side * 0.82f).At(Side / 2, Side / 2 + 1.5f);
         var amount = Kit.Text("", TextStyle.Tag.Sized(11), Side).Pivoted(Pivot.Right).At(Side - 2, 8);
         var container = Kit.Group("Container", bar, disc, icon, amount).FadingIn();

@@ -1,6 +1,8 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>The pause screen: the run's figures in the header, a card each for the missions and the daily word, and the ways on below.</summary>
+/// <summary>
+/// The pause screen: the run's figures in the header, a card each for the missions and the daily word, and the ways on below.
+/// </summary>
 internal static class PauseTemplate
 {
     private const float CardContentWidth = Kit.RowWidth - 20;

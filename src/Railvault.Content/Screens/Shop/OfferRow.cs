@@ -1,6 +1,8 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>What every row of the shops is made of: a card that is one button, an icon, a column of texts and a plate for the price.</summary>
+/// <summary>
+/// What every row of the shops is made of: a card that is one button, an icon, a column of texts and a plate for the price.
+/// </summary>
 internal sealed class OfferRow
 {
     public const float Height = 62;

@@ -14,7 +14,7 @@ public static partial class ShopRows
 
     public static Node ThanksGiftRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Heart, OfferBack, DiscountButton.SaleCard);
+        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Heart, IconBackgrounds.Offer, DiscountButton.SaleCard);
         var (coins, keys) = (OfferRow.Chip(Icons.Coin), OfferRow.Chip(Icons.Key));
         var gift = new ThanksGiftButton
         {
@@ -31,7 +31,7 @@ public static partial class ShopRows
 
     public static Node SuperGiftRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Chest, OfferBack, DiscountButton.SaleCard);
+        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Chest, IconBackgrounds.Offer, DiscountButton.SaleCard);
         var (coins, keys, boards) = (OfferRow.Chip(Icons.Coin), OfferRow.Chip(Icons.Key), OfferRow.Chip(Icons.Board));
         row.Title.Text = Strings.Get(StringID.SHOP_GAME_SUPERGIFT);
         row.AddLine(coins, boards, keys).Gap = 2;
@@ -49,7 +49,7 @@ public static partial class ShopRows
 
     public static Node TrafficRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.Height, Icons.Phone, GiftBack);
+        var row = new OfferRow(width, OfferRow.Height, Icons.Phone, IconBackgrounds.Violet);
         row.Plate.Face.Color = Tone.Neutral;
         var traffic = new TrafficButtonHelper { title = row.Title, getIt = row.AddPrice().Label };
         return row.Finish("Traffic", traffic, traffic.OnClick);
@@ -57,7 +57,7 @@ public static partial class ShopRows
 
     public static Node GiftPackageRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.TallHeight + 6, Icons.Gift, OfferBack, DiscountButton.SaleCard);
+        var row = new OfferRow(width, OfferRow.TallHeight + 6, Icons.Gift, IconBackgrounds.Offer, DiscountButton.SaleCard);
         var items = PrizeItems(icon =>
         {
             var chip = Kit.Price(icon, "", OfferRow.Amount, row.TextWidth);
@@ -86,7 +86,7 @@ public static partial class ShopRows
 
     public static Node RestoreRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.Height, Icons.Cloud, CoinBack);
+        var row = new OfferRow(width, OfferRow.Height, Icons.Cloud, IconBackgrounds.Normal);
         var (coins, keys) = (OfferRow.Chip(Icons.Coin), OfferRow.Chip(Icons.Key));
         var restore = new UnlockRestorePurchasesButton
         {
@@ -103,7 +103,7 @@ public static partial class ShopRows
 
     public static Node MonthCardRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Ticket, GiftBack);
+        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Ticket, IconBackgrounds.Violet);
         row.Title.Text = Strings.Get(StringID.MONTH_CARD_TITLE);
         row.AddNote(Strings.Get(StringID.MONTH_CARD_DESCRIPTION, MonthCardManager.COINS_PER_DAY, MonthCardManager.KEYS_PER_DAY));
         var (coins, keys) = (Chip(Icons.Coin, MonthCardManager.COINS_PER_DAY), Chip(Icons.Key, MonthCardManager.KEYS_PER_DAY));

@@ -3,10 +3,6 @@ namespace Railvault.Content.Screens;
 /// <summary>The rows that the coin shop and the upgrade shop list. Each has its behaviour on its root.</summary>
 public static partial class ShopRows
 {
-    private const string CoinBack = "icon_background_normal";
-    private const string OfferBack = "icon_background_theme";
-    private const string GiftBack = "icon_background_violet";
-
     public static Template Title { get; } = Of(TitleRow);
     public static Template Pack { get; } = Of(PackRow);
     public static Template DoubleCoins { get; } = Of(DoubleCoinsRow);
@@ -32,14 +28,14 @@ public static partial class ShopRows
 
     public static Node PackRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.Height, Icons.Coin, CoinBack);
+        var row = new OfferRow(width, OfferRow.Height, Icons.Coin, IconBackgrounds.Normal);
         var pack = new CoinButtonHelper { widgets = DiscountWidgets(row) };
         return row.Finish("Pack", pack, pack.OnClick);
     }
 
     public static Node DoubleCoinsRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.Height, Icons.DoubleCoins, CoinBack);
+        var row = new OfferRow(width, OfferRow.Height, Icons.DoubleCoins, IconBackgrounds.Normal);
         var owned = Kit.Icon(Icons.Tick, 36).Named("Owned").Hidden();
         var doubleCoins = new DoubleCoinUpgradeHelper
         {
@@ -53,7 +49,7 @@ public static partial class ShopRows
 
     public static Node BundleRow(float width)
     {
-        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Gift, GiftBack, DiscountButton.SaleCard);
+        var row = new OfferRow(width, OfferRow.TallHeight, Icons.Gift, IconBackgrounds.Violet, DiscountButton.SaleCard);
         var slots = Slots(icon => OfferRow.Chip(icon));
         row.AddLine(slots.coinsSlot.Node, slots.hoverboardsSlot.Node, slots.keysSlot.Node);
         row.AddLine(slots.headstartSlot.Node, slots.scoreboosterSlot.Node);

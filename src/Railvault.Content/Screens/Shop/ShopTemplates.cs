@@ -13,8 +13,8 @@ public static class ShopTemplates
         library.AddPopup(UIScreens.COINS_POPUP, () => QuickShop(keysOnly: false));
         library.AddPopup(UIScreens.COINS_POPUP_PAUSE, () => QuickShop(keysOnly: true));
         library.AddPopup(UIScreens.PURCHASESUCCESS_POPUP, ConfirmTemplates.Success);
-        library.AddPopup("SecondConfirmPopup", ConfirmTemplates.Plain);
-        library.AddPopup("SecondConfirmPopup1", ConfirmTemplates.Chooser);
+        library.AddPopup(UIScreens.PLAIN_CONFIRM_POPUP, ConfirmTemplates.Plain);
+        library.AddPopup(UIScreens.PAYMENT_CHOOSER_POPUP, ConfirmTemplates.Chooser);
         library.AddPopup(UIScreens.FIRST_PAY_POPUP, PromotionTemplates.FirstPay);
         library.AddPopup(UIScreens.PACKAGE_POPUP_AD, PromotionTemplates.Bundle);
         library.AddPopup(UIScreens.PARENT_MODE_POPUP, ParentsTemplates.Offer);

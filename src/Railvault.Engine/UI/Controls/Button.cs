@@ -52,7 +52,7 @@ public class Button : HitArea
         if (!Interactable)
             return;
         if (ClickSound != "")
-            AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(ClickSound));
+            AudioMixer.Instance.PlayOnce(ClickSound);
         OnClicked();
         base.Click();
     }

@@ -60,7 +60,7 @@ public sealed class DropDown : Button
 
     private void Fold()
     {
-        unfolded?.SetActive(false).Destroy();
+        unfolded?.Discard();
         unfolded = null;
     }
 }

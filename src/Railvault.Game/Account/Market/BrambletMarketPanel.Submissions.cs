@@ -10,8 +10,7 @@ public partial class BrambletMarketPanel
     /// <summary>Builds the submission rows anew, so that each shows what is left of the day's moves.</summary>
     public void GirdUpdate()
     {
-        foreach (var row in Child(SubmissionList).Children)
-            row.SetActive(false).Destroy();
+        Child(SubmissionList).DiscardChildren();
         ResManager.LoadResAll<PropSubData>(PropSubData.Folder).ForEach(Prop_Generate);
     }
 

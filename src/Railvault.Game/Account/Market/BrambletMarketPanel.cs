@@ -1,6 +1,8 @@
 namespace Railvault.Account;
 
-/// <summary>The market: one page exchanges coins, Bramblets and items on the device, the other moves Bramblets to and from the account.</summary>
+/// <summary>
+/// The market: one page exchanges coins, Bramblets and items on the device, the other moves Bramblets to and from the account.
+/// </summary>
 public partial class BrambletMarketPanel : BasePanel
 {
     public const string ExchangeRowPath = "Market/Shop/Gird";
@@ -86,6 +88,6 @@ public partial class BrambletMarketPanel : BasePanel
     private static void CloseTrade()
     {
         PlayerInfo.Instance.SaveIfDirty();
-        AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(TradeSound));
+        AudioMixer.Instance.PlayOnce(TradeSound);
     }
 }

@@ -1,6 +1,8 @@
 namespace Railvault.Account;
 
-/// <summary>An exchange row of the market: the player gives <see cref="Data_count"/> of one thing for <see cref="Data_getcount"/> of another.</summary>
+/// <summary>
+/// An exchange row of the market: the player gives <see cref="Data_count"/> of one thing for <see cref="Data_getcount"/> of another.
+/// </summary>
 public sealed record ShopData
 {
     /// <summary>What a row that takes items pays out. Only the two currencies can be paid.</summary>

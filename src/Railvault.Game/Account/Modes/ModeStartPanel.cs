@@ -17,8 +17,3 @@ public abstract class ModeStartPanel : BasePanel
         Close();
     }
 }
-
-public sealed class UltimatePanel : ModeStartPanel
-{
-    protected override Game.GameMode Mode => Game.GameMode.Ultimate;
-}

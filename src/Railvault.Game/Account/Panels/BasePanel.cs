@@ -37,12 +37,12 @@ public abstract class BasePanel : Behaviour
     {
         OnClose();
         (IsClosed, Enabled) = (true, false);
-        skin.SetActive(false).Destroy();
+        skin.Discard();
         Destroy();
     }
 
     /// <summary>Answers a press that leads to nothing and has no message of its own.</summary>
-    protected static void Buzz() => AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(RefusalSound));
+    protected static void Buzz() => AudioMixer.Instance.PlayOnce(RefusalSound);
 
     protected Node Child(string path) => skin.Part(path);
 

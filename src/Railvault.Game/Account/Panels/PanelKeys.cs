@@ -1,6 +1,8 @@
 namespace Railvault.Account;
 
-/// <summary>Gives the back key to the topmost dialog of the account layer, and keeps the keys that stand for a tap from what lies under it.</summary>
+/// <summary>
+/// Gives the back key to the topmost dialog of the account layer, and keeps the keys that stand for a tap from what lies under it.
+/// </summary>
 public sealed class PanelKeys : Behaviour
 {
     // Before the screens, which would answer the keys as well.

@@ -1,6 +1,8 @@
 namespace Railvault.Account;
 
-/// <summary>Finds the controls of a skin. Each name of a path may lie at any depth below the last, so layouts can nest as they like.</summary>
+/// <summary>
+/// Finds the controls of a skin. Each name of a path may lie at any depth below the last, so layouts can nest as they like.
+/// </summary>
 public static class SkinParts
 {
     public static Node Part(this Node skin, string path) =>

@@ -25,7 +25,9 @@ public static class AccountSession
     public static string Token => App.Preferences.GetString(TokenKey);
     public static bool IsLoggedIn => GameMainMenuPanel.gameMainMenuPanel?.loginType == GameMainMenuPanel.LoginType.Login;
 
-    /// <summary>Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player.</summary>
+    /// <summary>
+    /// Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player.
+    /// </summary>
     public static IEnumerator<Wait> Resume()
     {
         if (GameMainMenuPanel.GameSeverUrl == "")
@@ -123,7 +125,7 @@ public static class AccountSession
     {
         Log.Info(TokenAccepted);
         if (Token != App.Preferences.GetString(GuestTokenKey))
-            UIScreenController.Instance.QueueSlideIn(new(UIScreenController.SlideInType.Unlock, TokenAccepted));
+            UIScreenController.Instance.AnnounceUnlock(TokenAccepted);
     }
 
     private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)

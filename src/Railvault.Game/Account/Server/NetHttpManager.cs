@@ -44,7 +44,9 @@ public static class NetHttpManager
             timeout
         );
 
-    /// <summary>The reply's text, or null for a failed request. Any reply may be the order to wipe the profile, which is obeyed here.</summary>
+    /// <summary>
+    /// The reply's text, or null for a failed request. Any reply may be the order to wipe the profile, which is obeyed here.
+    /// </summary>
     public static string? Read(WebCall call)
     {
         if (call.Error is { } error)

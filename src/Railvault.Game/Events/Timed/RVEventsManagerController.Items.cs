@@ -14,6 +14,8 @@ public sealed partial class RVEventsManagerController
     public static CharacterType? EventCharacter =>
         ActiveEventType() is RVEventType.ExpiredLimitedCharacter or RVEventType.CharacterDay ? Item<CharacterType>() : null;
 
+    public static bool IsJackpotEvent => ActiveEventType() == RVEventType.BiggerJackpot;
+
     public static string UnlockedElementNameForCurrentEvent() => GetStringFromOnlineSettingsWithKey(ONLINE_SETTING_EVENT_VALUE);
 
     /// <summary>The event's item by its name, in any letter case. A number names nothing.</summary>

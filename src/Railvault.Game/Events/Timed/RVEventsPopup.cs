@@ -25,7 +25,7 @@ public sealed class RVEventsPopup : UIScreen
     private static string? ScreenOfItem =>
         RVEventsManagerController.EventBoard is not null ? UIScreens.BOARD_SCREEN
         : RVEventsManagerController.EventCharacter is not null ? UIScreens.CHARACTER_SCREEN
-        : RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot ? UIScreens.UPGRADE_SCREEN
+        : RVEventsManagerController.IsJackpotEvent ? UIScreens.UPGRADE_SCREEN
         : null;
 
     public static void ShowIfNeeded() { }
@@ -57,7 +57,7 @@ public sealed class RVEventsPopup : UIScreen
 
     private void ShowItem()
     {
-        model?.SetActive(false).Destroy();
+        model?.Discard();
         model = null;
         if (RVEventsManagerController.EventCharacter is { } character)
             (model = CharacterModelPreviewFactory.Instance.GetCharacterModelPreview($"{character}", 0))?.SetParent(characterStand);

@@ -33,6 +33,22 @@ public sealed partial class EventLog
 
     public static void LogInt(EventLogType logType, string key, int value) => LogStr(logType, key, $"{value}");
 
+    /// <summary>An event whose key is its own name.</summary>
+    public static void Report(EventLogType type, string value) => LogStr(type, $"{type}", value);
+
+    public static void Report(EventLogType type, int value) => Report(type, $"{value}");
+
+    public static void Report(EventLogType type, EventLogTypeDetail detail) => Report(type, $"{detail}");
+
+    /// <summary>An amount under its own key, and again in the event's total.</summary>
+    public static void Tally(EventLogType type, string key, int amount)
+    {
+        LogInt(type, key, amount);
+        Report(type, amount);
+    }
+
+    
+
     public static void MoneyFlow(int addOrReduce, int afterMoney, int iMoney, int reason, int iMoneyType, int level) =>
         Track(
             "MoneyFlow",
@@ -54,11 +70,7 @@ public sealed partial class EventLog
     }
 
     /// <summary>Coins or keys that were won by playing.</summary>
-    public static void LogEarnings(EventLogType currency, int amount)
-    {
-        LogInt(currency, "GetFromPlaying", amount);
-        LogInt(currency, $"{currency}", amount);
-    }
+    public static void LogEarnings(EventLogType currency, int amount) => Tally(currency, "GetFromPlaying", amount);
 
     public static void ItemMoneyFlow(int iGoodsType, int iGoodsId, int count, int iMoney, int level, int iMoneyType) =>
         Track("ItemMoneyFlow", $"kind:{iGoodsType} id:{iGoodsId} count:{count} price:{iMoney} currency:{iMoneyType} level:{level}");

@@ -145,7 +145,7 @@ public static partial class MysteryBox
         if (amount >= GrandPrizeCoins)
             MissionsManager.Instance.PlayerDidThis(MissionTarget.MysteryBoxGrandPrize);
         var isJackpot = amount == JackpotOf(type);
-        if (isJackpot && RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot)
+        if (isJackpot && RVEventsManagerController.IsJackpotEvent)
             amount = GetMegaJackpotAmount(type);
         return Reward(CelebrationRewardType.coins, amount);
     }

@@ -49,7 +49,7 @@ public sealed partial class Game
         RVEventsManagerController.instance.RestoreBoardAfterEventIfNeeded();
         var origin =
             screens.GetTopScreenName() == UIScreens.INGAME_SCREEN ? EventLogTypeDetail.FromGameOverForm : EventLogTypeDetail.FromMainMenu;
-        EventLog.LogStr(EventLogType.StartGame, nameof(EventLogType.StartGame), $"{origin}");
+        EventLog.Report(EventLogType.StartGame, $"{origin}");
         if (messageType == UIButtonGame.GameMessage.RestartFromPause)
             game.StartNewRun();
         else
@@ -251,6 +251,6 @@ public sealed partial class Game
     private static void LogRunStart()
     {
         EventLog.ActivateTimes = EventLog.ActivateTimesWithMoney = EventLog.Consume_Keys = 0;
-        EventLog.LogStr(EventLogType.GameTimes, nameof(EventLogType.GameTimes), "1");
+        EventLog.Report(EventLogType.GameTimes, "1");
     }
 }

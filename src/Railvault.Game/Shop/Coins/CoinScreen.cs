@@ -36,15 +36,11 @@ public sealed class CoinScreen : UIScreen
     private readonly List<CustomizationGiftGameButton> customizationButtonList = [];
     private int numberOfObjects;
 
-    private static PlayerInfo Player => PlayerInfo.Instance;
-
     public override void Init()
     {
         base.Init();
 
-        // The first gift was on sale before bundles had tiers.
-        if (!Player.canBuyFirstGifts && Player.lastPurchasedBundle == InAppData.BundleTier.None)
-            Player.UpdateLastPurchasedBundle();
+        BundleOffer.CountFirstGift();
         InitializeCoinbox(_outline, funds: false, exchange: showExChange);
     }
 
@@ -59,10 +55,8 @@ public sealed class CoinScreen : UIScreen
 
     public void FillTable()
     {
-        foreach (
-            var row in _table.Node.Children.Where(row => row != monthCardButton?.Node && row.Get<CustomizationGiftGameButton>() is null)
-        )
-            row.SetActive(false).Destroy();
+        foreach (var row in _table.Node.Children.Where(row => !IsKept(row)))
+            row.Discard();
 
         numberOfObjects = 0;
         if (!isCoinScreenPauseUI)
@@ -100,9 +94,11 @@ public sealed class CoinScreen : UIScreen
 
     public void OnBuyCustomizationSuccess(Node row) => row.ActiveSelf = false;
 
+    private bool IsKept(Node row) => row == monthCardButton?.Node || row.Get<CustomizationGiftGameButton>() is not null;
+
     private void AddOffers()
     {
-        if (thanksGiftTemplate is not null && ThanksGiftButton.show_packs != 0 && Player.canBuyThanksGifts)
+        if (thanksGiftTemplate is not null && ThanksGiftButton.IsOnOffer)
             AddRow(thanksGiftTemplate).Require<ThanksGiftButton>().successCallBack = OnBuyCustomizationSuccess;
         if (NewGiftTemplate is not null && !BundleOffer.IsSoldOut)
             AddRow(NewGiftTemplate);

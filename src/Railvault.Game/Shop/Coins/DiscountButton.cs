@@ -122,9 +122,9 @@ public abstract partial class DiscountButton : Behaviour
 
         widgets.icon.SpriteName = pack.iconName;
         widgets.iconBG.SpriteName =
-            isOffer ? "icon_background_theme"
-            : pack.type is InAppData.DataType.Coin or InAppData.DataType.hoverboard ? "icon_background_normal"
-            : "icon_background_keys";
+            isOffer ? IconBackgrounds.Offer
+            : pack.type is InAppData.DataType.Coin or InAppData.DataType.hoverboard ? IconBackgrounds.Normal
+            : IconBackgrounds.Keys;
 
         widgets.price.Text = Strings.Get(StringID.UI_COINBOX_CURRENT_PRICE, pack.nPrice);
         widgets.originPrice.Text = Strings.Get(StringID.UI_COINBOX_ORIGIN_PRICE, pack.originPrice * InAppData.FenPerYuan);

@@ -21,13 +21,3 @@ public abstract class OfferTimer(string endKey) : Behaviour
 
     protected abstract void EndOffer();
 }
-
-public sealed class UIDiscountTimer() : OfferTimer(DiscountButton.EndKey)
-{
-    protected override void EndOffer() => Node.GetInParents<DiscountButton>()?.ForceEndDiscount();
-}
-
-public sealed class UISuperGiftTimer() : OfferTimer(SuperGiftButton.EndKey)
-{
-    protected override void EndOffer() => Node.GetInParents<SuperGiftButton>()?.ForceEndSuperGift();
-}

@@ -1,14 +1,5 @@
 namespace Railvault.Shop;
 
-public enum SecondConfirmType
-{
-    none,
-    package,
-    coins,
-    keys,
-    revive,
-}
-
 /// <summary>The one purchase that waits for the player's second word. A requester fills it in and queues the confirmation popup.</summary>
 public sealed class SecondConfirmManager
 {

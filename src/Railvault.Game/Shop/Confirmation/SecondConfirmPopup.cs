@@ -137,5 +137,5 @@ public sealed class SecondConfirmPopup : ConfirmPopup
         characterAnchor.Add(model);
     }
 
-    private void RemoveCharacter() => Slot.Take(ref _limitedCharacter)?.SetActive(false).Destroy();
+    private void RemoveCharacter() => Slot.Take(ref _limitedCharacter)?.Discard();
 }

@@ -1,6 +1,8 @@
 namespace Railvault.Shop;
 
-/// <summary>Downloads the payment settings whenever the SDK reports the player. They are not saved: each launch starts with the defaults.</summary>
+/// <summary>
+/// Downloads the payment settings whenever the SDK reports the player. They are not saved: each launch starts with the defaults.
+/// </summary>
 public sealed class ThirdPaymentManager
 {
     public const string URL = "/game/getGameConfirm";

@@ -1,8 +1,5 @@
 namespace Railvault.Shop;
 
-/// <summary>A gift package that has been bought.</summary>
-public readonly record struct CustomizationGetFlag(float price, int priceType, int version);
-
 // The form in which the profile stores bought packages: price_type_version;price_type_version
 public sealed partial class CustomizationDataManager
 {

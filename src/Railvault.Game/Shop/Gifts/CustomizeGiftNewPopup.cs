@@ -110,7 +110,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         ParentsModelManager.Instance.KeepForGood(character);
         Player.currentCharacter = character;
         CharacterModel.Instance?.DressAsCurrentCharacter();
-        ShopReport.Event(EventLogType.BuyCharactor, $"{CharactersAdManager.lastRandomCharacterName}");
+        EventLog.Report(EventLogType.BuyCharactor, $"{CharactersAdManager.lastRandomCharacterName}");
         if (!Player.IsCollectionComplete(character))
             Player.CollectToken(character, Characters.characterData[character].Price);
     }

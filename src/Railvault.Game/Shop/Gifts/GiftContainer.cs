@@ -17,7 +17,7 @@ public sealed class GiftContainer : Behaviour
     /// <summary>Shows the case at a size, with a model in place of the last one.</summary>
     public void Present(Node? newModel, string text, Vector2 size)
     {
-        model?.SetActive(false).Destroy();
+        model?.Discard();
         model = newModel;
         if (model is not null)
             stage.Add(model);

@@ -66,7 +66,7 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
     {
         // First, because queueing a box or a celebration saves the profile, and a free package must not be claimable after a kill.
         Player.updateCusomizationFlag(package.BoughtFlag);
-        Screens.AnnounceUnlock(package.price == 0 ? "free" : package.name);
+        Screens.AnnounceUnlock(package.price == 0 ? UISlideInUnlock.FreeGift : package.name);
         package.Goods.Deliver();
         ShopReport.Added(EventLog.GOLD, package.iGoldNum, EventLog.BUYPACKAGES);
         ShopReport.Added(EventLog.KEY, package.iKeyNum, EventLog.BUYPACKAGES);
@@ -87,7 +87,7 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
             return;
         }
 
-        var character = candidates[App.Random.Range(0, candidates.Count)];
+        var character = App.Random.Pick(candidates);
         var row = Characters.characterData[character];
         Player.CollectToken(character, row.Price);
 
@@ -104,7 +104,7 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
             return;
         }
 
-        var board = candidates[App.Random.Range(0, candidates.Count)];
+        var board = App.Random.Pick(candidates);
         Player.UnlockHoverboard(board);
         Screens.ShowUnlockAnimationForHoverboard(board, Hoverboard.BoardAbility.None);
     }

@@ -15,10 +15,6 @@ public sealed class MonthCardManager
     public const string BoughtNotice = "buy";
     public const string DailyNotice = "per_day";
 
-    // How the banner numbers its kinds of reward.
-    private const int BannerKeys = 1;
-    private const int BannerCoins = 3;
-
     public static MonthCardManager Instance => App.Get<MonthCardManager>();
 
     public bool HasBoughtVip
@@ -56,7 +52,7 @@ public sealed class MonthCardManager
             ?.QueueSlideIn(
                 new(UIScreenController.SlideInType.MonthCard, occasion)
                 {
-                    awards = [new(BannerCoins, goods.Coins), new(BannerKeys, goods.Keys)],
+                    awards = [new(UISlideInMonthCard.Coins, goods.Coins), new(UISlideInMonthCard.Keys, goods.Keys)],
                 }
             );
 

@@ -21,6 +21,8 @@ public sealed class ThanksGiftButton : Behaviour
     /// <summary>Not 0 when the server offers the gift. The first answer holds until the next launch.</summary>
     public static int show_packs => App.Get<Shared>().showPacks ??= OnlineSettings.instance.GetValue("show_packs", 0);
 
+    public static bool IsOnOffer => show_packs != 0 && PlayerInfo.Instance.canBuyThanksGifts;
+
     protected override void OnCreated()
     {
         _6price.Text = Strings.Get(StringID.GAME_THANKSGIFT_6PRICE);

@@ -73,16 +73,7 @@ public sealed class UnlockRestorePurchasesButton : Behaviour
     public void SaveDataCallback(int resultCode)
     {
         SocialManager.instance.eventSaveDataCallback -= SaveDataCallback;
-        Tip(StringID.RESTORE_DATA_SLIDE_IN_3);
-        if (resultCode == 0)
-            Tip(StringID.RESTORE_DATA_SLIDE_IN_4);
-        else
-            UIScreenController.Instance.QueueErrorMessageRestoreDataSlidein(
-                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_1),
-                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_5)
-            );
+        UIScreenController.Instance.QueueTip(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_3));
+        UIScreenController.Instance.AnnounceBackup(resultCode);
     }
-
-    private static void Tip(StringID text) =>
-        UIScreenController.Instance.QueueSlideIn(new(UIScreenController.SlideInType.TwoLineTip, Strings.Get(text)));
 }

@@ -52,7 +52,7 @@ public sealed class FamilyModePopup : UIScreen
     public override void Show()
     {
         base.Show();
-        ShopReport.Event(EventLogType.clickInterfacePopsNumber, "1");
+        EventLog.Report(EventLogType.clickInterfacePopsNumber, "1");
         mainTitle.Text = Strings.Get(
             ParentsModelManager.Instance.IsOn ? StringID.FAMILY_MODE_POPUP_CLOSE_MAINTITLE : StringID.FAMILY_MODE_POPUP_OPEN_MAINTITLE
         );
@@ -97,7 +97,7 @@ public sealed class FamilyModePopup : UIScreen
         var drawn = new int[amount];
         for (var i = 0; i < amount; i++)
         {
-            drawn[i] = pool[App.Random.Range(0, pool.Count)];
+            drawn[i] = App.Random.Pick(pool);
             pool.Remove(drawn[i]);
         }
 

@@ -16,7 +16,7 @@ public sealed class ParentModePopup : UIScreen
 
     public static void ShowPackagePopUpIfNeeded()
     {
-        ShopReport.Event(EventLogType.clickParentModePopupNumber, "1");
+        EventLog.Report(EventLogType.clickParentModePopupNumber, "1");
         if (ParentsModelManager.Instance.HasBought)
             return;
 
@@ -60,7 +60,7 @@ public sealed class ParentModePopup : UIScreen
 
     public void GoToButton()
     {
-        ShopReport.Event(EventLogType.clickBuyFamilyModeNumber, "1");
+        EventLog.Report(EventLogType.clickBuyFamilyModeNumber, "1");
         InAppManager.shared.eventBuyUnlockParentModeSuccessfully = PurchaseSuccess;
         this.BuyOffer(InAppData.inAppTier32);
         this.CloseIfOnTop();
@@ -68,7 +68,7 @@ public sealed class ParentModePopup : UIScreen
 
     public void PurchaseSuccess()
     {
-        ShopReport.Event(EventLogType.clickBuySuccessFamilyModeNumber, "1");
+        EventLog.Report(EventLogType.clickBuySuccessFamilyModeNumber, "1");
         InAppManager.shared.eventBuyUnlockParentModeSuccessfully -= PurchaseSuccess;
         App.AfterReal(BannerDelay, AnnounceUnlock);
         ActivateAndShowCharacters();

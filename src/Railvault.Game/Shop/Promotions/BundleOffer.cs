@@ -7,4 +7,11 @@ public static class BundleOffer
 
     /// <summary>The bundle on sale; null after the last.</summary>
     public static string? ProductId => IsSoldOut ? null : InAppData.GetBundleId(PlayerInfo.Instance.lastPurchasedBundle + 1);
+
+    /// <summary>The first gift was on sale before bundles had tiers, and counts as the first of them.</summary>
+    public static void CountFirstGift()
+    {
+        if (PlayerInfo.Instance is { canBuyFirstGifts: false, lastPurchasedBundle: InAppData.BundleTier.None } player)
+            player.UpdateLastPurchasedBundle();
+    }
 }

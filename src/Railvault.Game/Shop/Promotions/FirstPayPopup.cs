@@ -111,18 +111,18 @@ public sealed class FirstPayPopup : UIScreen
 
     public void OnClickBuyButton()
     {
-        ShopReport.Event(EventLogType.clickDoubleCoinButton, nameof(EventLogTypeDetail.clickDoubleCoinButton));
+        EventLog.Report(EventLogType.clickDoubleCoinButton, EventLogTypeDetail.clickDoubleCoinButton);
         InAppManager.shared.buyFirstPaySuccessfullyEventHandle = OnPurchaseSuccess;
         if (shared.popupType == PopupType.SaleKeysPopup)
             InAppManager.Instance.BuyInApp(InAppData.inAppTier15);
         else if (shared.popupType == PopupType.DoubleCoinPopup && !PlayerInfo.Instance.hasDoubleCoins)
             this.BuyOffer(InAppData.inAppDoubleCoins, confirmNext: true);
-        ShopReport.Event(EventLogType.ClickButton, $"{shared.popupType}");
+        EventLog.Report(EventLogType.ClickButton, $"{shared.popupType}");
     }
 
     public void OnPurchaseSuccess()
     {
-        ShopReport.Event(EventLogType.clickDoubleCoinSuccess, nameof(EventLogType.clickDoubleCoinSuccess));
+        EventLog.Report(EventLogType.clickDoubleCoinSuccess, nameof(EventLogType.clickDoubleCoinSuccess));
         InAppManager.shared.buyFirstPaySuccessfullyEventHandle -= OnPurchaseSuccess;
         this.CloseIfOnTop();
     }

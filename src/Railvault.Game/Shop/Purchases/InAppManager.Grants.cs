@@ -3,8 +3,6 @@ namespace Railvault.Shop;
 // What the player receives for each product.
 public sealed partial class InAppManager
 {
-    private const string DoubleCoinsNotice = "Double Coins";
-
     public static bool AvailableDiscount() => DiscountButton.Discount;
 
     /// <summary>Grants a product that has been paid for, and saves.</summary>
@@ -130,8 +128,8 @@ public sealed partial class InAppManager
     {
         var goods = Goods.Of(InAppData.inAppData[InAppData.inAppTier22]);
         goods.Deliver();
-        EventLog.LogInt(EventLogType.GetCoins, nameof(EventLogType.GetCoins), goods.Coins);
-        EventLog.LogInt(EventLogType.GetKeys, nameof(EventLogType.GetKeys), goods.Keys);
+        EventLog.Report(EventLogType.GetCoins, goods.Coins);
+        EventLog.Report(EventLogType.GetKeys, goods.Keys);
     }
 
     private static bool TryPayOutAwaitedGift(string id)
@@ -182,7 +180,7 @@ public sealed partial class InAppManager
     private static void UnlockDoubleCoins()
     {
         Player.hasDoubleCoins = true;
-        Screens?.AnnounceUnlock(DoubleCoinsNotice);
+        Screens?.AnnounceUnlock(UISlideInUnlock.DoubleCoins);
     }
 
     private void GrantBundle(string id)

@@ -127,6 +127,14 @@ public sealed partial class InAppManager : Behaviour
         return true;
     }
 
+    /// <summary>Opens the platform's page for redeem codes. What a code names is granted like a purchase.</summary>
+    public void OpenRedeemPage()
+    {
+        NimbroSDKController.RedeemSuccessEvent -= PurchaseSuccess;
+        NimbroSDKController.RedeemSuccessEvent += PurchaseSuccess;
+        Nimbro.showRedeemView();
+    }
+
     /// <summary>Listens for one result.</summary>
     public void InitProduct(string productId)
     {

@@ -5,22 +5,12 @@ internal static class ShopReport
 {
     private static PlayerInfo Player => PlayerInfo.Instance;
 
-    /// <summary>An event whose key is its own name.</summary>
-    public static void Event(EventLogType type, string value) => EventLog.LogStr(type, $"{type}", value);
-
-    /// <summary>An amount under its own key, and again in the event's total.</summary>
-    public static void Tally(EventLogType type, string key, int amount)
-    {
-        EventLog.LogInt(type, key, amount);
-        EventLog.LogInt(type, $"{type}", amount);
-    }
-
     public static void Bought(Goods goods)
     {
         if (goods.Coins > 0)
-            Tally(EventLogType.GetCoins, "UserBuy", goods.Coins);
+            EventLog.Tally(EventLogType.GetCoins, "UserBuy", goods.Coins);
         if (goods.Keys > 0)
-            Tally(EventLogType.GetKeys, "UserBuy", goods.Keys);
+            EventLog.Tally(EventLogType.GetKeys, "UserBuy", goods.Keys);
     }
 
     public static void Added(string currency, int amount, string reason) => EventLog.BalanceFlow(EventLog.add, currency, amount, reason);

@@ -11,8 +11,11 @@ internal static class ShopScreens
             screens.ClosePopup();
     }
 
-    public static void AnnounceUnlock(this UIScreenController screens, string what) =>
-        screens.QueueSlideIn(new(UIScreenController.SlideInType.Unlock, what));
+    public static void OpenBoughtBox(this UIScreenController screens, CelebrationRewardOrigin box)
+    {
+        RewardManager.AddBoughtBoxes(box);
+        screens.QueueMysteryBox();
+    }
 
     /// <summary>Shows the shop screen on top anew, unless a popup covers it.</summary>
     public static void RefreshShop(this UIScreenController screens)

@@ -12,7 +12,9 @@ internal readonly record struct Cost(int Amount, bool InKeys = false)
     /// <summary>A negative price stands for no price at all.</summary>
     public bool IsAffordable => Amount >= 0 && Missing <= 0;
 
-    /// <summary>The missions hear of it first: finishing one may save the profile, which must never hold a debit without its grant.</summary>
+    /// <summary>
+    /// The missions hear of it first: finishing one may save the profile, which must never hold a debit without its grant.
+    /// </summary>
     public void Spend()
     {
         MissionsManager.Instance.PlayerDidThis(InKeys ? MissionTarget.SpendKeys : MissionTarget.SpendCoin, Amount);
@@ -27,8 +29,17 @@ internal readonly record struct Cost(int Amount, bool InKeys = false)
             PlayerInfo.Instance.amountOfCoins -= Amount;
     }
 
+    /// <summary>Counts a box's price towards the board or character that boxes of its kind hold, while they hold one.</summary>
+    public void CountTowardsBoxPrize()
+    {
+        if (InKeys && MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
+            PlayerInfo.Instance.AmountOfKeysToOpenSuperMysterybox += Amount;
+        else if (!InKeys && MysteryBox.listMysteryBoxHoverboards.Count > 0)
+            PlayerInfo.Instance.AmountOfCoinsToOpenMysterybox += Amount;
+    }
+
     public void Tally(string key) =>
-        ShopReport.Tally(InKeys ? EventLogType.Consume_Keys_Num : EventLogType.Consume_Gold_Num_New, key, Amount);
+        EventLog.Tally(InKeys ? EventLogType.Consume_Keys_Num : EventLogType.Consume_Gold_Num_New, key, Amount);
 
     public void ReportFlow(string reason, string kind, int goodsId)
     {

@@ -58,7 +58,7 @@ public sealed partial class PurchaseHandler
     /// <summary>Buys one unit or the next tier. Boxes and mission skips are handed over by the requester.</summary>
     public void PurchaseUpgrade(PowerupType type, BuyButtonIngame sender)
     {
-        ShopReport.Event(EventLogType.Consume_Gold, $"{type}");
+        EventLog.Report(EventLogType.Consume_Gold, $"{type}");
         var isInShop = UIScreenController.Instance.GetTopScreenName() is UIScreens.UPGRADE_SCREEN or UIScreens.UPGRADE_PERMANENT_SCREEN;
         int? quickBuyTotal = type == PowerupType.supermysterybox ? InAppData.keyNum4 : null;
         if (
@@ -95,14 +95,10 @@ public sealed partial class PurchaseHandler
 
     private static void BuyWithKeys(PowerupType type, Cost cost)
     {
-        if (type == PowerupType.supermysterybox && MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
-            Player.AmountOfKeysToOpenSuperMysterybox += cost.Amount;
+        if (type == PowerupType.supermysterybox)
+            cost.CountTowardsBoxPrize();
         cost.Debit();
-        EventLog.LogInt(
-            EventLogType.AmountOfKeysToOpenSuperMysterybox,
-            nameof(EventLogType.AmountOfKeysToOpenSuperMysterybox),
-            cost.Amount
-        );
+        EventLog.Report(EventLogType.AmountOfKeysToOpenSuperMysterybox, cost.Amount);
         cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(type));
     }
 
@@ -118,19 +114,19 @@ public sealed partial class PurchaseHandler
         if (purchase.Mission is MissionTarget.BuyMysterybox)
             MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox);
         cost.Spend();
-        HandOver(type, cost.Amount);
+        HandOver(type, cost);
         if (purchase.Mission is { } target and not MissionTarget.BuyMysterybox)
             MissionsManager.Instance.PlayerDidThis(target);
         cost.ReportFlow(purchase.Reason, EventLog.UPGRADESID, ShopReport.IdOf(type));
         cost.Tally($"{purchase.Kind}");
     }
 
-    private static void HandOver(PowerupType type, int price)
+    private static void HandOver(PowerupType type, Cost cost)
     {
         if (type is PowerupType.hoverboard or PowerupType.hoverboard125)
             new Goods(Boards: type == PowerupType.hoverboard ? BoardsPerPack : BoardsPerCrate).Deliver();
         else if (type == PowerupType.mysterybox)
-            Player.AmountOfCoinsToOpenMysterybox += MysteryBox.listMysteryBoxHoverboards.Count > 0 ? price : 0;
+            cost.CountTowardsBoxPrize();
         else if (Player.IsUpgradeTiered(type))
             Player.IncreasePowerupTier(type);
         else if (Player.IsUpgradeStackable(type))

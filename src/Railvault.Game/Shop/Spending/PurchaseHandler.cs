@@ -49,7 +49,7 @@ public sealed partial class PurchaseHandler
 
     public void PurchaseHoverboardType(BoardType boardType, purchaseHoverboardSuccessCallBack onSuccess, Action onFailure)
     {
-        ShopReport.Event(EventLogType.BuyHoverboard, $"{boardType}");
+        EventLog.Report(EventLogType.BuyHoverboard, $"{boardType}");
         if (TryBuyBoard(boardType))
             onSuccess(false, 0);
         else

@@ -14,9 +14,7 @@ public sealed class RedemptionCodeBtn : Behaviour
     public void Click()
     {
         useRedemptionCode = true;
-        NimbroSDKController.RedeemSuccessEvent -= InAppManager.Instance.PurchaseSuccess;
-        NimbroSDKController.RedeemSuccessEvent += InAppManager.Instance.PurchaseSuccess;
-        Nimbro.showRedeemView();
+        InAppManager.Instance.OpenRedeemPage();
         PanelManager.Open<ExchangeCodePanel>(PanelManager.UIstyle.Default);
     }
 }

@@ -4,5 +4,5 @@ public sealed class SoundWhenShown : Behaviour
 {
     public required string SoundName { get; init; }
 
-    protected override void OnEnabled() => AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(SoundName));
+    protected override void OnEnabled() => AudioMixer.Instance.PlayOnce(SoundName);
 }

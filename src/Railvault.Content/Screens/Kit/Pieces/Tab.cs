@@ -3,8 +3,6 @@ namespace Railvault.Content.Screens;
 /// <summary>A button of the bar along a screen's bottom. The selected one is golden and stands a little higher.</summary>
 public sealed class Tab : PlateButton
 {
-    private const float Lift = 7;
-
     public bool IsSelected
     {
         get;
@@ -12,7 +10,7 @@ public sealed class Tab : PlateButton
         {
             field = value;
             Fill.Color = value ? Tone.Selected : Tone.Dusk;
-            Face!.At(0, value ? Lift : 0);
+            Face!.At(0, value ? UIFooterHandler.SelectedRise : 0);
         }
     }
 }

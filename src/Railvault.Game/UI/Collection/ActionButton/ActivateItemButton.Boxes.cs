@@ -3,8 +3,8 @@ namespace Railvault.UI.Collection;
 // For an item that only boxes hold, the button sells one box.
 public sealed partial class ActivateItemButton
 {
-    private const string CoinPack = "com.quorvel.railvaultvantlers.coinstier2";
-    private const string KeyPack = "com.quorvel.railvaultvantlers.keystier5";
+    private const string CoinPack = InAppData.inAppTier2;
+    private const string KeyPack = InAppData.inAppTier15;
 
     public static void BuyMysteryBox(int price)
     {
@@ -12,11 +12,10 @@ public sealed partial class ActivateItemButton
         if (!cost.IsAffordable)
             return;
         cost.Debit();
-        if (MysteryBox.listMysteryBoxHoverboards.Count > 0)
-            Player.AmountOfCoinsToOpenMysterybox += price;
+        cost.CountTowardsBoxPrize();
         cost.Tally($"{PowerupType.mysterybox}");
         ShopReport.Spent(cost.Currency, price, EventLog.MYSTERYBOX);
-        OpenBox(CelebrationRewardOrigin.MysteryBox);
+        Screens.OpenBoughtBox(CelebrationRewardOrigin.MysteryBox);
     }
 
     public static void BuySuperMysteryBox(int price)
@@ -25,19 +24,12 @@ public sealed partial class ActivateItemButton
         if (!cost.IsAffordable)
             return;
         cost.Debit();
-        if (MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
-            Player.AmountOfKeysToOpenSuperMysterybox += price;
-        ShopReport.Event(EventLogType.AmountOfKeysToOpenSuperMysterybox, $"{price}");
-        OpenBox(CelebrationRewardOrigin.SuperMysteryBox);
+        cost.CountTowardsBoxPrize();
+        EventLog.Report(EventLogType.AmountOfKeysToOpenSuperMysterybox, price);
+        Screens.OpenBoughtBox(CelebrationRewardOrigin.SuperMysteryBox);
     }
 
     private static int PriceOf(PowerupType box) => Upgrades.upgrades[box].getPrice(0);
-
-    private static void OpenBox(CelebrationRewardOrigin box)
-    {
-        RewardManager.AddBoughtBoxes(box);
-        Screens.QueueMysteryBox();
-    }
 
     private void OnClickBuyBox(PowerupType box)
     {

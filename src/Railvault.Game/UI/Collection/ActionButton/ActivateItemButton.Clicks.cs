@@ -58,7 +58,7 @@ public sealed partial class ActivateItemButton
 
     private void BuyShownBoard()
     {
-        ShopReport.Event(EventLogType.clickBuyBoardBackButton, "1");
+        EventLog.Report(EventLogType.clickBuyBoardBackButton, "1");
         if (_currentThemeIndex != 0)
             PurchaseHandler.Instance.PurchaseHoverboardTheme(_boardType, _currentThemeIndex - 1, this);
         else if (BoardRow.unlockType == Hoverboards.UnlockType.mysterybox)
@@ -71,7 +71,7 @@ public sealed partial class ActivateItemButton
 
     private void BuyShownCharacter()
     {
-        ShopReport.Event(EventLogType.clickBuyRoleBackButton, "1");
+        EventLog.Report(EventLogType.clickBuyRoleBackButton, "1");
         CharacterScreen.shared.needToRefreshReturnCharacter = false;
         if (UnlockWay == Characters.UnlockType.missionlevel)
         {

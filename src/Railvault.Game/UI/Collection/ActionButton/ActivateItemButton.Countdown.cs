@@ -20,19 +20,9 @@ public sealed partial class ActivateItemButton
 
     private bool TakesTurnsInBox => IsForBoards ? BoxOffers.TakesTurns(_boardType) : BoxOffers.TakesTurns(ShownCharacter);
 
-    /// <summary>The hours run past 24.</summary>
-    public static string HoursMinutesSeconds(TimeSpan time) => $"{(int)time.TotalHours:00}:{time.Minutes:00}:{time.Seconds:00}";
-
     protected override void Update() => RefreshCountdown();
 
-    private static DateTime BoxOfferEnd()
-    {
-        var date = $"{Online.GetValue("fb_end_time", DefaultBoxOfferEnd)}";
-        if (DateTime.TryParseExact(date, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var end))
-            return end;
-        Log.Warning($"ChangeToDateTime error:{date}");
-        return DateTime.UnixEpoch;
-    }
+    private static DateTime BoxOfferEnd() => DiscountButton.ChangeToDateTime(Online.GetValue("fb_end_time", DefaultBoxOfferEnd));
 
     private void RestartCountdown()
     {
@@ -69,9 +59,9 @@ public sealed partial class ActivateItemButton
 
     private string ExpireTimeLabelFormat(TimeSpan left)
     {
-        var withDays = $"{left.Days} {Strings.Get(StringID.DAILY_CHALLENGE_DAY)} {left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
+        var withDays = $"{left.Days} {Strings.Get(StringID.DAILY_CHALLENGE_DAY)} {Countdown.Clock(left)}";
         if (IsFeaturedInBox && !TakesTurnsInBox)
             return $"{withDays} {Strings.Get(StringID.TIME_RETURN)}";
-        return IsFeaturedInBox || IsEventItem ? $"{HoursMinutesSeconds(left)} {Strings.Get(StringID.ITEM_HUNT_LEFT)}" : withDays;
+        return IsFeaturedInBox || IsEventItem ? $"{Countdown.Hours(left)} {Strings.Get(StringID.ITEM_HUNT_LEFT)}" : withDays;
     }
 }

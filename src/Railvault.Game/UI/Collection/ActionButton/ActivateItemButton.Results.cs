@@ -26,12 +26,12 @@ public sealed partial class ActivateItemButton
     {
         Screens.ClosePopup();
         CharacterScreen.shared.forceOnGameOverCharacter = false;
-        ShopReport.Event(EventLogType.clickBuyRoleButtonSuccess, "1");
+        EventLog.Report(EventLogType.clickBuyRoleButtonSuccess, "1");
         var bought = unlockCharacter ?? ShownCharacter;
         var outfit = IsInPopup || bought != ShownCharacter ? 0 : ShownOutfitIndex;
         unlockCharacter = null;
         Models.SelectCurrentModel(bought, outfit);
-        ShopReport.Event(
+        EventLog.Report(
             outfit == 0 ? EventLogType.BuyCharactor : EventLogType.BuyCharactorTheme,
             outfit == 0 ? $"{bought}" : $"{bought}{outfit}"
         );
@@ -53,7 +53,7 @@ public sealed partial class ActivateItemButton
             return;
         }
         SwitchTheme(position, on: true);
-        ShopReport.Event(EventLogType.BuyHoverboardTheme, $"{_boardType}{position}");
+        EventLog.Report(EventLogType.BuyHoverboardTheme, $"{_boardType}{position}");
         Screens.ShowUnlockAnimationForHoverboard(_boardType, theme.power);
     }
 
@@ -65,9 +65,9 @@ public sealed partial class ActivateItemButton
             BoardScreen.shared.forceCenterOnGameOverBoard = false;
             RVEventsPopupAd.BuyBoardSuccessInScreen();
         }
-        ShopReport.Event(EventLogType.clickBuyBoardBackButtonSuccess, "1");
+        EventLog.Report(EventLogType.clickBuyBoardBackButtonSuccess, "1");
         BoardsScreen.SelectCurrentlyShownBoard();
-        ShopReport.Event(EventLogType.BuyHoverboard, $"{_boardType}");
+        EventLog.Report(EventLogType.BuyHoverboard, $"{_boardType}");
         Flurry.LogEventWithAParameter("Hoverboard bought", "Id", Strings.Get(BoardRow.name));
         if (BoardRow.unlockType == Hoverboards.UnlockType.free)
             Flurry.LogEventWithAParameter(

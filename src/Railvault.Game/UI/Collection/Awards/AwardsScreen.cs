@@ -41,8 +41,7 @@ public sealed class AwardsScreen : UIScreen
 
     public void LoadAwards()
     {
-        foreach (var row in _uiTable.Node.Children)
-            row.SetActive(false).Destroy();
+        _uiTable.Node.DiscardChildren();
         _allowedToInsertFacebookElement =
             Globals.GetLoginState() != Globals.LogInState.Facebook || !SocialManager.instance.friendsAreConsolidated;
         _allowedToInsertGameCenterElement = AwardsManager.Instance.AllowedToInsertGameCenterElement();

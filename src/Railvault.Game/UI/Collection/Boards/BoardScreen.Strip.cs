@@ -82,7 +82,8 @@ public sealed partial class BoardScreen
     private static BoardType BoardTypeToCenterOn()
     {
         var isHoliday =
-            Take(ref shared.forceCenterOnHolidayEvent) && NoticeInformation.Instance.currentType == NoticeInformation.NoticeType.hoverboard;
+            Slot.Take(ref shared.forceCenterOnHolidayEvent)
+            && NoticeInformation.Instance.currentType == NoticeInformation.NoticeType.hoverboard;
         return shared.comingFromHoverboardCustomizationPopup ? BoardType.theoriginal
             : isHoliday ? NoticeInformation.Instance.holidayBoard
             : RVEventsManagerController.EventBoard ?? Player.currentHoverboard;
@@ -90,15 +91,15 @@ public sealed partial class BoardScreen
 
     private void RefreshBoards()
     {
-        var isFirstVisit = Take(ref shared.firstTimeToCenterOnBoard);
-        var wantsSpecificBoard = Take(ref shared.forceCenterOnSpecificBoard);
+        var isFirstVisit = Slot.Take(ref shared.firstTimeToCenterOnBoard);
+        var wantsSpecificBoard = Slot.Take(ref shared.forceCenterOnSpecificBoard);
         var isEventNew = isFirstVisit && RVEventsManagerController.ActiveEventType() != _currentActiveEventType;
         var rebuilds = TakeRebuildRequests() || (RVEventsManagerController.EventBoard is not null && (wantsSpecificBoard || isEventNew));
         if (rebuilds)
             InitBoards();
         else if (wantsSpecificBoard)
             CenterOnOrCurrent(BoardTypeToCenterOn());
-        if (Take(ref shared.forceCneterOnRVevntADBoard) || (isFirstVisit && !rebuilds && !wantsSpecificBoard && !isCenteredByRequest))
+        if (Slot.Take(ref shared.forceCneterOnRVevntADBoard) || (isFirstVisit && !rebuilds && !wantsSpecificBoard && !isCenteredByRequest))
             CenterOnUniqueBoard();
         shared.comingFromHoverboardCustomizationPopup = false;
     }
@@ -107,7 +108,9 @@ public sealed partial class BoardScreen
     {
         var (parents, restore) = (ParentsModelManager.Instance, DataRestoreManager.Instance);
         var isAsked =
-            Take(ref RVEventsPopupAd.shared.hasChangedCurrentType) || parents.NeedToRefreshBoardScreen || restore.NeedToRefreshBoardScreen;
+            Slot.Take(ref RVEventsPopupAd.shared.hasChangedCurrentType)
+            || parents.NeedToRefreshBoardScreen
+            || restore.NeedToRefreshBoardScreen;
         parents.NeedToRefreshBoardScreen = restore.NeedToRefreshBoardScreen = false;
         return isAsked
             || shared.forceCenterOnHolidayEvent
@@ -156,7 +159,9 @@ public sealed partial class BoardScreen
         return true;
     }
 
-    /// <summary>The centred board rolls about its length, and the others ease back to rest. The fire board is two wheels, and stays still.</summary>
+    /// <summary>
+    /// The centred board rolls about its length, and the others ease back to rest. The fire board is two wheels, and stays still.
+    /// </summary>
     private void TurnBoards()
     {
         for (var i = 0; i < boardList.Count; i++)

@@ -1,10 +1,12 @@
 namespace Railvault.UI.Collection;
 
-/// <summary>Offers packs of the boards that a double tap uses up. Whether they cost coins or money is settled when it is first opened.</summary>
+/// <summary>
+/// Offers packs of the boards that a double tap uses up. Whether they cost coins or money is settled when it is first opened.
+/// </summary>
 public sealed class HoverboardPopup : UIScreen
 {
-    // From the card's right corner to the right end of the balances.
-    private static readonly Vector2 AboveTheCard = new(-4, 44);
+    // From the card's lower right corner to the right end of the balances.
+
     private static readonly Vector2 BelowTheCard = new(-4, -22);
 
     private Anchor? balances;
@@ -38,7 +40,7 @@ public sealed class HoverboardPopup : UIScreen
         browseButton.ActiveSelf = screen == UIScreens.FRONT_SCREEN;
         // A run's own counters take up the room above the card.
         (balances!.Side, balances.Offset) =
-            screen == UIScreens.INGAME_SCREEN ? (Pivot.BottomRight, BelowTheCard) : (Pivot.TopRight, AboveTheCard);
+            screen == UIScreens.INGAME_SCREEN ? (Pivot.BottomRight, BelowTheCard) : (Pivot.TopRight, CoinBoxSizer.PopupOffset);
     }
 
     public static void Browse()

@@ -81,6 +81,6 @@ public sealed partial class CharacterScreen
         if (!characterDayEventElements.ActiveSelf)
             return;
         var left = TimeSpan.FromSeconds(Math.Max(0, RVEventsManagerController.instance.TimeLeftInSeconds()));
-        characterDayEventTimer.Text = ActivateItemButton.HoursMinutesSeconds(left);
+        characterDayEventTimer.Text = Countdown.Hours(left);
     }
 }

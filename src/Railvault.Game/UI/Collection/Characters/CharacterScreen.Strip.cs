@@ -47,8 +47,8 @@ public sealed partial class CharacterScreen
     public void RefreshAllCharacters()
     {
         if (TakeRebuildRequests() || !_characterList.SequenceEqual(CharactersOnShow()))
-            InitCharacters(Take(ref CharactersAdManager.isBuyReturnCharacterSuccessful) ? Player.currentCharacter : StartCharacter());
-        else if (Take(ref shared.forceCenterOnEventCharacter) && WasOpenedDuringEvent)
+            InitCharacters(Slot.Take(ref CharactersAdManager.isBuyReturnCharacterSuccessful) ? Player.currentCharacter : StartCharacter());
+        else if (Slot.Take(ref shared.forceCenterOnEventCharacter) && WasOpenedDuringEvent)
             CenterOn(GetEventExpiredLimitedCharacterType());
         HonourCenteringRequests();
     }
@@ -70,9 +70,9 @@ public sealed partial class CharacterScreen
         var (parents, restore) = (ParentsModelManager.Instance, DataRestoreManager.Instance);
         var isAsked =
             (parents.NeedToRefreshCharacterScreen || restore.NeedToRefreshCharacterScreen || Globals.AC_CHARACTER_TYPE != default)
-            | Take(ref shared.needToRefreshSuperMysteryBoxRecyclableCharacter)
-            | Take(ref shared.foreRefreshCharacters)
-            | (IsReturnOfferRunning && Take(ref shared.needToRefreshReturnCharacter));
+            | Slot.Take(ref shared.needToRefreshSuperMysteryBoxRecyclableCharacter)
+            | Slot.Take(ref shared.foreRefreshCharacters)
+            | (IsReturnOfferRunning && Slot.Take(ref shared.needToRefreshReturnCharacter));
         parents.NeedToRefreshCharacterScreen = restore.NeedToRefreshCharacterScreen = false;
         return isAsked;
     }
@@ -85,7 +85,7 @@ public sealed partial class CharacterScreen
 
     private static CharacterType UniqueCharacter()
     {
-        if (Take(ref shared.forceRefreshOnCharacterScreen))
+        if (Slot.Take(ref shared.forceRefreshOnCharacterScreen))
             return GetEventExpiredLimitedCharacterType();
         var featured = Characters.GetUniqueCharacterInCurrentVersion();
         if (!Player.IsCollectionComplete(featured) && !shared.forceOnGameOverCharacter)
@@ -123,8 +123,8 @@ public sealed partial class CharacterScreen
 
     private void HonourCenteringRequests()
     {
-        var isFirstVisit = Take(ref shared.firstTimeToCenterOnCharacter);
-        var wantsLastShown = Take(ref shared.needToCenterOnLastSelectedCharacter);
+        var isFirstVisit = Slot.Take(ref shared.firstTimeToCenterOnCharacter);
+        var wantsLastShown = Slot.Take(ref shared.needToCenterOnLastSelectedCharacter);
         if (
             (shared.needToCenterOnUniqueCharacter && isFirstVisit)
             || shared.forceRefreshOnCharacterScreen
@@ -136,9 +136,9 @@ public sealed partial class CharacterScreen
         }
         else if (wantsLastShown)
             CenterOn(lastSelectedCharacter);
-        if (Take(ref shared.needToCenterOnDragon))
+        if (Slot.Take(ref shared.needToCenterOnDragon))
             CenterOn(CharacterType.facebookRewardCharacter01);
-        if (Take(ref shared.needToCenterOnMonkeyKing))
+        if (Slot.Take(ref shared.needToCenterOnMonkeyKing))
             CenterOn(CharacterType.monkeyking);
     }
 

@@ -2,7 +2,9 @@ using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.UI.Collection;
 
-/// <summary>Where the player browses the characters and their outfits. The one in the middle of the strip stands on the turntable.</summary>
+/// <summary>
+/// Where the player browses the characters and their outfits. The one in the middle of the strip stands on the turntable.
+/// </summary>
 public sealed partial class CharacterScreen : ShowroomScreen
 {
     private bool _hasShownModel;
@@ -35,7 +37,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
         MysteryBox.TakeDailyCharacterTurn();
         RefreshAllCharacters();
         var awaitingConfirmation = SecondConfirmManager.instance.characterName;
-        if (!Take(ref shared.isFormWeeklyActivity) && shared.forceOnGameOverCharacter && awaitingConfirmation != CharacterType.zoviv)
+        if (!Slot.Take(ref shared.isFormWeeklyActivity) && shared.forceOnGameOverCharacter && awaitingConfirmation != CharacterType.zoviv)
             (_cachedModelType, _cachedThemeIndex) = (awaitingConfirmation, 0);
         if (!FollowStrip())
             ChangeCharacter(_cachedModelType, _cachedThemeIndex);
@@ -89,7 +91,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
     {
         FollowStrip();
         UpdateCharacterDayTimer();
-        if (!ShowroomStrip.IsCovered && Take(ref _queueRefreshCharacter))
+        if (!ShowroomStrip.IsCovered && Slot.Take(ref _queueRefreshCharacter))
             CurrentCharacterSelected();
     }
 

@@ -1,6 +1,8 @@
 namespace Railvault.UI.Collection;
 
-/// <summary>A badge with the number of new things that the player hasn't looked at. It counts down while they are being looked at.</summary>
+/// <summary>
+/// A badge with the number of new things that the player hasn't looked at. It counts down while they are being looked at.
+/// </summary>
 public abstract class NewItemsBadge : Behaviour
 {
     private bool _hasGoneToZero;
@@ -29,18 +31,4 @@ public abstract class NewItemsBadge : Behaviour
         if (!_hasGoneToZero && UIScreenController.Instance.GetTopScreenName() == ScreenOfItems)
             RefreshNotification();
     }
-}
-
-public sealed class CharactersNotificationHelper : NewItemsBadge
-{
-    protected override string ScreenOfItems => UIScreens.CHARACTER_SCREEN;
-
-    protected override int Count => CharacterStickerManager.getNumberOfNewCharactersOrThemes();
-}
-
-public sealed class BoardsNotificationHelper : NewItemsBadge
-{
-    protected override string ScreenOfItems => UIScreens.BOARD_SCREEN;
-
-    protected override int Count => HoverboardStickerManager.getNumberOfNewHoverboards();
 }

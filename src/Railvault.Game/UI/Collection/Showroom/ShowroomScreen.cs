@@ -1,6 +1,8 @@
 namespace Railvault.UI.Collection;
 
-/// <summary>What the character and board screens share: a turntable with its captions, an action button and a strip to choose from.</summary>
+/// <summary>
+/// What the character and board screens share: a turntable with its captions, an action button and a strip to choose from.
+/// </summary>
 public abstract class ShowroomScreen : UIScreen
 {
     public required Showroom room { get; init; }
@@ -24,14 +26,6 @@ public abstract class ShowroomScreen : UIScreen
         Models.ClearModels();
     }
 
-    /// <summary>Reads a one-shot request and clears it.</summary>
-    protected static bool Take(ref bool request)
-    {
-        var wasSet = request;
-        request = false;
-        return wasSet;
-    }
-
     /// <summary>Selects the shown item for play if the player owns it.</summary>
     protected abstract bool TrySelectShownItem();
 
@@ -47,7 +41,7 @@ public abstract class ShowroomScreen : UIScreen
     private void SelectTappedItem()
     {
         if (TrySelectShownItem())
-            AudioMixer.Instance.PlayOnce(App.Resources.Load<Sound>(room.SelectSound));
+            AudioMixer.Instance.PlayOnce(room.SelectSound);
     }
 
     /// <summary>The pieces of the template.</summary>

@@ -35,7 +35,7 @@ public sealed class ShowroomStrip : Behaviour
     public void Clear()
     {
         foreach (var cell in cells)
-            cell.Node.SetActive(false).Destroy();
+            cell.Node.Discard();
         cells.Clear();
         centerer.ClearCenterObject();
     }
@@ -80,8 +80,8 @@ public sealed class ShowroomStrip : Behaviour
         foreach (var cell in cells)
         {
             var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
-            var away = MathX.Clamp01(distance / FocusReach);
-            var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, away * away * (3 - 2 * away));
+
+            var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, MathX.Smooth(distance / FocusReach));
             cell.Present(isInView: !isCovered && distance < ViewReach, scale);
         }
     }

@@ -28,7 +28,7 @@ public sealed class StripCell : Behaviour
 
     public void SetModel(Func<Node> build)
     {
-        Model?.SetActive(false).Destroy();
+        Model?.Discard();
         (Model, buildModel) = (null, build);
     }
 
@@ -47,8 +47,8 @@ public sealed class StripCell : Behaviour
     private void DrawMarkers()
     {
         drawn = Markers;
-        foreach (var old in headTrack.Children.Concat(feetTrack.Children))
-            old.SetActive(false).Destroy();
+        headTrack.DiscardChildren();
+        feetTrack.DiscardChildren();
         foreach (var marker in Enum.GetValues<StripMarkers>().Where(marker => BitOperations.IsPow2((int)marker) && Has(marker)))
             (StripMarkers.Status.HasFlag(marker) ? feetTrack : headTrack).Add(markerArt(marker));
     }

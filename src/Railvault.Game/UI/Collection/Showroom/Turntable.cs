@@ -1,6 +1,8 @@
 namespace Railvault.UI.Collection;
 
-/// <summary>The swaying pedestal of a showroom. It carries the menu's character, and gives each new item a twirl and a colour of its own.</summary>
+/// <summary>
+/// The swaying pedestal of a showroom. It carries the menu's character, and gives each new item a twirl and a colour of its own.
+/// </summary>
 public sealed class Turntable : Behaviour
 {
     private const float SwayDegrees = 16;

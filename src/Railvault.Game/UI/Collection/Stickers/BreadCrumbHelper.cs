@@ -3,7 +3,9 @@ using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbStates;
 
 namespace Railvault.UI.Collection;
 
-/// <summary>The sticker that draws the player to what waits behind a menu button. It stays off on the screen that the button leads to.</summary>
+/// <summary>
+/// The sticker that draws the player to what waits behind a menu button. It stays off on the screen that the button leads to.
+/// </summary>
 public sealed class BreadCrumbHelper : Behaviour
 {
     /// <summary>Of an award's sticker, in degrees a second.</summary>
@@ -69,13 +71,9 @@ public sealed class BreadCrumbHelper : Behaviour
     private static BreadCrumbStates? LimitedBoardEvent => During(RVEventType.ExpiredLimitedBoard, expiredLimitedBoard);
     private static BreadCrumbStates? Jackpot => During(RVEventType.BiggerJackpot, biggerJackpot);
 
-    private static BreadCrumbStates? BoardGift =>
-        HoverboardStickerManager.shouldShowHoverboardStickerFLow() && HoverboardStickerManager.IsAnyGiftBoard() ? giftBoard : null;
+    private static BreadCrumbStates? BoardGift => GiftBreadHoverboards.IsGiftWaiting ? giftBoard : null;
 
-    private static BreadCrumbStates? CharacterGift =>
-        CharacterStickerManager.shouldShowCharacterThemesStickerFLow() && CharacterStickerManager.isAnyCharacterWithFreeTheme()
-            ? giftCharacter
-            : null;
+    private static BreadCrumbStates? CharacterGift => GiftBreadCharacters.IsGiftWaiting ? giftCharacter : null;
 
     protected override void OnEnabled()
     {

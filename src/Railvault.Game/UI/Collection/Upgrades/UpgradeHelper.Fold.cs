@@ -17,14 +17,7 @@ public sealed partial class UpgradeHelper
 
     public void OnClick()
     {
-        contentChanger.tableElement?.ToggleButtonScale();
-        foreach (var tween in contentChanger.tweens)
-        {
-            if (IsUnfolding)
-                tween.PlayBackward();
-            else
-                tween.PlayForward();
-        }
+        contentChanger.PlayFold(open: !IsUnfolding);
         AnimationStarted();
     }
 

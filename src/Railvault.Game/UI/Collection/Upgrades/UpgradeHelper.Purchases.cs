@@ -20,23 +20,21 @@ public sealed partial class UpgradeHelper
         [doubleMultiplier] = "2x multiplier",
     }.ToFrozenDictionary();
 
-    /// <summary>Hands over a box or a skip, which the purchase leaves to the row, and saves the price together with what it bought.</summary>
+    /// <summary>
+    /// Hands over a box or a skip, which the purchase leaves to the row, and saves the price together with what it bought.
+    /// </summary>
     public void UpgradePurchased(PowerupType type)
     {
         Report(type);
         RefreshUpgrade(type, Player.GetUpgradeAmount(type == hoverboard125 ? hoverboard : type));
         Tween.Pop(powerupIcon.Node, swell: 1.5f);
         if (IsBox)
-            OpenBox(type == mysterybox ? CelebrationRewardOrigin.MysteryBox : CelebrationRewardOrigin.SuperMysteryBox);
+            UIScreenController.Instance.OpenBoughtBox(
+                type == mysterybox ? CelebrationRewardOrigin.MysteryBox : CelebrationRewardOrigin.SuperMysteryBox
+            );
         else if (MissionToSkip is { } mission)
             Skip(mission);
         Player.SaveIfDirty();
-    }
-
-    private static void OpenBox(CelebrationRewardOrigin box)
-    {
-        RewardManager.AddBoughtBoxes(box);
-        UIScreenController.Instance.QueueMysteryBox();
     }
 
     private static void Report(PowerupType type)

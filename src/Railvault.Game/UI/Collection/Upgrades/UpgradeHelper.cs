@@ -43,7 +43,6 @@ public sealed partial class UpgradeHelper : Behaviour
     public PowerupType type { get; private set; }
 
     private static PlayerInfo Player => PlayerInfo.Instance;
-    private static bool IsJackpotEvent => RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot;
 
     private Upgrade Record => Upgrades.upgrades[type];
     private bool IsBox => type is mysterybox or supermysterybox;
@@ -106,7 +105,7 @@ public sealed partial class UpgradeHelper : Behaviour
             Player.IsCollectionComplete(Characters.CharacterType.facebookRewardCharacter01)
             && Player.IsCollectionComplete(Characters.CharacterType.lionMan);
         return !hasBothCharacters ? StringID.UPGRADES_HELPER_SUPER_MYSTERY_BOX
-            : IsJackpotEvent ? StringID.UPGRADES_HELPER_SUPER_MYSTERY_BOX_AFTER_DRAGON_ACT_NOW
+            : RVEventsManagerController.IsJackpotEvent ? StringID.UPGRADES_HELPER_SUPER_MYSTERY_BOX_AFTER_DRAGON_ACT_NOW
             : StringID.UPGRADES_HELPER_SUPER_MYSTERY_BOX_AFTER_DRAGON_NO_ACT;
     }
 
@@ -122,7 +121,7 @@ public sealed partial class UpgradeHelper : Behaviour
     private string SecondLine() =>
         type switch
         {
-            mysterybox when IsJackpotEvent => Strings.Get(StringID.UPGRADES_HELPER_MYSTERY_BOX_IN_BIGGERJACKPOT),
+            mysterybox when RVEventsManagerController.IsJackpotEvent => Strings.Get(StringID.UPGRADES_HELPER_MYSTERY_BOX_IN_BIGGERJACKPOT),
             mysterybox => Strings.Get(StringID.UPGRADES_HELPER_MYSTERY_BOX),
             supermysterybox => Strings.Get(SuperBoxPromise()),
             _ when MissionToSkip is { } mission => MissionsManager.Instance.GetMissionInfo(mission).ShortDescription,
@@ -137,7 +136,7 @@ public sealed partial class UpgradeHelper : Behaviour
             contentChanger.descriptionButton?.Require<DescriptionButtonHelper>().type = type;
             return;
         }
-        contentChanger.descriptionButton?.SetActive(false).Destroy();
+        contentChanger.descriptionButton?.Discard();
         contentChanger.descriptionButton = null;
     }
 
@@ -159,7 +158,7 @@ public sealed partial class UpgradeHelper : Behaviour
         priceLabel.Text = Strings.Get(StringID.UPGRADES_HELPER_FULL);
         _fullBG?.ActiveSelf = true;
         coin.Node.ActiveSelf = false;
-        contentChanger.button?.SetActive(false).Destroy();
+        contentChanger.button?.Discard();
         contentChanger.button = null;
     }
 }

@@ -37,8 +37,7 @@ public sealed partial class UpgradeScreen
 
     public void FillTable()
     {
-        foreach (var row in _table.Node.Children)
-            row.SetActive(false).Destroy();
+        _table.Node.DiscardChildren();
         cachedUpgradeHelpers.Clear();
         Array.Clear(skipMissions);
 
@@ -76,7 +75,7 @@ public sealed partial class UpgradeScreen
 
     private void AddOffers()
     {
-        if (ThanksGiftButton.show_packs != 0 && Player.canBuyThanksGifts)
+        if (ThanksGiftButton.IsOnOffer)
             AddRow(thanksGiftTemplate)?.Require<ThanksGiftButton>().successCallBack = OnBuyCustomizationSuccess;
         if (Player.lastPurchasedBundle != InAppData.BundleTier.BundleTier3)
             AddRow(bundleTemplate);
@@ -101,7 +100,7 @@ public sealed partial class UpgradeScreen
     private void AddSingleUseRows()
     {
         var (settings, packs) = (OnlineSettings.instance, 0);
-        foreach (var type in IsJackpotEvent ? powerupSingleUseBiggerJackpot : powerupSingleUse)
+        foreach (var type in RVEventsManagerController.IsJackpotEvent ? powerupSingleUseBiggerJackpot : powerupSingleUse)
         {
             if (type is hoverboard or hoverboard125 && !settings.IsHoverboardCoinBuyOn)
                 AddCoinPack(packs++);
@@ -143,7 +142,7 @@ public sealed partial class UpgradeScreen
             return;
         skipMissions[mission] = null;
         cachedUpgradeHelpers.Remove(row);
-        row.Node.SetActive(false).Destroy();
+        row.Node.Discard();
     }
 
     private UpgradeHelper MakeBuyable(PowerupType type, bool permanent, int number)

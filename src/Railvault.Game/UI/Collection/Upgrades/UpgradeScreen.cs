@@ -39,15 +39,12 @@ public sealed partial class UpgradeScreen : UIScreen
     public int IndexExpanded { get; set; } = -1;
 
     private static PlayerInfo Player => PlayerInfo.Instance;
-    private static bool IsJackpotEvent => RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot;
 
     public override void Init()
     {
         base.Init();
 
-        // The first gift counts as the first bundle.
-        if (Player is { canBuyFirstGifts: false, lastPurchasedBundle: InAppData.BundleTier.None })
-            Player.UpdateLastPurchasedBundle();
+        BundleOffer.CountFirstGift();
         var coinBox = InitializeCoinbox(_outline, exchange: !(DrawAll || DrawPermanentPopup || DrawUpgradesPopup));
         if (DrawUpgradesPopup)
             UpgradeCoinboxButton.TakeOver(coinBox.touchArea);
@@ -65,7 +62,7 @@ public sealed partial class UpgradeScreen : UIScreen
         if (screens.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
             screens.GetScreenFromCache<GameOverScreen>(UIScreens.GAMEOVER_SCREEN)?.StopCoinsCountUp();
 
-        if (shared.forceScrollRearange || IsJackpotEvent)
+        if (shared.forceScrollRearange || RVEventsManagerController.IsJackpotEvent)
             _parentDragPanel.ResetToStart();
         shared.forceScrollRearange = false;
     }

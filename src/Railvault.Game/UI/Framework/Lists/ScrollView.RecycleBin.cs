@@ -33,7 +33,7 @@ public sealed partial class ScrollView
         public void Clear()
         {
             foreach (var row in _scrapViews.Values.SelectMany(spares => spares).Concat(activeContainers))
-                row.model.SetActive(false).Destroy();
+                row.model.Discard();
             activeContainers.Clear();
             _scrapViews.Clear();
         }

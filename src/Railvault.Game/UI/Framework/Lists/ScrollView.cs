@@ -93,7 +93,9 @@ public sealed partial class ScrollView : Behaviour
 
     public void SetSelection(int index) => SetSelctionFromTop(index, 0);
 
-    /// <summary>Builds the list anew with an item <paramref name="offset"/> below the top of the view, or as near as its ends allow.</summary>
+    /// <summary>
+    /// Builds the list anew with an item <paramref name="offset"/> below the top of the view, or as near as its ends allow.
+    /// </summary>
     public void SetSelctionFromTop(int index, float offset)
     {
         if (_adapter is null)

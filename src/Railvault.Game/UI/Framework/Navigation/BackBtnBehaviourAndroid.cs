@@ -85,7 +85,7 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
             MessageCenter.Send((MessageCenter.Operation)screenChangeType, Node, ScreenNameToOpen);
 
         var place = screens.isShowingPopup ? screens.GetCurrentPopupName() : screens.GetTopScreenName() ?? "Null";
-        Flurry.LogEventWithAParameter("Back button pressed", "Screen Name", place);
+        MenuAnalytics.ReportAt(place, "Back button pressed");
     }
 
     private void AskToExit(UIScreenController screens)
@@ -103,11 +103,7 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
         StopListeningToExitDialog();
         if (PlayerInfo.Instance.firstTimePlayGame && PlayerInfo.firstPlayDuration)
         {
-            EventLog.LogStr(
-                EventLogType.FirstTimeFormGameStarted,
-                nameof(EventLogType.FirstTimeFormGameStarted),
-                MenuAnalytics.PlayTimeBucket()
-            );
+            EventLog.Report(EventLogType.FirstTimeFormGameStarted, MenuAnalytics.PlayTimeBucket());
             PlayerInfo.Instance.firstTimePlayGame = false;
         }
         UIScreenController.SaveEverything();

@@ -26,21 +26,21 @@ public static class MenuAnalytics
         return PlayTimeBuckets.FirstOrDefault(bucket => minutes > bucket.OverMinutes).Text ?? "0-10秒";
     }
 
-    public static void Report(EventLogType type, EventLogTypeDetail detail) => EventLog.LogStr(type, type.ToString(), detail.ToString());
+    public static void ReportAt(string screen, string what) => Flurry.LogEventWithAParameter(what, "Screen Name", screen);
 
     public static void ReportMoreCoinsClick()
     {
-        const string moreCoins = "More coins button clicked";
+        const string MoreCoins = "More coins button clicked";
         if (UIScreenController.Instance.GetTopScreenName() is { } screen)
-            Flurry.LogEventWithAParameter(moreCoins, "Screen Name", screen);
+            ReportAt(screen, MoreCoins);
         else
-            Flurry.LogEvent(moreCoins);
+            Flurry.LogEvent(MoreCoins);
     }
 
     internal static void ReportButton(ScreenChangeType change, string name)
     {
         if (change == ScreenChangeType.QueuePopup && name == UIScreens.INVITE_FRIEND_POPUP)
-            EventLog.LogStr(EventLogType.clickGetFriendButtonOfSocial, nameof(EventLogType.clickGetFriendButtonOfSocial), "1");
+            EventLog.Report(EventLogType.clickGetFriendButtonOfSocial, "1");
         ReportIfAny(
             (change, name) switch
             {
@@ -82,6 +82,6 @@ public static class MenuAnalytics
     private static void ReportIfAny((EventLogType Type, EventLogTypeDetail Detail)? entry)
     {
         if (entry is var (type, detail))
-            Report(type, detail);
+            EventLog.Report(type, detail);
     }
 }

@@ -1,6 +1,8 @@
 namespace Railvault.UI.Framework;
 
-/// <summary>Gives the hit area on its node something to do on a click, unless one of the account panels has the player's attention.</summary>
+/// <summary>
+/// Gives the hit area on its node something to do on a click, unless one of the account panels has the player's attention.
+/// </summary>
 public abstract class UIBasicButton : Behaviour
 {
     protected override void OnCreated() => Node.Require<HitArea>().Clicked += OnClick;
@@ -16,6 +18,6 @@ public abstract class UIBasicButton : Behaviour
     private static bool IsCoveredByAccountPanel()
     {
         var open = PanelManager.panels;
-        return open.Count > 1 && open.ContainsKey("GameMainMenuPanel") && !open.ContainsKey("MobileJoyPanel");
+        return open.Count > 1 && open.ContainsKey(nameof(GameMainMenuPanel)) && !open.ContainsKey(nameof(MobileJoyPanel));
     }
 }

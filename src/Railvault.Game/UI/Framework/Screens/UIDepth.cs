@@ -12,6 +12,9 @@ public static class UIDepth
     public const int OverPopups = 60;
     public const int PurchaseOverlay = 80;
 
-    /// <summary>The order of the banners' own root, over that of the account panels.</summary>
+    // The orders of the roots that lie over the main UI's.
+    public const int AccountRoot = 1;
     public const int BannerRoot = 2;
+    public const int SystemRoot = 3;
+    public const int LoadingRoot = 5;
 }

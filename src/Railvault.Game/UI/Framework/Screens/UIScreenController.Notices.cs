@@ -27,6 +27,22 @@ public sealed partial class UIScreenController
     public void QueueErrorMessageRestoreDataSlidein(string text, string secondText) =>
         QueueSlideIn(new(SlideInType.ErrorMessageRestoreData, text, secondText));
 
+    public void QueueTip(string text) => QueueSlideIn(new(SlideInType.TwoLineTip, text));
+
+    public void AnnounceUnlock(string what) => QueueSlideIn(new(SlideInType.Unlock, what));
+
+    /// <param name="resultCode">The server's: 0 for a success.</param>
+    public void AnnounceBackup(int resultCode)
+    {
+        if (resultCode == 0)
+            QueueTip(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_4));
+        else
+            QueueErrorMessageRestoreDataSlidein(
+                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_1),
+                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_5)
+            );
+    }
+
     public void OnDragonBoatMissionCompleted(string text) => OnMissionCompleted(text);
 
     public void OnDragonBoatMissionGetRaward(int collected, int amount, int rewardType) =>
@@ -64,10 +80,10 @@ public sealed partial class UIScreenController
 
     private void OnTokenPickUp(Characters.CharacterType character)
     {
-        const int coinsPerToken = 200;
+        const int CoinsPerToken = 200;
         var entry = Characters.characterData[character];
         var isSoldForCoins = entry.unlockType == Characters.UnlockType.coins;
-        if (PlayerInfo.Instance.GetCollectedTokens(character) * (isSoldForCoins ? coinsPerToken : 1L) < entry.Price)
+        if (PlayerInfo.Instance.GetCollectedTokens(character) * (isSoldForCoins ? CoinsPerToken : 1L) < entry.Price)
             return;
 
         Flurry.LogEventWithAParameter("Character unlocked", "Id", Strings.Get(entry.name).ToLowerInvariant());

@@ -163,7 +163,7 @@ public sealed partial class UIScreenController : Behaviour
         if (!isShowingPopup)
             return;
         var place = GetTopScreenName() is { } screen ? $"{screen}_{GetCurrentPopupName()}" : GetCurrentPopupName();
-        Flurry.LogEventWithAParameter("Home button pressed", "Screen Name", place);
+        MenuAnalytics.ReportAt(place, "Home button pressed");
     }
 
     internal static void SaveEverything()

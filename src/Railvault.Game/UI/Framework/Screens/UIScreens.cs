@@ -15,7 +15,7 @@ public static partial class UIScreens
 
     /// <summary>The purchase confirmation in the style that the payment settings ask for.</summary>
     public static string SECONDECONFIRM_POPUP =>
-        ThirdPaymentManager.instance.thirdPayment?.confirmType == 2 ? "SecondConfirmPopup1" : "SecondConfirmPopup";
+        ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true } ? PAYMENT_CHOOSER_POPUP : PLAIN_CONFIRM_POPUP;
 
     // The way through a run
     public const string FRONT_SCREEN = "FrontUI";
@@ -63,6 +63,8 @@ public static partial class UIScreens
     public const string COINS_POPUP = "CoinsUI_quick";
     public const string COINS_POPUP_PAUSE = "CoinsUI_quick_Pause";
     public const string EARN_COINS_SCREEN = "EarnCoinsScreen";
+    public const string PLAIN_CONFIRM_POPUP = "SecondConfirmPopup";
+    public const string PAYMENT_CHOOSER_POPUP = "SecondConfirmPopup1";
     public const string PURCHASESUCCESS_POPUP = "PurchaseSuccessPopup";
     public const string FIRST_PAY_POPUP = "FirstPayPopup";
     public const string PACKAGE_POPUP_AD = "PackagePopupAd";

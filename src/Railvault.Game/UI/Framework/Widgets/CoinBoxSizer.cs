@@ -10,7 +10,7 @@ public sealed class CoinBoxSizer : Behaviour
     private static readonly Vector2 ScreenOffset = new(-8, -20);
 
     /// <summary>The same from a popup card's top right corner.</summary>
-    private static readonly Vector2 PopupOffset = new(-4, 44);
+    internal static readonly Vector2 PopupOffset = new(-4, 44);
 
     /// <summary>A plate's width beyond its text.</summary>
     private const float PlatePadding = 27;
@@ -86,13 +86,7 @@ public sealed class CoinBoxSizer : Behaviour
         PlaceSegments();
     }
 
-    /// <summary>Opens the page for redeem codes. What a code names is granted like a purchase.</summary>
-    public void ExChange()
-    {
-        NimbroSDKController.RedeemSuccessEvent -= InAppManager.Instance.PurchaseSuccess;
-        NimbroSDKController.RedeemSuccessEvent += InAppManager.Instance.PurchaseSuccess;
-        Nimbro.showRedeemView();
-    }
+    public void ExChange() => InAppManager.Instance.OpenRedeemPage();
 
     public void showFeedbackPage() => Nimbro.showFeedbackPage();
 

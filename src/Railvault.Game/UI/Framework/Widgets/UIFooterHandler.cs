@@ -4,7 +4,7 @@ namespace Railvault.UI.Framework;
 public sealed class UIFooterHandler : Behaviour
 {
     /// <summary>How far the selected tab stands above the others.</summary>
-    private const float SelectedRise = 7;
+    public const float SelectedRise = 7;
 
     /// <summary>The way home first, then the tabs 1 to 3.</summary>
     public required ImmutableArray<UIButtonOverlayOff> buttons { get; init; }
@@ -32,7 +32,7 @@ public sealed class UIFooterHandler : Behaviour
         var screen = UIScreenController.Instance.GetTopScreenName();
         boostDiscount.ShowAsDiscount(
             screen is UIScreens.COINS_SCREEN or UIScreens.EARN_COINS_SCREEN
-                && RVEventsManagerController.ActiveEventType() != RVEventType.BiggerJackpot
+                && !RVEventsManagerController.IsJackpotEvent
                 && DiscountButton.DiscountDoubleCoins
         );
         coinshopDiscount.ShowAsDiscount(

@@ -4,6 +4,12 @@ namespace Railvault.UI.Framework;
 public sealed class UITierHelper : Behaviour
 {
     private const float Pitch = 20;
+    private const float TrackHeight = 16;
+
+    /// <summary>From the track's lower left corner to the middle of the first pip.</summary>
+    private static readonly Vector2 FirstPip = new(13, 8);
+    private static readonly Vector2 UnlitSize = new(16, 10);
+    private static readonly Vector2 LitSize = new(18, 10);
 
     private PowerupType _type;
 
@@ -13,21 +19,23 @@ public sealed class UITierHelper : Behaviour
     public void SetupTiers(PowerupType type)
     {
         _type = type;
-        AddPart("0background", "progressbar_background", Vector2.Zero, new(Pitch * TierCount - 10, 16));
+        AddPart("0background", "progressbar_background", Vector2.Zero, new(Pitch * TierCount - Pitch / 2, TrackHeight));
         for (var tier = 1; tier < TierCount; tier++)
-            AddPart($"slot{tier}", "progressbar_bar_off", new(Pitch * (tier - 1) + 5, 3), new(16, 10));
+            AddPip($"slot{tier}", "progressbar_bar_off", tier, UnlitSize);
         for (var tier = 1; tier <= CurrentTier; tier++)
-            AddPart($"ActiveSlot{tier}", "progressbar_bar_on", new(Pitch * (tier - 1) + 4, 3), new(18, 10));
+            AddPip($"ActiveSlot{tier}", "progressbar_bar_on", tier, LitSize);
     }
 
     /// <summary>Draws the bar anew and tells whether every tier has been bought.</summary>
     public bool ResetTiers()
     {
-        foreach (var part in Node.Children)
-            part.SetActive(false).Destroy();
+        Node.DiscardChildren();
         SetupTiers(_type);
         return CurrentTier >= TierCount - 1;
     }
+
+    private void AddPip(string name, string spriteName, int tier, Vector2 size) =>
+        AddPart(name, spriteName, FirstPip + new Vector2(Pitch * (tier - 1), 0) - size / 2, size);
 
     private void AddPart(string name, string spriteName, Vector2 corner, Vector2 size) =>
         Node.Add(

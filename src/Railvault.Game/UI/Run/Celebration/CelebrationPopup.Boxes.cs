@@ -58,16 +58,14 @@ public sealed partial class CelebrationPopup
     {
         MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox, BUY_MYSTERY_BOX_TIMES);
         cost.Spend();
-        if (MysteryBox.listMysteryBoxHoverboards.Count > 0)
-            PlayerInfo.Instance.AmountOfCoinsToOpenMysterybox += cost.Amount;
+        cost.CountTowardsBoxPrize();
         Deliver(CelebrationRewardOrigin.MysteryBox, cost, PowerupType.mysterybox);
     }
 
     private static void BuySuperMysteryBox(Cost cost)
     {
         cost.Debit();
-        if (MysteryBox.listSuperMysteryBoxCharacters.Count > 0)
-            PlayerInfo.Instance.AmountOfKeysToOpenSuperMysterybox += cost.Amount;
+        cost.CountTowardsBoxPrize();
         Deliver(CelebrationRewardOrigin.SuperMysteryBox, cost, PowerupType.supermysterybox);
     }
 

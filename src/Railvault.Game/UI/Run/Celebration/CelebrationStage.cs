@@ -1,6 +1,8 @@
 namespace Railvault.UI.Run;
 
-/// <summary>The show in the middle of the celebration: a box drops in, shakes, bursts open and lets its prize out. It runs on the real clock.</summary>
+/// <summary>
+/// The show in the middle of the celebration: a box drops in, shakes, bursts open and lets its prize out. It runs on the real clock.
+/// </summary>
 public sealed class CelebrationStage : Behaviour
 {
     private const float DropHeight = 330;
@@ -37,8 +39,8 @@ public sealed class CelebrationStage : Behaviour
     public void Clear()
     {
         StopRoutines();
-        foreach (var model in boxSlot.Children.Concat(prizeSlot.Children).ToList())
-            model.SetActive(false).Destroy();
+        boxSlot.DiscardChildren();
+        prizeSlot.DiscardChildren();
         wrapping = null;
         party.ActiveSelf = false;
         halo.Node.Scaled(0);

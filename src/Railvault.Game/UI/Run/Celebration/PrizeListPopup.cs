@@ -23,7 +23,7 @@ public sealed class PrizeListPopup : UIScreen
 
     public void SetJackpotLabels()
     {
-        var isMega = RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot;
+        var isMega = RVEventsManagerController.IsJackpotEvent;
         jackpotTitle.Text = Strings.Get(isMega ? StringID.CELEBRATION_LABEL_TEMPLATE_MEGA_JACKPOT : StringID.PRIZE_MB_POPUP_JACKPOT);
         jackpotLabel.SetNumber(isMega ? MysteryBox.GetMegaJackpotAmount(box) : MysteryBox.JackpotOf(box));
         usualJackpotLabel.Text = $"instead of {MysteryBox.JackpotOf(box):N0}";

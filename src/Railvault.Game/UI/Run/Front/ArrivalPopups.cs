@@ -6,9 +6,6 @@ namespace Railvault.UI.Run;
 /// </summary>
 public sealed class ArrivalPopups
 {
-    /// <summary>The server's frequency for an offer shown once a day. Any other means once a launch.</summary>
-    private const int OnceADay = 1;
-
     private const int FirstMissionSetOfCharacterOffers = 3;
     private const int LastMissionSetOfMonkeyKing = 29;
 
@@ -57,7 +54,7 @@ public sealed class ArrivalPopups
             return;
         var popType = ChallengeManager.Instance.ChallengeAnnouncement.PopType;
         AddOnceIf(popType == 0, RealprizePopup.ShowIfNeeded);
-        if (popType != OnceADay || Player.HasShownChallengePrizePopupToday)
+        if (popType != PopupFrequency.OnceADay || Player.HasShownChallengePrizePopupToday)
             return;
         popupQueue.Enqueue(RealprizePopup.ShowIfNeeded);
         Player.HasShownChallengePrizePopupToday = true;
@@ -127,9 +124,10 @@ public sealed class ArrivalPopups
             );
     }
 
+    /// <param name="frequency">Any but once a day means once a launch.</param>
     private void AddAdvert(int frequency, bool wasShownToday, Action show)
     {
-        if (frequency == OnceADay)
+        if (frequency == PopupFrequency.OnceADay)
             AddIf(!wasShownToday, show);
         else
             AddOnceIf(true, show);

@@ -13,7 +13,7 @@ public sealed class ForumSdam : UIBasicButton
 
     protected override void Send()
     {
-        EventLog.LogStr(EventLogType.forumSdam, nameof(EventLogType.forumSdam), "1");
+        EventLog.Report(EventLogType.forumSdam, "1");
         Nimbro.ForumSdam();
         UIScreenController.Instance.ClosePopup();
     }

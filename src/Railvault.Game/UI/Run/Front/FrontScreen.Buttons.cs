@@ -58,7 +58,7 @@ public sealed partial class FrontScreen
 
     public void CheckForDiscountButton()
     {
-        var isJackpot = RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot;
+        var isJackpot = RVEventsManagerController.IsJackpotEvent;
         var offer = isJackpot ? "" : ShopOfferText();
         eventIcon.ActiveSelf = isJackpot;
         discountSticker.Label.Text = offer;
@@ -72,7 +72,7 @@ public sealed partial class FrontScreen
     {
         if (SuperGiftButton.Discount || DiscountButton.DiscountInCoinShop)
             return $"{Strings.Get(StringID.FRONT_UI_OVERFLOW)} {Strings.Get(StringID.FRONT_UI_GIVING)}";
-        if (ThanksGiftButton.show_packs != 0 && PlayerInfo.Instance.canBuyThanksGifts)
+        if (ThanksGiftButton.IsOnOffer)
             return $"{Strings.Get(StringID.FRONT_UI_THANKS)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
         return DiscountButton.DiscountDoubleCoins ? Strings.Get(StringID.FRONT_UI_SALE) : "";
     }

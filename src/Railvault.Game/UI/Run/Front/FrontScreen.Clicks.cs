@@ -3,7 +3,7 @@ namespace Railvault.UI.Run;
 // What the buttons do.
 public sealed partial class FrontScreen
 {
-    private const string SmallestCoinPack = "com.quorvel.railvaultvantlers.coinstier1";
+    private const string SmallestCoinPack = InAppData.inAppTier1;
 
     private bool isPressInfo;
     private bool isPressSettingInfos;
@@ -84,7 +84,9 @@ public sealed partial class FrontScreen
         Screens.QueuePopup(UIScreens.CHALLENGE_SCREEN);
     }
 
-    /// <summary>Buys a box and opens it. A player short of coins is sold the smallest pack first; that box waits for the next celebration.</summary>
+    /// <summary>
+    /// Buys a box and opens it. A player short of coins is sold the smallest pack first; that box waits for the next celebration.
+    /// </summary>
     public void BuyMysteryBox()
     {
         if (TryBuyMysteryBox())
@@ -112,12 +114,12 @@ public sealed partial class FrontScreen
 
     private static bool TryBuyMysteryBox()
     {
-        var price = Upgrades.upgrades[PowerupType.mysterybox].getPrice(0);
-        if (PlayerInfo.Instance.amountOfCoins < price)
+        var cost = new Cost(Upgrades.upgrades[PowerupType.mysterybox].getPrice(0));
+        if (!cost.IsAffordable)
             return false;
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.SpendCoin, price);
+        MissionsManager.Instance.PlayerDidThis(MissionTarget.SpendCoin, cost.Amount);
         MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox);
-        PlayerInfo.Instance.amountOfCoins -= price;
+        cost.Debit();
         RewardManager.AddRewardToUnlock(CelebrationRewardOrigin.MysteryBox);
         RewardManager.QueuePendingMysteryboxesIfNeeded();
         return true;

@@ -14,13 +14,18 @@ public sealed partial class FrontScreen : UIScreen
         /// <summary>The result of the automatic backup has been announced, here or elsewhere.</summary>
         public bool hasSlidedInSaveRestoreData;
 
-        /// <summary>How the automatic backup went: 0 for a success, -1 while unknown.</summary>
-        public int saveRestoreDataResultCode = -1;
+        /// <summary>How the automatic backup went: 0 for a success.</summary>
+        public int saveRestoreDataResultCode = NoBackupResult;
     }
 
     private const float FlyInDelay = 0.5f;
     private const float FlyInStrength = 5;
     private const float BackupNoticeDelay = 1;
+    private const int NoBackupResult = -1;
+
+    // How analytics groups players by their completed mission sets.
+    private const int MissionSetsPerLevel = 3;
+    private const int TopLevel = 10;
 
     // UI units. Larger balances shrink, or they would push the coin box into the player's name.
     private const float WidestCoins = 52;
@@ -114,8 +119,8 @@ public sealed partial class FrontScreen : UIScreen
             < 5_010_000 => "300-500万",
             _ => "500万以上",
         };
-        EventLog.LogStr(EventLogType.MissionLevel, nameof(EventLogType.MissionLevel), $"{Math.Min(player.missionCompletedSum / 3, 10)}");
-        EventLog.LogStr(EventLogType.ScoreLevel, nameof(EventLogType.ScoreLevel), scoreRange);
+        EventLog.Report(EventLogType.MissionLevel, Math.Min(player.missionCompletedSum / MissionSetsPerLevel, TopLevel));
+        EventLog.Report(EventLogType.ScoreLevel, scoreRange);
     }
 
     private void OnShow()
@@ -172,17 +177,10 @@ public sealed partial class FrontScreen : UIScreen
 
     private static IEnumerator<Wait> AnnounceBackupResult()
     {
-        if (shared.hasSlidedInSaveRestoreData || shared.saveRestoreDataResultCode == -1)
+        if (shared.hasSlidedInSaveRestoreData || shared.saveRestoreDataResultCode == NoBackupResult)
             yield break;
         yield return Wait.Seconds(BackupNoticeDelay);
         shared.hasSlidedInSaveRestoreData = true;
-        var screens = UIScreenController.Instance;
-        if (shared.saveRestoreDataResultCode == 0)
-            screens.QueueSlideIn(new(UIScreenController.SlideInType.TwoLineTip, Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_4)));
-        else
-            screens.QueueErrorMessageRestoreDataSlidein(
-                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_1),
-                Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_5)
-            );
+        Screens.AnnounceBackup(shared.saveRestoreDataResultCode);
     }
 }

@@ -27,11 +27,11 @@ public sealed class FrontscreenMenuButton : UIBasicButton
                 );
                 break;
             case MenuType.MeMenu:
-                MenuAnalytics.Report(EventLogType.MainMenu, EventLogTypeDetail.MeMenu);
+                EventLog.Report(EventLogType.MainMenu, EventLogTypeDetail.MeMenu);
                 screens.PushScreen(UIScreens.shared.meMenu_lastScreen);
                 break;
             case MenuType.ShopMenu:
-                MenuAnalytics.Report(EventLogType.MainMenu, EventLogTypeDetail.ShopMenu);
+                EventLog.Report(EventLogType.MainMenu, EventLogTypeDetail.ShopMenu);
                 if (IsTurboIntroductionDue)
                     screens.QueuePopup(UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP);
                 else

@@ -3,14 +3,22 @@ namespace Railvault.UI.Run;
 // When each introduction is due, and what opening it uses up.
 public sealed partial class GuidelineButton
 {
+    // In completed mission sets.
+    private const int CollectIntroductionFrom = 5;
+    private const int TopRunIntroductionFrom = 10;
     private const int MissionSetsForLevelCharacter = 30;
 
     private bool hasCheckedMissionLevelCharacterUnlock;
 
     private static bool IsBoardGuideDue => Player is { shouldShowHoverboardPopup: true, hasShownHoverboardPopup: false };
     private static bool IsCollectIntroductionDue =>
-        Player is { hasShownFriendCollectInfoIntroductionPopup: false, missionCompletedSum: > 4 and < 10 };
-    private static bool IsTopRunIntroductionDue => Player is { hasShownTopRunIntroductionPopup: false, missionCompletedSum: > 9 };
+        Player
+            is {
+                hasShownFriendCollectInfoIntroductionPopup: false,
+                missionCompletedSum: >= CollectIntroductionFrom and < TopRunIntroductionFrom
+            };
+    private static bool IsTopRunIntroductionDue =>
+        Player is { hasShownTopRunIntroductionPopup: false, missionCompletedSum: >= TopRunIntroductionFrom };
 
     private static bool IsAwardsIntroductionDue =>
         !Player.hasShownAwardsIntroductionPopup && AwardsManager.Instance.GetAwardsForState(AwardState.Collectible).Any();

@@ -99,7 +99,7 @@ public sealed partial class GuidelineButton : UIBasicButton
         switch (guidelineButtonType)
         {
             case GuidelineButtonType.hoverboard:
-                MenuAnalytics.Report(EventLogType.MainMenu, EventLogTypeDetail.Hoverboard);
+                EventLog.Report(EventLogType.MainMenu, EventLogTypeDetail.Hoverboard);
                 Screens.QueuePopup(UIScreens.HOVERBOARD_POPUP);
                 break;
             case GuidelineButtonType.facebookOrCollect:

@@ -9,12 +9,12 @@ public sealed class AfterRunPromotions
         public bool IsWanted { get; set; }
         private bool WasShown { get; set; }
 
-        /// <param name="frequency">From the server: 1 once a day, 2 once a launch, anything else every time.</param>
+        /// <param name="frequency">A <see cref="PopupFrequency"/>; any other number means every time.</param>
         public bool MayShow(int frequency, bool wasShownToday) =>
             frequency switch
             {
-                1 => !wasShownToday,
-                2 => !WasShown,
+                PopupFrequency.OnceADay => !wasShownToday,
+                PopupFrequency.OnceALaunch => !WasShown,
                 _ => true,
             };
 
@@ -33,7 +33,7 @@ public sealed class AfterRunPromotions
     /// <summary>The popups in the order of their turns.</summary>
     public IReadOnlyCollection<string> Rotation => gameoverPopup;
 
-    private static bool AreAllowed => Nimbro.getSimCardType() != 0;
+    private static bool AreAllowed => Nimbro.getSimCardType() != Nimbro.SIM_TYPE_UNKNOWN;
     private static bool WantsGiftPackage => CustomizationDataManager.instance.shouldShowPopupInGoverUI();
     private static bool WantsRestoreOffer =>
         RestorePurcharsePopup.Exists && !PlayerInfo.Instance.HasUnlockedRestore && OnlineSettings.instance.shouldShowRestorePopup;

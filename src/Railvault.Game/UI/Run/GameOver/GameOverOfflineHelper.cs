@@ -1,6 +1,8 @@
 namespace Railvault.UI.Run;
 
-/// <summary>Lays out the login buttons of the brag list's offline panel: of the two, only one exists here, and it takes the middle.</summary>
+/// <summary>
+/// Lays out the login buttons of the brag list's offline panel: of the two, only one exists here, and it takes the middle.
+/// </summary>
 public sealed class GameOverOfflineHelper : Behaviour
 {
     public required HitArea FacebookLoginButton { get; init; }

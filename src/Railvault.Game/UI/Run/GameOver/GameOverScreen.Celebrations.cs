@@ -3,16 +3,18 @@ namespace Railvault.UI.Run;
 // The rewards that a run adds to the celebration.
 public sealed partial class GameOverScreen
 {
-    /// <param name="type">The activity's code: "1" keys, "2" boards, "3" coins, "4" boxes, "5" super boxes, else completed sets.</param>
+    /// <param name="type">An <see cref="ActivityPrizeCode"/> in digits; anything else stands for completed sets.</param>
     public static void PushCollectActivityCelebrationScreen(int awardNum, string type)
     {
-        if (type is "4" or "5")
+        var code = (ActivityPrizeCode)(int.TryParse(type, out var number) ? number : 0);
+        if (code is ActivityPrizeCode.Boxes or ActivityPrizeCode.SuperBoxes)
         {
+            var box = code == ActivityPrizeCode.Boxes ? CelebrationRewardOrigin.MysteryBox : CelebrationRewardOrigin.SuperMysteryBox;
             for (var i = 0; i < awardNum; i++)
-                RewardManager.AddRewardToUnlock(type == "4" ? CelebrationRewardOrigin.MysteryBox : CelebrationRewardOrigin.SuperMysteryBox);
+                RewardManager.AddRewardToUnlock(box);
             RewardManager.QueuePendingMysteryboxesIfNeeded();
         }
-        else if (int.TryParse(type, out var code) && RewardTypeOf(code) is { } goods)
+        else if (RewardTypeOf(code) is { } goods)
             Celebrate(CelebrationRewardOrigin.CollectActivityVirtualRaward, goods, awardNum);
         else
             Celebrate(CelebrationRewardOrigin.CollectActivity, CelebrationRewardType.collectActivity, awardNum);
@@ -57,17 +59,17 @@ public sealed partial class GameOverScreen
 
     private static void PushActivityCelebrationScreen(SpecificActivityItem target)
     {
-        if (RewardTypeOf(target.prizeType) is { } goods)
+        if (RewardTypeOf((ActivityPrizeCode)target.prizeType) is { } goods)
             Celebrate(CelebrationRewardOrigin.ActivityAward, goods, target.prizeAmount);
     }
 
-    /// <summary>The activities' codes for plain goods. The power-up is always a board.</summary>
-    private static CelebrationRewardType? RewardTypeOf(int code) =>
+    /// <summary>Null for any but plain goods. The power-up is always a board.</summary>
+    private static CelebrationRewardType? RewardTypeOf(ActivityPrizeCode code) =>
         code switch
         {
-            1 => CelebrationRewardType.keys,
-            2 => CelebrationRewardType.powerup,
-            3 => CelebrationRewardType.coins,
+            ActivityPrizeCode.Keys => CelebrationRewardType.keys,
+            ActivityPrizeCode.Boards => CelebrationRewardType.powerup,
+            ActivityPrizeCode.Coins => CelebrationRewardType.coins,
             _ => null,
         };
 

@@ -117,7 +117,7 @@ public sealed partial class GameOverScreen
     {
         if (runCoins != 0)
             EventLog.LogEarnings(EventLogType.GetCoins, runCoins);
-        EventLog.LogStr(EventLogType.timePlayInGame, nameof(EventLogType.timePlayInGame), MenuAnalytics.PlayTimeBucket());
+        EventLog.Report(EventLogType.timePlayInGame, MenuAnalytics.PlayTimeBucket());
         EventLog.RoundFlow(FinalScore, ChallengeManager.Instance.ChallengeLeaderboard.Me.Rank, SecondsSinceRunStart, runCoins);
         Log.Info("GameOver");
     }
@@ -138,6 +138,6 @@ public sealed partial class GameOverScreen
         if (game.gameMode is Game.GameMode.NoCoin or Game.GameMode.NoCoinEasy)
             PanelManager.Open<GameResultPanel>();
         game.GamePlayingTime = 0;
-        PanelManager.Close("MobileJoyPanel");
+        PanelManager.Close(nameof(MobileJoyPanel));
     }
 }

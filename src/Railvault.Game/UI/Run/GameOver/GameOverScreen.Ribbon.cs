@@ -27,10 +27,7 @@ public sealed partial class GameOverScreen
             Strings.Get(StringID.EVENT_CHAR_RIBBON_TEXT_LINE_2),
             Strings.Get(StringID.EVENT_CHAR_RIBBON_TEXT_LINE_3)
         );
-        if (
-            OnlineSettings.instance.TryGetValue("event_ribbon_text", out var text)
-            && text.Split(';', StringSplitOptions.TrimEntries) is [var first, var second, var third, ..]
-        )
+        if (EventRibbon.OnlineLines is [var first, var second, var third, ..])
             SetRibbonText(first, second, third);
     }
 

@@ -116,16 +116,14 @@ public sealed partial class GameOverScreen : UIScreen
 
     public void GoShop()
     {
-        EventLog.LogStr(EventLogType.GameOver, nameof(EventLogType.GameOver), "ClickGoShop");
+        EventLog.Report(EventLogType.GameOver, "ClickGoShop");
         UIScreenController.Instance.PushScreen(UIScreens.UPGRADE_SCREEN);
     }
 
     public void JoinCompetition() => Nimbro.CompetitionHall($"{PlayerInfo.Instance.highestScore}");
 
     public void UpdateUpgradeSticker() =>
-        discountSticker.ShowAsDiscount(
-            DiscountButton.DiscountDoubleCoins && RVEventsManagerController.ActiveEventType() != RVEventType.BiggerJackpot
-        );
+        discountSticker.ShowAsDiscount(DiscountButton.DiscountDoubleCoins && !RVEventsManagerController.IsJackpotEvent);
 
     private void OnMissionComplete(string mission) => UpdateUpgradeSticker();
 

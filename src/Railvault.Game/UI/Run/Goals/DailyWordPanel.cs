@@ -49,8 +49,7 @@ public sealed class DailyWordPanel : Behaviour
         if (spelt == (word, found))
             return;
         spelt = (word, found);
-        foreach (var tile in letters.Node.Children.ToList())
-            tile.SetActive(false).Destroy();
+        letters.Node.DiscardChildren();
         foreach (var (place, letter) in word.Index())
             letters.Node.Add(makeTile(letter, found[place]));
         letters.Arrange();

@@ -55,9 +55,7 @@ public sealed partial class IngameScreen
             App.Preferences.SetBool(ScoreTipShownKey + item.itemId, true);
             GameOverScreen.shared.needToShowScoreActivityGreenIcon = FrontScreen.shared.needToShowScoreActivityGreenIcon = true;
             var heading = Strings.Get(countsCoins ? StringID.SCORE_ACTIVITY_FINISH_IN_GAME_1 : StringID.SCORE_ACTIVITY_ITEM_STATE_2);
-            UIScreenController.Instance.QueueSlideIn(
-                new(UIScreenController.SlideInType.TwoLineTip, $"{heading}\n{item.scoreRequired:#,###}")
-            );
+            UIScreenController.Instance.QueueTip($"{heading}\n{item.scoreRequired:#,###}");
             return;
         }
     }

@@ -1,6 +1,8 @@
 namespace Railvault.UI.Run;
 
-/// <summary>One of the two boosts on offer at the start of a run: shows its stock, or its price when it can be bought on the spot.</summary>
+/// <summary>
+/// One of the two boosts on offer at the start of a run: shows its stock, or its price when it can be bought on the spot.
+/// </summary>
 public sealed class SlideinPowerupButton : UIButtonSender
 {
     public enum SlideInButtonType

@@ -87,7 +87,7 @@ public sealed partial class SlideinPowerupHelper : Behaviour
         if (button.IsBuyable)
             button.Buy();
         if (button == headstart)
-            EventLog.LogStr(EventLogType.Consume_GameStart, nameof(EventLogType.Consume_GameStart), "HeadStart2000");
+            EventLog.Report(EventLogType.Consume_GameStart, "HeadStart2000");
         PauseGlow();
 
         var gear = button.Stock > 0 ? ++button.Gear : 0;

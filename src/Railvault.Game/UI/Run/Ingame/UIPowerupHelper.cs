@@ -36,7 +36,7 @@ public sealed class UIPowerupHelper : Behaviour
     {
         var isBoard = powerup.type == PowerupType.hoverboard;
         var isMysteryBoard = isBoard && Hoverboard.Instance.isMysteryPowerup;
-        iconBG.SpriteName = isMysteryBoard || IsMysteryKind(powerup.type) ? "icon_background_violet" : "icon_background_normal";
+        iconBG.SpriteName = isMysteryBoard || IsMysteryKind(powerup.type) ? IconBackgrounds.Violet : IconBackgrounds.Normal;
         icon.SpriteName = isMysteryBoard ? MysteryPowerup.GetRandomBoardIconName() : Upgrades.upgrades[powerup.type].iconName;
         amountLabel.Node.ActiveSelf = isBoard && !isMysteryBoard;
         if (amountLabel.Node.ActiveSelf)

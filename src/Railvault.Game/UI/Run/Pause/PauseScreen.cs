@@ -1,6 +1,8 @@
 namespace Railvault.UI.Run;
 
-/// <summary>Holds a run still, and shows its score, the missions and the daily word until the player goes on, starts again or leaves.</summary>
+/// <summary>
+/// Holds a run still, and shows its score, the missions and the daily word until the player goes on, starts again or leaves.
+/// </summary>
 public sealed class PauseScreen : UIScreen
 {
     /// <summary>Real seconds in which the run cannot be resumed, so that a bouncing key does not undo the pause.</summary>

@@ -1,4 +1,4 @@
-namespace Railvault.UI.Run;
+namespace Railvault.UI.Collection;
 
 /// <summary>Opens the list of what a mystery box can hold.</summary>
 public sealed class DescriptionButtonHelper : UIBasicButton
@@ -12,6 +12,6 @@ public sealed class DescriptionButtonHelper : UIBasicButton
         if (isInQuickShop)
             screens.ClosePopup();
         screens.QueuePopup(type == PowerupType.supermysterybox ? UIScreens.PRIZE_SMB_POPUP_KEYS : UIScreens.PRIZE_MB_POPUP_KEYS);
-        Flurry.LogEventWithAParameter("Mysterybox view prices", "Screen Name", isInQuickShop ? "QuickBoost" : "Boost");
+        MenuAnalytics.ReportAt(isInQuickShop ? "QuickBoost" : "Boost", "Mysterybox view prices");
     }
 }

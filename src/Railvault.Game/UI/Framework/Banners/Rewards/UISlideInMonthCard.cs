@@ -6,14 +6,19 @@ public sealed class UISlideInMonthCard : UISlideIn
     public sealed class Shared
     {
         /// <summary>
-        /// The rewards of the next notice of this kind to be queued, which takes them: x is the kind (1 keys, 2 boards, 3 coins,
-        /// 7 super mystery boxes), y the amount.
+        /// The rewards of the next notice of this kind to be queued, which takes them: x is the kind, y the amount.
         /// </summary>
         public List<Vector2>? listAwards;
     }
 
     /// <summary>An icon with its amount.</summary>
     public sealed record Group(Node Root, Label Amount);
+
+    // The kinds of reward.
+    public const int Keys = 1;
+    public const int Boards = 2;
+    public const int Coins = 3;
+    public const int SuperBoxes = 7;
 
     private const int MostGroups = 3;
 

@@ -1,9 +1,11 @@
-namespace Railvault.UI.Run;
+namespace Railvault.UI.Collection;
 
 /// <summary>Points to a free outfit.</summary>
 public sealed class GiftBreadCharacters : GiftBread
 {
-    protected override string ScreenOfGift => UIScreens.CHARACTER_SCREEN;
-    protected override bool HasGift =>
+    internal static bool IsGiftWaiting =>
         CharacterStickerManager.shouldShowCharacterThemesStickerFLow() && CharacterStickerManager.isAnyCharacterWithFreeTheme();
+
+    protected override string ScreenOfGift => UIScreens.CHARACTER_SCREEN;
+    protected override bool HasGift => IsGiftWaiting;
 }

@@ -1,4 +1,4 @@
-namespace Railvault.UI.Run;
+namespace Railvault.UI.Collection;
 
 /// <summary>The gift sticker on a menu button, shown while something free waits behind it.</summary>
 public abstract class GiftBread : Behaviour

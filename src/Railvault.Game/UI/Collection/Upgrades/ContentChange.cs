@@ -1,4 +1,4 @@
-namespace Railvault.UI.Run;
+namespace Railvault.UI.Collection;
 
 /// <summary>
 /// The part of an upgrade row that folds out. It appears once the row has opened and goes as soon as it starts to close. The mystery
@@ -24,7 +24,9 @@ public sealed class ContentChange : Behaviour
 
     public TableElementAlwaysVisible? tableElement { get; init; }
 
-    /// <summary>Tells the row that a fold it didn't ask for has started. It answers as for a click, with <see cref="FoldClicked"/>.</summary>
+    /// <summary>
+    /// Tells the row that a fold it didn't ask for has started. It answers as for a click, with <see cref="FoldClicked"/>.
+    /// </summary>
     public Action? AnimationStarted { get; set; }
 
     public PowerupType powerupType { get; set; }
@@ -32,10 +34,7 @@ public sealed class ContentChange : Behaviour
 
     private bool MustBeOpen =>
         powerupType == PowerupType.mysterybox
-        && (
-            RVEventsManagerController.ActiveEventType() == RVEventType.BiggerJackpot
-            || CharactersAdManager.ActiveEventType() == RVEventType.BiggerJackpot
-        );
+        && (RVEventsManagerController.IsJackpotEvent || CharactersAdManager.ActiveEventType() == RVEventType.BiggerJackpot);
 
     protected override void OnEnabled()
     {
@@ -75,15 +74,20 @@ public sealed class ContentChange : Behaviour
         _wasForceOpened = expand;
         if (foldedOut == expand)
             return;
+        PlayFold(expand);
+        AnimationStarted?.Invoke();
+    }
+
+    internal void PlayFold(bool open)
+    {
         tableElement?.ToggleButtonScale();
         foreach (var tween in tweens)
         {
-            if (expand)
+            if (open)
                 tween.PlayForward();
             else
                 tween.PlayBackward();
         }
-        AnimationStarted?.Invoke();
     }
 
     private void Refresh()

@@ -1,9 +1,11 @@
-namespace Railvault.UI.Run;
+namespace Railvault.UI.Collection;
 
 /// <summary>Points to a free board.</summary>
 public sealed class GiftBreadHoverboards : GiftBread
 {
-    protected override string ScreenOfGift => UIScreens.BOARD_SCREEN;
-    protected override bool HasGift =>
+    internal static bool IsGiftWaiting =>
         HoverboardStickerManager.shouldShowHoverboardStickerFLow() && HoverboardStickerManager.IsAnyGiftBoard();
+
+    protected override string ScreenOfGift => UIScreens.BOARD_SCREEN;
+    protected override bool HasGift => IsGiftWaiting;
 }

@@ -1,0 +1,6 @@
+namespace Railvault.Account;
+
+public sealed class UltimatePanel : ModeStartPanel
+{
+    protected override Game.GameMode Mode => Game.GameMode.Ultimate;
+}

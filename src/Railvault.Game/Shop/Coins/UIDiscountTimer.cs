@@ -1,0 +1,6 @@
+namespace Railvault.Shop;
+
+public sealed class UIDiscountTimer() : OfferTimer(DiscountButton.EndKey)
+{
+    protected override void EndOffer() => Node.GetInParents<DiscountButton>()?.ForceEndDiscount();
+}

@@ -1,0 +1,6 @@
+namespace Railvault.Shop;
+
+public sealed class UISuperGiftTimer() : OfferTimer(SuperGiftButton.EndKey)
+{
+    protected override void EndOffer() => Node.GetInParents<SuperGiftButton>()?.ForceEndSuperGift();
+}

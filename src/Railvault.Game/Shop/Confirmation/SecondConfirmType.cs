@@ -1,0 +1,10 @@
+namespace Railvault.Shop;
+
+public enum SecondConfirmType
+{
+    none,
+    package,
+    coins,
+    keys,
+    revive,
+}
