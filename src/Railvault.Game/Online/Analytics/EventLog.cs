@@ -47,8 +47,6 @@ public sealed partial class EventLog
         Report(type, amount);
     }
 
-    
-
     public static void MoneyFlow(int addOrReduce, int afterMoney, int iMoney, int reason, int iMoneyType, int level) =>
         Track(
             "MoneyFlow",
