@@ -15,7 +15,7 @@ public sealed class Garbler(RandomSource chance, string requestSalt)
     private static readonly ImmutableArray<string> Texts =
     [
         "", " ", "0", "1", "-1", "2147483647", "-2147483648", "99999999999999999999", "1e400", "NaN", "true", "null", "{", "{}", "[]",
-        "a;b,c|d:e", "00010101", "99991231", "31-02-2026", "31-12-9999", "<html>Log in to use this network</html>",
+        "clear_data", "a;b,c|d:e", "00010101", "99991231", "31-02-2026", "31-12-9999", "<html>Log in to use this network</html>",
     ];
 
     // csharpier-ignore

@@ -12,6 +12,7 @@ public sealed partial class Monkey : HeadlessGame
     private readonly RandomSource chance;
     private readonly Owner owner;
     private readonly FickleServer server;
+    private bool isFrantic;
 
     private Monkey(MonkeyDiary diary, RandomSource chance, Owner owner)
         : base(chance.Range(0, int.MaxValue), DefaultSettings with { FirstScene = LaunchSettings.StartScene })
@@ -81,8 +82,12 @@ public sealed partial class Monkey : HeadlessGame
             Relaunch(killed: false);
     }
 
-    /// <summary>Now and then no time at all passes between two inputs.</summary>
-    private void Dawdle() => StepWhileOpen(chance.Pick([0, 1, 3, 10, 20, 20, 30, 45]));
+    /// <summary>In a frenzy the inputs come within a few frames of each other, and so fall into the gaps between two screens.</summary>
+    private void Dawdle()
+    {
+        isFrantic ^= chance.Chance(0.02f);
+        StepWhileOpen(isFrantic ? chance.Range(0, 5) : chance.Pick([0, 1, 3, 10, 20, 20, 30, 45]));
+    }
 
     /// <summary>A game that has asked to end gets no further step.</summary>
     private void StepWhileOpen(int frames, Action? beforeEach = null)
