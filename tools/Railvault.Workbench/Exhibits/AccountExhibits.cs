@@ -63,7 +63,7 @@ public sealed class AccountExhibits : IExhibitSource
     private static void AskForCode(HeadlessGame game)
     {
         game.TypeInto("Password_InputField", "seagull");
-        game.TypeInto("Mail_InputField", "pip@sunquay.example");
+        game.TypeInto("Mail_InputField", "pip.the.fastest.runner.on.the.line@harbour.sunquay.example");
         game.Press("SendEmailVCButton");
     }
 

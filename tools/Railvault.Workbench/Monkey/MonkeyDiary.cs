@@ -35,7 +35,9 @@ public sealed class MonkeyDiary(int seed)
     public void AddFinding(string problem, string circumstances)
     {
         var finding = new Finding(problem, $"seed {seed}, minute {Minutes:F1}, {circumstances}", LastInputs);
-        if (findings.TryAdd(problem, finding))
+
+        // The same flaw in another number is no news.
+        if (findings.TryAdd(string.Concat(problem.Where(letter => !char.IsDigit(letter))), finding))
             Found?.Invoke(finding);
     }
 }

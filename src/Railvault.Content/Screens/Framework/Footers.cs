@@ -21,10 +21,13 @@ public static class Footers
         var awards = Tab("AwardsTab", Icons.Cup, StringID.ME_FOOTER_AWARDS, UIScreens.AWARDS_SCREEN);
         var gift = $"{Strings.Get(StringID.ME_FOOTER_BOARDS_GIFT_TOP)} {Strings.Get(StringID.ME_FOOTER_BOARDS_GIFT_BOTTOM)}";
         var (characterBadges, boardBadges) = (characters.Breadcrumbed(charactersButton), boards.Breadcrumbed(hoverboardsButton));
-        characterBadges.With(new GiftBreadCharacters { sticker = characters.Stickered(gift, characterBadges) });
-        boardBadges.With(new GiftBreadHoverboards { sticker = boards.Stickered(gift, boardBadges) });
-        characterBadges.Add(CollectionScreens.NewCharactersBadge(characters));
-        boardBadges.Add(CollectionScreens.NewBoardsBadge(boards));
+        var (newCharacters, newBoards) = (CollectionScreens.NewCharactersBadge(characters), CollectionScreens.NewBoardsBadge(boards));
+        characterBadges.With(
+            new GiftBreadCharacters { sticker = characters.Stickered(gift, characterBadges), notification = newCharacters }
+        );
+        boardBadges.With(new GiftBreadHoverboards { sticker = boards.Stickered(gift, boardBadges), notification = newBoards });
+        characterBadges.Add(newCharacters);
+        boardBadges.Add(newBoards);
         awards.Breadcrumbed(awardsButton).Add(AwardTemplates.Badge(awards));
         return Kit.TabBar(home, characters, boards, awards)
             .With(new UIFooterHandler { buttons = States(home, characters, boards, awards) });

@@ -93,8 +93,16 @@ public static partial class FrontTemplate
         var gift = $"{Strings.Get(StringID.FRONT_UI_FREE)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
         var breadcrumb = Kit.Group("Breadcrumb");
         var badges = crew.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.meButton, breadcrumb);
-        badges.With(new GiftBreadCharacters { sticker = crew.Stickered(gift, badges), isFrontpage = true });
-        badges.Add(CollectionScreens.NewCharactersBadge(crew));
+        var newCharacters = CollectionScreens.NewCharactersBadge(crew);
+        badges.With(
+            new GiftBreadCharacters
+            {
+                sticker = crew.Stickered(gift, badges),
+                notification = newCharacters,
+                isFrontpage = true,
+            }
+        );
+        badges.Add(newCharacters);
         crew.Face!.Add(breadcrumb);
         Guide(crew, GuidelineButton.GuidelineButtonType.playerMenuIntroduction, breadcrumb);
 

@@ -28,8 +28,8 @@ public sealed partial class FrontScreen : UIScreen
     private const int TopLevel = 10;
 
     // UI units. Larger balances shrink, or they would push the coin box into the player's name.
-    private const float WidestCoins = 52;
-    private const float WidestKeys = 20;
+    private const float WidestCoins = 46;
+    private const float WidestKeys = 28;
 
     private bool _hasTriggeredTweens;
 
