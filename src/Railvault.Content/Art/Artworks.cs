@@ -10,6 +10,11 @@ public static class Artworks
     private const float IconSide = 36;
     private const float IconShadowDrop = 1.4f;
 
+    private static readonly Color GoldPaper = Color.Hex(0xFFDF7A);
+    private static readonly Color WellPaper = Color.Hex(0xF6DCB0);
+    private static readonly Color UnlitSegment = Color.Hex(0x5C4A9C);
+    private static readonly Color LitSegment = Color.Hex(0x6CDC3C);
+
     /// <summary>Names under which the catalogs and screens ask for an icon that has another one.</summary>
     private static readonly ImmutableArray<(string Alias, string Icon)> Aliases =
     [
@@ -34,8 +39,8 @@ public static class Artworks
         (Skin.PlateFill, Plates.Fill),
         (Skin.PlateGloss, Plates.Gloss),
         (Skin.Card, () => Plates.Card(Tone.Cream)),
-        (Skin.GoldCard, () => Plates.Card(Color.Hex(0xFFDF7A))),
-        (Skin.Well, () => Plates.Well(Color.Hex(0xF6DCB0))),
+        (Skin.GoldCard, () => Plates.Card(GoldPaper)),
+        (Skin.Well, () => Plates.Well(WellPaper)),
         (Skin.Field, () => Plates.Well(Color.White, edge: Tone.Ink)),
         (Skin.Pill, Plates.Pill),
         (Skin.Track, Plates.Track),
@@ -57,8 +62,8 @@ public static class Artworks
         ("sale_strikeover_hi", Shapes.Strike),
         ("sale_strikeover_lo", Shapes.Strike),
         ("progressbar_background", Plates.Track),
-        ("progressbar_bar_off", () => Plates.Segment(Color.Hex(0x5C4A9C))),
-        ("progressbar_bar_on", () => Plates.Segment(Color.Hex(0x6CDC3C))),
+        ("progressbar_bar_off", () => Plates.Segment(UnlitSegment)),
+        ("progressbar_bar_on", () => Plates.Segment(LitSegment)),
         ("icon_background_normal", () => Plates.Whole(Tone.Sky)),
         ("icon_background_violet", () => Plates.Whole(Tone.Violet)),
         ("icon_background_keys", () => Plates.Whole(Tone.Dusk)),
@@ -71,7 +76,7 @@ public static class Artworks
         ("icon_award_collect_bg_small", () => Plates.Whole(Tone.Selected)),
         ("background_buy_full", () => Plates.Whole(Color.White)),
         ("button_fill_shopItem_main", () => Plates.Card(Tone.Cream)),
-        ("button_fill_shopItem_main_sale", () => Plates.Card(Color.Hex(0xFFDF7A))),
+        ("button_fill_shopItem_main_sale", () => Plates.Card(GoldPaper)),
         ("button_fill_shopItem_highlight", Plates.Fill),
         ("button_fill_shopItem_highlight_sale", Plates.Fill),
     ];
@@ -86,7 +91,9 @@ public static class Artworks
             library.Add(name, create);
     }
 
-    /// <summary>Traces the common letters and reads every icon, so that no screen waits for that when first opened. For a spare thread.</summary>
+    /// <summary>
+    /// Traces the common letters and reads every icon, so that no screen waits for that when first opened. For a spare thread.
+    /// </summary>
     public static void WarmUp()
     {
         foreach (var weight in Enum.GetValues<FontWeight>())

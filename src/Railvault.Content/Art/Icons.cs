@@ -7,13 +7,11 @@ public static class Icons
     public const string ArrowLeft = "icon_arrow_left";
     public const string ArrowRight = "icon_arrow_right";
     public const string ArrowUp = "icon_arrow_up";
-    public const string Barrier = "icon_barrier";
     public const string Bell = "icon_bell";
     public const string Board = "icon_hoverboard";
     public const string Bolt = "icon_bolt";
     public const string Bramblet = "icon_bramblet";
     public const string BronzeCan = "icon_bronze_can";
-    public const string BronzeMedal = "icon_bronze_medal";
     public const string Calendar = "icon_calendar";
     public const string Candy = "icon_candy";
     public const string Characters = "icon_characters";
@@ -27,14 +25,11 @@ public static class Icons
     public const string Coin = "icon_coin";
     public const string Crown = "icon_crown";
     public const string Cup = "icon_cup";
-    public const string DiamondMedal = "icon_diamond_medal";
     public const string Distance = "icon_distance";
     public const string DoubleCoins = "icon_doubleCoins";
-    public const string DoubleJump = "icon_double_jump";
     public const string DoubleScore = "icon_upgrades_doubleScore";
     public const string Egg = "icon_egg";
     public const string Exit = "icon_exit";
-    public const string Eye = "icon_eye";
     public const string Family = "icon_family";
     public const string Flame = "icon_flame";
     public const string Friends = "icon_friends";
@@ -53,13 +48,11 @@ public static class Icons
     public const string Info = "icon_info";
     public const string Jetpack = "icon_upgrades_jetpack";
     public const string Key = "icon_key";
-    public const string Letter = "icon_letter";
     public const string Lock = "icon_lock";
     public const string Magnet = "icon_upgrades_coinMagnet";
     public const string Mail = "icon_mail";
     public const string Market = "icon_market";
     public const string MegaHeadstart = "icon_upgrades_headstart2000";
-    public const string Minus = "icon_minus";
     public const string Missions = "icon_missions";
     public const string Modes = "icon_modes";
     public const string Multiplier = "icon_multiplier";
@@ -73,10 +66,8 @@ public static class Icons
     public const string Phone = "icon_phone";
     public const string Play = "icon_play";
     public const string Plus = "icon_plus";
-    public const string Pogo = "icon_pogo";
     public const string RandomBoard = "icon_random_board";
     public const string RandomCharacter = "icon_random_character";
-    public const string RedEnvelope = "icon_red_envelope";
     public const string Restart = "icon_restart";
     public const string Rotate = "icon_rotate";
     public const string ScoreBooster = "icon_upgrades_scorebooster";
@@ -86,15 +77,11 @@ public static class Icons
     public const string Shirt = "icon_shirt";
     public const string Shop = "icon_shop";
     public const string SilverCan = "icon_silver_can";
-    public const string SilverMedal = "icon_silver_medal";
-    public const string Skip = "icon_skip";
     public const string Snack = "icon_snack";
     public const string Sneakers = "icon_upgrades_superSneakers";
     public const string Soda = "icon_soda";
-    public const string SoundOff = "icon_sound_off";
     public const string SoundOn = "icon_sound_on";
     public const string Star = "icon_star";
-    public const string StarEmpty = "icon_star_empty";
     public const string SuperMysteryBox = "icon_superMysteryBox";
     public const string Tick = "icon_tick";
     public const string TickWhite = "icon_tick_white";
@@ -103,6 +90,5 @@ public static class Icons
     public const string Trash = "icon_trash";
     public const string Unlock = "icon_unlock";
     public const string User = "icon_user";
-    public const string Video = "icon_video";
     public const string Warning = "icon_warning";
 }

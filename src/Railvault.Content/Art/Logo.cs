@@ -15,6 +15,20 @@ internal static class Logo
     private const int Spokes = 8;
     private const int SleepersEachSide = 8;
 
+    private static readonly Color IceMiddle = Color.Hex(0xB8FAF5);
+    private static readonly Color IceFoot = Color.Hex(0x3CD8E0);
+    private static readonly Color IceFlank = Color.Hex(0x1478B8);
+    private static readonly Color SunTop = Color.Hex(0xFFF890);
+    private static readonly Color SunMiddle = Color.Hex(0xFFD02E);
+    private static readonly Color SunFoot = Color.Hex(0xFF8A1E);
+    private static readonly Color SunFlank = Color.Hex(0xD8345A);
+    private static readonly Color WingFoot = Color.Hex(0xA8E4FF);
+    private static readonly Color TyreFoot = Color.Hex(0xFF9A1E);
+    private static readonly Color Wheel = Color.Hex(0xE8305A);
+    private static readonly Color SleeperTop = Color.Hex(0xE8A05A);
+    private static readonly Color SleeperFoot = Color.Hex(0xB5683A);
+    private static readonly Color Keyline = Color.Hex(0xFFFBE8);
+
     private static readonly Vector2 Size = new(300, 176);
 
     public static Artwork Create() => new(Size, Paint) { KeepsShape = true };
@@ -28,10 +42,10 @@ internal static class Logo
         PaintWing(canvas, side: 1);
         PaintWheel(canvas);
         PaintTrack(canvas);
-        var ice = Brush.Downward(-190, -30, Color.White, Color.Hex(0xB8FAF5), Color.Hex(0x3CD8E0));
-        PaintWord(canvas, Arch("RAILVAULT", size: 146, baseline: -62), ice, flank: Color.Hex(0x1478B8), depth: 16);
-        var sun = Brush.Downward(-40, 190, Color.Hex(0xFFF890), Color.Hex(0xFFD02E), Color.Hex(0xFF8A1E));
-        PaintWord(canvas, Arch("VANTLERS", size: 204, baseline: 134), sun, flank: Color.Hex(0xD8345A), depth: 24);
+        var ice = Brush.Downward(-190, -30, Color.White, IceMiddle, IceFoot);
+        PaintWord(canvas, Arch("RAILVAULT", size: 146, baseline: -62), ice, flank: IceFlank, depth: 16);
+        var sun = Brush.Downward(-40, 190, SunTop, SunMiddle, SunFoot);
+        PaintWord(canvas, Arch("VANTLERS", size: 204, baseline: 134), sun, flank: SunFlank, depth: 24);
     }
 
     private static void PaintWing(SKCanvas canvas, int side)
@@ -49,7 +63,7 @@ internal static class Logo
         {
             using var path = SKPath.ParseSvgPathData(feather);
             canvas.DrawPath(path, Brush.Stroke(Tone.Ink, 22));
-            canvas.DrawPath(path, Brush.Downward(-60, 70, Color.White, Color.Hex(0xA8E4FF)));
+            canvas.DrawPath(path, Brush.Downward(-60, 70, Color.White, WingFoot));
         }
     }
 
@@ -58,8 +72,8 @@ internal static class Logo
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(0, WheelY);
         canvas.DrawCircle(0, 0, 80, Brush.Flat(Tone.Ink));
-        canvas.DrawCircle(0, 0, 67, Brush.Downward(-66, 64, Tone.Lemon, Color.Hex(0xFF9A1E)));
-        canvas.DrawCircle(0, 0, 48, Brush.Flat(Color.Hex(0xE8305A)));
+        canvas.DrawCircle(0, 0, 67, Brush.Downward(-66, 64, Tone.Lemon, TyreFoot));
+        canvas.DrawCircle(0, 0, 48, Brush.Flat(Wheel));
         for (var spoke = 0; spoke < Spokes; spoke++)
         {
             canvas.DrawLine(0, 0, 50, 0, Brush.Stroke(Tone.Gold, 10));
@@ -76,7 +90,7 @@ internal static class Logo
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Concat(OnArch(i * 60, baseline: 226));
             canvas.Rounded(sleeper, 7, Brush.Stroke(Tone.Ink, 20));
-            canvas.Rounded(sleeper, 7, Brush.Downward(sleeper.Top, sleeper.Bottom, Color.Hex(0xE8A05A), Color.Hex(0xB5683A)));
+            canvas.Rounded(sleeper, 7, Brush.Downward(sleeper.Top, sleeper.Bottom, SleeperTop, SleeperFoot));
         }
         foreach (var rail in (ReadOnlySpan<string>)["M-530 260Q0 152 530 260", "M-530 300Q0 192 530 300"])
         {
@@ -112,7 +126,7 @@ internal static class Logo
         Extrude(canvas, word, Brush.Stroke(Tone.Ink, 42), depth, step: 8);
         Extrude(canvas, word, Brush.Stroke(flank, 10), depth, step: 4);
         Extrude(canvas, word, Brush.Flat(flank), depth, step: 8);
-        canvas.DrawPath(word, Brush.Stroke(Color.Hex(0xFFFBE8), 10));
+        canvas.DrawPath(word, Brush.Stroke(Keyline, 10));
         canvas.DrawPath(word, face);
 
         // A curved horizon across the lower half makes the letters look enamelled.

@@ -14,6 +14,9 @@ internal static class Plates
     private const float CardRadius = 13;
     private const float ShadowReach = 6;
 
+    private static readonly Color PaperShade = Color.Hex(0xC8763A);
+    private static readonly Color SegmentBed = Color.Hex(0x40307C);
+
     private static readonly SKRect Box = SKRect.Create(44, 40);
     private static readonly Insets Border = new(15, 17.5f, 15, 12.5f);
 
@@ -45,7 +48,7 @@ internal static class Plates
                 var inside = Box.Inside(Edge);
                 var face = inside.Trimmed(0, Lip + 0.6f);
                 PaintBase(canvas, CardRadius);
-                canvas.Rounded(inside, CardRadius - Edge, Brush.Flat(paper.Mix(Color.Hex(0xC8763A), 0.42f)));
+                canvas.Rounded(inside, CardRadius - Edge, Brush.Flat(paper.Mix(PaperShade, 0.42f)));
                 canvas.Rounded(face, CardRadius - Edge, Brush.White());
                 canvas.Rounded(
                     face.Trimmed(1.4f, 0),
@@ -91,7 +94,7 @@ internal static class Plates
             (canvas, box) =>
             {
                 canvas.Rounded(box, 6, Brush.Flat(Tone.Ink));
-                canvas.Rounded(box.Inside(Edge), 6 - Edge, Brush.Flat(Color.Hex(0x40307C)));
+                canvas.Rounded(box.Inside(Edge), 6 - Edge, Brush.Flat(SegmentBed));
             }
         );
 

@@ -10,6 +10,10 @@ internal static class Shapes
     private const int RayCount = 14;
     private const int SpinnerDots = 10;
 
+    private static readonly Color Pewter = Color.Hex(0xB4B0DC);
+    private static readonly Color BadgeTop = Color.Hex(0xFF6A6A);
+    private static readonly Color BadgeFoot = Color.Hex(0xE81E48);
+
     private static readonly SKPoint Center = new(Radius, Radius);
 
     public static Artwork Disc() => Round(canvas => canvas.DrawCircle(Center, Radius, Brush.White()));
@@ -64,7 +68,7 @@ internal static class Shapes
         Round(canvas =>
         {
             canvas.DrawCircle(Center, Radius, Brush.Flat(Tone.Ink));
-            canvas.DrawCircle(Center, Radius - 5, Brush.Flat(Color.Hex(0xB4B0DC)));
+            canvas.DrawCircle(Center, Radius - 5, Brush.Flat(Pewter));
             canvas.DrawOval(Center.X, Center.Y - 2.5f, Radius - 5.6f, Radius - 7.5f, Brush.Downward(5, 54, Color.White, Tone.Frost));
         });
 
@@ -78,7 +82,7 @@ internal static class Shapes
             {
                 canvas.Rounded(box, 10, Brush.Flat(Tone.Ink));
                 canvas.Rounded(box.Inside(1.5f), 8.5f, Brush.White());
-                canvas.Rounded(box.Inside(2.7f), 7.3f, Brush.Downward(3, 17, Color.Hex(0xFF6A6A), Color.Hex(0xE81E48)));
+                canvas.Rounded(box.Inside(2.7f), 7.3f, Brush.Downward(3, 17, BadgeTop, BadgeFoot));
             }
         )
         {

@@ -18,7 +18,9 @@ public static class BoardCatalog
         [BoardType.teleboard] = BoardAbility.Teleport,
     }.ToFrozenDictionary();
 
-    /// <summary>The gear of each board's first and second theme, in colours that suit it. The catalog says which ability each gives.</summary>
+    /// <summary>
+    /// The gear of each board's first and second theme, in colours that suit it. The catalog says which ability each gives.
+    /// </summary>
     private static readonly FrozenDictionary<BoardType, ImmutableArray<CustomSet>> Themes = new Dictionary<
         BoardType,
         ImmutableArray<CustomSet>

@@ -3,7 +3,9 @@ using static Railvault.Content.Effects.Hues;
 
 namespace Railvault.Content.Boards;
 
-/// <summary>What an ability adds to a board. Each piece reaches out past the deck's edge, so that it shows on every board and from behind.</summary>
+/// <summary>
+/// What an ability adds to a board. Each piece reaches out past the deck's edge, so that it shows on every board and from behind.
+/// </summary>
 internal static class BoardGear
 {
     private const float Side = 2.35f;

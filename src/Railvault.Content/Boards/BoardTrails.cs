@@ -4,7 +4,9 @@ using static Railvault.Content.Effects.Styles;
 
 namespace Railvault.Content.Boards;
 
-/// <summary>What boards leave behind them, in rig units. A length is how far particles stream back: short in a menu, long in a run.</summary>
+/// <summary>
+/// What boards leave behind them, in rig units. A length is how far particles stream back: short in a menu, long in a run.
+/// </summary>
 internal static class BoardTrails
 {
     public const float MenuLength = 5;

@@ -15,7 +15,7 @@ internal sealed class FacePlay : Behaviour
     /// <summary>The clip of the highest layer that has more than half the say.</summary>
     private Clip? LeadingClip()
     {
-        if (Figure.Root.Get<ClipPlayer>()?.States is not { } states)
+        if (Figure.Root.GetInParents<ClipPlayer>()?.States is not { } states)
             return null;
 
         ClipState? leading = null;

@@ -1,6 +1,8 @@
 namespace Railvault.Content.Cast;
 
-/// <summary>A skeleton of nodes with a costume on it, and everything that a runner may strap on. Its clip player belongs on <see cref="Root"/>.</summary>
+/// <summary>
+/// A skeleton of nodes with a costume on it, and everything that a runner may strap on. Its clip player belongs on <see cref="Root"/>.
+/// </summary>
 public sealed class Figure
 {
     private const float GlanceDegrees = 2.2f;

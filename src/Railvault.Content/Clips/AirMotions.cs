@@ -2,7 +2,9 @@ using static Railvault.Content.Clips.RunMotions;
 
 namespace Railvault.Content.Clips;
 
-/// <summary>Jumps. The top of an ordinary jump comes on frame 11, and a hangtime is faded in from there, so turns are over by then.</summary>
+/// <summary>
+/// Jumps. The top of an ordinary jump comes on frame 11, and a hangtime is faded in from there, so turns are over by then.
+/// </summary>
 internal static class AirMotions
 {
     // The runner leaves the ground at once, so the wind-up is a single frame of squash.

@@ -90,7 +90,9 @@ public static class BoardMotions
         Arms = new(-8, 34, 10),
     };
 
-    /// <summary>What the board does under the rider's feet and what both do together, in degrees, and the pose that is held afterwards.</summary>
+    /// <summary>
+    /// What the board does under the rider's feet and what both do together, in degrees, and the pose that is held afterwards.
+    /// </summary>
     private static readonly ImmutableArray<(string Name, Vector3 Board, Vector3 Both, string Hangtime)> Tricks =
     [
         ("h_jump", default, default, "h_hangtime"),

@@ -82,7 +82,9 @@ internal static class CrashMotions
     /// <summary>Spread-eagled above the roof of a passing train, facing the camera.</summary>
     public static Pose OverTheTrain { get; } = Splat with { Shift = new(0, 21.5f, 1), Spin = new(8, 180, 0) };
 
-    public static IEnumerable<Motion> All()
+    public static IEnumerable<Motion> All() => [.. Stumbles(), .. KnockOuts(), .. Catches()];
+
+    private static Motion[] Stumbles()
     {
         var corner = Motion.Once(
             "stumbleCornerLeft",
@@ -153,6 +155,11 @@ internal static class CrashMotions
                 ),
                 (14, Stride)
             ),
+        ];
+    }
+
+    private static Motion[] KnockOuts() =>
+        [
             // The body meets the ground on the frame where its thud sounds: 11, 2 and 8.
             Motion.Once(
                 "death_bounce",
@@ -200,7 +207,11 @@ internal static class CrashMotions
                 (28, OverTheTrain with { Shift = new(8, 30, 30), Spin = new(-352, 180, 300) }),
                 (48, OverTheTrain with { Shift = new(40, 70, 220), Spin = new(-352, 180, 1100), Shrink = 0.99f })
             ),
-            // The guard arrives on frame 15.
+        ];
+
+    /// <summary>The guard arrives on frame 15.</summary>
+    private static Motion[] Catches() =>
+        [
             Motion.Once(
                 "caught",
                 (0, Dazed),
@@ -225,7 +236,6 @@ internal static class CrashMotions
                 (60, Shrugging)
             ),
         ];
-    }
 
     private static Pose Reeling(float nod, float tilt) =>
         Dazed with

@@ -93,9 +93,9 @@ internal static class MenuMotions
             RightFoot = new(-0.4f, Out: 0.95f, Splay: 42),
         };
 
-    public static IEnumerable<Motion> All() => [.. Idles(), .. HighFives(), .. Poses()];
+    public static IEnumerable<Motion> All() => [.. Greetings(), .. Fidgets(), .. Flourishes(), .. HighFives(), .. Poses()];
 
-    private static Motion[] Idles() =>
+    private static Motion[] Greetings() =>
         [
             Motion.Loop(
                 "breath",
@@ -135,6 +135,10 @@ internal static class MenuMotions
                 (34, Cheer with { LeftArm = Arm.Waving with { Open = 0, Bend = 90 } }),
                 (39, Cheer)
             ),
+        ];
+
+    private static Motion[] Fidgets() =>
+        [
             Idle(
                 "idle_dance",
                 80,
@@ -178,6 +182,10 @@ internal static class MenuMotions
                 (58, Peering(1.1f).Mirrored),
                 (68, Hero with { Head = new(-4, 0, 9) })
             ),
+        ];
+
+    private static Motion[] Flourishes() =>
+        [
             Idle(
                 "idle_flex",
                 68,

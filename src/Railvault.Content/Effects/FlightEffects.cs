@@ -81,22 +81,7 @@ internal static class FlightEffects
         {
             jetpackParticleCloudL = Exhaust(swayPhase: 0),
             jetpackParticleCloudR = Exhaust(swayPhase: 2),
-            pogostickParticleCloud = Follower(
-                Stream(
-                    "pogoDust",
-                    Vector3.Zero,
-                    Wake(Puff, 30, size: 3.6f, length: 18, White, Ice) with
-                    {
-                        Direction = new(0, -1, -0.7f),
-                    },
-                    Wake(Star, 12, size: 2, length: 20, Lemon, Pink) with
-                    {
-                        Direction = new(0, -1, -0.7f),
-                        Cone = 30,
-                    }
-                ),
-                swayPhase: 0
-            ),
+            pogostickParticleCloud = Follower(PogoDust(), swayPhase: 0),
             leftJumpThruster = Thruster(1.5f),
             rightJumpThruster = Thruster(1.5f),
             _scoreBoostAnimation = RunEffects
@@ -111,20 +96,7 @@ internal static class FlightEffects
             ),
             _snow = Snow(rate: 160),
             _snowLow = Snow(rate: 50),
-            _stars = Stream(
-                "stars",
-                new(0, 210, 520),
-                new ParticleStyle
-                {
-                    Sprite = Spark,
-                    Rate = 20,
-                    Prewarm = true,
-                    Lifetime = new(2, 3),
-                    Size = new(6, 13),
-                    GrowIn = 0.4f,
-                    Box = new(480, 110, 0),
-                }
-            ).Node,
+            _stars = Stars(),
         };
         Behaviour[] parts =
         [
@@ -274,6 +246,37 @@ internal static class FlightEffects
                 SineSpeed = 7,
             }
         );
+
+    private static ParticleEmitter PogoDust() =>
+        Stream(
+            "pogoDust",
+            Vector3.Zero,
+            Wake(Puff, 30, size: 3.6f, length: 18, White, Ice) with
+            {
+                Direction = new(0, -1, -0.7f),
+            },
+            Wake(Star, 12, size: 2, length: 20, Lemon, Pink) with
+            {
+                Direction = new(0, -1, -0.7f),
+                Cone = 30,
+            }
+        );
+
+    private static Node Stars() =>
+        Stream(
+            "stars",
+            new(0, 210, 520),
+            new ParticleStyle
+            {
+                Sprite = Spark,
+                Rate = 20,
+                Prewarm = true,
+                Lifetime = new(2, 3),
+                Size = new(6, 13),
+                GrowIn = 0.4f,
+                Box = new(480, 110, 0),
+            }
+        ).Node;
 
     private static ParticleEmitter Snow(float rate) =>
         Burst(

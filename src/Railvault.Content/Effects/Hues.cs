@@ -33,4 +33,19 @@ internal static class Hues
     public const int Magenta = 0xE838B0;
     public const int Pink = 0xFF6FA4;
     public const int Blush = 0xFFC4DA;
+
+    public const int Snow = 0xE4F4FF;
+    public const int Frost = 0xA8D4F8;
+    public const int Mist = 0xF0DCFF;
+    public const int Dove = 0xA8A4DC;
+    public const int Azure = 0x4690F0;
+    public const int Ocean = 0x2F6FD8;
+    public const int Verdigris = 0x5CCCB0;
+    public const int Lawn = 0x66D454;
+    public const int Moss = 0x3CA864;
+    public const int Honey = 0xF0B868;
+    public const int Cherry = 0xE02248;
+    public const int Rose = 0xFF5070;
+    public const int Candy = 0xFF9CC0;
+    public const int Grape = 0x48228A;
 }

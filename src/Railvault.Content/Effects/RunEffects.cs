@@ -161,7 +161,7 @@ public static class RunEffects
             "coinFlash",
             Spark,
             Lemon,
-            size: 14,
+            size: 9,
             seconds: 0.16f,
             Glints(Spark, 3, reach: 11, Lemon, White, Gold) with
             {

@@ -161,8 +161,8 @@ public static class PropModels
                 (0.85f + grow, -2.3f - grow)
             );
 
-        b.Pane(new(0, 0, 0.1f), Shape(0.3f), Paint.Unlit(0x2A1A52));
+        b.Pane(new(0, 0, 0.1f), Shape(0.3f), Paint.Unlit(Paints.Night));
         b.Pane(new(0, 0, 0.05f), Shape(0.16f), Paint.Unlit(Paints.White));
-        b.Pane(Vector3.Zero, Shape(0), Paint.Unlit(0xFFC020));
+        b.Pane(Vector3.Zero, Shape(0), Paint.Unlit(Paints.Yellow));
     }
 }

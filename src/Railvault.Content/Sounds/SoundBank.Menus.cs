@@ -12,10 +12,7 @@ public sealed partial class SoundBank
         Effect("ui_back", Soft, Pop((700, 380), 0.1f), Knock(600).Level(0.25f));
         Effect("ui_tick", Faint, Knock(1100));
         Effect("ui_open", Soft, Whoosh((600, 2600), 0.18f).Level(0.5f), Pop((330, 780), 0.14f).At(0.04f));
-        Effect("ui_close", Faint, Whoosh((2200, 500), 0.16f), Pop((620, 300), 0.1f).Level(0.5f));
-        Effect("ui_slide", Faint, Whoosh((500, 2000), 0.3f));
         Effect("ui_error", Soft, [.. Phrase(Chip, "Eb4 A3", 0.11f, 0.12f)]);
-        Effect("ui_countdown", Soft, [.. Phrase(Marimba, "G5", 0, 0.1f)]);
         Effect("box_shake", Soft, [.. Rattle(Knock(260), 6, 0.07f), .. Rattle(Clang(1500, 0.08f).Level(0.2f), 4, 0.1f)]);
         Jingle("ui_select", Normal, [.. Phrase(Marimba, "C5 G5 C6", 0.06f, 0.05f)]);
         Jingle("ui_banner", Soft, [Whoosh((500, 2000), 0.25f).Level(0.5f), .. Phrase(Bell, "G5 D6", 0.1f, 0.15f, 0.08f)]);

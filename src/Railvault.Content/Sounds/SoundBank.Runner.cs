@@ -43,7 +43,6 @@ public sealed partial class SoundBank
     {
         Effect("board_left", Soft, Zap((420, 170), 0.22f), Whoosh((2300, 700), 0.2f));
         Effect("board_right", Soft, Zap((180, 440), 0.22f), Whoosh((800, 2500), 0.2f));
-        Effect("board_jump", Soft, Zap((140, 620), 0.32f), Whoosh((500, 2400), 0.3f));
         Effect("board_roll", Soft, Zap((380, 90), 0.4f), Whoosh((1500, 400), 0.4f));
         Effect("board_kick", Soft, Knock(330), Crunch(2600, 0.04f), Thump(170, 0.08f));
         Effect("board_mini_kick", Faint, Knock(520), Crunch(3400, 0.03f));

@@ -70,9 +70,7 @@ public sealed partial class SoundBank
 
         Effect("guard_whistle", Soft, PeaWhistle(0.13f), PeaWhistle(0.45f).At(0.2f));
         Effect("guard_shout", Normal, [.. Vowel((175, 120), (560, 330), (900, 2100), 0.38f)]);
-        Effect("guard_catch", Normal, [.. Vowel((130, 120), 720, 1150, 0.15f), .. Vowel((185, 125), 760, 1200, 0.32f, 0.2f)]);
         Effect("dog_bark", Normal, [.. Bark(0), .. Bark(0.23f)]);
-        Effect("guard_notice", Normal, Pop((420, 980), 0.14f), Clang(1300, 0.3f).Level(0.25f).At(0.08f));
         Loop("guard_loop", 1.6f, Faint, [.. Enumerable.Range(0, 4).SelectMany(i => HeavyStep(i * 0.4f)), .. Panting()]);
     }
 

@@ -5,7 +5,9 @@ namespace Railvault.Content.Tracks;
 /// <summary>The collectibles of hunts, events and activities, and how often each is placed while its event runs.</summary>
 public static class CollectibleTemplates
 {
-    /// <summary>In order of preference at a pickup point. All start switched off; the pickup manager switches on those whose event runs.</summary>
+    /// <summary>
+    /// In order of preference at a pickup point. All start switched off; the pickup manager switches on those whose event runs.
+    /// </summary>
     public static ImmutableArray<SpawnSetup> SpawnSetups() =>
         [
             Setup(

@@ -11,7 +11,9 @@ public static class PickupTemplates
 
     public static Template Coin { get; } = new("coin", BuildCoin);
 
-    /// <summary>What hangs in the air at the end of a headstart: one of three in each lane. A jetpack there would start a flight in a flight.</summary>
+    /// <summary>
+    /// What hangs in the air at the end of a headstart: one of three in each lane. A jetpack there would start a flight in a flight.
+    /// </summary>
     public static Template HeadstartGroup { get; } = new("headstartPickups", () => new Node().Add(Magnet(), Sneakers(), DoubleScore()));
 
     /// <summary>What may wait at the end of a pogo jump. Each child is named after its power-up type.</summary>

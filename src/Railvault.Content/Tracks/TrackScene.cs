@@ -89,6 +89,8 @@ public static class TrackScene
         );
     }
 
-    /// <summary>The child of the camera that the tutorial's lessons show. They turn it round, so the picture is turned back to face the camera.</summary>
+    /// <summary>
+    /// The child of the camera that the tutorial's lessons show. They turn it round, so the picture is turned back to face the camera.
+    /// </summary>
     public static Node TutorialArrow() => new Node("arrow").Add(PropModels.TutorialArrow().Turned(0, 180, 0)).SetActive(false);
 }

@@ -8,7 +8,9 @@ public static class Scenery
 {
     public const float SectionLength = 180;
 
-    /// <summary>From the ground a gantry is leaving the picture by this distance. A high jump from a roof goes through its lattice.</summary>
+    /// <summary>
+    /// From the ground a gantry is leaving the picture by this distance. A high jump from a roof goes through its lattice.
+    /// </summary>
     private const float GantryFade = 54;
 
     private static readonly Prop GroundBed = new("bed", Smoothness.Prop, TrackBed.OnGround) { DetailReach = 0.85f, CastsShadow = false };
@@ -69,7 +71,9 @@ public static class Scenery
 
     public static Node Bridge() => Tracks(DeckBed, Color.White).Add(Span.Create(), River.CreateNext());
 
-    /// <summary>The terminus behind the runner's starting place and, unless the track brings its own, the first three sections ahead.</summary>
+    /// <summary>
+    /// The terminus behind the runner's starting place and, unless the track brings its own, the first three sections ahead.
+    /// </summary>
     public static Node StartYard(bool withLineAhead)
     {
         var behind = new Node("behind").Turned(0, 180, 0).Add(TownSection(0, 1), TownSection(1, 0), Terminus.Create());

@@ -55,14 +55,14 @@ internal static partial class BoardDesigns
                 rim: Ice,
                 glow: Sky,
                 art =>
-                    art.Ground(0x2F6FD8, 0x58A4F8)
+                    art.Ground(Ocean, Sky)
                         .BothSides(side =>
                             art.Repeat(3, i => art.Line(0.11f, Navy, (side * 0.8f, 2.2f - i * 0.45f), (side * 1.5f, 2 - i * 0.45f)))
                         )
-                        .Stripe(0, 0.5f, 0x2F6FD8),
+                        .Stripe(0, 0.5f, Ocean),
                 b =>
                 {
-                    Paint hide = Paint.Gloss(0x4690F0);
+                    Paint hide = Paint.Gloss(Azure);
                     b.Blob(new(0, 0, 4), new(1.5f, 0.75f, 1.9f), hide);
                     b.Blob(new(0, -0.5f, 3.9f), new(1.3f, 0.4f, 1.65f), Wine);
                     b.Blob(new(0, -0.8f, 3.7f), new(1.3f, 0.3f, 1.7f), White);
@@ -138,7 +138,7 @@ internal static partial class BoardDesigns
                         .Repeat(
                             4,
                             cane =>
-                                art.Stripe((cane - 1.5f) * 0.72f, 0.6f, cane % 2 == 0 ? Lime : 0x7CD040)
+                                art.Stripe((cane - 1.5f) * 0.72f, 0.6f, cane % 2 == 0 ? Lime : Lawn)
                                     .Repeat(
                                         5,
                                         joint => art.Panel((cane - 1.5f) * 0.72f, joint * 1.8f - 4 + cane % 2 * 0.9f, 0.66f, 0.12f, Green)
@@ -200,7 +200,7 @@ internal static partial class BoardDesigns
                 },
                 rim: Gold,
                 glow: Lime,
-                art => art.Ground(Green).Scales(0.5f, Pine, Green, 0x62D45A),
+                art => art.Ground(Green).Scales(0.5f, Pine, Green, Lawn),
                 b =>
                 {
                     b.Tube(new(new(0, -0.3f, 3.4f), new(0, 0, 4.4f), new(0, 1.2f, 4.3f)), 0.8f, Green, 0.62f);
@@ -249,10 +249,10 @@ internal static partial class BoardDesigns
                 new Deck(1, 1.8f, 1.9f, 1.4f) { Length = 8, Thickness = 0.8f },
                 rim: Sand,
                 glow: Mint,
-                art => art.Ground(Pine).Scatter(0.85f, 0.75f, (x, z, _) => art.Panel(x, z, 0.66f, 0.56f, 0x3CA864, 0.2f)),
+                art => art.Ground(Pine).Scatter(0.85f, 0.75f, (x, z, _) => art.Panel(x, z, 0.66f, 0.56f, Moss, 0.2f)),
                 b =>
                 {
-                    Paint hide = 0x3CA864;
+                    Paint hide = Moss;
                     b.Blob(new(0, 0, 4.7f), new(1.1f, 0.45f, 2), hide, 2.8f);
                     b.Blob(new(0, -0.62f, 4.6f), new(1, 0.26f, 1.9f), Sand, 2.8f);
                     b.Eyes(new(0.55f, 0.75f, 3.75f), 0.4f);
@@ -291,17 +291,17 @@ internal static partial class BoardDesigns
                     HalfWidths = [1.8f, 2, 1.8f],
                     Length = 8,
                 },
-                rim: 0xA8A4DC,
+                rim: Dove,
                 glow: Gold,
                 art =>
-                    art.Ground(0xA8A4DC)
+                    art.Ground(Dove)
                         .Panel(0, -0.3f, 6, 4.8f, Gold)
                         .Panel(0, -0.3f, 6, 4.2f, Magenta)
                         .Shape(Outline.Star(1.35f, 0.8f, 8), 0, -0.3f, Gold)
                         .Flower(0, -0.3f, 0.7f, Blush, Wine, 8),
                 b =>
                 {
-                    Paint hide = 0xA8A4DC;
+                    Paint hide = Dove;
                     b.Blob(new(0, 0.9f, 3.7f), new(1.25f, 1.2f, 1.15f), hide);
                     b.Eyes(new(0.58f, 1.2f, 4.6f), 0.25f);
                     b.Tube(new(new(0, 0.7f, 4.5f), new(0, -0.4f, 6.2f), new(0, 2, 6.2f)), 0.55f, hide, 0.28f);

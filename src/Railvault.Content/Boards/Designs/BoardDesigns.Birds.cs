@@ -53,7 +53,7 @@ internal static partial class BoardDesigns
                 Deck.Body,
                 rim: Pink,
                 glow: Pink,
-                art => art.Ground(Pink).Scales(0.7f, Pink, Blush, 0xFF9CC0),
+                art => art.Ground(Pink).Scales(0.7f, Pink, Blush, Candy),
                 b =>
                 {
                     b.Tube(

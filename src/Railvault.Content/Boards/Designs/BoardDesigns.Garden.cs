@@ -12,7 +12,7 @@ internal static partial class BoardDesigns
                 rim: Bark,
                 glow: Lime,
                 art =>
-                    art.Ground(Sand, 0xF0B868, Sand)
+                    art.Ground(Sand, Honey, Sand)
                         .Repeat(
                             4,
                             i =>
@@ -53,7 +53,7 @@ internal static partial class BoardDesigns
                 {
                     foreach (int _ in b.BothSides())
                     {
-                        b.Ball(new(0.95f, 0.7f, -4.1f), 0.92f, Paint.Gloss(0xE01E44));
+                        b.Ball(new(0.95f, 0.7f, -4.1f), 0.92f, Paint.Gloss(Cherry));
                         b.Tube(new(new(0.95f, 1.5f, -4.1f), new(0.8f, 2.3f, -4), new(0, 2.7f, -3.9f)), 0.08f, Pine);
                     }
                     b.Feather(new(0, 2.7f, -3.9f), new(1.4f, 3.1f, -4.3f), 0.4f, Green);
@@ -83,7 +83,7 @@ internal static partial class BoardDesigns
                         for (int whorl = 0; whorl < 2; whorl++)
                             foreach (int _ in b.Around(4 + whorl))
                                 using (b.At(0, 0.75f - whorl * 0.35f, 0.6f + whorl * 0.5f, pitch: 16 + whorl * 30))
-                                    b.Blob(Vector3.Zero, new(0.7f + whorl * 0.12f, 0.75f, 0.22f), whorl == 0 ? 0xE02850 : 0xFF5070);
+                                    b.Blob(Vector3.Zero, new(0.7f + whorl * 0.12f, 0.75f, 0.22f), whorl == 0 ? Cherry : Rose);
                     }
                     foreach (int _ in b.BothSides())
                         for (int i = 0; i < 3; i++)
@@ -101,7 +101,7 @@ internal static partial class BoardDesigns
                 glow: Orange,
                 art =>
                     art.Ground(Ink, Plum)
-                        .Rays(-1.5f, 6, 0x48228A)
+                        .Rays(-1.5f, 6, Grape)
                         .Repeat(4, i => art.Ring(0, -1.5f, 0.5f + i * 0.6f, 0.06f, Chrome))
                         .Dot(0.3f, 1.7f, 0.7f, Lemon)
                         .Dot(0.6f, 1.9f, 0.6f, Plum),

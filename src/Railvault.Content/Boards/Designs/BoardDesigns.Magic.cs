@@ -132,9 +132,7 @@ internal static partial class BoardDesigns
                     art.Ground(Ice, White)
                         .Repeat(
                             4,
-                            i =>
-                                art.Ring(i % 2 - 0.5f, i * 1.4f - 2.1f, 0.5f, 0.1f, 0xA8D4F8)
-                                    .Dot(i % 2 - 0.4f, i * 1.4f - 2.4f, 0.48f, 0xE4F4FF)
+                            i => art.Ring(i % 2 - 0.5f, i * 1.4f - 2.1f, 0.5f, 0.1f, Frost).Dot(i % 2 - 0.4f, i * 1.4f - 2.4f, 0.48f, Snow)
                         ),
                 b =>
                 {
@@ -144,7 +142,7 @@ internal static partial class BoardDesigns
                             0.85f + i % 3 * 0.16f,
                             i % 3 == 0 ? White
                                 : i % 3 == 1 ? Ice
-                                : 0xF0DCFF
+                                : Mist
                         );
                     using (b.At(0, 0.8f, 4))
                     {

@@ -16,7 +16,7 @@ internal static partial class BoardDesigns
                 rim: Teal,
                 glow: Gold,
                 art =>
-                    art.Ground(0x5CCCB0, Mint)
+                    art.Ground(Verdigris, Mint)
                         .Repeat(5, i => art.Line(0.12f, Teal, ((i - 2) * 0.7f, -4), ((i - 2) * 0.3f, 4)))
                         .Dot(0, 0, 0.95f, Navy)
                         .Star(0, 0, 0.75f, White),

@@ -101,7 +101,7 @@ internal static partial class BoardDesigns
                 glow: Lime,
                 art =>
                     art.Ground(Green)
-                        .Repeat(5, i => art.Band(i * 1.8f - 3.6f, 0.9f, 0x5ED45A))
+                        .Repeat(5, i => art.Band(i * 1.8f - 3.6f, 0.9f, Lawn))
                         .Pinstripe(White)
                         .Band(0, 0.12f, White)
                         .Ring(0, 0, 0.8f, 0.12f, White)

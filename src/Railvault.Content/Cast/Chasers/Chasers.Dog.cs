@@ -79,7 +79,7 @@ public static partial class Chasers
             using (b.At(Vector3.Zero, roll: -26, scale: DogHeadSize))
             {
                 b.Tuft(new(new(0, -0.6f, 0), new(0, 0.9f, 0), new(0, 2.6f, 0)), 1.05f, Fur, new Section(0.45f, Vector3.UnitZ));
-                b.Tuft(new(new(0, 0, 0.3f), new(0, 0.9f, 0.36f), new(0, 2.1f, 0.18f)), 0.58f, 0xFFA0A0, new Section(0.4f, Vector3.UnitZ));
+                b.Tuft(new(new(0, 0, 0.3f), new(0, 0.9f, 0.36f), new(0, 2.1f, 0.18f)), 0.58f, Blossom, new Section(0.4f, Vector3.UnitZ));
             }
         }
         using (At(b, DogBone.Tail))
@@ -110,7 +110,7 @@ public static partial class Chasers
         using var head = b.At(0, 1.2f, 0.5f, scale: DogHeadSize);
         var face = new Mannequin(
             b,
-            new(Fur, Fur, 0x7A3A1A, Mouth.None)
+            new(Fur, Fur, Hazel, Mouth.None)
             {
                 NoseSize = 0,
                 Ears = EarShape.None,
@@ -124,7 +124,7 @@ public static partial class Chasers
             b.Blob(new(1.2f, -1.3f, 0.9f), new(1.1f, 0.8f, 1), Bib);
         b.Blob(new(0, -1, 2.1f), new(1, 0.62f, 1.1f), Bib);
         b.Blob(new(0, -0.66f, 3.05f), new(0.44f, 0.32f, 0.3f), Paint.Gloss(Ink));
-        b.Blob(new(0, -1.5f, 2.1f), new(0.7f, 0.42f, 0.8f), 0x6A1630);
-        b.Blob(new(0, -1.88f, 2.7f), new(0.38f, 0.52f, 0.18f), Paint.Gloss(0xFF6F88));
+        b.Blob(new(0, -1.5f, 2.1f), new(0.7f, 0.42f, 0.8f), Throat);
+        b.Blob(new(0, -1.88f, 2.7f), new(0.38f, 0.52f, 0.18f), Paint.Gloss(Tongue));
     }
 }

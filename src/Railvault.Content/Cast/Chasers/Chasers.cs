@@ -86,7 +86,7 @@ public static partial class Chasers
         using var hand = m.At(Bone.HandL);
         using var mirror = b.Scaled(-1, 1, 1);
         using var grip = InFist(b);
-        using var face = b.Turned(yaw: -45);
+        using var face = b.Turned(yaw: 35);
         b.Capsule(new(0, -0.7f, 0), new(0, 2, 0), 0.14f, Night);
         b.Disc(new(0, 2.8f, 0), 1.1f, 0.26f, White);
         b.Disc(new(0, 2.8f, 0), 0.86f, 0.34f, Red);

@@ -5,6 +5,9 @@ namespace Railvault.Content.Cast;
 /// <summary>The bare head: all of it that stays the same whatever face is made.</summary>
 internal static class Anatomy
 {
+    private static readonly Paint Blush = 0xFF5060;
+    private static readonly Paint Freckle = 0xA84820;
+    private static readonly Paint InnerEar = 0xE05050;
     private static readonly Paint Screen = Paint.Unlit(0x1C2860);
 
     public static void Head(MeshBuilder b, Mannequin m)
@@ -24,22 +27,22 @@ internal static class Anatomy
                 Ear(b, m);
         }
         if (m.Person.NoseSize > 0)
-            b.Blob(m.Face(0, -0.62f), new Vector3(0.24f, 0.18f, 0.2f) * m.Person.NoseSize, m.Skin.Mix(0xFF7060, 0.22f));
+            b.Blob(m.Face(0, -0.62f), new Vector3(0.24f, 0.18f, 0.2f) * m.Person.NoseSize, m.Skin.Mix(Coral, 0.22f));
         if (m.Person.Mouth == Mouth.Muzzle)
             Muzzle(b, m);
     }
 
     private static void Cheek(Mannequin m)
     {
-        m.Spot(1.4f, -0.94f, 0.42f, 0.28f, 0.02f, m.Skin.Mix(0xFF5060, 0.42f), m.Skin);
+        m.Spot(1.4f, -0.94f, 0.42f, 0.28f, 0.02f, m.Skin.Mix(Blush, 0.42f), m.Skin);
         if (m.Person.Freckles)
             for (int i = 0; i < 3; i++)
-                m.Spot(1.18f + i * 0.2f, -0.92f - i % 2 * 0.13f, 0.045f, 0.045f, 0.035f, m.Skin.Mix(0xA84820, 0.7f));
+                m.Spot(1.18f + i * 0.2f, -0.92f - i % 2 * 0.13f, 0.045f, 0.045f, 0.035f, m.Skin.Mix(Freckle, 0.7f));
     }
 
     private static void Ear(MeshBuilder b, Mannequin m)
     {
-        var inside = m.Skin.Mix(0xE05050, 0.3f);
+        var inside = m.Skin.Mix(InnerEar, 0.3f);
         if (m.Person.Ears == EarShape.Pointed)
         {
             b.Tuft(new(new(2.1f, -0.6f, 0.1f), new(3, -0.5f, 0), new(3.7f, 0.55f, -0.3f)), 0.52f, m.Skin, new Section(0.5f, Vector3.UnitZ));
@@ -58,7 +61,7 @@ internal static class Anatomy
         foreach (int side in b.BothSides())
             b.Blob(m.Face(0.48f, -1.12f, 0.05f), new(0.68f, 0.55f, 0.55f), Paint.Skin(Cream));
         b.Blob(m.Face(0, -0.74f, 0.48f), new(0.38f, 0.26f, 0.26f), Paint.Gloss(Ink));
-        b.Blob(m.Face(0, -1.6f, 0.24f), new(0.3f, 0.32f, 0.16f), Paint.Gloss(0xFF6F88));
+        b.Blob(m.Face(0, -1.6f, 0.24f), new(0.3f, 0.32f, 0.16f), Paint.Gloss(Tongue));
     }
 
     private static void Display(MeshBuilder b, Mannequin m)

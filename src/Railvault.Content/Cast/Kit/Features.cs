@@ -7,8 +7,8 @@ internal static partial class Features
 {
     private static readonly Paint Liner = Paint.Unlit(Ink),
         Shine = Paint.Unlit(White),
-        Throat = Paint.Unlit(0x6A1630),
-        Tongue = Paint.Unlit(0xFF6F80);
+        Throat = Paint.Unlit(Dyes.Throat),
+        Tongue = Paint.Unlit(Dyes.Tongue);
 
     private enum EyeShape
     {

@@ -1,6 +1,8 @@
 namespace Railvault.Content.Cast;
 
-/// <summary>The bones of the rig that every runner and the guard share. Parents come first, and each left bone follows its right twin.</summary>
+/// <summary>
+/// The bones of the rig that every runner and the guard share. Parents come first, and each left bone follows its right twin.
+/// </summary>
 public enum Bone
 {
     /// <summary>Carries the whole figure and its board. It pivots at the height of the hips.</summary>

@@ -15,6 +15,8 @@ public static class ItemModels
 {
     public const float Size = 9;
 
+    private static readonly Paint Bronze = 0xE08848;
+
     private static readonly Prop CoinHeap = Prop.Trinket("coins", Currency.CoinHeap);
     private static readonly Prop Medal = Prop.Trinket("medal", Keepsakes.StarMedal);
     private static readonly Prop Berry = Prop.Trinket("bramblet", Currency.Berry);
@@ -27,7 +29,7 @@ public static class ItemModels
     private static readonly FrozenDictionary<CanGrade, Prop> Cans = Shelf<CanGrade>(
         new()
         {
-            [CanGrade.Bronze] = TrophyShapes.Can(Paint.Gloss(0xE08848)),
+            [CanGrade.Bronze] = TrophyShapes.Can(Paint.Gloss(Bronze)),
             [CanGrade.Silver] = TrophyShapes.Can(Paints.Chrome),
             [CanGrade.Gold] = TrophyShapes.Can(Paints.Gold),
         }

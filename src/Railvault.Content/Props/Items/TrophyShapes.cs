@@ -39,7 +39,7 @@ internal static class TrophyShapes
         using (b.Turned(yaw: 90))
             b.Extrude(Vector3.Zero, Outline.Symmetric((2.7f, -1.4f), (1.9f, 1.4f)), 9, Paints.Gold, 0.35f);
         using (b.At(0, 1.42f, 0, pitch: 90))
-            b.Emboss("RV", Vector3.Zero, 1.9f, Paint.Gold(0xFFA020), 0.9f);
+            b.Emboss("RV", Vector3.Zero, 1.9f, Paint.Gold(Paints.Amber), 0.9f);
     }
 
     public static void PocketWatch(MeshBuilder b)

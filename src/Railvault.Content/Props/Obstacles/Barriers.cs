@@ -1,13 +1,16 @@
 namespace Railvault.Content.Props;
 
-/// <summary>The three barriers. Colour, arrows and shape all say what to do: red is jumped, blue is rolled under, amber takes either.</summary>
+/// <summary>
+/// The three barriers. Colour, arrows and shape all say what to do: red is jumped, blue is rolled under, amber takes either.
+/// </summary>
 internal static class Barriers
 {
     private const float PostX = 7.7f;
     private const float Middle = Dimensions.BarrierDepth / 2;
     private const float Border = 0.6f;
 
-    private static readonly Paint Red = Paint.Gloss(0xF03038);
+    private static readonly Paint BlueLamp = 0x8CF0FF;
+    private static readonly Paint Red = Paint.Gloss(Paints.Scarlet);
     private static readonly Paint Blue = 0x2F6BE8;
     private static readonly Paint Amber = Paint.Gloss(0xFFB810);
     private static readonly Paint Lemon = 0xFFE040;
@@ -37,7 +40,7 @@ internal static class Barriers
         {
             Foot(b);
             b.StripedPole(new(PostX, 0, Middle), 0.85f, Top - 1.5f, 8, Paints.White, Blue);
-            b.Ball(new(PostX, Top - 0.8f, Middle), 1.25f, Paint.Unlit(0x8CF0FF));
+            b.Ball(new(PostX, Top - 0.8f, Middle), 1.25f, Paint.Unlit(BlueLamp));
         }
         Backing(b, Bottom - Border, Bottom + BoardHeight + Border, 17.2f + 2 * Border);
         b.SoftBlock(new(0, Bottom, 0.4f), new(17.2f, BoardHeight, 1.2f), Paints.White, 0.6f);

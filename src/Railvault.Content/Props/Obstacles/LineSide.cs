@@ -3,6 +3,13 @@ namespace Railvault.Content.Props;
 /// <summary>The railway's own gear where it stands in a lane.</summary>
 internal static class LineSide
 {
+    private static readonly Paint StopLight = 0xFF4A4A;
+    private static readonly Paint GoLight = 0x5CFF8A;
+    private static readonly Paint Enamel = 0x20B8C8;
+    private static readonly Paint BrambleLeaf = 0x2FA84A;
+    private static readonly Paint Berry = 0xE8308C;
+    private static readonly Paint Flagstone = 0xA89CD8;
+
     /// <summary>Twin masts with a stop sign between them: neither over nor under.</summary>
     public static void StopSignal(MeshBuilder b)
     {
@@ -17,7 +24,7 @@ internal static class LineSide
         }
         b.Beam(new(-MastX, 22, Z), new(MastX, 22, Z), 1.1f, Paints.Iron);
         b.Disc(new(0, 15.4f, 0.4f), 5.6f, 0.8f, Paints.White, 0.25f);
-        b.Spot(new(0, 15.4f, -0.15f), 4.8f, Paint.Gloss(0xF03038));
+        b.Spot(new(0, 15.4f, -0.15f), 4.8f, Paint.Gloss(Paints.Scarlet));
         b.Plate(new(0, 15.4f, -0.3f), 7, 2, 0.6f, Paint.Unlit(Paints.White));
     }
 
@@ -25,14 +32,14 @@ internal static class LineSide
     public static void SignalHead(MeshBuilder b, bool isRed)
     {
         b.SoftBlock(new(0, -3.7f, 0), new(3.8f, 7.4f, 2.2f), Paints.Iron, 1.1f);
-        b.Blob(new(0, 1.6f, -1), new(1.25f, 1.25f, 0.5f), isRed ? Paint.Unlit(0xFF4A4A) : Paints.Night, sides: 8);
-        b.Blob(new(0, -1.6f, -1), new(1.25f, 1.25f, 0.5f), isRed ? Paints.Night : Paint.Unlit(0x5CFF8A), sides: 8);
+        b.Blob(new(0, 1.6f, -1), new(1.25f, 1.25f, 0.5f), isRed ? Paint.Unlit(StopLight) : Paints.Night, sides: 8);
+        b.Blob(new(0, -1.6f, -1), new(1.25f, 1.25f, 0.5f), isRed ? Paints.Night : Paint.Unlit(GoLight), sides: 8);
     }
 
     public static void PowerBox(MeshBuilder b)
     {
         b.SoftBlock(new(0, -1, 3), new(12.6f, 1.8f, 6.6f), Paints.Iron);
-        b.SoftBlock(new(0, 0.6f, 3), new(11.6f, 3.8f, 5.6f), Paint.Gloss(0x20B8C8));
+        b.SoftBlock(new(0, 0.6f, 3), new(11.6f, 3.8f, 5.6f), Paint.Gloss(Enamel));
         b.SoftBlock(new(0, 4.2f, 3), new(12.4f, 0.9f, 6.4f), Paints.Yellow, 0.4f);
         b.Plate(new(0, 2.5f, 0.05f), 3, 3, 0.5f, Paints.Yellow);
         b.Pane(new(0, 2.5f, -0.1f), Outline.Bolt(1.25f), Paints.Iron);
@@ -61,11 +68,11 @@ internal static class LineSide
         {
             var (x, z, radius) = clumps[i];
             var centre = new Vector3(x, radius * 0.6f, z);
-            b.Ball(centre, radius, ((Paint)0x2FA84A).Mix(Paints.YoungLeaf, dice.Range(i, 0, 0.6f)));
+            b.Ball(centre, radius, BrambleLeaf.Mix(Paints.YoungLeaf, dice.Range(i, 0, 0.6f)));
             for (var berry = 0; b.HasTrim && berry < 3; berry++)
             {
                 var outward = Superellipsoid.Direction(120 + berry * 60 + dice[i].Range(berry, -20, 20), dice[i].Range(berry + 3, 10, 65));
-                b.Ball(centre + outward * radius, 0.62f, Paint.Gloss(berry == 1 ? Paints.White : 0xE8308C));
+                b.Ball(centre + outward * radius, 0.62f, Paint.Gloss(berry == 1 ? Paints.White : Berry));
             }
         }
     }
@@ -76,7 +83,7 @@ internal static class LineSide
         const float Top = PieceSizes.PlatformHeight;
         const float Width = PieceSizes.PlatformWidth;
         b.Block(new(0, -1.5f, length / 2), new(Width - 1, Top + 0.8f, length), Paints.Brick, 0);
-        b.Box(new(0, Top - 0.4f, length / 2), new(Width, 0.8f, length), Paints.Paving.Mix(0xA89CD8, 0.85f));
+        b.Box(new(0, Top - 0.4f, length / 2), new(Width, 0.8f, length), Paints.Paving.Mix(Flagstone, 0.85f));
         foreach (var _ in b.BothSides())
             b.Floor(new(Width / 2 - 1.4f, Top + Carpentry.Coat, length / 2), 1.1f, length, Paints.White);
     }

@@ -7,6 +7,8 @@ internal static class LoadingRamp
     private const float Height = Dimensions.RoofHeight;
     private const int Treads = 12;
 
+    private static readonly Paint DarkTread = 0x7850E0;
+
     public static void Build(MeshBuilder b)
     {
         using (b.Turned(pitch: 90 - float.RadiansToDegrees(MathF.Atan2(Height, Length))))
@@ -22,7 +24,7 @@ internal static class LoadingRamp
         using var even = b.FootTint(0.12f);
         for (var i = 0; i < Treads; i++)
         {
-            b.Block(new(0, i * tread, 0.7f), new(15, tread, 1.2f), i % 2 == 0 ? Paints.Violet : 0x7850E0, 0.2f);
+            b.Block(new(0, i * tread, 0.7f), new(15, tread, 1.2f), i % 2 == 0 ? Paints.Violet : DarkTread, 0.2f);
             foreach (var _ in b.BothSides())
                 b.Block(new(7.8f, i * tread, 0.3f), new(1.5f, tread, 2.4f), i % 2 == 0 ? Paints.Yellow : Paints.Iron);
         }

@@ -5,16 +5,23 @@ internal static class Currency
 {
     private const float CoinRadius = 2.4f;
 
+    private static readonly Paint CoinEdge = 0x984010;
+    private static readonly Paint DistantRim = 0xFFDC38;
+    private static readonly Paint DistantFace = 0xFFB41E;
+    private static readonly Paint CoinFace = 0xFFBC2C;
+    private static readonly Paint CoinMark = 0xFFF07A;
+    private static readonly Paint BerrySkin = 0xB03CE0;
+
     public static void Coin(MeshBuilder b)
     {
         // Without an outline, a darker edge keeps it apart from the sleepers behind it.
         if (!b.IsFine)
-            b.Disc(Vector3.Zero, CoinRadius + 0.16f, 0.2f, Paint.Unlit(0x984010), sides: b.HasTrim ? 13 : 9);
+            b.Disc(Vector3.Zero, CoinRadius + 0.16f, 0.2f, Paint.Unlit(CoinEdge), sides: b.HasTrim ? 13 : 9);
         if (!b.HasTrim)
         {
-            b.Disc(Vector3.Zero, CoinRadius, 1, Paint.Unlit(0xFFDC38), sides: 9);
+            b.Disc(Vector3.Zero, CoinRadius, 1, Paint.Unlit(DistantRim), sides: 9);
             foreach (var _ in b.BothFaces())
-                b.Pane(new(0, 0, -0.6f), Outline.Oval(1.6f, 1.6f, 6), Paint.Unlit(0xFFB41E));
+                b.Pane(new(0, 0, -0.6f), Outline.Oval(1.6f, 1.6f, 6), Paint.Unlit(DistantFace));
             return;
         }
 
@@ -27,8 +34,8 @@ internal static class Currency
                 sides
             );
         foreach (var _ in b.BothFaces())
-            b.Pane(new(0, 0, -0.26f), Outline.Oval(1.8f, 1.8f, sides), Paint.Gold(0xFFBC2C));
-        b.Extrude(Vector3.Zero, mark, 0.9f, Paint.Gold(0xFFF07A), b.IsFine ? 0.12f : 0);
+            b.Pane(new(0, 0, -0.26f), Outline.Oval(1.8f, 1.8f, sides), Paint.Gold(CoinFace));
+        b.Extrude(Vector3.Zero, mark, 0.9f, Paint.Gold(CoinMark), b.IsFine ? 0.12f : 0);
     }
 
     public static void Egg(MeshBuilder b, Paint shell, Paint band)
@@ -58,7 +65,7 @@ internal static class Currency
         foreach (var (y, radius, count) in rings)
         {
             foreach (var i in b.Around(count))
-                b.Ball(new(0, y, radius), 1.25f, Paint.Gloss(((Paint)0xB03CE0).Mix(Paints.Pink, i % 3 * 0.25f)));
+                b.Ball(new(0, y, radius), 1.25f, Paint.Gloss(BerrySkin.Mix(Paints.Pink, i % 3 * 0.25f)));
         }
         foreach (var _ in b.Around(5))
             b.Tuft(new Bezier(new(0, 2.2f, 0), new(0, 4, 1.4f), new(0, 2.9f, 3.3f)), 0.95f, Paints.Leaf, new Section(0.35f, Vector3.UnitY));

@@ -9,9 +9,12 @@ internal sealed record GiftBox(Paint Paper, Paint Ribbon, Paint Mark)
     private const float Side = 6;
     private const float Bottom = -3.8f;
 
-    public static GiftBox Plain { get; } = new(Paint.Gloss(0x2F9CF8), Paint.Gloss(0xFFA428), Paints.White);
+    private static readonly Paint Azure = 0x2F9CF8;
+    private static readonly Paint Purple = 0x8A48E8;
 
-    public static GiftBox Super { get; } = new(Paint.Gloss(0x8A48E8), Paints.Gold, Paints.White);
+    public static GiftBox Plain { get; } = new(Paint.Gloss(Azure), Paint.Gloss(Paints.Amber), Paints.White);
+
+    public static GiftBox Super { get; } = new(Paint.Gloss(Purple), Paints.Gold, Paints.White);
 
     public void Closed(MeshBuilder b)
     {

@@ -3,6 +3,11 @@ namespace Railvault.Content.Props;
 /// <summary>What hunts and events scatter along the line, about 9 across and centred on the origin.</summary>
 internal static class Keepsakes
 {
+    private static readonly Paint Vermilion = 0xFF5A48;
+    private static readonly Paint HeartRed = 0xFF3F6E;
+    private static readonly Paint Emerald = 0x46C828;
+    private static readonly Paint Marigold = 0xFFB81E;
+
     /// <summary>A gold-rimmed medal with an emblem, which is modelled facing -z round the origin, on each face.</summary>
     public static void Medal(MeshBuilder b, Paint enamel, Shape emblem)
     {
@@ -17,8 +22,8 @@ internal static class Keepsakes
         b.StripedLathe(
             [(1.5f, -2.6f), (3.2f, -1.7f), (3.9f, 0.2f), (3.2f, 2.1f), (1.5f, 3)],
             12,
-            Paint.Gloss(0xF03838),
-            Paint.Gloss(0xFF5A48)
+            Paint.Gloss(Paints.Scarlet),
+            Paint.Gloss(Vermilion)
         );
         b.Cylinder(new(0, 2.8f, 0), 1.7f, 0.9f, Paints.Gold, 0.2f);
         b.Cylinder(new(0, -3.3f, 0), 1.7f, 0.9f, Paints.Gold, 0.2f);
@@ -64,18 +69,18 @@ internal static class Keepsakes
 
     public static void RedEnvelope(MeshBuilder b)
     {
-        b.Extrude(Vector3.Zero, Outline.RoundedRectangle(5.8f, 8.2f, 0.7f), 1, Paint.Gloss(0xE82838), 0.3f);
+        b.Extrude(Vector3.Zero, Outline.RoundedRectangle(5.8f, 8.2f, 0.7f), 1, Paint.Gloss(Paints.Scarlet), 0.3f);
         b.Extrude(
             Vector3.Zero,
             Outline.Symmetric((0, 0.6f), (2.95f, 2.2f), (2.95f, 3.7f), (2.5f, 4.15f)),
             1.3f,
-            Paint.Gloss(0xFF5048),
+            Paint.Gloss(Vermilion),
             0.2f
         );
         b.Disc(new(0, 0.7f, 0), 1.25f, 1.8f, Paints.Gold, 0.25f);
     }
 
-    public static void Heart(MeshBuilder b) => b.Extrude(Vector3.Zero, Outline.Heart(4.6f), 2.8f, Paint.Gloss(0xFF3F6E), 1);
+    public static void Heart(MeshBuilder b) => b.Extrude(Vector3.Zero, Outline.Heart(4.6f), 2.8f, Paint.Gloss(HeartRed), 1);
 
     public static void MoonCake(MeshBuilder b)
     {
@@ -88,7 +93,7 @@ internal static class Keepsakes
     /// <summary>A piece of a jigsaw.</summary>
     public static void Fragment(MeshBuilder b)
     {
-        var paint = Paint.Gloss(0x46C828);
+        var paint = Paint.Gloss(Emerald);
         var piece = Outline.Of((-3, -3), (-0.7f, -3), (-1.2f, -1.6f), (0, -0.8f), (1.2f, -1.6f), (0.7f, -3), (3, -3), (3, 3), (-3, 3));
         using var tilted = b.At(-0.4f, -0.4f, 0, roll: 12);
         b.Extrude(Vector3.Zero, piece, 1.6f, paint, 0.3f);
@@ -121,7 +126,7 @@ internal static class Keepsakes
     public static void Letter(MeshBuilder b, char letter)
     {
         if (Lettering.Knows(letter))
-            b.Emboss(letter.ToString(), Vector3.Zero, 6.6f, Paint.Gloss(0xFFB81E), 1.5f);
+            b.Emboss(letter.ToString(), Vector3.Zero, 6.6f, Paint.Gloss(Marigold), 1.5f);
         else
             PowerUps.Star(b, Paints.Yellow, "", Paints.White);
     }

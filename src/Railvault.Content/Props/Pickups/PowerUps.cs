@@ -1,8 +1,13 @@
 namespace Railvault.Content.Props;
 
-/// <summary>The power-ups, about 9 across and centred on the origin. Each has its own outline and main colour, to be read at full speed.</summary>
+/// <summary>
+/// The power-ups, about 9 across and centred on the origin. Each has its own outline and main colour, to be read at full speed.
+/// </summary>
 internal static class PowerUps
 {
+    private static readonly Paint Flame = 0xFFB020;
+    private static readonly Paint Indigo = 0x5A48E0;
+
     public static void Magnet(MeshBuilder b)
     {
         var red = Paint.Gloss(0xF0304A);
@@ -57,7 +62,7 @@ internal static class PowerUps
         b.Lathe([(1.55f, 2.2f), (1, 3.5f), (0, 4.6f)], Paint.Gloss(trim));
         b.Lathe([(1.78f, -0.4f), (1.83f, 0), (1.8f, 0.6f)], Paints.White);
         b.Lathe([(0, -3), (1.3f, -3), (0.9f, -2.3f)], Paints.Iron);
-        b.Lathe([(0, -5), (0.75f, -3.9f), (0.9f, -3)], Paint.Unlit(0xFFB020));
+        b.Lathe([(0, -5), (0.75f, -3.9f), (0.9f, -3)], Paint.Unlit(Flame));
         foreach (var _ in b.Around(fins))
             b.Put(
                 fin =>
@@ -92,7 +97,7 @@ internal static class PowerUps
 
     public static void MysteryOrb(MeshBuilder b)
     {
-        b.Blob(Vector3.Zero, new(3.7f, 3.7f, 2.4f), Paint.Gloss(0x5A48E0));
+        b.Blob(Vector3.Zero, new(3.7f, 3.7f, 2.4f), Paint.Gloss(Indigo));
         b.Hoop(Vector3.Zero, 3.8f, 0.5f, Paints.Gold);
         foreach (var _ in b.BothFaces())
             b.Emboss("?", new(0, 0, -2.15f), 3.6f, Paints.White);

@@ -20,6 +20,8 @@ internal static class Paints
     public static readonly Paint Blue = 0x2F7FF0;
     public static readonly Paint Violet = 0x8A62F0;
     public static readonly Paint Pink = 0xFF5F8C;
+    public static readonly Paint Scarlet = 0xF03038;
+    public static readonly Paint Amber = 0xFFA020;
 
     public static readonly Paint Mint = 0xA8F0D0;
     public static readonly Paint Coral = 0xFF8A78;
@@ -28,6 +30,14 @@ internal static class Paints
     public static readonly Paint Rose = 0xFFA8C4;
     public static readonly Paint Butter = 0xFFE08A;
     public static readonly Paint Peach = 0xFFC29A;
+    public static readonly Paint Powder = 0x9CC8FF;
+    public static readonly Paint Sage = 0x8ADCA0;
+
+    public static readonly Paint Terracotta = 0xE8503A;
+    public static readonly Paint Clay = 0xF07838;
+    public static readonly Paint Verdigris = 0x1FB0A0;
+    public static readonly Paint Cobalt = 0x4468CC;
+    public static readonly Paint Heather = 0x8056CC;
 
     public static readonly Paint Wood = 0xD58E4E;
     public static readonly Paint Bark = 0x9A5A38;
@@ -46,7 +56,7 @@ internal static class Paints
     public static readonly Paint Grass = ((Paint)0x8ED043).As(Surface.Grass);
     public static readonly Paint Sand = ((Paint)0xFCE2A4).As(Surface.Grass);
     public static readonly Paint Soil = ((Paint)0xD9A873).As(Surface.Gravel);
-    public static readonly Paint Ballast = ((Paint)0x96788A).As(Surface.Gravel);
+    public static readonly Paint Ballast = ((Paint)0x8C709C).As(Surface.Gravel);
     public static readonly Paint Sea = ((Paint)0x25B4E8).As(Surface.Water);
 
     public static readonly ImmutableArray<Paint> Pastels = [Mint, Coral, Aqua, Lilac, Butter, Rose, Peach];

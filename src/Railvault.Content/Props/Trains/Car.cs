@@ -19,6 +19,8 @@ internal static class Car
     private const int Plates = 6;
     private const float PlatePitch = (BodyLength - 6) / Plates;
 
+    private static readonly Paint Umbra = 0x2A1040;
+
     private static readonly Mesh Shade = MeshBuilder.Make("car shadow", Smoothness.Distant, ShadeOnGround);
 
     /// <summary>The soft shadow that seats a car on its rails, also where the sun casts none.</summary>
@@ -82,7 +84,7 @@ internal static class Car
                 new(
                     new(across[column], 0.45f, along[row]),
                     Vector3.UnitY,
-                    Paint.Unlit(0x2A1040) with
+                    Paint.Unlit(Umbra) with
                     {
                         Opacity = column is 1 or 2 && row is 1 or 2 ? 0.42f : 0,
                     }

@@ -5,6 +5,8 @@ internal sealed record Coach(Paint Livery, Paint Doors, string Destination)
 {
     private const float WindowHeight = 20.6f;
 
+    private static readonly Paint DarkLamp = 0xA8C4E8;
+
     /// <summary>The plates down the middle of its roof.</summary>
     public Paint Walkway { get; init; } = Paints.Steel;
 
@@ -43,7 +45,7 @@ internal sealed record Coach(Paint Livery, Paint Doors, string Destination)
         foreach (var _ in b.BothSides())
         {
             b.Disc(new(5, 10.6f, -0.5f), 1.9f, 0.9f, Paints.Chrome, 0.3f);
-            b.Spot(new(5, 10.6f, -1.1f), 1.35f, Paint.Glass(0xA8C4E8));
+            b.Spot(new(5, 10.6f, -1.1f), 1.35f, Paint.Glass(DarkLamp));
         }
         b.SoftBlock(new(0, 6, -0.4f), new(16, 1.7f, 2.2f), Paints.Chrome, 0.8f);
         if (!b.HasTrim)

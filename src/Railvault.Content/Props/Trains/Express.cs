@@ -3,6 +3,10 @@ namespace Railvault.Content.Props;
 /// <summary>The train that moves, and the only red one: blazing lamps, a frowning windscreen and a cowcatcher say so from afar.</summary>
 internal static class Express
 {
+    private static readonly Paint WindscreenTint = 0x4AA0E8;
+    private static readonly Paint LampRim = 0xFFD048;
+    private static readonly Paint LampCore = 0xFFFDE8;
+
     public static readonly Coach Coach = new(Paints.Red, Paints.Yellow, "") { Walkway = Paints.Iron };
 
     public static readonly ImmutableArray<Vector3> Lamps = [new(-5, 10.8f, -1.4f), new(5, 10.8f, -1.4f), new(0, 27.4f, -1.2f)];
@@ -43,14 +47,14 @@ internal static class Express
         var frame = Outline.Of((0, 16.4f), (6.6f, 16.8f), (6.6f, 25.2f), (0, 22.8f));
         var glass = Outline.Of((0.5f, 17.1f), (5.9f, 17.5f), (5.9f, 24.1f), (0.5f, 22.1f));
         b.Extrude(new(0, 0, Car.Nose + 0.3f), frame, 1.6f, Paints.Iron, 0.2f);
-        b.Pane(new(0, 0, Car.Nose - 0.7f), glass, Paint.Glass(0x4AA0E8));
+        b.Pane(new(0, 0, Car.Nose - 0.7f), glass, Paint.Glass(WindscreenTint));
     }
 
     private static void Lamp(MeshBuilder b, Vector3 centre)
     {
         b.Disc(centre + Vector3.UnitZ * 1.2f, 2.3f, 2.2f, Paints.Chrome, 0.3f);
-        b.Blob(centre, new(1.85f, 1.85f, 0.5f), Paint.Unlit(0xFFD048));
-        b.Blob(centre - Vector3.UnitZ * 0.3f, new(1.3f, 1.3f, 0.5f), Paint.Unlit(0xFFFDE8));
+        b.Blob(centre, new(1.85f, 1.85f, 0.5f), Paint.Unlit(LampRim));
+        b.Blob(centre - Vector3.UnitZ * 0.3f, new(1.3f, 1.3f, 0.5f), Paint.Unlit(LampCore));
     }
 
     private static void Cowcatcher(MeshBuilder b)

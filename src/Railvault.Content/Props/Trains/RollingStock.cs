@@ -3,21 +3,29 @@ namespace Railvault.Content.Props;
 /// <summary>Which cars make up which trains.</summary>
 internal static class RollingStock
 {
+    private static readonly Paint Mango = 0xFF7A28;
+    private static readonly Paint Azure = 0x2FA0F0;
+    private static readonly Paint Strawberry = 0xFF7FA8;
+    private static readonly Paint Peppermint = 0x4FD8B8;
+    private static readonly Paint Berry = 0xE048A8;
+
     public static readonly Coach BlueLine = new(Paints.Blue, Paints.Yellow, "SUNQUAY");
     public static readonly Coach GreenLine = new(Paints.Teal, Paints.Orange, "FUNFAIR");
 
     private static readonly Prop ExpressEngine = Vehicle("express engine", Express.Engine);
     private static readonly Prop ExpressCoach = Vehicle("express coach", Express.Trailer);
 
-    /// <summary>The first car of each kind of train, and those that take turns behind it. None is violet: that is the ramp's colour.</summary>
+    /// <summary>
+    /// The first car of each kind of train, and those that take turns behind it. None is violet: that is the ramp's colour.
+    /// </summary>
     private static readonly ImmutableArray<(Prop First, ImmutableArray<Prop> Others)> Standing =
     [
         (Vehicle("blue cab", BlueLine.Leader), [Vehicle("blue coach", BlueLine.Trailer)]),
         (Vehicle("green cab", GreenLine.Leader), [Vehicle("green coach", GreenLine.Trailer)]),
-        Freight(("green van", Wagons.Van(0x38B858, "APPLES")), ("yellow van", Wagons.Van(0xFFC828, "HONEY"))),
-        Freight(("orange container", Wagons.Container(0xFF7A28, "MANGO CO")), ("blue container", Wagons.Container(0x2FA0F0, "FIZZ"))),
-        Freight(("pink tanker", Wagons.Tanker(0xFF7FA8)), ("mint tanker", Wagons.Tanker(0x4FD8B8))),
-        Freight(("timber wagon", Wagons.Timber), ("berry container", Wagons.Container(0xE048A8, "JAM"))),
+        Freight(("green van", Wagons.Van(Paints.Green, "APPLES")), ("yellow van", Wagons.Van(Paints.Yellow, "HONEY"))),
+        Freight(("orange container", Wagons.Container(Mango, "MANGO CO")), ("blue container", Wagons.Container(Azure, "FIZZ"))),
+        Freight(("pink tanker", Wagons.Tanker(Strawberry)), ("mint tanker", Wagons.Tanker(Peppermint))),
+        Freight(("timber wagon", Wagons.Timber), ("berry container", Wagons.Container(Berry, "JAM"))),
     ];
 
     public static Node StandingTrain(int cars, int livery)

@@ -16,6 +16,8 @@ internal static class WarningGlow
     /// <summary>Just above the rails.</summary>
     private const float Height = 1.4f;
 
+    private static readonly Paint Alarm = 0xFF2A2A;
+
     private static readonly Mesh Pool = MeshBuilder.Make("warning glow", Smoothness.Scenery, b => b.Grid(3, Steps, CornerOfPool));
 
     public static Node Create() =>
@@ -33,6 +35,6 @@ internal static class WarningGlow
         var x = ((ReadOnlySpan<float>)[-10, -7, 7, 10])[column];
         var z = MathX.Lerp(-Lead, Length, (float)row / Steps);
         var opacity = column is 0 or 3 ? 0 : 0.7f * MathX.InverseLerp(-Lead, -Lead / 3, z);
-        return new Corner(new(x, Height, z), Vector3.UnitY, Paint.Unlit(0xFF2A2A) with { Opacity = opacity });
+        return new Corner(new(x, Height, z), Vector3.UnitY, Paint.Unlit(Alarm) with { Opacity = opacity });
     }
 }

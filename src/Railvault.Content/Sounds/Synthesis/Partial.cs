@@ -37,7 +37,9 @@ internal sealed record Partial(Wave Wave, Glide Pitch, float Length)
     /// <summary>How steeply it dies away over its length: 0 holds, 3 rings, 8 is a tick.</summary>
     public float Decay { get; init; } = 4;
 
-    /// <summary>Rises and falls as half a sine in place of the attack and decay, so that two overlapping ones keep a steady level.</summary>
+    /// <summary>
+    /// Rises and falls as half a sine in place of the attack and decay, so that two overlapping ones keep a steady level.
+    /// </summary>
     public bool IsSwell { get; init; }
 
     public Pass Pass { get; init; }

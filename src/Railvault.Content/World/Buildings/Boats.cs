@@ -3,12 +3,15 @@ namespace Railvault.Content.World;
 /// <summary>What floats, with its waterline at y = 0 and its length along x.</summary>
 internal static class Boats
 {
+    private static readonly Paint Sailcloth = 0xFFFAF0;
+    private static readonly Paint Foam = 0xE0FAFF;
+
     public static Shape Sailor(Paint paint) =>
         b =>
         {
             Hull(b, paint, new(15, 5, 5.5f));
             b.Rod(new(1, 4, 0), new(1, 39, 0), 0.5f, Paints.Wood, sides: 4);
-            b.Extrude(Vector3.Zero, Outline.Of((0, 8), (-14, 8), (-9, 22), (0, 37)), 0.4f, Paint.Unlit(0xFFFAF0));
+            b.Extrude(Vector3.Zero, Outline.Of((0, 8), (-14, 8), (-9, 22), (0, 37)), 0.4f, Paint.Unlit(Sailcloth));
             b.Extrude(Vector3.Zero, Outline.Of((2, 7), (14, 7), (2, 33)), 0.4f, paint.Lighter(0.25f));
         };
 
@@ -53,7 +56,7 @@ internal static class Boats
     {
         using var stretched = b.Scaled(size.X, size.Y, size.Z);
         var sides = b.IsFine ? 20 : 10;
-        b.Lathe([(1.14f, 0.05f), (0.7f, 0.06f)], Paint.Unlit(0xE0FAFF), sides);
+        b.Lathe([(1.14f, 0.05f), (0.7f, 0.06f)], Paint.Unlit(Foam), sides);
         b.Lathe([(0.76f, 0), (0.97f, 0.75f)], Paint.Gloss(paint), sides);
         b.Lathe([(0.97f, 0.75f), (1, 1), (0.88f, 1)], Paints.White, sides);
         b.Lathe([(0.88f, 1), (0, 0.9f)], Paints.Decking, sides);

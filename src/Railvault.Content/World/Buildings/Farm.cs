@@ -3,6 +3,9 @@ namespace Railvault.Content.World;
 /// <summary>What stands in the fields, each centred over the origin.</summary>
 internal static class Farm
 {
+    private static readonly Paint Hay = 0xF5C448;
+    private static readonly Paint OldHay = 0xE0A030;
+
     public static readonly Vector3 MillHub = new(0, 44, -10.5f);
 
     public static Shape Shed(Paint wall, Paint roof, Vector3 size, string sign = "") =>
@@ -49,9 +52,9 @@ internal static class Farm
 
     public static void HayBale(MeshBuilder b)
     {
-        b.Disc(new(0, 4.2f, 0), 4.4f, 7, 0xF5C448, b.HasTrim ? 0.8f : 0);
-        b.Spot(new(0, 4.2f, -3.7f), 2.8f, 0xE0A030);
-        b.Spot(new(0, 4.2f, -3.9f), 1.5f, 0xF5C448);
+        b.Disc(new(0, 4.2f, 0), 4.4f, 7, Hay, b.HasTrim ? 0.8f : 0);
+        b.Spot(new(0, 4.2f, -3.7f), 2.8f, OldHay);
+        b.Spot(new(0, 4.2f, -3.9f), 1.5f, Hay);
     }
 
     public static void Sheep(MeshBuilder b)

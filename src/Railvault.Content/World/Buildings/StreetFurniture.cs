@@ -2,6 +2,8 @@ namespace Railvault.Content.World;
 
 internal static class StreetFurniture
 {
+    private static readonly Paint Dial = 0xFFFCF0;
+
     public static void LampPost(MeshBuilder b)
     {
         b.Lathe([(1.2f, 0), (1.1f, 2.6f), (0.45f, 3.6f), (0.42f, 19)], Paints.Iron, b.IsFine ? 10 : 5);
@@ -55,7 +57,7 @@ internal static class StreetFurniture
     public static Shape FruitStall(Paint awning) =>
         b =>
         {
-            ReadOnlySpan<Paint> fruit = [0xFF5040, 0xFFC030, 0x9ADC48];
+            ReadOnlySpan<Paint> fruit = [Paints.Red, Paints.Yellow, Paints.YoungLeaf];
             b.Block(Vector3.Zero, new(13, 5, 8), Paints.Wood.As(Surface.Planks));
             for (var i = 0; b.HasTrim && i < 12; i++)
                 b.Dome(
@@ -109,7 +111,7 @@ internal static class StreetFurniture
     {
         using var size = b.At(Vector3.Zero, scale: radius);
         b.Disc(Vector3.Zero, 1, 0.35f, Paints.Gold, 0.1f, b.HasTrim ? 20 : 10);
-        b.Pane(new(0, 0, -0.2f), Outline.Oval(0.82f, 0.82f, 20), Paint.Unlit(0xFFFCF0));
+        b.Pane(new(0, 0, -0.2f), Outline.Oval(0.82f, 0.82f, 20), Paint.Unlit(Dial));
         b.Beam(new(0, 0, -0.24f), new(0.34f, 0.3f, -0.24f), 0.12f, Paints.Iron);
         b.Beam(new(0, 0, -0.24f), new(-0.4f, 0.52f, -0.24f), 0.09f, Paints.Iron);
         foreach (var hour in Outline.Oval(0.7f, 0.7f, b.HasTrim ? 12 : 0))

@@ -3,6 +3,8 @@ namespace Railvault.Content.World;
 /// <summary>Timber halls under sweeping tiled roofs, and the lanterns that hang about them.</summary>
 internal static class TeaHouse
 {
+    private static readonly Paint LanternPaper = 0xFF4A3C;
+
     public static readonly Paint Lacquer = 0xE8403A;
 
     private const float StoreyHeight = 19;
@@ -23,7 +25,7 @@ internal static class TeaHouse
         b.Blob(
             new(0, -2.8f, 0),
             new(2.4f, 2, 2.4f),
-            Paint.Unlit(0xFF4A3C),
+            Paint.Unlit(LanternPaper),
             sides: b.IsFine ? 12
                 : b.HasTrim ? 7
                 : 4
@@ -61,7 +63,7 @@ internal static class TeaHouse
         {
             var centre = new Vector3(width / 4.4f, 7.6f, 0);
             b.Spot(centre - Vector3.UnitZ * 0.2f, 3.9f, Lacquer);
-            b.Spot(centre - Vector3.UnitZ * 0.4f, 3.1f, Paint.Unlit(0xFFE9A0));
+            b.Spot(centre - Vector3.UnitZ * 0.4f, 3.1f, Paint.Unlit(Paints.Butter));
             b.Pane(centre - Vector3.UnitZ * 0.6f, 0.5f, 6.4f, Lacquer);
             b.Pane(centre - Vector3.UnitZ * 0.6f, 6.4f, 0.5f, Lacquer);
         }

@@ -17,7 +17,7 @@ internal sealed class Ground(string name, Paint ballast, Paint path)
     public static Ground Soil { get; } = new("soil", Paints.Ballast, Paints.Soil);
     public static Ground Sand { get; } = new("sand", 0x9C78A4, Paints.Sand.Mix(Paints.Peach, 0.3f).As(Surface.Gravel));
     public static Ground Turf { get; } = new("turf", 0x947C94, Paints.Grass.Darker(0.12f));
-    public static Ground Straw { get; } = new("straw", 0x987470, ((Paint)0xB4C050).As(Surface.Grass));
+    public static Ground Straw { get; } = new("straw", 0x88749C, ((Paint)0xE4C460).As(Surface.Grass));
     public static Ground Cinders { get; } = new("cinders", 0x7464A8, ((Paint)0xC4ACDC).As(Surface.Gravel));
     public static Ground Boardwalk { get; } = new("boardwalk", 0x608CC4, Paints.Decking.Darker(0.05f));
     public static Ground Concrete { get; } = new("concrete", 0x6C74C0, ((Paint)0xC4CCF4).As(Surface.Paving));

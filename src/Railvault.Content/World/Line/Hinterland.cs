@@ -5,7 +5,7 @@ internal static class Hinterland
 {
     private const int Rows = 7;
 
-    private static readonly ImmutableArray<Paint> Roofs = [0xE8503A, 0xF07838, 0x7A62D0, 0x4A78D8, 0x1FB8A8];
+    private static readonly ImmutableArray<Paint> Roofs = [Paints.Terracotta, Paints.Clay, Paints.Heather, Paints.Cobalt, Paints.Verdigris];
 
     public static void Town(MeshBuilder b, Plot plot, float from, float tallest = 34) =>
         Scatter(

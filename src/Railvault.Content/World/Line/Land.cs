@@ -12,6 +12,8 @@ internal static class Land
     public const float RailLevel = TrackBed.SoilLevel - Plot.Level;
     public const float SeaLevel = -18;
 
+    private static readonly Paint Shallows = 0x8CF0E8;
+
     /// <summary>A level band along the plot, with a face at its near end in case the plot before it lies lower.</summary>
     public static void Band(MeshBuilder b, float from, float to, Paint paint, float level = 0) =>
         Slope(b, new(from, level), new(to, level), paint);
@@ -36,7 +38,7 @@ internal static class Land
     /// <summary>Open water, paler by the shore.</summary>
     public static void Water(MeshBuilder b, float from, float level = SeaLevel)
     {
-        Slope(b, new(from, level), new(from + 40, level), Paints.Sea.Mix(0x8CF0E8, 0.6f), Paints.Sea);
+        Slope(b, new(from, level), new(from + 40, level), Paints.Sea.Mix(Shallows, 0.6f), Paints.Sea);
         Slope(b, new(from + 40, level), new(Reach, level), Paints.Sea, Paints.Sea.Mix(Paints.Blue, 0.6f));
     }
 

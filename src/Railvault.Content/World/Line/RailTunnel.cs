@@ -11,6 +11,19 @@ internal static class RailTunnel
     private const float RibSpacing = 30;
     private const int Facets = 12;
 
+    private static readonly Paint WallFoot = 0x7A4E98;
+    private static readonly Paint WallCrown = 0x3E2C78;
+    private static readonly Paint RibFoot = 0x9A6EB0;
+    private static readonly Paint RibCrown = 0x54408E;
+    private static readonly Paint Kerb = 0x6A4C90;
+    private static readonly Paint WaterPipe = 0x2A9CB0;
+    private static readonly Paint Cable = 0xD8709C;
+    private static readonly Paint WeatheredStone = 0xF5D8A8;
+    private static readonly Paint RibShade = 0x4A3480;
+    private static readonly Paint RibEdge = 0xB080B8;
+    private static readonly Paint LampGlow = 0xFFB868;
+    private static readonly Paint GlowEdge = 0x553A80;
+
     /// <summary>The right half of the hill's cross-section.</summary>
     private static readonly ImmutableArray<Vector2> HillSide =
     [
@@ -27,17 +40,17 @@ internal static class RailTunnel
     {
         for (var z = 0f; z < Length; z += RibSpacing)
         {
-            Lining(b, z, z + RibSpacing, inset: 0, ((Paint)0x7A4E98).As(Surface.Brick), ((Paint)0x3E2C78).As(Surface.Brick));
-            Lining(b, z, z + 3, inset: 2, Paint.Unlit(0x9A6EB0), Paint.Unlit(0x54408E));
+            Lining(b, z, z + RibSpacing, inset: 0, WallFoot.As(Surface.Brick), WallCrown.As(Surface.Brick));
+            Lining(b, z, z + 3, inset: 2, Paint.Unlit(RibFoot), Paint.Unlit(RibCrown));
             RibFace(b, z);
             foreach (var _ in b.BothSides())
                 b.Put(WallLamp, HalfWidth, 27, z + RibSpacing / 2 + 1.5f, Plot.FacingLine);
         }
         foreach (var _ in b.BothSides())
         {
-            b.Box(new(HalfWidth - 1.5f, 0, Length / 2), new(4, 4, Length), Paint.Unlit(0x6A4C90), BoxFaces.Bottom | BoxFaces.Right);
-            b.Rod(new(HalfWidth - 2.6f, 14, 0), new(HalfWidth - 2.6f, 14, Length), 0.7f, Paint.Unlit(0x2A9CB0));
-            b.Rod(new(HalfWidth - 2.6f, 16.4f, 0), new(HalfWidth - 2.6f, 16.4f, Length), 0.5f, Paint.Unlit(0xD8709C));
+            b.Box(new(HalfWidth - 1.5f, 0, Length / 2), new(4, 4, Length), Paint.Unlit(Kerb), BoxFaces.Bottom | BoxFaces.Right);
+            b.Rod(new(HalfWidth - 2.6f, 14, 0), new(HalfWidth - 2.6f, 14, Length), 0.7f, Paint.Unlit(WaterPipe));
+            b.Rod(new(HalfWidth - 2.6f, 16.4f, 0), new(HalfWidth - 2.6f, 16.4f, Length), 0.5f, Paint.Unlit(Cable));
         }
     }
 
@@ -99,13 +112,18 @@ internal static class RailTunnel
             b.Flat(new(from, Z), new(to, Z), new(to.X, HillTop, Z), new(from.X, HillTop, Z), -Vector3.UnitZ, Paints.Brick);
             var middle = (Arch(i, -3) + Arch(i + 1, -3)) / 2;
             using (b.At(middle.X, middle.Y, Z, roll: float.RadiansToDegrees(MathF.Atan2(from.Y - to.Y, from.X - to.X))))
-                b.SoftBlock(new(0, -3.6f, 0), new(Vector2.Distance(from, to) + 0.4f, 7.2f, 4), i % 2 == 0 ? Paints.Cream : 0xF5D8A8, 0.8f);
+                b.SoftBlock(
+                    new(0, -3.6f, 0),
+                    new(Vector2.Distance(from, to) + 0.4f, 7.2f, 4),
+                    i % 2 == 0 ? Paints.Cream : WeatheredStone,
+                    0.8f
+                );
         }
         for (var course = 0; course < 4; course++)
             b.SoftBlock(
                 new(HalfWidth + 3.2f, course * 9 - 2, Z),
                 new(7 + course % 2 * 1.6f, 8.8f, 4),
-                course % 2 == 0 ? 0xF5D8A8 : Paints.Cream,
+                course % 2 == 0 ? WeatheredStone : Paints.Cream,
                 0.8f
             );
         b.Pane(new(HalfWidth + 14, HillTop / 2 - 8, Z), 28, HillTop + 16, Paints.Brick.Darker(0.15f), Paints.Brick);
@@ -162,14 +180,14 @@ internal static class RailTunnel
         b.Grid(
             Facets + 2,
             1,
-            (point, edge) => new(new(Profile(point, edge * 2), z), -Vector3.UnitZ, Paint.Unlit(edge == 0 ? 0x4A3480 : 0xB080B8))
+            (point, edge) => new(new(Profile(point, edge * 2), z), -Vector3.UnitZ, Paint.Unlit(edge == 0 ? RibShade : RibEdge))
         );
 
     private static void WallLamp(MeshBuilder b)
     {
         b.Patch(
             Outline.Oval(11, 13, 10),
-            (point, outward) => new(new(point, -0.3f), -Vector3.UnitZ, Paint.Unlit(outward == 0 ? 0xFFB868 : 0x553A80)),
+            (point, outward) => new(new(point, -0.3f), -Vector3.UnitZ, Paint.Unlit(outward == 0 ? LampGlow : GlowEdge)),
             rings: 1
         );
         b.Beam(new(0, -4, 0), new(0, -2.4f, -3.4f), 0.7f, Paints.Iron);

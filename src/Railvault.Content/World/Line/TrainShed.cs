@@ -9,6 +9,8 @@ internal static class TrainShed
     private const float Bay = 45;
     private const float WallX = 66;
 
+    private static readonly Paint Skylight = 0xA8E4FA;
+
     private static readonly ImmutableArray<string> Notices = ["TICKETS", "SUNQUAY", "CAFE", "WAY OUT", "PLATFORM 2", "NEWS"];
 
     public static void Half(MeshBuilder b, Plot plot)
@@ -68,7 +70,7 @@ internal static class TrainShed
     private static void Glazing(MeshBuilder b)
     {
         const float Glazed = 0.62f;
-        b.Sheet(3, 1, (u, v) => Arch(u * Glazed, 1) + new Vector3(0, 1, v * Plot.Length), Paint.Unlit(0xA8E4FA), thickness: 0.4f);
+        b.Sheet(3, 1, (u, v) => Arch(u * Glazed, 1) + new Vector3(0, 1, v * Plot.Length), Paint.Unlit(Skylight), thickness: 0.4f);
         for (var i = 0; i <= 3; i++)
             b.Beam(Arch(i * Glazed / 3, 1) + Vector3.UnitY, Arch(i * Glazed / 3, 1) + new Vector3(0, 1, Plot.Length), 1.5f, Paints.Cream);
         b.Box(

@@ -6,6 +6,8 @@ internal static class Verges
     private const float WallX = 36;
     private const float GrassFrom = 30.4f;
 
+    private static readonly Paint ShadedGrass = 0x3F9838;
+
     /// <summary>A retaining wall with piers and a railing.</summary>
     public static void Wall(MeshBuilder b, Plot plot, Paint masonry, Paint railing)
     {
@@ -15,7 +17,7 @@ internal static class Verges
             new(GrassFrom, Land.RailLevel + 0.15f),
             new(WallX, Land.RailLevel + 0.6f),
             Paints.Grass,
-            Paints.Grass.Mix(0x3F9838, 0.9f)
+            Paints.Grass.Mix(ShadedGrass, 0.9f)
         );
         Weeds(b, plot, Land.RailLevel + 0.2f);
         b.Box(

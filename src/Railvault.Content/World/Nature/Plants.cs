@@ -3,6 +3,8 @@ namespace Railvault.Content.World;
 /// <summary>Low things that grow or lie on the ground.</summary>
 internal static class Plants
 {
+    private static readonly Paint Privet = 0x3FB050;
+
     public static void Tuft(MeshBuilder b, Dice dice)
     {
         for (var blade = 0; blade < 3; blade++)
@@ -48,7 +50,7 @@ internal static class Plants
     public static void Hedge(MeshBuilder b, float length)
     {
         using var deep = b.FootTint(0.55f);
-        b.SoftBlock(Vector3.Zero, new(5, 6, length), ((Paint)0x3FB050).As(Surface.Grass), 1.8f);
+        b.SoftBlock(Vector3.Zero, new(5, 6, length), Privet.As(Surface.Grass), 1.8f);
     }
 
     public static Shape FlowerBed(Paint petals) =>

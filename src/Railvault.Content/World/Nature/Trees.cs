@@ -2,6 +2,8 @@ namespace Railvault.Content.World;
 
 internal static class Trees
 {
+    private static readonly Paint NewNeedles = 0x7AD858;
+
     public static readonly Paint Needles = 0x1F9860;
 
     public static readonly Shape Apple = b => Round(b, 0x3FAE48, 0xB4E84A);
@@ -17,7 +19,7 @@ internal static class Trees
         for (var tier = 0; tier < 4; tier++)
         {
             var (radius, foot) = (11.5f - tier * 2.3f, 7 + tier * 7.2f);
-            var needles = Needles.Mix(0x7AD858, tier * 0.17f);
+            var needles = Needles.Mix(NewNeedles, tier * 0.17f);
             b.Lathe([(radius * 0.5f, foot - 0.6f), (radius, foot), (radius * 0.55f, foot + 6), (0, foot + 13.5f)], needles);
         }
     }

@@ -3,6 +3,9 @@ namespace Railvault.Content.World;
 /// <summary>An avenue of tall pastel blocks.</summary>
 internal static class Downtown
 {
+    private static readonly Paint Concrete = 0xD8D0F0;
+    private static readonly Paint Masonry = 0xA090D0;
+
     private static readonly ImmutableArray<Tower> Towers =
     [
         new(Paints.Lilac, Paints.Yellow.Darker(0.05f), 4, "RADIO"),
@@ -10,7 +13,7 @@ internal static class Downtown
         new(Paints.Aqua, Paints.Pink, 3, "CINEMA"),
         new(Paints.Butter, Paints.Violet, 5, "FIZZ"),
         new(Paints.Coral, Paints.Blue, 3, "HOTEL"),
-        new(0x9CC8FF, Paints.Red, 2, "PIZZA"),
+        new(Paints.Powder, Paints.Red, 2, "PIZZA"),
         new(Paints.Mint, Paints.Orange, 4, "ARCADE"),
     ];
 
@@ -18,8 +21,8 @@ internal static class Downtown
 
     private static void Build(MeshBuilder b, Plot plot)
     {
-        var pavement = Paints.Paving.Mix(0xD8D0F0, 0.75f);
-        Verges.Wall(b, plot, ((Paint)0xA090D0).As(Surface.Brick), Paints.Yellow);
+        var pavement = Paints.Paving.Mix(Concrete, 0.75f);
+        Verges.Wall(b, plot, Masonry.As(Surface.Brick), Paints.Yellow);
         Land.Band(b, Land.Edge, 220, pavement);
         Land.Band(b, 220, Land.Reach, Paints.Grass);
         for (var i = 0; i < 2; i++)

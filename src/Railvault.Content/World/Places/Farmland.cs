@@ -3,8 +3,14 @@ namespace Railvault.Content.World;
 /// <summary>Fields in stripes, with barns, mills and sheep.</summary>
 internal static class Farmland
 {
+    private static readonly Paint Wheat = 0xF5CE50;
+    private static readonly Paint Cabbage = 0x7AC840;
+    private static readonly Paint Lavender = 0xB090E8;
+    private static readonly Paint Lettuce = 0xA8DC50;
+    private static readonly Paint Stubble = 0xE8A860;
+
     private static readonly Vector3 Yard = new(76, 0, 52);
-    private static readonly ImmutableArray<Paint> Crops = [0xF5CE50, 0x7AC840, 0xB090E8, 0xA8DC50, 0xE8A860];
+    private static readonly ImmutableArray<Paint> Crops = [Wheat, Cabbage, Lavender, Lettuce, Stubble];
 
     public static Place Place { get; } = new("farmland", 2, Build, Sails) { Ground = Ground.Straw };
 
@@ -42,7 +48,7 @@ internal static class Farmland
 
     private static void Barnyard(MeshBuilder b)
     {
-        b.Put(Farm.Shed(((Paint)0xE85848).As(Surface.Planks), Paints.Slate, new(32, 22, 40)), Yard.X - 4, 0, Yard.Z + 6);
+        b.Put(Farm.Shed(Paints.Terracotta.As(Surface.Planks), Paints.Slate, new(32, 22, 40)), Yard.X - 4, 0, Yard.Z + 6);
         b.Put(Farm.Silo, Yard.X + 21, 0, Yard.Z - 6);
     }
 

@@ -3,7 +3,7 @@ namespace Railvault.Content.World;
 /// <summary>Tea houses and pagodas among blossom and red lanterns.</summary>
 internal static class LanternQuarter
 {
-    private static readonly ImmutableArray<Paint> Tiles = [0x1FA898, 0xF5A030, 0x4A68C8];
+    private static readonly ImmutableArray<Paint> Tiles = [Paints.Verdigris, Paints.Amber, Paints.Cobalt];
 
     public static Place Place { get; } = new("lantern quarter", 2, Build) { Ground = Ground.Flagstones };
 

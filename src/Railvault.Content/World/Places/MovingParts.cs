@@ -14,7 +14,7 @@ internal static class MovingParts
     private static readonly ImmutableArray<Prop> Balloons =
     [
         Part("gold balloon", Rides.HotAirBalloon(Paints.Yellow, Paints.Violet)),
-        Part("pink balloon", Rides.HotAirBalloon(0xFF4F6E, Paints.Cream)),
+        Part("pink balloon", Rides.HotAirBalloon(Paints.Pink, Paints.Cream)),
     ];
 
     public static Node BigWheel() => Turning(Wheel.Create());

@@ -8,17 +8,17 @@ internal static class OldTown
 
     private static readonly ImmutableArray<TownHouse> Houses =
     [
-        new(Paints.Mint, 0xE8503A, 0xFF5F7E, 1, Gable.Plain, "SWEETS"),
-        new(Paints.Coral, 0x5A58B8, 0x2F9E58, 2, Gable.Stepped, "BOOKS"),
-        new(Paints.Aqua, 0xF07838, 0xF0564A, 1, Gable.Bell, "BAKERY"),
-        new(Paints.Lilac, 0x3F62C8, 0xFFA020, 2, Gable.Mansard, "HATS"),
-        new(0xFFEBC4, 0x1FB8A8, 0xFF5F8C, 2, Gable.Dome, "MUSIC"),
-        new(0x8ADCA0, 0xE8503A, 0x7A45E0, 2, Gable.Bell, "TOYS"),
-        new(Paints.Rose, 0x7A52C8, 0x2F8BE8, 1, Gable.Plain, "FISH"),
-        new(Paints.Butter, 0x2F9ED8, 0xE8503A, 2, Gable.Plain, "KITES"),
-        new(Paints.Peach, 0x1FA090, 0x14A8A8, 1, Gable.Stepped, "TEA"),
-        new(0x9CC8FF, 0xE85A78, 0xFF8A1E, 2, Gable.Stepped, "BOOTS"),
-        new(Paints.Mint, 0x8A52C8, 0x2F8BE8, 1, Gable.Mansard, "POST"),
+        new(Paints.Mint, Paints.Terracotta, Paints.Pink, 1, Gable.Plain, "SWEETS"),
+        new(Paints.Coral, Paints.Slate, Paints.Green, 2, Gable.Stepped, "BOOKS"),
+        new(Paints.Aqua, Paints.Clay, Paints.Red, 1, Gable.Bell, "BAKERY"),
+        new(Paints.Lilac, Paints.Cobalt, Paints.Amber, 2, Gable.Mansard, "HATS"),
+        new(Paints.Cream, Paints.Verdigris, Paints.Pink, 2, Gable.Dome, "MUSIC"),
+        new(Paints.Sage, Paints.Terracotta, Paints.Violet, 2, Gable.Bell, "TOYS"),
+        new(Paints.Rose, Paints.Heather, Paints.Blue, 1, Gable.Plain, "FISH"),
+        new(Paints.Butter, Paints.Blue, Paints.Terracotta, 2, Gable.Plain, "KITES"),
+        new(Paints.Peach, Paints.Verdigris, Paints.Teal, 1, Gable.Stepped, "TEA"),
+        new(Paints.Powder, Paints.Pink, Paints.Orange, 2, Gable.Stepped, "BOOTS"),
+        new(Paints.Mint, Paints.Heather, Paints.Blue, 1, Gable.Mansard, "POST"),
     ];
 
     public static Place Place { get; } = new("old town", 2, Build) { Ground = Ground.Soil };

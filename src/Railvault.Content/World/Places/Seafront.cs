@@ -9,7 +9,7 @@ internal static class Seafront
     private static readonly ImmutableArray<Tower> Hotels =
     [
         new(Paints.Rose, Paints.Teal, 2, "LIDO"),
-        new(0xFFF0D8, Paints.Blue, 3, "GRAND"),
+        new(Paints.Cream, Paints.Blue, 3, "GRAND"),
         new(Paints.Mint, Paints.Pink, 1, "SURF"),
         new(Paints.Butter, Paints.Orange, 2, "SANDS"),
     ];

@@ -7,6 +7,9 @@ internal static class Terminus
 {
     private const float FacadeZ = 176;
 
+    private static readonly Paint TunnelDepths = 0x2A1C5C;
+    private static readonly Paint TunnelWall = 0x5A3E8C;
+
     private static readonly Prop Station = new("normal_terminus", Smoothness.Scenery, Build) { DetailReach = 3 };
     private static readonly Mesh Railcar = MeshBuilder.Make(
         "normal_railcar",
@@ -65,7 +68,8 @@ internal static class Terminus
         b.Extrude(new(0, 0, 0.6f), [.. arch.Select(point => point * new Vector2(1.12f, 1.08f))], 2, Paints.Cream, 0.4f);
         b.Patch(
             [.. arch.Select(point => point - Vector2.UnitY * 8)],
-            (point, outward) => new(new(point.X, point.Y + 8, -0.6f), -Vector3.UnitZ, Paint.Unlit(outward == 0 ? 0x2A1C5C : 0x5A3E8C)),
+            (point, outward) =>
+                new(new(point.X, point.Y + 8, -0.6f), -Vector3.UnitZ, Paint.Unlit(outward == 0 ? TunnelDepths : TunnelWall)),
             rings: 1
         );
         foreach (var bulb in arch.Where(point => point.Y > 0))

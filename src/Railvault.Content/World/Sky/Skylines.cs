@@ -6,6 +6,12 @@ internal static class Skylines
     /// <summary>How far each reaches below the horizon, so that no gap opens under it.</summary>
     private const float Root = -260;
 
+    private static readonly Paint GreenHill = 0x9CE0C0;
+    private static readonly Paint BlueHill = 0xB4CCF8;
+    private static readonly Paint NearTower = 0x6C94E8;
+    private static readonly Paint FarTower = 0xB0D0FA;
+    private static readonly Paint MountainRock = 0x8C8CE8;
+    private static readonly Paint CastleHill = 0x78D0A0;
     private static readonly Paint Mist = Paint.Unlit(0xE4F4FC);
 
     /// <summary>Low hills from one side of the sky to the other.</summary>
@@ -22,7 +28,7 @@ internal static class Skylines
                 b,
                 new(i * 430, 0, i % 2 * 12),
                 [.. crest, new(width, Root), new(-width, Root)],
-                i % 2 == 0 ? 0x9CE0C0 : 0xB4CCF8,
+                i % 2 == 0 ? GreenHill : BlueHill,
                 height
             );
         }
@@ -38,7 +44,7 @@ internal static class Skylines
                 var along = (i % Towers + (isFront ? 0.5f : 0)) / Towers - 0.5f;
                 var height = dice.Range(0, 0.55f, 1) * (isFront ? 400 : 560) * (1 - along * along * 2.2f);
                 using var place = b.At(along * 860, 0, (isFront ? -30 : 0) - i % 3 * 4);
-                Skyscraper(b, dice.Range(1, 34, 54), height, isFront ? 0x6C94E8 : 0xB0D0FA, (int)dice.Range(2, 0, 4));
+                Skyscraper(b, dice.Range(1, 34, 54), height, isFront ? NearTower : FarTower, (int)dice.Range(2, 0, 4));
             }
         };
 
@@ -47,7 +53,7 @@ internal static class Skylines
         foreach (var (x, height, z) in (ReadOnlySpan<(float, float, float)>)[(-300, 400, 10), (280, 440, 20), (0, 580, 0)])
         {
             using var peak = b.At(x, 0, z, scale: height);
-            Cutout(b, Vector3.Zero, Outline.Symmetric((1, -0.6f), (0.8f, 0), (0.07f, 0.97f), (0, 1)), 0x8C8CE8, 1);
+            Cutout(b, Vector3.Zero, Outline.Symmetric((1, -0.6f), (0.8f, 0), (0.07f, 0.97f), (0, 1)), MountainRock, 1);
             b.Pane(
                 new(0, 0, -0.008f),
                 Outline.Symmetric((0, 0.66f), (0.08f, 0.76f), (0.16f, 0.68f), (0.25f, 0.73f), (0.07f, 0.97f), (0, 1)),
@@ -58,7 +64,7 @@ internal static class Skylines
 
     public static void Castle(MeshBuilder b)
     {
-        Cutout(b, new(0, 0, 8), Outline.Symmetric((420, Root), (360, 40), (220, 190), (0, 220)), 0x78D0A0, 220);
+        Cutout(b, new(0, 0, 8), Outline.Symmetric((420, Root), (360, 40), (220, 190), (0, 220)), CastleHill, 220);
         Cutout(b, Vector3.Zero, Outline.Symmetric((150, 170), (150, 300), (0, 300)), Paints.Rose, 300);
         foreach (var (x, height) in (ReadOnlySpan<(float, float)>)[(-150, 350), (150, 350), (-66, 420), (66, 400), (0, 500)])
         {

@@ -15,6 +15,9 @@ internal sealed class PassBuilder(DrawList list)
     /// <summary>A menu's model that has this many pixels to each of its own units is large enough to show facets.</summary>
     private const float LargeModelScale = 14;
 
+    /// <summary>Below this a figure is a thumbnail, of which a list shows many at once.</summary>
+    private const float ThumbnailScale = 9;
+
     /// <summary>The share of its drawing distance over which a sprite fades in.</summary>
     private const float FadeShare = 0.3f;
 
@@ -74,6 +77,9 @@ internal sealed class PassBuilder(DrawList list)
             return Detail.Far;
         return distance > HighQualityLow || IsShadow ? Detail.Low : Detail.High;
     }
+
+    public bool IsThumbnail(float scale) =>
+        kind == PassKind.Models && list.Quality == Quality.Low && scale * pixelsPerUnit < ThumbnailScale;
 
     /// <summary>Menus have no world to draw, so their models get every refinement.</summary>
     public bool Affords(Quality quality) => kind == PassKind.Models || list.Quality >= quality;
@@ -146,7 +152,7 @@ internal sealed class PassBuilder(DrawList list)
         return material with
         {
             Fade = 1 - (1 - material.Fade) * opacity,
-            Outline = detail == Detail.Far ? 0 : material.Outline,
+            Outline = detail == Detail.Far && kind != PassKind.Models ? 0 : material.Outline,
         };
     }
 

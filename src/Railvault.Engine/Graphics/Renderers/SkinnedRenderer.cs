@@ -15,6 +15,6 @@ public sealed class SkinnedRenderer : MeshRenderer
         if (Skeleton is null)
             base.Draw(pass, detail, look);
         else
-            pass.AddSkinned(Mesh!, detail, look, Skeleton);
+            pass.AddSkinned(Mesh!, pass.IsThumbnail(ScaleOf(Node.WorldMatrix)) ? Detail.Far : detail, look, Skeleton);
     }
 }
