@@ -17,7 +17,9 @@ public sealed class Typeface
     public const int FirstHanCode = 0x2E80;
 
     private const float DesignSize = 256;
-    private const int CommonHanCode = 0x7684;
+
+    /// <summary>A character of simplified Chinese alone: a Japanese font has many of the others, but not enough for a sentence.</summary>
+    private const int SimplifiedHanCode = 0x8BF7;
 
     private static readonly ImmutableArray<string> Families =
     [
@@ -32,7 +34,7 @@ public sealed class Typeface
 
     // The Latin face has only some Han characters, so they all come from one other face and look alike.
     private static readonly Lazy<SKTypeface?> HanFace = new(() =>
-        SKFontManager.Default.MatchCharacter("WenQuanYi Micro Hei", SKFontStyle.Bold, ["zh-Hans"], CommonHanCode)
+        SKFontManager.Default.MatchCharacter("WenQuanYi Micro Hei", SKFontStyle.Bold, ["zh-Hans"], SimplifiedHanCode)
     );
     private static readonly Lazy<Typeface> Heavy = new(() => new(SKFontStyleWeight.Black, hanThickening: 0.018f));
     private static readonly Lazy<Typeface> Bold = new(() => new(SKFontStyleWeight.ExtraBold, hanThickening: 0.008f));
