@@ -53,16 +53,27 @@ public sealed class ProgramTests : IDisposable
     {
         using var display = new VirtualDisplay("-noreset");
         using var game = ChildProgram.Game(display.Name, OnFolder);
-        ChildProgram.Until(
-            () => ReadLog().Contains("StartGame"),
-            () => ChildProgram.Xdotool(display.Name, "mousemove 960 600 key space sleep 0.3")
-        );
+        StartRun(display);
         Assert.Contains("540x960", ChildProgram.Xdotool(display.Name, "search --name Railvault getwindowgeometry"));
 
         game.AskToEnd();
 
         Assert.Equal((0, "", ""), game.Finish());
         Assert.DoesNotContain(nameof(LogLevel.Fault), ReadLog());
+        Assert.NotEmpty(folder.GetFiles("playerdata*"));
+    }
+
+    [LinuxFact]
+    public void An_uncaught_error_saves_the_profile_and_names_the_log()
+    {
+        using var display = new VirtualDisplay("-noreset");
+        using var game = ChildProgram.Game(display.Name, OnFolder, ("DOTNET_STARTUP_HOOKS", typeof(StartupHook).Assembly.Location));
+        StartRun(display);
+
+        var (exitCode, _, errors) = game.Finish();
+        Assert.Equal(1, exitCode);
+        Assert.Contains(Path.Combine(folder.FullName, Journal.FileName), errors);
+        Assert.Contains(StartupHook.Complaint, ReadLog());
         Assert.NotEmpty(folder.GetFiles("playerdata*"));
     }
 
@@ -75,6 +86,12 @@ public sealed class ProgramTests : IDisposable
             Assert.Equal(exitCode, ending.ExitCode);
         }
     }
+
+    private void StartRun(VirtualDisplay display) =>
+        ChildProgram.Until(
+            () => ReadLog().Contains("StartGame"),
+            () => ChildProgram.Xdotool(display.Name, "mousemove 960 600 key space sleep 0.3")
+        );
 
     private string ReadLog() =>
         Path.Combine(folder.FullName, Journal.FileName) is var path && File.Exists(path) ? File.ReadAllText(path) : "";

@@ -21,6 +21,11 @@ public sealed class RealWindowTests
         Send("mousedown 1 mousemove --window %1 270 450 mouseup 1");
         PlayUntil(() => GameStats.Instance.jumps == 1);
 
+        Send("click 5");
+        PlayUntil(() => App.Input.Wheel < 0);
+        Send("key q");
+        PlayUntil(() => App.Input.TypedText == "q");
+
         Send("windowsize %1 1000 480 sleep 0.2 mousemove --window %1 400 120");
         PlayUntil(() => Vector2.Distance(App.Input.PointerPosition, new(70, 720)) < 3);
 

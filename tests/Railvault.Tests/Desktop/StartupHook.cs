@@ -1,0 +1,19 @@
+/// <summary>
+/// The runtime calls this in a program whose DOTNET_STARTUP_HOOKS names the tests' assembly; it looks for this very name, outside any
+/// namespace. Once a run has begun it throws where nothing catches.
+/// </summary>
+internal static class StartupHook
+{
+    public const string Complaint = "A signal fell over.";
+
+    public static void Initialize() => new Thread(FailInFirstRun) { IsBackground = true }.Start();
+
+    private static void FailInFirstRun()
+    {
+        var folder = Environment.GetCommandLineArgs().SkipWhile(argument => argument != "--data").ElementAt(1);
+        var log = Path.Combine(folder, Journal.FileName);
+        while (!File.Exists(log) || !File.ReadAllText(log).Contains("StartGame"))
+            Thread.Sleep(20);
+        throw new InvalidOperationException(Complaint);
+    }
+}
