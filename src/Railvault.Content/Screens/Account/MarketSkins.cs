@@ -15,22 +15,22 @@ internal static class MarketSkins
         return frame.Holding(Kit.Make("Panel", new Voice()).Node, Shutter());
     }
 
-    public static Node ExchangeRow() => Row(Tone.Sky);
+    public static Node ExchangeRow() => Row(Tone.Sky, "YOU GIVE");
 
     public static Node SubmissionRow()
     {
-        var row = Row(Tone.Teal);
+        var row = Row(Tone.Teal, "MOVE");
         var limit = Kit.Row(3, Kit.Text("", TextStyle.Note.Colored(Tone.Ink)).Named("LimitText"), Kit.Text("left today", TextStyle.Note));
         row.Texts.Holding(limit);
         return row;
     }
 
-    private static ItemRow Row(Color tone)
+    private static ItemRow Row(Color tone, string overPrice)
     {
         var buy = Kit.PriceButton(Icons.Bramblet).Named("BuyButton");
         buy.Icon.Named("BuyImage");
         buy.Label.Named("BuyText");
-        var row = Kit.ItemRow(Icons.Bramblet, tone, "", "", buy);
+        var row = Kit.ItemRow(Icons.Bramblet, tone, "", "", buy.Holding(Kit.Text(overPrice, TextStyle.Note.Sized(8)).At(0, 22.5f)));
         row.Title.Named("NameText");
         row.Note.Named("DescribeText");
         return row;

@@ -10,7 +10,7 @@ internal static class StripTemplate
     private const float Floor = -Height / 2 + 15;
 
     public static Template CharacterCell { get; } =
-        new("CharacterCell", () => Cell(new Node("Figure").At(0, Floor).Turned(-6, 172, 0).Scaled(0.6f)));
+        new("CharacterCell", () => Cell(new Node("Figure").At(0, Floor).Turned(-6, 172, 0).Scaled(0.55f)));
 
     public static Template BoardCell { get; } = new("BoardCell", () => Cell(new Node("Board").At(0, 5).Turned(0, 0, 88).Scaled(0.66f)));
 

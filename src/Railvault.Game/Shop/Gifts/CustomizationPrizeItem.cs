@@ -34,7 +34,7 @@ public sealed class CustomizationPrizeItem : Behaviour
         {
             CharacterSlot => Mystery(StringID.CHARACTER_RETURN_FIRSTTILE),
             BoardSlot => Mystery(StringID.ME_FOOTER_BOARDS),
-            _ => $"{iNum}",
+            _ => $"{iNum:N0}",
         };
     }
 

@@ -55,7 +55,7 @@ public sealed class SuperGiftButton : Behaviour
     public void ActivateSuperGift()
     {
         var contents = Contents;
-        (_coinLable.Text, _keyLable.Text, _boardLable.Text) = ($"×{contents.Coins}", $"×{contents.Keys}", $"×{contents.Boards}");
+        (_coinLable.Text, _keyLable.Text, _boardLable.Text) = ($"×{contents.Coins:N0}", $"×{contents.Keys}", $"×{contents.Boards}");
     }
 
     public void ForceEndSuperGift()
