@@ -88,37 +88,42 @@ public static class MenuModels
                 )
             ),
             lowriderRunIdle = CastClips.Get("h_lowrider_run"),
-            signatures = new Dictionary<BoardAbility, Clip>
-            {
-                [BoardAbility.Jumper] = CastClips.Get("signature_jumper"),
-                [BoardAbility.Lowrider] = CastClips.Get("signature_lowrider"),
-                [BoardAbility.HighSpeed] = CastClips.Get("signature_speeder"),
-                [BoardAbility.Speed] = CastClips.Get("signature_speeder"),
-                [BoardAbility.DoubleJump] = CastClips.Get("signature_doubleJumper"),
-                [BoardAbility.Glider] = CastClips.Get("signature_glider"),
-                [BoardAbility.Teleport] = CastClips.Get("signature_teleporter"),
-                [BoardAbility.Vanity] = CastClips.Get("signature_vanity"),
-            },
-
-            // The cues' seconds follow the two signature clips.
-            animator = new StateAnimator(
-                new AnimatorState(EmptyState),
-                new AnimatorState(TeleportState)
-                {
-                    Length = 1.4f,
-                    Next = EmptyState,
-                    Cues = [(0.3f, () => factory!.TeleboardStart(0.15f)), (0.85f, () => factory!.TeleboardEnd(0.15f))],
-                },
-                new AnimatorState(GliderState)
-                {
-                    Length = 1.8f,
-                    Next = EmptyState,
-                    Cues = [(0.4f, () => factory!.OpenGlider()), (1.5f, () => factory!.CloseGlider())],
-                }
-            ),
+            signatures = Signatures(),
+            animator = PowerShows(() => factory!),
             teleboardWarpPrefab = new Template("teleboardWarp", () => FlightEffects.Warp().Node),
             teleboardFXMaterial = FlightEffects.WarpMaterial(),
         };
         return new Node("HoverboardModelPreviewFactory").With(factory.animator).With(factory);
     }
+
+    private static Dictionary<BoardAbility, Clip> Signatures() =>
+        new()
+        {
+            [BoardAbility.Jumper] = CastClips.Get("signature_jumper"),
+            [BoardAbility.Lowrider] = CastClips.Get("signature_lowrider"),
+            [BoardAbility.HighSpeed] = CastClips.Get("signature_speeder"),
+            [BoardAbility.Speed] = CastClips.Get("signature_speeder"),
+            [BoardAbility.DoubleJump] = CastClips.Get("signature_doubleJumper"),
+            [BoardAbility.Glider] = CastClips.Get("signature_glider"),
+            [BoardAbility.Teleport] = CastClips.Get("signature_teleporter"),
+            [BoardAbility.Vanity] = CastClips.Get("signature_vanity"),
+        };
+
+    // The cues' seconds follow the two signature clips.
+    private static StateAnimator PowerShows(Func<HoverboardModelPreviewFactory> factory) =>
+        new StateAnimator(
+            new AnimatorState(EmptyState),
+            new AnimatorState(TeleportState)
+            {
+                Length = 1.4f,
+                Next = EmptyState,
+                Cues = [(0.3f, () => factory().TeleboardStart(0.15f)), (0.85f, () => factory().TeleboardEnd(0.15f))],
+            },
+            new AnimatorState(GliderState)
+            {
+                Length = 1.8f,
+                Next = EmptyState,
+                Cues = [(0.4f, () => factory().OpenGlider()), (1.5f, () => factory().CloseGlider())],
+            }
+        );
 }

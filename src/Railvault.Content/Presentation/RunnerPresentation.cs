@@ -3,7 +3,7 @@ using static Railvault.Content.Presentation.FigureTemplates;
 namespace Railvault.Content.Presentation;
 
 /// <summary>All that is seen and heard of the runner.</summary>
-public static partial class RunnerPresentation
+public static class RunnerPresentation
 {
     /// <summary>Puts it on the runner's node, and returns the part that answers pickups.</summary>
     public static CharacterPickupParticles AddTo(Node runner)

@@ -1,5 +1,6 @@
 namespace Railvault.Content.Scenes;
 
+/// <summary>The guard and his dog, with their clips and sounds.</summary>
 internal static class GuardTemplate
 {
     /// <summary>The frame of a catch at which the guard has the runner.</summary>

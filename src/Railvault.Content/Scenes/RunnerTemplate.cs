@@ -8,40 +8,12 @@ internal static class RunnerTemplate
     public static Node Create()
     {
         var runner = new Node("Character") { Tag = Tags.Player, Layer = Layers.Instance._CHARACTER };
-        var reach = RunTuning.LongMagnetReach;
         var character = new Character
         {
-            characterController = runner.Attach(
-                new Mover
-                {
-                    Radius = MoverRadius,
-                    Height = MoverHeight,
-                    Center = Vector3.UnitY * MoverHeight / 2,
-                    StepHeight = StepHeight,
-                }
-            ),
-            characterCollider = Carry(
-                runner,
-                new Node("contact").Attach(
-                    new CapsuleVolume
-                    {
-                        Radius = ContactRadius,
-                        Height = ContactTop - ContactBottom,
-                        Center = Vector3.UnitY * (ContactTop + ContactBottom) / 2,
-                    }
-                )
-            ),
+            characterController = runner.Attach(Body()),
+            characterCollider = Carry(runner, new Node("contact").Attach(Contact())),
             coinMagnetCollider = Magnet(runner, "coinMagnet", new CapsuleVolume { Radius = RunTuning.MagnetRadius }),
-            coinMagnetLongCollider = Magnet(
-                runner,
-                "longMagnet",
-                new BoxVolume
-                {
-                    Center = reach.Center,
-                    Size = reach.Size,
-                    IsProbe = true,
-                }
-            ),
+            coinMagnetLongCollider = Magnet(runner, "longMagnet", Probe(RunTuning.LongMagnetReach)),
             CharacterPickupParticleSystem = RunnerPresentation.AddTo(runner),
             hoverboardCrashParticleSystem = Carry(runner, RunEffects.BoardCrash()),
             mysteryPowerupParticleSystem = Carry(runner, RunEffects.Mystery()),
@@ -70,6 +42,31 @@ internal static class RunnerTemplate
         runner.Add(behaviour.Node);
         return behaviour;
     }
+
+    private static Mover Body() =>
+        new()
+        {
+            Radius = MoverRadius,
+            Height = MoverHeight,
+            Center = Vector3.UnitY * MoverHeight / 2,
+            StepHeight = StepHeight,
+        };
+
+    private static CapsuleVolume Contact() =>
+        new()
+        {
+            Radius = ContactRadius,
+            Height = ContactTop - ContactBottom,
+            Center = Vector3.UnitY * (ContactTop + ContactBottom) / 2,
+        };
+
+    private static BoxVolume Probe(Bounds reach) =>
+        new()
+        {
+            Center = reach.Center,
+            Size = reach.Size,
+            IsProbe = true,
+        };
 
     private static OnTriggerObject Magnet(Node runner, string name, Volume volume)
     {

@@ -7,6 +7,7 @@ namespace Railvault.Content.Scenes;
 public static class WarmUp
 {
     private const string MenuMusic = "music_classic";
+    private const int TrainCars = 3;
 
     private static readonly Lazy<ImmutableArray<Task>> Essentials = new(Start);
 
@@ -55,8 +56,8 @@ public static class WarmUp
             PropModels.JumpBarrier(),
             PropModels.RollBarrier(),
             PropModels.StandardBarrier(),
-            PropModels.OncomingTrain(3),
-            .. Enumerable.Range(0, PropModels.TrainLiveries).Select(livery => PropModels.Train(3, livery)),
+            PropModels.OncomingTrain(TrainCars),
+            .. Enumerable.Range(0, PropModels.TrainLiveries).Select(livery => PropModels.Train(TrainCars, livery)),
             ItemModels.MysteryBox(super: false),
             ItemModels.MysteryBox(super: true),
             ItemModels.Coins(),

@@ -50,7 +50,7 @@ public sealed class KitExhibits : IExhibitSource
     private static Node ListPage()
     {
         var tabs = Kit.TabBar(
-            Kit.Tab(Icons.Bolt, "UPGRADES").Also(tab => tab.IsSelected = true),
+            Kit.Tab(Icons.Bolt, "UPGRADES").Also(tab => tab.Fill.Color = Tone.Selected),
             Kit.Tab(Icons.Gift, "ITEMS").Badged(Kit.Badge("3")),
             Kit.Tab(Icons.Board, "BOARDS"),
             Kit.Tab(Icons.Characters, "CREW")
@@ -84,7 +84,7 @@ public sealed class KitExhibits : IExhibitSource
     private static Node Upgrade(string icon, Color tone, string title, int level, Node button)
     {
         var row = Kit.ItemRow(icon, tone, title, $"Lasts {10 + 5 * level} seconds", button);
-        row.Texts.Holding(Kit.Box(0, 2), Kit.Tiers(6, row.Note.Width, level: level));
+        row.Texts.Holding(Kit.Box(0, 2), Kit.Bar(row.Note.Width, value: level / 6f));
         return row;
     }
 

@@ -23,13 +23,13 @@ internal static class RunSkin
 
     private static Button Snack(string name, string icon, string key)
     {
-        var cooling = Kit.Picture(Skin.Disc, SnackSize - 5, SnackSize - 5, Tone.Dusk.WithAlpha(0.55f)).Named("CoolingImage");
+        var cooling = Kit.Disc(SnackSize - 5, Tone.Dusk.WithAlpha(0.55f)).Named("CoolingImage");
         cooling.Fill = FillMode.Radial;
         var face = Kit.Box(
             SnackSize,
             SnackSize,
-            Kit.Picture(Skin.Disc, SnackSize, SnackSize, Tone.Ink),
-            Kit.Picture(Skin.Disc, SnackSize - 5, SnackSize - 5, Tone.Cream),
+            Kit.Disc(SnackSize, Tone.Ink),
+            Kit.Disc(SnackSize - 5, Tone.Cream),
             Kit.Icon(icon, 29),
             cooling,
             Kit.Text("", TextStyle.Tag.Sized(12), SnackSize).Named("Text").Pivoted(Pivot.Right).At(SnackSize / 2, 14),
@@ -74,9 +74,8 @@ internal static class RunSkin
     }
 
     /// <summary>A pair for each thumb.</summary>
-    private static Node DirectionButtons()
-    {
-        return Kit.Group(
+    private static Node DirectionButtons() =>
+        Kit.Group(
             "JoyPanel",
             Arrow("LeftButton", Icons.ArrowLeft).PinnedToScreen(Pivot.BottomLeft, 134, 150),
             Arrow("RightButton", Icons.ArrowRight).PinnedToScreen(Pivot.BottomLeft, 224, 150),
@@ -84,7 +83,6 @@ internal static class RunSkin
             Arrow("DownButton", Icons.ArrowDown).PinnedToScreen(Pivot.BottomRight, -134, 132)
         );
 
-        static PlateButton Arrow(string name, string icon) =>
-            Kit.IconButton(Tone.Neutral, icon, 74).Named(name).Sounding("").Also(button => button.Alpha = 0.8f);
-    }
+    private static PlateButton Arrow(string name, string icon) =>
+        Kit.IconButton(Tone.Neutral, icon, 74).Named(name).Sounding("").Also(button => button.Alpha = 0.8f);
 }

@@ -46,13 +46,11 @@ internal static class PrizeListTemplate
             jackpotLabel = jackpot.Label,
             usualJackpotLabel = Kit.Text("", TextStyle.Tag, 150),
         };
-        var banner = Kit.Plate(
+        var banner = Kit.Feature(
             isSuper ? Tone.Close : Tone.Sky,
-            Width,
             84,
-            Kit.Rays(84, Color.White.WithAlpha(0.6f)).At(-82, 2),
-            Kit.Icon(isSuper ? Icons.SuperMysteryBox : Icons.MysteryBox, 64).At(-82, 3).Wobbling(),
-            Kit.Column(-2, list.jackpotTitle, jackpot, list.usualJackpotLabel).At(38, 2)
+            isSuper ? Icons.SuperMysteryBox : Icons.MysteryBox,
+            Kit.Column(-2, list.jackpotTitle, jackpot, list.usualJackpotLabel)
         );
         var frame = Kit.Popup(
             isSuper ? StringID.PRIZE_SMB_POPUP_TITLE : StringID.PRIZE_MB_POPUP_TITLE,

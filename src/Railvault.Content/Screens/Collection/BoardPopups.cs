@@ -11,7 +11,7 @@ internal static class BoardPopups
             "BuyWithCoins",
             Icons.Coin,
             StringID.HOVERBOARD_POPUP_PRICE,
-            boards: 10,
+            PurchaseHandler.BoardsPerPack,
             price: 1,
             PopupFrame.ContentWidth,
             stock

@@ -3,9 +3,6 @@ namespace Railvault.Content.Screens;
 /// <summary>The character and board screens.</summary>
 public static class CollectionScreens
 {
-    private const int CharactersTab = 1;
-    private const int BoardsTab = 2;
-
     public static void Register(ResourceLibrary library)
     {
         library.AddScreen(UIScreens.CHARACTER_SCREEN, Crew);
@@ -38,7 +35,7 @@ public static class CollectionScreens
                     characterDayEventElements = characterDay,
                     characterDayEventTimer = timer,
                     FooterPrefab = Footers.Me,
-                    selectedFooterButton = CharactersTab,
+                    selectedFooterButton = Footers.CharactersTab,
                 }
             );
     }
@@ -60,7 +57,7 @@ public static class CollectionScreens
                     room = room,
                     themeShifter = shifter,
                     FooterPrefab = Footers.Me,
-                    selectedFooterButton = BoardsTab,
+                    selectedFooterButton = Footers.BoardsTab,
                 }
             );
     }

@@ -57,9 +57,7 @@ internal static class ShowroomTemplate
         var column = Kit.Column(1, Kit.Paragraph(text, 70, TextStyle.Light.Sized(9)), highlight).Named(name).Hidden();
         column.Padding = new Insets(4, 5, 4, 6);
         var ground = Kit.Picture(Skin.Rounded, color: Tone.Night.WithAlpha(0.6f)).Filling(column);
-        column.Holding(ground);
-        ground.Node.SetSiblingIndex(0);
-        return column;
+        return column.HoldingFirst(ground);
     }
 
     private static Node Spotlight() =>
@@ -111,13 +109,13 @@ internal static class ShowroomTemplate
     {
         var sticker = new CornerSticker
         {
-            backgroundSticker = Kit.Picture(Skin.Disc, 50, 50),
+            backgroundSticker = Kit.Disc(50),
             topLabel = Kit.Text("", TextStyle.Number.Sized(15), 42).At(0, 7),
             bottomLabel = Kit.Text("", TextStyle.Number.Sized(11), 38).At(0, -8),
             eventIcon = Kit.Icon(Icons.Star, 38).At(0, 1),
             fbSticker = Kit.Group("BoxOffer", Kit.Icon(boxIcon, 38).At(0, 3), Kit.Sticker("LUCKY").At(0, -22)),
         };
-        Kit.Box(58, 58, Kit.Picture(Skin.Disc, 60, 60, Tone.Ink), Kit.Picture(Skin.Disc, 56, 56))
+        Kit.Box(58, 58, Kit.Disc(60, Tone.Ink), Kit.Disc(56))
             .Holding(sticker.backgroundSticker, sticker.topLabel, sticker.bottomLabel, sticker.eventIcon, sticker.fbSticker)
             .Named("Sticker")
             .Wobbling(7, 1.2f)

@@ -131,7 +131,13 @@ public static class Banners
 
     private static UISlideInMonthCard Payout(Node rail)
     {
-        (int Kind, string Icon)[] kinds = [(1, Icons.Key), (2, Icons.Board), (3, Icons.Coin), (7, Icons.SuperMysteryBox)];
+        (int Kind, string Icon)[] kinds =
+        [
+            (UISlideInMonthCard.Keys, Icons.Key),
+            (UISlideInMonthCard.Boards, Icons.Board),
+            (UISlideInMonthCard.Coins, Icons.Coin),
+            (UISlideInMonthCard.SuperBoxes, Icons.SuperMysteryBox),
+        ];
         var groups = kinds.ToDictionary(
             kind => kind.Kind,
             kind => Group(Kit.Price(kind.Icon, style: TextStyle.Heading.Sized(13), maxWidth: 70))

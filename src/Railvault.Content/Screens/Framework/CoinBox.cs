@@ -3,8 +3,6 @@ namespace Railvault.Content.Screens;
 /// <summary>The box with the player's coins and keys. Its origin is the middle of its right end.</summary>
 public static class CoinBox
 {
-    private const float IconSize = 29;
-
     public static Node Create()
     {
         var (coins, keys) = (Segment("Coins", Icons.Coin), Segment("Keys", Icons.Key));
@@ -40,7 +38,7 @@ public static class CoinBox
     private static CoinBoxSizer.Segment Segment(string name, string icon)
     {
         var plate = Kit.Pill(60).Pivoted(Pivot.Right);
-        var picture = Kit.Icon(icon, IconSize);
+        var picture = Kit.Icon(icon, Kit.PillIconSize);
         var amount = Kit.Text("0", TextStyle.Number, 84).Pivoted(Pivot.Right).At(-9, 0);
         return new(Kit.Group(name, plate, picture, amount), plate, picture, amount);
     }

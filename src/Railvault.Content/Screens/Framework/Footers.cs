@@ -2,15 +2,21 @@ using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;
 
 namespace Railvault.Content.Screens;
 
-/// <summary>The bars of tabs under the menus. A screen names its own tab, 1 to 3, as its selected footer button.</summary>
+/// <summary>The bars of tabs under the menus. A screen names its own tab as its selected footer button.</summary>
 public static class Footers
 {
+    public const int CharactersTab = 1;
+    public const int BoardsTab = 2;
+    public const int AwardsTab = 3;
+
+    public const int BoostsTab = 1;
+    public const int UpgradesTab = 2;
+    public const int CoinsTab = 3;
+
     private static readonly ButtonColorScheme TabColors = new(original: Tone.Dusk, selected: Tone.Selected);
 
-    /// <summary>1 characters, 2 boards, 3 awards.</summary>
     public static Template Me { get; } = new("MeFooter", BuildMe);
 
-    /// <summary>1 boosts, 2 upgrades, 3 coins.</summary>
     public static Template Shop { get; } = new("ShopFooter", BuildShop);
 
     private static Node BuildMe()
@@ -50,12 +56,12 @@ public static class Footers
             );
     }
 
-    private static Tab Home(Words caption) =>
+    private static PlateButton Home(Words caption) =>
         Kit.Tab(Icons.Home, caption).Named("HomeTab").Sounding(Kit.BackSound).PushesScreen(UIScreens.FRONT_SCREEN);
 
-    private static Tab Tab(string name, string icon, Words caption, string screen) =>
+    private static PlateButton Tab(string name, string icon, Words caption, string screen) =>
         Kit.Tab(icon, caption).Named(name).SwitchesToScreen(screen);
 
-    private static ImmutableArray<UIButtonOverlayOff> States(params Tab[] tabs) =>
+    private static ImmutableArray<UIButtonOverlayOff> States(params PlateButton[] tabs) =>
         [.. tabs.Select(tab => tab.Node.Attach(new UIButtonOverlayOff { fillSprite = tab.Fill, ownScheme = TabColors }))];
 }

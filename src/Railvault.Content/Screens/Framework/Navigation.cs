@@ -36,13 +36,10 @@ public static class Navigation
     }
 
     /// <summary>Finishes a screen. The notebook stands in for its backdrop, and its back button does what the back key does.</summary>
-    /// <param name="backTarget">Needed only by a screen outside the three menus and the way through a run.</param>
-    public static Node DrivenBy(this ScreenFrame frame, UIScreen screen, string? backTarget = null)
+    public static Node DrivenBy(this ScreenFrame frame, UIScreen screen)
     {
         frame.Backdrop.Hidden();
         frame.Back.OnClick(() => PressBackKey(frame));
-        if (backTarget is not null)
-            frame.With(new BackBtnBehaviourAndroid { ScreenNameToOpen = backTarget });
         return frame.With(screen);
     }
 

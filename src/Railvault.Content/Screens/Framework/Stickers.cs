@@ -1,5 +1,6 @@
 namespace Railvault.Content.Screens;
 
+/// <summary>The small tags that mark a button with a gift or a discount.</summary>
 public static class Stickers
 {
     /// <summary>Puts a sticker on a button's upper edge, hidden until its owner shows it in the colours of a gift or a discount.</summary>
@@ -11,8 +12,7 @@ public static class Stickers
         plate.Gloss.Hidden();
         var row = Kit.Row(0, label).Named("Sticker").Pivoted(Pivot.Right);
         (row.MinSize, row.Padding) = (new(26, 19), new Insets(6, 0, 6, 2));
-        row.Holding(plate.Filling(row)).Tilted(-8).At(button.Rect.Max.X + 3, button.Rect.Max.Y + 2).Hidden();
-        plate.Node.SetSiblingIndex(0);
+        row.HoldingFirst(plate.Filling(row)).Tilted(-8).At(button.Rect.Max.X + 3, button.Rect.Max.Y + 2).Hidden();
         (parent ?? button.Face!).Add(row);
         return new(row, plate.Face, label);
     }

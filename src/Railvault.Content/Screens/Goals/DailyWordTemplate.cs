@@ -12,7 +12,7 @@ internal static class DailyWordTemplate
                 Kit.WellColumn(PopupFrame.ContentWidth, 6, word.Node, word.clock),
                 Kit.Text(StringID.DAILY_CHALLENGE_COME_BACK_FOR_MORE, TextStyle.Heading.Sized(12.5f), PopupFrame.ContentWidth),
                 Kit.Row(3, [.. ladder.Select(rung => rung.Root)]),
-                Kit.Button(Tone.Go, "OK", 130, 40).Named("Ok").ClosesPopup()
+                Kit.OkButton().ClosesPopup()
             )
             .DrivenBy(new DailyChallengePopup { ladder = [.. ladder.Select(rung => rung.Parts)] });
     }

@@ -2,6 +2,7 @@ using PeriodId = Railvault.Goals.WeeklyHuntManager.PrizePeriodId;
 
 namespace Railvault.Content.Screens;
 
+/// <summary>The weekly hunt's popup: a row for each of its three periods.</summary>
 internal static class ItemHuntTemplate
 {
     private const float Width = PopupFrame.ContentWidth;
@@ -10,19 +11,12 @@ internal static class ItemHuntTemplate
     public static Node Popup()
     {
         ImmutableArray<ItemHuntPopup.Line> lines = [Line(PeriodId.First), Line(PeriodId.Second), Line(PeriodId.Third)];
-        var banner = Kit.Plate(
-            Tone.Teal,
-            Width,
-            88,
-            Kit.Rays(88, Color.White.WithAlpha(0.6f)).At(-82, 2),
-            Kit.Icon(Icons.HuntItem, 64).At(-82, 3).Wobbling(),
-            Kit.TextBox(StringID.WEEKLY_HUNT_SUBTITLE, 156, 70, TextStyle.Caption.Sized(12.5f)).At(38, 2)
-        );
+        var blurb = Kit.TextBox(StringID.WEEKLY_HUNT_SUBTITLE, 156, 70, TextStyle.Caption.Sized(12.5f));
         return Kit.Popup(
                 StringID.WEEKLY_HUNT_TITLE,
-                banner,
+                Kit.Feature(Tone.Teal, 88, Icons.HuntItem, blurb),
                 Kit.Column(4, [.. lines.Select(line => line.Root.Node)]),
-                Kit.Button(Tone.Go, "OK", 130, 40).Named("Ok").ClosesPopup()
+                Kit.OkButton().ClosesPopup()
             )
             .DrivenBy(new ItemHuntPopup { lines = lines });
     }

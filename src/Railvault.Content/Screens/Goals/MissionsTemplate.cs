@@ -9,14 +9,8 @@ internal static class MissionsTemplate
     {
         var (panel, reward) = Panel(PopupFrame.ContentWidth, rowHeight: 66, canSkip: true);
         var note = Kit.TextBox("", 148, 46, TextStyle.Caption.Sized(11.5f));
-        var banner = Kit.Plate(
-            Tone.Orange,
-            PopupFrame.ContentWidth,
-            88,
-            Kit.Rays(88, Color.White.WithAlpha(0.6f)).At(-80, 2),
-            reward.Scaled(1.7f).At(-80, 3),
-            Kit.Column(0, TextStyle.Title.ApplyTo(panel.setLabel), note).At(40, 2)
-        );
+        var words = Kit.Column(0, TextStyle.Title.ApplyTo(panel.setLabel), note);
+        var banner = Kit.Feature(Tone.Orange, 88, reward.Scaled(1.7f), words, pictureX: -80);
         var frame = Kit.Popup(StringID.MISSION_POPUP_MAIN_TITLE, banner, panel.Node);
         return frame.DrivenBy(new MissionPopup { card = frame.Card, rewardNote = note });
     }

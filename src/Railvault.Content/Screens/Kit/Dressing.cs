@@ -23,6 +23,14 @@ public static class Dressing
             return piece;
         }
 
+        /// <summary>Adds a child before all the others: behind them, and first in a row or column.</summary>
+        public T HoldingFirst(Node child)
+        {
+            piece.Node.Add(child);
+            child.SetSiblingIndex(0);
+            return piece;
+        }
+
         /// <summary>Attaches a behaviour to the piece's node.</summary>
         public T With(Behaviour behaviour) => piece.Also(piece => piece.Node.With(behaviour));
 

@@ -5,8 +5,11 @@ public static partial class Kit
     public const string ClickSound = "ui_click";
     public const string BackSound = "ui_back";
 
+    /// <summary>The size of the icon that overhangs the left end of an amount's pill.</summary>
+    public const float PillIconSize = 29;
+
     /// <summary>How far a plate's face lies above its middle, because of the lip.</summary>
-    private const float FaceLift = 1.6f;
+    public const float FaceLift = 1.6f;
 
     /// <summary>A button with words, and an icon before them if one is named.</summary>
     public static PlateButton Button(Color tone, Words words, float width = 120, float height = 38, string icon = "")
@@ -20,6 +23,11 @@ public static partial class Kit
     /// <summary>A button that shows what it costs. The amount is its label.</summary>
     public static PlateButton PriceButton(string currencyIcon, Words amount = default, float width = 84, float height = 34) =>
         Button(Tone.Go, amount, width, height, currencyIcon).Named("Buy");
+
+    public static PlateButton OkButton() => Button(Tone.Go, "OK", 130, 40).Named("Ok");
+
+    /// <summary>One of two answers that stand side by side in a popup.</summary>
+    public static PlateButton ChoiceButton(Color tone, Words words, string icon = "") => Button(tone, words, 122, 44, icon);
 
     public static PlateButton IconButton(Color tone, string icon, float size = 34)
     {
@@ -52,14 +60,14 @@ public static partial class Kit
     }
 
     /// <summary>A tile for a <see cref="TabBar"/>, whose foot lies below the screen's edge.</summary>
-    public static Tab Tab(string icon, Words caption, float width = 75)
+    public static PlateButton Tab(string icon, Words caption, float width = 75)
     {
         const float Height = 46;
         const float Foot = 24;
         var picture = Icon(icon, 32).At(0, 19);
         var label = Text(caption, TextStyle.Tag, width - 7).At(0, -2);
         var plate = Plate(Tone.Dusk, width, Height + Foot, picture, label).At(0, -Foot / 2);
-        var tab = new Tab
+        var tab = new PlateButton
         {
             Plate = plate,
             Icon = picture,
@@ -84,17 +92,16 @@ public static partial class Kit
     /// <summary>A balance on a pill, with its icon on the left end and, if asked for, a plus button on the right.</summary>
     public static Balance Balance(string icon, float width = 100, bool plus = false)
     {
-        const float IconSize = 29;
         const float PlusSize = 22;
         var right = width / 2 - (plus ? PlusSize + 3 : 9);
-        var counter = Number(TextStyle.Number, right + width / 2 - IconSize);
-        var picture = Icon(icon, IconSize).At(-width / 2 + IconSize / 2 - 2, 0);
+        var counter = Number(TextStyle.Number, right + width / 2 - PillIconSize);
+        var picture = Icon(icon, PillIconSize).At(-width / 2 + PillIconSize / 2 - 2, 0);
         var button = IconButton(Tone.Go, Icons.Plus, PlusSize).Named("Plus").At(width / 2 - PlusSize / 2, 0).ShownIf(plus);
         return Make(
                 "Balance",
                 new Balance
                 {
-                    Size = new(width, IconSize),
+                    Size = new(width, PillIconSize),
                     Icon = picture,
                     Counter = counter,
                     Plus = button,

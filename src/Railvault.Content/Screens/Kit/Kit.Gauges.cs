@@ -23,22 +23,6 @@ public static partial class Kit
         return meter.Holding(fill, label).With(bar);
     }
 
-    /// <summary>A bar of separate segments, one for each tier. It turns gold when all are lit.</summary>
-    public static TierBar Tiers(int count, float width, float height = 14, int level = 0)
-    {
-        const float Gap = 1.4f;
-        var each = (width - 2 * TrackRim - Gap * (count - 1)) / count;
-        var segments = Enumerable.Range(0, count).Select(_ => Segment(each, height - 2 * TrackRim, Tone.Go)).ToList();
-        var bar = new TierBar
-        {
-            Size = new(width, height),
-            SpriteName = Skin.Track,
-            Segments = segments,
-            Level = level,
-        };
-        return Make("Tiers", bar).Holding(Row(Gap, [.. segments]));
-    }
-
     /// <summary>A round timer with an icon in its middle. Its <see cref="Screens.Dial.Ring"/> is a radially filled sprite.</summary>
     public static Dial Dial(float size = 56, string icon = "", Color? tone = null)
     {

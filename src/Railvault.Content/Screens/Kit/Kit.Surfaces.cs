@@ -16,6 +16,8 @@ public static partial class Kit
 
     public static Sprite Icon(string icon, float size = 32) => Picture(icon, size, size).Named("Icon");
 
+    public static Sprite Disc(float size, Color? color = null) => Picture(Skin.Disc, size, size, color);
+
     public static Sprite Logo(float width = 300) => Picture(Skin.Logo, width, width * 0.59f).Named("Logo");
 
     /// <summary>The glossy slab that buttons are made of, without being one.</summary>
@@ -51,6 +53,18 @@ public static partial class Kit
             )
             .Holding(plate);
     }
+
+    /// <summary>A plate across the head of a popup, with a picture in front of rays on the left and words beside it.</summary>
+    public static Plate Feature(Color tone, float height, Node picture, Node words, float pictureX = -82)
+    {
+        const float WordsOffset = 120;
+        var rays = Rays(height, Color.White.WithAlpha(0.6f)).At(pictureX, 2);
+        return Plate(tone, PopupFrame.ContentWidth, height, rays, picture.At(pictureX, 3), words.At(pictureX + WordsOffset, 2));
+    }
+
+    /// <summary>The same with a wobbling icon.</summary>
+    public static Plate Feature(Color tone, float height, string icon, Node words) =>
+        Feature(tone, height, Icon(icon, 64).Wobbling(), words);
 
     /// <summary>A cream card of a fixed size.</summary>
     public static Sprite Card(float width, float height, params ReadOnlySpan<Node> children) =>

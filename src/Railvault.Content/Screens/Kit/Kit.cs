@@ -53,6 +53,12 @@ public static partial class Kit
         return list;
     }
 
+    /// <summary>A list whose rows stand in the order of their names.</summary>
+    public static ScrollList SortedList(float width, float height) => List(width, height).Also(list => list.Rows.SortByName = true);
+
+    /// <summary>A sorted list that fills a screen between its title and its tabs.</summary>
+    public static ScrollList ScreenList() => SortedList(Ui.Width, ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
+
     /// <summary>
     /// A carousel: a row of equal cells that comes to rest with one in the middle. Its content is a <see cref="Engine.UI.Grid"/>.
     /// </summary>

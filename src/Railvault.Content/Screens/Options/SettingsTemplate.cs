@@ -9,6 +9,9 @@ public static class SettingsTemplate
 
     public static void Register(ResourceLibrary library) => library.AddPopup(UIScreens.SETTINGS_POPUP, Build);
 
+    internal static ItemRow LinkRow(string icon, Color tone, Words title, Words note) =>
+        Row(icon, tone, title, note, Kit.Icon(Icons.ChevronRight, 22));
+
     private static Node Build()
     {
         var popup = new SettingsPopup { userID = Kit.Text("", TextStyle.Note, 160) };
@@ -28,7 +31,7 @@ public static class SettingsTemplate
                 SETTINGS_POPUP_REMINDER_DESCRIPTION,
                 (label, mark) => new SettingsReminderBtn { label = label, iconOff = mark }
             ),
-            ParentsTemplates.SettingsRow(RowHeight),
+            ParentsTemplates.SettingsRow(),
             Link("Notice", Icons.Notice, Tone.Orange, "News", "The latest from the line").With(new GameNotice()),
             Link("Forum", Icons.Friends, Tone.Pink, "Forum", "Talk to other runners").With(new ForumSdam()),
             Link("Privacy", Icons.Shield, Tone.Teal, SETTINGS_POPUP_PRIVACY, SETTINGS_POPUP_PRIVACY_DESCRIPTION)
@@ -51,7 +54,7 @@ public static class SettingsTemplate
     }
 
     private static Button Link(string name, string icon, Color tone, Words title, Words note) =>
-        Kit.Tappable(Row(icon, tone, title, note, Kit.Icon(Icons.ChevronRight, 22))).Named(name);
+        Kit.Tappable(LinkRow(icon, tone, title, note)).Named(name);
 
     private static ItemRow Row(string icon, Color tone, Words title, Words note, Node control) =>
         Kit.ItemRow(icon, tone, title, note, control, RowHeight, PopupFrame.ContentWidth);

@@ -34,8 +34,8 @@ public static class SmallPopups
             Kit.Showcase(Icons.Key),
             Kit.Column(3, shortfall, offer),
             Choice(
-                Kit.Button(Tone.Neutral, StringID.NOTENOUGHKEYS_CANCEL, 122, 44).OnClick(SaveMeCancelButton.CloseSaveMe),
-                Kit.Button(Tone.Go, StringID.NOTENOUGHKEYS_BUY, 122, 44, Icons.Key).OnClick(NotEnoughKeysPopup.Buy)
+                Kit.ChoiceButton(Tone.Neutral, StringID.NOTENOUGHKEYS_CANCEL).OnClick(SaveMeCancelButton.CloseSaveMe),
+                Kit.ChoiceButton(Tone.Go, StringID.NOTENOUGHKEYS_BUY, Icons.Key).OnClick(NotEnoughKeysPopup.Buy)
             )
         );
         return frame.DrivenBy(
@@ -60,7 +60,7 @@ public static class SmallPopups
             content = content,
         };
         banner.Subtitle.Hidden();
-        return Kit.Popup("NEWS", banner.Plate, Kit.WellColumn(Width, 0, content), Ok().ClosesPopup()).DrivenBy(popup);
+        return Kit.Popup("NEWS", banner.Plate, Kit.WellColumn(Width, 0, content), Kit.OkButton().ClosesPopup()).DrivenBy(popup);
     }
 
     private static Node Update()
@@ -69,15 +69,15 @@ public static class SmallPopups
         banner.Headline.Text = Strings.Get(StringID.UPDATE_APP_POPUP_APP);
         var popup = new UpdateAppPopup { stage = banner.Stage, versions = banner.Subtitle };
         var choice = Choice(
-            Kit.Button(Tone.Neutral, "LATER", 122, 44).ClosesPopup(),
-            Kit.Button(Tone.Go, StringID.UPDATE_APP_POPUP_OK, 122, 44).OnClick(popup.OkClicked)
+            Kit.ChoiceButton(Tone.Neutral, "LATER").ClosesPopup(),
+            Kit.ChoiceButton(Tone.Go, StringID.UPDATE_APP_POPUP_OK).OnClick(popup.OkClicked)
         );
         return Kit.Popup(StringID.UPDATE_APP_POPUP_UPDATE, banner.Plate, choice).DrivenBy(popup);
     }
 
     private static Node Message(MessagePopup popup)
     {
-        var frame = Kit.Popup("HEADS UP", Kit.Icon(Icons.Notice, 56), popup.message, Ok().OnClick(popup.Confirm));
+        var frame = Kit.Popup("HEADS UP", Kit.Icon(Icons.Notice, 56), popup.message, Kit.OkButton().OnClick(popup.Confirm));
         frame.Close.Hidden();
         return frame.DrivenBy(popup);
     }
@@ -116,13 +116,11 @@ public static class SmallPopups
     private static Node LinkToPage(Words title, string icon, Words text, Func<string> address)
     {
         var choice = Choice(
-            Kit.Button(Tone.Neutral, StringID.PRIVACY_POLICY_PUOPUP_NO, 122, 44).ClosesPopup(),
-            Kit.Button(Tone.Go, StringID.PRIVACY_POLICY_PUOPUP_YES, 122, 44).OnClick(() => DeviceUtility.OpenURL(address())).ClosesPopup()
+            Kit.ChoiceButton(Tone.Neutral, StringID.PRIVACY_POLICY_PUOPUP_NO).ClosesPopup(),
+            Kit.ChoiceButton(Tone.Go, StringID.PRIVACY_POLICY_PUOPUP_YES).OnClick(() => DeviceUtility.OpenURL(address())).ClosesPopup()
         );
         return Kit.Popup(title, Kit.Showcase(icon, 60), Kit.Paragraph(text), choice).DrivenBy(new UIScreen());
     }
-
-    private static PlateButton Ok() => Kit.Button(Tone.Go, "OK", 130, 40).Named("Ok");
 
     private static Stack Choice(PlateButton no, PlateButton yes) => Kit.Row(8, no.Named("No").Sounding(Kit.BackSound), yes.Named("Yes"));
 }

@@ -5,6 +5,8 @@ public static partial class FrontTemplate
     /// <summary>The column of small buttons down the left edge. It closes up around those that are hidden.</summary>
     private sealed class SideButtons
     {
+        private const float Gap = 10;
+
         public SideButtons(Func<FrontScreen> screen)
         {
             var daily = Small("Daily", Tone.Teal, Icons.Calendar, StringID.FRONT_UI_DAILY_CHALLENGE)
@@ -32,8 +34,6 @@ public static partial class FrontTemplate
             var social = Kit.Column(Gap, Friends, Duel, Challenge, Login, Activity.Button, Share.Button).Named("Social").Hidden();
             Column = Kit.Column(Gap, daily, hunt, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social).Pivoted(Pivot.Top);
         }
-
-        private static float Gap => 10;
 
         public Node Column { get; }
         public Node Events { get; }

@@ -81,15 +81,23 @@ public static partial class FrontTemplate
     private static (Node Row, Label MissionSet, Sticker Discount, Node EventIcon) Menu()
     {
         var missions = Kit.Tile(Tone.Neutral, Icons.Missions, StringID.FRONT_UI_MISSIONS).Named("Missions");
-        var crew = Kit.Tile(Tone.Selected, Icons.Characters, StringID.ME_FOOTER_CHARACTERS).Named("Crew");
+        var crew = CrewTile();
         var boards = Kit.Tile(Tone.Violet, Icons.Board, StringID.ME_FOOTER_BOARDS).Named("Boards");
-        var shop = Kit.Tile(Tone.Close, Icons.Shop, "SHOP").Named("Shop");
+        var (shop, discount, eventIcon) = ShopTile();
 
         var missionSet = Kit.Text("", TextStyle.Tag, 60).Hidden();
         missions.Face!.Add(missionSet);
         Guide(missions, GuidelineButton.GuidelineButtonType.mission1);
         Guide(boards, GuidelineButton.GuidelineButtonType.hoverboard);
 
+        // Each tile lies over its right neighbour, which its badge overhangs.
+        (missions.Depth, crew.Depth, boards.Depth) = (3, 2, 1);
+        return (Kit.Row(5, missions, crew, boards, shop), missionSet, discount, eventIcon);
+    }
+
+    private static PlateButton CrewTile()
+    {
+        var crew = Kit.Tile(Tone.Selected, Icons.Characters, StringID.ME_FOOTER_CHARACTERS).Named("Crew");
         var gift = $"{Strings.Get(StringID.FRONT_UI_FREE)} {Strings.Get(StringID.FRONT_UI_GIFT)}";
         var breadcrumb = Kit.Group("Breadcrumb");
         var badges = crew.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.meButton, breadcrumb);
@@ -104,18 +112,18 @@ public static partial class FrontTemplate
         );
         badges.Add(newCharacters);
         crew.Face!.Add(breadcrumb);
-        Guide(crew, GuidelineButton.GuidelineButtonType.playerMenuIntroduction, breadcrumb);
+        return Guide(crew, GuidelineButton.GuidelineButtonType.playerMenuIntroduction, breadcrumb);
+    }
 
+    private static (PlateButton Tile, Sticker Discount, Node EventIcon) ShopTile()
+    {
+        var shop = Kit.Tile(Tone.Close, Icons.Shop, "SHOP").Named("Shop");
         var offers = Kit.Group("Offers");
         var discount = shop.Stickered("", offers);
         var eventIcon = Kit.Icon(Icons.MysteryBox, 15);
         discount.Root.Add(eventIcon);
         shop.Face!.Add(offers);
-        Guide(shop, GuidelineButton.GuidelineButtonType.shopMenuIntroduction, offers);
-
-        // Each tile lies over its right neighbour, which its badge overhangs.
-        (missions.Depth, crew.Depth, boards.Depth) = (3, 2, 1);
-        return (Kit.Row(5, missions, crew, boards, shop), missionSet, discount, eventIcon);
+        return (Guide(shop, GuidelineButton.GuidelineButtonType.shopMenuIntroduction, offers), discount, eventIcon);
     }
 
     /// <param name="badges">What else lies on the button's corner, and makes way for the guide's icon.</param>

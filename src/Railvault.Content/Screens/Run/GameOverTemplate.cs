@@ -16,7 +16,7 @@ public static class GameOverTemplate
             Figure("Coin points", "scoreboard_doublecoins_overlay"),
             Figure("Distance", Icons.Distance)
         );
-        var boosts = Kit.Tile(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS, 68).Named("Boosts");
+        var boosts = WaysOn.Side(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS).Named("Boosts");
         var (ribbon, ribbonLines) = Ribbon();
         var tabs = Tabs();
         var screen = new GameOverScreen
@@ -46,7 +46,7 @@ public static class GameOverTemplate
             ribbon,
             Kit.IconButton(Tone.Violet, Icons.Bolt).Named("QuickBoosts").QueuesPopup(UIScreens.UPGRADE_POPUP).At(-135, ScreenFrame.TitleY),
             tabs.Helper.Node,
-            WaysOn(boosts.OnClick(screen.GoShop)).At(0, -232)
+            Foot(boosts.OnClick(screen.GoShop))
         );
         frame.Back.Hidden();
         return frame.With(screen.scoreCounterSoundPlayer).DrivenBy(screen);
@@ -83,14 +83,10 @@ public static class GameOverTemplate
             Kit.Picture("hud_pedestal", 136, 136).At(0, -10)
         );
 
-    private static Stack WaysOn(PlateButton boosts) =>
-        Kit.Row(
-            7,
-            Kit.Tile(Tone.Neutral, Icons.Home, StringID.GAMEOVER_UI_HOME, 68)
-                .Named("Home")
-                .Sounding(Kit.BackSound)
-                .PushesScreen(UIScreens.FRONT_SCREEN),
-            Kit.Button(Tone.Go, StringID.GAMEOVER_UI_PLAY, 152, 58, Icons.Play).Named("Play").StartsRun(),
+    private static Stack Foot(PlateButton boosts) =>
+        WaysOn.Row(
+            WaysOn.Home(StringID.GAMEOVER_UI_HOME).Sounding(Kit.BackSound).PushesScreen(UIScreens.FRONT_SCREEN),
+            WaysOn.Main(StringID.GAMEOVER_UI_PLAY).Named("Play").StartsRun(),
             boosts
         );
 

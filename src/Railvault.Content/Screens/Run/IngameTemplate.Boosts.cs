@@ -27,7 +27,7 @@ public static partial class IngameTemplate
     {
         const float Size = 56;
         var glow = Kit.Picture(Skin.Glow, Size * 2.1f, Size * 2.1f, Color.Clear);
-        var background = Kit.Picture(Skin.Disc, Size, Size);
+        var background = Kit.Disc(Size);
         var picture = Kit.Icon(icon, Size * 0.82f);
         var stock = Kit.Badge("0").At(Size * 0.38f, Size * 0.36f);
         var price = Kit.Price(Icons.Coin, style: TextStyle.Tag.Sized(11), maxWidth: 56);
@@ -36,7 +36,7 @@ public static partial class IngameTemplate
             Size,
             Size,
             glow,
-            Kit.Picture(Skin.Disc, Size, Size, Backing),
+            Kit.Disc(Size, Backing),
             background,
             Kit.Picture(Skin.Glow, Size * 1.15f, Size * 1.15f, Tone.Frost),
             Kit.Picture("hud_ring", Size + 6, Size + 6),

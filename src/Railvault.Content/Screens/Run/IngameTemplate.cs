@@ -6,15 +6,10 @@ namespace Railvault.Content.Screens;
 public static partial class IngameTemplate
 {
     private const float Margin = 9;
-    private const float IconSize = 29;
 
     public static Node Create()
     {
-        var pause = Kit.IconButton(Tone.Neutral, Icons.Pause, 37)
-            .Named("Pause")
-            .PinnedToScreen(Pivot.TopLeft, 28, -28)
-            .PushesScreen(UIScreens.PAUSE_SCREEN);
-        pause.Slack = 8;
+        var pause = PauseButton();
 
         var scorePlate = Kit.Pill(130, 32).Pivoted(Pivot.Right);
         var score = Kit.Text("000000", TextStyle.Title.Sized(22), 200).Named("Score").Pivoted(Pivot.Right).At(-10, 0.5f);
@@ -51,16 +46,8 @@ public static partial class IngameTemplate
             pickupTipSubLable = Kit.Text("", TextStyle.Caption).At(0, 151),
         };
         var powerups = Kit.Group("Powerups").With(new UIPowerupHandler { slotTemplate = new("PowerupSlot", PowerupSlot) });
-        return Kit.Group(
-                "Ingame",
-                pause,
-                counters,
-                powerups,
-                screen.headstartDial.panel,
-                screen.scoreboosterDial.panel,
-                screen.hoverBoard,
-                offers.Node
-            )
+        return Kit.Group("Ingame", pause, counters, powerups)
+            .Add(screen.headstartDial.panel, screen.scoreboosterDial.panel, screen.hoverBoard, offers.Node)
             .Add(screen.pickupTipLable, screen.pickupTipSubLable, screen.countdownStartingLabel, screen.countdownLabel)
             .With(screen);
     }
@@ -70,13 +57,20 @@ public static partial class IngameTemplate
     {
         const float Width = 44;
         var plate = Kit.Pill(Width, 25).Pivoted(Pivot.Right);
-        var picture = Kit.Icon(icon, IconSize).At(-Width, 0);
+        var picture = Kit.Icon(icon, Kit.PillIconSize).At(-Width, 0);
         var amount = Kit.Text("0", TextStyle.Title.Sized(fontSize).Colored(Color.White), 120)
             .Named(name + "Amount")
             .Pivoted(Pivot.Right)
             .At(-9, 0.5f);
         return (Kit.Group(name, plate, picture, amount), plate, picture, amount);
     }
+
+    private static PlateButton PauseButton() =>
+        Kit.IconButton(Tone.Neutral, Icons.Pause, 37)
+            .Named("Pause")
+            .PinnedToScreen(Pivot.TopLeft, 28, -28)
+            .PushesScreen(UIScreens.PAUSE_SCREEN)
+            .Also(button => button.Slack = 8);
 
     private static Node BoardButton()
     {

@@ -22,7 +22,7 @@ internal static class PauseTemplate
         var frame = Kit.Screen(
             StringID.PAUSE_UI_TITLE,
             Kit.Column(10, MissionsCard(), DailyWordCard()).At(0, -2),
-            WaysOn(screen).At(0, -232).SlidingIn(0, -70)
+            Foot(screen).SlidingIn(0, -70)
         );
         frame.Back.Hidden();
         return frame.Holding(score, coins, settings).DrivenBy(screen);
@@ -30,8 +30,8 @@ internal static class PauseTemplate
 
     public static Node LeavePopup()
     {
-        var finish = Kit.Button(Tone.Go, "FINISH", 122, 44, Icons.Cup).Named("Finish").OnClick(ReturnTopMenuPopup.Finish);
-        var home = Kit.Button(Tone.Neutral, StringID.PAUSE_UI_HOME, 122, 44, Icons.Home).Named("Leave").OnClick(ReturnTopMenuPopup.GoHome);
+        var finish = Kit.ChoiceButton(Tone.Go, "FINISH", Icons.Cup).Named("Finish").OnClick(ReturnTopMenuPopup.Finish);
+        var home = Kit.ChoiceButton(Tone.Neutral, StringID.PAUSE_UI_HOME, Icons.Home).Named("Leave").OnClick(ReturnTopMenuPopup.GoHome);
         var popup = new ReturnTopMenuPopup { question = Kit.Paragraph(""), finishButton = finish };
         return Kit.Popup("LEAVE THE RUN?", Kit.Showcase(Icons.Exit, 56), popup.question, Kit.Row(8, home, finish)).DrivenBy(popup);
     }
@@ -58,13 +58,10 @@ internal static class PauseTemplate
             right.Pivoted(Pivot.Right).At(CardContentWidth / 2 - 2, 0)
         );
 
-    private static Stack WaysOn(PauseScreen screen) =>
-        Kit.Row(
-            7,
-            Kit.Tile(Tone.Neutral, Icons.Home, StringID.PAUSE_UI_HOME, 68)
-                .Named("Home")
-                .Sends(MessageCenter.Operation.ReturnMainMenuFromGame),
-            Kit.Button(Tone.Go, StringID.PAUSE_UI_RESUME, 152, 58, Icons.Play).Named("Resume").PushesScreen(UIScreens.INGAME_SCREEN),
-            Kit.Tile(Tone.Orange, Icons.Restart, "RESTART", 68).Named("Restart").OnClick(screen.Restart)
+    private static Stack Foot(PauseScreen screen) =>
+        WaysOn.Row(
+            WaysOn.Home(StringID.PAUSE_UI_HOME).Sends(MessageCenter.Operation.ReturnMainMenuFromGame),
+            WaysOn.Main(StringID.PAUSE_UI_RESUME).Named("Resume").PushesScreen(UIScreens.INGAME_SCREEN),
+            WaysOn.Side(Tone.Orange, Icons.Restart, "RESTART").Named("Restart").OnClick(screen.Restart)
         );
 }

@@ -1,5 +1,6 @@
 namespace Railvault.Content.Screens;
 
+/// <summary>The offer of a revive, with the dial that runs down meanwhile.</summary>
 internal static class SaveMeTemplate
 {
     /// <summary>Leaves the caught runner in view below the card.</summary>

@@ -89,8 +89,7 @@ internal sealed class OfferRow
     public Label AddOldPrice()
     {
         var label = Struck("", TextStyle.Note);
-        Right.Holding(label);
-        label.Node.SetSiblingIndex(0);
+        Right.HoldingFirst(label);
         return label;
     }
 

@@ -6,9 +6,9 @@ public static class ParentsTemplates
     private const float Width = PopupFrame.ContentWidth;
     private const int DigitButtons = 6;
 
-    public static Node SettingsRow(float height)
+    public static Node SettingsRow()
     {
-        var row = Kit.ItemRow(Icons.Family, Tone.Go, "", "", Kit.Icon(Icons.ChevronRight, 22), height, Width);
+        var row = SettingsTemplate.LinkRow(Icons.Family, Tone.Go, "", "");
         var time = Kit.Text("", TextStyle.Alert.Sized(9), 50).Pivoted(Pivot.Right).At(Width / 2 - 32, 9);
         var button = Kit.Tappable(row.Holding(time)).Named("ParentsMode");
         var mode = new FamilyMode

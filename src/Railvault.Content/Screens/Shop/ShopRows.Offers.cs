@@ -69,8 +69,7 @@ public static partial class ShopRows
 
         var (price, clock) = (row.AddPrice(), OfferRow.Clock());
         var sign = Kit.Text("¥", TextStyle.Caption.Sized(13));
-        price.Holding(sign).Gap = 0;
-        sign.Node.SetSiblingIndex(0);
+        price.HoldingFirst(sign).Gap = 0;
         row.Right.Holding(clock).Node.LocalPosition -= Vector3.UnitY * 3;
         var package = new CustomizationGiftGameButton
         {

@@ -88,7 +88,7 @@ public static partial class ShopRows
         row.Texts.Holding(first);
         var (second, oldPrice) = (row.AddNote(), row.AddOldPrice());
         var strike = Kit.Picture(Skin.Strike, color: Tone.Red).Filling(first);
-        var (giftBack, gift) = (Kit.Picture(Skin.Disc, 22, 22).At(17, -15), Kit.Icon(Icons.Coin, 20).At(17, -15));
+        var (giftBack, gift) = (Kit.Disc(22).At(17, -15), Kit.Icon(Icons.Coin, 20).At(17, -15));
         var (sticker, clock) = (row.AddSticker(), row.AddClock());
         var limited = Kit.Text("left", TextStyle.Light.Sized(9), 30);
         first.Holding(strike);

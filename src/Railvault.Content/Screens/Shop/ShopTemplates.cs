@@ -9,7 +9,7 @@ public static class ShopTemplates
 
     public static void Register(ResourceLibrary library)
     {
-        library.AddScreen(UIScreens.COINS_SCREEN, () => CoinShop(ShopRows.MonthCard));
+        library.AddScreen(UIScreens.COINS_SCREEN, CoinShop);
         library.AddPopup(UIScreens.COINS_POPUP, () => QuickShop(keysOnly: false));
         library.AddPopup(UIScreens.COINS_POPUP_PAUSE, () => QuickShop(keysOnly: true));
         library.AddPopup(UIScreens.PURCHASESUCCESS_POPUP, ConfirmTemplates.Success);
@@ -25,14 +25,14 @@ public static class ShopTemplates
         library.AddPopup(UIScreens.CUSTOMIZATION_COIN_BACK_POPUP, GiftTemplates.CoinBack);
     }
 
-    private static Node CoinShop(Template? monthCard)
+    private static Node CoinShop()
     {
-        var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
+        var list = Kit.ScreenList();
         var shop = Shop(list, Kit.RowWidth, Footers.Shop);
         (shop.showExChange, shop.CustomizationTemplate, shop.iCustomizationStartIndex) = (true, ShopRows.GiftPackage, LastOfferRow);
 
         // Its name sorts after every number.
-        shop.monthCardButton = monthCard?.Instantiate(list.Rows).Require<MonthCardButton>();
+        shop.monthCardButton = ShopRows.MonthCard?.Instantiate(list.Rows).Require<MonthCardButton>();
         var redeem = new RedemptionCodeBtn();
         var code = Kit.Tile(Tone.Violet, Icons.Ticket, StringID.UI_COINBOX_EXCHANGE_CODE, 44, 38)
             .Named("Redeem")
@@ -46,7 +46,7 @@ public static class ShopTemplates
 
     private static Node QuickShop(bool keysOnly)
     {
-        var list = Kit.List(QuickRowWidth + 10, QuickListHeight - 6);
+        var list = Kit.SortedList(QuickRowWidth + 10, QuickListHeight - 6);
         var tray = Kit.Picture(Skin.Rounded, QuickRowWidth + 10, QuickListHeight, Tone.BackdropTop).Holding(list);
         tray.BottomColor = Tone.BackdropBottom;
         var frame = Kit.Popup(keysOnly ? "KEYS" : Strings.Get(StringID.SHOP_FOOTER_STORE), tray);
@@ -64,7 +64,7 @@ public static class ShopTemplates
     private static CoinScreen Shop(ScrollList list, float rowWidth, Template? footer) =>
         new()
         {
-            _table = list.Rows.Also(rows => rows.SortByName = true),
+            _table = list.Rows,
             listTitleComponent = ShopRows.Of(ShopRows.TitleRow, rowWidth),
             coinTemplate = ShopRows.Of(ShopRows.PackRow, rowWidth),
             thanksGiftTemplate = ShopRows.Of(ShopRows.ThanksGiftRow, rowWidth),
@@ -72,7 +72,7 @@ public static class ShopTemplates
             superGiftTemplate = ShopRows.Of(ShopRows.SuperGiftRow, rowWidth),
             trafficTemplate = ShopRows.Of(ShopRows.TrafficRow, rowWidth),
             FooterPrefab = footer,
-            selectedFooterButton = 3,
+            selectedFooterButton = Footers.CoinsTab,
         };
 
     internal static Balance Bramblets(float width = 88) =>

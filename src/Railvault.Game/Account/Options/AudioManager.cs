@@ -1,5 +1,6 @@
 namespace Railvault.Account;
 
+/// <summary>Plays the account layer's sounds by name.</summary>
 public static class AudioManager
 {
     public const string SourcePath = "Audio_";

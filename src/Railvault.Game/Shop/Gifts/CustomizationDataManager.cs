@@ -36,7 +36,7 @@ public sealed partial class CustomizationDataManager
     public IEnumerable<CustomizationDataStruct> ListedPackages =>
         LivePackages.Where(package => package.packageType != CustomizationDataStruct.PreviewType);
 
-    public bool ShouldShowIcon => LivePackages.Any(package => package.showIcon == 1);
+    public bool ShouldShowIcon => LivePackages.Any(package => package.ShowsIcon);
 
     /// <summary>Whether the player has seen the packages that are live. Setting it, to either value, says that they have.</summary>
     public bool HasShowInfo
@@ -86,7 +86,7 @@ public sealed partial class CustomizationDataManager
 
     public bool ShouldShowIconInFrontUI() => ShouldShowCustomizeNewPopup() && ShouldShowIcon;
 
-    public bool shouldShowPopupInFrontUI() => ListedPackages.Any(package => package.popType is 1 or 3);
+    public bool shouldShowPopupInFrontUI() => ListedPackages.Any(package => package.PopsUpInFront);
 
     public bool shouldShowPopupInGoverUI() => false;
 

@@ -77,6 +77,10 @@ public sealed record CustomizationDataStruct
 
     /// <summary>In yuan.</summary>
     public float price => ProductId is { } id ? InAppData.inPurchaseData[id].price : 0;
+    public bool ShowsIcon => showIcon == 1;
+
+    public bool PopsUpInFront => popType is 1 or 3;
+
     public Goods Goods => new(iGoldNum, iKeyNum, iHoverboardNum, iHeadStartNum, iPlus5ItemNum);
     public CustomizationGetFlag BoughtFlag => new(price, priceType, version_num);
 

@@ -38,12 +38,7 @@ public static class AwardCell
         var locked = Kit.Text(StringID.AWARD_SOCIAL_NETWORK_LOCKED_TEXT, TextStyle.Alert, LowerWidth).Pivoted(Pivot.Left).At(TextX, LowerY);
         var keys = Kit.Text("", TextStyle.Caption, 24).At(11, -12);
         var reward = Kit.Well(RewardWidth, RewardWidth, Kit.Icon(Icons.Key, 32).At(-3, 3), keys).At(Right - RewardWidth / 2, PlateY - 1);
-        var (burst, isNew, mark) = (
-            Kit.Picture(Breadcrumbs.Burst, 31, 31),
-            Kit.Text("NEW", TextStyle.Number.Sized(8), 22),
-            Kit.Icon(Icons.Cup, 18)
-        );
-        var sticker = Kit.Group("Sticker", burst, isNew, mark).At(Left + 3, -10).Turned(0, 0, 12);
+        var (sticker, burst, isNew, mark) = Sticker();
         var expanded = Kit.Group("Expanded", tierRow, onlyTier.Node, glow, bar, collect, done, locked, reward, sticker);
 
         var cell = new AwardCellHelper
@@ -81,6 +76,14 @@ public static class AwardCell
         };
         collect.OnClick(cell.CollectRewardClicked);
         return card.Holding(main.Node.At(PlateX, PlateY), title, text, goalRow, expanded).With(cell);
+    }
+
+    /// <summary>On the card's corner: it says that the award is new, or with a cup that it can be collected.</summary>
+    private static (Node Root, Sprite Burst, Label IsNew, Sprite Mark) Sticker()
+    {
+        var burst = Kit.Picture(Breadcrumbs.Burst, 31, 31);
+        var (isNew, mark) = (Kit.Text("NEW", TextStyle.Number.Sized(8), 22), Kit.Icon(Icons.Cup, 18));
+        return (Kit.Group("Sticker", burst, isNew, mark).At(Left + 3, -10).Turned(0, 0, 12), burst, isNew, mark);
     }
 
     private static AwardCollectibleHelper Goal(float size, Node? glitter = null)

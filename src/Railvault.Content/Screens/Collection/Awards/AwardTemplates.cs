@@ -3,8 +3,6 @@ namespace Railvault.Content.Screens;
 /// <summary>The awards screen, its introduction and its badge.</summary>
 public static class AwardTemplates
 {
-    private const int AwardsTab = 3;
-
     public static void Register(ResourceLibrary library)
     {
         library.AddScreen(UIScreens.AWARDS_SCREEN, Screen);
@@ -21,7 +19,7 @@ public static class AwardTemplates
     // There is no social network to log in to, so the list has no row for that.
     private static Node Screen()
     {
-        var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY).Also(list => list.Rows.SortByName = true);
+        var list = Kit.ScreenList();
         return Kit.Screen(StringID.ME_FOOTER_AWARDS, list)
             .DrivenBy(
                 new AwardsScreen
@@ -31,7 +29,7 @@ public static class AwardTemplates
                     listTitleComponent = ShopRows.Title,
                     cellTemplate = AwardCell.Template,
                     FooterPrefab = Footers.Me,
-                    selectedFooterButton = AwardsTab,
+                    selectedFooterButton = Footers.AwardsTab,
                 }
             );
     }

@@ -39,10 +39,7 @@ public static class UpgradeRows
             .Pivoted(Pivot.Left)
             .At(TextX, permanent ? -18 : -21);
         var note = Kit.TextBox("", TextWidth, permanent ? 16 : 27, TextStyle.Note).Named("Note").Aligned(Align.Start).Pivoted(Pivot.Left);
-        var price = Kit.Price(Icons.Coin, "", TextStyle.Caption, PriceWidth - 10).At(0, 1.6f);
-        var forSale = Kit.Plate(Tone.Go, PriceWidth, PriceHeight);
-        var full = Kit.Plate(Tone.Selected, PriceWidth, PriceHeight).Named("Full").Hidden();
-        var priceTag = Kit.Group("PriceTag", Kit.Pill(PriceWidth - 1, 25).At(0, 1.6f), forSale, full, price);
+        var (priceTag, price, forSale, full) = PricePlates();
         card.Holding(plate, title, note.At(TextX, permanent ? -34 : -41), priceTag.At(PriceX, permanent ? middle - 7 : middle));
 
         // A title has no room for its few words twice.
@@ -74,6 +71,14 @@ public static class UpgradeRows
         var tap = new Button { Face = priceTag, ClickSound = Kit.ToggleSound };
         tap.Clicked += row.OnClick;
         return card.With(tap).With(fold).With(row);
+    }
+
+    private static (Node Root, PriceTag Price, Plate ForSale, Plate Full) PricePlates()
+    {
+        var price = Kit.Price(Icons.Coin, "", TextStyle.Caption, PriceWidth - 10).At(0, Kit.FaceLift);
+        var forSale = Kit.Plate(Tone.Go, PriceWidth, PriceHeight);
+        var full = Kit.Plate(Tone.Selected, PriceWidth, PriceHeight).Named("Full").Hidden();
+        return (Kit.Group("PriceTag", Kit.Pill(PriceWidth - 1, 25).At(0, Kit.FaceLift), forSale, full, price), price, forSale, full);
     }
 
     private static ContentChange FoldOut(Sprite card, Node openButton, BuyButtonIngame buyButton, bool withPrizes)

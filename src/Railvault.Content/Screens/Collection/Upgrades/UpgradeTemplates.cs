@@ -3,11 +3,16 @@ namespace Railvault.Content.Screens;
 /// <summary>The three faces of the upgrade shop: the boosts, the power-ups, and the popup after a run that lists both.</summary>
 public static class UpgradeTemplates
 {
-    private const float ListWidth = Ui.Width;
-
     // The popup shows the screens' rows a little smaller, on a dark ground.
     private const float PopupScale = 0.88f;
     private const float PopupListHeight = 440;
+
+    private enum Kind
+    {
+        Boosts,
+        Powerups,
+        Quick,
+    }
 
     public static void Register(ResourceLibrary library)
     {
@@ -16,16 +21,9 @@ public static class UpgradeTemplates
         library.AddPopup(UIScreens.UPGRADE_POPUP, Quick);
     }
 
-    private enum Kind
-    {
-        Boosts = 1,
-        Powerups,
-        Quick,
-    }
-
     private static Node Boosts()
     {
-        var list = List(ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
+        var list = Kit.ScreenList();
         return Kit.Screen(StringID.SHOP_FOOTER_BOOSTS, list, BoardStock.Create(62).At(123, ScreenFrame.TitleY))
             .Holding(ShopTemplates.Bramblets(width: 72).At(-116, ScreenFrame.HeaderY))
             .DrivenBy(Shop(Kind.Boosts, list));
@@ -33,21 +31,19 @@ public static class UpgradeTemplates
 
     private static Node Powerups()
     {
-        var list = List(ScreenFrame.BodyHeight).At(0, ScreenFrame.BodyY);
+        var list = Kit.ScreenList();
         return Kit.Screen("UPGRADES", list).DrivenBy(Shop(Kind.Powerups, list));
     }
 
     private static Node Quick()
     {
-        var list = List(PopupListHeight);
-        var ground = Kit.Picture(Skin.Rounded, ListWidth * PopupScale, PopupListHeight * PopupScale, Tone.Header);
+        var list = Kit.SortedList(Ui.Width, PopupListHeight);
+        var ground = Kit.Picture(Skin.Rounded, Ui.Width * PopupScale, PopupListHeight * PopupScale, Tone.Header);
         var popup = Kit.Popup(StringID.GAMEOVER_UI_BOOSTS, ground.Holding(list.Node.Scaled(PopupScale)));
         popup.Card.Padding = popup.Card.Padding with { Left = 9, Right = 9, Bottom = 14 };
         popup.Card.Node.At(0, -22);
         return popup.DrivenBy(Shop(Kind.Quick, list, popup.Card));
     }
-
-    private static ScrollList List(float height) => Kit.List(ListWidth, height).Also(list => list.Rows.SortByName = true);
 
     private static UpgradeScreen Shop(Kind kind, ScrollList list, Widget? card = null) =>
         new()
@@ -59,7 +55,7 @@ public static class UpgradeTemplates
             DrawAll = kind == Kind.Quick,
             DrawUpgradesPopup = kind == Kind.Quick,
             FooterPrefab = kind == Kind.Quick ? null : Footers.Shop,
-            selectedFooterButton = (int)kind,
+            selectedFooterButton = kind == Kind.Boosts ? Footers.BoostsTab : Footers.UpgradesTab,
             listTitleComponent = ShopRows.Title,
             singleUseTemplate = UpgradeRows.SingleUse,
             permanentTemplate = UpgradeRows.Permanent,

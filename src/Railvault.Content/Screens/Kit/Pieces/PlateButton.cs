@@ -1,7 +1,7 @@
 namespace Railvault.Content.Screens;
 
 /// <summary>A button on a plate. It turns grey while it is not interactable.</summary>
-public class PlateButton : Button
+public sealed class PlateButton : Button
 {
     private Color toneWhenInteractable;
 

@@ -6,7 +6,6 @@ namespace Railvault.UI.Collection;
 public sealed class HoverboardPopup : UIScreen
 {
     // From the card's lower right corner to the right end of the balances.
-
     private static readonly Vector2 BelowTheCard = new(-4, -22);
 
     private Anchor? balances;

@@ -80,7 +80,6 @@ public sealed class ShowroomStrip : Behaviour
         foreach (var cell in cells)
         {
             var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
-
             var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, MathX.Smooth(distance / FocusReach));
             cell.Present(isInView: !isCovered && distance < ViewReach, scale);
         }

@@ -4,7 +4,7 @@ namespace Railvault.UI.Framework;
 public sealed class UIFooterHandler : Behaviour
 {
     /// <summary>How far the selected tab stands above the others.</summary>
-    public const float SelectedRise = 7;
+    private const float SelectedRise = 7;
 
     /// <summary>The way home first, then the tabs 1 to 3.</summary>
     public required ImmutableArray<UIButtonOverlayOff> buttons { get; init; }

@@ -13,6 +13,7 @@ public sealed partial class GameOverScreen
 
     public bool countingUpCoins => countUp is { IsRunning: true };
 
+    /// <summary>An Ultimate run keeps only half.</summary>
     private int EarnedCoins => Game.Instance.gameMode == Game.GameMode.Ultimate ? runCoins / 2 : runCoins;
 
     /// <summary>Books the coins and counts them up. Does nothing when they have been booked already.</summary>
