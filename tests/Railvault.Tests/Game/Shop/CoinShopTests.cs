@@ -157,8 +157,10 @@ public class CoinShopTests : ShopTest
         }
 
         Press("Done");
-        Assert.Equal((new Goods(39000, 26, 70, 20, 10), StartingBramblets - 2500), (Stock, Player.amountOfBramblets));
         Assert.False(game.CanPress("Rows/000"));
+        Kill();
+        Assert.Equal((new Goods(39000, 26, 70, 20, 10), StartingBramblets - 2500), (Stock, Player.amountOfBramblets));
+        Assert.Equal(BundleTier.BundleTier3, Player.lastPurchasedBundle);
     }
 
     [Fact]
