@@ -6,8 +6,8 @@ namespace Railvault.Workbench;
 public sealed class WatchedGame(GameWindow window, int seed)
     : HeadlessGame(seed, DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false }, ScreenDriver.AsReturningPlayer)
 {
-    /// <summary>About the pace of a window without a graphics card.</summary>
-    private const int StepsPerShownFrame = 2;
+    /// <summary>A window without a graphics card could not show every step in good time.</summary>
+    private const int StepsPerShownFrame = 4;
     private const int EntranceSteps = Time.StepsPerSecond / 2;
 
     private long stepStarted;
