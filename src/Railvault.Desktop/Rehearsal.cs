@@ -1,13 +1,25 @@
 namespace Railvault.Desktop;
 
 /// <summary>
-/// Plays the first second of a throwaway game, unseen and offline, while the splash is up. Most of what a
-/// first scene costs is the compiling of its code, so the real one is then built in a fraction of the time.
+/// Plays the first seconds of a throwaway game, unseen and offline, while the splash is up. Most of what a scene or a screen costs the
+/// first time is the compiling of its code and the building of its meshes, so the real one then takes a fraction of the time.
 /// </summary>
 public static class Rehearsal
 {
     /// <summary>Under the data folder, and only for as long as the rehearsal lasts.</summary>
     private const string FolderName = "rehearsal";
+
+    /// <summary>Nobody sees its letters and icons, so they are painted small.</summary>
+    private const float PixelScale = 0.1f;
+
+    /// <summary>The screens that would keep a player waiting longest.</summary>
+    private static readonly ImmutableArray<string> HeavyScreens =
+    [
+        UIScreens.CHARACTER_SCREEN,
+        UIScreens.BOARD_SCREEN,
+        UIScreens.AWARDS_SCREEN,
+        UIScreens.FRONT_SCREEN,
+    ];
 
     public static void Play(string dataFolder)
     {
@@ -22,14 +34,31 @@ public static class Rehearsal
                     WritesLogFile = false,
                 }
             );
+            App.Screen.PixelScale = PixelScale;
             GameHost.Launch(LaunchSettings.Unattended);
-            for (var step = 0; step < Time.StepsPerSecond; step++)
-                app.Step();
-            RenderScene.Current.Build(new DrawList());
+            PlayASecond(app);
+            foreach (var screen in HeavyScreens)
+            {
+                UIScreenController.Instance.PushScreen(screen);
+                PlayASecond(app);
+            }
+            Game.StartGame(UIButtonGame.GameMessage.StartNewRun, Game.GameMode.Classic);
+            PlayASecond(app);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void PlayASecond(App app)
+    {
+        for (var step = 0; step < Time.StepsPerSecond; step++)
+            app.Step();
+
+        var frame = new DrawList();
+        RenderScene.Current.Build(frame);
+        foreach (var command in frame.Commands)
+            command.Mesh?.GetGeometry(command.Detail);
     }
 }

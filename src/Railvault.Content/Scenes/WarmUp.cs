@@ -24,7 +24,7 @@ public static class WarmUp
     private static ImmutableArray<Task> Start() =>
         [
             Task.Run(Artworks.WarmUp),
-            Task.Run(() => GameContent.Library.TryLoad<Sound>(MenuMusic)?.WaitForSamples()),
+            Task.Run(() => GameContent.Library.TryLoad<Sound>(MenuMusic)?.Prepare()),
             Task.Run(() => Parallel.ForEach(CastClips.Names, name => CastClips.Get(name))),
             Task.Run(() => Build(Scenery.StartYard(withLineAhead: true), Detail.Far, Detail.Low)),
             Task.Run(() => Build(DressedRunner(), Detail.Far, Detail.High)),
@@ -35,7 +35,7 @@ public static class WarmUp
     {
         await Task.WhenAll(Essentials.Value);
         foreach (var name in GameContent.Library.Names<Sound>().Where(name => !name.StartsWith("music", StringComparison.Ordinal)))
-            GameContent.Library.TryLoad<Sound>(name)?.WaitForSamples();
+            GameContent.Library.TryLoad<Sound>(name)?.Prepare();
         foreach (var model in FirstRunModels())
             Build(model, Detail.Far, Detail.Low);
     }

@@ -4,10 +4,10 @@ namespace Railvault.Engine.Raylib;
 internal abstract class GpuCache<TSource, TCopy>
     where TSource : class
 {
-    /// <summary>About a minute.</summary>
-    private const int FramesKept = 3600;
+    /// <summary>Some seconds. Uploading again is quick, and without a graphics card every copy takes the process's own memory.</summary>
+    private const int FramesKept = 300;
 
-    private const int FramesBetweenSweeps = 600;
+    private const int FramesBetweenSweeps = 60;
 
     private readonly Dictionary<TSource, (TCopy Copy, long LastUsed)> copies = [];
     private long frame;

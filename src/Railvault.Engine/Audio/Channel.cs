@@ -75,13 +75,13 @@ internal sealed class Channel
             gain = targetGain;
     }
 
-    private float NextSample(float[] samples)
+    private float NextSample(Half[] samples)
     {
         if (cursor >= samples.Length)
             cursor %= samples.Length;
         var index = (int)cursor;
         var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
-        var sample = float.Lerp(samples[index], next, (float)(cursor - index));
+        var sample = float.Lerp((float)samples[index], (float)next, (float)(cursor - index));
         return filtered = IsMuffled ? float.Lerp(filtered, sample, MuffleFollow) : sample;
     }
 }

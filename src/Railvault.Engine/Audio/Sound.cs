@@ -8,7 +8,8 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise)
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<float[]>> samples = new(() => Task.Run(synthesise));
+    // Halves are as fine as the ear needs, and a minute of music in floats would take 10 MB.
+    private readonly Lazy<Task<Half[]>> samples = new(() => Task.Run(() => Array.ConvertAll(synthesise(), sample => (Half)sample)));
 
     public string Name => name;
 
@@ -19,8 +20,11 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise)
     public bool IsSeamless { get; init; }
 
     /// <summary>The samples, or null while they are being made.</summary>
-    public float[]? SamplesIfReady => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
+    public Half[]? SamplesIfReady => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
 
     /// <summary>Blocks until the samples are made.</summary>
-    public float[] WaitForSamples() => samples.Value.Result;
+    public void Prepare() => samples.Value.Wait();
+
+    /// <summary>Blocks until the samples are made, and gives a copy.</summary>
+    public float[] WaitForSamples() => Array.ConvertAll(samples.Value.Result, sample => (float)sample);
 }

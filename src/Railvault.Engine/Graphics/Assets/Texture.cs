@@ -100,9 +100,9 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         if (bitmap is not null)
             return bitmap;
 
-        bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // Zeroed by the system and not by a canvas, so that the rows of an atlas take no memory until they are painted.
+        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
         paint?.Invoke(canvas);
         return bitmap;
     }

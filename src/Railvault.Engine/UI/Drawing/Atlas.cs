@@ -12,8 +12,10 @@ internal sealed class Atlas
     private const int PageWidth = 2048;
     private const int PageHeight = 1024;
     private const int Gutter = 1;
-    private const int ShelfStep = 8;
-    private const int CrowdedPageCount = 3;
+    private const int LeastShelfStep = 8;
+
+    /// <summary>The room that it may fill before it starts afresh, in whole screens.</summary>
+    private const int ScreensKept = 6;
 
     private readonly List<Texture> pages = [];
     private readonly List<Shelf> shelves = [];
@@ -36,7 +38,8 @@ internal sealed class Atlas
         public int Filled { get; set; }
     }
 
-    public bool IsCrowded => page >= CrowdedPageCount;
+    public bool IsCrowded(Vector2 screenPixels) =>
+        (page * PageHeight + pageFilled) * PageWidth > Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight);
 
     /// <summary>Forgets everything. What is still in use is painted again, over the old pages, when next drawn.</summary>
     public void Clear()
@@ -122,7 +125,9 @@ internal sealed class Atlas
 
     private Shelf ShelfFor(int width, int height)
     {
-        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        // Two heights to each doubling, or pictures of nearly one size would each open a shelf and leave the rest of it empty.
+        var step = Math.Max(LeastShelfStep, (int)BitOperations.RoundUpToPowerOf2((uint)height) / 4);
+        height = (height + step - 1) / step * step;
         foreach (var shelf in shelves)
         {
             if (shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Filled + width <= PageWidth)

@@ -104,7 +104,7 @@ internal sealed class Painter
         screenCenter = App.Screen.Size / 2;
         var density = pixelsPerUnit * App.Screen.PixelScale;
         // Never between two roots of one frame: the quads that are already in the list would lose their pictures.
-        if (density != windowPixelsPerUnit || (Atlas.IsCrowded && lastFrame != Time.Frame))
+        if (density != windowPixelsPerUnit || (Atlas.IsCrowded(App.Screen.Size * App.Screen.PixelScale) && lastFrame != Time.Frame))
             Atlas.Clear();
         (windowPixelsPerUnit, lastFrame) = (density, Time.Frame);
     }

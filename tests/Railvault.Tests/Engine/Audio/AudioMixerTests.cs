@@ -5,7 +5,7 @@ public class AudioMixerTests
     private static Voice Hum(float seconds)
     {
         var sound = new Sound("hum", seconds, () => [.. Enumerable.Repeat(0.5f, (int)(seconds * Sound.SampleRate))]);
-        sound.WaitForSamples();
+        sound.Prepare();
         return App.Scene.AddPersistent(new Voice { Sound = sound });
     }
 
