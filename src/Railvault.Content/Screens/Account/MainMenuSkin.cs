@@ -42,7 +42,7 @@ internal static class MainMenuSkin
     private static Widget Bramblets()
     {
         var local = Kit.Balance(Icons.Bramblet, 80).Named("BrambletText");
-        var online = Kit.Price(Icons.Cloud, style: TextStyle.Tag, maxWidth: 60).Named("OnlineBalance").Pivoted(Pivot.Right).At(34, -21);
+        var online = Kit.Price(Icons.Cloud, style: TextStyle.Tag, maxWidth: 90).Named("OnlineBalance").Pivoted(Pivot.Right).At(34, -21);
         online.Label.Named("OnlineBrambletText");
         return Kit.Box(80, 34, local, online).Named("Bramblets");
     }
