@@ -8,6 +8,9 @@ public static class BrambletTransfer
 {
     private const string Refused = "-1";
 
+    /// <summary>Seconds. One press may both clear a doubt and make a move, and the two share one time-out.</summary>
+    private const float Timeout = NetHttpManager.Timeout / 2;
+
     private static string AmountKey => "MoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
     private static string BalanceKey => "BalanceAfterMoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
 
@@ -18,7 +21,7 @@ public static class BrambletTransfer
         App.Preferences.SetInt(BalanceKey, MyGameInfo.coin + intoAccount);
         App.Preferences.Save();
 
-        var reply = NetHttpManager.Post("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", $"{intoAccount}"));
+        var reply = NetHttpManager.Post("SetBramblet", Timeout, ("Token", AccountSession.Token), ("Bramblet", $"{intoAccount}"));
         if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance))
         {
             MyGameInfo.coin = balance;
@@ -38,7 +41,9 @@ public static class BrambletTransfer
         booked = 0;
         if (!App.Preferences.Has(AmountKey))
             return true;
-        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.Post("GetPlayerData", ("Token", AccountSession.Token))) is not { } data)
+        if (
+            NetHttpManager.Parse<PlayerData>(NetHttpManager.Post("GetPlayerData", Timeout, ("Token", AccountSession.Token))) is not { } data
+        )
             return false;
 
         MyGameInfo.coin = data.coin;

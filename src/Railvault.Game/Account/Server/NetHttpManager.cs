@@ -20,14 +20,16 @@ public static class NetHttpManager
     private const string ContentType = "application/json; charset=UTF-8";
 
     /// <summary>Waits for the reply. Null if none came, or if a value was refused because it would read as further fields.</summary>
-    public static string? Post(string endpoint, params (string Key, string? Value)[] fields)
+    public static string? Post(string endpoint, params (string Key, string? Value)[] fields) => Post(endpoint, Timeout, fields);
+
+    public static string? Post(string endpoint, float timeout, params (string Key, string? Value)[] fields)
     {
         if (!fields.All(field => IsSendable(field.Value)))
         {
             Tip.Show("The signs & and = can't be used here.");
             return null;
         }
-        var reply = Read(Send(endpoint, fields).WaitUntilDone());
+        var reply = Read(Send(endpoint, timeout, fields).WaitUntilDone());
         if (reply is null)
             AccountSession.MentionOfflineOnce();
         return reply;
