@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Railvault.Content.Scenes;
+using SkiaSharp;
 
 namespace Railvault.Desktop;
 
 /// <summary>The game in its window, from the command line to the exit code. A restart is a new App in the same window.</summary>
-public sealed class GameSession(PlayOptions options, GameWindow window, SoundOutput sound)
+public sealed class GameSession(PlayOptions options, GameWindow window, SoundOutput sound, Task<Texture> icon)
 {
     private const string Title = "Railvault Vantlers";
     private const string IconFile = Artworks.IconFolder + "/icon_characters.svg";
@@ -29,16 +30,22 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
 
         using (folderLock)
         {
+            var icon = Task.Run(PaintIcon);
             var content = Task.Run(() => GameContent.Library);
             WarmUp.Begin();
             Task.Run(() => Rehearsal.Play(options.DataFolder));
             using var window = GameWindow.Open(Title, options.Quality);
             using var sound = new SoundOutput();
-            window.SetIcon(
-                new Texture("icon", IconPixels, IconPixels, Artwork.Svg(GameContent.Files.Read(IconFile), new Vector2(IconPixels)))
-            );
-            return new GameSession(options, window, sound).Run(content.Result);
+            return new GameSession(options, window, sound, icon).Run(content.Result);
         }
+    }
+
+    // The first SVG takes a good part of a second, which the first frame does not wait for.
+    private static Texture PaintIcon()
+    {
+        var icon = new Texture("icon", IconPixels, IconPixels);
+        icon.Paint(SKRectI.Create(IconPixels, IconPixels), Artwork.Svg(GameContent.Files.Read(IconFile), new Vector2(IconPixels)));
+        return icon;
     }
 
     private int Run(ResourceLibrary content)
@@ -65,6 +72,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
             RenderScene.Current.Quality = window.Quality;
             sound.Mixer = AudioMixer.Instance;
             GameHost.Launch(options.Launch);
+            icon.ContinueWith(painted => app.Post(() => window.SetIcon(painted.Result)));
             return RunFrames(app);
         }
         catch (Exception exception)

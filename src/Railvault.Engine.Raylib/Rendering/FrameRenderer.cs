@@ -29,12 +29,12 @@ internal sealed unsafe partial class FrameRenderer
     private long passNumber;
     private DrawList list = new();
 
-    public FrameRenderer(Gl gl)
+    public FrameRenderer(Gl gl, byte[] patternPixels)
     {
         this.gl = gl;
         textures = new GpuTextures(gl);
         quads = new QuadBuffer(gl);
-        patterns = SurfacePatterns.Upload(gl, anisotropic: !gl.IsSoftware);
+        patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !gl.IsSoftware);
         quadProgram = new ShaderProgram(gl, "quad");
         skyProgram = new ShaderProgram(gl, "screen", "SKY");
         vignetteProgram = new ShaderProgram(gl, "screen");

@@ -8,13 +8,18 @@ internal static class SurfacePatterns
     private const int Size = 256;
     private const int Channels = 4;
 
-    public static unsafe uint Upload(Gl gl, bool anisotropic)
+    /// <summary>Needs no window, so it may run on any thread.</summary>
+    public static byte[] Paint()
     {
         Action<SKCanvas, RandomSource>[] painters = [PaintPebbles, PaintMasonry, PaintStreaks, PaintRipples];
         var pixels = new byte[Size * Size * Channels];
         for (var channel = 0; channel < Channels; channel++)
             PaintChannel(pixels, channel, painters[channel]);
+        return pixels;
+    }
 
+    public static unsafe uint Upload(Gl gl, byte[] pixels, bool anisotropic)
+    {
         fixed (byte* data = pixels)
         {
             var id = Rlgl.LoadTexture(data, Size, Size, GpuTextures.Format, 1);

@@ -18,11 +18,11 @@ public sealed class GameWindow : IDisposable
     private RenderTarget? smoothTarget;
     private bool isLandscape;
 
-    private GameWindow(Quality? quality)
+    private GameWindow(Quality? quality, byte[] patterns)
     {
         gl = new Gl();
         Quality = quality ?? (gl.IsSoftware ? Quality.Low : Quality.High);
-        renderer = new FrameRenderer(gl);
+        renderer = new FrameRenderer(gl, patterns);
     }
 
     public Quality Quality { get; set; }
@@ -46,6 +46,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="synchronised">Whether showing a frame waits for the monitor.</param>
     public static GameWindow Open(string title, Quality? quality = null, bool synchronised = true)
     {
+        var patterns = Task.Run(SurfacePatterns.Paint);
         RaylibLog.Listen();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (synchronised ? ConfigFlags.VSyncHint : 0));
         Rl.InitWindow(Display.ShortSide, Display.LongSide, title);
@@ -53,7 +54,7 @@ public sealed class GameWindow : IDisposable
         Rl.SetWindowMinSize(SmallestSide, SmallestSide);
         Reshape(landscape: false, Display.LongSide);
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
-        return new GameWindow(quality);
+        return new GameWindow(quality, patterns.Result);
     }
 
     public void SetIcon(Texture icon) => icon.ReadRows(onlyChanged: false, ShowAsIcon);

@@ -19,6 +19,9 @@ public static class LoadingScenes
     private static void SetUpSplash(Scene scene)
     {
         WarmUp.Begin();
+
+        // The splash has a second to spare, and the front screen's first frame has not.
+        RenderScene.Current.WantsWarmUp = true;
         var mark = Kit.Column(
             2,
             Kit.Icon("zorvic_logo", 132),
