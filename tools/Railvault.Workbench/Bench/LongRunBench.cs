@@ -63,7 +63,6 @@ public sealed class LongRunBench(HeadlessGame game, GameWindow window)
             throw new InvalidOperationException($"The autopilot crashed at z {Character.Instance.z:F0}. Try another seed.");
         minute.Nodes = App.Scene.Roots.Sum(CountNodes);
         minute.HeapBytes = GC.GetTotalMemory(forceFullCollection: true);
-        Console.WriteLine();
     }
 
     private void CountIfBusy()
