@@ -34,9 +34,18 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
             var content = Task.Run(() => GameContent.Library);
             WarmUp.Begin();
             Task.Run(() => Rehearsal.Play(options.DataFolder));
-            using var window = GameWindow.Open(Title, options.Quality);
-            using var sound = new SoundOutput();
-            return new GameSession(options, window, sound, icon).Run(content.Result);
+            GameSession session;
+            int exitCode;
+            using (var window = GameWindow.Open(Title, options.Quality))
+            using (var sound = new SoundOutput())
+            {
+                session = new GameSession(options, window, sound, icon);
+                exitCode = session.Run(content.Result);
+            }
+
+            // Only now: a failed thread that ended the process any sooner would unload the driver under the closing window.
+            session.ended.SetResult();
+            return exitCode;
         }
     }
 
@@ -57,7 +66,6 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         var outcome = RunOneApp(content);
         while (outcome == ExitRequest.Restart)
             outcome = RunOneApp(content);
-        ended.SetResult();
         return outcome == ExitRequest.Quit ? 0 : Failure;
     }
 
