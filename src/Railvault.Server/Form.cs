@@ -16,13 +16,17 @@ internal sealed class Form
     /// Answers posts to <paramref name="path"/> with a text. The game server's forms are URL-escaped, the account server's are not.
     /// </summary>
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, string> answer) =>
+        Serve(routes, path, isEscaped, (form, _) => answer(form));
+
+    /// <summary>As the other, for an answer that needs more of the request than its form.</summary>
+    public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, string> answer) =>
         routes.MapPost(
             path,
             async context =>
             {
                 var form = await Read(context.Request, isEscaped);
                 context.Response.ContentType = "text/plain; charset=utf-8";
-                await context.Response.WriteAsync(answer(form));
+                await context.Response.WriteAsync(answer(form, context));
             }
         );
 

@@ -60,6 +60,9 @@ public sealed class LocalServer : IDisposable
         var host = builder.Build();
         host.Use((context, next) => StampDate(context, clock, next));
         new GameService(dataFolder, secrets, clock).Map(host);
+        var routes = new GameRoutes(host, new ServerContext(dataFolder, secrets, clock));
+        foreach (var feature in Features.All)
+            feature(routes);
         new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();

@@ -57,10 +57,11 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     public void ChangePassword(string mail, string password)
     {
         var hash = hasher.HashPassword(mail, password);
-        database.ExecuteBoth(
-            $"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})",
-            $"UPDATE accounts SET password = {hash} WHERE mail = {mail}"
-        );
+        database.Transaction(sql =>
+        {
+            sql.Execute($"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})");
+            return sql.Execute($"UPDATE accounts SET password = {hash} WHERE mail = {mail}");
+        });
     }
 
     public string IssueToken(string id)
@@ -129,10 +130,11 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
 
     /// <summary>Also forgets the failures that no limit counts any more.</summary>
     public void NoteFailure(Limit limit, string subject) =>
-        database.ExecuteBoth(
-            $"DELETE FROM failures WHERE kind = {limit.Kind} AND at <= {Now - limit.WindowSeconds}",
-            $"INSERT INTO failures VALUES ({limit.Kind}, {subject}, {Now})"
-        );
+        database.Transaction(sql =>
+        {
+            sql.Execute($"DELETE FROM failures WHERE kind = {limit.Kind} AND at <= {Now - limit.WindowSeconds}");
+            return sql.Execute($"INSERT INTO failures VALUES ({limit.Kind}, {subject}, {Now})");
+        });
 
     private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }
