@@ -5,7 +5,8 @@ public sealed class ExchangeCodePanel : BasePanel
 {
     /// <param name="raw_name">The kind of reward.</param>
     /// <param name="raw_nub">The amount.</param>
-    public sealed record ExchgeCodeData(string? raw_name = null, int raw_nub = 0);
+    /// <param name="again">1 when this account had already used the code, and the amount is what it was granted then.</param>
+    public sealed record ExchgeCodeData(string? raw_name = null, int raw_nub = 0, int again = 0);
 
     private static readonly FrozenDictionary<string, (Ware Ware, string Suffix)> Rewards = new Dictionary<string, (Ware, string)>
     {
@@ -31,7 +32,7 @@ public sealed class ExchangeCodePanel : BasePanel
     {
         var reply = NetHttpManager.Post("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
         Log.Error(reply ?? "");
-        if (reply == NetHttpManager.Refused)
+        if (reply == NetHttpManager.Refused || NetHttpManager.Parse<ExchgeCodeData>(reply) is { again: not 0 })
             Tip.Show("兑换失败！没有此兑换码或者已使用！");
         else if (NetHttpManager.Parse<ExchgeCodeData>(reply) is { raw_name: { } kind } data && Rewards.TryGetValue(kind, out var reward))
         {

@@ -185,7 +185,8 @@ public sealed class AccountServerTests
         game.PressInTurn("REDEEM");
         Assert.False(SaysOffline());
         game.PressInTurn("CloseButton", "LoginButton", "LoginButton");
-        game.ExpectTip("登录信息验证失败！");
+        // No connection is no reason to doubt the password.
+        game.ExpectTip(AccountSession.NoService);
 
         bool SaysOffline() => game.ShownTexts().Any(text => text.Contains("offline"));
     }

@@ -84,7 +84,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Each_link_pays_once_and_the_daily_one_again_the_next_day()
     {
-        using var game = TestGame.AtMainMenu(offline: true);
+        using var game = TestGame.AtMainMenu();
         game.PressInTurn("CustomButton");
         Assert.Equal([50, 50, 50, 0, 0], ((string[])["DAILY NEWS", "TIPS", "CODES", "DAILY NEWS", "TIPS"]).Select(Follow));
         game.Clock.Advance(TimeSpan.FromDays(1));
@@ -100,6 +100,31 @@ public sealed class MainMenuTests
                 game.ExpectTip("你获得了50个棘莓币！");
             return PlayerInfo.Instance.amountOfBramblets - before;
         }
+    }
+
+    [Theory]
+    [InlineData(true, false, "There is no connection, so the tips page can't be shown.")]
+    [InlineData(false, false, "No web browser could be started to show the tips page.")]
+    [InlineData(false, true, null)]
+    public void A_link_pays_only_once_its_page_is_shown_and_never_names_an_address(bool offline, bool shows, string? toast)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = offline,
+                Browser = _ => Task.FromResult(shows),
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachMainMenu();
+        var before = PlayerInfo.Instance.amountOfBramblets;
+        game.PressInTurn("CustomButton", "TIPS");
+        game.Advance(1.2f);
+
+        Assert.Equal(shows ? CustomPanel.LinkReward : 0, PlayerInfo.Instance.amountOfBramblets - before);
+        var shown = game.ShownTexts();
+        Assert.Equal(toast, shown.SingleOrDefault(text => text.Contains("can't be") || text.Contains("browser")));
+        Assert.DoesNotContain(shown, text => text.Contains("http") || text.Contains("127.0.0.1"));
     }
 
     [Fact]
