@@ -25,6 +25,7 @@ public static class GameOverTemplate
             collectedCoinLabel = coins.Value,
             coinPointsLabel = bonus.Value,
             doubleCoinSprite = bonus.Icon,
+            coinPointsFactorLabel = CoinFactor(bonus.Icon),
             distanceLabel = distance.Value,
             discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
             spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
@@ -63,6 +64,14 @@ public static class GameOverTemplate
         );
         var caption = Kit.Text(StringID.GAMEOVER_UI_SCORE, TextStyle.Note.Sized(12)).At(0, 29);
         return Kit.Card(Kit.RowWidth, 92, caption, score.At(0, 0), bestPlate.At(0, -46));
+    }
+
+    /// <summary>The factor sits on the lower right of the coins, where the double-coins icon has its own.</summary>
+    private static Label CoinFactor(Sprite coins)
+    {
+        var factor = Kit.Text("×2", TextStyle.Title.Sized(15), 40).Named("CoinFactor").At(9, -10);
+        coins.Node.Add(factor.Node);
+        return factor;
     }
 
     private static (Sprite Card, Sprite Icon, Label Value) Figure(string caption, string icon)
