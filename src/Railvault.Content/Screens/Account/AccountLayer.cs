@@ -7,6 +7,7 @@ public static class AccountLayer
     {
         Skin<Tip>(NoticeSkins.Tip);
         Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
+        Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);
