@@ -61,6 +61,7 @@ public sealed partial class GameOverScreen
         (runScore, runCoins) = (stats.score, stats.coins);
         PlayerInfo.Instance.UnbookedRunCoins += EarnedCoins;
         FinalScore = runScore + GameStats.CoinToScoreConversion(runCoins);
+        coinPointsFactorLabel.Text = $"×{GameStats.CoinToScoreConversion(1)}";
         var meters = Math.Max(1, MathX.RoundToInt(stats.meters));
         distanceLabel.SetNumber(meters, "#,0 m");
 
