@@ -50,6 +50,7 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(AccountSession.TokenAccepted));
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
         game.ExpectTip("没有找到对应账号！");
