@@ -8,6 +8,7 @@ public static class AccountLayer
         Skin<Tip>(NoticeSkins.Tip);
         Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
+        Skin<WipeOrderPanel>(NoticeSkins.WipeOrder);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);
         Skin<MobileJoyPanel>(RunSkin.Create);

@@ -73,7 +73,13 @@ public sealed partial class PlayerInfo
     {
         try
         {
-            FileUtil.Save($"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}.before-wipe", ToRecord().ToBytes(), SECRET);
+            // A clock set back could give a later copy the name of an earlier one.
+            var name = $"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}";
+            var path = Enumerable
+                .Range(0, int.MaxValue)
+                .Select(number => number == 0 ? $"{name}.before-wipe" : $"{name}-{number}.before-wipe")
+                .First(candidate => !File.Exists(candidate));
+            FileUtil.Save(path, ToRecord().ToBytes(), SECRET);
             return true;
         }
         catch (Exception error) when (error.IsFileError())

@@ -63,6 +63,23 @@ public sealed class AccountServerTests
     }
 
     [Fact]
+    public void Tokens_are_kept_only_where_the_player_alone_can_read_them()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Advance(1);
+        var (token, folder) = (AccountSession.Token, game.DataFolder);
+        Assert.True(AccountSession.IsLoggedIn && token != "");
+        Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
+        Assert.DoesNotContain(AccountSession.TokenKey, File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
+        Assert.Contains(token, File.ReadAllText(Path.Combine(folder, AccountSecrets.FileName)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(folder, AccountSecrets.FileName))
+            );
+    }
+
+    [Fact]
     public void A_wrong_token_is_refused_without_blocking_the_menu()
     {
         using var game = TestGame.AtMainMenu(() => App.Preferences.SetString(AccountSession.TokenKey, "forged"));
@@ -128,7 +145,7 @@ public sealed class AccountServerTests
         using var game = TestGame.AtMainMenu();
         var forgotten = MyGameInfo.id;
         LogOut(game);
-        App.Preferences.SetString("GuestToken", "unknown");
+        AccountSecrets.Current.Set(AccountSession.GuestTokenKey, "unknown");
         game.Press(Key.Escape);
         game.Advance(0.5f);
 
@@ -242,16 +259,28 @@ public sealed class AccountServerTests
     }
 
     [Fact]
-    public void The_order_to_wipe_is_obeyed_from_a_trusted_server_with_a_copy_set_aside()
+    public void The_order_to_wipe_is_obeyed_once_from_a_trusted_server_when_the_player_says_yes_with_a_copy_set_aside()
     {
         Assert.False(NetHttpManager.MayWipe("http://accounts.example.org:12350"));
         Assert.True(NetHttpManager.MayWipe("https://accounts.example.org"));
 
         using var server = new FakeServer(FakeServer.Http("clear_data"));
         using var game = TestGame.AtMainMenu(server: server.Address);
-        Assert.Equal("clear_data", game.TipText);
+        game.PressInTurn("KeepButton");
+        game.Advance(6);
+        Assert.False(game.CanPress("OkButton"));
+        Assert.True(Player.tutorialCompleted);
+
+        Relaunch(game);
+        game.PressInTurn("OkButton");
         Assert.False(Player.tutorialCompleted || AccountSession.IsLoggedIn);
         game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart, maxSeconds: 2);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Relaunch(game);
+            game.Advance(6);
+            Assert.False(game.CanPress("OkButton"));
+        }
 
         File.Copy(Directory.GetFiles(game.DataFolder, "*.before-wipe").Single(), Path.Combine(game.DataFolder, "copy"));
         PlayerInfo.Editor_DeleteFile();
