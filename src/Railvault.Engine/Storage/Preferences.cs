@@ -18,6 +18,9 @@ public sealed class Preferences
         values = Read(path);
     }
 
+    /// <summary>True from a change until it has been written.</summary>
+    public bool HasUnsavedChanges => isDirty;
+
     public bool Has(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
