@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Railvault.Server.Messages;
@@ -37,7 +38,18 @@ public sealed class LocalServer : IDisposable
     /// <summary>Returns once the server answers.</summary>
     /// <param name="port">From <see cref="Reserve"/>, and the server's from now on. Without one it takes a free port.</param>
     /// <param name="messagePort">The same for the message server.</param>
-    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, Socket? port = null, Socket? messagePort = null)
+    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, Socket? port = null, Socket? messagePort = null) =>
+        Start(dataFolder, secrets, clock, port, messagePort, passwords: null);
+
+    /// <param name="passwords">Hashes and checks the accounts' passwords, by the standard rule unless a test gives its own.</param>
+    internal static LocalServer Start(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Socket? port,
+        Socket? messagePort,
+        IPasswordHasher<string>? passwords
+    )
     {
         port ??= Reserve();
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
@@ -55,7 +67,10 @@ public sealed class LocalServer : IDisposable
         var host = builder.Build();
         host.Use((context, next) => StampDate(context, clock, next));
         new GameService(dataFolder, secrets, clock).Map(host);
-        new AccountService(new AccountStore(dataFolder, clock), new Outbox(dataFolder)).Map(host);
+        var routes = new GameRoutes(host, new ServerContext(dataFolder, secrets, clock));
+        foreach (var feature in Features.All)
+            feature(routes);
+        new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
         return new LocalServer(host, MessageServer.Start(dataFolder, messagePort ?? Reserve()));

@@ -9,6 +9,7 @@ public static class AccountLayer
         library.AddTemplate(PingLoadManager.SkinName, NoticeSkins.Waiting);
         Skin<Relink>(NoticeSkins.Relink);
         Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
+        Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);

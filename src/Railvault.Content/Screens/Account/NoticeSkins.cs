@@ -39,6 +39,15 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "GO FLAT", 150, 42, Icons.Restart).Named("OkButton")
         );
 
+    public static Node ClassicQuestion() =>
+        AccountLayer.Dialog(
+            "CLASSIC MODE",
+            Kit.Showcase(Icons.Coin, 64),
+            Kit.Paragraph("Back to the round runners you had, and to coins in place of eggs."),
+            Kit.Paragraph("The game restarts. Your progress comes along, and Zuv waits for you.", style: TextStyle.Note),
+            Kit.Button(Tone.Go, "GO CLASSIC", 150, 42, Icons.Restart).Named("OkButton")
+        );
+
     public static Node DeleteQuestion() =>
         AccountLayer.Dialog(
             "START OVER?",
