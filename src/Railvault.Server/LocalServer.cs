@@ -38,8 +38,13 @@ public sealed class LocalServer : IDisposable
     /// <summary>Returns once the server answers.</summary>
     /// <param name="port">From <see cref="Reserve"/>, and the server's from now on. Without one it takes a free port.</param>
     /// <param name="messagePort">The same for the message server.</param>
-    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, Socket? port = null, Socket? messagePort = null) =>
-        Start(dataFolder, secrets, clock, port, messagePort, passwords: null);
+    public static LocalServer Start(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Socket? port = null,
+        Socket? messagePort = null
+    ) => Start(dataFolder, secrets, clock, port, messagePort, passwords: null);
 
     /// <param name="passwords">Hashes and checks the accounts' passwords, by the standard rule unless a test gives its own.</param>
     internal static LocalServer Start(

@@ -42,7 +42,7 @@ public sealed class DebugSystemManager
         new(DebugButtonType.boolButton, DebugType.HuntToken, Strings.Get(StringID.DEBUG_SYSTEM_WEEK_TOKEN)),
         new(DebugButtonType.boolButton, DebugType.WeekendProbabilty, Strings.Get(StringID.DEBUG_SYSTEM_WEEK_CHARACTER)),
         new(DebugButtonType.inputButton, DebugType.WeekendCharacterWord, Strings.Get(StringID.DEBUG_SYSTEM_WEEK_CHARACTER_WORD)),
-        new(DebugButtonType.inputButton, DebugType.MissionLevel, Strings.Get(StringID.MISSION_POPUP_MISSION_SET_NUMBER) + "+?"),
+        new(DebugButtonType.inputButton, DebugType.MissionLevel, Strings.Get(StringID.MISSION_POPUP_MISSION_SET_NUMBER, "n") + "+?"),
         new(DebugButtonType.inputButton, DebugType.OpenMysteryBoxTimes, Strings.Get(StringID.UPGRADES_MYSTERY_BOX)),
         new(DebugButtonType.inputButton, DebugType.OpenSuperMysteryBoxTimes, Strings.Get(StringID.UPGRADES_SUPER_MYSTERY_BOX)),
         new(DebugButtonType.boolButton, DebugType.GreatWall, Strings.Get(StringID.DEBUGSYSTEM_GREATWALL_HIGH_PROBABILITY)),

@@ -8,7 +8,8 @@ public static class TesterPopup
     public const string RowPath = "DebugSystemCrew";
 
     private const float RowWidth = PopupFrame.ContentWidth;
-    private const float RowHeight = 58;
+    private const float RowHeight = 40;
+    private const float TitleWidth = 112;
 
     public static void Register(ResourceLibrary library)
     {
@@ -25,11 +26,11 @@ public static class TesterPopup
 
     private static Node Row()
     {
-        var title = Kit.Text("", TextStyle.Heading.Sized(12), RowWidth - 8).Aligned(Align.Start).At(0, 16);
-        var input = Kit.Field("Type here", 160, height: 28);
-        var sure = Kit.Button(Tone.Go, "SET", 64, 28).Named("Sure");
-        var on = Kit.Button(Tone.Go, "ON", 64, 28).Named("True");
-        var off = Kit.Button(Tone.Neutral, "OFF", 64, 28).Named("False");
+        var title = Kit.TextBox("", TitleWidth, RowHeight - 4, TextStyle.Heading.Sized(11)).Aligned(Align.Start);
+        var input = Kit.Field("Type", 76, height: 28);
+        var sure = Kit.Button(Tone.Go, "SET", 50, 28).Named("Sure");
+        var on = Kit.Button(Tone.Go, "ON", 60, 28).Named("True");
+        var off = Kit.Button(Tone.Neutral, "OFF", 60, 28).Named("False");
         var crew = new DebugSystemCrew
         {
             title = title,
@@ -41,7 +42,13 @@ public static class TesterPopup
         sure.OnClick(crew.OnClickSureButton);
         on.OnClick(crew.OnClickTrueButton);
         off.OnClick(crew.OnClickFalseButton);
-        var controls = Kit.Row(6, input.Node, sure, on, off).At(0, -8);
-        return Kit.Group("Row", Kit.Picture(Skin.White, RowWidth, RowHeight - 4, Tone.Night.WithAlpha(0.08f)), title, controls).With(crew);
+        var controls = Kit.Row(4, input.Node, sure, on, off).At(TitleWidth / 2 + 4, 0);
+        return Kit.Group(
+                "Row",
+                Kit.Picture(Skin.White, RowWidth, RowHeight - 4, Tone.Night.WithAlpha(0.08f)),
+                title.At(-RowWidth / 2 + TitleWidth / 2 + 6, 0),
+                controls
+            )
+            .With(crew);
     }
 }

@@ -28,6 +28,9 @@ public sealed partial class ImmediateGui : Behaviour
     public Color PressedColor { get; set; } = new(0.33f, 0.36f, 0.55f, 0.95f);
     public Color WindowColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.82f);
 
+    /// <summary>Behind a text, so that it reads over any picture.</summary>
+    public Color LabelColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.55f);
+
     /// <summary>The colour of the texts that follow.</summary>
     public Color contentColor { get; set; } = Color.White;
 
@@ -159,7 +162,7 @@ public sealed partial class ImmediateGui : Behaviour
             Hit.Enabled = shown != Kind.Label;
             Back.Color = shown switch
             {
-                Kind.Label => Color.Clear,
+                Kind.Label => gui.LabelColor,
                 Kind.TitleBar => gui.PressedColor,
                 _ => Hit.IsPressed ? gui.PressedColor : gui.BoxColor,
             };
@@ -172,7 +175,8 @@ public sealed partial class ImmediateGui : Behaviour
             var center = new Vector2(rect.Center.X - screen.X / 2, screen.Y / 2 - rect.Center.Y);
             Node.LocalPosition = new Vector3(center, 0);
             Back.Size = rect.Size;
-            Text.Size = rect.Size - new Vector2(8, 0);
+            // One line, centred on the box.
+            Text.Size = new Vector2(Math.Max(1, rect.Size.X - 8), Math.Min(rect.Size.Y, gui.LineHeight));
             Text.MaxWidth = Math.Max(1, rect.Size.X - 8);
             Hit.Size = rect.Size;
         }

@@ -40,7 +40,7 @@ public sealed class TesterPanelTests : IDisposable
             ],
             kinds
         );
-        Assert.Equal("Mission set {0}+?", Row(3).title.Text);
+        Assert.Equal("Mission set n+?", Row(3).title.Text);
     }
 
     [Fact]
