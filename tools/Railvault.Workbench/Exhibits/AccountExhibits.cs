@@ -37,6 +37,8 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Market", Pressing("CustomButton", "MarketButton")),
             Panel("Market-account", Pressing("CustomButton", "MarketButton", "Toggle_Prop", "Deposit/BuyButton", "OK")),
             Panel("SnackShop", Pressing("SnackShopButton")),
+            Panel("SnackShop-trade", Pressing("SnackShopButton", "1 dode/BuyButton")),
+            Panel("SnackShop-traded", Pressing("SnackShopButton", "1 dode/BuyButton", "TradeButton")),
             Panel("SnackShop-closing", Pressing("SnackShopButton", "CloseButton") + (game => game.Advance(1.5f))),
         ];
 

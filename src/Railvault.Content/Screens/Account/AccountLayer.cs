@@ -12,6 +12,7 @@ public static class AccountLayer
         Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
+        Skin<TradeConfirmPanel>(NoticeSkins.Trade);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);
         Skin<MobileJoyPanel>(RunSkin.Create);
         Skin<NoCoinPanel>(() => ModeSkins.NoCoin("NO-COIN RUN", Icons.NoCoin, "coin"));

@@ -79,12 +79,26 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "BUY", 150, 42, Icons.Bramblet).Named("BuyButton")
         );
 
-    private static Widget Sum(string caption, string name, TextStyle style) =>
+    public static Node Trade() =>
+        AccountLayer.Dialog(
+            "TRADE?",
+            Kit.Showcase(Icons.Gift, 64).Named("Product"),
+            Kit.Text("", TextStyle.Heading.Sized(17), PopupFrame.ContentWidth).Named("ProductText"),
+            Kit.WellColumn(
+                PopupFrame.ContentWidth,
+                2,
+                Sum("You give", "GiveText", TextStyle.Body, "GiveIcon"),
+                Sum("You get", "GetText", TextStyle.Heading.Sized(17), "GetIcon")
+            ),
+            Kit.Button(Tone.Go, "TRADE", 150, 42).Named("TradeButton")
+        );
+
+    private static Widget Sum(string caption, string name, TextStyle style, string? iconName = null) =>
         Kit.Box(
             228,
             24,
             Kit.Text(caption, style).Pivoted(Pivot.Left).At(-112, 0),
             Kit.Text("", style, 100).Named(name).Pivoted(Pivot.Right).At(89, 0),
-            Kit.Icon(Icons.Bramblet, 21).At(103, 0)
+            Kit.Icon(Icons.Bramblet, 21).Named(iconName ?? "Icon").At(103, 0)
         );
 }

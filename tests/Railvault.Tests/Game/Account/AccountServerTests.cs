@@ -50,6 +50,7 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(AccountSession.TokenAccepted));
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
         game.ExpectTip("没有找到对应账号！");
@@ -76,20 +77,26 @@ public sealed class AccountServerTests
     [Fact]
     public void Bramblets_move_both_ways_within_the_balances_and_the_days_moves()
     {
-        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 750);
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 450);
         game.PressInTurn("CustomButton", "MarketButton", "Toggle_Prop", "Withdraw/BuyButton");
         game.ExpectTip("提取网络棘莓币失败！");
-        for (var move = 0; move < 6; move++)
+        (string Button, string Tip)[] presses =
+        [
+            .. Enumerable.Repeat(("Deposit", "提交棘莓币成功！"), 4),
+            ("Deposit", "你的棘莓币不够!"),
+            ("Withdraw", "提取网络棘莓币成功！"),
+            ("Deposit", "提交棘莓币成功！"),
+            ("Deposit", "你的提交次数不够！"),
+        ];
+        foreach (var (button, tip) in presses)
         {
-            game.PressInTurn("Deposit/BuyButton");
-            game.ExpectTip(move < 5 ? "提交棘莓币成功！" : "你的提交次数不够！");
+            game.PressInTurn($"{button}/BuyButton");
+            game.ExpectTip(tip);
         }
-        game.PressInTurn("Withdraw/BuyButton");
-        game.ExpectTip("提取网络棘莓币成功！");
         Assert.Equal(["0/5", "4/5"], game.ShownTexts().Where(text => text.EndsWith("/5", StringComparison.Ordinal)));
 
         Relaunch(game);
-        Assert.Equal((350, 400), (Player.amountOfBramblets, MyGameInfo.coin));
+        Assert.Equal((50, 400), (Player.amountOfBramblets, MyGameInfo.coin));
     }
 
     [Theory]
