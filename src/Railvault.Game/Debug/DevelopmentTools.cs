@@ -8,7 +8,7 @@ public static class DevelopmentTools
         if (!App.IsDevelopment || Console.instance is not null)
             return;
         scene.AddPersistent(new Console(), Console.NodeName);
-        _ = DebugMenu.instance;
+        scene.AddPersistent(new HiResScreenShots());
         TesterItems.Add(DebugMenu.instance);
     }
 }

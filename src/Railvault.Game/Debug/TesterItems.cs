@@ -5,7 +5,11 @@ public static class TesterItems
 {
     public const string OpenPanel = "Testers/Testers' panel";
 
-    public static void Add(DebugMenu menu) =>
+    public const string PluginTest = "Testers/Leaderboard plugin test";
+    public const string Screenshot = "Testers/Screenshot (K)";
+
+    public static void Add(DebugMenu menu)
+    {
         menu.AddMenuItem(
             OpenPanel,
             () =>
@@ -14,4 +18,16 @@ public static class TesterItems
                 App.Find<UIScreenController>()?.QueuePopup(UIScreens.DEBUG_SYSTEM_POPUP);
             }
         );
+        menu.AddMenuItem(PluginTest, TogglePluginTest);
+        menu.AddMenuItem(Screenshot, () => App.Find<HiResScreenShots>()?.TakeHiResShot());
+    }
+
+    // The harness covers the screen until it is switched off again.
+    private static void TogglePluginTest()
+    {
+        if (App.Find<GCPluginTest>() is { IsRunning: true } harness)
+            harness.Node.Destroy();
+        else
+            App.Set(App.Scene.AddPersistent(new GCPluginTest()));
+    }
 }
