@@ -16,4 +16,10 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(PlainReply))]
 // Social core
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+// Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
+// Month card
+[JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
+[JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

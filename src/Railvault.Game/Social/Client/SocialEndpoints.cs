@@ -10,6 +10,11 @@ public static class SocialEndpoints
     public static readonly Endpoint<Reply<FoundPlayer>> SearchUser = Endpoint
         .Signed<Reply<FoundPlayer>>("SocialSystemSubmitCheckId", "/friend/searchUser", "userId")
         .SignedBy("userId");
+
+    /// <summary>The runs not reported yet: who ran them, the last one's score and their count.</summary>
+    public static readonly Endpoint<PlainReply> SubmitScore = Endpoint
+        .Signed<PlainReply>("ReportScore", "/game/submit", "snsid", "score", "games")
+        .SignedBy("snsid", "score", "games");
 }
 
 /// <summary>A player found by id.</summary>
