@@ -15,6 +15,8 @@ public static class RunScene
         scene.Add(new Node("InAppHelper").With(new InAppHelper { purchaseSuccessSound = AudioClipInfo.Of("ui_purchase") }));
         scene.Add(TrackScene.Build());
         scene.Add(AccountLayer.Create());
+        // Before the run: its start-up resets the panels, which the run's start-up then fills.
+        scene.Add(new Node(GameMain.Tag).With(new GameMain()));
         scene.Add(Run());
         scene.Add(WorldScene.Build());
         scene.Add(UIRootTemplate.Create());

@@ -10,10 +10,24 @@ public sealed class FakeServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
 
-    public FakeServer(string? rawReply)
+    private readonly Func<string, Task>? heard;
+
+    /// <param name="heard">Called with each request as it arrived, before it is answered.</param>
+    public FakeServer(string? rawReply, Func<string, Task>? heard = null)
     {
+        this.heard = heard;
         listener.Start();
         _ = Task.Run(() => Accept(rawReply));
+    }
+
+    /// <summary>Passes a request on to a real server, whose reply goes nowhere: as if the reply had been lost on its way.</summary>
+    public static async Task<string> Forward(string server, string request)
+    {
+        var (head, body) = (request.Split("\r\n")[0].Split(' ')[1], request[(request.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..]);
+        using var client = new HttpClient();
+        using var content = new StringContent(body);
+        using var reply = await client.PostAsync(server + head, content);
+        return await reply.Content.ReadAsStringAsync();
     }
 
     public string Address => $"http://{listener.LocalEndpoint}";
@@ -43,6 +57,8 @@ public sealed class FakeServer : IDisposable
         {
             var request = new byte[4096];
             LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
+            if (heard is not null)
+                await heard(LastRequest);
             if (rawReply is not null)
             {
                 await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop.Token);

@@ -6,7 +6,10 @@ public static class AccountLayer
     public static void Register(ResourceLibrary library)
     {
         Skin<Tip>(NoticeSkins.Tip);
+        library.AddTemplate(PingLoadManager.SkinName, NoticeSkins.Waiting);
+        Skin<Relink>(NoticeSkins.Relink);
         Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
+        Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);

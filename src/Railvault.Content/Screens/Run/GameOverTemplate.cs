@@ -12,7 +12,7 @@ public static class GameOverTemplate
     {
         var score = Kit.Text("0", TextStyle.Display.Sized(40), 270).Named("Score");
         var (coins, bonus, distance) = (
-            Figure("Coins", Icons.Coin),
+            Figure("Coins", Icons.RunCoin, StartModes.Current == StartMode.Zuv ? "Eggs" : "Coins"),
             Figure("Coin points", "scoreboard_doublecoins_overlay"),
             Figure("Distance", Icons.Distance)
         );
@@ -25,6 +25,7 @@ public static class GameOverTemplate
             collectedCoinLabel = coins.Value,
             coinPointsLabel = bonus.Value,
             doubleCoinSprite = bonus.Icon,
+            coinPointsFactorLabel = CoinFactor(bonus.Icon),
             distanceLabel = distance.Value,
             discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
             spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
@@ -65,11 +66,20 @@ public static class GameOverTemplate
         return Kit.Card(Kit.RowWidth, 92, caption, score.At(0, 0), bestPlate.At(0, -46));
     }
 
-    private static (Sprite Card, Sprite Icon, Label Value) Figure(string caption, string icon)
+    /// <summary>The factor sits on the lower right of the coins, where the double-coins icon has its own.</summary>
+    private static Label CoinFactor(Sprite coins)
     {
+        var factor = Kit.Text("×2", TextStyle.Title.Sized(15), 40).Named("CoinFactor").At(9, -10);
+        coins.Node.Add(factor.Node);
+        return factor;
+    }
+
+    private static (Sprite Card, Sprite Icon, Label Value) Figure(string name, string icon, string? caption = null)
+    {
+        caption ??= name;
         const float TextLeft = 54 - FigureWidth / 2;
         var picture = Kit.Icon(icon, 38).At(28 - FigureWidth / 2, 2);
-        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(caption).Pivoted(Pivot.Left).At(TextLeft, -5);
+        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(name).Pivoted(Pivot.Left).At(TextLeft, -5);
         var heading = Kit.Text(caption, TextStyle.Note, FigureWidth - 64).Pivoted(Pivot.Left).At(TextLeft, 13);
         return (Kit.Card(FigureWidth, 60, picture, heading, value), picture, value);
     }

@@ -70,11 +70,9 @@ public sealed class CustomPanel : BasePanel
         toggle.Changed += isOn => LogConsole.IsWanted = isOn;
     }
 
-    private static void FollowLink(string page, string paidKey, Node sticker)
-    {
-        GameMainMenuPanel.OpenPage(page);
-        App.AfterReal(LinkRewardDelay, () => PayLinkReward(paidKey, sticker));
-    }
+    // Only a page that was shown pays.
+    private static void FollowLink(string page, string paidKey, Node sticker) =>
+        GameMainMenuPanel.OpenPage(page, () => App.AfterReal(LinkRewardDelay, () => PayLinkReward(paidKey, sticker)));
 
     private static void PayLinkReward(string paidKey, Node sticker)
     {

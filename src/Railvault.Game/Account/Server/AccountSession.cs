@@ -91,6 +91,7 @@ public static class AccountSession
         App.Preferences.SetString(IdKey, id);
         Become(GameMainMenuPanel.LoginType.Login, id, token, data);
         BrambletTransfer.SettleByBalance();
+        yield return Wait.For(CodeRedemption.SettleDoubt());
     }
 
     public static void LogOut() => Become(GameMainMenuPanel.LoginType.UnLogin, "", "", new PlayerData());

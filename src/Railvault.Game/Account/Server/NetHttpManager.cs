@@ -14,6 +14,8 @@ public static class NetHttpManager
     /// <summary>Seconds, for the first request of a launch. It holds no frame, and the local server may still be starting.</summary>
     public const float LaunchTimeout = 10;
 
+    public const string Unsendable = "The signs & and = can't be used here.";
+
     private const string ClearData = "clear_data";
 
     // The server expects this type although the body is a form.
@@ -26,7 +28,7 @@ public static class NetHttpManager
     {
         if (!fields.All(field => IsSendable(field.Value)))
         {
-            Tip.Show("The signs & and = can't be used here.");
+            Tip.Show(Unsendable);
             return null;
         }
         var reply = Read(Send(endpoint, timeout, fields).WaitUntilDone());

@@ -14,8 +14,11 @@ namespace Railvault.Online;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
 )]
 [JsonSerializable(typeof(PlainReply))]
-// Social core
+// Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+[JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
+[JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
+[JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
 // Cloud backup and moving to another device
 [JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]

@@ -56,8 +56,6 @@ public sealed partial class SocialManager
             PlayerInfo.Instance.ClearUnreportedGames();
     }
 
-    public void SocialSystemUserInfo(int mission, int runForFriend, int score) { }
-
     public void TopRunSubmitScore(int score, string roleName, int updateScoreType, string info) { }
 
     public void UploadRegisterSinaUser() { }

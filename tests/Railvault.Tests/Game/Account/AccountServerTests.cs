@@ -156,6 +156,59 @@ public sealed class AccountServerTests
     }
 
     [Theory]
+    [InlineData("Coin", int.MaxValue), InlineData("Coin", -1_000_000), InlineData("Key", -50), InlineData("Bramblet", 0)]
+    public void A_redeem_reply_grants_nothing_that_no_code_could(string kind, int amount)
+    {
+        using var server = new FakeServer(FakeServer.Http($"{{\"raw_name\":\"{kind}\",\"raw_nub\":{amount}}}"));
+        using var game = TestGame.AtMainMenu(() => (Player.amountOfCoins, Player.amountOfKeys) = (5000, 10));
+        TestGame.RedirectAccountServer(server.Address);
+        PanelManager.Open<ExchangeCodePanel>();
+        game.TypeInto("InputField", "ALLABOARD");
+        game.PressInTurn("REDEEM");
+        Relaunch(game);
+        Assert.Equal((5000, 10, 0), (Player.amountOfCoins, Player.amountOfKeys, Player.amountOfBramblets));
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains("你获得了"));
+    }
+
+    [Fact]
+    public void A_code_whose_reply_was_lost_is_paid_once_at_the_next_contact()
+    {
+        using var game = TestGame.AtMainMenu();
+        var real = ServerSettings.Current.AccountServer;
+        var (booking, booked) = ("", new ManualResetEventSlim());
+        using (
+            var losing = new FakeServer(
+                null,
+                async request =>
+                {
+                    booking = await FakeServer.Forward(real, request);
+                    booked.Set();
+                }
+            )
+        )
+        {
+            game.WaitsForRequests = false;
+            TestGame.RedirectAccountServer(losing.Address);
+            PanelManager.Open<ExchangeCodePanel>();
+            game.TypeInto("InputField", "BERRYGOOD");
+            game.PressInTurn("REDEEM");
+            Assert.True(booked.Wait(TimeSpan.FromSeconds(30)));
+            Assert.Contains("Bramblet", booking);
+            Assert.Equal(0, Player.amountOfBramblets);
+            game.WaitsForRequests = true;
+        }
+
+        Relaunch(game);
+        Assert.Equal(200, Player.amountOfBramblets);
+        PanelManager.Open<ExchangeCodePanel>();
+        game.TypeInto("InputField", "BERRYGOOD");
+        game.PressInTurn("REDEEM");
+        game.ExpectTip("兑换失败！没有此兑换码或者已使用！");
+        Relaunch(game);
+        Assert.Equal(200, Player.amountOfBramblets);
+    }
+
+    [Theory]
     [InlineData("", 0), InlineData("12", 50), InlineData("<html>", 0), InlineData("{\"coin\":\"x\"", 0), InlineData(null, 0)]
     public void A_bad_reply_costs_nothing_and_logs_nobody_in(string? body, int missingBytes)
     {
@@ -185,7 +238,8 @@ public sealed class AccountServerTests
         game.PressInTurn("REDEEM");
         Assert.False(SaysOffline());
         game.PressInTurn("CloseButton", "LoginButton", "LoginButton");
-        game.ExpectTip("登录信息验证失败！");
+        // No connection is no reason to doubt the password.
+        game.ExpectTip(AccountSession.NoService);
 
         bool SaysOffline() => game.ShownTexts().Any(text => text.Contains("offline"));
     }

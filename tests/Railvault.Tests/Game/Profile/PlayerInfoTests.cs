@@ -46,6 +46,20 @@ public sealed class PlayerInfoTests : IDisposable
         Assert.Equal(owned, Player.IsCollectionComplete(character));
     }
 
+    [Theory]
+    [InlineData(5000, int.MaxValue, int.MaxValue), InlineData(10, -50, 0), InlineData(int.MaxValue, 1, int.MaxValue)]
+    public void A_grant_neither_wraps_a_balance_round_nor_takes_it_below_zero(int balance, int grant, int after)
+    {
+        foreach (var ware in Enum.GetValues<Railvault.Account.Ware>())
+        {
+            Player.Add(ware, balance - Player.AmountOf(ware));
+            Player.Add(ware, grant);
+            Assert.Equal(after, Player.AmountOf(ware));
+        }
+        new Goods(Coins: int.MaxValue, Keys: int.MaxValue).Deliver();
+        Assert.Equal((int.MaxValue, int.MaxValue), (Player.amountOfCoins, Player.amountOfKeys));
+    }
+
     [Fact]
     public void An_outfit_unlocks_once_and_one_that_does_not_exist_is_never_worn()
     {

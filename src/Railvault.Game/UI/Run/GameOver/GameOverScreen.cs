@@ -36,6 +36,9 @@ public sealed partial class GameOverScreen : UIScreen
     public required Label distanceLabel { get; init; }
     public required Sprite doubleCoinSprite { get; init; }
 
+    /// <summary>On the coin-points icon: how many points each coin of the run was worth.</summary>
+    public required Label coinPointsFactorLabel { get; init; }
+
     /// <summary>On the boosts button, for the double-coins discount.</summary>
     public required Sticker discountSticker { get; init; }
 

@@ -26,6 +26,16 @@ public sealed class GameOverScreenTests : IDisposable
         Assert.Empty(game.LabelProblems());
     }
 
+    [Theory]
+    [InlineData(0, 2), InlineData(1, 4), InlineData(4, 10)]
+    public void The_coin_points_card_names_the_factor_that_it_adds(int missionSet, int factor)
+    {
+        MissionsManager.Instance.currentMissionSet = missionSet;
+        game.ReachGameOver(score: 1000, coins: 7);
+        game.Advance(2);
+        Assert.Equal(($"×{factor}", $"+{7 * factor}"), (Result.coinPointsFactorLabel.Text, Result.coinPointsLabel.Text));
+    }
+
     [Fact]
     public void A_new_best_is_celebrated_first_and_the_coins_booked_afterwards_survive_a_kill()
     {
@@ -114,7 +124,7 @@ public sealed class GameOverScreenTests : IDisposable
     [InlineData(0, false), InlineData(499, true), InlineData(500, false)]
     public void Overtaking_a_friend_is_celebrated_like_a_best_score_but_a_tie_is_not(int friendsScore, bool celebrated)
     {
-        SocialSystemManager.Instance.SocialSystem = new(new(), [new(Id: 42, friendsScore)]);
+        SocialSystemManager.Instance.LoadFellowRankData(new FellowList { list = [new FellowEntry { userId = 42, score = friendsScore }] });
         game.ReachGameOver(score: 500, coins: 0);
         Assert.Equal((celebrated, Best), (game.Popup == UIScreens.MYSTERYBOX_POPUP, Player.highestScore));
     }
