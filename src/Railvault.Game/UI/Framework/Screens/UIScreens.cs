@@ -82,6 +82,7 @@ public static partial class UIScreens
     public const string RESUME_BACKUP_POPUP = "ResumeBackupPopup";
     public const string BOUND_TELPHONE_NUMBER_POPUP = "BoundTelphoneNumberPopup";
     public const string DATA_MOVED_POPUP = "DataMovedPopup";
+    public const string SHARE_POPUP = "SharePopup";
     public const string ABOUT_POPUP = "AboutPopup";
     public const string PRIVACY_POLICY_POPUP = "PrivacyPolicyPopup";
     public const string WELCOME_POPUP = "WelcomePopup";
