@@ -24,6 +24,7 @@ public static class GameContent
         CollectionScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
+        FellowTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);
