@@ -20,6 +20,7 @@ public static class GameContent
         UIRootTemplate.Register(library);
         ShopTemplates.Register(library);
         SettingsTemplate.Register(library);
+        MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
@@ -29,6 +30,7 @@ public static class GameContent
         RunScreens.Register(library);
         CelebrationTemplate.Register(library);
         SmallPopups.Register(library);
+        TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);
         SaveMeTemplate.Register(library);
