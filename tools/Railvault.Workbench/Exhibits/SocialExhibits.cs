@@ -26,7 +26,13 @@ public sealed class SocialExhibits : IExhibitSource
         Fellows();
         (PlayerInfo.Instance.socialsystemOldScore, PlayerInfo.Instance.socialsystemNewScore) = (10_000, 55_000);
         PlayerInfo.Instance.highestScore += 31_250;
-        game.Celebrate(new CelebrationReward { CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore, rewardType = CelebrationRewardType.highscore });
+        game.Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore,
+                rewardType = CelebrationRewardType.highscore,
+            }
+        );
         game.RevealReward();
         game.Advance(1.4f);
     }

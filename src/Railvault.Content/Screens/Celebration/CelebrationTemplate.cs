@@ -53,7 +53,7 @@ public static class CelebrationTemplate
             _beatenFriendsLeftLabel = count,
             _fellowP = face,
         };
-        Kit.Well(236, 54, picture, justBeat, count).Named("Overtaken").At(0, -116).With(handler).Hidden();
+        Kit.Well(236, 54, picture, justBeat, count).Named("Overtaken").At(0, 160).With(handler).Hidden();
         return handler;
     }
 

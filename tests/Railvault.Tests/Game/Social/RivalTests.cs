@@ -92,3 +92,40 @@ public sealed class RivalTests : IDisposable
         );
     }
 }
+
+/// <summary>The fellows that a new best overtook in the week's ranking, and the super mystery boxes that so many bring.</summary>
+public sealed class BragTests : IDisposable
+{
+    private readonly TestApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void A_new_best_overtakes_from_the_old_score_included_to_the_new_one_excluded_and_the_twentieth_brings_a_box()
+    {
+        var player = PlayerInfo.Instance;
+        player.nimbroUserId = 77;
+        SocialSystemManager.Instance.LoadFellowRankData(
+            new FellowList
+            {
+                list =
+                [
+                    new() { userId = 1, score = 800 },
+                    new() { userId = 2, score = 1_000 },
+                    new() { userId = 3, score = 4_999 },
+                    new() { userId = 4, score = 5_000 },
+                    new() { userId = 77, score = 3_000 },
+                ],
+            }
+        );
+        (player.socialsystemOldScore, player.socialsystemNewScore, player.socialSystemBeatFellowNum) = (1_000, 5_000, 19);
+
+        var overtaken = BragCelebrationHandler.CountSurpassedFriends();
+
+        Assert.Equal([3, 2], overtaken.Select(fellow => fellow.Id));
+        Assert.Equal((21, 5_000), (player.socialSystemBeatFellowNum, player.socialsystemOldScore));
+        Assert.Equal(0, player.socialSystemGetSuperbox);
+        Assert.Equal(CelebrationRewardOrigin.BeatFellowSuperMysteryBox, RewardManager.NextReward?.CelebrationRewardOrigin);
+        Assert.Empty(BragCelebrationHandler.CountSurpassedFriends());
+    }
+}

@@ -60,7 +60,8 @@ public sealed class BragCelebrationHandler : Behaviour
     /// <summary>This edition reports itself as Android, where any overtaken fellow counts.</summary>
     private State CalculateState() => _bestSurpassedFriend is not null ? State.BeatenFriendsOnlineAll : State.BeatenOnlySelf;
 
-    private static List<GFellow> CountSurpassedFriends()
+    /// <summary>The fellows between the week's old score, included, and the new one; counting them raises the old score to the new.</summary>
+    public static List<GFellow> CountSurpassedFriends()
     {
         var player = PlayerInfo.Instance;
         var (old, @new) = (player.socialsystemOldScore, player.socialsystemNewScore);
