@@ -9,6 +9,9 @@ internal sealed class Form
 
     public string this[string key] => fields.GetValueOrDefault(key, "");
 
+    /// <summary>The address that the request came from, for limits on how often one sender may try.</summary>
+    public string Client { get; private init; } = "";
+
     /// <summary>
     /// Answers posts to <paramref name="path"/> with a text. The game server's forms are URL-escaped, the account server's are not.
     /// </summary>
@@ -30,7 +33,7 @@ internal sealed class Form
     private static async Task<Form> Read(HttpRequest request, bool isEscaped)
     {
         using var reader = new StreamReader(request.Body, Encoding.UTF8);
-        var form = new Form();
+        var form = new Form { Client = request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "" };
         foreach (var pair in (await reader.ReadToEndAsync()).Split('&'))
         {
             if (pair.Split('=', 2) is [var key, var value])

@@ -30,6 +30,9 @@ public static class Icons
     public const string DoubleCoins = "icon_doubleCoins";
     public const string DoubleScore = "icon_upgrades_doubleScore";
     public const string Egg = "icon_egg";
+
+    /// <summary>What a run picks up: eggs in the Zuv mode, where they stand in for coins.</summary>
+    public static string RunCoin => StartModes.Current == StartMode.Zuv ? Egg : Coin;
     public const string Exit = "icon_exit";
     public const string Family = "icon_family";
     public const string Flame = "icon_flame";

@@ -12,7 +12,7 @@ public static class GameOverTemplate
     {
         var score = Kit.Text("0", TextStyle.Display.Sized(40), 270).Named("Score");
         var (coins, bonus, distance) = (
-            Figure("Coins", Icons.Coin),
+            Figure("Coins", Icons.RunCoin, StartModes.Current == StartMode.Zuv ? "Eggs" : "Coins"),
             Figure("Coin points", "scoreboard_doublecoins_overlay"),
             Figure("Distance", Icons.Distance)
         );
@@ -77,11 +77,12 @@ public static class GameOverTemplate
         return factor;
     }
 
-    private static (Sprite Card, Sprite Icon, Label Value) Figure(string caption, string icon)
+    private static (Sprite Card, Sprite Icon, Label Value) Figure(string name, string icon, string? caption = null)
     {
+        caption ??= name;
         const float TextLeft = 54 - FigureWidth / 2;
         var picture = Kit.Icon(icon, 38).At(28 - FigureWidth / 2, 2);
-        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(caption).Pivoted(Pivot.Left).At(TextLeft, -5);
+        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(name).Pivoted(Pivot.Left).At(TextLeft, -5);
         var heading = Kit.Text(caption, TextStyle.Note, FigureWidth - 64).Pivoted(Pivot.Left).At(TextLeft, 13);
         return (Kit.Card(FigureWidth, 60, picture, heading, value), picture, value);
     }

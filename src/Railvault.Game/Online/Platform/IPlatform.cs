@@ -31,11 +31,21 @@ public interface IPlatform
     /// <summary>Asks whether to leave the game.</summary>
     void AskToExit();
 
-    void OpenPage(string url);
+    /// <summary>Shows a web page in the device's browser, and says so on the main loop. What fails is told by its title.</summary>
+    /// <param name="title">What the page is, as "the tips page".</param>
+    void OpenPage(string url, string title, Action? opened = null);
 
     void Track(string eventName, string details);
 
     void ScheduleReminder(DateTime localTime, string title, string message, string soundPath);
 
     void CancelReminders();
+
+    /// <summary>The screen as the player sees it now, as a PNG; null where there is no screen to read.</summary>
+    byte[]? CaptureScreen();
+
+    /// <summary>Hands a picture and its words to a chat or social app, which answers nothing.</summary>
+    /// <param name="app">The app's package name, such as <see cref="Nimbro.WEIXIN"/>.</param>
+    /// <param name="picture">PNG bytes; null when there is no picture to send.</param>
+    void Share(string app, string text, byte[]? picture);
 }

@@ -90,7 +90,7 @@ public sealed partial class GameOverScreen
             return;
         if (social.SocialSystem.Me.Score < FinalScore)
             player.socialsystemNewScore = FinalScore;
-        SocialManager.instance.SocialSystemUserInfo(player.missionCompletedSum, player.runForSocialSystem, FinalScore);
+        SocialManager.instance.BeginSocialSystemSubmitUserInfo(player.missionCompletedSum, player.runForSocialSystem, FinalScore);
     }
 
     private void RaiseBestScore(bool overtookFriend)

@@ -143,7 +143,7 @@ public sealed class GameOverScreenTests : IDisposable
     [InlineData(0, false), InlineData(499, true), InlineData(500, false)]
     public void Overtaking_a_friend_is_celebrated_like_a_best_score_but_a_tie_is_not(int friendsScore, bool celebrated)
     {
-        SocialSystemManager.Instance.SocialSystem = new(new(), [new(Id: 42, friendsScore)]);
+        SocialSystemManager.Instance.LoadFellowRankData(new FellowList { list = [new FellowEntry { userId = 42, score = friendsScore }] });
         game.ReachGameOver(score: 500, coins: 0);
         Assert.Equal((celebrated, Best), (game.Popup == UIScreens.MYSTERYBOX_POPUP, Player.highestScore));
     }
