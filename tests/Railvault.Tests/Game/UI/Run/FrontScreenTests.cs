@@ -27,6 +27,12 @@ public sealed class FrontScreenTests
         Assert.Empty(game.LabelProblems());
         Assert.Empty(game.DeadButtons());
 
+        // A tap on the best score is no tap on the start area behind it.
+        var best = game.Showing<Label>().First(label => label.Node.Name == "BestScore");
+        game.Click(Ui.ToPixel(best.WorldRect.Center));
+        game.Advance(0.5f);
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+
         game.OpenPopup(UIScreens.GAME_OVER_AD_POPUP);
         game.Press(Key.Space);
         Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
