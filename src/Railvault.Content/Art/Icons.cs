@@ -29,6 +29,7 @@ public static class Icons
     public const string Crown = "icon_crown";
     public const string Cup = "icon_cup";
     public const string Distance = "icon_distance";
+    public const string CoinPoints = "icon_coinPoints";
     public const string DoubleCoins = "icon_doubleCoins";
     public const string DoubleScore = "icon_upgrades_doubleScore";
     public const string Egg = "icon_egg";

@@ -20,6 +20,9 @@ public sealed class WebCall
     /// <summary>The reply's Date header.</summary>
     public DateTimeOffset? Date => Reply?.Date;
 
+    /// <summary>What the request's decoder made of the reply, on the worker thread; null until done, or without a decoder.</summary>
+    public object? Decoded => Reply?.Decoded;
+
     /// <summary>For a routine to yield.</summary>
     public Wait Done => Wait.Until(() => IsDone);
 
@@ -36,4 +39,8 @@ public sealed class WebCall
     internal void Poll() => IsDone = exchange.IsCompleted;
 }
 
-internal sealed record WebReply(string? Error, byte[]? Body = null, DateTimeOffset? Date = null);
+/// <summary>What came back: an error, or a body with the reply's Date header.</summary>
+public sealed record WebReply(string? Error, byte[]? Body = null, DateTimeOffset? Date = null)
+{
+    internal object? Decoded { get; init; }
+}

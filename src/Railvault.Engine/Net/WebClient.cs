@@ -32,12 +32,14 @@ public sealed class WebClient : IDisposable
 
     public WebCall Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
 
+    /// <param name="decode">Reads the reply on the worker thread, so that no frame pays for a large one; see <see cref="WebCall.Decoded"/>.</param>
     public WebCall PostForm(
         string url,
         IEnumerable<KeyValuePair<string, string>> fields,
         float timeout = DefaultTimeout,
-        Headers? headers = null
-    ) => Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout, headers);
+        Headers? headers = null,
+        Func<WebReply, object?>? decode = null
+    ) => Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout, headers, decode);
 
     public WebCall Post(string url, string body, string contentType, float timeout = DefaultTimeout) =>
         Send(HttpMethod.Post, url, new StringContent(body, Encoding.UTF8, MediaTypeHeaderValue.Parse(contentType)), timeout);
@@ -66,10 +68,23 @@ public sealed class WebClient : IDisposable
         calls.RemoveAll(static call => call.IsDone);
     }
 
-    private WebCall Send(HttpMethod method, string url, HttpContent? content, float timeout, Headers? headers = null)
+    private WebCall Send(
+        HttpMethod method,
+        string url,
+        HttpContent? content,
+        float timeout,
+        Headers? headers = null,
+        Func<WebReply, object?>? decode = null
+    )
     {
         var seconds = Math.Max(timeout, LeastTimeout);
-        var call = new WebCall(Task.Run(() => Exchange(method, url, content, seconds, headers ?? [])));
+        var call = new WebCall(
+            Task.Run(async () =>
+            {
+                var reply = await Exchange(method, url, content, seconds, headers ?? []);
+                return decode is null ? reply : reply with { Decoded = decode(reply) };
+            })
+        );
         calls.Add(call);
         return call;
     }

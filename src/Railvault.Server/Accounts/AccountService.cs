@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Railvault.Server.Accounts;
 
-/// <summary>The account server. Its replies are plain texts, and most calls refuse with "1".</summary>
+/// <summary>
+/// The account server. Its replies are plain texts, and most calls refuse with "1". Calls run side by side: the store keeps each
+/// consistent, and password hashing, the slow part, holds up no other call.
+/// </summary>
 internal sealed class AccountService(AccountStore store, Outbox outbox)
 {
     private const string Package = "com.ostrafin.dravikrailvaultvantlers";
@@ -15,13 +18,20 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private const string PasswordReset = "password reset";
     private const int MaxFieldLength = 64;
 
-    private readonly Lock oneAtATime = new();
+    /// <summary>Bramblets. The game moves a hundred at a time.</summary>
+    public const int MaxMove = 1_000;
+
+    /// <summary>Wrong passwords for one account, whoever sends them.</summary>
+    public static readonly Limit AccountLogins = new("login", 10, 15 * 60);
+
+    /// <summary>Wrong passwords from one address, whichever accounts they are for.</summary>
+    public static readonly Limit ClientLogins = new("client login", 50, 15 * 60);
 
     public void Map(IEndpointRouteBuilder routes)
     {
         Serve("InfoVersion", form => form["Package"] == Package && Version.TryParse(form["Version"], out _) ? Done : Refused);
         Serve("Guest", _ => CreateGuest());
-        Serve("Login", form => store.IsPassword(form["Id"], form["Pwd"]) ? store.IssueToken(form["Id"]) : Refused);
+        Serve("Login", LogIn);
         Serve("TokenLogin", form => store.FindByToken(form["Token"]) is null ? Refused : Done);
         Serve("GetPlayerData", PlayerData);
         Serve("EmailVerificationCode", SendRegistrationCode);
@@ -31,23 +41,26 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
         Serve("ExchangeCode", Redeem);
         Serve("SetBramblet", Transfer);
 
-        void Serve(string name, Func<Form, string> answer) =>
-            Form.Serve(
-                routes,
-                $"/Service/{name}",
-                isEscaped: false,
-                form =>
-                {
-                    lock (oneAtATime)
-                        return answer(form);
-                }
-            );
+        void Serve(string name, Func<Form, string> answer) => Form.Serve(routes, $"/Service/{name}", isEscaped: false, answer);
     }
 
     private static bool IsFit(string text) =>
         !string.IsNullOrWhiteSpace(text) && text.Length <= MaxFieldLength && !text.Any(char.IsControl);
 
     private static bool IsMail(string text) => IsFit(text) && MailAddress.TryCreate(text, out var address) && address.Address == text;
+
+    // Once a limit is reached, even the right password is refused until old failures age out, and nothing is hashed.
+    private string LogIn(Form form)
+    {
+        var (id, client) = (form["Id"], form.Client);
+        if (store.HasReached(AccountLogins, id) || store.HasReached(ClientLogins, client))
+            return Refused;
+        if (store.IsPassword(id, form["Pwd"]))
+            return store.IssueToken(id);
+        store.NoteFailure(AccountLogins, id);
+        store.NoteFailure(ClientLogins, client);
+        return Refused;
+    }
 
     private string CreateGuest()
     {
@@ -83,28 +96,42 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
 
     private string ResetPassword(Form form)
     {
-        if (!IsFit(form["Pwd"]) || !store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"]))
+        // Of two requests with the right code, only the one that takes it first goes on.
+        var isSound = IsFit(form["Pwd"]) && store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"]);
+        if (!isSound || !store.ForgetCode(form["Mail"], PasswordReset))
             return Refused;
-        store.ForgetCode(form["Mail"], PasswordReset);
         store.ChangePassword(form["Mail"], form["Pwd"]);
         return Done;
     }
 
-    // Players who are not logged in send an empty id, and so share one use of each code.
+    // Players who are not logged in send an empty id, and so share one use of each code. An account that asks again is told
+    // what the code granted it, marked as a repeat, so that a game whose first reply was lost can still be paid, once.
     private string Redeem(Form form)
     {
         var account = form["Id"] == "" ? null : store.FindByToken(form["Token"]);
         if (!form["Id"].Equals(account?.Id ?? "", StringComparison.OrdinalIgnoreCase))
             return Refused;
         var code = form["ExchangeCode"].Trim().ToUpperInvariant();
-        return RedeemCodes.All.TryGetValue(code, out var reward) && store.TryRedeem(account?.Id ?? "", code)
-            ? JsonSerializer.Serialize(new { raw_name = reward.Kind, raw_nub = reward.Amount })
-            : Refused;
+        if (!RedeemCodes.All.TryGetValue(code, out var reward))
+            return Refused;
+        if (store.TryRedeem(account?.Id ?? "", code))
+            return JsonSerializer.Serialize(new { raw_name = reward.Kind, raw_nub = reward.Amount });
+        return account is null
+            ? Refused
+            : JsonSerializer.Serialize(
+                new
+                {
+                    raw_name = reward.Kind,
+                    raw_nub = reward.Amount,
+                    again = 1,
+                }
+            );
     }
 
     private string Transfer(Form form) =>
         store.FindByToken(form["Token"]) is { } account
-        && int.TryParse(form["Bramblet"], CultureInfo.InvariantCulture, out var amount)
+        && int.TryParse(form["Bramblet"], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount)
+        && amount is not 0 and >= -MaxMove and <= MaxMove
         && store.AddToBalance(account.Id, amount) is { } balance
             ? balance.ToString(CultureInfo.InvariantCulture)
             : TransferRefused;

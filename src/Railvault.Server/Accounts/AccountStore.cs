@@ -4,11 +4,20 @@ namespace Railvault.Server.Accounts;
 
 internal sealed record Account(string Id, string Name, long Balance);
 
+/// <summary>How many failures of one kind one subject may have within a time, before its tries are refused unheard.</summary>
+internal sealed record Limit(string Kind, int Failures, int WindowSeconds);
+
 /// <summary>Accounts, their tokens, mail codes and used redeem codes. Passwords, tokens and mail codes are kept only as hashes.</summary>
-internal sealed class AccountStore(string dataFolder, TimeProvider clock)
+internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPasswordHasher<string>? hasher = null)
 {
     private const int CodeLifeSeconds = 15 * 60;
     private const int MaxCodeGuesses = 5;
+
+    /// <summary>Wrong guesses at a mail address's codes, whichever code they were for: a new code gives no new guesses.</summary>
+    public static readonly Limit CodeGuesses = new("code", 10, 24 * 60 * 60);
+
+    /// <summary>The highest balance an account may hold, well inside what the game can count.</summary>
+    public const int MaxBalance = 10_000_000;
 
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
@@ -22,10 +31,12 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock)
             mail TEXT COLLATE NOCASE, purpose TEXT, hash TEXT NOT NULL, expires INTEGER NOT NULL, guesses INTEGER NOT NULL DEFAULT 0,
             PRIMARY KEY (mail, purpose));
         CREATE TABLE IF NOT EXISTS redemptions (account TEXT, code TEXT, PRIMARY KEY (account, code));
+        CREATE TABLE IF NOT EXISTS failures (kind TEXT NOT NULL, subject TEXT NOT NULL COLLATE NOCASE, at INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS failures_by_subject ON failures (kind, subject, at);
         """;
 
     private readonly Database database = new(Path.Combine(dataFolder, "accounts.db"), Schema);
-    private readonly PasswordHasher<string> hasher = new();
+    private readonly IPasswordHasher<string> hasher = hasher ?? new PasswordHasher<string>();
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -45,8 +56,12 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock)
     /// <summary>Also logs the account out everywhere.</summary>
     public void ChangePassword(string mail, string password)
     {
-        database.Execute($"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})");
-        database.Execute($"UPDATE accounts SET password = {hasher.HashPassword(mail, password)} WHERE mail = {mail}");
+        var hash = hasher.HashPassword(mail, password);
+        database.Transaction(sql =>
+        {
+            sql.Execute($"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})");
+            return sql.Execute($"UPDATE accounts SET password = {hash} WHERE mail = {mail}");
+        });
     }
 
     public string IssueToken(string id)
@@ -69,34 +84,57 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock)
         return code;
     }
 
-    /// <summary>Each wrong guess counts against the code.</summary>
-    public bool IsCode(string mail, string purpose, string code) =>
-        database.Row(
+    /// <summary>Each wrong guess counts against the code, and against the address over a day.</summary>
+    public bool IsCode(string mail, string purpose, string code)
+    {
+        if (HasReached(CodeGuesses, mail))
+            return false;
+        var verdict = database.Row(
             $"""
             UPDATE codes SET guesses = guesses + (hash <> {Hash(code)})
             WHERE mail = {mail} AND purpose = {purpose} AND expires > {Now} AND guesses < {MaxCodeGuesses}
             RETURNING hash = {Hash(code)}
             """
-        )
-            is [1L];
+        );
+        if (verdict is [0L])
+            NoteFailure(CodeGuesses, mail);
+        return verdict is [1L];
+    }
 
-    public void ForgetCode(string mail, string purpose) =>
-        database.Execute($"DELETE FROM codes WHERE mail = {mail} AND purpose = {purpose}");
+    /// <summary>False if the code was already gone, as when another request took it first.</summary>
+    public bool ForgetCode(string mail, string purpose) =>
+        database.Execute($"DELETE FROM codes WHERE mail = {mail} AND purpose = {purpose}") == 1;
 
+    /// <summary>False if this account has used this code before.</summary>
     public bool TryRedeem(string id, string code) => database.Execute($"INSERT OR IGNORE INTO redemptions VALUES ({id}, {code})") == 1;
 
-    /// <summary>The new balance, or null if it would leave the range that the game can hold.</summary>
+    /// <summary>The new balance, or null if it would fall below zero or pass <see cref="MaxBalance"/>.</summary>
     public long? AddToBalance(string id, int amount) =>
         database.Row(
             $"""
             UPDATE accounts SET balance = balance + {amount}
-            WHERE id = {id} AND balance + {amount} BETWEEN 0 AND {int.MaxValue}
+            WHERE id = {id} AND balance + {amount} BETWEEN 0 AND {MaxBalance}
             RETURNING balance
             """
         )
             is [long balance]
             ? balance
             : null;
+
+    public bool HasReached(Limit limit, string subject) =>
+        database.Row(
+            $"SELECT count(*) FROM failures WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now - limit.WindowSeconds}"
+        )
+            is [long count]
+        && count >= limit.Failures;
+
+    /// <summary>Also forgets the failures that no limit counts any more.</summary>
+    public void NoteFailure(Limit limit, string subject) =>
+        database.Transaction(sql =>
+        {
+            sql.Execute($"DELETE FROM failures WHERE kind = {limit.Kind} AND at <= {Now - limit.WindowSeconds}");
+            return sql.Execute($"INSERT INTO failures VALUES ({limit.Kind}, {subject}, {Now})");
+        });
 
     private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -50,6 +50,71 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void New_codes_give_no_new_guesses_at_an_address()
+    {
+        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
+        Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=a"));
+        for (var code = 0; code < AccountStore.CodeGuesses.Failures / 5; code++)
+        {
+            Ask("RetrievePwVerificationCode", $"Mail={Mail}");
+            for (var guess = 0; guess < 5; guess++)
+                Assert.Equal("1", Ask("RetrievePw", $"RetrievePwCode=x{guess}&Mail={Mail}&Pwd=mine"));
+        }
+
+        Ask("RetrievePwVerificationCode", $"Mail={Mail}");
+        Assert.Equal("1", Ask("RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=mine"));
+        app.Clock.Advance(TimeSpan.FromSeconds(AccountStore.CodeGuesses.WindowSeconds));
+        Ask("RetrievePwVerificationCode", $"Mail={Mail}");
+        Assert.Equal("0", Ask("RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=mine"));
+    }
+
+    [Fact]
+    public void Wrong_passwords_lock_an_account_and_then_a_sender_out_for_a_while()
+    {
+        var passwords = new Dictionary<string, string> { ["remy"] = "right", ["ada"] = "also right" };
+        foreach (var (id, password) in passwords)
+        {
+            var mail = $"{id}@example.org";
+            Ask("EmailVerificationCode", $"Mail={mail}");
+            Assert.Equal("0", Ask("Register", $"Id={id}&Name={id}&EmailVerificationCode={MailedCode()}&Mail={mail}&Pwd={password}"));
+        }
+
+        for (var guess = 0; guess < AccountService.AccountLogins.Failures; guess++)
+            Assert.Equal("1", Ask("Login", $"Id=remy&Pwd=guess{guess}"));
+        Assert.Equal("1", Ask("Login", "Id=remy&Pwd=right"));
+        Assert.NotEqual("1", Ask("Login", "Id=ada&Pwd=also right"));
+
+        for (var guess = AccountService.AccountLogins.Failures; guess < AccountService.ClientLogins.Failures; guess++)
+            Ask("Login", $"Id=user{guess}&Pwd=guess");
+        Assert.Equal("1", Ask("Login", "Id=ada&Pwd=also right"));
+
+        app.Clock.Advance(TimeSpan.FromSeconds(AccountService.ClientLogins.WindowSeconds));
+        Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=right"));
+    }
+
+    [Fact]
+    public void A_slow_password_check_holds_up_no_other_account()
+    {
+        using var entered = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var folder = Directory.CreateDirectory(Path.Combine(app.DataFolder, "gated")).FullName;
+        using var server = LocalServer.Start(folder, Secrets.Create(), app.Clock, null, null, new GatedPasswords(entered, gate));
+        var guest = LenientJson.Parse(Post(server, "Guest", "").WaitUntilDone().Text);
+
+        Post(server, "EmailVerificationCode", $"Mail={Mail}").WaitUntilDone();
+        var code = Regex.Match(File.ReadLines(Path.Combine(folder, Outbox.FileName)).Last(), @"\d{6}").Value;
+        Post(server, "Register", $"Id=slow&Name=Slow&EmailVerificationCode={code}&Mail={Mail}&Pwd=a").WaitUntilDone();
+
+        var slow = Post(server, "Login", "Id=slow&Pwd=wait");
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(30)));
+        var other = Post(server, "GetPlayerData", $"Token={guest.Text("Token")}").WaitUntilDone();
+        gate.Set();
+        Assert.Null(other.Error);
+        Assert.Equal(0, LenientJson.Parse(other.Text).Int("coin"));
+        Assert.Equal("1", slow.WaitUntilDone().Text);
+    }
+
+    [Fact]
     public void A_balance_never_goes_below_zero_and_a_code_pays_once_to_its_proven_owner()
     {
         var guest = LenientJson.Parse(Ask("Guest", ""));
@@ -58,12 +123,28 @@ public sealed class ServerTests : IDisposable
         Assert.Equal("100", Ask("SetBramblet", $"Token={token}&Bramblet=100"));
         Assert.Equal("-1", Ask("SetBramblet", $"Token={token}&Bramblet=-101"));
         Assert.Equal("-1", Ask("SetBramblet", $"Token={token}&Bramblet={int.MaxValue}"));
+        Assert.Equal("-1", Ask("SetBramblet", $"Token={token}&Bramblet={AccountService.MaxMove + 1}"));
+        Assert.Equal("-1", Ask("SetBramblet", $"Token={token}&Bramblet=0"));
         Assert.Equal("-1", Ask("SetBramblet", "Token=nonsense&Bramblet=1"));
         Assert.Equal("0", Ask("SetBramblet", $"Token={token}&Bramblet=-100"));
 
         Assert.Equal("1", Ask("ExchangeCode", $"Id={id}&ExchangeCode=ALLABOARD&Token=stolen"));
-        Assert.Contains("Coin", Ask("ExchangeCode", $"Id={id}&ExchangeCode=ALLABOARD&Token={token}"));
-        Assert.Equal("1", Ask("ExchangeCode", $"Id={id}&ExchangeCode=allaboard&Token={token}"));
+        var first = LenientJson.Parse(Ask("ExchangeCode", $"Id={id}&ExchangeCode=ALLABOARD&Token={token}"));
+        Assert.Equal(("Coin", 2000, 0), (first.Text("raw_name"), first.Int("raw_nub"), first.Int("again")));
+
+        // A repeat tells what was granted, so that a game whose reply was lost can be paid, and says that it is one.
+        var again = LenientJson.Parse(Ask("ExchangeCode", $"Id={id}&ExchangeCode=allaboard&Token={token}"));
+        Assert.Equal(("Coin", 2000, 1), (again.Text("raw_name"), again.Int("raw_nub"), again.Int("again")));
+        Assert.NotEqual("1", Ask("ExchangeCode", "Id=&ExchangeCode=ALLABOARD&Token="));
+        Assert.Equal("1", Ask("ExchangeCode", "Id=&ExchangeCode=ALLABOARD&Token="));
+    }
+
+    [Fact]
+    public void A_fresh_guest_cannot_set_itself_a_fortune()
+    {
+        var token = LenientJson.Parse(Ask("Guest", "")).Text("Token");
+        Assert.Equal("-1", Ask("SetBramblet", $"Token={token}&Bramblet={int.MaxValue}"));
+        Assert.Equal($"{AccountService.MaxMove}", Ask("SetBramblet", $"Token={token}&Bramblet={AccountService.MaxMove}"));
     }
 
     [Fact]
@@ -106,5 +187,22 @@ public sealed class ServerTests : IDisposable
             .WaitUntilDone()
             .Text;
 
+    private static WebCall Post(LocalServer server, string service, string body) =>
+        App.Http.Post($"{server.Address}/Service/{service}?", body, "application/json; charset=UTF-8", timeout: 30);
+
     private string MailedCode() => Regex.Match(File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Last(), @"\d{6}").Value;
+
+    /// <summary>Checks every password as wrong, but only once the gate opens.</summary>
+    private sealed class GatedPasswords(ManualResetEventSlim entered, ManualResetEventSlim gate)
+        : Microsoft.AspNetCore.Identity.IPasswordHasher<string>
+    {
+        public string HashPassword(string user, string password) => password;
+
+        public Microsoft.AspNetCore.Identity.PasswordVerificationResult VerifyHashedPassword(string user, string hash, string password)
+        {
+            entered.Set();
+            gate.Wait();
+            return Microsoft.AspNetCore.Identity.PasswordVerificationResult.Failed;
+        }
+    }
 }

@@ -12,6 +12,24 @@ internal static class NoticeSkins
         return popup;
     }
 
+    /// <summary>Covers the screen while the message server's answer is due.</summary>
+    public static Node Waiting() =>
+        Kit.Group(
+                "Waiting",
+                Kit.Picture(Skin.White, color: Tone.Night.WithAlpha(0.55f)).FillingScreen(),
+                Kit.Icon(Icons.Train, 56).Bobbing(3, seconds: 0.3f).At(0, 12),
+                Kit.Text("Waiting for the server...", TextStyle.Caption).At(0, -30)
+            )
+            .With(new HitArea());
+
+    public static Node Relink() =>
+        AccountLayer.Dialog(
+            "CONNECTION LOST",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("The message server stopped answering. Notices reach you again once you reconnect."),
+            Kit.Button(Tone.Go, "RECONNECT", 170, 42, Icons.Restart).Named("RelinkButton")
+        );
+
     public static Node ZuvQuestion() =>
         AccountLayer.Dialog(
             "ZUV MODE",
@@ -36,6 +54,18 @@ internal static class NoticeSkins
             Kit.Icon(Icons.Warning, 60),
             Kit.Paragraph("This erases your coins, keys, crew, boards and best score, and restarts the game."),
             Kit.Text("It can't be undone.", TextStyle.Alert),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Red, "ERASE", icon: Icons.Trash).Named("OkButton")
+            )
+        );
+
+    public static Node WipeOrder() =>
+        AccountLayer.Dialog(
+            "ERASE THIS DEVICE?",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("The account server asks to erase the progress kept on this device. A copy of it is set aside first."),
             Kit.Row(
                 8,
                 Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),

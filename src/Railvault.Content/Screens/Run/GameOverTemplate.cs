@@ -16,6 +16,7 @@ public static class GameOverTemplate
             Figure("Coin points", "scoreboard_doublecoins_overlay"),
             Figure("Distance", Icons.Distance)
         );
+        var coinNote = Kit.Text("", TextStyle.Light, FigureWidth).Named("CoinNote");
         var boosts = WaysOn.Side(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS).Named("Boosts");
         var (ribbon, ribbonLines) = Ribbon();
         var tabs = Tabs();
@@ -25,6 +26,8 @@ public static class GameOverTemplate
             collectedCoinLabel = coins.Value,
             coinPointsLabel = bonus.Value,
             doubleCoinSprite = bonus.Icon,
+            coinPointsFactorLabel = CoinFactor(bonus.Icon),
+            coinNoteLabel = coinNote,
             distanceLabel = distance.Value,
             discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
             spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
@@ -42,6 +45,7 @@ public static class GameOverTemplate
             Pedestal().At(-72, -138),
             ScoreCard(score).At(0, 146),
             Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
+            coinNote.At(80, -170),
             screen.spriteInfo,
             ribbon,
             Kit.IconButton(Tone.Violet, Icons.Bolt).Named("QuickBoosts").QueuesPopup(UIScreens.UPGRADE_POPUP).At(-135, ScreenFrame.TitleY),
@@ -63,6 +67,14 @@ public static class GameOverTemplate
         );
         var caption = Kit.Text(StringID.GAMEOVER_UI_SCORE, TextStyle.Note.Sized(12)).At(0, 29);
         return Kit.Card(Kit.RowWidth, 92, caption, score.At(0, 0), bestPlate.At(0, -46));
+    }
+
+    /// <summary>The factor sits on the lower right of the coins, where the double-coins icon has its own.</summary>
+    private static Label CoinFactor(Sprite coins)
+    {
+        var factor = Kit.Text("×2", TextStyle.Title.Sized(15), 40).Named("CoinFactor").At(9, -10);
+        coins.Node.Add(factor.Node);
+        return factor;
     }
 
     private static (Sprite Card, Sprite Icon, Label Value) Figure(string name, string icon, string? caption = null)

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Railvault.Social.Client;
 
 // How requests to the game server are signed and its replies checked.
@@ -8,15 +6,13 @@ public sealed partial class SocialManager
     public static string SECRET => ServerSettings.Current.RequestSalt;
 
     /// <summary>The device's id and a random number; a new one for every request.</summary>
-    public static string GetRandomIdentifier() =>
-        (App.IsDevelopment ? new string('0', 40) : DeviceUtility.GetDeviceUniqueIdentifier())
-        + RandomNumberGenerator.GetInt32(int.MaxValue);
+    public static string GetRandomIdentifier() => Signer.NewIdentifier();
 
-    public static string GetChecksum(string data) => GetSHA1Hash(data + SECRET);
+    public static string GetChecksum(string data) => Signer.Checksum(data);
 
     public static string GetChecksum(IEnumerable<string> data) => GetChecksum(string.Concat(data));
 
-    public static string GetSHA1Hash(string unhashed) => Convert.ToHexStringLower(Quorvel.Common.Checksum.ComputeSHA1(unhashed));
+    public static string GetSHA1Hash(string unhashed) => Signer.Sha1(unhashed);
 
     public static string ByteArrayToHex(byte[] bytes) => Convert.ToHexString(bytes);
 
@@ -48,15 +44,9 @@ public sealed partial class SocialManager
         App.Http.PostForm(Globals.BASE_URL + path, fields, headers: GetHeader());
 
     /// <summary>Whether the first line of <paramref name="reply"/> is the checksum of the rest.</summary>
-    public static bool IsSignedText(string reply)
-    {
-        var lineEnd = reply.IndexOfAny(['\n', '\r']);
-        return lineEnd > 0
-            && reply[..lineEnd].Trim().Equals(GetChecksum(reply[(lineEnd + 1)..].Trim()), StringComparison.OrdinalIgnoreCase);
-    }
+    public static bool IsSignedText(string reply) => Signer.IsSignedText(reply, out _);
 
     /// <summary>Whether the "checksum" property covers the values of <paramref name="signedKeys"/>, in that order.</summary>
     public static bool AreSignedProperties(IReadOnlyDictionary<string, string> properties, params string[] signedKeys) =>
-        GetChecksum(signedKeys.Select(key => properties.GetValueOrDefault(key, "")))
-            .Equals(properties.GetValueOrDefault("checksum"), StringComparison.OrdinalIgnoreCase);
+        Signer.AreSignedProperties(properties, signedKeys);
 }

@@ -1,0 +1,109 @@
+namespace Railvault.Online;
+
+/// <summary>How a request to the game server proves itself.</summary>
+public enum Proof
+{
+    /// <summary>It proves nothing: the server answers anybody.</summary>
+    None,
+
+    /// <summary>A new identifier and a checksum over it, the signed values and the shared salt.</summary>
+    Checksum,
+
+    /// <summary>The SDK's access token, in the Authorization header, in place of a checksum.</summary>
+    Token,
+}
+
+/// <summary>The form in which the server answers a request.</summary>
+public enum ReplyForm
+{
+    /// <summary>A JSON object with a whole-number "code", a "msg" and the endpoint's own members.</summary>
+    Envelope,
+
+    /// <summary>A first line that is the checksum of the properties text below it.</summary>
+    SignedText,
+}
+
+/// <summary>
+/// One request of the game server, declared once: its path, its fields in the order that they go on the wire, the fields that the
+/// checksum covers in the order that it covers them, how it proves itself, what it answers and which codes of its answer are success.
+/// The client builds, signs and reads every request from this alone, and the tests check each declaration against the server.
+/// </summary>
+/// <typeparam name="TReply">
+/// The whole reply: for an envelope a record derived from <see cref="Reply"/> that <see cref="OnlineJson"/> knows; for a signed text
+/// <see cref="SignedText"/>.
+/// </typeparam>
+public sealed class Endpoint<TReply>
+    where TReply : class
+{
+    internal Endpoint(string name, string path, Proof proof, ReplyForm form, string[] fields)
+    {
+        if (!path.StartsWith('/'))
+            throw new ArgumentException($"The path of {name} must begin with a slash.", nameof(path));
+        (Name, Path, Proof, Form, Fields) = (name, path, proof, form, fields);
+    }
+
+    /// <summary>For the log: what a failure of this request is called, as in "GetTopRunRank timeout".</summary>
+    public string Name { get; }
+
+    /// <summary>Follows the server's base address directly.</summary>
+    public string Path { get; }
+
+    public Proof Proof { get; }
+    public ReplyForm Form { get; }
+
+    /// <summary>
+    /// The caller's fields in wire order. "identifier" and "checksum" may stand among them to place the signature; where they don't, a
+    /// signed request ends with them.
+    /// </summary>
+    public IReadOnlyList<string> Fields { get; }
+
+    /// <summary>The fields whose values follow the identifier in the checksum, in that order.</summary>
+    public IReadOnlyList<string> SignedFields { get; private set; } = [];
+
+    /// <summary>The envelope codes that count as success. A reply without a code never does.</summary>
+    public IReadOnlyList<int> SuccessCodes { get; private set; } = [0];
+
+    /// <summary>The fields that the caller gives values for, in wire order: <see cref="Fields"/> without the signature's two.</summary>
+    public IReadOnlyList<string> ValueFields => [.. Fields.Where(name => name is not (Endpoint.Identifier or Endpoint.Checksum))];
+
+    /// <summary>The checksum covers these fields, in this order, after the identifier.</summary>
+    public Endpoint<TReply> SignedBy(params string[] fields)
+    {
+        if (Proof != Proof.Checksum)
+            throw new InvalidOperationException($"{Name} is not signed by a checksum.");
+        if (fields.FirstOrDefault(field => !ValueFields.Contains(field)) is { } stranger)
+            throw new ArgumentException($"{Name} signs {stranger}, which it does not send.", nameof(fields));
+        SignedFields = fields;
+        return this;
+    }
+
+    /// <summary>These envelope codes count as success, in place of 0 alone.</summary>
+    public Endpoint<TReply> Succeeds(params int[] codes)
+    {
+        SuccessCodes = codes;
+        return this;
+    }
+}
+
+/// <summary>Declares endpoints.</summary>
+public static class Endpoint
+{
+    public const string Identifier = "identifier";
+    public const string Checksum = "checksum";
+
+    /// <summary>A request signed by a checksum that covers the identifier and then the fields given to <c>SignedBy</c>.</summary>
+    public static Endpoint<TReply> Signed<TReply>(string name, string path, params string[] fields)
+        where TReply : Reply => new(name, path, Proof.Checksum, ReplyForm.Envelope, fields);
+
+    /// <summary>A request proved by the SDK's access token.</summary>
+    public static Endpoint<TReply> WithToken<TReply>(string name, string path, params string[] fields)
+        where TReply : Reply => new(name, path, Proof.Token, ReplyForm.Envelope, fields);
+
+    /// <summary>A request that proves nothing.</summary>
+    public static Endpoint<TReply> Open<TReply>(string name, string path, params string[] fields)
+        where TReply : Reply => new(name, path, Proof.None, ReplyForm.Envelope, fields);
+
+    /// <summary>A signed request whose answer is a signed properties text.</summary>
+    public static Endpoint<SignedText> SignedForText(string name, string path, params string[] fields) =>
+        new(name, path, Proof.Checksum, ReplyForm.SignedText, fields);
+}

@@ -1,0 +1,28 @@
+using System.Text.Json.Serialization;
+
+namespace Railvault.Online;
+
+/// <summary>
+/// The one reader of the game server's JSON. Every reply type that an endpoint names is listed here, one line each, grouped by the
+/// feature that declares it, so the source generator writes its reader; a test proves that every endpoint's type is listed. Numbers may
+/// arrive as texts, since the server has always been lax about that.
+/// </summary>
+[JsonSourceGenerationOptions(
+    NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    PropertyNameCaseInsensitive = false,
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
+)]
+[JsonSerializable(typeof(PlainReply))]
+// Friends
+[JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+[JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
+[JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
+[JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
+// Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
+// Month card
+[JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
+[JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
+public sealed partial class OnlineJson : JsonSerializerContext;

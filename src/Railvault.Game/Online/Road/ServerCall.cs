@@ -1,0 +1,94 @@
+namespace Railvault.Online;
+
+/// <summary>How a request to the game server ended.</summary>
+public enum CallOutcome
+{
+    /// <summary>Still under way.</summary>
+    Pending,
+
+    /// <summary>Answered with a code that the endpoint counts as success.</summary>
+    Succeeded,
+
+    /// <summary>Answered with a code that it does not, or with no code at all.</summary>
+    Refused,
+
+    /// <summary>No answer: no server, no connection, an HTTP error, a reply too large, or the time limit.</summary>
+    Failed,
+
+    /// <summary>An answer that is not what the endpoint answers.</summary>
+    Unreadable,
+
+    /// <summary>A signed answer whose signature is wrong.</summary>
+    Tampered,
+}
+
+/// <summary>
+/// A request to the game server, under way or ended. A routine yields <see cref="Done"/>; nothing waits for it otherwise. It ends within the
+/// client's time limit, whatever the server does.
+/// </summary>
+public sealed class ServerCall<TReply>
+    where TReply : class
+{
+    private readonly WebCall? web;
+    private Decoding? settled;
+
+    internal ServerCall(Endpoint<TReply> endpoint, WebCall? web, Decoding? refusedAtOnce = null)
+    {
+        Endpoint = endpoint;
+        this.web = web;
+        settled = refusedAtOnce;
+    }
+
+    public Endpoint<TReply> Endpoint { get; }
+
+    /// <summary>Changes only between frames.</summary>
+    public bool IsDone => settled is not null || web?.IsDone != false;
+
+    /// <summary>For a routine to yield.</summary>
+    public Wait Done => Wait.Until(() => IsDone);
+
+    public CallOutcome Outcome => Settle()?.Outcome ?? CallOutcome.Pending;
+    public bool Succeeded => Outcome == CallOutcome.Succeeded;
+
+    /// <summary>The reply as read, also when its code is a refusal; null when there was none to read.</summary>
+    public TReply? Reply => Settle()?.Reply as TReply;
+
+    /// <summary>The envelope's code; null without one.</summary>
+    public int? Code => (Reply as Reply)?.code;
+
+    /// <summary>Why the call did not succeed, for the log.</summary>
+    public string Detail => Settle()?.Detail ?? "";
+
+    /// <summary>The reply's Date header, which the game trusts over the device's clock.</summary>
+    public DateTimeOffset? Date => web?.Date;
+
+    private Decoding? Settle()
+    {
+        if (settled is not null || web is not { IsDone: true })
+            return settled;
+        settled = web.Decoded as Decoding ?? new Decoding(CallOutcome.Failed, null, web.Error ?? "no reply");
+        Report(settled);
+        return settled;
+    }
+
+    private void Report(Decoding decoding)
+    {
+        switch (decoding.Outcome)
+        {
+            case CallOutcome.Failed:
+                Log.Info($"www error {Endpoint.Name} {decoding.Detail}");
+                break;
+            case CallOutcome.Refused:
+                Log.Info(
+                    $"{Endpoint.Name}---code---{Code?.ToString(CultureInfo.InvariantCulture) ?? "none"}-----message-----{(Reply as Reply)?.msg}"
+                );
+                break;
+            case CallOutcome.Unreadable or CallOutcome.Tampered:
+                Log.Warning($"{Endpoint.Name}: {decoding.Detail}");
+                break;
+        }
+    }
+}
+
+/// <summary>What the worker thread made of a reply.</summary>
+internal sealed record Decoding(CallOutcome Outcome, object? Reply, string Detail);

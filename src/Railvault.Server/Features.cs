@@ -1,0 +1,16 @@
+namespace Railvault.Server;
+
+/// <summary>
+/// The game server's features. Each is a folder that owns its routes, its tables and its rules, and maps its routes here; its tables it
+/// brings up to date with <see cref="Database.Migrate"/> when it is first mapped.
+/// </summary>
+internal static class Features
+{
+    public static readonly Action<GameRoutes>[] All =
+    [
+        Social.SocialRoutes.Map,
+        Friends.FriendsRoutes.Map,
+        Backup.BackupRoutes.Map,
+        MonthCard.MonthCardRoutes.Map,
+    ];
+}

@@ -1,0 +1,94 @@
+namespace Railvault.Server.Players;
+
+/// <summary>Someone on the server's boards: a game that has connected, or one of the fictitious rivals.</summary>
+/// <param name="Id">A game's is the user id that its platform reports; a rival's is at or above <see cref="Rivals.FirstId"/>.</param>
+/// <param name="Role">The name of a character of the game's catalog.</param>
+internal sealed record Player(long Id, string Nick, string Role, int Grade, long Best, int Games, bool IsRival);
+
+/// <summary>
+/// Every game that has connected, by the stable user id that its platform reports, with what the others may see of it. All of it lives
+/// in the database, so another server process on the same folder knows the same players.
+/// </summary>
+internal sealed class PlayerRegistry
+{
+    private const int TokenHexDigits = 40;
+
+    private readonly Database database;
+    private readonly Road.ServerContext context;
+
+    public PlayerRegistry(Road.ServerContext context)
+    {
+        this.context = context;
+        database = context.Database;
+        database.Migrate(
+            "players",
+            """
+            CREATE TABLE players (
+                id INTEGER PRIMARY KEY,
+                nick TEXT NOT NULL DEFAULT '',
+                role TEXT NOT NULL DEFAULT 'zoviv',
+                grade INTEGER NOT NULL DEFAULT 1,
+                best INTEGER NOT NULL DEFAULT 0 CHECK (best >= 0),
+                games INTEGER NOT NULL DEFAULT 0 CHECK (games >= 0),
+                created INTEGER NOT NULL,
+                seen INTEGER NOT NULL);
+            CREATE TABLE player_tokens (hash TEXT PRIMARY KEY, player INTEGER NOT NULL REFERENCES players (id));
+            """
+        );
+    }
+
+    private long Now => context.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Whether <paramref name="id"/> can belong to a game rather than to a rival.</summary>
+    public static bool IsGameId(long id) => id is > 0 and < Rivals.FirstId;
+
+    /// <summary>The game with this id, which is registered by its first call. Null for an id that no game can have.</summary>
+    public Player? Ensure(long id)
+    {
+        if (!IsGameId(id))
+            return null;
+        database.Execute(
+            $"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}"
+        );
+        return Find(id);
+    }
+
+    /// <summary>A game or a rival; null for an id that is neither.</summary>
+    public Player? Find(long id) =>
+        IsGameId(id)
+            ? database.Row($"SELECT id, nick, role, grade, best, games FROM players WHERE id = {id}") is { } row
+                ? Read(row)
+                : null
+            : context.Rivals.Find(id, context.Today);
+
+    /// <summary>Games, not rivals, best first.</summary>
+    public List<Player> Best(int count) =>
+        [.. database.Rows($"SELECT id, nick, role, grade, best, games FROM players ORDER BY best DESC, id LIMIT {count}").Select(Read)];
+
+    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
+    public void RecordRun(long id, long score, int games = 1) =>
+        database.Execute(
+            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
+        );
+
+    public void Describe(long id, string nick, string role, int grade) =>
+        database.Execute($"UPDATE players SET nick = {nick}, role = {role}, grade = {grade}, seen = {Now} WHERE id = {id}");
+
+    /// <summary>A new access token for the game; only its hash is kept.</summary>
+    public string IssueToken(long id)
+    {
+        var token = RandomNumberGenerator.GetHexString(TokenHexDigits, lowercase: true);
+        database.Execute($"INSERT INTO player_tokens VALUES ({Hash(token)}, {id})");
+        return token;
+    }
+
+    public Player? FindByToken(string token) =>
+        token.Length == TokenHexDigits && database.Row($"SELECT player FROM player_tokens WHERE hash = {Hash(token)}") is [long id]
+            ? Find(id)
+            : null;
+
+    private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    private static Player Read(object[] row) =>
+        new((long)row[0], (string)row[1], (string)row[2], (int)(long)row[3], (long)row[4], (int)(long)row[5], IsRival: false);
+}

@@ -1,0 +1,68 @@
+namespace Railvault.Server.Road;
+
+/// <summary>
+/// Maps the game server's routes, each with its proof checked before its answer runs: a wrong or missing proof gets the route's refusal
+/// code and changes nothing. Answers are written as UTF-8 text.
+/// </summary>
+internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext context)
+{
+    public ServerContext Context => context;
+
+    /// <summary>
+    /// A post whose "checksum" must be the digest of its "identifier", then the values of <paramref name="signedFields"/> in that order,
+    /// then the salt.
+    /// </summary>
+    public void Signed(string path, string[] signedFields, Func<Request, Answer> answer, int badChecksum = Codes.BadChecksum) =>
+        Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
+
+    /// <summary>A post that proves itself by the player's access token in the Authorization header, "access_token=…".</summary>
+    public void WithToken(string path, Func<Request, Answer> answer, int badToken = Codes.BadToken) =>
+        Map(path, request => request.TokenPlayer is not null ? answer(request) : Envelope.Refuse(badToken));
+
+    /// <summary>A post that anybody may make.</summary>
+    public void Open(string path, Func<Request, Answer> answer) => Map(path, answer);
+
+    public bool IsSigned(Form form, string[] signedFields)
+    {
+        var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
+        var expected = Encoding.UTF8.GetBytes(Sha1(signed + context.Secrets.RequestSalt));
+        var given = Encoding.UTF8.GetBytes(form["checksum"].ToLowerInvariant());
+        return form["identifier"] != "" && CryptographicOperations.FixedTimeEquals(expected, given);
+    }
+
+    private void Map(string path, Func<Request, Answer> answer) =>
+        Form.Serve(
+            routes,
+            path,
+            isEscaped: true,
+            (form, http) =>
+            {
+                var request = new Request(form, context, http.Request.Headers.Authorization.ToString());
+                return answer(request).Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
+            }
+        );
+
+    public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+}
+
+/// <summary>A request's fields, and who sent it.</summary>
+internal sealed class Request(Form form, ServerContext context, string authorization)
+{
+    private const string TokenPrefix = "access_token=";
+
+    public Form Form => form;
+    public ServerContext Context => context;
+
+    /// <summary>A missing field reads as the empty text.</summary>
+    public string this[string field] => form[field];
+
+    /// <summary>The player whose access token the request carries; null without a valid one.</summary>
+    public Players.Player? TokenPlayer { get; } =
+        authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
+            ? context.Players.FindByToken(authorization[TokenPrefix.Length..])
+            : null;
+
+    /// <summary>A field that holds a whole number in plain decimal.</summary>
+    public bool TryInt(string field, out long value) =>
+        long.TryParse(form[field], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

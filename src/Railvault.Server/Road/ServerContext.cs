@@ -1,0 +1,28 @@
+namespace Railvault.Server.Road;
+
+/// <summary>What every feature of the game server stands on: its database, its secrets, its clock and its players.</summary>
+internal sealed class ServerContext
+{
+    public ServerContext(string dataFolder, Secrets secrets, TimeProvider clock)
+    {
+        (DataFolder, Secrets, Clock) = (dataFolder, secrets, clock);
+        Database = new Database(Path.Combine(dataFolder, "game.db"));
+        Players = new Players.PlayerRegistry(this);
+        Rivals = new Players.Rivals(secrets.RequestSalt);
+    }
+
+    public string DataFolder { get; }
+    public Secrets Secrets { get; }
+    public TimeProvider Clock { get; }
+
+    /// <summary>All the game features' tables, each feature's at its own schema version.</summary>
+    public Database Database { get; }
+
+    public Players.PlayerRegistry Players { get; }
+    public Players.Rivals Rivals { get; }
+
+    /// <summary>The server's calendar runs in UTC+8, the time of the players it was made for.</summary>
+    public DateTimeOffset Now => Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(8));
+
+    public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
+}

@@ -1,0 +1,83 @@
+using Railvault.Server;
+
+namespace Railvault.Tests.Online;
+
+/// <summary>The one client of the game server against the real server, and against servers that misbehave.</summary>
+public sealed class RoadTests : IDisposable
+{
+    private readonly TestApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    private void UseRealServer() => App.Set(new ServerLink(HeadlessGame.DefaultSettings with { Offline = false }));
+
+    private ServerCall<T> Finish<T>(ServerCall<T> call)
+        where T : class
+    {
+        app.AdvanceUntil(() => call.IsDone);
+        return call;
+    }
+
+    [Fact]
+    public void A_signed_request_finds_a_rival_and_is_told_when_nobody_has_the_id()
+    {
+        UseRealServer();
+
+        var found = Finish(GameServer.Send(FriendsEndpoints.SearchUser, GameServer.Wire(Railvault.Server.Players.Rivals.FirstId)));
+        var missing = Finish(GameServer.Send(FriendsEndpoints.SearchUser, "99"));
+
+        Assert.Equal(CallOutcome.Succeeded, found.Outcome);
+        Assert.NotEmpty(found.Reply!.data!.nick);
+        Assert.Equal((CallOutcome.Refused, FriendsEndpoints.NoSuchPlayer), (missing.Outcome, missing.Code));
+    }
+
+    [Fact]
+    public void A_request_signed_with_another_salt_is_refused()
+    {
+        UseRealServer();
+        App.Set(new ServerSettings { GameServer = ServerSettings.Current.GameServer, RequestSalt = "not the server's" });
+
+        var forged = Finish(GameServer.Send(FriendsEndpoints.SearchUser, GameServer.Wire(Railvault.Server.Players.Rivals.FirstId)));
+
+        Assert.Equal((CallOutcome.Refused, 1001), (forged.Outcome, forged.Code));
+    }
+
+    [Theory]
+    [InlineData("{}", CallOutcome.Refused)]
+    [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]
+    [InlineData("""{"code":0,"da""", CallOutcome.Unreadable)]
+    [InlineData("[1,2]", CallOutcome.Unreadable)]
+    [InlineData("", CallOutcome.Unreadable)]
+    public void A_reply_without_a_code_is_never_a_success(string body, CallOutcome outcome)
+    {
+        using var server = new FakeServer(FakeServer.Http(body));
+        App.Set(new ServerSettings { GameServer = server.Address });
+
+        Assert.Equal(outcome, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
+    }
+
+    [Fact]
+    public void No_server_is_a_failure_within_the_call()
+    {
+        App.Set(new ServerSettings { GameServer = "" });
+
+        Assert.Equal(CallOutcome.Failed, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
+    }
+
+    [Fact]
+    public void The_fields_go_in_wire_order_with_the_checksum_over_the_signed_values()
+    {
+        using var server = new FakeServer(FakeServer.Http("{}"));
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "salt" });
+        var endpoint = Endpoint.Signed<PlainReply>("Probe", "/probe", "b", Endpoint.Identifier, "a", "c").SignedBy("c", "b");
+
+        Finish(GameServer.Send(endpoint, "2 & 3", "1", "é"));
+
+        var form = server.LastRequest[(server.LastRequest.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+        var fields = form.Split('&')
+            .Select(pair => pair.Split('='))
+            .ToDictionary(pair => pair[0], pair => Uri.UnescapeDataString(pair[1].Replace('+', ' ')));
+        Assert.Equal(["b", "identifier", "a", "c", "checksum"], form.Split('&').Select(pair => pair.Split('=')[0]));
+        Assert.Equal(Signer.Sha1(fields["identifier"] + "é" + "2 & 3" + "salt"), fields["checksum"]);
+    }
+}
