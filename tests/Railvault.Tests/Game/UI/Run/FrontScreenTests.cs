@@ -39,6 +39,19 @@ public sealed class FrontScreenTests
     }
 
     [Fact]
+    public void A_popup_with_a_balance_of_its_own_leaves_the_screens_balance_out_of_sight()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        Assert.Single(game.ShownTexts(), "12,450");
+        game.OpenPopup(UIScreens.MISSION_POPUP);
+        Assert.Single(game.ShownTexts(), "12,450");
+        game.Press(Key.Escape);
+        game.Advance(0.7f);
+        Assert.Single(game.ShownTexts(), "12,450");
+    }
+
+    [Fact]
     public void Each_visit_runs_one_arrival_although_coming_from_game_over_shows_the_screen_twice()
     {
         using var game = new TestGame(prepare: () =>
