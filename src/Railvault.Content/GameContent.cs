@@ -28,6 +28,7 @@ public static class GameContent
         RunScreens.Register(library);
         CelebrationTemplate.Register(library);
         SmallPopups.Register(library);
+        TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);
         SaveMeTemplate.Register(library);

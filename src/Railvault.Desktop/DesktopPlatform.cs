@@ -44,22 +44,30 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     public void AskToExit() =>
         SystemOverlay.Instance.Ask("Leaving?", "Your progress is saved. The guard could do with a rest, too.", "Quit", "Stay", AnswerExit);
 
-    public void OpenPage(string url)
+    public void OpenPage(string url, string title, Action? opened)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
         {
-            ShowToast("That page can't be reached while offline.");
+            ShowToast($"There is no connection, so {title} can't be shown.");
             return;
         }
         Log.Info($"Opening {page}");
-        try
+        var shown = settings.Browser(page);
+        if (shown.IsCompleted)
+            Report(shown);
+        else
         {
-            if (settings.OpensBrowser)
-                Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            var app = App.Current;
+            shown.ContinueWith(task => app.Post(() => Report(task)), TaskScheduler.Default);
         }
-        catch (System.ComponentModel.Win32Exception)
+
+        // The player hears what could not be shown, never where it lives.
+        void Report(Task<bool> task)
         {
-            ShowToast($"Open {page} in your browser.");
+            if (task is { IsCompletedSuccessfully: true, Result: true })
+                opened?.Invoke();
+            else
+                ShowToast($"No web browser could be started to show {title}.");
         }
     }
 

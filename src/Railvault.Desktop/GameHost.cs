@@ -13,7 +13,7 @@ public sealed record LaunchSettings
         {
             FirstScene = RunScene,
             Offline = true,
-            OpensBrowser = false,
+            Browser = _ => Task.FromResult(true),
         };
 
     public string FirstScene { get; init; } = StartScene;
@@ -27,8 +27,8 @@ public sealed record LaunchSettings
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
 
-    /// <summary>Whether web links start the player's browser; tests and tools leave it closed.</summary>
-    public bool OpensBrowser { get; init; } = true;
+    /// <summary>Shows a web page and tells whether it did. Tests and tools start no browser and take every page as shown.</summary>
+    public Func<Uri, Task<bool>> Browser { get; init; } = SystemBrowser.Open;
 }
 
 /// <summary>Turns the current, empty App into the game.</summary>
@@ -38,6 +38,8 @@ public static class GameHost
     {
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
+        if (App.IsDevelopment)
+            App.Set<GameCenter.IService>(new LocalGameCenter());
         App.Set(new ServerLink(settings));
         App.Scene.LoadAdditive(settings.FirstScene);
     }

@@ -6,5 +6,5 @@ namespace Railvault.Server;
 /// </summary>
 internal static class Features
 {
-    public static readonly Action<GameRoutes>[] All = [Social.SocialRoutes.Map];
+    public static readonly Action<GameRoutes>[] All = [Social.SocialRoutes.Map, Friends.FriendsRoutes.Map];
 }

@@ -47,6 +47,12 @@ public sealed class Preferences
 
     public void Delete(string key) => isDirty |= values.Remove(key);
 
+    public void DeleteAll()
+    {
+        isDirty |= values.Count > 0;
+        values.Clear();
+    }
+
     /// <summary>Writes any changes now. If that fails they are kept for the next try.</summary>
     public void Save()
     {

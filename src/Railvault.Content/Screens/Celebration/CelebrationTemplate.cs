@@ -37,6 +37,7 @@ public static class CelebrationTemplate
             boxCounterLabel = counter.Label,
             buyAgainButton = offer.Button,
             buyAgainPrice = offer.Price,
+            buyAgainWords = offer.Words,
             coinIcon = offer.Coin,
             keyIcon = offer.Key,
         };
@@ -97,16 +98,16 @@ public static class CelebrationTemplate
         return Kit.Group("Labels", labels.topLabel, labels.topSubLabel, labels.prizeLines).With(labels.countSound).Attach(labels);
     }
 
-    private static (Button Button, Label Price, Node Coin, Node Key) Offer()
+    private static (Button Button, Label Price, Label Words, Node Coin, Node Key) Offer()
     {
         var (coin, key) = (Kit.Icon(Icons.Coin, 24), Kit.Icon(Icons.Key, 24));
         var price = Kit.Text("", TextStyle.Caption.Sized(16), 70);
         var words = Kit.Text(
-            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, CelebrationPopup.BUY_MYSTERY_BOX_TIMES),
+            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, Debug.DebugSystemManager.DefaultBoxTimes),
             TextStyle.Caption,
             110
         );
         var plate = Kit.Plate(Tone.Go, 214, 40, Kit.Row(3, words, Kit.Box(4, 0), coin, key, price).At(0, 1.5f));
-        return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, coin, key);
+        return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, words, coin, key);
     }
 }

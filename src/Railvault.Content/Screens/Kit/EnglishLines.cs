@@ -8,7 +8,7 @@ namespace Railvault.Content.Screens;
 /// </summary>
 public static class EnglishLines
 {
-    /// <summary>Up to this font size the English is as large as the Chinese.</summary>
+    /// <summary>Up to this font size the Chinese is as large as the English.</summary>
     private const float SmallPrint = 13;
 
     private static readonly ImmutableArray<(string Chinese, string English)> Table =
@@ -147,15 +147,17 @@ public static class EnglishLines
         return english.ToString();
     }
 
-    /// <summary>What a label shows: the English goes under the Chinese where there is room for another line, and else after it.</summary>
+    /// <summary>
+    /// What a label shows: the English first, as every other screen speaks it, and the Chinese in small print under it where there is
+    /// room for another line. A label of one line shows the English alone.
+    /// </summary>
     public static string Beside(Label label)
     {
         if (For(label.Text) is not { } english)
             return label.Text;
-        if (!Typeface.HasHan)
+        if (!Typeface.HasHan || label.Fit == TextFit.Grow || label.MaxLines == 1)
             return english;
-        var gap = label.Fit == TextFit.Grow || label.MaxLines == 1 ? " " : "\n";
-        return label.Markup && label.FontSize > SmallPrint ? $"{label.Text}{gap}[small]{english}[/small]" : label.Text + gap + english;
+        return label.Markup && label.FontSize > SmallPrint ? $"{english}\n[small]{label.Text}[/small]" : english + "\n" + label.Text;
     }
 
     private static (string? Chinese, string? English) LongestPieceAt(string text, int at) =>

@@ -102,7 +102,8 @@ public static class SmallPopups
             StringID.PRIVACY_POLICY_PUOPUP_TITLE,
             Icons.Shield,
             "Your progress and your account are kept in the game's data folder. The whole policy opens in your browser.",
-            () => Globals.PRIVACY_POLICY_URL
+            () => Globals.PRIVACY_POLICY_URL,
+            "the privacy policy"
         );
 
     private static Node Follow() =>
@@ -110,14 +111,17 @@ public static class SmallPopups
             "FOLLOW US",
             Icons.Heart,
             "Be the first to hear of new runners, boards and gift codes.",
-            () => Globals.URL_FOR_FACEBOOK_POST
+            () => Globals.URL_FOR_FACEBOOK_POST,
+            "our news page"
         );
 
-    private static Node LinkToPage(Words title, string icon, Words text, Func<string> address)
+    private static Node LinkToPage(Words title, string icon, Words text, Func<string> address, string page)
     {
         var choice = Choice(
             Kit.ChoiceButton(Tone.Neutral, StringID.PRIVACY_POLICY_PUOPUP_NO).ClosesPopup(),
-            Kit.ChoiceButton(Tone.Go, StringID.PRIVACY_POLICY_PUOPUP_YES).OnClick(() => DeviceUtility.OpenURL(address())).ClosesPopup()
+            Kit.ChoiceButton(Tone.Go, StringID.PRIVACY_POLICY_PUOPUP_YES)
+                .OnClick(() => DeviceUtility.OpenURL(address(), page))
+                .ClosesPopup()
         );
         return Kit.Popup(title, Kit.Showcase(icon, 60), Kit.Paragraph(text), choice).DrivenBy(new UIScreen());
     }

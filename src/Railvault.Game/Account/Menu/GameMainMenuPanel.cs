@@ -77,8 +77,9 @@ public sealed partial class GameMainMenuPanel : BasePanel
     private Node OnlineBalance => field ??= Child("Account/OnlineBalance");
     private GameMainCamera Masks => field ??= CharacterCamera.Instance.Node.Require<GameMainCamera>();
 
-    /// <summary>Opens one of the server's pages in the browser.</summary>
-    public static void OpenPage(string name) => DeviceUtility.OpenURL($"{GameSeverUrl}/pages/{name}");
+    /// <summary>Opens one of the server's pages in the browser; <paramref name="opened"/> runs only once it is shown.</summary>
+    public static void OpenPage(string name, Action? opened = null) =>
+        DeviceUtility.OpenURL($"{GameSeverUrl}/pages/{name}", $"the {name} page", opened);
 
     public override void OnShow(object[] args)
     {
@@ -86,7 +87,6 @@ public sealed partial class GameMainMenuPanel : BasePanel
         var stored = (CharacterRenderMode)App.Preferences.GetInt(RenderModeKey);
         renderModeType = Enum.IsDefined(stored) ? stored : CharacterRenderMode.Normal;
         FollowingGuard.Instance.headdress = FollowingGuard.Headdress.head_1;
-        App.Find<LogConsole>()?.FollowPreference();
         SetUpButtons();
         Update();
     }

@@ -66,15 +66,13 @@ public sealed class CustomPanel : BasePanel
     {
         Child("Debug").ActiveSelf = App.IsDevelopment;
         var toggle = Child<Toggle>("DebugToggle");
-        toggle.IsOn = LogConsole.IsWanted;
-        toggle.Changed += isOn => LogConsole.IsWanted = isOn;
+        toggle.IsOn = Debug.Console.IsWanted;
+        toggle.Changed += isOn => Debug.Console.IsWanted = isOn;
     }
 
-    private static void FollowLink(string page, string paidKey, Node sticker)
-    {
-        GameMainMenuPanel.OpenPage(page);
-        App.AfterReal(LinkRewardDelay, () => PayLinkReward(paidKey, sticker));
-    }
+    // Only a page that was shown pays.
+    private static void FollowLink(string page, string paidKey, Node sticker) =>
+        GameMainMenuPanel.OpenPage(page, () => App.AfterReal(LinkRewardDelay, () => PayLinkReward(paidKey, sticker)));
 
     private static void PayLinkReward(string paidKey, Node sticker)
     {

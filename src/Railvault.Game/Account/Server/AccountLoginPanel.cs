@@ -9,7 +9,6 @@ public sealed class AccountLoginPanel : BasePanel
 
     private const string ResetCodeSent = "0";
     private const string UnknownMail = "2";
-    private const string LoginUnavailable = "登录信息验证失败！";
     private const string CodeNotSent = "验证码发送失败！";
     private const string RegistrationRefused =
         "注册失败\n①请检查邮箱或邮箱验证码是否正确！\n②请换一个用户名\n②+1请换一个昵称\n③如果以上的方法都无法注册，请重启游戏";
@@ -25,7 +24,7 @@ public sealed class AccountLoginPanel : BasePanel
         Bind("Register/BackButton", () => ShowPage(Login));
         Bind("RetrievePw/BackButton", () => ShowPage(Login));
 
-        var logIn = Gated(LogIn, LoginUnavailable);
+        var logIn = Gated(LogIn);
         Bind("Login/LoginButton", logIn);
         Child<TextField>("Login/Password_InputField").Submitted += _ => logIn();
         Bind("Login/GuestButton", Gated(() => FinishLogin(AccountSession.LogInAsGuest())));
@@ -36,12 +35,12 @@ public sealed class AccountLoginPanel : BasePanel
         Bind("RetrievePw/SendEmailVCButton", Gated(AskForResetCode));
     }
 
-    /// <summary>Only a version that the server has called current may talk to it.</summary>
-    private Action Gated(Action request, string refusal = AccountSession.NoService) =>
+    /// <summary>Only a version that the server has called current may talk to it. Without one, the player hears that there is no service.</summary>
+    private Action Gated(Action request) =>
         () =>
         {
             if (!GameStartPanel.IsNewVersion)
-                Tip.Show(refusal);
+                Tip.Show(AccountSession.NoService);
             else if (login is not { IsRunning: true })
                 request();
         };

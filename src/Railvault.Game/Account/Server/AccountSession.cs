@@ -121,13 +121,8 @@ public static class AccountSession
             Log.Error($"无法验证Token\n{call.Error ?? "The reply could not be read."}");
     }
 
-    // A guest never asked to be logged in, and so is not told.
-    private static void AnnounceTokenLogin()
-    {
-        Log.Info(TokenAccepted);
-        if (Token != AccountSecrets.Current.Get(GuestTokenKey))
-            UIScreenController.Instance.AnnounceUnlock(TokenAccepted);
-    }
+    // Every start logs in again with the kept token. That is no news to the player, and a banner for it would cover the top bar.
+    private static void AnnounceTokenLogin() => Log.Info(TokenAccepted);
 
     private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)
     {

@@ -16,6 +16,7 @@ public static class DeviceUtility
     public static void showNativePopup(string title, string message, string cancelButtonTitle) =>
         Nimbro.Platform.ShowAlert(title, message, cancelButtonTitle);
 
-    /// <summary>Opens a web page outside the game.</summary>
-    public static void OpenURL(string url) => Nimbro.Platform.OpenPage(url);
+    /// <summary>Opens a web page outside the game; <paramref name="opened"/> runs only once it is shown.</summary>
+    /// <param name="title">What the page is, as "the tips page".</param>
+    public static void OpenURL(string url, string title, Action? opened = null) => Nimbro.Platform.OpenPage(url, title, opened);
 }

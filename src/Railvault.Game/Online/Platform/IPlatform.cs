@@ -31,7 +31,9 @@ public interface IPlatform
     /// <summary>Asks whether to leave the game.</summary>
     void AskToExit();
 
-    void OpenPage(string url);
+    /// <summary>Shows a web page in the device's browser, and says so on the main loop. What fails is told by its title.</summary>
+    /// <param name="title">What the page is, as "the tips page".</param>
+    void OpenPage(string url, string title, Action? opened = null);
 
     void Track(string eventName, string details);
 

@@ -14,6 +14,9 @@ namespace Railvault.Online;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
 )]
 [JsonSerializable(typeof(PlainReply))]
-// Social core
+// Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+[JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
+[JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
+[JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

@@ -10,10 +10,17 @@ public class AnimationSoundPlayer : Behaviour
 
     private readonly List<KeyFrameAudio> AudioClipsInitialized = [];
 
-    /// <summary>Registers a row. It is dropped when its clip is missing or its frame has a sound already.</summary>
+    /// <summary>Rows whose clip the player does not have yet: a board brings its clips only when the runner gets on it.</summary>
+    private readonly List<KeyFrameAudio> AudioClipsWaiting = [];
+
+    /// <summary>
+    /// Registers a row. It waits while its clip is missing, and is dropped when its frame has a sound already.
+    /// </summary>
     public void Add(KeyFrameAudio key)
     {
-        if (
+        if (!TargetAnimation.Has(key.clip))
+            AudioClipsWaiting.Add(key);
+        else if (
             key.TryAddTo(
                 TargetAnimation,
                 nameof(PlayKeyframeAnimation),
@@ -22,6 +29,16 @@ public class AnimationSoundPlayer : Behaviour
             )
         )
             AudioClipsInitialized.Add(key);
+    }
+
+    /// <summary>Registers the rows that waited for this clip, now that the player has it.</summary>
+    public void AddWaitingRows(string clip)
+    {
+        if (!TargetAnimation.Has(clip))
+            return;
+        var rows = AudioClipsWaiting.FindAll(row => row.clip == clip);
+        AudioClipsWaiting.RemoveAll(row => row.clip == clip);
+        rows.ForEach(Add);
     }
 
     public virtual void PlayKeyframeAnimation(int soundIndex)

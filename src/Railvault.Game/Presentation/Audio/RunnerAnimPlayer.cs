@@ -35,9 +35,12 @@ public sealed class RunnerAnimPlayer : AnimationSoundPlayer
 
     public void PlayIdlePaintSound(KeyFrameAudio info) => So.Instance.playSound(playPaintSound ? info.Audio : null);
 
-    /// <summary>Gives a board's clip the plain sounds of its move, unless the table has some for it.</summary>
+    /// <summary>
+    /// Gives a board's clip, now on the runner, the table's rows for it, or the plain sounds of its move when the table has none.
+    /// </summary>
     public void AddBoardSounds(MoveKind move, string clip)
     {
+        AddWaitingRows(clip);
         if (AudioClips.Exists(row => row.clip == clip))
             return;
         foreach (var (frame, sound) in BoardSounds(move))

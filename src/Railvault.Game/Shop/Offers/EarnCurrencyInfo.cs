@@ -100,13 +100,25 @@ public static class EarnCurrencyInfo
 
         var offer = profiles[profileIndex];
         Flurry.LogEventWithAParameter("Earn Coins item clicked", "Id", $"{offer.id}");
-        if (offer.repeatability != Repeatability.Forever)
-            SetAndSaveProfileData(profileIndex, DeviceUtility.GetBundleVersion());
         if (offer.type != Type.OpenURL)
-            return;
+            MarkTriggered(profileIndex);
+        else
+            // A page that could not be shown earns nothing, and its button stays.
+            DeviceUtility.OpenURL(
+                offer.url,
+                "that page",
+                () =>
+                {
+                    MarkTriggered(profileIndex);
+                    new Goods(offer.GetAmountOfCoins()).Deliver();
+                }
+            );
+    }
 
-        new Goods(offer.GetAmountOfCoins()).Deliver();
-        DeviceUtility.OpenURL(offer.url);
+    private static void MarkTriggered(int profileIndex)
+    {
+        if (profiles[profileIndex].repeatability != Repeatability.Forever)
+            SetAndSaveProfileData(profileIndex, DeviceUtility.GetBundleVersion());
     }
 
     public static void SetAndSaveProfileData(int profileIndex, string data)

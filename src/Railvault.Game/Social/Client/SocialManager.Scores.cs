@@ -13,8 +13,6 @@ public sealed partial class SocialManager
 
     public void ReportScore(int newScore, bool isNewHighscore, int newMeters) { }
 
-    public void SocialSystemUserInfo(int mission, int runForFriend, int score) { }
-
     public void TopRunSubmitScore(int score, string roleName, int updateScoreType, string info) { }
 
     public void UploadRegisterSinaUser() { }

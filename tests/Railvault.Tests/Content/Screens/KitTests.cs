@@ -73,11 +73,13 @@ public sealed class KitTests : IDisposable
         Assert.Equal(english, EnglishLines.For(chinese));
 
     [Fact]
-    public void A_label_shows_the_English_without_changing_its_text()
+    public void A_label_shows_the_English_first_without_changing_its_text()
     {
-        var label = Kit.Paragraph("登录成功");
+        var paragraph = Kit.Paragraph("登录成功");
+        var line = Kit.Text("时间:00:04", TextStyle.Body);
 
-        Assert.Equal("登录成功", label.Text);
-        Assert.EndsWith("You are logged in", label.ShownText);
+        Assert.Equal("登录成功", paragraph.Text);
+        Assert.StartsWith("You are logged in", paragraph.ShownText);
+        Assert.Equal("Time: 00:04", line.ShownText);
     }
 }

@@ -50,6 +50,7 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(AccountSession.TokenAccepted));
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
         game.ExpectTip("没有找到对应账号！");
@@ -253,7 +254,8 @@ public sealed class AccountServerTests
         game.PressInTurn("REDEEM");
         Assert.False(SaysOffline());
         game.PressInTurn("CloseButton", "LoginButton", "LoginButton");
-        game.ExpectTip("登录信息验证失败！");
+        // No connection is no reason to doubt the password.
+        game.ExpectTip(AccountSession.NoService);
 
         bool SaysOffline() => game.ShownTexts().Any(text => text.Contains("offline"));
     }

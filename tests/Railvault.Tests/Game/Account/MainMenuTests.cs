@@ -43,18 +43,45 @@ public sealed class MainMenuTests
         Assert.False(Hoverboard.Instance.isActive);
     }
 
-    [Fact]
-    public void Both_start_mode_switches_restart_the_game_and_the_runner_stays_flat()
+    [Theory]
+    [InlineData(GameMainMenuPanel.CharacterRenderMode.Normal), InlineData(GameMainMenuPanel.CharacterRenderMode.Game3DMode)]
+    public void Both_start_mode_switches_ask_first_and_leaving_the_flat_mode_brings_back_the_looks(
+        GameMainMenuPanel.CharacterRenderMode looks
+    )
     {
-        using var game = TestGame.AtMainMenu(offline: true);
+        using var game = TestGame.AtMainMenu(() => App.Preferences.SetInt(GameMainMenuPanel.RenderModeKey, (int)looks), offline: true);
+        game.PressInTurn("ZuvModeButton", "CloseButton");
+        Assert.Equal(ExitRequest.None, game.App.ExitRequest);
         game.PressInTurn("ZuvModeButton", "OkButton");
         FollowRestart(game);
         Assert.Equal(StartMode.Zuv, StartModes.Current);
         Assert.False(game.CanPress("CustomButton"));
-        game.PressInTurn("NoCoinButton_1", "CloseButton", "OriginalModeButton");
+        game.PressInTurn("NoCoinButton_1", "CloseButton", "OriginalModeButton", "CloseButton");
+        Assert.Equal(ExitRequest.None, game.App.ExitRequest);
+
+        game.PressInTurn("OriginalModeButton", "OkButton");
         FollowRestart(game);
         Assert.Equal(StartMode.Standard, StartModes.Current);
-        Assert.True(Character.Instance.characterModel.Game2DPlayer.IsActive);
+        Assert.Equal(looks, Menu.renderModeType);
+        Assert.False(Character.Instance.characterModel.Game2DPlayer.IsActive);
+    }
+
+    [Fact]
+    public void The_flat_mode_counts_eggs_and_its_runner_carries_nothing_round()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.PressInTurn("ZuvModeButton", "OkButton");
+        FollowRestart(game);
+        game.ReachGameOver(score: 1200, coins: 12);
+
+        Assert.Equal(Icons.Egg, game.Screen<IngameScreen>().coinIcon.Require<Sprite>().SpriteName);
+        Assert.Contains("Eggs", game.ShownTexts());
+        Assert.DoesNotContain("Coins", game.ShownTexts());
+        Assert.All(
+            App.Scene.FindAll<CharacterModel>(activeOnly: true),
+            model => Assert.False(model.sprayCanModel.IsActive || model.meshSprayCan.IsActive)
+        );
+        Assert.Empty(App.Scene.FindAll<CharacterCustomizationAsset>(activeOnly: true));
     }
 
     [Fact]
@@ -84,7 +111,7 @@ public sealed class MainMenuTests
     [Fact]
     public void Each_link_pays_once_and_the_daily_one_again_the_next_day()
     {
-        using var game = TestGame.AtMainMenu(offline: true);
+        using var game = TestGame.AtMainMenu();
         game.PressInTurn("CustomButton");
         Assert.Equal([50, 50, 50, 0, 0], ((string[])["DAILY NEWS", "TIPS", "CODES", "DAILY NEWS", "TIPS"]).Select(Follow));
         game.Clock.Advance(TimeSpan.FromDays(1));
@@ -100,6 +127,31 @@ public sealed class MainMenuTests
                 game.ExpectTip("你获得了50个棘莓币！");
             return PlayerInfo.Instance.amountOfBramblets - before;
         }
+    }
+
+    [Theory]
+    [InlineData(true, false, "There is no connection, so the tips page can't be shown.")]
+    [InlineData(false, false, "No web browser could be started to show the tips page.")]
+    [InlineData(false, true, null)]
+    public void A_link_pays_only_once_its_page_is_shown_and_never_names_an_address(bool offline, bool shows, string? toast)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = offline,
+                Browser = _ => Task.FromResult(shows),
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachMainMenu();
+        var before = PlayerInfo.Instance.amountOfBramblets;
+        game.PressInTurn("CustomButton", "TIPS");
+        game.Advance(1.2f);
+
+        Assert.Equal(shows ? CustomPanel.LinkReward : 0, PlayerInfo.Instance.amountOfBramblets - before);
+        var shown = game.ShownTexts();
+        Assert.Equal(toast, shown.SingleOrDefault(text => text.Contains("can't be") || text.Contains("browser")));
+        Assert.DoesNotContain(shown, text => text.Contains("http") || text.Contains("127.0.0.1"));
     }
 
     [Fact]

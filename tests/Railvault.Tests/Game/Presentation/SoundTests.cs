@@ -36,6 +36,50 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void A_ride_sounds_its_kicks_landings_and_rolls()
+    {
+        using var game = TestGame.InFullStride();
+        game.Press(Key.Space);
+        var heard = Listen();
+        game.Press(Key.Up);
+        game.AdvanceUntil(() => Character.Instance.IsGrounded.Value, maxSeconds: 3);
+        game.Advance(0.5f);
+        game.Press(Key.Down);
+        game.Advance(1);
+        Assert.Superset(
+            new HashSet<string> { "board_kick", "board_roll", "board_mini_kick" },
+            heard.Select(sound => sound.Name).ToHashSet()
+        );
+    }
+
+    [Fact]
+    public void Every_row_of_the_runners_table_sounds_once_a_ride_has_put_its_clip_on_him()
+    {
+        using var game = TestGame.InFullStride();
+        game.Press(Key.Space);
+        Game.Instance.StartTopMenu();
+        game.Advance(1);
+        var player = CharacterRendering.Instance.characterAnimation;
+        var table = CharacterRendering.Instance.characterModel.Node.GetInChildren<RunnerAnimPlayer>()!;
+        var heard = Listen();
+        List<string> silent = [];
+        foreach (var rows in table.AudioClips.Where(row => row.Callback is null && player.Has(row.clip)).GroupBy(row => row.clip))
+        {
+            heard.Clear();
+            player.Play(rows.Key);
+            game.Advance(player[rows.Key].Length);
+            player.Stop();
+            var names = heard.Select(sound => sound.Name).ToList();
+            // The first row at a frame takes it; a later one there is dropped.
+            foreach (var row in rows.DistinctBy(row => row.KeyFrame))
+                if (!names.Remove(row.Audio.Clip!.Name))
+                    silent.Add($"{rows.Key} {row.KeyFrame}");
+        }
+        Assert.Contains(player.States, state => state.Name == "h_jump2_kickflip");
+        Assert.Empty(silent);
+    }
+
+    [Fact]
     public void Coins_in_the_air_climb_a_scale_that_the_ground_starts_again()
     {
         using var game = TestGame.OnEmptyTrack();

@@ -236,9 +236,13 @@ public class CoinShopTests : ShopTest
     }
 
     [Fact]
-    public void A_page_earns_its_coins_once()
+    public void A_page_earns_its_coins_once_it_is_shown()
     {
         Start();
+        EarnCurrencyInfo.Trigger(2);
+        Assert.Equal((0, 7), (Player.amountOfCoins, EarnCurrencyInfo.GetNumberOfVisibleEarners()));
+
+        App.Set(new ServerSettings { GameServer = "http://127.0.0.1:1" });
         EarnCurrencyInfo.Trigger(2);
         EarnCurrencyInfo.Trigger(2);
         EarnCurrencyInfo.Trigger(1);

@@ -15,7 +15,7 @@ public sealed class GameOverAdPopup : UIScreen
             && Uri.TryCreate(address, UriKind.Absolute, out var page)
             && page.Scheme == Uri.UriSchemeHttps
         )
-            DeviceUtility.OpenURL(page.AbsoluteUri);
+            DeviceUtility.OpenURL(page.AbsoluteUri, "the month card's page");
         else
             CloseClicked();
     }

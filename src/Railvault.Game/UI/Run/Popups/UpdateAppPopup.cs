@@ -16,6 +16,9 @@ public sealed class UpdateAppPopup : CharacterPopup
     {
         Flurry.LogOkPressedOnPopup(UIScreens.GetFlurryPopUpWithOkAndCloseName(Node.Name));
         UIScreenController.Instance.ClosePopup();
-        DeviceUtility.OpenURL(Globals.newVersionUrl is { Length: > 0 } download ? download : Globals.VERSION_PAGE_URL);
+        DeviceUtility.OpenURL(
+            Globals.newVersionUrl is { Length: > 0 } download ? download : Globals.VERSION_PAGE_URL,
+            "the new version's page"
+        );
     }
 }
