@@ -5,19 +5,23 @@ using Microsoft.Data.Sqlite;
 namespace Railvault.Workbench;
 
 /// <summary>
-/// The real game, in a process of its own with its local server, plays runs, moves Bramblets to and from its account, redeems a
-/// code and saves, and is killed at a random moment. Each step ends with a save of a counter, which it then prints. When it starts
-/// again, it logs in, which settles whatever the kill left in doubt, and tells what each store holds: the counter must be the last
-/// one printed or the next, and the Bramblets on the device and in the account must add up to what it was given.
+/// The real game, in a process of its own with its local server, plays runs, moves Bramblets to and from its account, buys coin
+/// packs with them, redeems a code and saves, and is killed at a random moment. Each step ends with a save of a counter, which it
+/// then prints. When it starts again, it logs in, which settles whatever the kill left in doubt, and tells what each store holds:
+/// the counter must be the last one printed or the next, and the Bramblets on the device, in the account and spent must add up to
+/// what it was given.
 /// </summary>
 public sealed class TortureCommand : WorkbenchCommand
 {
     private const string Ready = "ready";
     private const string Code = "BERRYGOOD";
     private const int CodeBramblets = 200;
-    private const int StartingBramblets = 1_000;
+    private const int StartingBramblets = 1_000_000;
     private const int Move = 100;
     private const int LongestLifeMs = 3_000;
+    private const string Pack = InAppData.inAppTier1;
+
+    private static int PackPrice => (int)InAppData.inAppData[Pack].nPrice;
 
     private readonly Option<int> kills = new("--kills")
     {
@@ -64,15 +68,15 @@ public sealed class TortureCommand : WorkbenchCommand
     }
 
     /// <summary>What the game found on starting, after it had logged in.</summary>
-    private sealed record State(int Counter, int Bramblets, long AccountBalance, bool HasRedeemed, bool IsInDoubt)
+    private sealed record State(int Counter, int Bramblets, long AccountBalance, int Spent, bool HasRedeemed, bool IsInDoubt)
     {
         public static State Parse(string line) =>
-            line.Split(' ') is [Ready, var counter, var bramblets, var balance, var redeemed, var doubt]
-                ? new(Number(counter), Number(bramblets), Number(balance), redeemed == "1", doubt == "1")
+            line.Split(' ') is [Ready, var counter, var bramblets, var balance, var spent, var redeemed, var doubt]
+                ? new(Number(counter), Number(bramblets), Number(balance), Number(spent), redeemed == "1", doubt == "1")
                 : throw new InvalidOperationException($"The game said \"{line}\" when it started.");
 
         /// <summary>Bramblets more than were given, or fewer if negative.</summary>
-        public long Excess => Bramblets + AccountBalance - StartingBramblets - (HasRedeemed ? CodeBramblets : 0);
+        public long Excess => Bramblets + AccountBalance + Spent - StartingBramblets - (HasRedeemed ? CodeBramblets : 0);
 
         /// <param name="excessBefore">What the last start found, so that each fault is told once.</param>
         public IEnumerable<string> Faults(int kill, int? finished, long excessBefore)
@@ -131,13 +135,14 @@ public sealed class TortureCommand : WorkbenchCommand
         game.AdvanceUntil(() => AccountSession.IsLoggedIn);
         var player = PlayerInfo.Instance;
         Console.WriteLine(
-            $"{Ready} {player.amountOfprop1} {player.amountOfBramblets} {MyGameInfo.coin} {(HasRedeemed(folder) ? 1 : 0)} {(IsInDoubt() ? 1 : 0)}"
+            $"{Ready} {player.amountOfprop1} {player.amountOfBramblets} {MyGameInfo.coin} {player.inAppPurchaseRMB} "
+                + $"{(HasRedeemed(folder) ? 1 : 0)} {(IsInDoubt() ? 1 : 0)}"
         );
 
         var chance = new Random();
         while (true)
         {
-            switch (chance.Next(4))
+            switch (chance.Next(5))
             {
                 case 0 when game.CanPress("Play"):
                     game.Press("Play");
@@ -152,6 +157,10 @@ public sealed class TortureCommand : WorkbenchCommand
                     break;
                 case 3:
                     CodeRedemption.Redeem(Code);
+                    break;
+                // The pack's price is what the profile counts as spent, in the save that grants the coins.
+                case 4 when player.amountOfBramblets >= PackPrice:
+                    InAppManager.Instance.PayWithBramblets(Pack, PackPrice);
                     break;
             }
             game.Step();
