@@ -53,6 +53,13 @@ public sealed class Preferences
         values.Clear();
     }
 
+    /// <summary>Forgets every key but those given.</summary>
+    public void DeleteAllExcept(params string[] kept)
+    {
+        foreach (var key in values.Keys.Except(kept).ToList())
+            Delete(key);
+    }
+
     /// <summary>Writes any changes now. If that fails they are kept for the next try.</summary>
     public void Save()
     {
