@@ -20,9 +20,11 @@ public static class GameContent
         UIRootTemplate.Register(library);
         ShopTemplates.Register(library);
         SettingsTemplate.Register(library);
+        MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
+        FellowTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);

@@ -6,5 +6,11 @@ namespace Railvault.Server;
 /// </summary>
 internal static class Features
 {
-    public static readonly Action<GameRoutes>[] All = [Social.SocialRoutes.Map, Friends.FriendsRoutes.Map];
+    public static readonly Action<GameRoutes>[] All =
+    [
+        Social.SocialRoutes.Map,
+        Friends.FriendsRoutes.Map,
+        Backup.BackupRoutes.Map,
+        MonthCard.MonthCardRoutes.Map,
+    ];
 }

@@ -97,6 +97,9 @@ public sealed class GameWindow : IDisposable
         return target.Read();
     }
 
+    /// <summary>Puts a text on the desktop's clipboard.</summary>
+    public void SetClipboard(string text) => Rl.SetClipboardText(text);
+
     /// <summary>Frees all that was uploaded for earlier frames.</summary>
     public void ForgetUploads() => renderer.Forget();
 

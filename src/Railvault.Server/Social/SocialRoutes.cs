@@ -3,5 +3,27 @@ namespace Railvault.Server.Social;
 /// <summary>The social core: who the players are, their runs and scores. Finding a player by id belongs to the friends.</summary>
 internal static class SocialRoutes
 {
-    public static void Map(GameRoutes routes) { }
+    /// <summary>More runs than a game can end between two starts of its report.</summary>
+    private const int MaxRunsInReport = 10_000;
+
+    public static void Map(GameRoutes routes)
+    {
+        var context = routes.Context;
+        routes.Signed("/game/submit", ["snsid", "score", "games"], request => SubmitRuns(context, request));
+    }
+
+    /// <summary>The runs that a game has not reported yet: their count, and the score of the last.</summary>
+    private static Answer SubmitRuns(ServerContext context, Request request)
+    {
+        if (
+            !request.TryInt("snsid", out var id)
+            || !request.TryInt("score", out var score)
+            || !request.TryInt("games", out var games)
+            || games is < 1 or > MaxRunsInReport
+            || context.Players.Ensure(id) is null
+        )
+            return Envelope.Refuse(Codes.BadRequest);
+        context.Players.RecordRun(id, score, (int)games);
+        return Envelope.Ok();
+    }
 }

@@ -27,6 +27,7 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Custom", Pressing("CustomButton")),
             Panel("Looks", Pressing("CustomButton", "CharacterButton", "PursuerMode", "Seagull", "CharacterRenderMode", "Star crown")),
             Panel("DeleteQuestion", Pressing("CustomButton", "DeleteDataButton")),
+            Panel("WipeOrder", _ => PanelManager.Open<WipeOrderPanel>()),
             Panel("Login", OnLoginPanel()),
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
             Panel("ResetPassword", OnLoginPanel("RetrievePwButton")),

@@ -11,6 +11,7 @@ public static class AccountLayer
         Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
         Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
+        Skin<WipeOrderPanel>(NoticeSkins.WipeOrder);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
         Skin<TradeConfirmPanel>(NoticeSkins.Trade);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);

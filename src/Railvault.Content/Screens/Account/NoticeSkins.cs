@@ -61,6 +61,18 @@ internal static class NoticeSkins
             )
         );
 
+    public static Node WipeOrder() =>
+        AccountLayer.Dialog(
+            "ERASE THIS DEVICE?",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("The account server asks to erase the progress kept on this device. A copy of it is set aside first."),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Red, "ERASE", icon: Icons.Trash).Named("OkButton")
+            )
+        );
+
     public static Node Payment() =>
         AccountLayer.Dialog(
             "BUY THIS?",

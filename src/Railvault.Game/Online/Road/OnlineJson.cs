@@ -19,4 +19,10 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
 [JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
 [JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
+// Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
+// Month card
+[JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
+[JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

@@ -1,4 +1,10 @@
 namespace Railvault.Social.Client;
 
 /// <summary>The social core's requests of the game server.</summary>
-public static class SocialEndpoints { }
+public static class SocialEndpoints
+{
+    /// <summary>The runs not reported yet: who ran them, the last one's score and their count.</summary>
+    public static readonly Endpoint<PlainReply> SubmitScore = Endpoint
+        .Signed<PlainReply>("ReportScore", "/game/submit", "snsid", "score", "games")
+        .SignedBy("snsid", "score", "games");
+}
