@@ -43,7 +43,7 @@ public static class CelebrationTemplate
         var prizes = Kit.Button(Tone.Violet, "WHAT'S INSIDE?", 150, 34, Icons.Info).Named("Prizes").At(0, -168).FadingIn(delay: 0.3f);
         var counter = Kit.TextPill("").Named("BoxCounter").At(0, -118).FadingIn();
         var offer = Offer();
-        var share = Kit.Button(Tone.Sky, "SHARE", 130, 36, Icons.Share).Named("Share").At(0, -168).FadingIn(delay: 0.3f);
+        var share = Kit.Button(Tone.Sky, "SHARE", 120, 32, Icons.Share).Named("Share").At(0, -212).FadingIn(delay: 0.3f);
         var lists = (Normal: PrizeListTemplate.Create(MysteryBox.Type.Normal), Super: PrizeListTemplate.Create(MysteryBox.Type.Super));
         var popup = new CelebrationPopup
         {
