@@ -24,11 +24,13 @@ public static class GameContent
         CollectionScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
+        FellowTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);
         CelebrationTemplate.Register(library);
         SmallPopups.Register(library);
+        TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);
         SaveMeTemplate.Register(library);

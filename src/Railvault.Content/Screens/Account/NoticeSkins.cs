@@ -61,6 +61,18 @@ internal static class NoticeSkins
             )
         );
 
+    public static Node WipeOrder() =>
+        AccountLayer.Dialog(
+            "ERASE THIS DEVICE?",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("The account server asks to erase the progress kept on this device. A copy of it is set aside first."),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Red, "ERASE", icon: Icons.Trash).Named("OkButton")
+            )
+        );
+
     public static Node Payment() =>
         AccountLayer.Dialog(
             "BUY THIS?",
@@ -79,12 +91,26 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "BUY", 150, 42, Icons.Bramblet).Named("BuyButton")
         );
 
-    private static Widget Sum(string caption, string name, TextStyle style) =>
+    public static Node Trade() =>
+        AccountLayer.Dialog(
+            "TRADE?",
+            Kit.Showcase(Icons.Gift, 64).Named("Product"),
+            Kit.Text("", TextStyle.Heading.Sized(17), PopupFrame.ContentWidth).Named("ProductText"),
+            Kit.WellColumn(
+                PopupFrame.ContentWidth,
+                2,
+                Sum("You give", "GiveText", TextStyle.Body, "GiveIcon"),
+                Sum("You get", "GetText", TextStyle.Heading.Sized(17), "GetIcon")
+            ),
+            Kit.Button(Tone.Go, "TRADE", 150, 42).Named("TradeButton")
+        );
+
+    private static Widget Sum(string caption, string name, TextStyle style, string? iconName = null) =>
         Kit.Box(
             228,
             24,
             Kit.Text(caption, style).Pivoted(Pivot.Left).At(-112, 0),
             Kit.Text("", style, 100).Named(name).Pivoted(Pivot.Right).At(89, 0),
-            Kit.Icon(Icons.Bramblet, 21).At(103, 0)
+            Kit.Icon(Icons.Bramblet, 21).Named(iconName ?? "Icon").At(103, 0)
         );
 }

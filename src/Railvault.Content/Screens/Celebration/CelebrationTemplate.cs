@@ -43,7 +43,7 @@ public static class CelebrationTemplate
         var prizes = Kit.Button(Tone.Violet, "WHAT'S INSIDE?", 150, 34, Icons.Info).Named("Prizes").At(0, -168).FadingIn(delay: 0.3f);
         var counter = Kit.TextPill("").Named("BoxCounter").At(0, -118).FadingIn();
         var offer = Offer();
-        var share = Kit.Button(Tone.Sky, "SHARE", 120, 32, Icons.Share).Named("Share").At(0, -212).FadingIn(delay: 0.3f);
+        var share = Kit.Button(Tone.Sky, "SHARE", 130, 36, Icons.Share).Named("Share").At(0, -214).FadingIn(delay: 0.3f);
         var lists = (Normal: PrizeListTemplate.Create(MysteryBox.Type.Normal), Super: PrizeListTemplate.Create(MysteryBox.Type.Super));
         var popup = new CelebrationPopup
         {
@@ -61,6 +61,7 @@ public static class CelebrationTemplate
             boxCounterLabel = counter.Label,
             buyAgainButton = offer.Button,
             buyAgainPrice = offer.Price,
+            buyAgainWords = offer.Words,
             coinIcon = offer.Coin,
             keyIcon = offer.Key,
             shareButton = share,
@@ -123,16 +124,16 @@ public static class CelebrationTemplate
         return Kit.Group("Labels", labels.topLabel, labels.topSubLabel, labels.prizeLines).With(labels.countSound).Attach(labels);
     }
 
-    private static (Button Button, Label Price, Node Coin, Node Key) Offer()
+    private static (Button Button, Label Price, Label Words, Node Coin, Node Key) Offer()
     {
         var (coin, key) = (Kit.Icon(Icons.Coin, 24), Kit.Icon(Icons.Key, 24));
         var price = Kit.Text("", TextStyle.Caption.Sized(16), 70);
         var words = Kit.Text(
-            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, CelebrationPopup.BUY_MYSTERY_BOX_TIMES),
+            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, Debug.DebugSystemManager.DefaultBoxTimes),
             TextStyle.Caption,
             110
         );
         var plate = Kit.Plate(Tone.Go, 214, 40, Kit.Row(3, words, Kit.Box(4, 0), coin, key, price).At(0, 1.5f));
-        return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, coin, key);
+        return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, words, coin, key);
     }
 }

@@ -16,6 +16,7 @@ public static class GameOverTemplate
             Figure("Coin points", "scoreboard_doublecoins_overlay"),
             Figure("Distance", Icons.Distance)
         );
+        var coinNote = Kit.Text("", TextStyle.Light, FigureWidth).Named("CoinNote");
         var boosts = WaysOn.Side(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS).Named("Boosts");
         var (ribbon, ribbonLines) = Ribbon();
         var tabs = Tabs();
@@ -26,6 +27,7 @@ public static class GameOverTemplate
             coinPointsLabel = bonus.Value,
             doubleCoinSprite = bonus.Icon,
             coinPointsFactorLabel = CoinFactor(bonus.Icon),
+            coinNoteLabel = coinNote,
             distanceLabel = distance.Value,
             discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
             spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
@@ -43,6 +45,7 @@ public static class GameOverTemplate
             Pedestal().At(-72, -138),
             ScoreCard(score).At(0, 146),
             Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
+            coinNote.At(80, -170),
             screen.spriteInfo,
             ribbon,
             Kit.IconButton(Tone.Violet, Icons.Bolt).Named("QuickBoosts").QueuesPopup(UIScreens.UPGRADE_POPUP).At(-135, ScreenFrame.TitleY),

@@ -11,9 +11,15 @@ public sealed class LiveMessageTests
         using var game = TestGame.AtMainMenu();
         Pump(game, () => game.Logged("Welcome!").Count == 1);
         Assert.Null(game.TipText);
+        PingLoadManager.AddPanel("MsgPing");
+        Assert.Null(PanelManager.FindUISprict<PingLoadManager>());
+        PingLoadManager.AddPanel("MsgKick");
+        Assert.NotNull(PanelManager.FindUISprict<PingLoadManager>());
 
+        // The next message takes the wait panel away.
         Assert.Equal(0, Command(game, "notice", "Mind the gap"));
         Pump(game, () => game.TipText is not null);
+        Assert.Null(PanelManager.FindUISprict<PingLoadManager>());
         game.ExpectTip("公告 \n Mind the gap");
 
         Assert.Equal(0, Command(game, "kick"));

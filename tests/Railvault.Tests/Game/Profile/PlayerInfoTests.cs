@@ -149,6 +149,27 @@ public sealed class PlayerInfoTests : IDisposable
         Assert.Equal((DailyWord.GetRewardForDay(0).coins, '\0'), (Player.amountOfCoins, Player.GetNewDailyLetter()));
     }
 
+    [Fact]
+    public void A_day_of_words_pays_once_whatever_the_words_and_the_clock()
+    {
+        var reward = DailyWord.GetRewardForDay(0).coins;
+        Player.InitDailyWord("UP", 3600);
+        Spell("UP");
+        Player.InitDailyWord("GO", 3600);
+        Spell("GO");
+        Assert.Equal(reward, Player.amountOfCoins);
+
+        app.Clock.AdjustTime(app.Clock.GetUtcNow().AddDays(-2));
+        Player.InitDailyWord("BACK", 3600);
+        Spell("BACK");
+        Assert.Equal(reward, Player.amountOfCoins);
+
+        app.Clock.AdjustTime(app.Clock.GetUtcNow().AddDays(3));
+        Player.InitDailyWord("ON", 3600);
+        Spell("ON");
+        Assert.True(Player.amountOfCoins > reward);
+    }
+
     [Theory]
     [
         InlineData("2026-04-10", 1, 2),

@@ -6,7 +6,7 @@ public static partial class UIScreens
     /// <summary>The screen each menu reopens on. Not saved: every launch starts with these.</summary>
     public sealed class Shared
     {
-        public string friendsMenu_lastScreen = TOPRUN_SCREEN;
+        public string friendsMenu_lastScreen = FRIENDS_SCREEN;
         public string meMenu_lastScreen = CHARACTER_SCREEN;
         public string shopMenu_lastScreen = UPGRADE_SCREEN;
     }

@@ -13,17 +13,36 @@ public sealed class GameOverScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Game.GameMode.Classic, 7), InlineData(Game.GameMode.Ultimate, 3)]
-    public void Coins_are_booked_at_once_and_then_counted_up(Game.GameMode mode, int credited)
+    [InlineData(Game.GameMode.Classic, 7, ""), InlineData(Game.GameMode.Ultimate, 3, "This mode pays half: +3")]
+    public void Coins_are_booked_at_once_and_then_counted_into_the_wallet(Game.GameMode mode, int credited, string note)
     {
         game.ReachGameOver(score: 1000, coins: 7, mode);
         Assert.Equal(Wallet + credited, Player.amountOfCoins);
-        Assert.Equal(("1,000", "0", $"{Wallet:N0}"), Numbers());
+        Assert.Equal(("1,000", "7", $"{Wallet:N0}"), Numbers());
 
         game.Advance(2);
 
         Assert.Equal(("1,014", "7", $"{Wallet + credited:N0}"), Numbers());
+        Assert.Equal(note, Result.coinNoteLabel.Text);
         Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
+    public void Coins_that_the_celebration_pays_are_named_beside_the_runs_own()
+    {
+        var box = CelebrationExhibits.Samples["coins"]();
+        RewardManager.AddRewardToUnlock(box);
+        game.ReachGameOver(score: 10, coins: 7);
+        Assert.Equal("7", Result.collectedCoinLabel.Text);
+        while (game.Screens.isShowingPopup)
+        {
+            game.Press(Key.Space);
+            game.Advance(0.6f);
+        }
+        game.Advance(3);
+
+        Assert.Equal(Wallet + 7 + box.amount, Player.amountOfCoins);
+        Assert.Equal(("7", $"+{box.amount:N0} more from rewards"), (Result.collectedCoinLabel.Text, Result.coinNoteLabel.Text));
     }
 
     [Theory]
