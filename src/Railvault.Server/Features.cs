@@ -6,5 +6,10 @@ namespace Railvault.Server;
 /// </summary>
 internal static class Features
 {
-    public static readonly Action<GameRoutes>[] All = [Social.SocialRoutes.Map];
+    public static readonly Action<GameRoutes>[] All =
+    [
+        Social.SocialRoutes.Map,
+        Tournament.TournamentRoutes.Map,
+        Challenge.ChallengeRoutes.Map,
+    ];
 }

@@ -16,4 +16,9 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(PlainReply))]
 // Social core
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+// Tournament and challenge
+[JsonSerializable(typeof(Reply<Social.Client.TournamentData>))]
+[JsonSerializable(typeof(Reply<Social.Client.ChallengeAnnouncementData>))]
+[JsonSerializable(typeof(Reply<Social.Client.ChallengeRankData>))]
+[JsonSerializable(typeof(Reply<Social.Client.ChallengeAwardData>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

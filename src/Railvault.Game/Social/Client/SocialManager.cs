@@ -22,7 +22,12 @@ public sealed partial class SocialManager
     public bool gamecenterIsLoggedIn => false;
     public bool friendsAreConsolidated { get; private set; }
 
-    public static void Init() => _ = instance;
+    /// <summary>Once the SDK reports who the player is, the tournament and then the challenge are fetched, once a launch.</summary>
+    public static void Init()
+    {
+        Nimbro.getUserIdHandler += instance.FirstTimeGetTopRunRank;
+        Nimbro.getUserIdHandler += instance.FirstTimeGetChallengeAnnouncement;
+    }
 
     public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
 
