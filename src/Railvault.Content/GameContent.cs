@@ -20,9 +20,11 @@ public static class GameContent
         UIRootTemplate.Register(library);
         ShopTemplates.Register(library);
         SettingsTemplate.Register(library);
+        MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
+        FellowTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);
@@ -30,6 +32,7 @@ public static class GameContent
         SmallPopups.Register(library);
         TournamentTemplates.Register(library);
         ChallengeTemplates.Register(library);
+        TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);
         SaveMeTemplate.Register(library);

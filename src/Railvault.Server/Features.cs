@@ -9,6 +9,9 @@ internal static class Features
     public static readonly Action<GameRoutes>[] All =
     [
         Social.SocialRoutes.Map,
+        Friends.FriendsRoutes.Map,
+        Backup.BackupRoutes.Map,
+        MonthCard.MonthCardRoutes.Map,
         Tournament.TournamentRoutes.Map,
         Challenge.ChallengeRoutes.Map,
     ];

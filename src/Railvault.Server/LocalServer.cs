@@ -4,20 +4,25 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Railvault.Server.Messages;
 
 namespace Railvault.Server;
 
-/// <summary>The game server and the account server, on one loopback port.</summary>
+/// <summary>The game server and the account server, on one loopback port, and the message server on another.</summary>
 public sealed class LocalServer : IDisposable
 {
     private const int MaxRequestBytes = 64 * 1024;
 
     private readonly WebApplication host;
+    private readonly MessageServer messages;
 
-    private LocalServer(WebApplication host) => this.host = host;
+    private LocalServer(WebApplication host, MessageServer messages) => (this.host, this.messages) = (host, messages);
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => host.Urls.Single();
+
+    /// <summary>The message server's loopback port.</summary>
+    public int MessagePort => messages.Port;
 
     /// <summary>Opens a loopback port, at which requests wait until a server starts on it. Port 0 takes a free one.</summary>
     public static Socket Reserve(int port = 0)
@@ -32,8 +37,14 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>Returns once the server answers.</summary>
     /// <param name="port">From <see cref="Reserve"/>, and the server's from now on. Without one it takes a free port.</param>
-    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, Socket? port = null) =>
-        Start(dataFolder, secrets, clock, port, passwords: null);
+    /// <param name="messagePort">The same for the message server.</param>
+    public static LocalServer Start(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Socket? port = null,
+        Socket? messagePort = null
+    ) => Start(dataFolder, secrets, clock, port, messagePort, passwords: null);
 
     /// <param name="passwords">Hashes and checks the accounts' passwords, by the standard rule unless a test gives its own.</param>
     internal static LocalServer Start(
@@ -41,6 +52,7 @@ public sealed class LocalServer : IDisposable
         Secrets secrets,
         TimeProvider clock,
         Socket? port,
+        Socket? messagePort,
         IPasswordHasher<string>? passwords
     )
     {
@@ -66,7 +78,7 @@ public sealed class LocalServer : IDisposable
         new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host);
+        return new LocalServer(host, MessageServer.Start(dataFolder, messagePort ?? Reserve()));
     }
 
     public void WaitForInterrupt()
@@ -80,7 +92,11 @@ public sealed class LocalServer : IDisposable
         interrupted.Wait();
     }
 
-    public void Dispose() => Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+    public void Dispose()
+    {
+        messages.Dispose();
+        Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+    }
 
     // The game takes its trusted time from this header.
     private static Task StampDate(HttpContext context, TimeProvider clock, RequestDelegate next)

@@ -65,9 +65,11 @@ internal sealed class PlayerRegistry
     public List<Player> Best(int count) =>
         [.. database.Rows($"SELECT id, nick, role, grade, best, games FROM players ORDER BY best DESC, id LIMIT {count}").Select(Read)];
 
-    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts one more game.</summary>
-    public void RecordRun(long id, long score) =>
-        database.Execute($"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + 1, seen = {Now} WHERE id = {id}");
+    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
+    public void RecordRun(long id, long score, int games = 1) =>
+        database.Execute(
+            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
+        );
 
     public void Describe(long id, string nick, string role, int grade) =>
         database.Execute($"UPDATE players SET nick = {nick}, role = {role}, grade = {grade}, seen = {Now} WHERE id = {id}");

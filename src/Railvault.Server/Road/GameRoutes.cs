@@ -22,7 +22,7 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     /// <summary>A post that anybody may make.</summary>
     public void Open(string path, Func<Request, Answer> answer) => Map(path, answer);
 
-    private bool IsSigned(Form form, string[] signedFields)
+    public bool IsSigned(Form form, string[] signedFields)
     {
         var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
         var expected = Encoding.UTF8.GetBytes(Sha1(signed + context.Secrets.RequestSalt));

@@ -26,7 +26,7 @@ public static class ChallengeTemplates
         var result = ResultCard();
         var offline = TournamentTemplates.OfflineBar();
         var (me, meCell) = OwnRow();
-        var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight - 120 + ScreenFrame.FooterHeight).Named("RankList");
+        var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight - 154 + ScreenFrame.FooterHeight).Named("RankList");
         list.Rows.Gap = 2;
         var label = Kit.Text(StringID.SEE_TOP_30, TextStyle.Caption.Sized(12), 90);
         var toggle = Kit.Tappable(Kit.Plate(Tone.Neutral, 100, 26, label)).Named("SeeTop30");
@@ -34,8 +34,9 @@ public static class ChallengeTemplates
         var none = Kit.Paragraph("", style: TextStyle.Caption).Named("NoRanking");
         var frame = Kit.Screen(
             StringID.REALRANK_SCREEN_TITLE,
-            state.At(0, ScreenFrame.BodyTop - 4),
-            offline.Node.At(0, ScreenFrame.BodyTop - 20),
+            TournamentTemplates.FriendsMenu().Pivoted(Pivot.Top).At(0, ScreenFrame.BodyTop - 4),
+            state.At(0, ScreenFrame.BodyTop - 38),
+            offline.Node.At(0, ScreenFrame.BodyTop - 54),
             none.At(0, 60)
         );
         var screen = new RealRankScreen

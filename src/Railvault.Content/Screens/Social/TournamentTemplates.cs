@@ -24,11 +24,13 @@ public static class TournamentTemplates
     private static Node Screen()
     {
         var (normal, results, offline) = (NormalBar(), ResultsBar(), OfflineBar());
-        var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight - 38 + ScreenFrame.FooterHeight).Named("TopRunList");
+        var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight - 72 + ScreenFrame.FooterHeight).Named("TopRunList");
         list.Rows.Gap = 0;
         var frame = Kit.Screen(
             StringID.TOPRUN_SCREEN_TITLE,
-            Kit.Column(6, results.Node, normal.Node, offline.Node, list.Node).Pivoted(Pivot.Top).At(0, ScreenFrame.BodyTop - 4)
+            Kit.Column(6, FriendsMenu(), results.Node, normal.Node, offline.Node, list.Node)
+                .Pivoted(Pivot.Top)
+                .At(0, ScreenFrame.BodyTop - 4)
         );
         var screen = new TopRunOnlineScreen
         {
@@ -42,6 +44,15 @@ public static class TournamentTemplates
         };
         return frame.DrivenBy(screen);
     }
+
+    /// <summary>The ways between the three screens of the friends menu: the challenge, the tournament and the fellows.</summary>
+    public static Stack FriendsMenu() =>
+        Kit.Row(
+            6,
+            Kit.Button(Tone.Orange, "CHALLENGE", 96, 28).Named("ChallengeTab").SwitchesToScreen(UIScreens.REALRANK_SCREEN),
+            Kit.Button(Tone.Violet, "LEAGUE", 96, 28).Named("LeagueTab").SwitchesToScreen(UIScreens.TOPRUN_SCREEN),
+            Kit.Button(Tone.Teal, "FRIENDS", 96, 28).Named("FriendsTab").SwitchesToScreen(UIScreens.FRIENDS_SCREEN)
+        );
 
     /// <summary>A runner's badge: a disc in the character's colour with its initial.</summary>
     public static (Sprite Disc, Label Initial) Badge(float size = BadgeSize)

@@ -14,7 +14,10 @@ public static class NetHttpManager
     /// <summary>Seconds, for the first request of a launch. It holds no frame, and the local server may still be starting.</summary>
     public const float LaunchTimeout = 10;
 
+    public const string Unsendable = "The signs & and = can't be used here.";
+
     private const string ClearData = "clear_data";
+    private const string WipeObeyedKey = "WipeOrderObeyed";
 
     // The server expects this type although the body is a form.
     private const string ContentType = "application/json; charset=UTF-8";
@@ -26,7 +29,7 @@ public static class NetHttpManager
     {
         if (!fields.All(field => IsSendable(field.Value)))
         {
-            Tip.Show("The signs & and = can't be used here.");
+            Tip.Show(Unsendable);
             return null;
         }
         var reply = Read(Send(endpoint, timeout, fields).WaitUntilDone());
@@ -47,7 +50,8 @@ public static class NetHttpManager
         );
 
     /// <summary>
-    /// The reply's text, or null for a failed request. Any reply may be the order to wipe the profile, which is obeyed here.
+    /// The reply's text, or null for a failed request. Any reply may be the order to wipe the profile: the player is asked, once a
+    /// launch, and the order is obeyed once an install at most.
     /// </summary>
     public static string? Read(WebCall call)
     {
@@ -57,7 +61,7 @@ public static class NetHttpManager
             return null;
         }
         if (call.Text == ClearData && MayWipe(GameMainMenuPanel.GameSeverUrl))
-            WipeProfile();
+            AskToWipe();
         return call.Text;
     }
 
@@ -84,11 +88,30 @@ public static class NetHttpManager
         }
     }
 
-    private static void WipeProfile()
+    /// <summary>Sets a copy of the profile aside, and wipes it, unless an order was obeyed before or no copy could be made.</summary>
+    public static void ObeyWipe()
     {
-        if (!PlayerInfo.Instance.TrySetCopyAside())
+        if (App.Preferences.GetBool(WipeObeyedKey) || !PlayerInfo.Instance.TrySetCopyAside())
             return;
-        PanelManager.Open<Tip>(PanelManager.UIstyle.Default, ClearData, Tip.QuitsOnOk);
+        App.Preferences.SetBool(WipeObeyedKey, true);
+        App.Preferences.Save();
         PlayerInfo.Instance.Clear_Data();
+    }
+
+    private static void AskToWipe()
+    {
+        var shared = App.Get<WipeQuestion>();
+        if (App.Preferences.GetBool(WipeObeyedKey))
+            Log.Warning("The account server ordered a wipe again, which is not obeyed.");
+        else if (!shared.hasAsked)
+        {
+            shared.hasAsked = true;
+            PanelManager.Open<WipeOrderPanel>();
+        }
+    }
+
+    private sealed class WipeQuestion
+    {
+        public bool hasAsked;
     }
 }

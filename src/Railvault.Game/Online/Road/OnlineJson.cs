@@ -14,8 +14,17 @@ namespace Railvault.Online;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
 )]
 [JsonSerializable(typeof(PlainReply))]
-// Social core
+// Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+[JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
+[JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
+[JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
+// Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
+// Month card
+[JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
+[JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
 // Tournament and challenge
 [JsonSerializable(typeof(Reply<Social.Client.TournamentData>))]
 [JsonSerializable(typeof(Reply<Social.Client.ChallengeAnnouncementData>))]

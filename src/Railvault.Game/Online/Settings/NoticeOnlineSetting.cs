@@ -47,10 +47,13 @@ public sealed class NoticeOnlineSetting
     private static IEnumerator<Wait> ReadNickName(ServerCall<PlainReply> call, string name)
     {
         yield return call.Done;
-        var screens = UIScreenController.Instance;
+        if (call.Succeeded)
+            NickNamePopup.ChangedNickName(name);
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is not { } screens)
+            yield break;
         if (call.Succeeded)
         {
-            NickNamePopup.ChangedNickName(name);
             screens.QueueSlideIn(
                 new UIScreenController.SlideIn(UIScreenController.SlideInType.TwoLineTip, Strings.Get(StringID.CHANGE_NICKNAME_SUCCESS))
             );

@@ -3,50 +3,43 @@ namespace Railvault.Social.Client;
 // The month card's calls. A chain of them (report, status, today's reward) ends in exactly one event.
 public sealed partial class SocialManager
 {
-    private const int NoCardCode = 4001;
-    private const int AlreadyReportedCode = 4101;
-
-    public event Action? checkMonthCardEventHandler;
-    public event Action? buyMonthCardEventHandler;
-    public event Action? checkCollectMonthCardRewardEventHandler;
-
-    /// <summary>Carries whether the server granted the reward.</summary>
-    public event Action<bool>? collectMonthCardRewardEventHandler;
-
-    /// <summary>The game server keeps no month cards yet, so the shops offer none.</summary>
-    public static bool HasMonthCardService => false;
+    /// <summary>The game server keeps the month cards, so the shops offer them.</summary>
+    public static bool HasMonthCardService => true;
 
     private static MonthCardManager Card => MonthCardManager.Instance;
 
+    private static string UserIdOnWire => GameServer.Wire(Nimbro._userid);
+
     public void CheckMonthCard() =>
         AskAboutCard(
-            MONTH_CARD_READ_VIP,
-            NoCardCode,
-            reply =>
+            MonthCardEndpoints.ReadVip,
+            call =>
             {
-                if (reply?.Code == 0)
+                if (call.Succeeded)
                 {
-                    Card.RemainingDays = reply.Data.Int("lastday");
+                    Card.RemainingDays = call.Reply!.data?.lastday ?? 0;
                     CheckCollectMonthCardReward();
                     return;
                 }
 
-                // The server cannot know of a card whose purchase it has yet to hear of.
-                if (reply is not null && Card.NeedToCallBuyVipApi)
-                    Card.IsNetworkNormal = false;
-                else if (reply is not null)
-                    Card.HasBoughtVip = false;
+                if (call.Code == MonthCardEndpoints.NoCard)
+                {
+                    // The server cannot know of a card whose purchase it has yet to hear of.
+                    if (Card.NeedToCallBuyVipApi)
+                        Card.IsNetworkNormal = false;
+                    else
+                        (Card.IsNetworkNormal, Card.HasBoughtVip) = (true, false);
+                }
                 checkMonthCardEventHandler?.Invoke();
             }
         );
 
     public void BuyMonthCard() =>
         AskAboutCard(
-            MONTH_CARD_BUY_VIP,
-            AlreadyReportedCode,
-            reply =>
+            MonthCardEndpoints.BuyVip,
+            call =>
             {
-                if (reply is null)
+                if (!call.Succeeded)
                 {
                     buyMonthCardEventHandler?.Invoke();
                     return;
@@ -59,42 +52,37 @@ public sealed partial class SocialManager
 
     public void CheckCollectMonthCardReward() =>
         AskAboutCard(
-            MONTH_CARD_READ_FREE,
-            alsoExpected: 0,
-            reply =>
+            MonthCardEndpoints.ReadFree,
+            call =>
             {
-                if (reply is not null)
-                    Card.HasCollectedRewardToday = reply.Data.Int("free") != 0;
+                if (call.Succeeded)
+                    Card.HasCollectedRewardToday = call.Reply!.data?.free != 0;
                 checkCollectMonthCardRewardEventHandler?.Invoke();
             }
         );
 
     public void CollectMonthCardReward() =>
         AskAboutCard(
-            MONTH_CARD_UPDATE_FREE,
-            alsoExpected: 0,
-            reply =>
+            MonthCardEndpoints.UpdateFree,
+            call =>
             {
-                Card.HasCollectedRewardToday |= reply is not null;
-                collectMonthCardRewardEventHandler?.Invoke(reply is not null);
+                Card.HasCollectedRewardToday |= call.Succeeded;
+                collectMonthCardRewardEventHandler?.Invoke(call.Succeeded);
             }
         );
 
-    /// <param name="then">Gets null for a failed request, and for any code but 0 and <paramref name="alsoExpected"/>.</param>
-    private static void AskAboutCard(string path, int alsoExpected, Action<ServerReply?> then)
+    /// <summary>Any answer but a success leaves the card's network in doubt, until <paramref name="then"/> says otherwise.</summary>
+    private static void AskAboutCard<T>(Endpoint<T> endpoint, Action<ServerCall<T>> then)
+        where T : class
     {
         App.StartRoutine(Ask());
 
         IEnumerator<Wait> Ask()
         {
-            var call = PostAsUser(path);
+            var call = GameServer.Send(endpoint, UserIdOnWire);
             yield return call.Done;
-            Card.IsNetworkNormal = ServerReply.TryRead(call, out var reply) && (reply.Code == 0 || reply.Code == alsoExpected);
-            if (!Card.IsNetworkNormal)
-                Log.Info(
-                    reply is null ? $"www error {path}: {call.Error}" : $"{path}---code---{reply.Code}-----message-----{reply.Message}"
-                );
-            then(Card.IsNetworkNormal ? reply : null);
+            Card.IsNetworkNormal = call.Succeeded;
+            then(call);
         }
     }
 }

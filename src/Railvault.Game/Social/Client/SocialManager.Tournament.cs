@@ -87,7 +87,9 @@ public sealed partial class SocialManager
     /// <summary>Redraws the tournament where it is on top.</summary>
     public static void RefreshTournamentViews()
     {
-        var screens = UIScreenController.Instance;
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is not { } screens)
+            return;
         var top = screens.GetTopScreenName();
         if (top == UIScreens.GAMEOVER_SCREEN && screens.GetScreenFromCache(top) is GameOverScreen gameOver)
             gameOver.RefreshTopRun();
@@ -102,8 +104,8 @@ public sealed partial class SocialManager
             Log.Error($"www error TopRunSubmitScore: {call.Detail} {Strings.Get(StringID.SUBMITSCORE_FAIL_TIP)}");
         if (!call.Succeeded)
             yield break;
-        var screens = UIScreenController.Instance;
-        if (screens.GetTopScreenName() == UIScreens.PAUSE_SCREEN)
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is { } screens && screens.GetTopScreenName() == UIScreens.PAUSE_SCREEN)
             screens.QueueSlideIn(
                 new UIScreenController.SlideIn(UIScreenController.SlideInType.TwoLineTip, Strings.Get(StringID.SCORE_SUBMIT_SCUCCESS))
             );

@@ -207,7 +207,15 @@ public sealed class TournamentModelTests : IDisposable
 
         challenge.ResetCollectRewardValue();
         Assert.False(challenge.HasReward);
-        challenge.LoadRewardData(new() { isaward = 1, type = 1, awardtype = 3, awardnum = 500 });
+        challenge.LoadRewardData(
+            new()
+            {
+                isaward = 1,
+                type = 1,
+                awardtype = 3,
+                awardnum = 500,
+            }
+        );
         Assert.True(challenge.HasReward);
     }
 }

@@ -46,7 +46,9 @@ public sealed class RealRankResultButton : Behaviour
     /// <summary>Redraws the challenge where it is on top.</summary>
     public static void RefreshChallengeViews()
     {
-        var screens = UIScreenController.Instance;
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is not { } screens)
+            return;
         var top = screens.GetTopScreenName();
         if (top == UIScreens.GAMEOVER_SCREEN && screens.GetScreenFromCache(top) is GameOverScreen gameOver)
             gameOver.ReloadChallengeRank();

@@ -58,7 +58,9 @@ public sealed class TopRunCountdown : Behaviour
 
     private static void WarnOfTheEnd(int secondsLeft)
     {
-        var screens = UIScreenController.Instance;
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is not { } screens)
+            return;
         if (secondsLeft == TenMinutes || (secondsLeft == OneMinute && screens.GetTopScreenName() == UIScreens.INGAME_SCREEN))
             screens.QueueSlideIn(new UIScreenController.SlideIn(UIScreenController.SlideInType.TopRunTimer, secondsLeft / OneMinute));
     }

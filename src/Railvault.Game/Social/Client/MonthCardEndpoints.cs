@@ -1,0 +1,32 @@
+namespace Railvault.Social.Client;
+
+/// <summary>The month card's requests. Each carries the player's id alone.</summary>
+public static class MonthCardEndpoints
+{
+    /// <summary>No card runs.</summary>
+    public const int NoCard = 4001;
+
+    /// <summary>The purchase had been reported already.</summary>
+    public const int AlreadyReported = 4101;
+
+    public static readonly Endpoint<Reply<CardDays>> ReadVip = Card<Reply<CardDays>>("CheckMonthCard", "/game/readvip");
+    public static readonly Endpoint<PlainReply> BuyVip = Card<PlainReply>("BuyMonthCard", "/game/buyvip").Succeeds(0, AlreadyReported);
+    public static readonly Endpoint<Reply<CardReward>> ReadFree = Card<Reply<CardReward>>("CheckCollectMonthCardReward", "/game/readfree");
+    public static readonly Endpoint<PlainReply> UpdateFree = Card<PlainReply>("CollectMonthCardReward", "/game/updatefree");
+
+    private static Endpoint<T> Card<T>(string name, string path)
+        where T : Reply => Endpoint.Signed<T>(name, path, "userid").SignedBy("userid");
+}
+
+/// <summary>How long the card still runs.</summary>
+public sealed record CardDays
+{
+    /// <summary>Counting today.</summary>
+    public int lastday { get; init; }
+}
+
+/// <summary>Whether today's reward has been taken: 0 for not yet.</summary>
+public sealed record CardReward
+{
+    public int free { get; init; }
+}
