@@ -22,6 +22,7 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jetpack", Clear, seconds: 4, game => Then(game, run => run.PickupJetpack())),
             Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
             Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
+            new(ExhibitKind.Play, "tutorial-dodges", ShowTheDodgeLessons),
             new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
             new(ExhibitKind.Play, "no-boards", AskForABoardWithoutOne),
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
@@ -115,6 +116,29 @@ public sealed class RunExhibits : IExhibitSource
     {
         AwaitOffer(game);
         game.Press("Revive");
+    }
+
+    /// <summary>A new player's first run as each of the two dodge lessons comes up, with its text and its arrow.</summary>
+    private static void ShowTheDodgeLessons(Shoot shoot)
+    {
+        var game = shoot.Game();
+        game.StartRun();
+        var pilot = new Autopilot();
+        var arrow = Camera.Main!.Node.Find("arrow")!;
+        foreach (var lesson in (string[])["left", "right"])
+        {
+            game.AdvanceUntil(
+                () =>
+                {
+                    pilot.Steer();
+                    return arrow.ActiveSelf && game.ShownTexts().Exists(text => text.Contains($"Dodge {lesson}"));
+                },
+                maxSeconds: 60
+            );
+            game.Advance(0.3f);
+            shoot.Snap(lesson);
+            game.AdvanceUntil(() => !arrow.ActiveSelf);
+        }
     }
 
     private static void ShowMissingKeys(Shoot shoot)

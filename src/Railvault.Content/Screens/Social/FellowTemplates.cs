@@ -141,7 +141,7 @@ public static class FellowTemplates
             Kit.Text(award, TextStyle.Note, 210).Pivoted(Pivot.Left).At(-94, -9)
         );
 
-    private static FellowFace Face(float size, out Node node)
+    internal static FellowFace Face(float size, out Node node)
     {
         var disc = Kit.Disc(size);
         var letter = Kit.Text("", TextStyle.Title.Sized(size * 0.5f), size);

@@ -18,6 +18,9 @@ public sealed partial class Running
     /// <summary>The distance over which the camera ducks before a covered stretch, and comes up again after it.</summary>
     private const float DuckingDistance = 40;
 
+    /// <summary>How far the camera keeps from a solid: a little more than its near plane reaches.</summary>
+    private const float CameraClearance = 2;
+
     /// <summary>It is down this far outside either end, to clear the portals.</summary>
     private const float PortalDepth = 5;
 
@@ -103,7 +106,29 @@ public sealed partial class Running
         var duck = descent is null ? Vector3.UnitY * DuckUnderCover(position) : Vector3.Zero;
         if (descent is not null)
             (position.Y, target.Y) = Descend(descent, runner.Y, position.Y, target.Y);
-        (characterCamera.position, characterCamera.target) = (position - duck, target - duck);
+        (characterCamera.position, characterCamera.target) = (AboveSolids(position - duck), target - duck);
+    }
+
+    /// <summary>
+    /// Lifts the camera out of whatever solid it would be in, with its near plane: a train behind the runner in his lane, in a
+    /// tunnel's dip, or one that he has just left, would otherwise fill the view.
+    /// </summary>
+    private Vector3 AboveSolids(Vector3 camera)
+    {
+        var margin = Vector3.One * CameraClearance;
+        var feet = character.Node.Position.Y + Dimensions.StepHeight;
+        PhysicsWorld.Current.Query(new Bounds(camera - margin, camera + margin), nearCamera);
+        foreach (var solid in nearCamera)
+        {
+            // Only what stands on the track: the camera stays under a roof above it, which the ducking sees to.
+            var (min, max) = solid.WorldBounds;
+            if (!solid.IsSolid || solid.Node.Tag == Tags.Player || min.Y > feet)
+                continue;
+            var (low, high) = (min - margin, max + margin);
+            if (camera.X > low.X && camera.X < high.X && camera.Y > low.Y && camera.Y < high.Y && camera.Z > low.Z && camera.Z < high.Z)
+                camera.Y = high.Y;
+        }
+        return camera;
     }
 
     /// <summary>

@@ -150,6 +150,24 @@ public sealed class RunningTests
     }
 
     [Fact]
+    public void The_camera_rises_out_of_a_train_that_its_dip_in_a_tunnel_would_take_it_into()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        Running.Instance.tunnelDelta = -20;
+        TestGame.Place(ObstacleVolumes.Cover(length: 900, height: 60).With(new Tunnel()), ahead: 10);
+        game.AdvanceUntil(() => CharacterCamera.Instance.Node.Position.Y < 16);
+
+        var train = TestGame.Place(ObstacleVolumes.Train(cars: 1), ahead: -70, Runner.trackIndexTarget - 1);
+        var camera = CharacterCamera.Instance.Node;
+        var frames = 0;
+        for (game.Step(); camera.Position.Z < train.Position.Z + Dimensions.CarLength; game.Step(), frames++)
+            Assert.True(camera.Position.Y > Dimensions.RoofHeight + 1.5f, $"{camera.Position} is in the train");
+        Assert.True(frames > 5);
+        game.Advance(0.5f);
+        Assert.True(camera.Position.Y < 20, "It dips again past the train.");
+    }
+
+    [Fact]
     public void The_camera_ducks_smoothly_for_as_long_as_it_is_under_a_roof_however_high_he_jumps()
     {
         using var game = TestGame.OnEmptyTrack();
