@@ -14,6 +14,14 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jump", "......|..J...|......|......", seconds: 1, game => MoveAt(game, 205, SwipeDir.Up)),
             Strip("roll", "......|..R...|......|......", seconds: 0.7f, game => MoveAt(game, 220, SwipeDir.Down)),
             Strip("roof", "......|%%$$$$|......|......", seconds: 2.2f, game => RunTo(game, 160)),
+            Strip("beside-a-train", Clear, seconds: 1, game => MoveAt(game, 220, SwipeDir.Up), left: "......|######|......|......"),
+            Strip(
+                "off-beside-a-train",
+                Clear,
+                seconds: 0.8f,
+                game => MoveAt(game, 340, SwipeDir.Left),
+                left: "......|######|......|......"
+            ),
             Strip("catch", "......|..##..|......|......", seconds: 0.9f, game => RunTo(game, 225)),
             Strip("caught", "......|..j...|......|......", seconds: 2.5f, RunIntoItWithoutAnOffer),
             Strip("run-over", "......|......|.<<<..|......", seconds: 2.5f, RunIntoItWithoutAnOffer),
@@ -28,24 +36,24 @@ public sealed class RunExhibits : IExhibitSource
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
         ];
 
-    private static Exhibit Strip(string name, string middleLane, float seconds, Action<HeadlessGame> begin) =>
+    private static Exhibit Strip(string name, string middleLane, float seconds, Action<HeadlessGame> begin, string left = Clear) =>
         new(
             ExhibitKind.Play,
             name,
             shoot =>
             {
-                var game = GameOn(shoot, middleLane);
+                var game = GameOn(shoot, middleLane, left);
                 begin(game);
                 shoot.Film(Enumerable.Range(0, Frames), frame => game.Advance(frame == 0 ? 0 : seconds / (Frames - 1)), FrameScale);
             }
         );
 
-    private static HeadlessGame GameOn(Shoot shoot, string middleLane) =>
+    private static HeadlessGame GameOn(Shoot shoot, string middleLane, string left = Clear) =>
         shoot.Game(prepare: () =>
         {
             HeadlessGame.SkipTutorial();
             PlayerInfo.Instance.playGames = 10;
-            TrackScene.UseOnly(Clear, middleLane, Clear);
+            TrackScene.UseOnly(left, middleLane, Clear);
         });
 
     private static void PlayInLandscape(Shoot shoot)

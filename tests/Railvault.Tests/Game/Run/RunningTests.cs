@@ -159,12 +159,37 @@ public sealed class RunningTests
 
         var train = TestGame.Place(ObstacleVolumes.Train(cars: 1), ahead: -70, Runner.trackIndexTarget - 1);
         var camera = CharacterCamera.Instance.Node;
-        var frames = 0;
-        for (game.Step(); camera.Position.Z < train.Position.Z + Dimensions.CarLength; game.Step(), frames++)
-            Assert.True(camera.Position.Y > Dimensions.RoofHeight + 1.5f, $"{camera.Position} is in the train");
-        Assert.True(frames > 5);
+        var (min, max) = train.Require<Volume>().WorldBounds;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            var (x, y, z) = (camera.Position.X, camera.Position.Y, camera.Position.Z);
+            Assert.False(
+                x > min.X && x < max.X && z > min.Z - 1.5f && z < max.Z + 1.5f && y < max.Y + 1.5f,
+                $"{camera.Position} is in the train"
+            );
+        }
         game.Advance(0.5f);
         Assert.True(camera.Position.Y < 20, "It dips again past the train.");
+    }
+
+    [Theory]
+    [InlineData(330), InlineData(340), InlineData(350), InlineData(360)]
+    public void Leaving_for_a_lane_just_as_its_train_ends_keeps_the_runner_in_sight(float swipeAt)
+    {
+        using var game = TestGame.OnTrack("......|######|......|......", "......|......|......|......", "......|......|......|......");
+        game.RunTo(swipeAt);
+        game.Swipe(SwipeDir.Left);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            var camera = CharacterCamera.Instance.Node.Position;
+            var head = Runner.Node.Position + Vector3.UnitY * Dimensions.MoverHeight;
+            var sight = head - camera;
+            var isHidden =
+                PhysicsWorld.Current.CastRay(camera, Vector3.Normalize(sight), sight.Length() - 1, out var hit) && hit.Volume.IsSolid;
+            Assert.False(isHidden, $"{hit.Volume?.Node.Name} hides him from {camera} at {head}");
+        }
     }
 
     [Fact]

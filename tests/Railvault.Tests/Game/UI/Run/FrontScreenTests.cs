@@ -58,7 +58,7 @@ public sealed class FrontScreenTests
         {
             ScreenDriver.AsReturningPlayer();
             (ChallengeManager.Instance.IsNetworkConnected, PlayerInfo.Instance.hadShowNickName) = (true, true);
-            ChallengeManager.Instance.activityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+            ChallengeManager.Instance.ActivityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
             SpecificActivity.listActivitySystem.AddRange([new() { sortId = SpecificActivitySystem.CharacterTarget, gameId = 9 }, new()]);
         });
         game.Step(5);
