@@ -74,6 +74,16 @@ internal sealed class PlayerRegistry
     public void Describe(long id, string nick, string role, int grade) =>
         database.Execute($"UPDATE players SET nick = {nick}, role = {role}, grade = {grade}, seen = {Now} WHERE id = {id}");
 
+    /// <summary>Gives the game a name that no other game has, in any letter case; false when another has it.</summary>
+    public bool TryName(long id, string nick) =>
+        database.Transaction(sql =>
+        {
+            if (sql.Row($"SELECT id FROM players WHERE lower(nick) = lower({nick}) AND id <> {id}") is not null)
+                return false;
+            sql.Execute($"UPDATE players SET nick = {nick}, seen = {Now} WHERE id = {id}");
+            return true;
+        });
+
     /// <summary>A new access token for the game; only its hash is kept.</summary>
     public string IssueToken(long id)
     {

@@ -53,7 +53,7 @@ public static class BrambletTransfer
         )
             return false;
 
-        MyGameInfo.coin = data.coin;
+        MyGameInfo.coin = Math.Max(0, data.coin);
         booked = SettleByBalance();
         return true;
     }

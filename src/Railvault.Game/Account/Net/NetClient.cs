@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -57,9 +58,18 @@ public sealed class NetClient(NetClient.Manner manner)
     private volatile bool isKeepAliveDue;
     private bool isKeepAliveRunning;
     private double lastPingSent;
+    private bool isRelinkDue;
 
     public float pinginterval = 2;
+
+    /// <summary>When the server's last ping came, in seconds of <see cref="NetworkClock"/>.</summary>
     public double pinglasttime;
+
+    /// <summary>
+    /// The keep-alive's clock: seconds of the wall's time, since the server's pings keep it and not the game's. A game that steps
+    /// faster or slower than the wall, as its tools do, must not give up a sound connection.
+    /// </summary>
+    public static double NetworkClock => Stopwatch.GetElapsedTime(0).TotalSeconds;
 
     public Manner manner { get; } = manner;
     public string Address => _ip;
@@ -180,7 +190,8 @@ public sealed class NetClient(NetClient.Manner manner)
         if (!manner.HasKeepAlive)
             return;
         if (isKeepAliveDue)
-            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent) = (false, true, Time.Now, Time.Now);
+            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent) = (false, true, NetworkClock, NetworkClock);
+        OpenRelinkWhenFree();
         if (!isKeepAliveRunning)
             return;
         if (!IsConnected)
@@ -188,17 +199,17 @@ public sealed class NetClient(NetClient.Manner manner)
             isKeepAliveRunning = false;
             return;
         }
-        var quiet = Time.Now - pinglasttime;
+        var quiet = NetworkClock - pinglasttime;
         if (quiet > 2 * pinginterval)
         {
             isKeepAliveRunning = false;
             Write(LogLevel.Error, "无法连接到服务器");
             Close();
-            PanelManager.Open<Relink>();
+            isRelinkDue = true;
         }
-        else if (quiet > pinginterval && Time.Now - lastPingSent > pinginterval)
+        else if (quiet > pinginterval && NetworkClock - lastPingSent > pinginterval)
         {
-            lastPingSent = Time.Now;
+            lastPingSent = NetworkClock;
             Send(new MsgPing { return_ = "aaa bbb ccc" });
         }
     }
@@ -287,7 +298,16 @@ public sealed class NetClient(NetClient.Manner manner)
         _ = FinishConnecting(started, IPAddress.Loopback.ToString(), 10001);
     }
 
-    public void OnMsgPing(MsgBase msgBase) => pinglasttime = Time.Now;
+    public void OnMsgPing(MsgBase msgBase) => pinglasttime = NetworkClock;
+
+    // A run is not stopped by a dialog; the offer to reconnect waits for the menus.
+    private void OpenRelinkWhenFree()
+    {
+        if (!isRelinkDue || App.Find<Game>() is { CharacterState: not null })
+            return;
+        isRelinkDue = false;
+        PanelManager.Open<Relink>();
+    }
 
     private Socket InitState()
     {

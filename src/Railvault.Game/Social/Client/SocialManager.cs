@@ -80,6 +80,8 @@ public sealed partial class SocialManager
             return;
         instance.hasHookedStart = true;
         instance.Load();
+        Nimbro.getUserIdHandler += instance.FirstTimeGetTopRunRank;
+        Nimbro.getUserIdHandler += instance.FirstTimeGetChallengeAnnouncement;
         Nimbro.getUserIdHandler += instance.CallDataRestoreApiWhenGameStarts;
     }
 
