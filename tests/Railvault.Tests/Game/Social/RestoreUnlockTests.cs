@@ -40,5 +40,10 @@ public sealed class RestoreUnlockTests
 
         Assert.Equal([0], restored);
         Assert.True(Player.IsCollectionComplete(character));
+
+        // The next start uploads again, and the front screen says so once.
+        game.Restart();
+        game.ReachFront();
+        game.AdvanceUntil(() => game.ShownTexts().Contains(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_4)));
     }
 }
