@@ -36,7 +36,7 @@ public static class MigrationTemplates
     {
         var dot = Kit.Picture(Skin.Capsule, 10, 10, Tone.Red).Named("RedDot");
         var row = SettingsTemplate.LinkRow(Icons.Phone, Tone.Teal, "", "");
-        row.Plate.Holding(dot.At(-PopupFrame.ContentWidth / 2 + 12, 16));
+        row.Plate.Holding(dot.At(15, 15));
         var button = Kit.Tappable(row).Named("BindPhone");
         var bound = new BoundTelphone
         {
