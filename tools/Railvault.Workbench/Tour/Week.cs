@@ -90,6 +90,14 @@ public sealed class Week(WindowedGame game, Album album)
         game.AdvanceUntil(() => game.IsCelebrating);
         while (game.IsCelebrating)
         {
+            // The tournament's result waits for a high five before it shows.
+            var popup = game.Screen<CelebrationPopup>();
+            for (var taps = 0; taps < 3 && !popup.labels.prizeLines.ActiveSelf; taps++)
+            {
+                Snap($"{step}-{taps}", after: 1.5f);
+                game.Press("Continue");
+                game.Advance(2.5f);
+            }
             game.RevealReward();
             Snap(step, after: 1.2f);
             game.Press("Continue");
