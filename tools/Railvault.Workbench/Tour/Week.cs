@@ -30,6 +30,9 @@ public sealed class Week(WindowedGame game, Album album)
         Expect(Tournament.limitedTime == 0 && !TopRunCountdown.Instance.HasCountdownStarted);
         Snap("pause-week-over");
         game.Press("Home");
+        Snap("leave-the-run");
+        game.Press("Leave");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
         DismissPopups();
 
         // Monday: the tournament's week has turned, and the challenge runs again.
