@@ -11,7 +11,7 @@ public sealed class ServerLink : IDisposable
     public ServerLink(LaunchSettings settings)
     {
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
-        var secrets = SecretsOf(folder);
+        var secrets = settings.SecretsFile is { } file ? SharedSecrets(file) : SecretsOf(folder);
         var address = settings.ServerAddress?.TrimEnd('/') ?? "";
         if (settings is { Offline: false, ServerAddress: null } && TryReservePort(journal) is { } port)
         {
@@ -32,6 +32,20 @@ public sealed class ServerLink : IDisposable
     }
 
     public void Dispose() => server.Result?.Dispose();
+
+    // A game of another server's cannot make that server's secrets; without them every signed call is refused, and the game plays on.
+    private static Secrets SharedSecrets(string file)
+    {
+        try
+        {
+            return Secrets.Load(file);
+        }
+        catch (Exception exception) when (exception.IsFileError() || exception is InvalidDataException)
+        {
+            Log.Error($"The server's secrets could not be read, so it will refuse what the game signs: {exception.Message}");
+            return Secrets.Create();
+        }
+    }
 
     private static Secrets SecretsOf(string folder)
     {

@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -14,10 +16,12 @@ public sealed class LocalServer : IDisposable
 
     private readonly WebApplication host;
 
-    private LocalServer(WebApplication host) => this.host = host;
+    private readonly Uri address;
+
+    private LocalServer(WebApplication host, Uri address) => (this.host, this.address) = (host, address);
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
-    public string Address => host.Urls.Single();
+    public string Address => address.GetLeftPart(UriPartial.Authority);
 
     /// <summary>Opens a loopback port, at which requests wait until a server starts on it. Port 0 takes a free one.</summary>
     public static Socket Reserve(int port = 0)
@@ -41,33 +45,111 @@ public sealed class LocalServer : IDisposable
         Secrets secrets,
         TimeProvider clock,
         Socket? port,
-        IPasswordHasher<string>? passwords
+        IPasswordHasher<string>? passwords,
+        RequestLimits? limits = null
     )
     {
         port ??= Reserve();
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        builder
-            .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
-            .ConfigureKestrel(kestrel =>
+        var address = new Uri(AddressOf(port));
+        return Build(
+            dataFolder,
+            secrets,
+            clock,
+            address,
+            passwords,
+            limits,
+            kestrel =>
             {
                 kestrel.Listen(port.LocalEndPoint!);
-                kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
-                kestrel.AddServerHeader = false;
-            });
+            },
+            web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
+        );
+    }
+
+    /// <summary>
+    /// A server on its own at <paramref name="url"/>, for several games. Off this machine it serves HTTPS alone, with the certificate
+    /// of <paramref name="certificateFile"/>: a PEM file that holds its key too, or a PKCS #12 file without a password.
+    /// </summary>
+    /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
+    public static LocalServer Serve(string dataFolder, Secrets secrets, TimeProvider clock, Uri url, string? certificateFile = null)
+    {
+        var isLoopback = IsLoopback(url);
+        if (url.Scheme is not ("http" or "https") || url.AbsolutePath != "/" || url.Host is "0.0.0.0" or "[::]" or "*" or "+")
+            throw new ArgumentException(
+                $"{url} is no address that games can reach: give its scheme, its name and its port, as in https://rails.example:12350."
+            );
+        if (!isLoopback && url.Scheme != "https")
+            throw new ArgumentException("Off this machine the server serves HTTPS only: give an https address and --certificate.");
+        if (url.Scheme == "https" && certificateFile is null)
+            throw new ArgumentException("An https address needs --certificate.");
+        var certificate = certificateFile is null ? null : LoadCertificate(certificateFile);
+        return Build(
+            dataFolder,
+            secrets,
+            clock,
+            url,
+            passwords: null,
+            limits: null,
+            kestrel =>
+            {
+                void Configure(ListenOptions listen)
+                {
+                    if (certificate is not null)
+                        listen.UseHttps(certificate);
+                }
+                if (IPAddress.TryParse(url.Host.Trim('[', ']'), out var ip))
+                    kestrel.Listen(ip, url.Port, Configure);
+                else if (isLoopback)
+                    kestrel.ListenLocalhost(url.Port, Configure);
+                else
+                    kestrel.ListenAnyIP(url.Port, Configure);
+            },
+            web => web.UseSockets()
+        );
+    }
+
+    private static LocalServer Build(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Uri address,
+        IPasswordHasher<string>? passwords,
+        RequestLimits? limits,
+        Action<KestrelServerOptions> listen,
+        Action<IWebHostBuilder> sockets
+    )
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.WebHost.UseKestrelCore();
+        sockets(builder.WebHost);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            listen(kestrel);
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.AddServerHeader = false;
+        });
 
         var host = builder.Build();
+        var guard = new Guard([address], limits ?? RequestLimits.Default);
+        host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        new GameService(dataFolder, secrets, clock).Map(host);
         var routes = new GameRoutes(host, new ServerContext(dataFolder, secrets, clock));
         foreach (var feature in Features.All)
             feature(routes);
         new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host);
+        return new LocalServer(host, address);
     }
+
+    private static bool IsLoopback(Uri url) =>
+        url.IsLoopback || (IPAddress.TryParse(url.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip));
+
+    private static X509Certificate2 LoadCertificate(string file) =>
+        File.ReadAllText(file).Contains("-----BEGIN", StringComparison.Ordinal)
+            ? X509Certificate2.CreateFromPemFile(file)
+            : X509CertificateLoader.LoadPkcs12FromFile(file, password: null);
 
     public void WaitForInterrupt()
     {
@@ -80,6 +162,7 @@ public sealed class LocalServer : IDisposable
         interrupted.Wait();
     }
 
+    // The server has threads of its own, and this is called as it stops, off every frame.
     public void Dispose() => Task.Run(() => host.DisposeAsync().AsTask()).Wait();
 
     // The game takes its trusted time from this header.

@@ -22,9 +22,10 @@ public sealed partial class TestGame
         return game;
     }
 
-    /// <summary>Checks the message that is up, and dismisses it.</summary>
+    /// <summary>Checks the message that is up, or comes up within the road's time limit, and dismisses it.</summary>
     public void ExpectTip(string text)
     {
+        AdvanceUntil(() => this.TipText is not null, maxSeconds: GameServer.TimeLimit + 2);
         Assert.Equal(text, this.TipText);
         this.PressInTurn("Tip/UI_O/CloseButton");
     }

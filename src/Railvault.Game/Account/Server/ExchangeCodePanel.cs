@@ -23,15 +23,24 @@ public sealed class ExchangeCodePanel : BasePanel
     public override void OnShow(object[] args)
     {
         var field = Child<TextField>("InputField");
-        field.Submitted += Redeem;
-        Bind("Button", () => Redeem(field.Text));
+        field.Submitted += code => WhileBusy(Redeem(code));
+        Bind("Button", () => WhileBusy(Redeem(field.Text)));
         Bind("CloseButton", Close);
     }
 
-    private static void Redeem(string code)
+    private static IEnumerator<Wait> Redeem(string code)
     {
-        var reply = NetHttpManager.Post("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
-        Log.Error(reply ?? "");
+        var call = NetHttpManager.SendTyped("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
+        if (call is null)
+            yield break;
+        yield return call.Done;
+        var reply = NetHttpManager.ReadOrMentionOffline(call);
+        if (reply is null)
+        {
+            Buzz();
+            yield break;
+        }
+        Log.Info(reply);
         if (reply == NetHttpManager.Refused || NetHttpManager.Parse<ExchgeCodeData>(reply) is { again: not 0 })
             Tip.Show("兑换失败！没有此兑换码或者已使用！");
         else if (NetHttpManager.Parse<ExchgeCodeData>(reply) is { raw_name: { } kind } data && Rewards.TryGetValue(kind, out var reward))

@@ -14,6 +14,14 @@ namespace Railvault.Online;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
 )]
 [JsonSerializable(typeof(PlainReply))]
+[JsonSerializable(typeof(OpenReply))]
+// The platform's login
+[JsonSerializable(typeof(Reply<PlatformLogin>))]
+// Settings and events
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<DailyWordData>))]
+// Month card
+[JsonSerializable(typeof(Reply<Social.Client.MonthCardData>))]
 // Social core
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

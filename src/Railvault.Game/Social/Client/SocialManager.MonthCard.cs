@@ -20,13 +20,13 @@ public sealed partial class SocialManager
 
     public void CheckMonthCard() =>
         AskAboutCard(
-            MONTH_CARD_READ_VIP,
+            MonthCardEndpoints.ReadVip,
             NoCardCode,
             reply =>
             {
-                if (reply?.Code == 0)
+                if (reply?.code == 0)
                 {
-                    Card.RemainingDays = reply.Data.Int("lastday");
+                    Card.RemainingDays = reply.data?.lastday ?? 0;
                     CheckCollectMonthCardReward();
                     return;
                 }
@@ -42,7 +42,7 @@ public sealed partial class SocialManager
 
     public void BuyMonthCard() =>
         AskAboutCard(
-            MONTH_CARD_BUY_VIP,
+            MonthCardEndpoints.BuyVip,
             AlreadyReportedCode,
             reply =>
             {
@@ -59,19 +59,19 @@ public sealed partial class SocialManager
 
     public void CheckCollectMonthCardReward() =>
         AskAboutCard(
-            MONTH_CARD_READ_FREE,
+            MonthCardEndpoints.ReadFree,
             alsoExpected: 0,
             reply =>
             {
                 if (reply is not null)
-                    Card.HasCollectedRewardToday = reply.Data.Int("free") != 0;
+                    Card.HasCollectedRewardToday = reply.data?.free is not (null or 0);
                 checkCollectMonthCardRewardEventHandler?.Invoke();
             }
         );
 
     public void CollectMonthCardReward() =>
         AskAboutCard(
-            MONTH_CARD_UPDATE_FREE,
+            MonthCardEndpoints.UpdateFree,
             alsoExpected: 0,
             reply =>
             {
@@ -81,20 +81,16 @@ public sealed partial class SocialManager
         );
 
     /// <param name="then">Gets null for a failed request, and for any code but 0 and <paramref name="alsoExpected"/>.</param>
-    private static void AskAboutCard(string path, int alsoExpected, Action<ServerReply?> then)
+    private static void AskAboutCard(Endpoint<Reply<MonthCardData>> endpoint, int alsoExpected, Action<Reply<MonthCardData>?> then)
     {
         App.StartRoutine(Ask());
 
         IEnumerator<Wait> Ask()
         {
-            var call = PostAsUser(path);
+            var call = GameServer.Send(endpoint, GameServer.Wire(Nimbro._userid));
             yield return call.Done;
-            Card.IsNetworkNormal = ServerReply.TryRead(call, out var reply) && (reply.Code == 0 || reply.Code == alsoExpected);
-            if (!Card.IsNetworkNormal)
-                Log.Info(
-                    reply is null ? $"www error {path}: {call.Error}" : $"{path}---code---{reply.Code}-----message-----{reply.Message}"
-                );
-            then(Card.IsNetworkNormal ? reply : null);
+            Card.IsNetworkNormal = call.Code is { } code && (code == 0 || code == alsoExpected);
+            then(Card.IsNetworkNormal ? call.Reply : null);
         }
     }
 }
