@@ -11,10 +11,43 @@ public sealed class FakeServer : IDisposable
     private readonly CancellationTokenSource stop = new();
 
     public FakeServer(string? rawReply)
+        : this(rawReply is null ? null : (socket, stop) => socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop).AsTask()) { }
+
+    /// <param name="answer">Writes the reply to the socket, in its own way; null never answers.</param>
+    public FakeServer(Func<Socket, CancellationToken, Task>? answer)
     {
         listener.Start();
-        _ = Task.Run(() => Accept(rawReply));
+        _ = Task.Run(() => Accept(answer));
     }
+
+    /// <summary>Sends <paramref name="rawReply"/> a byte at a time, with <paramref name="pause"/> before each.</summary>
+    public static Func<Socket, CancellationToken, Task> Trickling(string rawReply, TimeSpan pause) =>
+        async (socket, stop) =>
+        {
+            foreach (var octet in Encoding.UTF8.GetBytes(rawReply))
+            {
+                await Task.Delay(pause, stop);
+                await socket.SendAsync(new[] { octet }, stop);
+            }
+        };
+
+    /// <summary>Sends <paramref name="rawReply"/> whole, after <paramref name="delay"/>.</summary>
+    public static Func<Socket, CancellationToken, Task> Late(string rawReply, TimeSpan delay) =>
+        async (socket, stop) =>
+        {
+            await Task.Delay(delay, stop);
+            await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop);
+        };
+
+    /// <summary>Claims and sends a body of <paramref name="bytes"/> bytes of "7".</summary>
+    public static Func<Socket, CancellationToken, Task> Huge(long bytes) =>
+        async (socket, stop) =>
+        {
+            await socket.SendAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {bytes}\r\n\r\n"), stop);
+            var chunk = Enumerable.Repeat((byte)'7', 64 * 1024).ToArray();
+            for (long sent = 0; sent < bytes; sent += chunk.Length)
+                await socket.SendAsync(chunk, stop);
+        };
 
     public string Address => $"http://{listener.LocalEndpoint}";
 
@@ -31,24 +64,31 @@ public sealed class FakeServer : IDisposable
         listener.Dispose();
     }
 
-    private async Task Accept(string? rawReply)
+    private async Task Accept(Func<Socket, CancellationToken, Task>? answer)
     {
         while (!stop.IsCancellationRequested)
-            _ = Answer(await listener.AcceptSocketAsync(stop.Token), rawReply);
+            _ = Answer(await listener.AcceptSocketAsync(stop.Token), answer);
     }
 
-    private async Task Answer(Socket socket, string? rawReply)
+    private async Task Answer(Socket socket, Func<Socket, CancellationToken, Task>? answer)
     {
         using (socket)
         {
-            var request = new byte[4096];
-            LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
-            if (rawReply is not null)
+            try
             {
-                await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop.Token);
-                socket.Shutdown(SocketShutdown.Send);
+                var request = new byte[4096];
+                LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
+                if (answer is not null)
+                {
+                    await answer(socket, stop.Token);
+                    socket.Shutdown(SocketShutdown.Send);
+                }
+                while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
             }
-            while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
+            catch (Exception error) when (error is SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                // The client gave up, or the test ended.
+            }
         }
     }
 }

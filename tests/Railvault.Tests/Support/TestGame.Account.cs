@@ -3,7 +3,8 @@ namespace Railvault.Tests.Support;
 public sealed partial class TestGame
 {
     /// <summary>A returning player at the main menu, on an empty track, with the local server unless another is named.</summary>
-    public static TestGame AtMainMenu(Action? prepare = null, bool offline = false, string? server = null)
+    /// <param name="waitsForRequests">Whether each step waits for the requests under way, from the first step on.</param>
+    public static TestGame AtMainMenu(Action? prepare = null, bool offline = false, string? server = null, bool waitsForRequests = true)
     {
         var game = new TestGame(
             settings: DefaultSettings with
@@ -18,6 +19,7 @@ public sealed partial class TestGame
                 prepare?.Invoke();
             }
         );
+        game.WaitsForRequests = waitsForRequests;
         game.ReachMainMenu();
         return game;
     }
