@@ -34,7 +34,9 @@ public static class AccountLayer
     }
 
     // Shown over a panel while it waits for a server; the game goes on behind it.
-    private static Node Busy() => Kit.Group(BasePanel.BusyPath, Kit.Shade(0.35f), Kit.Spinner(48)).SetActive(false);
+    private static Node Busy() =>
+        Kit.Group(BasePanel.BusyPath, Kit.Shade(0.45f), Kit.Disc(92, Tone.Night.WithAlpha(0.85f)), Kit.Spinner(56, Tone.Gold))
+            .SetActive(false);
 
     public static Node Create() =>
         Kit.Make(PanelManager.RootName, new UiRoot { Order = UIDepth.AccountRoot })
