@@ -20,14 +20,17 @@ public static class GameContent
         UIRootTemplate.Register(library);
         ShopTemplates.Register(library);
         SettingsTemplate.Register(library);
+        MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
+        FellowTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);
         CelebrationTemplate.Register(library);
         SmallPopups.Register(library);
+        TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);
         SaveMeTemplate.Register(library);

@@ -79,6 +79,53 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 
     public void CancelReminders() => Log.Info("Reminders cancelled");
 
+    /// <summary>What the last share put on the clipboard, also where there is no window to have one.</summary>
+    public string Clipboard { get; private set; } = "";
+
+    /// <summary>Null without a window.</summary>
+    public byte[]? CaptureScreen()
+    {
+        if (App.Find<WindowLink>()?.Window is not { } window)
+            return null;
+        using var picture = window.Capture(App.Screen.PixelScale);
+        using var image = SkiaSharp.SKImage.FromBitmap(picture);
+        return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    /// <summary>No app takes pictures here: the picture goes into the data folder, its words onto the clipboard, on a later frame.</summary>
+    public void Share(string app, string text, byte[]? picture) =>
+        App.Current.Post(() =>
+        {
+            var saved = picture is not null && TrySave(picture);
+            Clipboard = text;
+            App.Find<WindowLink>()?.Window?.SetClipboard(text);
+            Log.Info($"Shared to {app}");
+            ShowToast(
+                saved
+                    ? $"The picture is saved as {SharedFolder}/{ScreenShotFile} in the game's folder, and its words are on the clipboard."
+                    : "The words are on the clipboard; there was no picture to save."
+            );
+        });
+
+    private const string SharedFolder = "share";
+    private const string ScreenShotFile = "ScreenShot.png";
+
+    private static bool TrySave(byte[] picture)
+    {
+        try
+        {
+            var folder = Path.Combine(App.DataFolder, SharedFolder);
+            Directory.CreateDirectory(folder);
+            AtomicFile.Write(Path.Combine(folder, ScreenShotFile), picture);
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"The shared picture could not be saved: {error.Message}");
+            return false;
+        }
+    }
+
     private static void AnswerExit(bool confirmed)
     {
         if (confirmed)
@@ -96,4 +143,10 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             App.Preferences.SetString(key, create());
         return App.Preferences.GetString(key);
     }
+}
+
+/// <summary>The window that the App is shown in, for the platform to read and to reach the clipboard through. The App does not own it.</summary>
+public sealed class WindowLink(GameWindow window)
+{
+    public GameWindow Window => window;
 }

@@ -78,7 +78,9 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         try
         {
             RenderScene.Current.Quality = window.Quality;
+            App.Set(new WindowLink(window));
             sound.Mixer = AudioMixer.Instance;
+            App.Set<IPictureTaker>(new WindowPictures(window));
             GameHost.Launch(options.Launch);
             icon.ContinueWith(painted => app.Post(() => window.SetIcon(painted.Result)));
             return RunFrames(app);

@@ -1,5 +1,7 @@
+using System.Net;
 using System.Net.Sockets;
 using Railvault.Server;
+using Railvault.Server.Messages;
 
 namespace Railvault.Desktop;
 
@@ -13,11 +15,20 @@ public sealed class ServerLink : IDisposable
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
         var secrets = settings.SecretsFile is { } file ? SharedSecrets(file) : SecretsOf(folder);
         var address = settings.ServerAddress?.TrimEnd('/') ?? "";
-        if (settings is { Offline: false, ServerAddress: null } && TryReservePort(journal) is { } port)
+        var (messageHost, messagePort) = MessageServerOf(settings);
+        if (
+            settings is { Offline: false, ServerAddress: null }
+            && TryReservePort(journal) is { } port
+            && TryReservePort(journal) is { } messages
+        )
         {
-            // Requests queue at the port until the server is up, so no frame ever waits for it to start.
+            // Requests queue at the ports until the server is up, so no frame ever waits for it to start.
             address = LocalServer.AddressOf(port);
-            server = Task.Factory.StartNew(() => TryStart(folder, secrets, clock, port, journal), TaskCreationOptions.LongRunning);
+            messagePort = ((IPEndPoint)messages.LocalEndPoint!).Port;
+            server = Task.Factory.StartNew(
+                () => TryStart(folder, secrets, clock, port, messages, journal),
+                TaskCreationOptions.LongRunning
+            );
         }
 
         App.Set(
@@ -25,6 +36,8 @@ public sealed class ServerLink : IDisposable
             {
                 GameServer = address,
                 AccountServer = address,
+                MessageHost = messageHost,
+                MessagePort = messagePort,
                 RequestSalt = secrets.RequestSalt,
                 DailyWordSecret = secrets.DailyWordSecret,
             }
@@ -60,6 +73,12 @@ public sealed class ServerLink : IDisposable
         }
     }
 
+    // A server that runs on its own serves messages on its fixed port, on the same host.
+    private static (string Host, int Port) MessageServerOf(LaunchSettings settings) =>
+        settings.ServerAddress is { } given && Uri.TryCreate(given, UriKind.Absolute, out var uri) && !settings.Offline
+            ? (IPAddress.TryParse(uri.Host, out var ip) ? ip.ToString() : IPAddress.Loopback.ToString(), MessageServer.DefaultPort)
+            : (IPAddress.Loopback.ToString(), 0);
+
     private static Socket? TryReservePort(Journal journal)
     {
         try
@@ -73,15 +92,16 @@ public sealed class ServerLink : IDisposable
         }
     }
 
-    private static LocalServer? TryStart(string folder, Secrets secrets, TimeProvider clock, Socket port, Journal journal)
+    private static LocalServer? TryStart(string folder, Secrets secrets, TimeProvider clock, Socket port, Socket messages, Journal journal)
     {
         try
         {
-            return LocalServer.Start(folder, secrets, clock, port);
+            return LocalServer.Start(folder, secrets, clock, port, messages);
         }
         catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException)
         {
             port.Dispose();
+            messages.Dispose();
             ReportFailure(exception, journal);
             return null;
         }

@@ -6,5 +6,13 @@ namespace Railvault.Server;
 /// </summary>
 internal static class Features
 {
-    public static readonly Action<GameRoutes>[] All = [Players.PlayerRoutes.Map, Events.EventsRoutes.Map, Social.SocialRoutes.Map];
+    public static readonly Action<GameRoutes>[] All =
+    [
+        Players.PlayerRoutes.Map,
+        Events.EventsRoutes.Map,
+        Social.SocialRoutes.Map,
+        Friends.FriendsRoutes.Map,
+        Backup.BackupRoutes.Map,
+        MonthCard.MonthCardRoutes.Map,
+    ];
 }

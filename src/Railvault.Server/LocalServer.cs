@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Railvault.Server.Messages;
 
 namespace Railvault.Server;
 
@@ -15,13 +16,18 @@ public sealed class LocalServer : IDisposable
     private const int MaxRequestBytes = 64 * 1024;
 
     private readonly WebApplication host;
+    private readonly MessageServer messages;
 
     private readonly Uri address;
 
-    private LocalServer(WebApplication host, Uri address) => (this.host, this.address) = (host, address);
+    private LocalServer(WebApplication host, Uri address, MessageServer messages) =>
+        (this.host, this.address, this.messages) = (host, address, messages);
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
+
+    /// <summary>The message server's loopback port.</summary>
+    public int MessagePort => messages.Port;
 
     /// <summary>Opens a loopback port, at which requests wait until a server starts on it. Port 0 takes a free one.</summary>
     public static Socket Reserve(int port = 0)
@@ -36,8 +42,14 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>Returns once the server answers.</summary>
     /// <param name="port">From <see cref="Reserve"/>, and the server's from now on. Without one it takes a free port.</param>
-    public static LocalServer Start(string dataFolder, Secrets secrets, TimeProvider clock, Socket? port = null) =>
-        Start(dataFolder, secrets, clock, port, passwords: null);
+    /// <param name="messagePort">The same for the message server.</param>
+    public static LocalServer Start(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Socket? port = null,
+        Socket? messagePort = null
+    ) => Start(dataFolder, secrets, clock, port, messagePort, passwords: null);
 
     /// <param name="passwords">Hashes and checks the accounts' passwords, by the standard rule unless a test gives its own.</param>
     internal static LocalServer Start(
@@ -45,6 +57,7 @@ public sealed class LocalServer : IDisposable
         Secrets secrets,
         TimeProvider clock,
         Socket? port,
+        Socket? messagePort,
         IPasswordHasher<string>? passwords,
         RequestLimits? limits = null
     )
@@ -56,12 +69,10 @@ public sealed class LocalServer : IDisposable
             secrets,
             clock,
             address,
+            messagePort,
             passwords,
             limits,
-            kestrel =>
-            {
-                kestrel.Listen(port.LocalEndPoint!);
-            },
+            kestrel => kestrel.Listen(port.LocalEndPoint!),
             web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
         );
     }
@@ -71,23 +82,25 @@ public sealed class LocalServer : IDisposable
     /// of <paramref name="certificateFile"/>: a PEM file that holds its key too, or a PKCS #12 file without a password.
     /// </summary>
     /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
-    public static LocalServer Serve(string dataFolder, Secrets secrets, TimeProvider clock, Uri url, string? certificateFile = null)
+    /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
+    public static LocalServer Serve(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Uri url,
+        string? certificateFile = null,
+        Socket? messagePort = null
+    )
     {
+        CheckAddress(url, certificateFile);
         var isLoopback = IsLoopback(url);
-        if (url.Scheme is not ("http" or "https") || url.AbsolutePath != "/" || url.Host is "0.0.0.0" or "[::]" or "*" or "+")
-            throw new ArgumentException(
-                $"{url} is no address that games can reach: give its scheme, its name and its port, as in https://rails.example:12350."
-            );
-        if (!isLoopback && url.Scheme != "https")
-            throw new ArgumentException("Off this machine the server serves HTTPS only: give an https address and --certificate.");
-        if (url.Scheme == "https" && certificateFile is null)
-            throw new ArgumentException("An https address needs --certificate.");
         var certificate = certificateFile is null ? null : LoadCertificate(certificateFile);
         return Build(
             dataFolder,
             secrets,
             clock,
             url,
+            messagePort,
             passwords: null,
             limits: null,
             kestrel =>
@@ -108,11 +121,26 @@ public sealed class LocalServer : IDisposable
         );
     }
 
+    /// <summary>Throws unless <paramref name="url"/> is an address at which <see cref="Serve"/> may serve.</summary>
+    /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
+    public static void CheckAddress(Uri url, string? certificateFile)
+    {
+        if (url.Scheme is not ("http" or "https") || url.AbsolutePath != "/" || url.Host is "0.0.0.0" or "[::]" or "*" or "+")
+            throw new ArgumentException(
+                $"{url} is no address that games can reach: give its scheme, its name and its port, as in https://rails.example:12350."
+            );
+        if (!IsLoopback(url) && url.Scheme != "https")
+            throw new ArgumentException("Off this machine the server serves HTTPS only: give an https address and --certificate.");
+        if (url.Scheme == "https" && certificateFile is null)
+            throw new ArgumentException("An https address needs --certificate.");
+    }
+
     private static LocalServer Build(
         string dataFolder,
         Secrets secrets,
         TimeProvider clock,
         Uri address,
+        Socket? messagePort,
         IPasswordHasher<string>? passwords,
         RequestLimits? limits,
         Action<KestrelServerOptions> listen,
@@ -140,7 +168,7 @@ public sealed class LocalServer : IDisposable
         new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host, address);
+        return new LocalServer(host, address, MessageServer.Start(dataFolder, messagePort ?? Reserve()));
     }
 
     private static bool IsLoopback(Uri url) =>
@@ -163,7 +191,11 @@ public sealed class LocalServer : IDisposable
     }
 
     // The server has threads of its own, and this is called as it stops, off every frame.
-    public void Dispose() => Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+    public void Dispose()
+    {
+        messages.Dispose();
+        Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+    }
 
     // The game takes its trusted time from this header.
     private static Task StampDate(HttpContext context, TimeProvider clock, RequestDelegate next)

@@ -1,20 +1,25 @@
 using System.Data.Common;
 using System.Net.Sockets;
 using Railvault.Server;
+using Railvault.Server.Messages;
 
 const string Usage = """
-    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE]
+    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT]
       --data DIR          the folder of its databases (by default the game's own data folder)
       --urls URL          where it serves, http://127.0.0.1:12350 by default; off this machine only https
       --certificate FILE  the certificate for an https address: PEM with its key, or PKCS #12 without a password
       --secrets FILE      what it signs with, shared with its games (by default server.secrets in DIR, made if missing)
+      --message-port PORT the message server's loopback port, 10021 by default; 0 takes a free one
     """;
+
+if (MessageCommand.Handles(args))
+    return MessageCommand.Run(args, Console.Out, Console.Error);
 
 var options = new Dictionary<string, string>();
 for (var i = 0; i < args.Length; i += 2)
 {
     if (
-        args[i] is not ("--data" or "--urls" or "--certificate" or "--secrets")
+        args[i] is not ("--data" or "--urls" or "--certificate" or "--secrets" or "--message-port")
         || i + 1 >= args.Length
         || !options.TryAdd(args[i], args[i + 1])
     )
@@ -25,17 +30,34 @@ for (var i = 0; i < args.Length; i += 2)
 }
 
 var folder = options.GetValueOrDefault("--data") ?? DataFolder.Default;
-if (!Uri.TryCreate(options.GetValueOrDefault("--urls") ?? "http://127.0.0.1:12350", UriKind.Absolute, out var url))
+var messagePortNumber = MessageServer.DefaultPort;
+if (
+    !Uri.TryCreate(options.GetValueOrDefault("--urls") ?? "http://127.0.0.1:12350", UriKind.Absolute, out var url)
+    || (
+        options.TryGetValue("--message-port", out var given)
+        && (!int.TryParse(given, CultureInfo.InvariantCulture, out messagePortNumber) || messagePortNumber is < 0 or > ushort.MaxValue)
+    )
+)
 {
     Console.Error.WriteLine(Usage);
+    Console.Error.WriteLine(MessageCommand.Usage);
     return 2;
 }
 try
 {
     Directory.CreateDirectory(folder);
     var secrets = Secrets.LoadOrCreateFile(options.GetValueOrDefault("--secrets") ?? Path.Combine(folder, Secrets.FileName));
-    using var server = LocalServer.Serve(folder, secrets, TimeProvider.System, url, options.GetValueOrDefault("--certificate"));
-    Console.WriteLine($"Serving {folder} at {server.Address}. Press Ctrl+C to stop.");
+    LocalServer.CheckAddress(url, options.GetValueOrDefault("--certificate"));
+    var messagePort = LocalServer.Reserve(messagePortNumber);
+    using var server = LocalServer.Serve(
+        folder,
+        secrets,
+        TimeProvider.System,
+        url,
+        options.GetValueOrDefault("--certificate"),
+        messagePort
+    );
+    Console.WriteLine($"Serving {folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop.");
     server.WaitForInterrupt();
     return 0;
 }

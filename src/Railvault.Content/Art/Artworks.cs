@@ -24,7 +24,7 @@ public static class Artworks
         ("icon_small_superMysteryBox", Icons.SuperMysteryBox),
         ("icon_bigSuperMysteryBox", Icons.SuperMysteryBox),
         ("icon_diamond_medal_big", "icon_diamond_medal"),
-        ("scoreboard_doublecoins_overlay", Icons.DoubleCoins),
+        ("scoreboard_doublecoins_overlay", Icons.CoinPoints),
         ("button_check_grey", Icons.TickWhite),
         ("button_close_big", Icons.Close),
         ("button_close_bigX", Icons.Close),

@@ -26,9 +26,13 @@ public static class Icons
     public const string Crown = "icon_crown";
     public const string Cup = "icon_cup";
     public const string Distance = "icon_distance";
+    public const string CoinPoints = "icon_coinPoints";
     public const string DoubleCoins = "icon_doubleCoins";
     public const string DoubleScore = "icon_upgrades_doubleScore";
     public const string Egg = "icon_egg";
+
+    /// <summary>What a run picks up: eggs in the Zuv mode, where they stand in for coins.</summary>
+    public static string RunCoin => StartModes.Current == StartMode.Zuv ? Egg : Coin;
     public const string Exit = "icon_exit";
     public const string Family = "icon_family";
     public const string Flame = "icon_flame";

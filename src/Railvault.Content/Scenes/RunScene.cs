@@ -1,3 +1,5 @@
+using Railvault.Debug;
+
 namespace Railvault.Content.Scenes;
 
 /// <summary>The scene in which the game is played, menus included. Its parts are created in the order in which they are added.</summary>
@@ -15,6 +17,9 @@ public static class RunScene
         scene.Add(new Node("InAppHelper").With(new InAppHelper { purchaseSuccessSound = AudioClipInfo.Of("ui_purchase") }));
         scene.Add(TrackScene.Build());
         scene.Add(AccountLayer.Create());
+        // Before the run: its start-up resets the panels, which the run's start-up then fills.
+        scene.Add(new Node(GameMain.Tag).With(new GameMain()));
+        DevelopmentTools.AddTo(scene);
         scene.Add(Run());
         scene.Add(WorldScene.Build());
         scene.Add(UIRootTemplate.Create());

@@ -14,7 +14,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     /// <param name="samples">Samples a pixel; 0 for no anti-aliasing.</param>
     public RenderTarget(Gl gl, SKSizeI size, int samples)
     {
-        (this.gl, Size) = (gl, size);
+        (this.gl, Size, Samples) = (gl, size, samples);
         Id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(Id);
         depth = AttachBuffer(Gl.Depth24, Gl.DepthAttachment, samples);
@@ -27,6 +27,8 @@ internal sealed unsafe class RenderTarget : IDisposable
     public uint Id { get; }
 
     public SKSizeI Size { get; }
+
+    public int Samples { get; }
 
     /// <summary>The picture of a target without anti-aliasing, to draw from.</summary>
     public uint Texture { get; }

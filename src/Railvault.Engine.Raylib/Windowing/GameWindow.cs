@@ -38,6 +38,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Where its top left corner is on the desktop.</summary>
     public Vector2 Corner => Rl.GetWindowPosition();
 
+    private int Samples => RenderScene.Current.Antialiasing ?? (Quality == Quality.High ? HighQualitySamples : 0);
+
     private static SKSizeI PixelSize => new(Math.Max(1, Rl.GetRenderWidth()), Math.Max(1, Rl.GetRenderHeight()));
 
     /// <summary>Opens the window in portrait. Where none can be opened, this prints why and ends the process with exit code 2.</summary>
@@ -72,7 +74,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>Draws a finished list and shows it.</summary>
     public void Show(DrawList frame)
     {
-        var target = Quality == Quality.High ? SmoothTarget(PixelSize) : null;
+        var samples = Samples;
+        var target = samples > 0 ? SmoothTarget(PixelSize, samples) : null;
         Draw(frame, target?.Id ?? 0, PictureIn(PixelSize));
         target?.CopyTo(0);
         Rl.SwapScreenBuffer();
@@ -86,13 +89,16 @@ public sealed class GameWindow : IDisposable
         var screen = App.Screen;
         var shown = part ?? new Area(0, 0, screen.Width, screen.Height);
         var size = new SKSizeI(MathX.RoundToInt(shown.Width * scale), MathX.RoundToInt(shown.Height * scale));
-        using var target = new RenderTarget(gl, size, Quality == Quality.High ? HighQualitySamples : 0);
+        using var target = new RenderTarget(gl, size, Samples);
         screen.PixelScale = scale;
         list.WaitsForMeshes = true;
         Draw(BuildList(), target.Id, new Area(-shown.X * scale, -shown.Y * scale, screen.Width * scale, screen.Height * scale));
         list.WaitsForMeshes = false;
         return target.Read();
     }
+
+    /// <summary>Puts a text on the desktop's clipboard.</summary>
+    public void SetClipboard(string text) => Rl.SetClipboardText(text);
 
     /// <summary>Frees all that was uploaded for earlier frames.</summary>
     public void ForgetUploads() => renderer.Forget();
@@ -200,12 +206,12 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    private RenderTarget SmoothTarget(SKSizeI size)
+    private RenderTarget SmoothTarget(SKSizeI size, int samples)
     {
-        if (smoothTarget?.Size == size)
+        if (smoothTarget?.Size == size && smoothTarget.Samples == samples)
             return smoothTarget;
 
         smoothTarget?.Dispose();
-        return smoothTarget = new RenderTarget(gl, size, HighQualitySamples);
+        return smoothTarget = new RenderTarget(gl, size, samples);
     }
 }

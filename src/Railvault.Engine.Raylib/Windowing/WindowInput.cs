@@ -82,8 +82,8 @@ public sealed class WindowInput
 
     private static FrozenDictionary<KeyboardKey, Key> MapKeys()
     {
-        var keys = new Dictionary<KeyboardKey, Key> { [KeyboardKey.KpEnter] = Key.Enter };
-        foreach (var key in Enum.GetValues<Key>())
+        var keys = new Dictionary<KeyboardKey, Key> { [KeyboardKey.KpEnter] = Key.Enter, [KeyboardKey.Grave] = Key.Backquote };
+        foreach (var key in Enum.GetValues<Key>().Where(key => key != Key.Backquote))
             keys[key >= Key.Digit0 ? KeyboardKey.Zero + (key - Key.Digit0) : Enum.Parse<KeyboardKey>(key.ToString())] = key;
         return keys.ToFrozenDictionary();
     }

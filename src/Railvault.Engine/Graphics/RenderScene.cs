@@ -28,6 +28,9 @@ public sealed class RenderScene
 
     public Quality Quality { get; set; } = Quality.Low;
 
+    /// <summary>Samples a pixel: 0, 2, 4 or 8. Null leaves it to the quality.</summary>
+    public int? Antialiasing { get; set; }
+
     /// <summary>Asks whoever draws this scene to compile every shader and build the cast now, and not in the middle of play.</summary>
     public bool WantsWarmUp { get; set; }
 

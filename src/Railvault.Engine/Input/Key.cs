@@ -51,4 +51,5 @@ public enum Key
     Digit7,
     Digit8,
     Digit9,
+    Backquote,
 }

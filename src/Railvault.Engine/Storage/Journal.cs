@@ -35,8 +35,12 @@ public sealed class Journal(string? path, TimeProvider clock) : IDisposable
         }
     }
 
+    /// <summary>Hears every line as it is written, on the thread that writes it.</summary>
+    public event Action<LogLine>? Written;
+
     public void Write(LogLevel level, string message)
     {
+        Written?.Invoke(new LogLine(level, message));
         lock (gate)
         {
             if (level == LogLevel.Fault && faults.Count < MaxFaults)

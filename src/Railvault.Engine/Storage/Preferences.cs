@@ -18,6 +18,9 @@ public sealed class Preferences
         values = Read(path);
     }
 
+    /// <summary>True from a change until it has been written.</summary>
+    public bool HasUnsavedChanges => isDirty;
+
     public bool Has(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
@@ -43,6 +46,19 @@ public sealed class Preferences
     public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
 
     public void Delete(string key) => isDirty |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        isDirty |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Forgets every key but those given.</summary>
+    public void DeleteAllExcept(params string[] kept)
+    {
+        foreach (var key in values.Keys.Except(kept).ToList())
+            Delete(key);
+    }
 
     /// <summary>Writes any changes now. If that fails they are kept for the next try.</summary>
     public void Save()

@@ -144,6 +144,8 @@ public sealed partial class PlayerInfo
         return before + 1;
     }
 
+    public int UnreportedGamesCount => Get(Key.UnreportedGames);
+
     public DateTime GetFirstUnreportedGameTimestamp()
     {
         if (Get(Key.UnreportedGames) < 1)

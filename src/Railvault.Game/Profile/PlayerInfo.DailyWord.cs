@@ -30,20 +30,27 @@ public sealed partial class PlayerInfo
     public bool willShowSMBAfterDailyChallenge { get; set; }
 
     private int WordDay => Get(Key.DailyWordExpireTime).DayOfYear;
+
+    // A word of the day paid already, or of a day before it, as when the clock was set back, pays nothing.
+    // A profile from before the date was kept knows only the day of the year.
+    private bool IsWordDayPaid =>
+        Forms.ReadDay(Get(Key.DailyWordLastPayoutDate)) is var paid && paid == DateTime.MinValue
+            ? WasPaidOnWordDay
+            : Get(Key.DailyWordExpireTime).Date <= paid;
     private bool WasPaidOnWordDay => dailyWordLastPayoutDayOfYear == WordDay;
     private bool WasPaidOnDayBefore =>
         dailyWordLastPayoutDayOfYear == WordDay - 1 || (WordDay == 1 && dailyWordLastPayoutDayOfYear >= DaysInACommonYear);
 
-    /// <summary>The same word again keeps its letters, and stays paid.</summary>
+    /// <summary>The same word again keeps its letters, and stays paid; so does another word for a day that was paid.</summary>
     public void InitDailyWord(string word, int secondsLeft)
     {
+        Change(Key.DailyWordExpireTime, App.UtcNow.AddSeconds(secondsLeft));
         if (Change(Key.DailyWord, word))
         {
-            Store(Key.DailyWordPayedOut, false);
+            Store(Key.DailyWordPayedOut, IsWordDayPaid);
             dailyWordUnlockedMask = 0;
         }
 
-        Change(Key.DailyWordExpireTime, App.UtcNow.AddSeconds(secondsLeft));
         DailyLetterPickupManager.Instance.UpdateLetter();
     }
 
@@ -56,7 +63,7 @@ public sealed partial class PlayerInfo
             OnPickedUpLetter?.Invoke();
         }
 
-        if (isDailyWordComplete() && Change(Key.DailyWordPayedOut, true))
+        if (isDailyWordComplete() && Change(Key.DailyWordPayedOut, true) && !IsWordDayPaid)
             CompleteDailyWord();
     }
 
@@ -93,6 +100,7 @@ public sealed partial class PlayerInfo
     {
         Store(Key.DailyWordInRow, GetDailyWordDaysInARow(out _) + 1);
         Store(Key.DailyWordLastPayoutDayOfYear, WordDay);
+        Store(Key.DailyWordLastPayoutDate, Forms.DayText(Get(Key.DailyWordExpireTime)));
         PayDailyReward(DailyWord.GetRewardForDay(dailyWordInRow - 1));
 
         // Listeners may save, so they hear of the word only when its reward is booked.

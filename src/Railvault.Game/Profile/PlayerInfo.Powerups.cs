@@ -81,7 +81,7 @@ public sealed partial class PlayerInfo
             return;
         }
 
-        _upgradeAmounts[type] += amount;
+        _upgradeAmounts[type] = Saturating.Add(_upgradeAmounts[type], amount);
         dirty = true;
         onPowerupAmountChanged?.Invoke(type, _upgradeAmounts[type]);
     }

@@ -27,7 +27,7 @@ public sealed partial class PlayerInfo
         Slot(Key.HasShownHoverboardCustmoizationPopup) = true;
         stats.Changed = MarkDirty;
         if (!TryLoad())
-            InitNew();
+            StartAfresh();
     }
 
     /// <summary>Loaded from its file on first use.</summary>

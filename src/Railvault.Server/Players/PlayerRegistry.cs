@@ -70,12 +70,24 @@ internal sealed class PlayerRegistry
     public List<Player> Best(int count) =>
         [.. database.Rows($"SELECT id, nick, role, grade, best, games FROM players ORDER BY best DESC, id LIMIT {count}").Select(Read)];
 
-    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts one more game.</summary>
-    public void RecordRun(long id, long score) =>
-        database.Execute($"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + 1, seen = {Now} WHERE id = {id}");
+    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
+    public void RecordRun(long id, long score, int games = 1) =>
+        database.Execute(
+            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
+        );
 
     public void Describe(long id, string nick, string role, int grade) =>
         database.Execute($"UPDATE players SET nick = {nick}, role = {role}, grade = {grade}, seen = {Now} WHERE id = {id}");
+
+    /// <summary>Gives the game a name that no other game has, in any letter case; false when another has it.</summary>
+    public bool TryName(long id, string nick) =>
+        database.Transaction(sql =>
+        {
+            if (sql.Row($"SELECT id FROM players WHERE lower(nick) = lower({nick}) AND id <> {id}") is not null)
+                return false;
+            sql.Execute($"UPDATE players SET nick = {nick}, seen = {Now} WHERE id = {id}");
+            return true;
+        });
 
     /// <summary>
     /// Logs in the game with <paramref name="id"/>, which the first install to log in with it claims by its <paramref name="key"/>: a new

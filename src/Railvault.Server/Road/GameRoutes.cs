@@ -26,7 +26,7 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Page(string path, Func<Request, Answer> answer) =>
         Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
 
-    private bool IsSigned(Form form, string[] signedFields)
+    public bool IsSigned(Form form, string[] signedFields)
     {
         var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
         var expected = Encoding.UTF8.GetBytes(Sha1(signed + context.Secrets.RequestSalt));

@@ -78,7 +78,7 @@ public sealed class GuardTests : IDisposable
     [Fact]
     public void A_body_over_the_limit_is_refused_and_a_flood_is_cut_off()
     {
-        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, new RequestLimits(3, 1));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, new RequestLimits(3, 1));
         var rival = GameServer.Wire(Railvault.Server.Players.Rivals.FirstId);
 
         Assert.Equal(

@@ -98,7 +98,7 @@ public sealed class ServerTests : IDisposable
         using var entered = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
         var folder = Directory.CreateDirectory(Path.Combine(app.DataFolder, "gated")).FullName;
-        using var server = LocalServer.Start(folder, Secrets.Create(), app.Clock, null, new GatedPasswords(entered, gate));
+        using var server = LocalServer.Start(folder, Secrets.Create(), app.Clock, null, null, new GatedPasswords(entered, gate));
         var guest = LenientJson.Parse(Post(server, "Guest", "").WaitUntilDone().Text);
 
         Post(server, "EmailVerificationCode", $"Mail={Mail}").WaitUntilDone();

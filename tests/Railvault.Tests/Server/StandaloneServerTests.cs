@@ -20,8 +20,8 @@ public sealed class StandaloneServerTests
 
             using var games = new TwoGames(folder, addresses[0], addresses[1]);
             var (a, b) = (TwoGames.UserIdOf(games.A), TwoGames.UserIdOf(games.B));
-            Assert.Equal(b, TwoGames.Send(games.A, SocialEndpoints.SearchUser, GameServer.Wire(b)).Reply?.data?.userId);
-            Assert.Equal(a, TwoGames.Send(games.B, SocialEndpoints.SearchUser, GameServer.Wire(a)).Reply?.data?.userId);
+            Assert.Equal(b, TwoGames.Send(games.A, FriendsEndpoints.SearchUser, GameServer.Wire(b)).Reply?.data?.userId);
+            Assert.Equal(a, TwoGames.Send(games.B, FriendsEndpoints.SearchUser, GameServer.Wire(a)).Reply?.data?.userId);
         }
         finally
         {
@@ -40,7 +40,7 @@ public sealed class StandaloneServerTests
     }
 
     private static ChildProgram Serve(string folder, string address) =>
-        new(null, "dotnet", [typeof(LocalServer).Assembly.Location, "--data", folder, "--urls", address]);
+        new(null, "dotnet", [typeof(LocalServer).Assembly.Location, "--data", folder, "--urls", address, "--message-port", "0"]);
 
     private static int FreePort()
     {

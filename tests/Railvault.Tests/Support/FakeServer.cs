@@ -9,15 +9,36 @@ public sealed class FakeServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
+    private readonly Func<Socket, string, CancellationToken, Task> answer;
 
     public FakeServer(string? rawReply)
-        : this(rawReply is null ? null : (socket, stop) => socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop).AsTask()) { }
+        : this(_ => Task.FromResult(rawReply)) { }
 
-    /// <param name="answer">Writes the reply to the socket, in its own way; null never answers.</param>
-    public FakeServer(Func<Socket, CancellationToken, Task>? answer)
+    /// <param name="answer">Given each request as it arrived, which includes its headers; returns the whole reply, or null for none.</param>
+    public FakeServer(Func<string, Task<string?>> answer)
+        : this(
+            async (socket, request, stop) =>
+            {
+                if (await answer(request) is { } rawReply)
+                    await Send(socket, rawReply, stop);
+            }
+        ) { }
+
+    /// <param name="write">Writes the reply to the socket in its own way, and may take its time.</param>
+    public FakeServer(Func<Socket, CancellationToken, Task> write)
+        : this(
+            async (socket, _, stop) =>
+            {
+                await write(socket, stop);
+                socket.Shutdown(SocketShutdown.Send);
+            }
+        ) { }
+
+    private FakeServer(Func<Socket, string, CancellationToken, Task> answer)
     {
+        this.answer = answer;
         listener.Start();
-        _ = Task.Run(() => Accept(answer));
+        _ = Task.Run(Accept);
     }
 
     /// <summary>Sends <paramref name="rawReply"/> a byte at a time, with <paramref name="pause"/> before each.</summary>
@@ -58,19 +79,36 @@ public sealed class FakeServer : IDisposable
     public static string Http(string body, int? claimedLength = null) =>
         $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {claimedLength ?? Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
+    /// <summary>Passes a request on to a real server, and returns the body of its reply.</summary>
+    public static async Task<string> Forward(string server, string request)
+    {
+        var path = request.Split("\r\n")[0].Split(' ')[1];
+        var body = request[(request.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+        using var client = new HttpClient();
+        using var content = new StringContent(body);
+        using var reply = await client.PostAsync(server + path, content);
+        return await reply.Content.ReadAsStringAsync();
+    }
+
     public void Dispose()
     {
         stop.Cancel();
         listener.Dispose();
     }
 
-    private async Task Accept(Func<Socket, CancellationToken, Task>? answer)
+    private async Task Accept()
     {
         while (!stop.IsCancellationRequested)
-            _ = Answer(await listener.AcceptSocketAsync(stop.Token), answer);
+            _ = Answer(await listener.AcceptSocketAsync(stop.Token));
     }
 
-    private async Task Answer(Socket socket, Func<Socket, CancellationToken, Task>? answer)
+    private static async Task Send(Socket socket, string rawReply, CancellationToken stop)
+    {
+        await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop);
+        socket.Shutdown(SocketShutdown.Send);
+    }
+
+    private async Task Answer(Socket socket)
     {
         using (socket)
         {
@@ -78,11 +116,7 @@ public sealed class FakeServer : IDisposable
             {
                 var request = new byte[4096];
                 LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
-                if (answer is not null)
-                {
-                    await answer(socket, stop.Token);
-                    socket.Shutdown(SocketShutdown.Send);
-                }
+                await answer(socket, LastRequest, stop.Token);
                 while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException or ObjectDisposedException)

@@ -13,6 +13,9 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Menu-landscape", Pressing("ScreenRotionButton")),
             Panel("Menu-zuv", Pressing(), InZuvMode),
             Panel("ZuvQuestion", Pressing("ZuvModeButton")),
+            Panel("ClassicQuestion", Pressing("OriginalModeButton"), InZuvMode),
+            Panel("Run-zuv", Running("Play") + (game => game.Advance(2)), InZuvMode),
+            Panel("GameOver-zuv", game => game.ReachGameOver(4_180, 37), InZuvMode),
             Panel("NoCoin", Pressing("NoCoinButton")),
             Panel("NoCoin-zuv", Pressing("NoCoinButton_1"), InZuvMode),
             Panel("Ultimate", Pressing("UltimateButton")),
@@ -24,6 +27,7 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Custom", Pressing("CustomButton")),
             Panel("Looks", Pressing("CustomButton", "CharacterButton", "PursuerMode", "Seagull", "CharacterRenderMode", "Star crown")),
             Panel("DeleteQuestion", Pressing("CustomButton", "DeleteDataButton")),
+            Panel("WipeOrder", _ => PanelManager.Open<WipeOrderPanel>()),
             Panel("Login", OnLoginPanel()),
             Panel("Login-busy", OnLoginPanel() + ShowBusy<AccountLoginPanel>),
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
@@ -35,6 +39,8 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Market", Pressing("CustomButton", "MarketButton")),
             Panel("Market-account", Pressing("CustomButton", "MarketButton", "Toggle_Prop", "Deposit/BuyButton", "OK")),
             Panel("SnackShop", Pressing("SnackShopButton")),
+            Panel("SnackShop-trade", Pressing("SnackShopButton", "1 dode/BuyButton")),
+            Panel("SnackShop-traded", Pressing("SnackShopButton", "1 dode/BuyButton", "TradeButton")),
             Panel("SnackShop-closing", Pressing("SnackShopButton", "CloseButton") + (game => game.Advance(1.5f))),
         ];
 

@@ -45,6 +45,7 @@ public sealed class RunScreenExhibits : IExhibitSource
             ScreenExhibit.Of("IngameUI-countdown", ResumeFromPause),
             ScreenExhibit.Of("IngameUI-message", ShowMessage),
             ScreenExhibit.Of(UIScreens.GAMEOVER_SCREEN, FinishRun),
+            ScreenExhibit.Of("gameover-after-a-box", FinishRunAfterABox),
             ScreenExhibit.Popup(UIScreens.GAME_OVER_AD_POPUP),
             ScreenExhibit.Popup(UIScreens.GAMEOVER_POSTER_POPUP),
             ScreenExhibit.Of("purchase-overlay", ShowPurchaseOverlay),
@@ -108,6 +109,20 @@ public sealed class RunScreenExhibits : IExhibitSource
         game.ReachGameOver(score: 48_215, coins: 327, meters: 3_140);
         game.Advance(4);
         game.AdvanceUntil(() => !game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(banner => banner.IsShowing));
+    }
+
+    /// <summary>A later run: a higher multiplier, and a box won on the way whose coins the wallet gets as well.</summary>
+    private static void FinishRunAfterABox(HeadlessGame game)
+    {
+        MissionsManager.Instance.currentMissionSet = 1;
+        RewardManager.AddRewardToUnlock(CelebrationExhibits.Samples["coins"]());
+        game.ReachGameOver(score: 48_215, coins: 124, meters: 3_140);
+        while (game.Screens.isShowingPopup)
+        {
+            game.Press(Key.Space);
+            game.Advance(0.6f);
+        }
+        game.Advance(4);
     }
 
     private static void ShowPurchaseOverlay(HeadlessGame game)

@@ -6,9 +6,14 @@ public static class AccountLayer
     public static void Register(ResourceLibrary library)
     {
         Skin<Tip>(NoticeSkins.Tip);
+        library.AddTemplate(PingLoadManager.SkinName, NoticeSkins.Waiting);
+        Skin<Relink>(NoticeSkins.Relink);
         Skin<ZuvModeConfirmPanel>(NoticeSkins.ZuvQuestion);
+        Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
+        Skin<WipeOrderPanel>(NoticeSkins.WipeOrder);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
+        Skin<TradeConfirmPanel>(NoticeSkins.Trade);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);
         Skin<MobileJoyPanel>(RunSkin.Create);
         Skin<NoCoinPanel>(() => ModeSkins.NoCoin("NO-COIN RUN", Icons.NoCoin, "coin"));
@@ -26,6 +31,7 @@ public static class AccountLayer
         library.AddTemplate(BrambletMarketPanel.SubmissionRowPath, MarketSkins.SubmissionRow);
         library.AddTemplate(CharacterPanel.GuardPreviewPath, OptionSkins.GuardPreview);
         library.AddTemplate(PanelManager.FadeinPath, Veil);
+        library.AddTemplate(ImmediateGui.TemplateName, DebugGui);
         library.AddTemplate(AudioManager.SourcePath, () => new Node().With(new Voice()));
         MarketRows.Register(library);
         ShopTalk.Register(library);
@@ -40,13 +46,18 @@ public static class AccountLayer
 
     public static Node Create() =>
         Kit.Make(PanelManager.RootName, new UiRoot { Order = UIDepth.AccountRoot })
-            .Holding(Kit.Group("Canvas", Kit.Group("Panel"), Kit.Group("Tip")), Console())
+            .Holding(Kit.Group("Canvas", Kit.Group("Panel"), Kit.Group("Tip")))
             .With(new PanelKeys())
             .With(new DailyMgr());
 
     /// <summary>A popup whose close button has the name that the panels look for.</summary>
     internal static PopupFrame Dialog(Words title, params ReadOnlySpan<Node> content) =>
         Kit.Popup(title, content).Also(popup => popup.Close.Named("CloseButton"));
+
+    private static Node DebugGui() =>
+        new Node(ImmediateGui.TemplateName) { SurvivesSceneChange = true }
+            .With(new UiRoot { Order = UIDepth.DebugRoot })
+            .With(new ImmediateGui { BoxSprite = Skin.White, FontSize = 9 });
 
     private static Node Veil() =>
         Kit.Picture(Skin.White, color: Tone.Night)
@@ -59,13 +70,4 @@ public static class AccountLayer
                     Seconds = 0.4f,
                 }
             );
-
-    private static Node Console()
-    {
-        const float Height = 96;
-        var text = Kit.TextBox("", Ui.Width - 8, Height - 4, TextStyle.Light.Sized(8)).Aligned(Align.Start);
-        (text.Markup, text.HanGloss) = (false, null);
-        var window = Kit.Picture(Skin.White, Ui.Width, Height, Tone.Night.WithAlpha(0.6f)).Holding(text).At(0, 150).Hidden();
-        return Kit.Group("LogConsole", window).With(new LogConsole { window = window, text = text });
-    }
 }

@@ -12,6 +12,24 @@ internal static class NoticeSkins
         return popup;
     }
 
+    /// <summary>Covers the screen while the message server's answer is due.</summary>
+    public static Node Waiting() =>
+        Kit.Group(
+                "Waiting",
+                Kit.Picture(Skin.White, color: Tone.Night.WithAlpha(0.55f)).FillingScreen(),
+                Kit.Icon(Icons.Train, 56).Bobbing(3, seconds: 0.3f).At(0, 12),
+                Kit.Text("Waiting for the server...", TextStyle.Caption).At(0, -30)
+            )
+            .With(new HitArea());
+
+    public static Node Relink() =>
+        AccountLayer.Dialog(
+            "CONNECTION LOST",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("The message server stopped answering. Notices reach you again once you reconnect."),
+            Kit.Button(Tone.Go, "RECONNECT", 170, 42, Icons.Restart).Named("RelinkButton")
+        );
+
     public static Node ZuvQuestion() =>
         AccountLayer.Dialog(
             "ZUV MODE",
@@ -21,12 +39,33 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "GO FLAT", 150, 42, Icons.Restart).Named("OkButton")
         );
 
+    public static Node ClassicQuestion() =>
+        AccountLayer.Dialog(
+            "CLASSIC MODE",
+            Kit.Showcase(Icons.Coin, 64),
+            Kit.Paragraph("Back to the round runners you had, and to coins in place of eggs."),
+            Kit.Paragraph("The game restarts. Your progress comes along, and Zuv waits for you.", style: TextStyle.Note),
+            Kit.Button(Tone.Go, "GO CLASSIC", 150, 42, Icons.Restart).Named("OkButton")
+        );
+
     public static Node DeleteQuestion() =>
         AccountLayer.Dialog(
             "START OVER?",
             Kit.Icon(Icons.Warning, 60),
             Kit.Paragraph("This erases your coins, keys, crew, boards and best score, and restarts the game."),
             Kit.Text("It can't be undone.", TextStyle.Alert),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Red, "ERASE", icon: Icons.Trash).Named("OkButton")
+            )
+        );
+
+    public static Node WipeOrder() =>
+        AccountLayer.Dialog(
+            "ERASE THIS DEVICE?",
+            Kit.Icon(Icons.Warning, 60),
+            Kit.Paragraph("The account server asks to erase the progress kept on this device. A copy of it is set aside first."),
             Kit.Row(
                 8,
                 Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
@@ -52,12 +91,26 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "BUY", 150, 42, Icons.Bramblet).Named("BuyButton")
         );
 
-    private static Widget Sum(string caption, string name, TextStyle style) =>
+    public static Node Trade() =>
+        AccountLayer.Dialog(
+            "TRADE?",
+            Kit.Showcase(Icons.Gift, 64).Named("Product"),
+            Kit.Text("", TextStyle.Heading.Sized(17), PopupFrame.ContentWidth).Named("ProductText"),
+            Kit.WellColumn(
+                PopupFrame.ContentWidth,
+                2,
+                Sum("You give", "GiveText", TextStyle.Body, "GiveIcon"),
+                Sum("You get", "GetText", TextStyle.Heading.Sized(17), "GetIcon")
+            ),
+            Kit.Button(Tone.Go, "TRADE", 150, 42).Named("TradeButton")
+        );
+
+    private static Widget Sum(string caption, string name, TextStyle style, string? iconName = null) =>
         Kit.Box(
             228,
             24,
             Kit.Text(caption, style).Pivoted(Pivot.Left).At(-112, 0),
             Kit.Text("", style, 100).Named(name).Pivoted(Pivot.Right).At(89, 0),
-            Kit.Icon(Icons.Bramblet, 21).At(103, 0)
+            Kit.Icon(Icons.Bramblet, 21).Named(iconName ?? "Icon").At(103, 0)
         );
 }

@@ -12,6 +12,29 @@ public static class CelebrationTemplate
         library.AddPopup(UIScreens.MYSTERYBOX_POPUP, Create);
         library.AddPopup(UIScreens.PRIZE_MB_POPUP_KEYS, () => PrizeListTemplate.AsPopup(MysteryBox.Type.Normal));
         library.AddPopup(UIScreens.PRIZE_SMB_POPUP_KEYS, () => PrizeListTemplate.AsPopup(MysteryBox.Type.Super));
+        library.AddPopup(UIScreens.SHARE_POPUP, SharePopup);
+    }
+
+    /// <summary>The picture about to be shared, and the apps to share it with.</summary>
+    private static Node SharePopup()
+    {
+        const float Width = 160;
+        var picture = Kit.Make("Picture", new Photo());
+        (picture.Width, picture.Height) = (Width, Width * 16 / 9);
+        var popup = new SharePopup { printTexture = picture, message = Kit.Paragraph("") };
+        var apps = Kit.Row(
+            6,
+            Kit.Button(Tone.Go, "WECHAT", 88, 36).Named("WeChat").OnClick(popup.WeixinShare),
+            Kit.Button(Tone.Sky, "QQ", 70, 36).Named("QQ").OnClick(popup.QQShare),
+            Kit.Button(Tone.Orange, "WEIBO", 80, 36).Named("Weibo").OnClick(popup.WeiboShare)
+        );
+        var frame = Kit.Popup(
+            "SHARE YOUR BEST",
+            Kit.Box(Width + 8, picture.Height + 8, Kit.Picture(Skin.White, Width + 8, picture.Height + 8, Tone.Ink), picture),
+            popup.message,
+            apps
+        );
+        return frame.DrivenBy(popup, popup.ClosePopup);
     }
 
     private static Node Create()
@@ -20,6 +43,7 @@ public static class CelebrationTemplate
         var prizes = Kit.Button(Tone.Violet, "WHAT'S INSIDE?", 150, 34, Icons.Info).Named("Prizes").At(0, -168).FadingIn(delay: 0.3f);
         var counter = Kit.TextPill("").Named("BoxCounter").At(0, -118).FadingIn();
         var offer = Offer();
+        var share = Kit.Button(Tone.Sky, "SHARE", 130, 36, Icons.Share).Named("Share").At(0, -214).FadingIn(delay: 0.3f);
         var lists = (Normal: PrizeListTemplate.Create(MysteryBox.Type.Normal), Super: PrizeListTemplate.Create(MysteryBox.Type.Super));
         var popup = new CelebrationPopup
         {
@@ -37,9 +61,12 @@ public static class CelebrationTemplate
             boxCounterLabel = counter.Label,
             buyAgainButton = offer.Button,
             buyAgainPrice = offer.Price,
+            buyAgainWords = offer.Words,
             coinIcon = offer.Coin,
             keyIcon = offer.Key,
+            shareButton = share,
         };
+        share.OnClick(popup.Brag);
         tapArea.Clicked += popup.FingerReleased;
         prizes.OnClick(() => popup.ShowPrizeList(true));
         offer.Button.OnClick(popup.BuyAgain);
@@ -48,7 +75,7 @@ public static class CelebrationTemplate
 
         return Kit.Make("Celebration", new Panel())
             .Holding(tapArea.Node, popup.superMysteryBoxEffect.Node, popup.stage.Node, popup.labels.Node, popup.continueLabel)
-            .Holding(prizes, counter, offer.Button, popup.coinBoxParent, popup.stage.flash, lists.Normal, lists.Super)
+            .Holding(prizes, share, counter, offer.Button, popup.coinBoxParent, popup.stage.flash, lists.Normal, lists.Super)
             .With(popup)
             .With(new BackBtnCelebrationScreen());
     }
@@ -97,16 +124,16 @@ public static class CelebrationTemplate
         return Kit.Group("Labels", labels.topLabel, labels.topSubLabel, labels.prizeLines).With(labels.countSound).Attach(labels);
     }
 
-    private static (Button Button, Label Price, Node Coin, Node Key) Offer()
+    private static (Button Button, Label Price, Label Words, Node Coin, Node Key) Offer()
     {
         var (coin, key) = (Kit.Icon(Icons.Coin, 24), Kit.Icon(Icons.Key, 24));
         var price = Kit.Text("", TextStyle.Caption.Sized(16), 70);
         var words = Kit.Text(
-            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, CelebrationPopup.BUY_MYSTERY_BOX_TIMES),
+            Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, Debug.DebugSystemManager.DefaultBoxTimes),
             TextStyle.Caption,
             110
         );
         var plate = Kit.Plate(Tone.Go, 214, 40, Kit.Row(3, words, Kit.Box(4, 0), coin, key, price).At(0, 1.5f));
-        return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, coin, key);
+        return (Kit.Tappable(plate).Named("BuyAgain").At(0, -216).PoppingIn(), price, words, coin, key);
     }
 }

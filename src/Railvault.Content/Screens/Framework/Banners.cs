@@ -14,6 +14,8 @@ public static class Banners
         return rail.Attach(
             new UISlideInController
             {
+                dropInRun = 112,
+                dropElsewhere = 38,
                 slideInSound = AudioClipInfo.Of("ui_banner"),
                 slideInFanfare = AudioClipInfo.Of("ui_mission"),
                 missionSlideIn = TwoLines(

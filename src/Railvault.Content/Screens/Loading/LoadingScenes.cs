@@ -14,6 +14,19 @@ public static class LoadingScenes
     {
         library.AddScene(Splash, SetUpSplash);
         library.AddScene(Loading, SetUpLoading);
+        library.AddScene(Account.Loading.LoaderScene, SetUpLoader);
+        library.AddScene(GameMain.LoginScene, static _ => App.Restart());
+    }
+
+    /// <summary>The small loader that a kick passes through: a bar and a percentage, and the game starts afresh behind them.</summary>
+    private static void SetUpLoader(Scene scene)
+    {
+        var meter = Kit.Bar(BarWidth, 20, Tone.Gold).At(0, -150);
+        var percent = Kit.Text("0%", TextStyle.Title.Sized(22)).Named("Text1").At(0, -116);
+        var canvas = Kit.Group("LoadCanvas", Kit.Backdrop(), Kit.Logo(250).At(0, 120), meter, percent);
+        scene.Add(
+            Kit.Make(Account.Loading.LoaderScene, new UiRoot()).Holding(canvas).With(new Account.Loading { progressSlider = meter.Bar })
+        );
     }
 
     private static void SetUpSplash(Scene scene)

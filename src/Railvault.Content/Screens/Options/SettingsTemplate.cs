@@ -32,6 +32,7 @@ public static class SettingsTemplate
                 (label, mark) => new SettingsReminderBtn { label = label, iconOff = mark }
             ),
             ParentsTemplates.SettingsRow(),
+            MigrationTemplates.SettingsRow(),
             Link("Notice", Icons.Notice, Tone.Orange, "News", "The latest from the line").With(new GameNotice()),
             Link("Forum", Icons.Friends, Tone.Pink, "Forum", "Talk to other runners").With(new ForumSdam()),
             Link("Privacy", Icons.Shield, Tone.Teal, SETTINGS_POPUP_PRIVACY, SETTINGS_POPUP_PRIVACY_DESCRIPTION)

@@ -30,9 +30,10 @@ public static partial class FrontTemplate
             share.Face!.Add(ShareRewards.AsSpan());
             Share = Dotted(share);
 
-            // The game has no screens for friends, tournaments, activities or sharing, so nothing may lead there.
-            var social = Kit.Column(Gap, Friends, Duel, Challenge, Login, Activity.Button, Share.Button).Named("Social").Hidden();
-            Column = Kit.Column(Gap, daily, hunt, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social).Pivoted(Pivot.Top);
+            // The game has no screens for duels, tournaments, activities or sharing, so nothing may lead there.
+            var social = Kit.Column(Gap, Duel, Challenge, Login, Activity.Button, Share.Button).Named("Social").Hidden();
+            Column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
+                .Pivoted(Pivot.Top);
         }
 
         public Node Column { get; }

@@ -12,10 +12,11 @@ public static class GameOverTemplate
     {
         var score = Kit.Text("0", TextStyle.Display.Sized(40), 270).Named("Score");
         var (coins, bonus, distance) = (
-            Figure("Coins", Icons.Coin),
+            Figure("Coins", Icons.RunCoin, StartModes.Current == StartMode.Zuv ? "Eggs" : "Coins"),
             Figure("Coin points", "scoreboard_doublecoins_overlay"),
             Figure("Distance", Icons.Distance)
         );
+        var coinNote = Kit.Text("", TextStyle.Light, FigureWidth).Named("CoinNote");
         var boosts = WaysOn.Side(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS).Named("Boosts");
         var (ribbon, ribbonLines) = Ribbon();
         var tabs = Tabs();
@@ -25,6 +26,8 @@ public static class GameOverTemplate
             collectedCoinLabel = coins.Value,
             coinPointsLabel = bonus.Value,
             doubleCoinSprite = bonus.Icon,
+            coinPointsFactorLabel = CoinFactor(bonus.Icon),
+            coinNoteLabel = coinNote,
             distanceLabel = distance.Value,
             discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
             spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
@@ -42,6 +45,7 @@ public static class GameOverTemplate
             Pedestal().At(-72, -138),
             ScoreCard(score).At(0, 146),
             Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
+            coinNote.At(80, -170),
             screen.spriteInfo,
             ribbon,
             Kit.IconButton(Tone.Violet, Icons.Bolt).Named("QuickBoosts").QueuesPopup(UIScreens.UPGRADE_POPUP).At(-135, ScreenFrame.TitleY),
@@ -65,11 +69,20 @@ public static class GameOverTemplate
         return Kit.Card(Kit.RowWidth, 92, caption, score.At(0, 0), bestPlate.At(0, -46));
     }
 
-    private static (Sprite Card, Sprite Icon, Label Value) Figure(string caption, string icon)
+    /// <summary>The factor sits on the lower right of the coins, where the double-coins icon has its own.</summary>
+    private static Label CoinFactor(Sprite coins)
     {
+        var factor = Kit.Text("×2", TextStyle.Title.Sized(15), 40).Named("CoinFactor").At(9, -10);
+        coins.Node.Add(factor.Node);
+        return factor;
+    }
+
+    private static (Sprite Card, Sprite Icon, Label Value) Figure(string name, string icon, string? caption = null)
+    {
+        caption ??= name;
         const float TextLeft = 54 - FigureWidth / 2;
         var picture = Kit.Icon(icon, 38).At(28 - FigureWidth / 2, 2);
-        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(caption).Pivoted(Pivot.Left).At(TextLeft, -5);
+        var value = Kit.Text("0", TextStyle.Heading.Sized(19), FigureWidth - 64).Named(name).Pivoted(Pivot.Left).At(TextLeft, -5);
         var heading = Kit.Text(caption, TextStyle.Note, FigureWidth - 64).Pivoted(Pivot.Left).At(TextLeft, 13);
         return (Kit.Card(FigureWidth, 60, picture, heading, value), picture, value);
     }

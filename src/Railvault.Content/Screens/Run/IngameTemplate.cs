@@ -16,7 +16,7 @@ public static partial class IngameTemplate
         var multiplier = Kit.Text("x1", TextStyle.Title.Sized(17).Colored(Color.White), 40).Named("Multiplier").At(0, 1.5f);
         var multiplierBox = Kit.Plate(Tone.Close, 47, 35, multiplier).At(-133, 0);
 
-        var (coins, hunt) = (Counter("Coins", Icons.Coin, 17), Counter("Hunt", Icons.HuntItem, 13));
+        var (coins, hunt) = (Counter("Coins", Icons.RunCoin, 17), Counter("Hunt", Icons.HuntItem, 13));
         var counters = Kit.Make("Counters", new Panel())
             .PinnedToScreen(Pivot.TopRight, -Margin, -27)
             .Holding(scorePlate, score, multiplierBox, coins.Root.At(0, -36), hunt.Root.At(0, -67));

@@ -13,7 +13,7 @@ internal static class PauseTemplate
             .Named("Score")
             .Pivoted(Pivot.Left)
             .At(-150, ScreenFrame.HeaderY);
-        var coins = Kit.Price(Icons.Coin, "", TextStyle.Gold, 110).Named("Coins").Pivoted(Pivot.Right).At(150, ScreenFrame.HeaderY);
+        var coins = Kit.Price(Icons.RunCoin, "", TextStyle.Gold, 110).Named("Coins").Pivoted(Pivot.Right).At(150, ScreenFrame.HeaderY);
         var screen = new PauseScreen { scoreLabel = score.Label, coinLabel = coins.Label };
         var settings = Kit.IconButton(Tone.Neutral, Icons.Gear)
             .Named("Settings")

@@ -100,6 +100,15 @@ public static partial class ShopRows
         return row.Finish("Restore", restore, restore.OnClick);
     }
 
+    /// <summary>Brings the backup down, for a player who owns the restore.</summary>
+    public static Node RestoreBackupRow(float width)
+    {
+        var row = new OfferRow(width, OfferRow.Height, Icons.Cloud, IconBackgrounds.Normal);
+        var restore = new RestorePurchaseHelper { labelTitle = row.Title, labelDescription = row.AddNote() };
+        row.Right.Holding(Kit.Icon(Icons.ArrowDown, 30));
+        return row.Finish("RestoreBackup", restore, restore.OnClick);
+    }
+
     public static Node MonthCardRow(float width)
     {
         var row = new OfferRow(width, OfferRow.TallHeight, Icons.Ticket, IconBackgrounds.Violet);

@@ -17,6 +17,9 @@ public static partial class ShopRows
     /// <summary>Null while the game server has no such service.</summary>
     public static Template? Restore => SocialManager.HasBackupService ? Of(RestoreRow) : null;
 
+    /// <summary>Null while the game server has no such service.</summary>
+    public static Template? RestoreBackup => SocialManager.HasBackupService ? Of(RestoreBackupRow) : null;
+
     public static Template Of(Func<float, Node> row, float width = Kit.RowWidth) => new("Row", () => row(width));
 
     /// <summary>A column, so that the packs in a discount can move in under the title.</summary>

@@ -66,6 +66,7 @@ public static class WorldScene
             .With(sun)
             .With(themes)
             .With(new ThemeToggler())
+            .With(new PrintScreen())
             .With(new WarmUpShader())
             .Add(
                 new Node("background").With(background).Add(FarSky(), behind),

@@ -29,6 +29,21 @@ public class Button : HitArea
         }
     } = true;
 
+    /// <summary>
+    /// Greys the button without stopping it: a price that the player can't pay yet, whose press still answers with the reason.
+    /// </summary>
+    public bool LooksUnavailable
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            InteractableChanged?.Invoke(Interactable);
+        }
+    }
+
     /// <summary>The node that bounces. The button owns its scale.</summary>
     public Node? Face { get; set; }
 

@@ -38,6 +38,9 @@ public sealed class DropDown : Button
 
     public override bool IsWired => true;
 
+    // Ahead of the screens and panels, which would close themselves on the same back key.
+    protected internal override int Order => -2000;
+
     public void Choose(int index)
     {
         Fold();
@@ -48,6 +51,13 @@ public sealed class DropDown : Button
     {
         base.OnDisabled();
         Fold();
+    }
+
+    /// <summary>The back key folds an unfolded list and nothing else.</summary>
+    protected override void Update()
+    {
+        if (unfolded is not null && App.Input.Consume(Key.Escape))
+            Fold();
     }
 
     private protected override void OnClicked()

@@ -43,7 +43,7 @@ public partial class BrambletMarketPanel
         else if (data.Moves.Left == 0)
             Tip.Show(data.IsWithdrawal ? "你的提取次数不够！" : "你的提交次数不够！");
         else if (PlayerInfo.Instance.amountOfBramblets < data.IntoAccount)
-            Buzz();
+            Tip.Show(Shortages[Ware.Bramblets]);
         else
         {
             var isMade = false;

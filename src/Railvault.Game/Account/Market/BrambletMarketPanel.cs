@@ -19,6 +19,22 @@ public partial class BrambletMarketPanel : BasePanel
         [Ware.Headstarts] = "你的超级喷射起跑不够!",
     }.ToFrozenDictionary();
 
+    /// <summary>The units of a ware in a sentence, as in "你获得了50个棘莓币！".</summary>
+    private static readonly FrozenDictionary<Ware, string> Units = new Dictionary<Ware, string>
+    {
+        [Ware.Coins] = "个金币",
+        [Ware.Keys] = "个钥匙",
+        [Ware.Bramblets] = "个棘莓币",
+        [Ware.Boards] = "个滑板",
+        [Ware.ScoreBoosters] = "个得分倍增",
+        [Ware.Headstarts] = "个超级喷射起跑",
+        [Ware.Prop1] = "个dode",
+        [Ware.Prop2] = "个vad",
+    }.ToFrozenDictionary();
+
+    /// <summary>The buy buttons of the rows on sale, greyed while their price is more than the player has.</summary>
+    private readonly List<(Button Button, ShopData Data)> prices = [];
+
     protected virtual bool SellsSnacks => false;
 
     private Label CoinText => field ??= Child<Label>("CoinText");
@@ -45,10 +61,14 @@ public partial class BrambletMarketPanel : BasePanel
         var button = row.Part<Button>("BuyButton");
         button.Interactable = IsOnSale(data);
         button.Clicked += () => Exchange(data, row);
+        if (button.Interactable)
+            prices.Add((button, data));
     }
 
     protected override void Update()
     {
+        foreach (var (button, data) in prices)
+            button.LooksUnavailable = PlayerInfo.Instance.AmountOf(data.Paid) < data.Data_count;
         CoinText.SetNumber(PlayerInfo.Instance.amountOfCoins);
         BrambletText.SetNumber(PlayerInfo.Instance.amountOfBramblets);
         OnlineBrambletText.SetNumber(MyGameInfo.coin);
@@ -71,18 +91,27 @@ public partial class BrambletMarketPanel : BasePanel
         return row;
     }
 
+    // A trade is asked for first, and then says what it brought.
     private static void Exchange(ShopData data, Node row)
     {
-        var player = PlayerInfo.Instance;
-        if (player.AmountOf(data.Paid) < data.Data_count)
+        if (PlayerInfo.Instance.AmountOf(data.Paid) < data.Data_count)
             Tip.Show(Shortages[data.Paid]);
-        else if (data.Received is { } received)
-        {
-            player.Add(data.Paid, -data.Data_count);
-            player.Add(received, data.Data_getcount);
-            Tween.Pop(row.Part("Icon"));
-            CloseTrade();
-        }
+        else if (data.Received is not null)
+            PanelManager.Open<TradeConfirmPanel>(PanelManager.UIstyle.Default, data, (Action)(() => Trade(data, row)));
+        else
+            Buzz();
+    }
+
+    private static void Trade(ShopData data, Node row)
+    {
+        var player = PlayerInfo.Instance;
+        if (player.AmountOf(data.Paid) < data.Data_count || data.Received is not { } received)
+            return;
+        player.Add(data.Paid, -data.Data_count);
+        player.Add(received, data.Data_getcount);
+        Tween.Pop(row.Part("Icon"));
+        CloseTrade();
+        Tip.Show($"你获得了{data.Data_getcount}{Units[received]}！");
     }
 
     private static void CloseTrade()

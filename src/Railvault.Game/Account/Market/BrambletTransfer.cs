@@ -2,7 +2,9 @@ namespace Railvault.Account;
 
 /// <summary>
 /// Moves Bramblets between the device and the account that is logged in. The server may carry out a move whose reply never arrives, so
-/// each is noted before it is sent, and one left in doubt is judged by the account's balance when that is next heard.
+/// each is noted before it is sent, and one left in doubt is judged by the account's balance when that is next heard. A move is
+/// booked in the profile, with its number, before the note is dropped, so that a kill between the two writes leaves a note whose
+/// move the profile shows as booked already.
 /// </summary>
 public static class BrambletTransfer
 {
@@ -10,6 +12,7 @@ public static class BrambletTransfer
 
     private static string AmountKey => "MoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
     private static string BalanceKey => "BalanceAfterMoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
+    private static string NumberKey => "NumberOfMoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
 
     /// <summary>A routine that moves Bramblets and then tells <paramref name="isMade"/> whether the server made the move.</summary>
     /// <param name="intoAccount">Negative for a withdrawal.</param>
@@ -17,7 +20,14 @@ public static class BrambletTransfer
     {
         App.Preferences.SetInt(AmountKey, intoAccount);
         App.Preferences.SetInt(BalanceKey, MyGameInfo.coin + intoAccount);
+        App.Preferences.SetString(NumberKey, System.Security.Cryptography.RandomNumberGenerator.GetHexString(16, lowercase: true));
         App.Preferences.Save();
+        // A move whose note is not on the disk could be lost by a kill.
+        if (App.Preferences.HasUnsavedChanges)
+        {
+            isMade(false);
+            yield break;
+        }
 
         var call = NetHttpManager.Send("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", GameServer.Wire(intoAccount)));
         yield return call.Done;
@@ -72,20 +82,28 @@ public static class BrambletTransfer
 
     private static void Book(int intoAccount)
     {
+        // A deposit that is booked late may have been spent in the meantime.
+        var (player, number) = (PlayerInfo.Instance, App.Preferences.GetString(NumberKey));
+        if (number == "" || player.bookedBrambletMove != number)
+        {
+            player.amountOfBramblets = Math.Max(0, player.amountOfBramblets - intoAccount);
+            player.bookedBrambletMove = number;
+            player.SaveIfDirty();
+            // The note stays until the profile holds the move, and is judged again at the next contact.
+            if (player.dirty)
+                return;
+        }
+
         var counter = intoAccount > 0 ? DailyMgr.SubmissionsKey : DailyMgr.WithdrawalsKey;
         App.Preferences.SetInt(counter, App.Preferences.GetInt(counter) + 1);
         DropNote();
-
-        // A deposit that is booked late may have been spent in the meantime.
-        var player = PlayerInfo.Instance;
-        player.amountOfBramblets = Math.Max(0, player.amountOfBramblets - intoAccount);
-        player.SaveIfDirty();
     }
 
     private static void DropNote()
     {
         App.Preferences.Delete(AmountKey);
         App.Preferences.Delete(BalanceKey);
+        App.Preferences.Delete(NumberKey);
         App.Preferences.Save();
     }
 }

@@ -34,19 +34,19 @@ public static class WaresInProfile
             switch (ware)
             {
                 case Ware.Coins:
-                    player.amountOfCoins += amount;
+                    player.amountOfCoins = Saturating.Add(player.amountOfCoins, amount);
                     break;
                 case Ware.Keys:
-                    player.amountOfKeys += amount;
+                    player.amountOfKeys = Saturating.Add(player.amountOfKeys, amount);
                     break;
                 case Ware.Bramblets:
-                    player.amountOfBramblets += amount;
+                    player.amountOfBramblets = Saturating.Add(player.amountOfBramblets, amount);
                     break;
                 case Ware.Prop1:
-                    player.amountOfprop1 += amount;
+                    player.amountOfprop1 = Saturating.Add(player.amountOfprop1, amount);
                     break;
                 case Ware.Prop2:
-                    player.amountOfprop2 += amount;
+                    player.amountOfprop2 = Saturating.Add(player.amountOfprop2, amount);
                     break;
                 default:
                     player.IncreaseUpgradeAmount(ConsumableOf(ware), amount);

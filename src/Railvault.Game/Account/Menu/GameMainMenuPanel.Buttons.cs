@@ -2,8 +2,6 @@ namespace Railvault.Account;
 
 public sealed partial class GameMainMenuPanel
 {
-    private const float SecondsBeforeRestart = 0.5f;
-
     /// <summary>What a new player gets to see only after the tutorial.</summary>
     private ImmutableArray<Node> unlockedByTutorial = [];
 
@@ -37,7 +35,7 @@ public sealed partial class GameMainMenuPanel
         OpenInPortrait<AccountLoginPanel>("Account/UnLogin/LoginButton");
         OpenInPortrait<CustomPanel>("CustomButton");
         Bind("OriginalButton", () => OpenPage("home"));
-        Bind("OriginalModeButton", LeaveZuvMode);
+        Bind("OriginalModeButton", () => PanelManager.Open<ClassicModeConfirmPanel>());
         Bind("ScreenRotionButton", TurnScreen);
         UseJoyToggle.IsOn = UseJoy;
         UseJoyToggle.Changed += isOn => UseJoy = isOn;
@@ -70,12 +68,5 @@ public sealed partial class GameMainMenuPanel
     {
         screenType = screenType == ScreenType.Horizontal ? ScreenType.Vertical : ScreenType.Horizontal;
         App.Screen.IsLandscape = screenType == ScreenType.Vertical;
-    }
-
-    // The runner stays flat until the player chooses otherwise.
-    private static void LeaveZuvMode()
-    {
-        StartModes.SwitchTo(StartMode.Standard, SecondsBeforeRestart);
-        Tip.Show("切换模式中。。。");
     }
 }

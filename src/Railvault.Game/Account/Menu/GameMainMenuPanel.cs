@@ -87,7 +87,6 @@ public sealed partial class GameMainMenuPanel : BasePanel
         var stored = (CharacterRenderMode)App.Preferences.GetInt(RenderModeKey);
         renderModeType = Enum.IsDefined(stored) ? stored : CharacterRenderMode.Normal;
         FollowingGuard.Instance.headdress = FollowingGuard.Headdress.head_1;
-        App.Find<LogConsole>()?.FollowPreference();
         SetUpButtons();
         Update();
     }

@@ -14,7 +14,6 @@ public sealed class ZuvModeConfirmPanel : BasePanel
     private void EnterZuvMode()
     {
         Child<Button>("OkButton").Interactable = false;
-        GameMainMenuPanel.gameMainMenuPanel!.ChooseRenderMode(GameMainMenuPanel.CharacterRenderMode.Game2DMode);
         StartModes.SwitchTo(StartMode.Zuv, SecondsBeforeRestart);
     }
 }

@@ -66,8 +66,8 @@ public sealed class CustomPanel : BasePanel
     {
         Child("Debug").ActiveSelf = App.IsDevelopment;
         var toggle = Child<Toggle>("DebugToggle");
-        toggle.IsOn = LogConsole.IsWanted;
-        toggle.Changed += isOn => LogConsole.IsWanted = isOn;
+        toggle.IsOn = Debug.Console.IsWanted;
+        toggle.Changed += isOn => Debug.Console.IsWanted = isOn;
     }
 
     // Only a page that was shown pays.

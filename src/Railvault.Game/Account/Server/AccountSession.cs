@@ -17,12 +17,12 @@ public static class AccountSession
     public const string NoService = "你没有联网或者你的版本不是最新版本,无法使用联网服务！请去自定义界面的左上角按钮查看最新版本！";
 
     // A guest has no password, so its token outlasts a logout: nothing else would lead back to its Bramblets.
-    private const string GuestTokenKey = "GuestToken";
+    public const string GuestTokenKey = "GuestToken";
     private const string GuestIdKey = "GuestID";
     private const string VersionIsCurrent = "0";
 
     /// <summary>Never log it.</summary>
-    public static string Token => App.Preferences.GetString(TokenKey);
+    public static string Token => AccountSecrets.Current.Get(TokenKey);
     public static bool IsLoggedIn => GameMainMenuPanel.gameMainMenuPanel?.loginType == GameMainMenuPanel.LoginType.Login;
 
     /// <summary>
@@ -40,7 +40,7 @@ public static class AccountSession
 
         if (!GameStartPanel.IsNewVersion)
             MentionOfflineOnce();
-        else if (!App.Preferences.Has(TokenKey))
+        else if (!AccountSecrets.Current.Has(TokenKey))
             yield return Wait.For(LogInAsGuest());
         else if (Token != "")
             yield return Wait.For(LogInByToken());
@@ -49,7 +49,7 @@ public static class AccountSession
     /// <summary>Goes back to this installation's guest account, or makes one if the server knows none.</summary>
     public static IEnumerator<Wait> LogInAsGuest()
     {
-        var (id, token) = (App.Preferences.GetString(GuestIdKey), App.Preferences.GetString(GuestTokenKey));
+        var (id, token) = (App.Preferences.GetString(GuestIdKey), AccountSecrets.Current.Get(GuestTokenKey));
         if (token != "")
         {
             var check = NetHttpManager.Send("TokenLogin", ("Token", token));
@@ -70,7 +70,7 @@ public static class AccountSession
         if (!IsLoggedIn)
             yield break;
         App.Preferences.SetString(GuestIdKey, id);
-        App.Preferences.SetString(GuestTokenKey, token);
+        AccountSecrets.Current.Set(GuestTokenKey, token);
     }
 
     public static IEnumerator<Wait> LogIn(string id, string? token)
@@ -86,6 +86,7 @@ public static class AccountSession
         App.Preferences.SetString(IdKey, id);
         Become(GameMainMenuPanel.LoginType.Login, id, token, data);
         BrambletTransfer.SettleByBalance();
+        yield return Wait.For(CodeRedemption.SettleDoubt());
     }
 
     public static void LogOut() => Become(GameMainMenuPanel.LoginType.UnLogin, "", "", new PlayerData());
@@ -115,17 +116,12 @@ public static class AccountSession
             Log.Error($"无法验证Token\n{(call.Detail is "" ? "The reply could not be read." : call.Detail)}");
     }
 
-    // A guest never asked to be logged in, and so is not told.
-    private static void AnnounceTokenLogin()
-    {
-        Log.Info(TokenAccepted);
-        if (Token != App.Preferences.GetString(GuestTokenKey))
-            UIScreenController.Instance.AnnounceUnlock(TokenAccepted);
-    }
+    // Every start logs in again with the kept token. That is no news to the player, and a banner for it would cover the top bar.
+    private static void AnnounceTokenLogin() => Log.Info(TokenAccepted);
 
     private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)
     {
-        App.Preferences.SetString(TokenKey, token);
+        AccountSecrets.Current.Set(TokenKey, token);
         (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", data.coin);
         GameMainMenuPanel.gameMainMenuPanel?.loginType = state;
     }

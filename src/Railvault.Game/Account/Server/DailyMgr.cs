@@ -1,9 +1,15 @@
 namespace Railvault.Account;
 
-/// <summary>Sets the daily limits back when the day changes, by the server's clock where there is one.</summary>
+/// <summary>
+/// Sets the daily limits back when a new day begins, by the server's clock where there is one. A day once begun stays used: a clock
+/// set back never begins one again.
+/// </summary>
 public sealed class DailyMgr : Behaviour
 {
     public const string DayKey = "lastDayOfYear";
+
+    /// <summary>The last day begun, counted from the first day that a date can hold, so that no year's end makes it smaller.</summary>
+    public const string DayNumberKey = "lastDayNumber";
     public const string SubmissionsKey = "BrambletSubLimit";
     public const string WithdrawalsKey = "OnlineBrambletSubLimit";
     public const string NoCoinUnitsKey = "NocoinLimit";
@@ -21,7 +27,13 @@ public sealed class DailyMgr : Behaviour
     /// <summary>The local time of the last check.</summary>
     public DateTime now { get; private set; }
 
-    private static int StoredDay => App.Preferences.GetInt(DayKey, -1);
+    private int Today => DayNumber(now);
+
+    // A game from before the count of days kept only the day of the year.
+    private int StoredDay =>
+        App.Preferences.Has(DayNumberKey) ? App.Preferences.GetInt(DayNumberKey)
+        : App.Preferences.GetInt(DayKey, -1) == now.DayOfYear ? Today
+        : Today - 2;
 
     public static void Refresh()
     {
@@ -60,9 +72,11 @@ public sealed class DailyMgr : Behaviour
         now = new DateTime(Math.Clamp(App.Now.Ticks + lead.Ticks, DateTime.UnixEpoch.Ticks, DateTime.MaxValue.Ticks));
     }
 
+    private static int DayNumber(DateTime time) => (int)(time.Date.Ticks / TimeSpan.TicksPerDay);
+
     private void CheckRefreshOn0()
     {
-        if (StoredDay != now.DayOfYear)
+        if (Today > StoredDay)
             BeginDay();
         else
             NoteNotYet("未到零点");
@@ -70,12 +84,10 @@ public sealed class DailyMgr : Behaviour
 
     private void CheckRefreshOn5()
     {
-        var daysGone = now.DayOfYear - StoredDay;
-        if (daysGone < 0)
-            daysGone += new DateTime(now.Year - 1, 12, 31).DayOfYear;
+        var daysGone = Today - StoredDay;
         if (daysGone > 1 || (daysGone == 1 && now.Hour >= RefreshHour))
             BeginDay();
-        else if (daysGone == 0)
+        else if (daysGone <= 0)
             NoteNotYet("未到五点");
     }
 
@@ -89,6 +101,7 @@ public sealed class DailyMgr : Behaviour
     private void BeginDay()
     {
         App.Preferences.SetInt(DayKey, now.DayOfYear);
+        App.Preferences.SetInt(DayNumberKey, Today);
         Refresh();
     }
 }

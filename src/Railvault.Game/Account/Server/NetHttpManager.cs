@@ -11,7 +11,10 @@ public static class NetHttpManager
     /// <summary>The reply with which most calls refuse.</summary>
     public const string Refused = "1";
 
+    public const string Unsendable = "The signs & and = can't be used here.";
+
     private const string ClearData = "clear_data";
+    private const string WipeObeyedKey = "WipeOrderObeyed";
 
     /// <summary>Starts a request of <see cref="AccountEndpoints"/> by its name, with its fields in their declared order.</summary>
     public static ServerCall<PlainText> Send(string endpoint, params (string Key, string? Value)[] fields)
@@ -27,12 +30,13 @@ public static class NetHttpManager
     {
         if (fields.All(field => IsSendable(field.Value)))
             return Send(endpoint, fields);
-        Tip.Show("The signs & and = can't be used here.");
+        Tip.Show(Unsendable);
         return null;
     }
 
     /// <summary>
-    /// The reply's text, or null for a failed request. Any reply may be the order to wipe the profile, which is obeyed here.
+    /// The reply's text, or null for a failed request. Any reply may be the order to wipe the profile: the player is asked, once a
+    /// launch, and the order is obeyed once an install at most.
     /// </summary>
     public static string? Read(ServerCall<PlainText>? call)
     {
@@ -44,7 +48,7 @@ public static class NetHttpManager
             return null;
         }
         if (reply.Text == ClearData && MayWipe(GameMainMenuPanel.GameSeverUrl))
-            WipeProfile();
+            AskToWipe();
         return reply.Text;
     }
 
@@ -79,11 +83,30 @@ public static class NetHttpManager
         }
     }
 
-    private static void WipeProfile()
+    /// <summary>Sets a copy of the profile aside, and wipes it, unless an order was obeyed before or no copy could be made.</summary>
+    public static void ObeyWipe()
     {
-        if (!PlayerInfo.Instance.TrySetCopyAside())
+        if (App.Preferences.GetBool(WipeObeyedKey) || !PlayerInfo.Instance.TrySetCopyAside())
             return;
-        PanelManager.Open<Tip>(PanelManager.UIstyle.Default, ClearData, Tip.QuitsOnOk);
+        App.Preferences.SetBool(WipeObeyedKey, true);
+        App.Preferences.Save();
         PlayerInfo.Instance.Clear_Data();
+    }
+
+    private static void AskToWipe()
+    {
+        var shared = App.Get<WipeQuestion>();
+        if (App.Preferences.GetBool(WipeObeyedKey))
+            Log.Warning("The account server ordered a wipe again, which is not obeyed.");
+        else if (!shared.hasAsked)
+        {
+            shared.hasAsked = true;
+            PanelManager.Open<WipeOrderPanel>();
+        }
+    }
+
+    private sealed class WipeQuestion
+    {
+        public bool hasAsked;
     }
 }

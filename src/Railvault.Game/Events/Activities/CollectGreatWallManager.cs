@@ -8,6 +8,9 @@ public sealed class CollectGreatWallManager
     public static CollectGreatWallManager Instance => App.Get<CollectGreatWallManager>();
 
     public bool IsNetworkConnected { get; set; }
+
+    /// <summary>For testers: the collection's prizes follow the test thresholds. This edition has no prizes to follow them.</summary>
+    public bool isDebugSystem { get; set; }
     public string titleText { get; set; } = "";
 
     /// <summary>The player's score in the ranking, without this run.</summary>

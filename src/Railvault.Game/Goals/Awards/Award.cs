@@ -81,6 +81,13 @@ public sealed class Award(AwardStaticData data)
         (isUnseen, ChangedAt, OwnCount) = (unseen != 0, changedAt, int.CreateSaturating(count));
     }
 
+    /// <summary>Whether a saved form holds more tiers paid, or as many paid and more earned, than this award.</summary>
+    internal bool IsBehind(string saved) =>
+        saved.Split(',') is [var earned, var paid, ..]
+        && int.TryParse(earned, CultureInfo.InvariantCulture, out var savedEarned)
+        && int.TryParse(paid, CultureInfo.InvariantCulture, out var savedPaid)
+        && (savedPaid > paidTiers || (savedPaid == paidTiers && savedEarned > earnedTiers));
+
     /// <summary>Raises the own count to <paramref name="count"/>, unless it is higher already.</summary>
     internal void Reach(int count)
     {

@@ -64,6 +64,18 @@ public sealed class AwardsManager
     public bool ShouldSpawnOldTrophyForStat(Stat stat) =>
         stat != Stat.NotSet && awards.Any(award => award.goals.Any(goal => goal.stat == stat && !award.isGoalAccomplished(goal)));
 
+    /// <summary>Every award, offered or not, in the order of their ids.</summary>
+    internal ImmutableArray<Award> All => awards;
+
+    /// <summary>Takes the saved form of a backed-up award where it is ahead of this device's, without a banner.</summary>
+    internal void Restore(AwardId id, string saved)
+    {
+        if (!this[id].IsBehind(saved))
+            return;
+        this[id].Read(saved);
+        Store();
+    }
+
     internal void Store() => player.trophyMissionData = string.Join(';', awards.Select(award => $"{award.awardStaticData.id}={award}"));
 
     private static void Announce(Award award, AwardTierType tier)

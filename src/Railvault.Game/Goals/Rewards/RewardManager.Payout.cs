@@ -42,7 +42,7 @@ public static partial class RewardManager
                 CreditCoins(reward, RedEnvelopeCoins);
                 break;
             case CelebrationRewardType.keys:
-                Player.amountOfKeys += reward.amount;
+                Player.amountOfKeys = Saturating.Add(Player.amountOfKeys, reward.amount);
                 ReportIncome(reward, EventLogType.GetKeys, reward.amount);
                 break;
             case CelebrationRewardType.powerup:
@@ -78,7 +78,7 @@ public static partial class RewardManager
 
     private static void CreditCoins(CelebrationReward reward, int coins)
     {
-        Player.amountOfCoins += coins;
+        Player.amountOfCoins = Saturating.Add(Player.amountOfCoins, coins);
         ReportIncome(reward, EventLogType.GetCoins, coins);
         DragonBoatActivityManager.Instance.PlayerDidThis(DragonBoatMissionType.EarnCoin, coins);
     }

@@ -42,4 +42,7 @@ public enum EventLogType
     clickDoubleCoinButton,
     clickDoubleCoinSuccess,
     timePlayInGame,
+    clickAllowFriendRequestOfSocial,
+    clickRefuseFriendRequestOfSocial,
+    clickGetFriendButtonWithIdOfSocial,
 }

@@ -40,4 +40,12 @@ public interface IPlatform
     void ScheduleReminder(DateTime localTime, string title, string message, string soundPath);
 
     void CancelReminders();
+
+    /// <summary>The screen as the player sees it now, as a PNG; null where there is no screen to read.</summary>
+    byte[]? CaptureScreen();
+
+    /// <summary>Hands a picture and its words to a chat or social app, which answers nothing.</summary>
+    /// <param name="app">The app's package name, such as <see cref="Nimbro.WEIXIN"/>.</param>
+    /// <param name="picture">PNG bytes; null when there is no picture to send.</param>
+    void Share(string app, string text, byte[]? picture);
 }

@@ -1,6 +1,7 @@
 namespace Railvault.Online;
 
-// Friends, sharing and competitions. The desktop SDK offers none, so a request only leaves a line in the log and is never answered.
+// Friends, sharing and competitions. The desktop SDK offers no friends or competitions, so those requests only leave a line in the log
+// and are never answered; a share goes to the platform.
 public static partial class Nimbro
 {
     /// <summary>Proves the player to the friend service. Never log it.</summary>
@@ -30,11 +31,14 @@ public static partial class Nimbro
 
     public static void getWXRedPackageShareCount() => Request("redEnvelopeShareCount");
 
+    /// <summary>The social network of <see cref="PostSnSMessageBytes"/> with the type 1.</summary>
+    public const string WEIBO = "app.weibo";
+
     public static void ClipBoardSet(string text) => Request("clipboard");
 
-    public static void sendWeixinMessage(byte[] bytes) => Request("shareToWeixin");
+    public static void sendWeixinMessage(byte[]? bytes, string text = "") => Platform.Share(WEIXIN, text, bytes);
 
-    public static void sendQQShareMessage(string title, string summary, string path, byte[] bytes) => Request("shareToQQ", title);
+    public static void sendQQShareMessage(string title, string summary, string path, byte[]? bytes) => Platform.Share(QQ, summary, bytes);
 
-    public static void PostSnSMessageBytes(int snsType, string message, byte[] bytes) => Request("shareToNetwork", $"{snsType}");
+    public static void PostSnSMessageBytes(int snsType, string message, byte[]? bytes) => Platform.Share(WEIBO, message, bytes);
 }

@@ -4,11 +4,13 @@ namespace Railvault.Online;
 
 /// <summary>
 /// The platform's login with the game server: the install proves its user id by a key of its own and gets the access token of the
-/// routes that ask for one. The key and the token are kept in a file that only the player can read, never in the preferences.
+/// routes that ask for one. The key and the token are kept with the login tokens, in the file that only the player can read.
 /// </summary>
 public static class PlayerIdentity
 {
-    public const string FileName = "player.secrets";
+    public const string FileName = Account.AccountSecrets.FileName;
+    private const string KeyKey = "PlatformKey";
+    private const string TokenKey = "PlatformToken";
 
     /// <summary>Another install logged in with this user id first, and holds it.</summary>
     public const int ClaimedByAnother = 1101;
@@ -18,8 +20,6 @@ public static class PlayerIdentity
     public static readonly Endpoint<Reply<PlatformLogin>> Login = Endpoint
         .Open<Reply<PlatformLogin>>("PlatformLogin", "/platform/login", "userid", "key")
         .Secret();
-
-    private static string FilePath => Path.Combine(App.DataFolder, FileName);
 
     /// <summary>A routine that logs the player in, and leaves the token in <see cref="Nimbro.access_token"/>.</summary>
     public static IEnumerator<Wait> LogIn(int userId)
@@ -39,30 +39,19 @@ public static class PlayerIdentity
 
     private static (string Key, string Token) Read()
     {
-        try
+        var secrets = Account.AccountSecrets.Current;
+        if (secrets.Get(KeyKey) is not { Length: KeyHexDigits } key)
         {
-            if (File.Exists(FilePath) && File.ReadAllLines(FilePath) is [{ Length: KeyHexDigits } key, var token])
-                return (key, token);
+            key = RandomNumberGenerator.GetHexString(KeyHexDigits, lowercase: true);
+            secrets.Set(KeyKey, key);
         }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Warning($"The player's key could not be read: {error.Message}");
-        }
-        var made = RandomNumberGenerator.GetHexString(KeyHexDigits, lowercase: true);
-        Write(made, "");
-        return (made, "");
+        return (key, secrets.Get(TokenKey));
     }
 
     private static void Write(string key, string token)
     {
-        try
-        {
-            AtomicFile.Write(FilePath, System.Text.Encoding.UTF8.GetBytes($"{key}\n{token}\n"));
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Warning($"The player's key could not be kept: {error.Message}");
-        }
+        Account.AccountSecrets.Current.Set(KeyKey, key);
+        Account.AccountSecrets.Current.Set(TokenKey, token);
     }
 }
 

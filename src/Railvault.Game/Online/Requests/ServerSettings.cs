@@ -11,6 +11,12 @@ public sealed class ServerSettings
     /// <summary>The account server's address, with its scheme; empty when there is none.</summary>
     public string AccountServer { get; init; } = "";
 
+    /// <summary>The message server's IPv4 address.</summary>
+    public string MessageHost { get; init; } = "127.0.0.1";
+
+    /// <summary>The message server's TCP port; 0 when there is none.</summary>
+    public int MessagePort { get; init; }
+
     /// <summary>Ends every checksum. Never send or log it.</summary>
     public string RequestSalt { get; init; } = "";
 

@@ -17,11 +17,17 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(OpenReply))]
 // The platform's login
 [JsonSerializable(typeof(Reply<PlatformLogin>))]
-// Settings and events
+// Settings and events, and the backup's own replies
 [JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
 [JsonSerializable(typeof(Reply<DailyWordData>))]
-// Month card
-[JsonSerializable(typeof(Reply<Social.Client.MonthCardData>))]
-// Social core
+// Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
+[JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
+[JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
+[JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
+// Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
+// Month card
+[JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
+[JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

@@ -34,7 +34,8 @@ public sealed class CharacterCustomization : Behaviour
     {
         if (Dress(name, customizedVersion) is not { } outfit)
             return false;
-        if (useSpecialAsset && ScreenAllowsProps)
+        // A flat runner holds no round prop.
+        if (useSpecialAsset && ScreenAllowsProps && !CharacterModel.DrawsFlat)
             AddProp(outfit, characterModel, isStatic: false);
         return true;
     }

@@ -174,11 +174,17 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
         ChangeCharacterModel(Characters.characterData[player.currentCharacter].modelName, player.currentThemeIndex, useSpecialAsset: false);
     }
 
+    /// <summary>Whether runners are drawn flat just now.</summary>
+    public static bool DrawsFlat => GameMainMenuPanel.gameMainMenuPanel?.renderModeType == GameMainMenuPanel.CharacterRenderMode.Game2DMode;
+
     private void ShowRenderMode()
     {
-        var isFlat = GameMainMenuPanel.gameMainMenuPanel?.renderModeType == GameMainMenuPanel.CharacterRenderMode.Game2DMode;
+        var isFlat = DrawsFlat;
         Game2DPlayer.ActiveSelf = isFlat;
         material.Fade = isFlat ? 1 : 0;
+        // The flat runner is drawn without the round one's props.
+        if (isFlat)
+            sprayCanModel.ActiveSelf = meshSprayCan.ActiveSelf = false;
     }
 
     private IEnumerator<Wait> Blink()

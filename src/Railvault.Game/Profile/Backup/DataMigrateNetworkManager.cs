@@ -1,10 +1,47 @@
 namespace Railvault.Profile;
 
-/// <summary>Where the requests for moving a profile to another device begin. No server offers that, so no phone is ever bound.</summary>
+/// <summary>
+/// Sends the requests that bind a phone number and move a profile by it, and hands their replies to <see cref="DataMigrateManager"/>.
+/// Phone numbers and backups travel unencrypted only to this machine. Only the codes of the replies are logged.
+/// </summary>
 public sealed class DataMigrateNetworkManager
 {
     public static DataMigrateNetworkManager Instance => App.Get<DataMigrateNetworkManager>();
 
+    private static string UserId => GameServer.Wire(Nimbro._userid);
+    private static DataMigrateManager Manager => DataMigrateManager.Instance;
+
     /// <summary>Runs once, when the platform reports the user id.</summary>
-    public void CheckBindingPhone() => Nimbro.getUserIdHandler -= CheckBindingPhone;
+    public void CheckBindingPhone()
+    {
+        Nimbro.getUserIdHandler -= CheckBindingPhone;
+        Send(MigrationEndpoints.ReadUserBind, Manager.OnCheckBindingPhoneCallback, UserId);
+    }
+
+    public void GetMessageCode(string phoneNumber) =>
+        Send(MigrationEndpoints.SendCodeMsg, Manager.OnGetMessageCodeCallback, UserId, phoneNumber);
+
+    public void BindPhone(string phoneNumber, string code)
+    {
+        Manager.tempPhoneNumber = phoneNumber;
+        Send(MigrationEndpoints.BindPhone, Manager.OnBindPhoneCallback, UserId, phoneNumber, code);
+    }
+
+    public void RestoreData() => Send(MigrationEndpoints.RestoreUserData, Manager.OnRestoreDataCallback, UserId, Manager.tempPhoneNumber);
+
+    public void NotifyClearData() => Send(MigrationEndpoints.ReseatUserAction, Manager.OnNotifyClearDataCallback, UserId);
+
+    private static void Send<T>(Endpoint<T> endpoint, Action<ServerCall<T>?> then, params string[] values)
+        where T : class
+    {
+        var call = SocialManager.SendPrivately(endpoint, values);
+        App.StartRoutine(Wait());
+
+        IEnumerator<Wait> Wait()
+        {
+            if (call is not null)
+                yield return call.Done;
+            then(call);
+        }
+    }
 }

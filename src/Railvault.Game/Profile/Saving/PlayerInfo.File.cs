@@ -10,6 +10,9 @@ public sealed partial class PlayerInfo
     /// <summary>There are files that would not load. Saving would overwrite them, so they are set aside first.</summary>
     private bool hasUnreadableFiles;
 
+    /// <summary>Whether the player has been told that saving fails, since it last worked.</summary>
+    private bool hasToldOfFailedSave;
+
     public static string SECRET => App.Get<DigestKeys>().Profile;
 
     public static string GetSavePath() => Path.Combine(App.DataFolder, FileName);
@@ -61,11 +64,50 @@ public sealed partial class PlayerInfo
                 slots: Globals.PLAYERINFO_BACKUP_SLOTS
             );
             dirty = false;
+            if (hasToldOfFailedSave)
+                Tell("Your progress is saved again.");
+            hasToldOfFailedSave = false;
         }
         catch (Exception error) when (error.IsFileError())
         {
             Log.Error("Error saving player info: " + error);
+            if (!hasToldOfFailedSave)
+                Tell($"Your progress could not be saved in {App.DataFolder}: the game keeps trying, but free some space there.");
+            hasToldOfFailedSave = true;
         }
+    }
+
+    /// <summary>
+    /// Tells the player, as soon as the screens are up, of what happened to the saved files. Nothing else of the profile's
+    /// troubles would be seen.
+    /// </summary>
+    private static void Tell(string news)
+    {
+        Log.Warning(news);
+        App.StartRoutine(TellOnceShown(news));
+
+        static IEnumerator<Wait> TellOnceShown(string news)
+        {
+            yield return Wait.Until(() => UIScreenController.isInstanced);
+            UIScreenController.Instance.QueueErrorMessageSlidein(news);
+        }
+    }
+
+    // The unreadable files are set aside at once, so that the player can be told where they are.
+    private void StartAfresh()
+    {
+        InitNew();
+        if (!hasUnreadableFiles)
+            return;
+        try
+        {
+            SetUnreadableFilesAside();
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"The unreadable profile could not be set aside yet: {error.Message}");
+        }
+        Tell($"Your saved progress could not be read, so the game starts afresh; the old files are kept in {App.DataFolder}.");
     }
 
     /// <summary>Writes the profile to a dated file that no save replaces, and tells whether that worked.</summary>
@@ -73,7 +115,13 @@ public sealed partial class PlayerInfo
     {
         try
         {
-            FileUtil.Save($"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}.before-wipe", ToRecord().ToBytes(), SECRET);
+            // A clock set back could give a later copy the name of an earlier one.
+            var name = $"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}";
+            var path = Enumerable
+                .Range(0, int.MaxValue)
+                .Select(number => number == 0 ? $"{name}.before-wipe" : $"{name}-{number}.before-wipe")
+                .First(candidate => !File.Exists(candidate));
+            FileUtil.Save(path, ToRecord().ToBytes(), SECRET);
             return true;
         }
         catch (Exception error) when (error.IsFileError())

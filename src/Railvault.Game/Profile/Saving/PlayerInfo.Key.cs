@@ -189,6 +189,9 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<int> CharacterNameCharacterIndex = Wiped.Integer();
         public static readonly SavedKey<int> AmountOfRiceDumplings = Wiped.Integer();
         public static readonly SavedKey<int> UnbookedRunCoins = Wiped.Of(Forms.UnlessZero);
+        public static readonly SavedKey<string> RedeemInDoubt = Kept.Text();
+        public static readonly SavedKey<string> DailyWordLastPayoutDate = Wiped.Day();
+        public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
 
         public static IReadOnlyList<SavedKey> All => Wiped.Keys;
     }

@@ -48,6 +48,9 @@ public sealed class SpawnPointManager
 
     public bool CanSpawnPickup(float z) => z > spawnZ;
 
+    /// <summary>How likely that kind is to be drawn, against the others.</summary>
+    public int WeightOf(PowerupType type) => pickups.FirstOrDefault(kind => kind.Type == type)?.spawnProbability ?? 0;
+
     public void PerformSelectionJudge(SpawnPoint spawnPoint)
     {
         var z = spawnPoint.Node.Position.Z;

@@ -11,6 +11,9 @@ public sealed partial class Track : Behaviour
     private const int FramesBetweenPasses = 12;
     private const int MaximumRedraws = 1000;
 
+    /// <summary>How many runs back the opening chunk is not laid again, while the window has others.</summary>
+    private const int RememberedOpenings = 2;
+
     public required Node trackLeft;
     public required Node trackRight;
     public required Node levelChunksParent;
@@ -31,6 +34,7 @@ public sealed partial class Track : Behaviour
 
     private readonly TrackChunkCollection trackChunks = new();
     private readonly List<TrackChunk> activeTrackChunks = [];
+    private readonly Queue<TrackChunk> recentOpenings = new();
     private TrackChunk? tutorialTrackChunk;
     private bool firstTrackChunk = true;
     private float trackSpacing;
@@ -161,8 +165,21 @@ public sealed partial class Track : Behaviour
         {
             2 => trackChunks.GetTurboHeadstart2Chunk(index),
             1 => trackChunks.GetTurboHeadstart1Chunk(index),
+            _ when trackChunkZ == 0 => DrawOpening(),
             _ => DrawUnlaidChunk(),
         };
+    }
+
+    /// <summary>
+    /// A run that opens as the last ones did ends as they did for a player who has not yet found his feet, so the opening changes.
+    /// </summary>
+    private TrackChunk DrawOpening()
+    {
+        var chunk = trackChunks.GetRandomActive(other => !recentOpenings.Contains(other)) ?? DrawUnlaidChunk();
+        recentOpenings.Enqueue(chunk);
+        if (recentOpenings.Count > RememberedOpenings)
+            recentOpenings.Dequeue();
+        return chunk;
     }
 
     private TrackChunk BeginTutorial(TrackChunk chunk)

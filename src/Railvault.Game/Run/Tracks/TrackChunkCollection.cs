@@ -55,6 +55,10 @@ public sealed class TrackChunkCollection
 
     public TrackChunk GetRandomActive() => App.Random.Pick(randomSpace);
 
+    /// <summary>Draws by weight among the chunks of the window that are allowed; null when none is.</summary>
+    public TrackChunk? GetRandomActive(Func<TrackChunk, bool> allowed) =>
+        randomSpace.Where(allowed).ToList() is { Count: > 0 } tickets ? App.Random.Pick(tickets) : null;
+
     public TrackChunk GetJetPakChunk(int index)
     {
         var chunk = TrackChunks[^(index + 1)];

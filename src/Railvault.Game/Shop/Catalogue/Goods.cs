@@ -10,8 +10,8 @@ public readonly record struct Goods(int Coins = 0, int Keys = 0, int Boards = 0,
     public void Deliver()
     {
         var player = PlayerInfo.Instance;
-        player.amountOfCoins += Math.Max(0, Coins);
-        player.amountOfKeys += Math.Max(0, Keys);
+        player.amountOfCoins = Saturating.Add(player.amountOfCoins, Math.Max(0, Coins));
+        player.amountOfKeys = Saturating.Add(player.amountOfKeys, Math.Max(0, Keys));
         if (Boards > 0)
             BuyHoverboardButton.s_hoverBoardNum = Boards;
         Stock(PowerupType.hoverboard, Boards);

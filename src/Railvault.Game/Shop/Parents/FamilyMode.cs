@@ -37,12 +37,9 @@ public sealed class FamilyMode : Behaviour
 
     protected override void Update() => timeLabel.Text = Parents.HasBought || !button.ActiveSelf ? "" : SaleTimeLeft();
 
-    public void OnClickFamilyModeButton()
-    {
-        var screens = UIScreenController.Instance;
-        screens.QueuePopup(Parents.HasBought ? UIScreens.FAMILYMODE_POPUP : UIScreens.PARENT_MODE_POPUP);
-        Node.GetInParents<UIScreen>()?.CloseIfOnTop();
-    }
+    // In front of the settings, which come back when it closes, as they do after the privacy page.
+    public void OnClickFamilyModeButton() =>
+        UIScreenController.Instance.PushPopup(Parents.HasBought ? UIScreens.FAMILYMODE_POPUP : UIScreens.PARENT_MODE_POPUP);
 
     private static DateTime? SaleDay(string key) => DiscountButton.ReadDay(OnlineSettings.instance.GetValue(key, NoDate));
 }

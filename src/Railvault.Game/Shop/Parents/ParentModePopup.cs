@@ -35,6 +35,8 @@ public sealed class ParentModePopup : UIScreen
             return;
 
         screens.ClosePopup();
+        if (screens.GetCurrentPopupName() == UIScreens.SETTINGS_POPUP)
+            screens.ClosePopup();
 
         // Bought in the pause screen's settings: the run waits under that screen, and no menu leads back to it.
         if (App.Find<Game>() is { IsInGame.Value: true })

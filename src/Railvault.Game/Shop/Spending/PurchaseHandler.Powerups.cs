@@ -79,7 +79,7 @@ public sealed partial class PurchaseHandler
     }
 
     /// <summary>Null for a power-up that isn't sold, or is at its top tier.</summary>
-    private static Cost? CostOf(PowerupType type)
+    internal static Cost? CostOf(PowerupType type)
     {
         if (!Upgrades.upgrades.TryGetValue(type, out var row))
             return null;

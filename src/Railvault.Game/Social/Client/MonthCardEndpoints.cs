@@ -1,21 +1,32 @@
 namespace Railvault.Social.Client;
 
-/// <summary>The month card's requests of the game server. Each carries the player's id, signed.</summary>
+/// <summary>The month card's requests. Each carries the player's id alone.</summary>
 public static class MonthCardEndpoints
 {
-    public static readonly Endpoint<Reply<MonthCardData>> ReadVip = AsUser("MonthCardReadVip", SocialManager.MONTH_CARD_READ_VIP);
-    public static readonly Endpoint<Reply<MonthCardData>> BuyVip = AsUser("MonthCardBuyVip", SocialManager.MONTH_CARD_BUY_VIP);
-    public static readonly Endpoint<Reply<MonthCardData>> ReadFree = AsUser("MonthCardReadFree", SocialManager.MONTH_CARD_READ_FREE);
+    /// <summary>No card runs.</summary>
+    public const int NoCard = 4001;
 
-    public static readonly Endpoint<Reply<MonthCardData>> UpdateFree = AsUser("MonthCardUpdateFree", SocialManager.MONTH_CARD_UPDATE_FREE);
+    /// <summary>The purchase had been reported already.</summary>
+    public const int AlreadyReported = 4101;
 
-    private static Endpoint<Reply<MonthCardData>> AsUser(string name, string path) =>
-        Endpoint.Signed<Reply<MonthCardData>>(name, path, "userid").SignedBy("userid");
+    public static readonly Endpoint<Reply<CardDays>> ReadVip = Card<Reply<CardDays>>("CheckMonthCard", "/game/readvip");
+    public static readonly Endpoint<PlainReply> BuyVip = Card<PlainReply>("BuyMonthCard", "/game/buyvip").Succeeds(0, AlreadyReported);
+    public static readonly Endpoint<Reply<CardReward>> ReadFree = Card<Reply<CardReward>>("CheckCollectMonthCardReward", "/game/readfree");
+    public static readonly Endpoint<PlainReply> UpdateFree = Card<PlainReply>("CollectMonthCardReward", "/game/updatefree");
+
+    private static Endpoint<T> Card<T>(string name, string path)
+        where T : Reply => Endpoint.Signed<T>(name, path, "userid").SignedBy("userid");
 }
 
-/// <summary>What the month card's replies carry: the days that are left, and whether today's reward was taken.</summary>
-public sealed record MonthCardData
+/// <summary>How long the card still runs.</summary>
+public sealed record CardDays
 {
+    /// <summary>Counting today.</summary>
     public int lastday { get; init; }
+}
+
+/// <summary>Whether today's reward has been taken: 0 for not yet.</summary>
+public sealed record CardReward
+{
     public int free { get; init; }
 }

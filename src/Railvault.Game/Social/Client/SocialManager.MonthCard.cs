@@ -3,39 +3,33 @@ namespace Railvault.Social.Client;
 // The month card's calls. A chain of them (report, status, today's reward) ends in exactly one event.
 public sealed partial class SocialManager
 {
-    private const int NoCardCode = 4001;
-    private const int AlreadyReportedCode = 4101;
-
-    public event Action? checkMonthCardEventHandler;
-    public event Action? buyMonthCardEventHandler;
-    public event Action? checkCollectMonthCardRewardEventHandler;
-
-    /// <summary>Carries whether the server granted the reward.</summary>
-    public event Action<bool>? collectMonthCardRewardEventHandler;
-
-    /// <summary>The game server keeps no month cards yet, so the shops offer none.</summary>
-    public static bool HasMonthCardService => false;
+    /// <summary>The game server keeps the month cards, so the shops offer them.</summary>
+    public static bool HasMonthCardService => true;
 
     private static MonthCardManager Card => MonthCardManager.Instance;
+
+    private static string UserIdOnWire => GameServer.Wire(Nimbro._userid);
 
     public void CheckMonthCard() =>
         AskAboutCard(
             MonthCardEndpoints.ReadVip,
-            NoCardCode,
-            reply =>
+            call =>
             {
-                if (reply?.code == 0)
+                if (call.Succeeded)
                 {
-                    Card.RemainingDays = reply.data?.lastday ?? 0;
+                    Card.RemainingDays = call.Reply!.data?.lastday ?? 0;
                     CheckCollectMonthCardReward();
                     return;
                 }
 
-                // The server cannot know of a card whose purchase it has yet to hear of.
-                if (reply is not null && Card.NeedToCallBuyVipApi)
-                    Card.IsNetworkNormal = false;
-                else if (reply is not null)
-                    Card.HasBoughtVip = false;
+                if (call.Code == MonthCardEndpoints.NoCard)
+                {
+                    // The server cannot know of a card whose purchase it has yet to hear of.
+                    if (Card.NeedToCallBuyVipApi)
+                        Card.IsNetworkNormal = false;
+                    else
+                        (Card.IsNetworkNormal, Card.HasBoughtVip) = (true, false);
+                }
                 checkMonthCardEventHandler?.Invoke();
             }
         );
@@ -43,10 +37,9 @@ public sealed partial class SocialManager
     public void BuyMonthCard() =>
         AskAboutCard(
             MonthCardEndpoints.BuyVip,
-            AlreadyReportedCode,
-            reply =>
+            call =>
             {
-                if (reply is null)
+                if (!call.Succeeded)
                 {
                     buyMonthCardEventHandler?.Invoke();
                     return;
@@ -60,11 +53,10 @@ public sealed partial class SocialManager
     public void CheckCollectMonthCardReward() =>
         AskAboutCard(
             MonthCardEndpoints.ReadFree,
-            alsoExpected: 0,
-            reply =>
+            call =>
             {
-                if (reply is not null)
-                    Card.HasCollectedRewardToday = reply.data?.free is not (null or 0);
+                if (call.Succeeded)
+                    Card.HasCollectedRewardToday = call.Reply!.data?.free != 0;
                 checkCollectMonthCardRewardEventHandler?.Invoke();
             }
         );
@@ -72,25 +64,25 @@ public sealed partial class SocialManager
     public void CollectMonthCardReward() =>
         AskAboutCard(
             MonthCardEndpoints.UpdateFree,
-            alsoExpected: 0,
-            reply =>
+            call =>
             {
-                Card.HasCollectedRewardToday |= reply is not null;
-                collectMonthCardRewardEventHandler?.Invoke(reply is not null);
+                Card.HasCollectedRewardToday |= call.Succeeded;
+                collectMonthCardRewardEventHandler?.Invoke(call.Succeeded);
             }
         );
 
-    /// <param name="then">Gets null for a failed request, and for any code but 0 and <paramref name="alsoExpected"/>.</param>
-    private static void AskAboutCard(Endpoint<Reply<MonthCardData>> endpoint, int alsoExpected, Action<Reply<MonthCardData>?> then)
+    /// <summary>Any answer but a success leaves the card's network in doubt, until <paramref name="then"/> says otherwise.</summary>
+    private static void AskAboutCard<T>(Endpoint<T> endpoint, Action<ServerCall<T>> then)
+        where T : class
     {
         App.StartRoutine(Ask());
 
         IEnumerator<Wait> Ask()
         {
-            var call = GameServer.Send(endpoint, GameServer.Wire(Nimbro._userid));
+            var call = GameServer.Send(endpoint, UserIdOnWire);
             yield return call.Done;
-            Card.IsNetworkNormal = call.Code is { } code && (code == 0 || code == alsoExpected);
-            then(Card.IsNetworkNormal ? call.Reply : null);
+            Card.IsNetworkNormal = call.Succeeded;
+            then(call);
         }
     }
 }

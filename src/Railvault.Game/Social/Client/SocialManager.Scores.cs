@@ -1,8 +1,12 @@
 namespace Railvault.Social.Client;
 
-// What the screens hand to the social services. This edition logs in to none, so nothing is sent and no answer comes.
+// The report of finished runs to the game server, which keeps the players' best scores and run counts. Runs go out in batches, by
+// count and by the age of the first one held back; a new best score goes out at once.
 public sealed partial class SocialManager
 {
+    public const int REPORT_GAMES_COUNT_DEFAULT = 5;
+    public const int REPOST_MIN_SECONDS_DEFAULT = 1200;
+
     /// <summary>Called when the challenge's ranking has arrived.</summary>
     public Action? challengeGetRankEventHandler { get; set; }
 
@@ -11,9 +15,46 @@ public sealed partial class SocialManager
     /// <summary>Set during a run, which must not share its frames with downloads.</summary>
     public bool pausePhotoDownloading { get; set; }
 
-    public void ReportScore(int newScore, bool isNewHighscore, int newMeters) { }
+    /// <summary>The next report goes out at once, under the id that the profile has stored.</summary>
+    public bool isChangedUser { get; set; }
 
-    public void SocialSystemUserInfo(int mission, int runForFriend, int score) { }
+    /// <summary>The server knows players by the platform's user id, so a player is registered as soon as the platform reports it.</summary>
+    public static bool IsLoggedGameServer => Nimbro._userid > 0;
+
+    /// <summary>The age of the first run held back at which the runs go out whatever their count.</summary>
+    public static TimeSpan GetForceReportScoreTimeSpan()
+    {
+        var seconds = OnlineSettings.instance.GetValue("social_report_min_seconds", REPOST_MIN_SECONDS_DEFAULT);
+        return TimeSpan.FromSeconds(seconds < 0 ? REPOST_MIN_SECONDS_DEFAULT : seconds);
+    }
+
+    /// <summary>Counts a finished run, and reports the runs held back when enough of them, or a new best, have come together.</summary>
+    public void ReportScore(int newScore, bool isNewHighscore, int newMeters)
+    {
+        var player = PlayerInfo.Instance;
+        if (Nimbro._userid <= 0)
+            return;
+        var games = player.IncrementUnreportedGames();
+        var isHeldBack =
+            !isNewHighscore
+            && !isChangedUser
+            && games < OnlineSettings.instance.GetValue("social_report_games_count", REPORT_GAMES_COUNT_DEFAULT)
+            && (games < 2 || App.Now <= player.GetFirstUnreportedGameTimestamp() + GetForceReportScoreTimeSpan());
+        if (isHeldBack || !IsLoggedGameServer)
+            return;
+
+        var call = GameServer.Send(SocialEndpoints.SubmitScore, UserIdOnWire, GameServer.Wire(newScore), GameServer.Wire(games));
+        App.StartRoutine(Completed(call));
+        isChangedUser = false;
+    }
+
+    /// <summary>Only an accepted report clears the count: a refusal or no answer leaves the runs for a later report.</summary>
+    private static IEnumerator<Wait> Completed(ServerCall<PlainReply> call)
+    {
+        yield return call.Done;
+        if (call.Succeeded)
+            PlayerInfo.Instance.ClearUnreportedGames();
+    }
 
     public void TopRunSubmitScore(int score, string roleName, int updateScoreType, string info) { }
 

@@ -1,6 +1,9 @@
 namespace Railvault.Social.Client;
 
-/// <summary>The client of the game server. It has no social network to log in to, so there are never any friends.</summary>
+/// <summary>
+/// The client of the game server. Its calls end by raising the events below, never by returning: a screen subscribes before it starts a
+/// call and, for most events, unsubscribes in its own handler. It has no social network to log in to, so there are never any friends.
+/// </summary>
 public sealed partial class SocialManager
 {
     public enum FacebookState
@@ -12,17 +15,72 @@ public sealed partial class SocialManager
         LoggedIn,
     }
 
+    /// <summary>The name of the player without a social profile.</summary>
+    public const string LocalUserName = "我";
+
     private Action<bool>? friendsConsolidated;
     private Action? friendsChanged;
+    private bool hasHookedStart;
 
     public static SocialManager instance => App.Get<SocialManager>();
 
-    public FacebookState fbState { get; set; }
+    // Every event that carries the end of a server call, by feature. Add a feature's events here, beside the others.
+
+    // Cloud backup
+    /// <summary>The end of a download of the backup: the server's code, or -1 when there was no answer or it could not be applied.</summary>
+    public event Action<int>? eventReadDataCallback;
+
+    /// <summary>The end of an upload of the backup: the server's code, or -1 when there was no readable answer.</summary>
+    public event Action<int>? eventSaveDataCallback;
+
+    // Month card
+    /// <summary>The status check ended without going on to today's reward.</summary>
+    public event Action? checkMonthCardEventHandler;
+
+    /// <summary>The report of a purchase failed.</summary>
+    public event Action? buyMonthCardEventHandler;
+
+    /// <summary>Today's reward has been looked up, whatever the outcome.</summary>
+    public event Action? checkCollectMonthCardRewardEventHandler;
+
+    /// <summary>Carries whether the server granted today's reward.</summary>
+    public event Action<bool>? collectMonthCardRewardEventHandler;
+
+    /// <summary>Told when <see cref="fbState"/> changes.</summary>
+    public Action? onFacebookStateChanged { get; set; }
+
+    /// <summary>The last state written, readable without the manager.</summary>
+    public static FacebookState loginState => App.Find<SocialManager>()?.fbState ?? FacebookState.None;
+
+    /// <summary>Writing the state that it has already calls no handler.</summary>
+    public FacebookState fbState
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            onFacebookStateChanged?.Invoke();
+        }
+    }
+
     public bool facebookIsLoggedIn => fbState == FacebookState.LoggedIn;
     public bool gamecenterIsLoggedIn => false;
     public bool friendsAreConsolidated { get; private set; }
+    public string localUserName => LocalUserName;
 
-    public static void Init() => _ = instance;
+    /// <summary>
+    /// Creates the manager and hooks, once, what it asks of the server as soon as the platform reports the player's id. Each hook
+    /// unhooks itself when it runs.
+    /// </summary>
+    public static void Init()
+    {
+        if (instance.hasHookedStart)
+            return;
+        instance.hasHookedStart = true;
+        Nimbro.getUserIdHandler += instance.CallDataRestoreApiWhenGameStarts;
+    }
 
     public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
 

@@ -50,6 +50,7 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(AccountSession.TokenAccepted));
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
         game.ExpectTip("没有找到对应账号！");
@@ -60,6 +61,23 @@ public sealed class AccountServerTests
         game.ExpectTip("重置密码成功");
         LogIn(game, "new");
         Assert.True(AccountSession.IsLoggedIn);
+    }
+
+    [Fact]
+    public void Tokens_are_kept_only_where_the_player_alone_can_read_them()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.Advance(1);
+        var (token, folder) = (AccountSession.Token, game.DataFolder);
+        Assert.True(AccountSession.IsLoggedIn && token != "");
+        Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
+        Assert.DoesNotContain(AccountSession.TokenKey, File.ReadAllText(Path.Combine(folder, Preferences.FileName)));
+        Assert.Contains(token, File.ReadAllText(Path.Combine(folder, AccountSecrets.FileName)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(Path.Combine(folder, AccountSecrets.FileName))
+            );
     }
 
     [Fact]
@@ -131,7 +149,7 @@ public sealed class AccountServerTests
         using var game = TestGame.AtMainMenu();
         var forgotten = MyGameInfo.id;
         LogOut(game);
-        App.Preferences.SetString("GuestToken", "unknown");
+        AccountSecrets.Current.Set(AccountSession.GuestTokenKey, "unknown");
         game.Press(Key.Escape);
         game.Advance(0.5f);
 
@@ -152,6 +170,57 @@ public sealed class AccountServerTests
         game.TypeInto("InputField", "BERRYGOOD");
         game.PressInTurn("REDEEM");
         game.ExpectTip("你获得了 200个棘莓币");
+        game.PressInTurn("REDEEM");
+        game.ExpectTip("兑换失败！没有此兑换码或者已使用！");
+        Relaunch(game);
+        Assert.Equal(200, Player.amountOfBramblets);
+    }
+
+    [Theory]
+    [InlineData("Coin", int.MaxValue), InlineData("Coin", -1_000_000), InlineData("Key", -50), InlineData("Bramblet", 0)]
+    public void A_redeem_reply_grants_nothing_that_no_code_could(string kind, int amount)
+    {
+        using var server = new FakeServer(FakeServer.Http($"{{\"raw_name\":\"{kind}\",\"raw_nub\":{amount}}}"));
+        using var game = TestGame.AtMainMenu(() => (Player.amountOfCoins, Player.amountOfKeys) = (5000, 10));
+        TestGame.RedirectAccountServer(server.Address);
+        PanelManager.Open<ExchangeCodePanel>();
+        game.TypeInto("InputField", "ALLABOARD");
+        game.PressInTurn("REDEEM");
+        Relaunch(game);
+        Assert.Equal((5000, 10, 0), (Player.amountOfCoins, Player.amountOfKeys, Player.amountOfBramblets));
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains("你获得了"));
+    }
+
+    [Fact]
+    public void A_code_whose_reply_was_lost_is_paid_once_at_the_next_contact()
+    {
+        using var game = TestGame.AtMainMenu();
+        var real = ServerSettings.Current.AccountServer;
+        var (booking, booked) = ("", new ManualResetEventSlim());
+        using (
+            var losing = new FakeServer(async request =>
+            {
+                booking = await FakeServer.Forward(real, request);
+                booked.Set();
+                return null;
+            })
+        )
+        {
+            game.WaitsForRequests = false;
+            TestGame.RedirectAccountServer(losing.Address);
+            PanelManager.Open<ExchangeCodePanel>();
+            game.TypeInto("InputField", "BERRYGOOD");
+            game.PressInTurn("REDEEM");
+            Assert.True(booked.Wait(TimeSpan.FromSeconds(30)));
+            Assert.Contains("Bramblet", booking);
+            Assert.Equal(0, Player.amountOfBramblets);
+            game.WaitsForRequests = true;
+        }
+
+        Relaunch(game);
+        Assert.Equal(200, Player.amountOfBramblets);
+        PanelManager.Open<ExchangeCodePanel>();
+        game.TypeInto("InputField", "BERRYGOOD");
         game.PressInTurn("REDEEM");
         game.ExpectTip("兑换失败！没有此兑换码或者已使用！");
         Relaunch(game);
@@ -196,16 +265,28 @@ public sealed class AccountServerTests
     }
 
     [Fact]
-    public void The_order_to_wipe_is_obeyed_from_a_trusted_server_with_a_copy_set_aside()
+    public void The_order_to_wipe_is_obeyed_once_from_a_trusted_server_when_the_player_says_yes_with_a_copy_set_aside()
     {
         Assert.False(NetHttpManager.MayWipe("http://accounts.example.org:12350"));
         Assert.True(NetHttpManager.MayWipe("https://accounts.example.org"));
 
         using var server = new FakeServer(FakeServer.Http("clear_data"));
         using var game = TestGame.AtMainMenu(server: server.Address);
-        Assert.Equal("clear_data", game.TipText);
+        game.PressInTurn("KeepButton");
+        game.Advance(6);
+        Assert.False(game.CanPress("OkButton"));
+        Assert.True(Player.tutorialCompleted);
+
+        Relaunch(game);
+        game.PressInTurn("OkButton");
         Assert.False(Player.tutorialCompleted || AccountSession.IsLoggedIn);
         game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart, maxSeconds: 2);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Relaunch(game);
+            game.Advance(6);
+            Assert.False(game.CanPress("OkButton"));
+        }
 
         File.Copy(Directory.GetFiles(game.DataFolder, "*.before-wipe").Single(), Path.Combine(game.DataFolder, "copy"));
         PlayerInfo.Editor_DeleteFile();
@@ -232,6 +313,49 @@ public sealed class AccountServerTests
 
         TestGame.RedirectAccountServer("");
         game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Advance(6);
+        Assert.Equal(30, DailyAllowance.Units.Left);
+    }
+
+    [Theory]
+    [InlineData("playerdata"), InlineData(Preferences.FileName)]
+    public void A_kill_between_the_two_writes_of_a_move_neither_keeps_nor_loses_it(string unwritten)
+    {
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 100);
+        var real = ServerSettings.Current.AccountServer;
+        Action? unblock = null;
+        using var killing = new FakeServer(async request =>
+        {
+            // The note of the move is on the disk by now; the kill stops one of the writes that book it.
+            if (request.Contains("SetBramblet"))
+                unblock = game.BlockWrites(Path.Combine(game.DataFolder, unwritten));
+            return FakeServer.Http(await FakeServer.Forward(real, request));
+        });
+        TestGame.RedirectAccountServer(killing.Address);
+        game.PressInTurn("SnackShopButton", "Toggle_Prop", "Deposit/BuyButton");
+        unblock!();
+        game.Restart(killed: true);
+        game.ReachMainMenu();
+        Assert.Equal((0, 100, 1), (Player.amountOfBramblets, MyGameInfo.coin, App.Preferences.GetInt(DailyMgr.SubmissionsKey)));
+    }
+
+    [Fact]
+    public void A_day_once_begun_stays_used_when_the_clock_goes_back()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        DailyAllowance.Units.Take(30);
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Advance(6);
+        Assert.Equal(30, DailyAllowance.Units.Left);
+
+        DailyAllowance.Units.Take(30);
+        foreach (var days in (int[])[-1, 1, -400])
+        {
+            game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(days));
+            game.Advance(6);
+            Assert.Equal(0, DailyAllowance.Units.Left);
+        }
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddDays(401));
         game.Advance(6);
         Assert.Equal(30, DailyAllowance.Units.Left);
     }

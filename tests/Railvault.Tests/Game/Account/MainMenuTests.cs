@@ -43,18 +43,45 @@ public sealed class MainMenuTests
         Assert.False(Hoverboard.Instance.isActive);
     }
 
-    [Fact]
-    public void Both_start_mode_switches_restart_the_game_and_the_runner_stays_flat()
+    [Theory]
+    [InlineData(GameMainMenuPanel.CharacterRenderMode.Normal), InlineData(GameMainMenuPanel.CharacterRenderMode.Game3DMode)]
+    public void Both_start_mode_switches_ask_first_and_leaving_the_flat_mode_brings_back_the_looks(
+        GameMainMenuPanel.CharacterRenderMode looks
+    )
     {
-        using var game = TestGame.AtMainMenu(offline: true);
+        using var game = TestGame.AtMainMenu(() => App.Preferences.SetInt(GameMainMenuPanel.RenderModeKey, (int)looks), offline: true);
+        game.PressInTurn("ZuvModeButton", "CloseButton");
+        Assert.Equal(ExitRequest.None, game.App.ExitRequest);
         game.PressInTurn("ZuvModeButton", "OkButton");
         FollowRestart(game);
         Assert.Equal(StartMode.Zuv, StartModes.Current);
         Assert.False(game.CanPress("CustomButton"));
-        game.PressInTurn("NoCoinButton_1", "CloseButton", "OriginalModeButton");
+        game.PressInTurn("NoCoinButton_1", "CloseButton", "OriginalModeButton", "CloseButton");
+        Assert.Equal(ExitRequest.None, game.App.ExitRequest);
+
+        game.PressInTurn("OriginalModeButton", "OkButton");
         FollowRestart(game);
         Assert.Equal(StartMode.Standard, StartModes.Current);
-        Assert.True(Character.Instance.characterModel.Game2DPlayer.IsActive);
+        Assert.Equal(looks, Menu.renderModeType);
+        Assert.False(Character.Instance.characterModel.Game2DPlayer.IsActive);
+    }
+
+    [Fact]
+    public void The_flat_mode_counts_eggs_and_its_runner_carries_nothing_round()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.PressInTurn("ZuvModeButton", "OkButton");
+        FollowRestart(game);
+        game.ReachGameOver(score: 1200, coins: 12);
+
+        Assert.Equal(Icons.Egg, game.Screen<IngameScreen>().coinIcon.Require<Sprite>().SpriteName);
+        Assert.Contains("Eggs", game.ShownTexts());
+        Assert.DoesNotContain("Coins", game.ShownTexts());
+        Assert.All(
+            App.Scene.FindAll<CharacterModel>(activeOnly: true),
+            model => Assert.False(model.sprayCanModel.IsActive || model.meshSprayCan.IsActive)
+        );
+        Assert.Empty(App.Scene.FindAll<CharacterCustomizationAsset>(activeOnly: true));
     }
 
     [Fact]

@@ -15,13 +15,19 @@ public sealed class MarketTests
             var (received, button) = (row.Received!.Value, $"{row.Data_name}/BuyButton");
             var before = Player.AmountOf(received);
             Player.Add(row.Paid, row.Data_count - 1 - Player.AmountOf(row.Paid));
+            game.Step();
+            Assert.True(game.Showing<Button>().Single(shown => $"/{shown.Node}".EndsWith($"/{button}")).LooksUnavailable);
             game.PressInTurn(button);
             Assert.EndsWith("不够!", game.TipText);
             game.PressInTurn("OK");
 
             Player.Add(row.Paid, 1);
-            game.PressInTurn(button);
+            game.PressInTurn(button, "CloseButton");
+            Assert.Equal(row.Data_count, Player.AmountOf(row.Paid));
+            game.PressInTurn(button, "TradeButton");
             Assert.Equal((0, before + row.Data_getcount), (Player.AmountOf(row.Paid), Player.AmountOf(received)));
+            Assert.StartsWith($"你获得了{row.Data_getcount}个", game.TipText);
+            game.PressInTurn("OK");
         }
     }
 

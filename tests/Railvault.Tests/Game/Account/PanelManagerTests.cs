@@ -43,6 +43,35 @@ public sealed class PanelManagerTests : IDisposable
         Assert.True(game.CanPress("Play"));
     }
 
+    [Theory]
+    [InlineData("CustomButton"), InlineData("CustomButton", "CharacterButton"), InlineData("CustomButton", "MarketButton")]
+    [InlineData("CustomButton", "DeleteDataButton"), InlineData("CustomButton", "LoginButton"), InlineData("NoCoinButton")]
+    [InlineData("UltimateButton"), InlineData("ZuvModeButton"), InlineData("SnackShopButton"), InlineData("LoginButton")]
+    public void The_back_key_and_the_close_button_each_leave_the_topmost_panel_only(params string[] way)
+    {
+        foreach (var leave in (Action[])[() => game.Press(Key.Escape), () => game.Press("CloseButton")])
+        {
+            game.PressInTurn(way);
+            var under = PanelManager.panels.Keys.SkipLast(1).ToList();
+            leave();
+            game.AdvanceUntil(() => PanelManager.panels.Count <= under.Count, maxSeconds: 5);
+            game.Advance(0.4f);
+            Assert.Equal(under, PanelManager.panels.Keys);
+            game.BackOutToFront();
+        }
+    }
+
+    [Fact]
+    public void The_back_key_folds_an_unfolded_list_and_leaves_its_panel_open()
+    {
+        game.PressInTurn("CustomButton", "BGMMode");
+        Assert.True(game.CanPress("Night Mail"));
+        game.Press(Key.Escape);
+        game.Advance(0.4f);
+        Assert.False(game.CanPress("Night Mail"));
+        Assert.Equal(["GameMainMenuPanel", "CustomPanel"], PanelManager.panels.Keys);
+    }
+
     [Fact]
     public void The_main_menu_shows_only_over_the_bare_front_screen()
     {

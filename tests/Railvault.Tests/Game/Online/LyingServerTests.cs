@@ -9,10 +9,10 @@ public sealed class LyingServerTests
 
     public static TheoryData<string> Servers => ["down", "a byte a second", "garbage", "wrong checksum", "200 MB", "after the time limit"];
 
-    private static FakeServer Start(string kind) =>
+    private static FakeServer? Start(string kind) =>
         kind switch
         {
-            "down" => new FakeServer((Func<System.Net.Sockets.Socket, CancellationToken, Task>?)null),
+            "down" => null,
             "a byte a second" => new FakeServer(FakeServer.Trickling(FakeServer.Http("""{"code":0}"""), TimeSpan.FromSeconds(1))),
             "garbage" => new FakeServer(FakeServer.Http(Garbage)),
             "wrong checksum" => new FakeServer(FakeServer.Http("0123456789abcdef0123456789abcdef01234567\n[SaveMe] false\n[word] RAIL")),
@@ -25,17 +25,19 @@ public sealed class LyingServerTests
     public void The_game_plays_on_and_keeps_its_data_whatever_the_server_does(string kind)
     {
         using var server = Start(kind);
-        using var game = TestGame.AtMainMenu(() => Player.amountOfCoins = 1234, server: server.Address, waitsForRequests: false);
+        // Nothing listens at port 1.
+        var address = server?.Address ?? "http://127.0.0.1:1";
+        using var game = TestGame.AtMainMenu(() => Player.amountOfCoins = 1234, server: address, waitsForRequests: false);
         var before = (OnlineSettings.instance.GetValue("SaveMe", true), Player.dailyWord);
 
-        // Every call of the launch is under way or ended; the menu answers and a run starts meanwhile.
+        // Every call of the launch is under way or ended, and the game steps on at its front screen meanwhile.
         OnlineSettings.instance.DownloadNow();
         var frames = Time.Frame;
         game.Advance(GameServer.TimeLimit + 2);
         Assert.Equal(frames + (int)((GameServer.TimeLimit + 2) * Time.StepsPerSecond), Time.Frame);
         Assert.False(OnlineSettings.instance.isDownloading);
         Assert.Equal(before, (OnlineSettings.instance.GetValue("SaveMe", true), Player.dailyWord));
-        Assert.True(game.CanPress("Play"));
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
 
         game.Restart();
         Assert.Equal(1234, Player.amountOfCoins);
@@ -47,7 +49,7 @@ public sealed class LyingServerTests
         using var server = new FakeServer(FakeServer.Late(FakeServer.Http("""{"code":0}"""), TimeSpan.FromSeconds(10)));
         using var game = TestGame.AtMainMenu(server: server.Address, waitsForRequests: false);
 
-        var call = GameServer.Send(SocialEndpoints.SearchUser, "7");
+        var call = GameServer.Send(FriendsEndpoints.SearchUser, "7");
         var frames = Time.Frame;
         game.Advance(5);
 

@@ -23,12 +23,12 @@ public sealed class RoadTests : IDisposable
     {
         UseRealServer();
 
-        var found = Finish(GameServer.Send(SocialEndpoints.SearchUser, GameServer.Wire(Railvault.Server.Players.Rivals.FirstId)));
-        var missing = Finish(GameServer.Send(SocialEndpoints.SearchUser, "99"));
+        var found = Finish(GameServer.Send(FriendsEndpoints.SearchUser, GameServer.Wire(Railvault.Server.Players.Rivals.FirstId)));
+        var missing = Finish(GameServer.Send(FriendsEndpoints.SearchUser, "99"));
 
         Assert.Equal(CallOutcome.Succeeded, found.Outcome);
-        Assert.NotEmpty(found.Reply!.data!.nickName);
-        Assert.Equal((CallOutcome.Refused, SocialEndpoints.NoSuchPlayer), (missing.Outcome, missing.Code));
+        Assert.NotEmpty(found.Reply!.data!.nick);
+        Assert.Equal((CallOutcome.Refused, FriendsEndpoints.NoSuchPlayer), (missing.Outcome, missing.Code));
     }
 
     [Fact]
@@ -37,14 +37,14 @@ public sealed class RoadTests : IDisposable
         UseRealServer();
         App.Set(new ServerSettings { GameServer = ServerSettings.Current.GameServer, RequestSalt = "not the server's" });
 
-        var forged = Finish(GameServer.Send(SocialEndpoints.SearchUser, GameServer.Wire(Railvault.Server.Players.Rivals.FirstId)));
+        var forged = Finish(GameServer.Send(FriendsEndpoints.SearchUser, GameServer.Wire(Railvault.Server.Players.Rivals.FirstId)));
 
         Assert.Equal((CallOutcome.Refused, 1001), (forged.Outcome, forged.Code));
     }
 
     [Theory]
     [InlineData("{}", CallOutcome.Refused)]
-    [InlineData("""{"code":"0","data":{"nickName":"Pip"}}""", CallOutcome.Succeeded)]
+    [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]
     [InlineData("""{"code":0,"da""", CallOutcome.Unreadable)]
     [InlineData("[1,2]", CallOutcome.Unreadable)]
     [InlineData("", CallOutcome.Unreadable)]
@@ -53,7 +53,7 @@ public sealed class RoadTests : IDisposable
         using var server = new FakeServer(FakeServer.Http(body));
         App.Set(new ServerSettings { GameServer = server.Address });
 
-        Assert.Equal(outcome, Finish(GameServer.Send(SocialEndpoints.SearchUser, "7")).Outcome);
+        Assert.Equal(outcome, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class RoadTests : IDisposable
     {
         App.Set(new ServerSettings { GameServer = "" });
 
-        Assert.Equal(CallOutcome.Failed, Finish(GameServer.Send(SocialEndpoints.SearchUser, "7")).Outcome);
+        Assert.Equal(CallOutcome.Failed, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
     }
 
     [Fact]
@@ -79,5 +79,21 @@ public sealed class RoadTests : IDisposable
             .ToDictionary(pair => pair[0], pair => Uri.UnescapeDataString(pair[1].Replace('+', ' ')));
         Assert.Equal(["b", "identifier", "a", "c", "checksum"], form.Split('&').Select(pair => pair.Split('=')[0]));
         Assert.Equal(Signer.Sha1(fields["identifier"] + "é" + "2 & 3" + "salt"), fields["checksum"]);
+    }
+
+    [Theory]
+    [InlineData("http://192.0.2.1:12350", false), InlineData("http://[::1]:1", true)]
+    public void A_secret_goes_over_plain_http_only_to_this_machine(string server, bool mayGo)
+    {
+        App.Set(new ServerSettings { GameServer = server, AccountServer = server });
+
+        // A refused call has ended before it leaves, so no address off this machine is ever asked here.
+        var login = GameServer.Send(PlayerIdentity.Login, "7", "key");
+        var password = NetHttpManager.Send("Login", ("Id", "pip"), ("Pwd", "seagull"));
+
+        Assert.Equal(!mayGo, login.IsDone && login.Outcome == CallOutcome.Failed);
+        Assert.Equal(!mayGo, password.IsDone && password.Outcome == CallOutcome.Failed);
+        if (mayGo)
+            App.Http.WaitForAll();
     }
 }

@@ -17,8 +17,8 @@ public sealed class TwoGamesTests : IDisposable
         var (a, b) = (TwoGames.UserIdOf(games.A), TwoGames.UserIdOf(games.B));
         Assert.NotEqual(a, b);
 
-        var foundByA = TwoGames.Send(games.A, SocialEndpoints.SearchUser, GameServer.Wire(b));
-        var foundByB = TwoGames.Send(games.B, SocialEndpoints.SearchUser, GameServer.Wire(a));
+        var foundByA = TwoGames.Send(games.A, FriendsEndpoints.SearchUser, GameServer.Wire(b));
+        var foundByB = TwoGames.Send(games.B, FriendsEndpoints.SearchUser, GameServer.Wire(a));
 
         Assert.Equal((CallOutcome.Succeeded, b), (foundByA.Outcome, foundByA.Reply?.data?.userId));
         Assert.Equal((CallOutcome.Succeeded, a), (foundByB.Outcome, foundByB.Reply?.data?.userId));
@@ -44,7 +44,7 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Equal((CallOutcome.Refused, PlayerIdentity.ClaimedByAnother), (stolen.Outcome, stolen.Code));
 
         // The first install logs in again with its own key, and its token is renewed.
-        var key = File.ReadAllLines(file)[0];
+        var key = LenientJson.Parse(File.ReadAllText(file)).Text("PlatformKey");
         var again = TwoGames.Send(games.B, PlayerIdentity.Login, GameServer.Wire(id), key);
         Assert.Equal(CallOutcome.Succeeded, again.Outcome);
         Assert.NotEqual(token, again.Reply!.data!.access_token);

@@ -46,6 +46,20 @@ public sealed class PlayerInfoTests : IDisposable
         Assert.Equal(owned, Player.IsCollectionComplete(character));
     }
 
+    [Theory]
+    [InlineData(5000, int.MaxValue, int.MaxValue), InlineData(10, -50, 0), InlineData(int.MaxValue, 1, int.MaxValue)]
+    public void A_grant_neither_wraps_a_balance_round_nor_takes_it_below_zero(int balance, int grant, int after)
+    {
+        foreach (var ware in Enum.GetValues<Railvault.Account.Ware>())
+        {
+            Player.Add(ware, balance - Player.AmountOf(ware));
+            Player.Add(ware, grant);
+            Assert.Equal(after, Player.AmountOf(ware));
+        }
+        new Goods(Coins: int.MaxValue, Keys: int.MaxValue).Deliver();
+        Assert.Equal((int.MaxValue, int.MaxValue), (Player.amountOfCoins, Player.amountOfKeys));
+    }
+
     [Fact]
     public void An_outfit_unlocks_once_and_one_that_does_not_exist_is_never_worn()
     {
@@ -133,6 +147,27 @@ public sealed class PlayerInfoTests : IDisposable
         Player.InitDailyWord("NOON", 1800);
         Spell("NOON");
         Assert.Equal((DailyWord.GetRewardForDay(0).coins, '\0'), (Player.amountOfCoins, Player.GetNewDailyLetter()));
+    }
+
+    [Fact]
+    public void A_day_of_words_pays_once_whatever_the_words_and_the_clock()
+    {
+        var reward = DailyWord.GetRewardForDay(0).coins;
+        Player.InitDailyWord("UP", 3600);
+        Spell("UP");
+        Player.InitDailyWord("GO", 3600);
+        Spell("GO");
+        Assert.Equal(reward, Player.amountOfCoins);
+
+        app.Clock.AdjustTime(app.Clock.GetUtcNow().AddDays(-2));
+        Player.InitDailyWord("BACK", 3600);
+        Spell("BACK");
+        Assert.Equal(reward, Player.amountOfCoins);
+
+        app.Clock.AdjustTime(app.Clock.GetUtcNow().AddDays(3));
+        Player.InitDailyWord("ON", 3600);
+        Spell("ON");
+        Assert.True(Player.amountOfCoins > reward);
     }
 
     [Theory]

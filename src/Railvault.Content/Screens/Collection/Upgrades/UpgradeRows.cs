@@ -39,7 +39,7 @@ public static class UpgradeRows
             .Pivoted(Pivot.Left)
             .At(TextX, permanent ? -18 : -21);
         var note = Kit.TextBox("", TextWidth, permanent ? 16 : 27, TextStyle.Note).Named("Note").Aligned(Align.Start).Pivoted(Pivot.Left);
-        var (priceTag, price, forSale, full) = PricePlates();
+        var (priceTag, price, forSale, full, tooDear) = PricePlates();
         card.Holding(plate, title, note.At(TextX, permanent ? -34 : -41), priceTag.At(PriceX, permanent ? middle - 7 : middle));
 
         // A title has no room for its few words twice.
@@ -65,6 +65,7 @@ public static class UpgradeRows
             levelLabel = permanent ? Onto(card, Kit.Text("", TextStyle.Note.Sized(9)).At(PriceX, -18)).Get<Label>() : null,
             nextTierLabel = permanent ? fold.descriptionText : null,
             _fullBG = full,
+            _shortBG = tooDear,
         };
         (buyButton.updater, fold.AnimationStarted) = (row, row.AnimationStarted);
         fold.tweens[0].Finished += row.AnimationEnded;
@@ -73,12 +74,14 @@ public static class UpgradeRows
         return card.With(tap).With(fold).With(row);
     }
 
-    private static (Node Root, PriceTag Price, Plate ForSale, Plate Full) PricePlates()
+    private static (Node Root, PriceTag Price, Plate ForSale, Plate Full, Plate TooDear) PricePlates()
     {
         var price = Kit.Price(Icons.Coin, "", TextStyle.Caption, PriceWidth - 10).At(0, Kit.FaceLift);
         var forSale = Kit.Plate(Tone.Go, PriceWidth, PriceHeight);
         var full = Kit.Plate(Tone.Selected, PriceWidth, PriceHeight).Named("Full").Hidden();
-        return (Kit.Group("PriceTag", Kit.Pill(PriceWidth - 1, 25).At(0, Kit.FaceLift), forSale, full, price), price, forSale, full);
+        var tooDear = Kit.Plate(Tone.Disabled, PriceWidth, PriceHeight).Named("Short").Hidden();
+        var root = Kit.Group("PriceTag", Kit.Pill(PriceWidth - 1, 25).At(0, Kit.FaceLift), forSale, tooDear, full, price);
+        return (root, price, forSale, full, tooDear);
     }
 
     private static ContentChange FoldOut(Sprite card, Node openButton, BuyButtonIngame buyButton, bool withPrizes)

@@ -64,5 +64,6 @@ public static class UpgradeTemplates
             thanksGiftTemplate = kind == Kind.Boosts ? ShopRows.ThanksGift : null,
             bundleTemplate = kind == Kind.Boosts ? ShopRows.Bundle : null,
             restoreUnlockTemplate = ShopRows.Restore,
+            restoreTemplate = ShopRows.RestoreBackup,
         };
 }

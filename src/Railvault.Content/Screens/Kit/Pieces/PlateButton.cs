@@ -1,9 +1,10 @@
 namespace Railvault.Content.Screens;
 
-/// <summary>A button on a plate. It turns grey while it is not interactable.</summary>
+/// <summary>A button on a plate. It turns grey while it is not interactable, or only looks so.</summary>
 public sealed class PlateButton : Button
 {
     private Color toneWhenInteractable;
+    private bool isGrey;
 
     public PlateButton() => InteractableChanged += ShowInteractable;
 
@@ -19,8 +20,12 @@ public sealed class PlateButton : Button
 
     private void ShowInteractable(bool interactable)
     {
-        if (!interactable)
+        var grey = !interactable || LooksUnavailable;
+        if (grey == isGrey)
+            return;
+        if (grey)
             toneWhenInteractable = Fill.Color;
-        Fill.Color = interactable ? toneWhenInteractable : Tone.Disabled;
+        Fill.Color = grey ? Tone.Disabled : toneWhenInteractable;
+        isGrey = grey;
     }
 }

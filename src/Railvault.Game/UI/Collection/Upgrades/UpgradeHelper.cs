@@ -40,6 +40,9 @@ public sealed partial class UpgradeHelper : Behaviour
     /// <summary>Lies behind the price once there is no tier left to buy.</summary>
     public Node? _fullBG { get; init; }
 
+    /// <summary>Lies behind a price that the player can't pay yet; a press still says what is missing.</summary>
+    public Node? _shortBG { get; init; }
+
     public PowerupType type { get; private set; }
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -60,6 +63,8 @@ public sealed partial class UpgradeHelper : Behaviour
         Player.onPowerupAmountChanged -= RefreshUpgrade;
         PurchaseHandler.Instance.onUpgradePurchase -= RefreshUpgrade;
     }
+
+    protected override void Update() => _shortBG?.ActiveSelf = PurchaseHandler.CostOf(type) is { IsAffordable: false };
 
     public void InitSingle(PowerupType type)
     {

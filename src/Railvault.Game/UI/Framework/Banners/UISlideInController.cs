@@ -10,6 +10,12 @@ public sealed class UISlideInController : Behaviour
     private readonly Queue<SlideIn> _slideInQueue = [];
     private bool slideInActive;
 
+    /// <summary>Units below the top edge at which banners hang during a run: under the score, the coins and the counters.</summary>
+    public float dropInRun { get; init; }
+
+    /// <summary>Units below the top edge at which banners hang on every other screen: under the top bar and its balances.</summary>
+    public float dropElsewhere { get; init; }
+
     public required AudioClipInfo slideInSound { get; init; }
     public required AudioClipInfo slideInFanfare { get; init; }
 
@@ -61,9 +67,17 @@ public sealed class UISlideInController : Behaviour
             if (SetupFor(notice) is not { } setUp)
                 continue;
             slideInActive = true;
+            HangBelowWhatIsNeeded();
             So.Instance.playSound(IsPlainNotice(notice.type) ? slideInSound : slideInFanfare);
             setUp();
         }
+    }
+
+    /// <summary>Moves the rail for the banner to come, by the screen that it will cover.</summary>
+    private void HangBelowWhatIsNeeded()
+    {
+        var inRun = UIScreenController.Instance.GetTopScreenName() == UIScreens.INGAME_SCREEN;
+        Node.Get<Anchor>()?.Offset = new Vector2(0, -(inRun ? dropInRun : dropElsewhere));
     }
 
     private Action? SetupFor(SlideIn notice)

@@ -17,4 +17,7 @@ public static class UIDepth
     public const int BannerRoot = 2;
     public const int SystemRoot = 3;
     public const int LoadingRoot = 5;
+
+    /// <summary>The developers' tools, over everything.</summary>
+    public const int DebugRoot = 9;
 }

@@ -73,7 +73,7 @@ public sealed partial class UIScreenController
         QueueSlideIn(new(SlideInType.MissionSet));
         var completed = PlayerInfo.Instance.missionCompletedSum;
         if (completed <= LastReportedMissionSet || SocialSystemManager.Instance.SocialSystem.Me.Mission <= LastReportedMissionSet)
-            SocialManager.instance.SocialSystemUserInfo(completed, runForFriend: 0, score: 0);
+            SocialManager.instance.BeginSocialSystemSubmitUserInfo(completed, runForFriend: 0, score: 0);
     }
 
     private void OnLetterPickedUp() => QueueSlideIn(new(SlideInType.Letters));

@@ -6,7 +6,7 @@ public static partial class UIScreens
     /// <summary>The screen each menu reopens on. Not saved: every launch starts with these.</summary>
     public sealed class Shared
     {
-        public string friendsMenu_lastScreen = TOPRUN_SCREEN;
+        public string friendsMenu_lastScreen = FRIENDS_SCREEN;
         public string meMenu_lastScreen = CHARACTER_SCREEN;
         public string shopMenu_lastScreen = UPGRADE_SCREEN;
     }
@@ -77,6 +77,12 @@ public static partial class UIScreens
 
     // Settings, backup and notices
     public const string SETTINGS_POPUP = "SettingsPopup";
+    public const string DATA_MOVE_POPUP = "DataMovePopup";
+    public const string RESUME_DATA_POPUP = "ResumeDataPopup";
+    public const string RESUME_BACKUP_POPUP = "ResumeBackupPopup";
+    public const string BOUND_TELPHONE_NUMBER_POPUP = "BoundTelphoneNumberPopup";
+    public const string DATA_MOVED_POPUP = "DataMovedPopup";
+    public const string SHARE_POPUP = "SharePopup";
     public const string ABOUT_POPUP = "AboutPopup";
     public const string PRIVACY_POLICY_POPUP = "PrivacyPolicyPopup";
     public const string WELCOME_POPUP = "WelcomePopup";

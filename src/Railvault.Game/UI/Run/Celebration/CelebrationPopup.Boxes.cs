@@ -3,8 +3,8 @@ namespace Railvault.UI.Run;
 // The buttons that go with boxes: the list of prizes, and the offer of more boxes after one that was bought.
 public sealed partial class CelebrationPopup
 {
-    /// <summary>The boxes of either kind that one repeat purchase buys.</summary>
-    public const int BUY_MYSTERY_BOX_TIMES = 10;
+    /// <summary>The boxes of that kind that one repeat purchase buys: 10, unless the testers' panel set a count.</summary>
+    public static int BuyMysteryBoxTimes(MysteryBox.Type box) => Debug.DebugSystemManager.BoxTimes(super: box == MysteryBox.Type.Super);
 
     private MysteryBox.Type? boxOnOffer;
 
@@ -15,6 +15,7 @@ public sealed partial class CelebrationPopup
     public required Label boxCounterLabel { get; init; }
     public required Node buyAgainButton { get; init; }
     public required Label buyAgainPrice { get; init; }
+    public required Label buyAgainWords { get; init; }
 
     /// <summary>Shows the offer's currency.</summary>
     public required Node coinIcon { get; init; }
@@ -52,26 +53,26 @@ public sealed partial class CelebrationPopup
         Upgrades.upgrades[box == MysteryBox.Type.Super ? PowerupType.supermysterybox : PowerupType.mysterybox];
 
     private static Cost CostOfMore(MysteryBox.Type box) =>
-        new(BUY_MYSTERY_BOX_TIMES * RowOf(box).getPrice(0), InKeys: RowOf(box).currencyType == Upgrade.Keys);
+        new(BuyMysteryBoxTimes(box) * RowOf(box).getPrice(0), InKeys: RowOf(box).currencyType == Upgrade.Keys);
 
     private static void BuyMysteryBox(Cost cost)
     {
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox, BUY_MYSTERY_BOX_TIMES);
+        MissionsManager.Instance.PlayerDidThis(MissionTarget.BuyMysterybox, BuyMysteryBoxTimes(MysteryBox.Type.Normal));
         cost.Spend();
         cost.CountTowardsBoxPrize();
-        Deliver(CelebrationRewardOrigin.MysteryBox, cost, PowerupType.mysterybox);
+        Deliver(CelebrationRewardOrigin.MysteryBox, cost, PowerupType.mysterybox, MysteryBox.Type.Normal);
     }
 
     private static void BuySuperMysteryBox(Cost cost)
     {
         cost.Debit();
         cost.CountTowardsBoxPrize();
-        Deliver(CelebrationRewardOrigin.SuperMysteryBox, cost, PowerupType.supermysterybox);
+        Deliver(CelebrationRewardOrigin.SuperMysteryBox, cost, PowerupType.supermysterybox, MysteryBox.Type.Super);
     }
 
-    private static void Deliver(CelebrationRewardOrigin origin, Cost cost, PowerupType goods)
+    private static void Deliver(CelebrationRewardOrigin origin, Cost cost, PowerupType goods, MysteryBox.Type box)
     {
-        RewardManager.AddBoughtBoxes(origin, BUY_MYSTERY_BOX_TIMES);
+        RewardManager.AddBoughtBoxes(origin, BuyMysteryBoxTimes(box));
         cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(goods));
     }
 
@@ -99,6 +100,7 @@ public sealed partial class CelebrationPopup
         if (boxOnOffer is not { } box)
             return;
         buyAgainPrice.SetNumber(CostOfMore(box).Amount);
+        buyAgainWords.Text = Strings.Get(StringID.BUY_SUPER_MYSTERY_BOX_AGAIN, BuyMysteryBoxTimes(box));
         (coinIcon.ActiveSelf, keyIcon.ActiveSelf) = (box == MysteryBox.Type.Normal, box == MysteryBox.Type.Super);
     }
 }

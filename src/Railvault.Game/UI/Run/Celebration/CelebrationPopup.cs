@@ -231,6 +231,7 @@ public sealed partial class CelebrationPopup : UIScreen
         continueLabel.Text = Strings.Get(phase == Phase.Wrapped ? StringID.CELEBRATION_POPUP_OPEN : StringID.CELEBRATION_POPUP_CONTINUE);
         continueLabel.Node.ActiveSelf = phase is not (Phase.Shaking or Phase.Busy);
         RefreshBoxButtons();
+        RefreshShareButton();
     }
 
     private void ClearStage()

@@ -17,8 +17,11 @@ public sealed partial class GuidelineButton
                 hasShownFriendCollectInfoIntroductionPopup: false,
                 missionCompletedSum: >= CollectIntroductionFrom and < TopRunIntroductionFrom
             };
+
+    // Only once the tournament has its introduction to show.
     private static bool IsTopRunIntroductionDue =>
-        Player is { hasShownTopRunIntroductionPopup: false, missionCompletedSum: >= TopRunIntroductionFrom };
+        Player is { hasShownTopRunIntroductionPopup: false, missionCompletedSum: >= TopRunIntroductionFrom }
+        && App.Resources.Has<Template>(UIScreenController.POPUP_RESOURCE_PATH + UIScreens.TOPRUN_POPUP);
 
     private static bool IsAwardsIntroductionDue =>
         !Player.hasShownAwardsIntroductionPopup && AwardsManager.Instance.GetAwardsForState(AwardState.Collectible).Any();

@@ -11,6 +11,9 @@ public sealed partial class GameOverScreen
 
     private Routine? countUp;
 
+    /// <summary>The wallet when the result was first shown, before the celebration paid the run's rewards.</summary>
+    private int balanceBeforeRewards;
+
     public bool countingUpCoins => countUp is { IsRunning: true };
 
     /// <summary>An Ultimate run keeps only half.</summary>
@@ -24,6 +27,7 @@ public sealed partial class GameOverScreen
         var oldBalance = PlayerInfo.Instance.amountOfCoins;
         coinBoxSizer.updateAutomatically = false;
         BookCoins();
+        ExplainPayout(rewardCoins: Math.Max(0, oldBalance - balanceBeforeRewards));
         if (Game.Instance.mIsCompetitionMode)
             Nimbro.sendCometitionScore(FinalScore);
         countUp = StartRoutine(CountUpCoins(oldBalance, PlayerInfo.Instance.amountOfCoins));
@@ -65,7 +69,9 @@ public sealed partial class GameOverScreen
     private void SetupBeforeMysteryBox()
     {
         stage = Stage.AwaitingCoins;
+        balanceBeforeRewards = PlayerInfo.Instance.amountOfCoins;
         doubleCoinSprite.Color = DoubleCoinYellow;
+        coinNoteLabel.Text = "";
         ShowResult(progress: 0);
     }
 
@@ -84,10 +90,22 @@ public sealed partial class GameOverScreen
         StopCoinsCountUp();
     }
 
+    /// <summary>Says what, besides the run's own coins, the wallet's count-up holds.</summary>
+    private void ExplainPayout(int rewardCoins)
+    {
+        List<string> notes = [];
+        if (EarnedCoins != runCoins)
+            notes.Add($"This mode pays half: +{EarnedCoins:N0}");
+        if (rewardCoins > 0)
+            notes.Add($"+{rewardCoins:N0} more from rewards");
+        coinNoteLabel.Text = string.Join("\n", notes);
+    }
+
+    // The run's coins stand as the run counted them, which is what it pays: a count from 0 read as coins lost.
     private void ShowResult(float progress)
     {
         scoreLabel.SetNumber(Between(runScore, FinalScore, progress));
-        collectedCoinLabel.SetNumber(Between(0, runCoins, progress));
+        collectedCoinLabel.SetNumber(runCoins);
         coinPointsLabel.SetNumber(Between(0, FinalScore - runScore, progress), "+#,0");
     }
 

@@ -61,6 +61,7 @@ public sealed partial class GameOverScreen
         (runScore, runCoins) = (stats.score, stats.coins);
         PlayerInfo.Instance.UnbookedRunCoins += EarnedCoins;
         FinalScore = runScore + GameStats.CoinToScoreConversion(runCoins);
+        coinPointsFactorLabel.Text = $"×{GameStats.CoinToScoreConversion(1)}";
         var meters = Math.Max(1, MathX.RoundToInt(stats.meters));
         distanceLabel.SetNumber(meters, "#,0 m");
 
@@ -89,7 +90,7 @@ public sealed partial class GameOverScreen
             return;
         if (social.SocialSystem.Me.Score < FinalScore)
             player.socialsystemNewScore = FinalScore;
-        SocialManager.instance.SocialSystemUserInfo(player.missionCompletedSum, player.runForSocialSystem, FinalScore);
+        SocialManager.instance.BeginSocialSystemSubmitUserInfo(player.missionCompletedSum, player.runForSocialSystem, FinalScore);
     }
 
     private void RaiseBestScore(bool overtookFriend)

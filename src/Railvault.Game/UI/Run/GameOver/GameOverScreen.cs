@@ -36,6 +36,12 @@ public sealed partial class GameOverScreen : UIScreen
     public required Label distanceLabel { get; init; }
     public required Sprite doubleCoinSprite { get; init; }
 
+    /// <summary>Under the figures: why the wallet grows by another number than the run's coins, when it does.</summary>
+    public required Label coinNoteLabel { get; init; }
+
+    /// <summary>On the coin-points icon: how many points each coin of the run was worth.</summary>
+    public required Label coinPointsFactorLabel { get; init; }
+
     /// <summary>On the boosts button, for the double-coins discount.</summary>
     public required Sticker discountSticker { get; init; }
 

@@ -30,6 +30,23 @@ public class TrackTests
         );
     }
 
+    [Theory]
+    [InlineData(1), InlineData(2), InlineData(3)]
+    public void Three_runs_in_a_row_open_on_three_different_easy_pieces(int seed)
+    {
+        using var game = new TestGame(seed, prepare: HeadlessGame.SkipTutorial);
+        List<string> openings = [];
+        for (var run = 0; run < 3; run++)
+        {
+            game.StartRun();
+            openings.Add(Track.Instance.LaidChunks[0].Node.Name);
+            Game.Instance.StartTopMenu();
+            game.Advance(1);
+        }
+        Assert.Distinct(openings);
+        Assert.All(openings, name => Assert.Contains(name, LaneMaps.OfKind(PieceKind.Start).Select(piece => piece.Name)));
+    }
+
     [Fact]
     public void Restarting_while_chunks_come_to_life_wakes_no_parked_chunk()
     {

@@ -112,16 +112,24 @@ public sealed class UpgradeShopTests
     }
 
     [Fact]
-    public void A_short_balance_changes_nothing_and_the_button_works_again()
+    public void A_short_balance_greys_the_price_changes_nothing_and_the_button_works_again()
     {
         using var game = InShop(() => Player.amountOfCoins = 1999);
+        game.Step();
+        Assert.True(IsGrey(headstart2000));
+        Assert.False(IsGrey(mysterybox));
         game.BuyUpgrade(headstart2000, thenWait: 0.5f);
         Assert.Equal((UIScreens.SECONDECONFIRM_POPUP, 1999, 3), (game.Popup, Player.amountOfCoins, Player.GetUpgradeAmount(headstart2000)));
 
         game.Press(Key.Escape);
         Player.amountOfCoins = 2000;
+        game.Step();
+        Assert.False(IsGrey(headstart2000));
         game.BuyUpgrade(headstart2000);
         Assert.Equal((0, 4), (Player.amountOfCoins, Player.GetUpgradeAmount(headstart2000)));
+
+        bool IsGrey(PowerupType type) =>
+            App.Scene.FindAll<UpgradeHelper>(activeOnly: true).Single(row => row.type == type)._shortBG!.IsActive;
     }
 
     [Fact]

@@ -31,6 +31,50 @@ public sealed class BackKeyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Every_popup_opened_over_another_leaves_that_one_when_it_is_closed(bool byBackKey)
+    {
+        game.OpenScreen(UIScreens.AWARDS_SCREEN);
+        foreach (var popup in ScreenDriver.RegisteredPopups.Except([.. PopupsWithOwnRule, UIScreens.SETTINGS_POPUP]))
+        {
+            game.OpenPopup(UIScreens.SETTINGS_POPUP);
+            game.Screens.PushPopup(popup);
+            game.Advance(0.7f);
+            if (game.Popup == popup && byBackKey)
+                game.Press(Key.Escape);
+            else if (game.Popup == popup && game.CanPress("Close"))
+                game.Press("Close");
+            else if (game.Popup == popup)
+                game.Screens.ClosePopup();
+            game.Advance(0.7f);
+
+            Assert.True(game.Popup == UIScreens.SETTINGS_POPUP, $"Leaving {popup} led to \"{game.Popup}\".");
+            Assert.True(game.TopScreen == UIScreens.AWARDS_SCREEN, $"Leaving {popup} led to {game.TopScreen}.");
+            while (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+        }
+    }
+
+    [Theory]
+    [InlineData("ParentsMode"), InlineData("Privacy"), InlineData("About")]
+    public void A_page_of_the_settings_leads_back_to_them_by_either_way_out(string page)
+    {
+        foreach (var leave in (Action[])[() => game.Press(Key.Escape), () => game.Press("Close")])
+        {
+            game.OpenPopup(UIScreens.SETTINGS_POPUP);
+            game.Press(page);
+            game.Advance(0.7f);
+            Assert.NotEqual(UIScreens.SETTINGS_POPUP, game.Popup);
+            leave();
+            game.Advance(0.7f);
+            Assert.Equal(UIScreens.SETTINGS_POPUP, game.Popup);
+            game.Press("Close");
+            game.Advance(0.7f);
+            Assert.True(game.IsAtFront);
+        }
+    }
+
     [Fact]
     public void Every_menu_leads_back_to_the_front_screen_even_when_reached_from_a_finished_run()
     {

@@ -117,3 +117,35 @@ public sealed class NoticeTests : IDisposable
         return texts;
     }
 }
+
+public sealed class BannerPlaceTests
+{
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Every_banner_hangs_clear_of_the_balances_and_in_a_run_of_the_score_and_counters(bool inRun)
+    {
+        using var game = inRun ? TestGame.OnEmptyTrack() : new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.Advance(2);
+        while (game.Screens.isShowingPopup)
+            game.Screens.ClosePopup();
+        Node[] needed =
+            inRun && game.Screen<IngameScreen>() is var hud
+                ? [hud.scoreBG.Node, hud.multiplierBox, hud.coinBG.Node, hud.itemHuntCounter, hud.pauseButton]
+                : [.. App.Scene.FindAll<CoinBoxSizer>(activeOnly: true).Select(box => box.Node)];
+        Assert.NotEmpty(needed);
+
+        foreach (var banner in RunScreenExhibits.SampleBanners)
+        {
+            game.Screens.QueueSlideIn(banner);
+            game.AdvanceUntil(() => game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(slideIn => slideIn.IsShowing));
+            game.Advance(2);
+            var shown = game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Single(slideIn => slideIn.IsShowing);
+            var plate = shown.background!.WorldRect;
+            foreach (var node in needed)
+                Assert.False(plate.Overlaps(WorldBounds(node)), $"{banner.type} at {plate} covers {node.Name} at {WorldBounds(node)}");
+            game.AdvanceUntil(() => !game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(slideIn => slideIn.IsShowing), 10);
+        }
+    }
+
+    private static Rect WorldBounds(Node node) => Widget.BoundsOf(node)!.Value.Transformed(node.WorldMatrix);
+}

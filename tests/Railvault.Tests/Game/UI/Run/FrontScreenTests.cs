@@ -58,7 +58,7 @@ public sealed class FrontScreenTests
     }
 
     [Fact]
-    public void A_due_guide_marks_its_button_and_the_friends_button_stays_out_of_reach()
+    public void A_due_guide_marks_its_button_and_the_friends_button_leads_to_the_fellows()
     {
         using var game = new TestGame(prepare: () =>
         {
@@ -73,7 +73,9 @@ public sealed class FrontScreenTests
             .Select(button => button.Node.Name);
         Assert.Equal(["Boards"], marked.Except(["Hunt"]));
         Assert.Equal(1, App.Preferences.GetInt("hoverboardhasScaled"));
-        Assert.False(game.CanPress("Friends"));
+        game.Press("Friends");
+        game.Advance(1);
+        Assert.Equal(UIScreens.FRIENDS_SCREEN, game.TopScreen);
     }
 
     [Fact]

@@ -13,17 +13,46 @@ public sealed class GameOverScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Game.GameMode.Classic, 7), InlineData(Game.GameMode.Ultimate, 3)]
-    public void Coins_are_booked_at_once_and_then_counted_up(Game.GameMode mode, int credited)
+    [InlineData(Game.GameMode.Classic, 7, ""), InlineData(Game.GameMode.Ultimate, 3, "This mode pays half: +3")]
+    public void Coins_are_booked_at_once_and_then_counted_into_the_wallet(Game.GameMode mode, int credited, string note)
     {
         game.ReachGameOver(score: 1000, coins: 7, mode);
         Assert.Equal(Wallet + credited, Player.amountOfCoins);
-        Assert.Equal(("1,000", "0", $"{Wallet:N0}"), Numbers());
+        Assert.Equal(("1,000", "7", $"{Wallet:N0}"), Numbers());
 
         game.Advance(2);
 
         Assert.Equal(("1,014", "7", $"{Wallet + credited:N0}"), Numbers());
+        Assert.Equal(note, Result.coinNoteLabel.Text);
         Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
+    public void Coins_that_the_celebration_pays_are_named_beside_the_runs_own()
+    {
+        var box = CelebrationExhibits.Samples["coins"]();
+        RewardManager.AddRewardToUnlock(box);
+        game.ReachGameOver(score: 10, coins: 7);
+        Assert.Equal("7", Result.collectedCoinLabel.Text);
+        while (game.Screens.isShowingPopup)
+        {
+            game.Press(Key.Space);
+            game.Advance(0.6f);
+        }
+        game.Advance(3);
+
+        Assert.Equal(Wallet + 7 + box.amount, Player.amountOfCoins);
+        Assert.Equal(("7", $"+{box.amount:N0} more from rewards"), (Result.collectedCoinLabel.Text, Result.coinNoteLabel.Text));
+    }
+
+    [Theory]
+    [InlineData(0, 2), InlineData(1, 4), InlineData(4, 10)]
+    public void The_coin_points_card_names_the_factor_that_it_adds(int missionSet, int factor)
+    {
+        MissionsManager.Instance.currentMissionSet = missionSet;
+        game.ReachGameOver(score: 1000, coins: 7);
+        game.Advance(2);
+        Assert.Equal(($"×{factor}", $"+{7 * factor}"), (Result.coinPointsFactorLabel.Text, Result.coinPointsLabel.Text));
     }
 
     [Fact]
@@ -114,7 +143,7 @@ public sealed class GameOverScreenTests : IDisposable
     [InlineData(0, false), InlineData(499, true), InlineData(500, false)]
     public void Overtaking_a_friend_is_celebrated_like_a_best_score_but_a_tie_is_not(int friendsScore, bool celebrated)
     {
-        SocialSystemManager.Instance.SocialSystem = new(new(), [new(Id: 42, friendsScore)]);
+        SocialSystemManager.Instance.LoadFellowRankData(new FellowList { list = [new FellowEntry { userId = 42, score = friendsScore }] });
         game.ReachGameOver(score: 500, coins: 0);
         Assert.Equal((celebrated, Best), (game.Popup == UIScreens.MYSTERYBOX_POPUP, Player.highestScore));
     }

@@ -1,0 +1,105 @@
+namespace Railvault.Account;
+
+/// <summary>
+/// Brings the message client to life: connects it, answers the welcome, the notice and the kick, asks once for the current notice,
+/// steps both clients every frame and closes the connection when the game quits.
+/// </summary>
+public sealed class GameMain : Behaviour
+{
+    public const string Tag = "GameMain";
+    public const string KickText = "你的账号在别地登录，请重新登录";
+    public const string LoginScene = "Login";
+
+    private const float SecondsBeforeNotice = 0.5f;
+
+    public bool isrun;
+
+    /// <summary>Connect to the local loopback address, on the message server's port, rather than to the message server's address.</summary>
+    public bool istest { get; init; }
+
+    public static string NoticeText(string notice) => "公告" + " \n " + notice;
+
+    /// <summary>The quit step. The listeners of Close stay.</summary>
+    public void Close()
+    {
+        NetManager.Close();
+        NetManager.RemoveEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
+        NetManager.RemoveEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
+        NetWebServerManager.Close();
+        NetWebServerManager.RemoveEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
+        NetWebServerManager.RemoveEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
+    }
+
+    private Action<string> OnConnectSucc = null!;
+    private Action<string> OnConnectFail = null!;
+
+    // These run on the socket's threads, where only the journal may be written.
+    protected override void OnCreated()
+    {
+        Node.Tag = Tag;
+        var journal = App.Current.Journal;
+        OnConnectSucc = _ => journal.Write(LogLevel.Info, "OnConnectSucc");
+        OnConnectFail = _ => journal.Write(LogLevel.Info, "OnConnectFail");
+    }
+
+    protected override void OnStarted() => StartRoutine(StartUp());
+
+    protected override void Update()
+    {
+        if (!isrun)
+            return;
+        NetManager.MsgUpdate();
+        NetManager.MsgSendUpdate();
+        NetManager.PingUpDate();
+        NetWebServerManager.MsgUpdate();
+        NetWebServerManager.MsgSendUpdate();
+        NetWebServerManager.PingUpDate();
+    }
+
+    protected override void OnQuit() => Close();
+
+    private IEnumerator<Wait> StartUp()
+    {
+        var drivers = App.Scene.FindAll<GameMain>();
+        if (drivers.Count > 1)
+        {
+            foreach (var established in drivers.Where(driver => driver.isrun))
+                established.Node.Destroy();
+        }
+        PanelManager.PanelClear();
+        PanelManager.Clear();
+
+        var settings = ServerSettings.Current;
+        if (settings.MessagePort > 0)
+            NetManager.Connect(istest ? "127.0.0.1" : settings.MessageHost, settings.MessagePort, null);
+        NetManager.AddEventListener(NetClient.NetEvent.Close, OnConnectClose);
+        NetManager.AddEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
+        NetManager.AddEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
+        NetWebServerManager.AddEventListener(NetClient.NetEvent.Close, OnConnectClose);
+        NetWebServerManager.AddEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
+        NetWebServerManager.AddEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
+        NetManager.AddMsgListener(nameof(MsgWelcome), OnMsgWelcome);
+        NetManager.AddMsgListener(nameof(MsgGameNotice), OnMsgGameNotice);
+        NetManager.AddMsgListener(nameof(MsgKick), OnMsgKick);
+        NetWebServerManager.AddMsgListener(nameof(MsgKick), OnMsgKick);
+
+        yield return Wait.RealSeconds(SecondsBeforeNotice);
+        if (App.Scene.FindActive(PanelManager.RootName) is not null)
+            PanelManager.Init();
+        NetManager.Send(new MsgGameNotice());
+        Node.SurvivesSceneChange = true;
+        isrun = true;
+    }
+
+    private void OnMsgWelcome(MsgBase msgBase) => Log.Error("Welcome!");
+
+    private void OnMsgGameNotice(MsgBase msgBase) => Tip.Show(NoticeText(((MsgGameNotice)msgBase).Notice));
+
+    private void OnMsgKick(MsgBase msgBase)
+    {
+        Tip.Show(KickText);
+        Loading.Load(LoginScene, null, null, null);
+    }
+
+    private static void OnConnectClose(string err) { }
+}

@@ -1,0 +1,491 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Railvault.Account;
+
+/// <summary>
+/// One TCP connection to the message server. The socket's completions run on the thread pool: they cut the received bytes into
+/// messages for a locked list, and drain a locked queue of frames with one send in flight. The main loop dispatches and sends.
+/// </summary>
+public sealed class NetClient(NetClient.Manner manner)
+{
+    public const int MAX_MESSAGE_FIRE = 10;
+    public const int MAX_MESSAGE_SEND = 10;
+
+    // A frame needs its two length bytes and at least one more before it is worth reading.
+    private const int SmallestFrameStart = 3;
+
+    // Room that must stay free at the end of the receive buffer, or its bytes are moved to the front.
+    private const int LeastRoom = 8;
+
+    // Far more than 10 a frame can ever catch up with: a server that sends this many is broken, and the connection ends.
+    private const int MostWaiting = 2000;
+
+    /// <summary>What tells the two clients apart.</summary>
+    public sealed record Manner(string Name, int ReceiveBufferSize, float SendInterval, bool LogsSends, bool HasKeepAlive);
+
+    public static readonly Manner Messages = new("NetManager", 12288, 1 / 30f, LogsSends: true, HasKeepAlive: true);
+    public static readonly Manner WebServer = new("NetWebServerManager", 1024, 1 / 15f, LogsSends: false, HasKeepAlive: false);
+
+    public enum NetEvent
+    {
+        ConnectSucc = 1,
+        ConnectFail = 2,
+        Close = 3,
+    }
+
+    private readonly Dictionary<NetEvent, Action<string>> eventListeners = [];
+    private readonly Dictionary<string, Action<MsgBase>> msgListeners = [];
+
+    private Journal? journal;
+    private string _ip = "";
+    private int port;
+    private Action? ConnectCallbackAction;
+    private Socket? socket;
+    private ByteArray_Net readBuff = new(1);
+    private Queue<ByteArray_Net> writeQueue = new();
+    private List<MsgBase> sendMsgList = [];
+    private List<MsgBase> msgList = [];
+    private volatile int msgCount;
+    private volatile bool isConnecting;
+    private volatile bool isClosing;
+    private volatile bool hasBeenClosed;
+    private double lastSendTime;
+
+    // The keep-alive's clock starts on the main loop in the first frame after the connection is made.
+    private volatile bool isKeepAliveDue;
+    private bool isKeepAliveRunning;
+    private double lastPingSent;
+
+    public float pinginterval = 2;
+    public double pinglasttime;
+
+    public Manner manner { get; } = manner;
+    public string Address => _ip;
+    public int Port => port;
+    public bool IsConnected => socket is { Connected: true } && !isConnecting;
+    public bool IsClosing => isClosing;
+    public int Waiting => msgCount;
+    public int Unsent => sendMsgList.Count;
+
+    public void Connect(string ip, int _post, Action? Callback)
+    {
+        journal = App.Current.Journal;
+        Write(LogLevel.Error, "IpConnect");
+        _ip = ip;
+        Write(LogLevel.Error, $"Ip:{ip}：PingIP:{_ip}");
+        port = _post;
+        if (socket is { Connected: true })
+        {
+            Write(LogLevel.Info, "连接失败或已连接！");
+            return;
+        }
+        if (isConnecting)
+        {
+            Write(LogLevel.Info, "已经在连接");
+            return;
+        }
+        try
+        {
+            var started = InitState();
+            started.NoDelay = true;
+            ConnectCallbackAction = Callback;
+            isConnecting = true;
+            _ = FinishConnecting(started, ip, _post);
+            if (manner.HasKeepAlive)
+                AddMsgListener(nameof(MsgPing), OnMsgPing);
+        }
+        catch (Exception exception) when (exception is SocketException or ArgumentException or FormatException)
+        {
+            isConnecting = false;
+            Write(LogLevel.Error, "连接失败，原因：" + exception.Message);
+        }
+    }
+
+    /// <summary>Closes now, or once the queued frames are sent.</summary>
+    public void Close()
+    {
+        if (socket is not { Connected: true } open || isConnecting)
+            return;
+        if (writeQueue.Count > 0)
+        {
+            isClosing = true;
+            return;
+        }
+        hasBeenClosed = true;
+        Shut(open);
+        FireEvent(NetEvent.Close, "");
+    }
+
+    /// <summary>Dropped without notice when there is no usable connection.</summary>
+    public void Send(MsgBase msg)
+    {
+        if (IsUsable())
+            sendMsgList.Add(msg);
+    }
+
+    public void MsgUpdate()
+    {
+        if (msgCount == 0)
+            return;
+        for (var i = 0; i < MAX_MESSAGE_FIRE; i++)
+        {
+            MsgBase? msg = null;
+            lock (msgList)
+            {
+                if (msgList.Count > 0)
+                {
+                    msg = msgList[0];
+                    msgList.RemoveAt(0);
+                    msgCount--;
+                }
+            }
+            if (msg is null)
+                return;
+            // The wait panel covers the screen until the next message.
+            if (PanelManager.FindUISprict<PingLoadManager>() is { } waiting)
+                waiting.Close();
+            FireMsg(msg.protoName, msg);
+        }
+    }
+
+    public void MsgSendUpdate()
+    {
+        if (Time.Now - lastSendTime < manner.SendInterval)
+            return;
+        lastSendTime = Time.Now;
+        for (var i = 0; i < MAX_MESSAGE_SEND; i++)
+        {
+            MsgBase msg;
+            lock (sendMsgList)
+            {
+                if (sendMsgList.Count == 0)
+                    return;
+                msg = sendMsgList[0];
+                sendMsgList.RemoveAt(0);
+            }
+            if (manner.LogsSends)
+                Write(LogLevel.Error, "Send:" + msg.protoName);
+            SendFrame(msg);
+        }
+    }
+
+    /// <summary>
+    /// The keep-alive: a ping after one quiet interval, and after two the connection is given up and the reconnect panel opens. Its
+    /// clock starts when the connection is made, so that a fresh connection waits for the server's first ping.
+    /// </summary>
+    public void PingUpDate()
+    {
+        if (!manner.HasKeepAlive)
+            return;
+        if (isKeepAliveDue)
+            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent) = (false, true, Time.Now, Time.Now);
+        if (!isKeepAliveRunning)
+            return;
+        if (!IsConnected)
+        {
+            isKeepAliveRunning = false;
+            return;
+        }
+        var quiet = Time.Now - pinglasttime;
+        if (quiet > 2 * pinginterval)
+        {
+            isKeepAliveRunning = false;
+            Write(LogLevel.Error, "无法连接到服务器");
+            Close();
+            PanelManager.Open<Relink>();
+        }
+        else if (quiet > pinginterval && Time.Now - lastPingSent > pinginterval)
+        {
+            lastPingSent = Time.Now;
+            Send(new MsgPing { return_ = "aaa bbb ccc" });
+        }
+    }
+
+    public void Update()
+    {
+        MsgUpdate();
+        MsgSendUpdate();
+        PingUpDate();
+    }
+
+    public void AddEventListener(NetEvent netEvent, Action<string> listener)
+    {
+        lock (eventListeners)
+            eventListeners[netEvent] = eventListeners.GetValueOrDefault(netEvent) + listener;
+    }
+
+    public void RemoveEventListener(NetEvent netEvent, Action<string> listener)
+    {
+        lock (eventListeners)
+        {
+            if (eventListeners.GetValueOrDefault(netEvent) - listener is { } rest)
+                eventListeners[netEvent] = rest;
+            else
+                eventListeners.Remove(netEvent);
+        }
+    }
+
+    public void FireEvent(NetEvent netEvent, string err)
+    {
+        Action<string>? listeners;
+        lock (eventListeners)
+            listeners = eventListeners.GetValueOrDefault(netEvent);
+        listeners?.Invoke(err);
+    }
+
+    public void AddMsgListener(string msgName, Action<MsgBase> listener)
+    {
+        msgListeners[msgName] = msgListeners.GetValueOrDefault(msgName) + listener;
+        if (manner.LogsSends)
+            Log.Info("Add:" + msgName);
+    }
+
+    public void RemoveMsgListener(string msgName, Action<MsgBase> listener)
+    {
+        if (msgListeners.GetValueOrDefault(msgName) - listener is { } rest)
+            msgListeners[msgName] = rest;
+        else
+            msgListeners.Remove(msgName);
+        Log.Info("Remove:" + msgName);
+    }
+
+    public void ClearMsgList()
+    {
+        Log.Error(manner.LogsSends ? "MsgClear" : "MsgWebClear");
+        msgListeners.Clear();
+    }
+
+    /// <summary>Each listener is called in turn; one that fails does not keep the message from the others.</summary>
+    public void FireMsg(string msgName, MsgBase msgBase)
+    {
+        if (!msgListeners.TryGetValue(msgName, out var listeners))
+            return;
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<MsgBase>>())
+        {
+            try
+            {
+                listener(msgBase);
+            }
+            catch (Exception exception) when (exception is InvalidCastException or NullReferenceException)
+            {
+                Log.Error($"A listener of {msgName} failed: {exception.Message}");
+            }
+        }
+    }
+
+    /// <summary>A connection to the local loopback address on port 10001, which keeps the connect action as it was.</summary>
+    public void TestConnect()
+    {
+        journal = App.Current.Journal;
+        if (socket is { Connected: true } || isConnecting)
+            return;
+        var started = InitState();
+        started.NoDelay = true;
+        isConnecting = true;
+        _ = FinishConnecting(started, IPAddress.Loopback.ToString(), 10001);
+    }
+
+    public void OnMsgPing(MsgBase msgBase) => pinglasttime = Time.Now;
+
+    private Socket InitState()
+    {
+        Write(LogLevel.Error, "初始化中。。。");
+        socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        readBuff = new ByteArray_Net(manner.ReceiveBufferSize);
+        writeQueue = new Queue<ByteArray_Net>();
+        (isConnecting, isClosing, hasBeenClosed, isKeepAliveDue, isKeepAliveRunning) = (false, false, false, false, false);
+        msgList = [];
+        msgCount = 0;
+        sendMsgList = [];
+        return socket;
+    }
+
+    private bool IsUsable() => socket is { Connected: true } && !isConnecting && !isClosing;
+
+    private async Task FinishConnecting(Socket connecting, string ip, int port)
+    {
+        try
+        {
+            await connecting.ConnectAsync(IPAddress.Parse(ip), port).ConfigureAwait(false);
+            FireEvent(NetEvent.ConnectSucc, "");
+            Write(LogLevel.Error, "Socket Connect Succ ");
+            try
+            {
+                ConnectCallbackAction?.Invoke();
+            }
+            catch (Exception exception)
+            {
+                Write(LogLevel.Error, "The connect action failed: " + exception.Message);
+            }
+            isKeepAliveDue = true;
+            isConnecting = false;
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or FormatException)
+        {
+            Write(LogLevel.Info, "Socket Connect fail " + exception.Message);
+            FireEvent(NetEvent.ConnectFail, exception.Message);
+            isConnecting = false;
+            return;
+        }
+        await Receive(connecting, readBuff, msgList).ConfigureAwait(false);
+    }
+
+    private async Task Receive(Socket connected, ByteArray_Net buffer, List<MsgBase> received)
+    {
+        while (true)
+        {
+            string? failure;
+            try
+            {
+                var count = await connected.ReceiveAsync(buffer.bytes.AsMemory(buffer.writeIdx, buffer.remain)).ConfigureAwait(false);
+                buffer.writeIdx += count;
+                failure =
+                    count == 0 ? "the server closed the connection"
+                    : !OnReceiveData(buffer, received) ? "the stream is out of step"
+                    : null;
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+            {
+                failure = exception.Message;
+            }
+            if (failure is not null)
+            {
+                var wasClosed = hasBeenClosed;
+                CloseAtOnce(connected);
+                if (!wasClosed)
+                    Write(LogLevel.Error, "Socket Receive fail " + failure);
+                return;
+            }
+            if (buffer.remain < LeastRoom)
+            {
+                buffer.MoveBytes();
+                buffer.ReSize(buffer.length * 2);
+            }
+        }
+    }
+
+    /// <summary>Cuts the whole frames out of the buffer; false when the stream can no longer be trusted.</summary>
+    private bool OnReceiveData(ByteArray_Net buffer, List<MsgBase> received)
+    {
+        while (buffer.length >= SmallestFrameStart)
+        {
+            int frameLength = BinaryPrimitives.ReadInt16LittleEndian(buffer.bytes.AsSpan(buffer.readIdx));
+            if (frameLength < 2)
+                return Refuse($"A frame said it held {frameLength} bytes.");
+            if (buffer.length < frameLength + 2)
+                return true;
+            buffer.readIdx += 2;
+            var frameEnd = buffer.readIdx + frameLength;
+            var protoName = MsgBase.DecodeName(buffer.bytes, buffer.readIdx, frameEnd, out var nameCount);
+            if (protoName == "")
+                return Refuse("OnReceiveData MsgBase.DecodeName fail");
+            buffer.readIdx += nameCount;
+            var msg = MsgBase.Decode(protoName, buffer.bytes, buffer.readIdx, frameEnd - buffer.readIdx);
+            buffer.readIdx = frameEnd;
+            buffer.CheckAndMoveBytes();
+            if (msg is null)
+            {
+                Write(LogLevel.Warning, $"A message {protoName} could not be read, and is skipped.");
+                continue;
+            }
+            lock (received)
+            {
+                if (received.Count >= MostWaiting)
+                    return Refuse($"More than {MostWaiting} messages wait.");
+                received.Add(msg);
+                msgCount++;
+            }
+        }
+        return true;
+    }
+
+    private bool Refuse(string reason)
+    {
+        Write(LogLevel.Error, reason);
+        return false;
+    }
+
+    private void SendFrame(MsgBase msg)
+    {
+        if (!IsUsable() || socket is not { } connected)
+            return;
+        if (MsgBase.Frame(msg) is not { } frame)
+        {
+            Write(LogLevel.Error, $"{msg.protoName} is longer than a frame can say, and is not sent.");
+            return;
+        }
+        var queue = writeQueue;
+        int count;
+        lock (queue)
+        {
+            queue.Enqueue(new ByteArray_Net(frame));
+            count = queue.Count;
+        }
+        if (count == 1)
+            _ = SendQueued(connected, queue);
+        Write(LogLevel.Warning, msg.protoName);
+    }
+
+    // Frames leave strictly in order, each continued where a partial send stopped.
+    private async Task SendQueued(Socket connected, Queue<ByteArray_Net> queue)
+    {
+        try
+        {
+            while (true)
+            {
+                ByteArray_Net head;
+                lock (queue)
+                    head = queue.Peek();
+                if (!connected.Connected)
+                    return;
+                var sent = await connected.SendAsync(head.bytes.AsMemory(head.readIdx, head.length)).ConfigureAwait(false);
+                lock (queue)
+                {
+                    head.readIdx += sent;
+                    if (head.length > 0)
+                        continue;
+                    queue.Dequeue();
+                    if (queue.Count > 0)
+                        continue;
+                }
+                // A close that waited for the queue fires no event.
+                if (isClosing && !hasBeenClosed)
+                {
+                    hasBeenClosed = true;
+                    Shut(connected);
+                }
+                return;
+            }
+        }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        {
+            Write(LogLevel.Error, "Socket Send fail " + exception.Message);
+            CloseAtOnce(connected);
+        }
+    }
+
+    private void CloseAtOnce(Socket connected)
+    {
+        if (hasBeenClosed)
+            return;
+        hasBeenClosed = true;
+        Shut(connected);
+        FireEvent(NetEvent.Close, "");
+    }
+
+    // A socket closed with a receive under way would be reset, and the peer could lose the frames just sent.
+    private static void Shut(Socket open)
+    {
+        try
+        {
+            open.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException) { }
+        open.Close();
+    }
+
+    // Completions run on the pool, where no App is current; the journal is safe from any thread.
+    private void Write(LogLevel level, string message) => journal?.Write(level, message);
+}

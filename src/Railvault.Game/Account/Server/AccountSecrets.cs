@@ -1,0 +1,72 @@
+using System.Text.Json;
+
+namespace Railvault.Account;
+
+/// <summary>
+/// The tokens that log the player in, kept apart from the preferences in a file that only its owner may read. Tokens that an
+/// older game kept among the preferences move here on first use.
+/// </summary>
+public sealed class AccountSecrets
+{
+    public const string FileName = "account.secrets";
+
+    private readonly string path = Path.Combine(App.DataFolder, FileName);
+    private readonly Dictionary<string, string> values;
+
+    public AccountSecrets()
+    {
+        values = Read(path);
+        foreach (var key in (ReadOnlySpan<string>)[AccountSession.TokenKey, AccountSession.GuestTokenKey])
+        {
+            if (!App.Preferences.Has(key))
+                continue;
+            values.TryAdd(key, App.Preferences.GetString(key));
+            App.Preferences.Delete(key);
+        }
+        if (App.Preferences.HasUnsavedChanges)
+        {
+            Write();
+            App.Preferences.Save();
+        }
+    }
+
+    public static AccountSecrets Current => App.Get<AccountSecrets>();
+
+    public bool Has(string key) => values.ContainsKey(key);
+
+    public string Get(string key) => values.GetValueOrDefault(key, "");
+
+    /// <summary>Written at once: a token is changed seldom, and one lost would lose the way back to an account.</summary>
+    public void Set(string key, string value)
+    {
+        if (values.TryGetValue(key, out var old) && old == value)
+            return;
+        values[key] = value;
+        Write();
+    }
+
+    private void Write()
+    {
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+        }
+        catch (Exception exception) when (exception.IsFileError())
+        {
+            Log.Error($"The login could not be kept: {exception.Message}");
+        }
+    }
+
+    private static Dictionary<string, string> Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+        }
+        catch (Exception exception) when (exception is JsonException || exception.IsFileError())
+        {
+            Log.Warning($"The saved login could not be read: {exception.Message}");
+            return [];
+        }
+    }
+}

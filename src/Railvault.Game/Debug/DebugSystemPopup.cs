@@ -1,0 +1,54 @@
+namespace Railvault.Debug;
+
+/// <summary>The testers' panel: one row for each switch of <see cref="DebugSystemManager"/>, built on its first showing.</summary>
+public sealed class DebugSystemPopup : UIScreen
+{
+    private bool hadInit;
+
+    public required Template debugSystemCrew { get; init; }
+    public required Node _grid { get; init; }
+
+    public override void Show()
+    {
+        base.Show();
+        if (hadInit)
+            return;
+        var templates = DebugSystemManager.Instance.debugSystemData;
+        for (var i = 0; i < templates.Count; i++)
+        {
+            var row = debugSystemCrew.Build();
+            row.Name = i.ToString("000", CultureInfo.InvariantCulture);
+            _grid.Add(row);
+            row.Require<DebugSystemCrew>().Init(templates[i]);
+        }
+        hadInit = true;
+    }
+}
+
+/// <summary>One row of the testers' panel: a text and a confirm button, or an on and an off button.</summary>
+public sealed class DebugSystemCrew : Behaviour
+{
+    public DebugSystemManager.DebugButtonType debugButtonType { get; private set; }
+    public DebugSystemManager.DebugType debugType { get; private set; }
+
+    public required Label title { get; init; }
+    public required TextField input { get; init; }
+    public required Node sureButton { get; init; }
+    public required Node trueButton { get; init; }
+    public required Node falseButton { get; init; }
+
+    public void Init(DebugSystemManager.DebugTemplate template)
+    {
+        (debugButtonType, debugType) = (template.debugButtonType, template.debugType);
+        title.Text = template.showName;
+        var isInput = debugButtonType == DebugSystemManager.DebugButtonType.inputButton;
+        input.Node.ActiveSelf = sureButton.ActiveSelf = isInput;
+        trueButton.ActiveSelf = falseButton.ActiveSelf = !isInput;
+    }
+
+    public void OnClickSureButton() => DebugSystemManager.Instance.OnClickSureButton(debugType, input.Text);
+
+    public void OnClickTrueButton() => DebugSystemManager.Instance.OnClickBoolButton(debugType, true);
+
+    public void OnClickFalseButton() => DebugSystemManager.Instance.OnClickBoolButton(debugType, false);
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Railvault.Profile;
+
+/// <summary>The requests that bind a phone number and move a profile from one device to another by it.</summary>
+public static class MigrationEndpoints
+{
+    public const int BoundElsewhere = 3401;
+    public const int Bound = 3402;
+    public const int BoundWithoutBackup = 3403;
+    public const int WrongCode = 3406;
+    public const int Moved = 5003;
+    public const int TooSoon = 6103;
+
+    /// <summary>0 unbound; 3402 bound, with the number; 5003 the profile has moved to another device.</summary>
+    public static readonly Endpoint<Reply<BoundPhone>> ReadUserBind = Endpoint
+        .Signed<Reply<BoundPhone>>("CheckBindingPhone", "/backup/readUserBind", "userid")
+        .SignedBy("userid")
+        .Succeeds(0, Bound);
+
+    public static readonly Endpoint<PlainReply> SendCodeMsg = Endpoint
+        .Signed<PlainReply>("GetMessageCode", "/backup/sendCodeMsg", "userid", "phone")
+        .SignedBy("userid", "phone")
+        .Secret();
+
+    public static readonly Endpoint<PlainReply> BindPhone = Endpoint
+        .Signed<PlainReply>("BindPhone", "/backup/bindPhone", "userid", "phone", "code")
+        .SignedBy("userid", "phone", "code")
+        .Secret();
+
+    /// <summary>Its data is the backup of the player to whom the number was bound, an object.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> RestoreUserData = Endpoint
+        .Signed<Reply<JsonElement>>("RestoreData", "/backup/restoreUserData", "userid", "phone")
+        .SignedBy("userid", "phone")
+        .Secret();
+
+    public static readonly Endpoint<PlainReply> ReseatUserAction = Endpoint
+        .Signed<PlainReply>("NotifyClearData", "/backup/reseatUserAction", "userid")
+        .SignedBy("userid");
+}
+
+/// <summary>The number bound to the player.</summary>
+public sealed record BoundPhone
+{
+    public string phone { get; init; } = "";
+}

@@ -1,0 +1,30 @@
+using System.Text.Json;
+
+namespace Railvault.Social.Client;
+
+/// <summary>The cloud backup's requests. They carry the player's id as "userId", unlike the other calls.</summary>
+public static class BackupEndpoints
+{
+    /// <summary>The player has not bought the restore.</summary>
+    public const int NotUnlocked = 3301;
+
+    /// <summary>The player has no backup on the server.</summary>
+    public const int NoBackup = 3302;
+
+    /// <summary>Succeeds when the player owns the restore.</summary>
+    public static readonly Endpoint<PlainReply> Search = Endpoint
+        .Signed<PlainReply>("CheckBuyDataRestore", "/backup/search", "userId")
+        .SignedBy("userId");
+
+    /// <summary>Its data is the backup, an object.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> ReadData = Endpoint
+        .Signed<Reply<JsonElement>>("ReadRestoreData", "/backup/readData", "userId")
+        .SignedBy("userId")
+        .Secret();
+
+    /// <summary>"type" is 1 when the player owns the restore; the checksum covers the whole backup text.</summary>
+    public static readonly Endpoint<PlainReply> SaveData = Endpoint
+        .Signed<PlainReply>("SaveRestoreData", "/backup/saveData", "type", "userId", "data")
+        .SignedBy("userId", "data")
+        .Secret();
+}

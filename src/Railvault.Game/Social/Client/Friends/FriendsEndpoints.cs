@@ -1,0 +1,135 @@
+namespace Railvault.Social.Client;
+
+/// <summary>The fellow system's requests of the game server, and the codes that its answers carry.</summary>
+public static class FriendsEndpoints
+{
+    /// <summary>No player has the id searched for.</summary>
+    public const int NoSuchPlayer = 3101;
+
+    public const int AlreadyFriends = 3202;
+
+    /// <summary>The player's own list of friends is full.</summary>
+    public const int FriendFull = 3203;
+
+    /// <summary>The other's list of friends is full.</summary>
+    public const int OtherFriendFull = 3205;
+
+    /// <summary>A request that made friends at once: the other had asked too, or is one of the server's rivals.</summary>
+    public const int FriendsAtOnce = 3206;
+
+    public const int AlreadyAsked = 3207;
+
+    /// <summary>Its one id is the id searched for, not the player's own.</summary>
+    public static readonly Endpoint<Reply<FoundPlayer>> SearchUser = Endpoint
+        .Signed<Reply<FoundPlayer>>("SocialSystemSubmitCheckId", "/friend/searchUser", "userId")
+        .SignedBy("userId");
+
+    public static readonly Endpoint<PlainReply> AddFriend = Endpoint
+        .Signed<PlainReply>("SocialSystemInvite", "/friend/addFriend", "userId", "targetId", "type")
+        .SignedBy("userId", "targetId")
+        .Succeeds(0, FriendsAtOnce);
+
+    public static readonly Endpoint<PlainReply> AddSnsFriend = Endpoint
+        .Signed<PlainReply>("SocialSystemZorvicInvite", "/friend/addSnsFriend", "userId", "openId", "friendOpenId")
+        .SignedBy("userId", "openId", "friendOpenId");
+
+    /// <summary>The score goes out but is not signed.</summary>
+    public static readonly Endpoint<PlainReply> SubmitUserInfo = Endpoint
+        .Signed<PlainReply>("SocialSystemUserInfo", "/friend/submit", "userId", "grade", "games", "score")
+        .SignedBy("userId", "grade", "games");
+
+    public static readonly Endpoint<Reply<RequestList>> InviteList = Endpoint
+        .Signed<Reply<RequestList>>("SocialSystemGetRequestList", "/friend/inviteList", "userId")
+        .SignedBy("userId");
+
+    /// <summary>"type" is 1 to accept, 0 to reject.</summary>
+    public static readonly Endpoint<PlainReply> InviteAction = Endpoint
+        .Signed<PlainReply>("SocialSystemInviteAction", "/friend/inviteAction", "userId", "targetId", "type")
+        .SignedBy("userId", "targetId", "type");
+
+    public static readonly Endpoint<Reply<FellowList>> FriendList = Endpoint
+        .Signed<Reply<FellowList>>("SocialSystemGetFriendList", "/friend/friendList", "userId")
+        .SignedBy("userId");
+
+    /// <summary>"type" is 1, 2 or 3 for the 3, 5 or 8 keys taken from the friend.</summary>
+    public static readonly Endpoint<PlainReply> AwardSubmit = Endpoint
+        .Signed<PlainReply>("SocialSystemSubmitFriendAward", "/friend/awardSubmit", "userId", "targetId", "type")
+        .SignedBy("userId", "targetId", "type");
+
+    public static readonly Endpoint<PlainReply> Poke = Endpoint
+        .Signed<PlainReply>("pokeFriend", "/game/poke", "userId", "targetId", "appkey", "appsecret")
+        .SignedBy("userId", "targetId", "appkey", "appsecret");
+
+    public static readonly Endpoint<PlainReply> ShareFriend = Endpoint
+        .Signed<PlainReply>("SocialSystemWeChatInvite", "/friend/shareFriend", "userId", "targetId")
+        .SignedBy("userId", "targetId");
+
+    public static readonly Endpoint<PlainReply> DelFriend = Endpoint
+        .Signed<PlainReply>("SocialSystemDelFriend", "/friend/delFriend", "userId", "targetId")
+        .SignedBy("userId", "targetId");
+
+    /// <summary>Its "userId" is the ids of the players asked about, joined by commas.</summary>
+    public static readonly Endpoint<Reply<List<NearPlayer>>> ReadUserList = Endpoint
+        .Signed<Reply<List<NearPlayer>>>("SocialSystemNearInfo", "/user/readUserList", "userId")
+        .SignedBy("userId");
+
+    public static readonly Endpoint<PlainReply> Collect = Endpoint
+        .Signed<PlainReply>("FriendCollect", "/game/collect", "target", "snsid", "t")
+        .SignedBy("target", "snsid", "t");
+
+    /// <summary>The social network's poke, which the access token proves.</summary>
+    public static readonly Endpoint<PlainReply> TokenPoke = Endpoint.WithToken<PlainReply>("pokeFriend", "/game/poke", "target", "userid");
+
+    public static readonly Endpoint<PlainReply> Brag = Endpoint.WithToken<PlainReply>("bragFriend", "/game/brag", "old", "new", "userid");
+}
+
+/// <summary>A player found by id.</summary>
+public sealed record FoundPlayer
+{
+    public long userId { get; init; }
+    public string nick { get; init; } = "";
+    public string role { get; init; } = "";
+    public int topRank { get; init; }
+}
+
+/// <summary>One who asked the player to be friends.</summary>
+public sealed record RequestEntry
+{
+    public int userId { get; init; }
+    public string role { get; init; } = "";
+    public string nick { get; init; } = "";
+    public int topRank { get; init; }
+}
+
+public sealed record RequestList
+{
+    public List<RequestEntry>? list { get; init; }
+}
+
+/// <summary>One friend of the list, or the player's own entry, which comes last.</summary>
+public sealed record FellowEntry
+{
+    public int userId { get; init; }
+    public string role { get; init; } = "";
+    public string nick { get; init; } = "";
+    public int score { get; init; }
+    public int topRank { get; init; }
+    public int grade { get; init; }
+    public int games { get; init; }
+    public int award { get; init; }
+}
+
+public sealed record FellowList
+{
+    public int week { get; init; }
+    public List<FellowEntry>? list { get; init; }
+}
+
+/// <summary>A player near the device, as the server knows them.</summary>
+public sealed record NearPlayer
+{
+    public int uid { get; init; }
+    public string role { get; init; } = "";
+    public string nick { get; init; } = "";
+    public int topRank { get; init; }
+}

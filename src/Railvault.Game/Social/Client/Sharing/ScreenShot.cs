@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Railvault.Social.Client;
+
+/// <summary>
+/// Shares a picture of the game: the screen is captured as the player sees it, composed into the picture of its kind, and handed with
+/// its words to the app that the player picks. A capture is made anew each time, at the screen's size of that moment.
+/// </summary>
+public static class ScreenShot
+{
+    /// <summary>Seconds that a composition is given before its picture is sent.</summary>
+    public const float CompositionSeconds = 1.5f;
+
+    private const float CaptureDelay = 0.2f;
+
+    /// <summary>The share card of a holiday keeps this much of the screen, from the top.</summary>
+    private const float HolidayCardShare = 0.65999997f;
+
+    private sealed class Shared
+    {
+        public byte[]? capture;
+        public Texture? tex;
+        public byte[]? bytes;
+        public bool isBrag;
+        public Action<string>? changeTexture;
+    }
+
+    private static Shared shared => App.Get<Shared>();
+
+    /// <summary>The last capture of the screen.</summary>
+    public static Texture? tex => shared.tex;
+
+    /// <summary>The PNG of the last composed picture, which every share sends; null before the first.</summary>
+    public static byte[]? bytes => shared.bytes;
+
+    /// <summary>A capture of a new best score is under way or waits to be shared.</summary>
+    public static bool isBrag
+    {
+        get => shared.isBrag;
+        set => shared.isBrag = value;
+    }
+
+    /// <summary>Asks for a new picture of the kind named.</summary>
+    public static event Action<string> ChangeTextureAction
+    {
+        add => shared.changeTexture += value;
+        remove => shared.changeTexture -= value;
+    }
+
+    /// <summary>Captures the screen once the frame is drawn, and composes the picture of <paramref name="printScreenType"/>.</summary>
+    public static IEnumerator<Wait> TakeDelayedScreenShot(string sMsg, PrintScreen.PrintScreenType printScreenType)
+    {
+        yield return Wait.RealSeconds(CaptureDelay);
+        isBrag = true;
+        yield return Wait.EndOfFrame;
+        Capture();
+        shared.changeTexture?.Invoke($"{printScreenType}");
+    }
+
+    public static IEnumerator<Wait> WeiXinShare(string sMsg, PrintScreen.PrintScreenType printScreenType) =>
+        ComposeAndShare(printScreenType, () => Nimbro.sendWeixinMessage(bytes, sMsg));
+
+    public static IEnumerator<Wait> QQShare(string sMsg, PrintScreen.PrintScreenType printScreenType) =>
+        ComposeAndShare(
+            printScreenType,
+            () => Nimbro.sendQQShareMessage(Strings.Get(StringID.LOCAL_NOTIFICATION_TITLE), sMsg, Nimbro.SCREEN_SHOT_PATH, bytes)
+        );
+
+    /// <summary>Always composes the card of a popup, whichever popup asked.</summary>
+    public static IEnumerator<Wait> WeiBoShare(string sMsg) =>
+        ComposeAndShare(PrintScreen.PrintScreenType.FromPopup, () => Nimbro.PostSnSMessageBytes(1, sMsg, bytes));
+
+    /// <summary>Reads the screen into <see cref="tex"/>.</summary>
+    public static void Capture()
+    {
+        shared.capture = Nimbro.Platform.CaptureScreen();
+        shared.tex = shared.capture is { } png ? Texture.Decode("ScreenShot", png) : null;
+    }
+
+    /// <summary>Encodes the composition of a kind into <see cref="bytes"/>: the capture itself, or the top of it for a holiday card.</summary>
+    internal static void Compose(PrintScreen.PrintScreenType kind)
+    {
+        if (shared.capture is not { } png)
+            return;
+        shared.bytes = kind == PrintScreen.PrintScreenType.FromHolidaySharePopup ? Top(png, HolidayCardShare) : png;
+    }
+
+    /// <summary>The rows of the top of a picture; the rows kept are cut to a whole number.</summary>
+    public static byte[] Top(byte[] png, float share)
+    {
+        using var picture = SKBitmap.Decode(png);
+        var kept = (int)(picture.Height * share);
+        using var top = new SKBitmap(picture.Width, kept);
+        picture.ExtractSubset(top, new SKRectI(0, 0, picture.Width, kept));
+        using var image = SKImage.FromBitmap(top);
+        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    private static IEnumerator<Wait> ComposeAndShare(PrintScreen.PrintScreenType kind, Action share)
+    {
+        Nimbro.ShowToast(Strings.Get(StringID.DOING_CAPTURE_SCREEN));
+        shared.changeTexture?.Invoke($"{kind}");
+        yield return Wait.RealSeconds(CompositionSeconds);
+        share();
+    }
+}

@@ -1,0 +1,162 @@
+namespace Railvault.Server.Friends;
+
+/// <summary>
+/// Who is whose friend, who has asked whom, and what friends did to each other: pokes, collected pouches, brags, and the key rewards
+/// that a player has taken from each friend. A friendship is two rows, one for each side, made and removed in one transaction.
+/// </summary>
+internal sealed class FriendStore
+{
+    /// <summary>A game keeps at most this many friends; a rival takes anybody.</summary>
+    public const int MostFriends = 50;
+
+    private readonly ServerContext context;
+
+    public FriendStore(ServerContext context)
+    {
+        this.context = context;
+        context.Database.Migrate(
+            "friends",
+            """
+            CREATE TABLE friendships (
+                player INTEGER NOT NULL,
+                friend INTEGER NOT NULL,
+                since INTEGER NOT NULL,
+                award INTEGER NOT NULL DEFAULT 0 CHECK (award BETWEEN 0 AND 3),
+                PRIMARY KEY (player, friend));
+            CREATE TABLE friend_requests (
+                asker INTEGER NOT NULL,
+                target INTEGER NOT NULL,
+                how INTEGER NOT NULL,
+                sent INTEGER NOT NULL,
+                PRIMARY KEY (asker, target));
+            CREATE TABLE fellow_progress (
+                player INTEGER PRIMARY KEY,
+                grade INTEGER NOT NULL DEFAULT 0 CHECK (grade >= 0),
+                games INTEGER NOT NULL DEFAULT 0 CHECK (games >= 0));
+            CREATE TABLE fellow_scores (
+                player INTEGER NOT NULL,
+                week INTEGER NOT NULL,
+                score INTEGER NOT NULL CHECK (score >= 0),
+                PRIMARY KEY (player, week));
+            CREATE TABLE friend_pokes (poker INTEGER NOT NULL, target INTEGER NOT NULL, day TEXT NOT NULL, at INTEGER NOT NULL,
+                PRIMARY KEY (poker, target, day));
+            CREATE TABLE friend_collects (collector INTEGER NOT NULL, target INTEGER NOT NULL, games INTEGER NOT NULL, at INTEGER NOT NULL);
+            CREATE TABLE friend_brags (player INTEGER NOT NULL, old INTEGER NOT NULL, new INTEGER NOT NULL, at INTEGER NOT NULL);
+            """
+        );
+    }
+
+    public ServerContext Context => context;
+
+    private Database Database => context.Database;
+    private long Now => context.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The fellow week that scores count towards: Monday to Sunday in the server's calendar.</summary>
+    public int Week => Events.Week.Of(context.Today).Number;
+
+    public static bool AreFriends(ISql sql, long player, long friend) =>
+        sql.Row($"SELECT 1 FROM friendships WHERE player = {player} AND friend = {friend}") is not null;
+
+    public static int CountFriends(ISql sql, long player) =>
+        (int)(long)sql.Row($"SELECT COUNT(*) FROM friendships WHERE player = {player}")![0];
+
+    /// <summary>Makes them friends and drops what either had asked of the other.</summary>
+    public void Befriend(ISql sql, long one, long other)
+    {
+        sql.Execute($"INSERT OR IGNORE INTO friendships (player, friend, since) VALUES ({one}, {other}, {Now})");
+        sql.Execute($"INSERT OR IGNORE INTO friendships (player, friend, since) VALUES ({other}, {one}, {Now})");
+        sql.Execute($"DELETE FROM friend_requests WHERE (asker = {one} AND target = {other}) OR (asker = {other} AND target = {one})");
+    }
+
+    public void Ask(ISql sql, long asker, long target, int how) =>
+        sql.Execute($"INSERT OR IGNORE INTO friend_requests VALUES ({asker}, {target}, {how}, {Now})");
+
+    public static bool HasAsked(ISql sql, long asker, long target) =>
+        sql.Row($"SELECT 1 FROM friend_requests WHERE asker = {asker} AND target = {target}") is not null;
+
+    /// <summary>Whether a game, as opposed to a rival, has no room left for one more friend.</summary>
+    public static bool IsFull(ISql sql, long player) => PlayerRegistry.IsGameId(player) && CountFriends(sql, player) >= MostFriends;
+
+    /// <summary>The ones who have asked <paramref name="target"/>, oldest request first.</summary>
+    public List<long> AskersOf(long target) =>
+        [.. Database.Rows($"SELECT asker FROM friend_requests WHERE target = {target} ORDER BY sent, asker").Select(row => (long)row[0])];
+
+    /// <summary>The player's friends in the order they became friends, each with the highest key reward the player took from them.</summary>
+    public List<(long Friend, int Award)> FriendsOf(long player) =>
+        [
+            .. Database
+                .Rows($"SELECT friend, award FROM friendships WHERE player = {player} ORDER BY since, friend")
+                .Select(row => ((long)row[0], (int)(long)row[1])),
+        ];
+
+    /// <summary>Removes the friendship on both sides; false when there was none.</summary>
+    public bool Unfriend(long one, long other) =>
+        Database.Execute($"DELETE FROM friendships WHERE (player = {one} AND friend = {other}) OR (player = {other} AND friend = {one})")
+        > 0;
+
+    /// <summary>Keeps the highest award type reported; false when they are not friends.</summary>
+    public bool RecordAward(long player, long friend, int award) =>
+        Database.Execute($"UPDATE friendships SET award = MAX(award, {award}) WHERE player = {player} AND friend = {friend}") > 0;
+
+    /// <summary>A game's reported progress: its completed mission sets, more runs, and a score of this week.</summary>
+    public void RecordProgress(long player, int grade, int moreGames, long score) =>
+        Database.Transaction(sql =>
+        {
+            sql.Execute(
+                $"""
+                INSERT INTO fellow_progress VALUES ({player}, {grade}, {moreGames})
+                ON CONFLICT (player) DO UPDATE SET grade = {grade}, games = games + {moreGames}
+                """
+            );
+            sql.Execute(
+                $"""
+                INSERT INTO fellow_scores VALUES ({player}, {Week}, {score})
+                ON CONFLICT (player, week) DO UPDATE SET score = MAX(score, {score})
+                """
+            );
+            return 0;
+        });
+
+    /// <summary>What the friend lists show of someone: for a rival all of it comes from the rival's growth.</summary>
+    public Fellow Describe(Player player)
+    {
+        if (player.IsRival)
+            return new Fellow(player.Id, player.Nick, player.Role, player.Best, player.Grade, player.Games);
+        var progress = Database.Row($"SELECT grade, games FROM fellow_progress WHERE player = {player.Id}");
+        var score = Database.Row($"SELECT score FROM fellow_scores WHERE player = {player.Id} AND week = {Week}") is [long week] ? week : 0;
+        var (grade, games) = progress is [long g, long n] ? ((int)g, (int)n) : (player.Grade, player.Games);
+        return new Fellow(player.Id, NameOf(player), player.Role, score, grade, games);
+    }
+
+    /// <summary>A game that has not named itself yet is shown by its id.</summary>
+    public static string NameOf(Player player) => player.Nick != "" ? player.Nick : $"Player {player.Id}";
+
+    /// <summary>One poke a day from one player to another; false for a second.</summary>
+    public bool Poke(long poker, long target) =>
+        Database.Execute(
+            $"INSERT OR IGNORE INTO friend_pokes VALUES ({poker}, {target}, {context.Today.ToString("O", CultureInfo.InvariantCulture)}, {Now})"
+        ) > 0;
+
+    /// <summary>Who poked the player on <paramref name="day"/>.</summary>
+    public List<long> PokersOf(long target, DateOnly day) =>
+        [
+            .. Database
+                .Rows($"SELECT poker FROM friend_pokes WHERE target = {target} AND day = {day.ToString("O", CultureInfo.InvariantCulture)}")
+                .Select(row => (long)row[0]),
+        ];
+
+    /// <summary>The runs that <paramref name="target"/> had when <paramref name="collector"/> last collected a pouch from them.</summary>
+    public int GamesAtLastCollect(long collector, long target) =>
+        Database.Row($"SELECT MAX(games) FROM friend_collects WHERE collector = {collector} AND target = {target}") is [long games]
+            ? (int)games
+            : 0;
+
+    public void RecordCollect(long collector, long target, int games) =>
+        Database.Execute($"INSERT INTO friend_collects VALUES ({collector}, {target}, {games}, {Now})");
+
+    public void RecordBrag(long player, long old, long @new) =>
+        Database.Execute($"INSERT INTO friend_brags VALUES ({player}, {old}, {@new}, {Now})");
+}
+
+/// <summary>A friend as the lists show them.</summary>
+internal sealed record Fellow(long Id, string Nick, string Role, long Score, int Grade, int Games);

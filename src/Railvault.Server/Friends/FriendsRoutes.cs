@@ -1,0 +1,357 @@
+namespace Railvault.Server.Friends;
+
+/// <summary>
+/// The fellow system: finding a player by id, asking, answering, the list of friends with their week's scores and progress, removing a
+/// friend, the key rewards taken from friends, pokes, pouches and brags. Every game asks as the id that its platform reports; a rival
+/// asked to be a friend agrees at once, since nobody plays for them.
+/// </summary>
+internal static class FriendsRoutes
+{
+    public const int NoSuchPlayer = 3101;
+    public const int AlreadyFriends = 3202;
+    public const int AskerFull = 3203;
+
+    /// <summary>Oneself, or an id that nobody has.</summary>
+    public const int CannotAsk = 3204;
+
+    public const int TargetFull = 3205;
+
+    /// <summary>Success of another kind: the other had asked already, or is a rival, so they are friends at once.</summary>
+    public const int FriendsAtOnce = 3206;
+
+    public const int AlreadyAsked = 3207;
+    public const int NoSuchRequest = 3208;
+    public const int NotFriends = 3209;
+    public const int PokedToday = 3210;
+
+    /// <summary>The most ids that one look-up of players reads.</summary>
+    public const int MostLookedUp = 50;
+
+    public static void Map(GameRoutes routes)
+    {
+        var context = routes.Context;
+        var store = new FriendStore(context);
+        // The one id that it carries is the one searched for, not the asker's.
+        routes.Signed("/friend/searchUser", ["userId"], request => SearchUser(context, request));
+        routes.Signed(
+            "/friend/addFriend",
+            ["userId", "targetId"],
+            request => AskAsPlayer(request, (me, other) => Ask(store, me, other, request))
+        );
+        routes.Signed("/friend/inviteList", ["userId"], request => AsPlayer(request, me => Requests(store, me)));
+        routes.Signed(
+            "/friend/inviteAction",
+            ["userId", "targetId", "type"],
+            request => AskAsPlayer(request, (me, other) => Answer(store, me, other, request["type"] == "1"))
+        );
+        routes.Signed("/friend/friendList", ["userId"], request => AsPlayer(request, me => FriendList(store, me)));
+        routes.Signed(
+            "/friend/delFriend",
+            ["userId", "targetId"],
+            request => AskAsPlayer(request, (me, other) => Remove(store, me, other))
+        );
+        routes.Signed(
+            "/friend/awardSubmit",
+            ["userId", "targetId", "type"],
+            request => AskAsPlayer(request, (me, other) => Award(store, me, other, request))
+        );
+        routes.Signed("/friend/submit", ["userId", "grade", "games"], request => AsPlayer(request, me => Progress(store, me, request)));
+        routes.Signed(
+            "/friend/shareFriend",
+            ["userId", "targetId"],
+            request => AskAsPlayer(request, (me, other) => Share(store, me, other))
+        );
+        routes.Signed(
+            "/friend/addSnsFriend",
+            ["userId", "openId", "friendOpenId"],
+            request => AsPlayer(request, me => AddSns(store, me, request))
+        );
+        routes.Signed("/user/readUserList", ["userId"], request => ReadUsers(context, request["userId"]));
+        routes.Open("/game/poke", request => Poke(routes, store, request));
+        routes.Signed("/game/collect", ["target", "snsid", "t"], request => Collect(store, request));
+        routes.WithToken("/game/brag", request => Brag(store, request));
+    }
+
+    private static Answer AsPlayer(Request request, Func<Player, Answer> answer) =>
+        request.TryInt("userId", out var id) && request.Context.Players.Ensure(id) is { } me
+            ? answer(me)
+            : Envelope.Refuse(Codes.BadRequest);
+
+    private static Answer AskAsPlayer(Request request, Func<Player, Player?, Answer> answer) =>
+        AsPlayer(
+            request,
+            me =>
+                request.TryInt("targetId", out var other)
+                    ? answer(me, request.Context.Players.Find(other))
+                    : Envelope.Refuse(Codes.BadRequest)
+        );
+
+    private static Answer SearchUser(ServerContext context, Request request)
+    {
+        if (!request.TryInt("userId", out var id))
+            return Envelope.Refuse(Codes.BadRequest);
+        return context.Players.Find(id) is { } found
+            ? Envelope.Ok(
+                new
+                {
+                    userId = found.Id,
+                    nick = FriendStore.NameOf(found),
+                    role = found.Role,
+                    topRank = 0,
+                }
+            )
+            : Envelope.Refuse(NoSuchPlayer, "no such player");
+    }
+
+    private static Answer Ask(FriendStore store, Player me, Player? other, Request request)
+    {
+        if (other is null || other.Id == me.Id)
+            return Envelope.Refuse(CannotAsk, "no such player");
+        var how = request.TryInt("type", out var type) && type is >= 0 and <= 9 ? (int)type : 0;
+        var code = request.Context.Database.Transaction(sql =>
+        {
+            if (FriendStore.AreFriends(sql, me.Id, other.Id))
+                return AlreadyFriends;
+            if (FriendStore.IsFull(sql, me.Id))
+                return AskerFull;
+            if (FriendStore.IsFull(sql, other.Id))
+                return TargetFull;
+            if (other.IsRival || FriendStore.HasAsked(sql, other.Id, me.Id))
+            {
+                store.Befriend(sql, me.Id, other.Id);
+                return FriendsAtOnce;
+            }
+            if (FriendStore.HasAsked(sql, me.Id, other.Id))
+                return AlreadyAsked;
+            store.Ask(sql, me.Id, other.Id, how);
+            return Envelope.Success;
+        });
+        return Envelope.With(code, []);
+    }
+
+    private static Answer Requests(FriendStore store, Player me)
+    {
+        var players = store.AskersOf(me.Id);
+        return Envelope.Ok(
+            new
+            {
+                list = Lookup(store.Context, players)
+                    .Select(asker => new
+                    {
+                        userId = asker.Id,
+                        role = asker.Role,
+                        nick = FriendStore.NameOf(asker),
+                        topRank = 0,
+                    }),
+            }
+        );
+    }
+
+    private static Answer Answer(FriendStore store, Player me, Player? asker, bool accept)
+    {
+        if (asker is null)
+            return Envelope.Refuse(NoSuchRequest, "no such request");
+        var code = store.Context.Database.Transaction(sql =>
+        {
+            if (!FriendStore.HasAsked(sql, asker.Id, me.Id))
+                return FriendStore.AreFriends(sql, me.Id, asker.Id) ? Envelope.Success : NoSuchRequest;
+            if (!accept)
+            {
+                sql.Execute($"DELETE FROM friend_requests WHERE asker = {asker.Id} AND target = {me.Id}");
+                return Envelope.Success;
+            }
+            if (FriendStore.IsFull(sql, me.Id))
+                return AskerFull;
+            if (FriendStore.IsFull(sql, asker.Id))
+                return TargetFull;
+            store.Befriend(sql, me.Id, asker.Id);
+            return Envelope.Success;
+        });
+        return Envelope.With(code, []);
+    }
+
+    /// <summary>The friends in the order they became friends, and the player's own entry last.</summary>
+    private static Answer FriendList(FriendStore store, Player me)
+    {
+        var players = store.Context.Players;
+        var entries = store
+            .FriendsOf(me.Id)
+            .Select(friend => (Player: players.Find(friend.Friend), friend.Award))
+            .Where(friend => friend.Player is not null)
+            .Select(friend => Entry(store.Describe(friend.Player!), friend.Award))
+            .Append(Entry(store.Describe(me), award: 0));
+        return Envelope.Ok(new { week = store.Week, list = entries });
+    }
+
+    private static object Entry(Fellow fellow, int award) =>
+        new
+        {
+            userId = fellow.Id,
+            role = fellow.Role,
+            nick = fellow.Nick,
+            score = fellow.Score,
+            topRank = 0,
+            grade = fellow.Grade,
+            games = fellow.Games,
+            award,
+        };
+
+    private static Answer Remove(FriendStore store, Player me, Player? other) =>
+        other is not null && store.Unfriend(me.Id, other.Id) ? Envelope.Ok() : Envelope.Refuse(NotFriends, "not friends");
+
+    private static Answer Award(FriendStore store, Player me, Player? other, Request request)
+    {
+        if (!request.TryInt("type", out var type) || type is < 0 or > 3)
+            return Envelope.Refuse(Codes.BadRequest);
+        return other is not null && store.RecordAward(me.Id, other.Id, (int)type)
+            ? Envelope.Ok()
+            : Envelope.Refuse(NotFriends, "not friends");
+    }
+
+    private static Answer Progress(FriendStore store, Player me, Request request)
+    {
+        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between.
+        if (
+            !request.TryInt("grade", out var grade)
+            || !request.TryInt("games", out var games)
+            || !request.TryInt("score", out var score)
+            || grade is < 0 or > 1000
+            || games is < 0 or > 1000
+            || score < 0
+        )
+            return Envelope.Refuse(Codes.BadRequest);
+        store.RecordProgress(me.Id, (int)grade, (int)games, score);
+        return Envelope.Ok();
+    }
+
+    /// <summary>The other shared their id in a chat app, and the player came in through it: both meant it, so they are friends.</summary>
+    private static Answer Share(FriendStore store, Player me, Player? other)
+    {
+        if (other is null || other.Id == me.Id)
+            return Envelope.Refuse(CannotAsk, "no such player");
+        var code = store.Context.Database.Transaction(sql =>
+        {
+            if (FriendStore.AreFriends(sql, me.Id, other.Id))
+                return AlreadyFriends;
+            if (FriendStore.IsFull(sql, me.Id))
+                return AskerFull;
+            if (FriendStore.IsFull(sql, other.Id))
+                return TargetFull;
+            store.Befriend(sql, me.Id, other.Id);
+            return Envelope.Success;
+        });
+        return Envelope.With(code, []);
+    }
+
+    /// <summary>The friends of the platform's own friend board become friends here too, as far as they play on this server.</summary>
+    private static Answer AddSns(FriendStore store, Player me, Request request)
+    {
+        var context = store.Context;
+        var added = context.Database.Transaction(sql =>
+        {
+            var count = 0;
+            foreach (var other in Lookup(context, Ids(request["friendOpenId"])))
+            {
+                if (other.Id == me.Id || FriendStore.AreFriends(sql, me.Id, other.Id))
+                    continue;
+                if (FriendStore.IsFull(sql, me.Id) || FriendStore.IsFull(sql, other.Id))
+                    break;
+                store.Befriend(sql, me.Id, other.Id);
+                count++;
+            }
+            return count;
+        });
+        return Envelope.Ok(new { added });
+    }
+
+    private static Answer ReadUsers(ServerContext context, string ids) =>
+        Envelope.Ok(
+            Lookup(context, Ids(ids))
+                .Select(player => new
+                {
+                    uid = player.Id,
+                    role = player.Role,
+                    nick = FriendStore.NameOf(player),
+                    topRank = 0,
+                })
+        );
+
+    /// <summary>
+    /// The signed poke names the poker in "userId"; the social network's names them by the access token. Either way only a friend may be
+    /// poked, once a day.
+    /// </summary>
+    private static Answer Poke(GameRoutes routes, FriendStore store, Request request)
+    {
+        long poker;
+        long target;
+        if (request.TokenPlayer is { } tokenPlayer)
+        {
+            poker = tokenPlayer.Id;
+            if (!request.TryInt("target", out target))
+                return Envelope.Refuse(Codes.BadRequest);
+        }
+        else if (routes.IsSigned(request.Form, ["userId", "targetId", "appkey", "appsecret"]))
+        {
+            if (!request.TryInt("userId", out poker) || !request.TryInt("targetId", out target))
+                return Envelope.Refuse(Codes.BadRequest);
+        }
+        else
+            return Envelope.Refuse(Codes.BadChecksum);
+        if (store.Context.Players.Ensure(poker) is null)
+            return Envelope.Refuse(Codes.BadRequest);
+        if (!store.Context.Database.Transaction(sql => FriendStore.AreFriends(sql, poker, target)))
+            return Envelope.Refuse(NotFriends, "not friends");
+        return store.Poke(poker, target) ? Envelope.Ok() : Envelope.Refuse(PokedToday, "poked today");
+    }
+
+    /// <summary>A pouch from a friend's fifty runs, once for each fifty.</summary>
+    private static Answer Collect(FriendStore store, Request request)
+    {
+        var context = store.Context;
+        if (
+            !request.TryInt("snsid", out var collector)
+            || !request.TryInt("target", out var target)
+            || context.Players.Ensure(collector) is null
+        )
+            return Envelope.Refuse(Codes.BadRequest);
+        if (
+            !context.Database.Transaction(sql => FriendStore.AreFriends(sql, collector, target))
+            || context.Players.Find(target) is not { } friend
+        )
+            return Envelope.Refuse(NotFriends, "not friends");
+        var games = store.Describe(friend).Games;
+        if (games - store.GamesAtLastCollect(collector, target) < FriendsPouch.RunsPerPouch)
+            return Envelope.Refuse(FriendsPouch.NotYet, "not yet");
+        store.RecordCollect(collector, target, games);
+        return Envelope.Ok();
+    }
+
+    private static Answer Brag(FriendStore store, Request request)
+    {
+        if (!request.TryInt("old", out var old) || !request.TryInt("new", out var @new) || @new <= old || old < 0)
+            return Envelope.Refuse(Codes.BadRequest);
+        store.RecordBrag(request.TokenPlayer!.Id, old, @new);
+        return Envelope.Ok();
+    }
+
+    private static IEnumerable<long> Ids(string joined) =>
+        joined
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Take(MostLookedUp)
+            .Select(text => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0)
+            .Where(id => id > 0)
+            .Distinct();
+
+    /// <summary>The players of these ids that exist, in the order asked.</summary>
+    private static IEnumerable<Player> Lookup(ServerContext context, IEnumerable<long> ids) =>
+        ids.Select(context.Players.Find).Where(player => player is not null).Select(player => player!);
+}
+
+/// <summary>The coin pouch that a friend's runs fill.</summary>
+internal static class FriendsPouch
+{
+    public const int RunsPerPouch = 50;
+
+    /// <summary>The friend has not run fifty more times since the last pouch.</summary>
+    public const int NotYet = 3211;
+}

@@ -1,0 +1,106 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+
+namespace Railvault.Server.Messages;
+
+/// <summary>
+/// The server's own command, which asks a running message server of the same data folder to send a notice or a kick, or to list its
+/// players. It speaks only to loopback, with the key that the server left in the data folder.
+/// </summary>
+public static class MessageCommand
+{
+    public const string Usage =
+        "Usage: Railvault.Server notice TEXT [--to PLAYER] [--data DIR]\n"
+        + "       Railvault.Server kick [--to PLAYER] [--data DIR]\n"
+        + "       Railvault.Server players [--data DIR]";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    public static bool Handles(string[] args) => args is ["notice" or "kick" or "players", ..];
+
+    /// <returns>The exit code.</returns>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (!TryParse(args, out var command, out var text, out var to, out var folder))
+        {
+            error.WriteLine(Usage);
+            return 2;
+        }
+        if (ControlFile.Read(folder) is not var (port, key))
+        {
+            error.WriteLine($"No message server serves {folder}.");
+            return 1;
+        }
+        try
+        {
+            var reply = Ask(port, MessageFrame.Of(ControlFile.FrameName, ("key", key), ("command", command), ("text", text), ("to", to)));
+            var reached = reply.Body["players"]?.AsArray().Select(number => number!.GetValue<int>()).ToArray() ?? [];
+            switch (reply.Text("outcome"))
+            {
+                case "sent":
+                    output.WriteLine(reached.Length == 0 ? "No player was reached." : $"Sent to player {string.Join(", ", reached)}.");
+                    return reached.Length == 0 && to is not null ? 1 : 0;
+                case "players":
+                    output.WriteLine(reached.Length == 0 ? "No player is connected." : $"Players: {string.Join(", ", reached)}");
+                    return 0;
+                case "too long":
+                    error.WriteLine("The notice is too long for one message.");
+                    return 1;
+                default:
+                    error.WriteLine("The message server refused the command: it serves another data folder, or has started again since.");
+                    return 1;
+            }
+        }
+        catch (Exception exception) when (exception is SocketException or IOException or InvalidDataException or OperationCanceledException)
+        {
+            error.WriteLine($"The message server on port {port} did not answer: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static MessageFrame Ask(int port, MessageFrame command)
+    {
+        using var cancel = new CancellationTokenSource(Patience);
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.ConnectAsync(IPAddress.Loopback, port, cancel.Token).AsTask().Wait(cancel.Token);
+        using var stream = new NetworkStream(socket);
+        MessageFrame.WriteAsync(socket, command, cancel.Token).Wait(cancel.Token);
+        while (true)
+        {
+            var frame =
+                MessageFrame.ReadAsync(stream, cancel.Token).GetAwaiter().GetResult() ?? throw new IOException("It closed the connection.");
+            if (frame.Name == ControlFile.ReplyName)
+                return frame;
+        }
+    }
+
+    private static bool TryParse(string[] args, out string command, out string text, out int? to, out string folder)
+    {
+        (command, text, to, folder) = (args[0], "", null, DataFolder.Default);
+        var rest = args.AsSpan(1);
+        if (command == "notice")
+        {
+            if (rest.IsEmpty || rest[0].StartsWith("--", StringComparison.Ordinal))
+                return false;
+            text = rest[0];
+            rest = rest[1..];
+        }
+        while (rest.Length >= 2)
+        {
+            switch (rest[0])
+            {
+                case "--to" when command != "players" && int.TryParse(rest[1], CultureInfo.InvariantCulture, out var number):
+                    to = number;
+                    break;
+                case "--data":
+                    folder = rest[1];
+                    break;
+                default:
+                    return false;
+            }
+            rest = rest[2..];
+        }
+        return rest.IsEmpty;
+    }
+}

@@ -1,0 +1,101 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+
+namespace Railvault.Tests.Social;
+
+/// <summary>The fellows screen as players use it: through its buttons, with and without a server.</summary>
+public sealed class FellowScreenTests : IDisposable
+{
+    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+    private readonly Secrets secrets = Secrets.Create();
+    private readonly LocalServer server;
+
+    public FellowScreenTests() =>
+        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+    }
+
+    private TestGame Online()
+    {
+        var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                ServerAddress = server.Address,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        game.ReachFront();
+        return game;
+    }
+
+    private static void OpenFriends(TestGame game)
+    {
+        game.Press("Friends");
+        game.Advance(1);
+    }
+
+    [Fact]
+    public void Without_a_server_the_screen_says_so_and_offers_only_to_try_again()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        OpenFriends(game);
+
+        Assert.Contains(Strings.Get(StringID.SOCIAL_SYSTEM_ERROR), game.ShownTexts());
+        Assert.False(game.CanPress("Add") || game.CanPress("Requests") || game.CanPress("Invite"));
+        game.Press("TryAgain");
+        Assert.Contains(Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING), game.ShownTexts());
+        game.Advance(5.5f);
+        Assert.True(game.CanPress("TryAgain"));
+        Assert.Contains(Strings.Get(StringID.SOCIAL_SYSTEM_ERROR), game.ShownTexts());
+    }
+
+    [Fact]
+    public void Two_players_befriend_each_other_through_the_screens_and_see_each_other_on_the_board()
+    {
+        using var ann = Online();
+        var annId = PlayerInfo.Instance.nimbroUserId;
+        using var bob = Online();
+        OpenFriends(bob);
+        var bobId = PlayerInfo.Instance.nimbroUserId;
+        ann.App.MakeCurrent();
+        OpenFriends(ann);
+        Assert.Contains(Strings.Get(StringID.FRIEND_COLLECT_INFO_POPUP_TITLE), ann.ShownTexts());
+
+        ann.Press("Add");
+        ann.Advance(1);
+        ann.TypeInto("IdField", GameServer.Wire(bobId));
+        ann.Press("Search");
+        ann.Advance(1);
+        Assert.Contains($"Player {bobId}", ann.ShownTexts());
+        ann.Press("Ask");
+        ann.Advance(1);
+        Assert.Contains(Strings.Get(StringID.INVITE_RESULT_SUCCESS), ann.ShownTexts());
+
+        bob.App.MakeCurrent();
+        bob.Screens.PushScreen(UIScreens.FRONT_SCREEN);
+        bob.Advance(1);
+        OpenFriends(bob);
+        bob.Press("Requests");
+        bob.Advance(1);
+        bob.Press("Accept");
+        bob.Advance(2);
+        Assert.Contains($"Player {annId}", bob.ShownTexts());
+
+        ann.App.MakeCurrent();
+        ann.Screens.ClosePopup();
+        ann.Screens.PushScreen(UIScreens.FRONT_SCREEN);
+        ann.Advance(1);
+        OpenFriends(ann);
+        ann.Press("ToBoard");
+        ann.Advance(1);
+        Assert.Contains($"Player {bobId}", ann.ShownTexts());
+        Assert.Contains(Strings.Get(StringID.ME), ann.ShownTexts());
+    }
+}

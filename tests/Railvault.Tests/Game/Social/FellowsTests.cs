@@ -1,0 +1,185 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+
+namespace Railvault.Tests.Social;
+
+/// <summary>Two games on one server become friends, rank each other, poke each other and collect from each other's progress.</summary>
+public sealed class FellowsTests : IDisposable
+{
+    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+    private readonly Secrets secrets = Secrets.Create();
+    private readonly LocalServer server;
+    private readonly TestGame ann;
+    private readonly TestGame bob;
+
+    public FellowsTests()
+    {
+        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+        ann = Online();
+        bob = Online();
+    }
+
+    public void Dispose()
+    {
+        ann.Dispose();
+        bob.Dispose();
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+    }
+
+    private TestGame Online()
+    {
+        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false, ServerAddress = server.Address });
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
+        // Its first friend request makes the game a player whom others can find.
+        As(game, social => social.SocialSystemGetFriendList());
+        return game;
+    }
+
+    private static int IdOf(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return PlayerInfo.Instance.nimbroUserId;
+    }
+
+    /// <summary>Runs <paramref name="routine"/> as <paramref name="game"/> to its end.</summary>
+    private static void As(TestGame game, Func<SocialManager, IEnumerator<Wait>> routine)
+    {
+        game.App.MakeCurrent();
+        var running = App.StartRoutine(routine(SocialManager.instance));
+        game.AdvanceUntil(() => !running.IsRunning);
+    }
+
+    private static SocialSystemManager Fellows(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return SocialSystemManager.Instance;
+    }
+
+    [Fact]
+    public void Two_games_find_each_other_by_id_befriend_rank_poke_and_collect_once_each_reward()
+    {
+        var (annId, bobId) = (IdOf(ann), IdOf(bob));
+        var found = "";
+        ann.App.MakeCurrent();
+        SocialManager.instance.socialSystemCheckIdEventSuccessHandler += result => found = result;
+        Fellows(ann).checkId = bobId;
+        As(ann, social => social.SocialSystemSubmitCheckId(bobId));
+        Assert.Equal(("1", bobId), (found, Fellows(ann).SocialSystem.CheckIdInfo.Id));
+
+        As(ann, social => social.SocialSystemInvite(bobId, 1));
+        ann.Advance(1);
+        Assert.Contains(Strings.Get(StringID.INVITE_RESULT_SUCCESS), ann.ShownTexts());
+        As(bob, social => social.SocialSystemGetRequestList());
+        Assert.Equal([annId], Fellows(bob).SocialSystem.GFellowRequestInfos.Select(request => request.Id));
+        As(bob, social => social.SocialSystemInviteAction(annId, 1));
+
+        // Bob plays: a best of the week, and four more mission sets than Ann saw at first.
+        As(ann, social => social.SocialSystemGetFriendList());
+        bob.App.MakeCurrent();
+        PlayerInfo.Instance.missionCompletedSum = 5;
+        As(bob, social => social.SocialSystemUserInfo(5, 3, 900));
+        As(ann, social => social.SocialSystemGetFriendList());
+
+        var board = Fellows(ann).SetToLeaderboard();
+        Assert.Equal([bobId, annId], board.Select(fellow => fellow.Id));
+        Assert.Equal((900, 5, 3), (board[0].Score, board[0].Mission, board[0].RunN));
+        var record = Assert.Single(Fellows(ann).GetCollectInfos());
+        Assert.Equal([new GCollect.AwardC(GCollect.AwardType.Key3, 3)], record.awardList);
+
+        // Ann takes the keys; the server remembers, so the next list brings no second reward.
+        record.awardList.RemoveAt(0);
+        Fellows(ann).ChangeData(bobId);
+        As(ann, social => social.SocialSystemSubmitFriendAward(bobId, 3));
+        As(ann, social => social.SocialSystemGetFriendList());
+        Assert.Empty(Assert.Single(Fellows(ann).GetCollectInfos()).awardList);
+        Assert.Equal(1, Fellows(ann).SocialSystem.GFellows[0].Award);
+
+        As(ann, social => social.pokeFriend(GameServer.Wire(bobId), "1", "1"));
+        As(ann, social => social.pokeFriend(GameServer.Wire(bobId), "1", "1"));
+        var pokers = new Railvault.Server.Friends.FriendStore(
+            new Railvault.Server.Road.ServerContext(serverFolder, secrets, TimeProvider.System)
+        );
+        Assert.Equal([(long)annId], pokers.PokersOf(bobId, DateOnly.FromDateTime(new DateTime(2026, 3, 11))));
+    }
+
+    [Fact]
+    public void A_fellow_at_level_fifteen_fills_a_coin_pouch_with_fifty_runs_and_removal_ends_the_friendship_on_both_sides()
+    {
+        var (annId, bobId) = (IdOf(ann), IdOf(bob));
+        As(ann, social => social.SocialSystemInvite(bobId, 1));
+        As(bob, social => social.SocialSystemInvite(annId, 1));
+        bob.App.MakeCurrent();
+        PlayerInfo.Instance.missionCompletedSum = 15;
+        As(bob, social => social.SocialSystemUserInfo(15, 0, 0));
+        As(ann, social => social.SocialSystemGetFriendList());
+
+        bob.App.MakeCurrent();
+        As(bob, social => social.SocialSystemUserInfo(15, 30, 0));
+        As(ann, social => social.SocialSystemGetFriendList());
+        Assert.Equal(30, Fellows(ann).GetCollectInfos()[0].gamesToCashIn);
+        As(bob, social => social.SocialSystemUserInfo(15, 25, 0));
+        As(ann, social => social.SocialSystemGetFriendList());
+        Assert.Equal([new GCollect.AwardC(GCollect.AwardType.Coin, 0)], Fellows(ann).GetCollectInfos()[0].awardList);
+
+        Fellows(ann).removeInfo.removeId = 12345;
+        As(ann, social => social.SocialSystemDelFriend(bobId));
+        Assert.Equal((0, ""), (Fellows(ann).removeInfo.removeId, Fellows(ann).removeInfo.removeName));
+        Assert.Empty(Fellows(ann).GetCollectInfos());
+        ann.AdvanceUntil(() => Fellows(ann).SocialSystem.GFellows.Count == 1);
+        As(bob, social => social.SocialSystemGetFriendList());
+        Assert.Equal([bobId], Fellows(bob).SocialSystem.GFellows.Select(fellow => fellow.Id));
+    }
+
+    [Theory]
+    [InlineData("self", StringID.INVITE_ERROR)]
+    [InlineData("unknown", StringID.INVITE_ERROR)]
+    [InlineData("twice", StringID.INVITE_ERROR)]
+    [InlineData("friend", StringID.INVITE_ALREADY_FRIEND)]
+    [InlineData("rival", StringID.INVITE_RESULT_SUCCESS)]
+    public void A_friend_request_that_cannot_be_made_says_why(string whom, StringID shown)
+    {
+        var (annId, bobId) = (IdOf(ann), IdOf(bob));
+        if (whom == "friend")
+        {
+            As(ann, social => social.SocialSystemInvite(bobId, 1));
+            As(bob, social => social.SocialSystemInvite(annId, 1));
+        }
+        if (whom == "twice")
+            As(ann, social => social.SocialSystemInvite(bobId, 1));
+        var target = whom switch
+        {
+            "self" => annId,
+            "unknown" => 99,
+            "rival" => (int)Railvault.Server.Players.Rivals.FirstId,
+            _ => bobId,
+        };
+        ann.Advance(10);
+
+        As(ann, social => social.SocialSystemInvite(target, 1));
+
+        ann.Advance(1);
+        Assert.Contains(Strings.Get(shown), ann.ShownTexts());
+    }
+
+    [Fact]
+    public void A_forged_or_refused_answer_changes_nothing_and_without_a_server_the_fellows_are_offline()
+    {
+        var bobId = IdOf(bob);
+        ann.App.MakeCurrent();
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "not the server's" });
+        var failed = 0;
+        SocialManager.instance.socialSystemCheckIdEventFailHandler += () => failed++;
+        As(ann, social => social.SocialSystemSubmitCheckId(bobId));
+        As(ann, social => social.SocialSystemInvite(bobId, 1));
+        As(bob, social => social.SocialSystemGetRequestList());
+        Assert.Equal(1, failed);
+        Assert.Empty(Fellows(bob).SocialSystem.GFellowRequestInfos);
+
+        ann.App.MakeCurrent();
+        App.Set(new ServerSettings { GameServer = "" });
+        As(ann, social => social.SocialSystemGetFriendList());
+        Assert.False(Fellows(ann).IsNetworkConnected);
+    }
+}

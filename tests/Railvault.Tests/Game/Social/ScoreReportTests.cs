@@ -1,0 +1,56 @@
+namespace Railvault.Tests.Social;
+
+/// <summary>The runs held back and reported to the game server, which keeps each player's best and run count.</summary>
+public sealed class ScoreReportTests : IDisposable
+{
+    private readonly TestApp app = new();
+
+    public ScoreReportTests() => PlayerInfo.Instance.nimbroUserId = 4242;
+
+    public void Dispose() => app.Dispose();
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    [Fact]
+    public void Runs_are_held_back_until_the_fifth_a_late_second_or_a_new_best_and_the_server_takes_them()
+    {
+        App.Set(new ServerLink(HeadlessGame.DefaultSettings with { Offline = false }));
+        List<int> unreported = [];
+        foreach (
+            var (score, isBest, secondsLater) in (ReadOnlySpan<(int, bool, int)>)
+                [
+                    (100, true, 0),
+                    (50, false, 0),
+                    (60, false, 0),
+                    (70, false, 0),
+                    (80, false, 0),
+                    (90, false, 0),
+                    (20, false, 0),
+                    (10, false, 1300),
+                ]
+        )
+        {
+            app.Clock.Advance(TimeSpan.FromSeconds(secondsLater));
+            SocialManager.instance.ReportScore(score, isBest, newMeters: 1);
+            app.Step(2);
+            unreported.Add(Player.UnreportedGamesCount);
+        }
+
+        // The server's acceptance is what clears the count.
+        Assert.Equal([0, 1, 2, 3, 4, 0, 1, 0], unreported);
+    }
+
+    [Theory]
+    [InlineData("""{"code":1001,"msg":"refused"}""")]
+    [InlineData("<html>busy</html>")]
+    public void A_refused_or_unreadable_report_keeps_its_runs_for_the_next(string reply)
+    {
+        using var server = new FakeServer(FakeServer.Http(reply));
+        App.Set(new ServerSettings { GameServer = server.Address });
+
+        SocialManager.instance.ReportScore(100, isNewHighscore: true, newMeters: 1);
+        app.Step(2);
+
+        Assert.Equal(1, Player.UnreportedGamesCount);
+    }
+}

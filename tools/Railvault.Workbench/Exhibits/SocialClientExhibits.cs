@@ -1,0 +1,55 @@
+namespace Railvault.Workbench;
+
+/// <summary>Binding a phone, moving a profile, and sharing a new best score.</summary>
+public sealed class SocialClientExhibits : IExhibitSource
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+        [
+            ScreenExhibit.Popup(UIScreens.DATA_MOVE_POPUP),
+            ScreenExhibit.Of("DataMovePopup-wrong-code", WrongCode),
+            ScreenExhibit.Popup(UIScreens.RESUME_DATA_POPUP),
+            ScreenExhibit.Popup(UIScreens.RESUME_BACKUP_POPUP),
+            ScreenExhibit.Popup(UIScreens.BOUND_TELPHONE_NUMBER_POPUP),
+            ScreenExhibit.Popup(UIScreens.DATA_MOVED_POPUP),
+            ScreenExhibit.Of(
+                "SettingsPopup-bound",
+                game =>
+                {
+                    DataMigrateManager.Instance.BindingPhoneNumber = "13800138000";
+                    game.OpenPopup(UIScreens.SETTINGS_POPUP);
+                }
+            ),
+            new(ExhibitKind.Screens, "celebration-share", Share),
+        ];
+
+    private static void WrongCode(HeadlessGame game)
+    {
+        game.OpenPopup(UIScreens.DATA_MOVE_POPUP);
+        var popup = UIScreenController.Instance.GetScreenFromCache<MoveDataPopup>(UIScreens.DATA_MOVE_POPUP)!;
+        popup.phoneField.Text = "1380013800";
+        popup.OnClickGetButton();
+        popup.BindPhoneCallback(3406);
+        game.Advance(0.5f);
+    }
+
+    /// <summary>The picture is the window's own capture of the celebration, as the player sees it.</summary>
+    private static void Share(Shoot shoot)
+    {
+        var game = shoot.Game(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        App.Set(new WindowLink(shoot.Window));
+        game.Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore,
+                rewardType = CelebrationRewardType.highscore,
+            }
+        );
+        game.RevealReward();
+        shoot.Snap("celebration");
+        UIScreenController.Instance.GetScreenFromCache<CelebrationPopup>(UIScreens.MYSTERYBOX_POPUP)!.Brag();
+        game.AdvanceUntil(() => UIScreenController.Instance.GetCurrentPopupName() == UIScreens.SHARE_POPUP);
+        game.Advance(0.6f);
+        shoot.Snap("choice");
+    }
+}
