@@ -30,6 +30,8 @@ public static class GameContent
         RunScreens.Register(library);
         CelebrationTemplate.Register(library);
         SmallPopups.Register(library);
+        TournamentTemplates.Register(library);
+        ChallengeTemplates.Register(library);
         TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);

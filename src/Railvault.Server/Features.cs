@@ -14,5 +14,7 @@ internal static class Features
         Friends.FriendsRoutes.Map,
         Backup.BackupRoutes.Map,
         MonthCard.MonthCardRoutes.Map,
+        Tournament.TournamentRoutes.Map,
+        Challenge.ChallengeRoutes.Map,
     ];
 }

@@ -13,17 +13,20 @@ public class HeadlessApp : IDisposable
     private readonly ResourceLibrary resources;
     private readonly int seed;
     private readonly List<string> earlierFaults = [];
+    private readonly bool keepsFolder;
 
-    public HeadlessApp(ResourceLibrary? resources = null, int seed = 1)
+    /// <param name="dataFolder">A folder to keep, in place of a temporary one.</param>
+    public HeadlessApp(ResourceLibrary? resources = null, int seed = 1, string? dataFolder = null)
     {
         this.resources = resources ?? GameContent.Library;
         this.seed = seed;
+        (DataFolder, keepsFolder) = (dataFolder ?? Directory.CreateTempSubdirectory("railvault-").FullName, dataFolder is not null);
         App = CreateApp();
     }
 
     public App App { get; private set; }
     public FakeTimeProvider Clock { get; } = new(FirstLaunch);
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("railvault-").FullName;
+    public string DataFolder { get; }
 
     /// <summary>Whether each step waits for the requests under way, which makes replies arrive in the same frame every time.</summary>
     public bool WaitsForRequests
@@ -109,7 +112,8 @@ public class HeadlessApp : IDisposable
     public virtual void Dispose()
     {
         App.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (!keepsFolder)
+            Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 

@@ -4,8 +4,8 @@ namespace Railvault.Workbench;
 public partial class HeadlessGame : HeadlessApp
 {
     /// <param name="prepare">Runs before the first scene is loaded, to set up preferences or saved files.</param>
-    public HeadlessGame(int seed = 1, LaunchSettings? settings = null, Action? prepare = null)
-        : base(seed: seed)
+    public HeadlessGame(int seed = 1, LaunchSettings? settings = null, Action? prepare = null, string? dataFolder = null)
+        : base(seed: seed, dataFolder: dataFolder)
     {
         Settings = settings ?? DefaultSettings;
         prepare?.Invoke();

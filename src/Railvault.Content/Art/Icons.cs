@@ -10,6 +10,9 @@ public static class Icons
     public const string Bell = "icon_bell";
     public const string Board = "icon_hoverboard";
     public const string Bolt = "icon_bolt";
+
+    /// <summary>A bundle that is sold, which a gift's box would misname.</summary>
+    public const string Bundle = "icon_bundle_01";
     public const string Bramblet = "icon_bramblet";
     public const string BronzeCan = "icon_bronze_can";
     public const string Calendar = "icon_calendar";

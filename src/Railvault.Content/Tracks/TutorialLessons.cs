@@ -15,6 +15,13 @@ internal static class TutorialLessons
     /// <summary>Units of track that keep their props behind the runner, since a crash rewinds him there.</summary>
     private const float RewindReach = 900;
 
+    /// <summary>Units before a jump or roll arrow from which the move waits for its moment: a third of a second at the start.</summary>
+    private const float EarlyReach = 40;
+
+    // Units past the arrow of the first place from which the move clears its obstacle. A pupil has half a second from there.
+    private const float JumpAt = 25;
+    private const float RollAt = 15;
+
     /// <summary>Across all lanes and above any jump.</summary>
     private static readonly Vector3 GateSize = new(100, 400, 4);
 
@@ -42,8 +49,8 @@ internal static class TutorialLessons
             'D' => Lesson("Roll under it!\nDown arrow or swipe down"),
             'L' => Lesson("Dodge left!\nLeft arrow or swipe left", ArrowLeft),
             'R' => Lesson("Dodge right!\nRight arrow or swipe right", ArrowRight),
-            'u' => Lesson(arrow: ArrowUp),
-            'd' => Lesson(arrow: ArrowDown),
+            'u' => Lesson(arrow: ArrowUp, moveAt: JumpAt),
+            'd' => Lesson(arrow: ArrowDown, moveAt: RollAt),
             'l' => Lesson(arrow: ArrowLeft),
             'S' => Lesson("A striped bar:\njump or roll, as you like"),
             'C' => Lesson("Run up the ramp\nto the roof"),
@@ -54,9 +61,17 @@ internal static class TutorialLessons
             _ => throw new FormatException($"'{cue}' is not a tutorial cue"),
         };
 
-    private static TutorialEvent Lesson(string? text = null, float? arrow = null, bool allowsBoard = false, bool isLast = false) =>
+    private static TutorialEvent Lesson(
+        string? text = null,
+        float? arrow = null,
+        float moveAt = 0,
+        bool allowsBoard = false,
+        bool isLast = false
+    ) =>
         new()
         {
+            earlyReach = moveAt > 0 ? EarlyReach : 0,
+            moveAt = moveAt,
             displayText = text is not null,
             text = text ?? "",
             displayMesh = arrow is not null,

@@ -9,6 +9,7 @@ public static class DevelopmentTools
             return;
         scene.AddPersistent(new Console(), Console.NodeName);
         scene.AddPersistent(new HiResScreenShots());
+        scene.AddPersistent(new DevelopmentKeys());
         TesterItems.Add(DebugMenu.instance);
     }
 }

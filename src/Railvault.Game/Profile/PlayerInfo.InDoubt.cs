@@ -11,6 +11,13 @@ public sealed partial class PlayerInfo
         set => Change(Key.RedeemInDoubt, value);
     }
 
+    /// <summary>"account code" for each code that has paid this profile, one a line.</summary>
+    public string redeemedCodes
+    {
+        get => Get(Key.RedeemedCodes);
+        set => Change(Key.RedeemedCodes, value);
+    }
+
     /// <summary>The number of the last Bramblet move that the profile holds.</summary>
     public string bookedBrambletMove
     {

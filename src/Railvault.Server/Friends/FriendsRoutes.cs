@@ -110,12 +110,8 @@ internal static class FriendsRoutes
         var how = request.TryInt("type", out var type) && type is >= 0 and <= 9 ? (int)type : 0;
         var code = request.Context.Database.Transaction(sql =>
         {
-            if (FriendStore.AreFriends(sql, me.Id, other.Id))
-                return AlreadyFriends;
-            if (FriendStore.IsFull(sql, me.Id))
-                return AskerFull;
-            if (FriendStore.IsFull(sql, other.Id))
-                return TargetFull;
+            if (WhyNot(sql, me, other) is { } refusal)
+                return refusal;
             if (other.IsRival || FriendStore.HasAsked(sql, other.Id, me.Id))
             {
                 store.Befriend(sql, me.Id, other.Id);
@@ -128,6 +124,13 @@ internal static class FriendsRoutes
         });
         return Envelope.With(code, []);
     }
+
+    /// <summary>Why the two cannot become friends; null when they can.</summary>
+    private static int? WhyNot(ISql sql, Player me, Player other) =>
+        FriendStore.AreFriends(sql, me.Id, other.Id) ? AlreadyFriends
+        : FriendStore.IsFull(sql, me.Id) ? AskerFull
+        : FriendStore.IsFull(sql, other.Id) ? TargetFull
+        : null;
 
     private static Answer Requests(FriendStore store, Player me)
     {
@@ -231,12 +234,8 @@ internal static class FriendsRoutes
             return Envelope.Refuse(CannotAsk, "no such player");
         var code = store.Context.Database.Transaction(sql =>
         {
-            if (FriendStore.AreFriends(sql, me.Id, other.Id))
-                return AlreadyFriends;
-            if (FriendStore.IsFull(sql, me.Id))
-                return AskerFull;
-            if (FriendStore.IsFull(sql, other.Id))
-                return TargetFull;
+            if (WhyNot(sql, me, other) is { } refusal)
+                return refusal;
             store.Befriend(sql, me.Id, other.Id);
             return Envelope.Success;
         });

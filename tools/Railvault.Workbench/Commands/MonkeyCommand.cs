@@ -29,6 +29,9 @@ public sealed class MonkeyCommand : WorkbenchCommand
         report["screensSeen"] = places.Count(diary.PlacesSeen.Contains);
         report["screensTotal"] = places.Count;
         report["stuck"] = diary.TimesStuck;
+        report["dailyPayouts"] = diary.DailyPayouts;
+        report["lost"] = diary.Findings.Count(finding => finding.Headline.StartsWith("A restart found", StringComparison.Ordinal));
+        report["paidTwice"] = diary.Findings.Count(finding => finding.Headline.Contains("twice") || finding.Headline.Contains("again"));
         report.AddFaults(diary.Findings.Select(finding => finding.Headline));
     }
 }

@@ -7,10 +7,12 @@ public sealed class TourCommand : WorkbenchCommand
     private readonly Option<DirectoryInfo> folder = OutputFolder("Where the pictures go");
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    private readonly Option<bool> week = new("--week") { Description = "Play a week of the tournament and the challenge instead" };
 
     public TourCommand()
         : base("tour", "Play a first launch in the real window with mouse and keyboard, and save a picture of each step")
     {
+        Add(week);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -23,7 +25,10 @@ public sealed class TourCommand : WorkbenchCommand
         using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
         try
         {
-            new Tour(game, album).Play();
+            if (given.GetValue(week))
+                new Week(game, album).Play();
+            else
+                new Tour(game, album).Play();
         }
         catch (Exception exception)
         {

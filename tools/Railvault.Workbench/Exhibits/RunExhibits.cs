@@ -14,6 +14,14 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jump", "......|..J...|......|......", seconds: 1, game => MoveAt(game, 205, SwipeDir.Up)),
             Strip("roll", "......|..R...|......|......", seconds: 0.7f, game => MoveAt(game, 220, SwipeDir.Down)),
             Strip("roof", "......|%%$$$$|......|......", seconds: 2.2f, game => RunTo(game, 160)),
+            Strip("beside-a-train", Clear, seconds: 1, game => MoveAt(game, 220, SwipeDir.Up), left: "......|######|......|......"),
+            Strip(
+                "off-beside-a-train",
+                Clear,
+                seconds: 0.8f,
+                game => MoveAt(game, 340, SwipeDir.Left),
+                left: "......|######|......|......"
+            ),
             Strip("catch", "......|..##..|......|......", seconds: 0.9f, game => RunTo(game, 225)),
             Strip("caught", "......|..j...|......|......", seconds: 2.5f, RunIntoItWithoutAnOffer),
             Strip("run-over", "......|......|.<<<..|......", seconds: 2.5f, RunIntoItWithoutAnOffer),
@@ -22,29 +30,30 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jetpack", Clear, seconds: 4, game => Then(game, run => run.PickupJetpack())),
             Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
             Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
+            new(ExhibitKind.Play, "tutorial-dodges", ShowTheDodgeLessons),
             new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
             new(ExhibitKind.Play, "no-boards", AskForABoardWithoutOne),
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
         ];
 
-    private static Exhibit Strip(string name, string middleLane, float seconds, Action<HeadlessGame> begin) =>
+    private static Exhibit Strip(string name, string middleLane, float seconds, Action<HeadlessGame> begin, string left = Clear) =>
         new(
             ExhibitKind.Play,
             name,
             shoot =>
             {
-                var game = GameOn(shoot, middleLane);
+                var game = GameOn(shoot, middleLane, left);
                 begin(game);
                 shoot.Film(Enumerable.Range(0, Frames), frame => game.Advance(frame == 0 ? 0 : seconds / (Frames - 1)), FrameScale);
             }
         );
 
-    private static HeadlessGame GameOn(Shoot shoot, string middleLane) =>
+    private static HeadlessGame GameOn(Shoot shoot, string middleLane, string left = Clear) =>
         shoot.Game(prepare: () =>
         {
             HeadlessGame.SkipTutorial();
             PlayerInfo.Instance.playGames = 10;
-            TrackScene.UseOnly(Clear, middleLane, Clear);
+            TrackScene.UseOnly(left, middleLane, Clear);
         });
 
     private static void PlayInLandscape(Shoot shoot)
@@ -115,6 +124,29 @@ public sealed class RunExhibits : IExhibitSource
     {
         AwaitOffer(game);
         game.Press("Revive");
+    }
+
+    /// <summary>A new player's first run as each of the two dodge lessons comes up, with its text and its arrow.</summary>
+    private static void ShowTheDodgeLessons(Shoot shoot)
+    {
+        var game = shoot.Game();
+        game.StartRun();
+        var pilot = new Autopilot();
+        var arrow = Camera.Main!.Node.Find("arrow")!;
+        foreach (var lesson in (string[])["left", "right"])
+        {
+            game.AdvanceUntil(
+                () =>
+                {
+                    pilot.Steer();
+                    return arrow.ActiveSelf && game.ShownTexts().Exists(text => text.Contains($"Dodge {lesson}"));
+                },
+                maxSeconds: 60
+            );
+            game.Advance(0.3f);
+            shoot.Snap(lesson);
+            game.AdvanceUntil(() => !arrow.ActiveSelf);
+        }
     }
 
     private static void ShowMissingKeys(Shoot shoot)

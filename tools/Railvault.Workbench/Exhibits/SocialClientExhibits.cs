@@ -46,6 +46,7 @@ public sealed class SocialClientExhibits : IExhibitSource
             }
         );
         game.RevealReward();
+        game.Advance(1);
         shoot.Snap("celebration");
         UIScreenController.Instance.GetScreenFromCache<CelebrationPopup>(UIScreens.MYSTERYBOX_POPUP)!.Brag();
         game.AdvanceUntil(() => UIScreenController.Instance.GetCurrentPopupName() == UIScreens.SHARE_POPUP);

@@ -15,7 +15,37 @@ public sealed class SocialExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.INVITE_FRIEND_POPUP),
             ScreenExhibit.Popup(UIScreens.CONFIRM_REMOVE_FRIEND, _ => SocialSystemManager.Instance.removeInfo.removeName = "BoltRunner42"),
             ScreenExhibit.Popup(UIScreens.FRIEND_COLLECT_INFO_POPUP),
+            ScreenExhibit.Of("IngameUI-rival", Rival),
+            ScreenExhibit.Of("celebration-overtaken", Overtaken),
         ];
+
+    /// <summary>A new best that overtook three fellows of the week's ranking.</summary>
+    private static void Overtaken(HeadlessGame game)
+    {
+        SocialSystemManager.Instance.IsNetworkConnected = true;
+        Fellows();
+        (PlayerInfo.Instance.socialsystemOldScore, PlayerInfo.Instance.socialsystemNewScore) = (10_000, 55_000);
+        PlayerInfo.Instance.highestScore += 31_250;
+        game.Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore,
+                rewardType = CelebrationRewardType.highscore,
+            }
+        );
+        game.RevealReward();
+        game.Advance(1.4f);
+    }
+
+    /// <summary>A run that has just begun, with fellows ahead.</summary>
+    private static void Rival(HeadlessGame game)
+    {
+        SocialSystemManager.Instance.IsNetworkConnected = true;
+        Fellows();
+        game.StartRun();
+        GameStats.Instance.score = 9_400;
+        game.Advance(1.2f);
+    }
 
     /// <summary>Opens the screen, lets its own requests fail for want of a server, then gives it what a server would have said.</summary>
     private static void Open(HeadlessGame game, Action fill, Action<FellowScreen>? then = null)

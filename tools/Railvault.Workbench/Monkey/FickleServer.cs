@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.RegularExpressions;
 using Railvault.Server;
 
 namespace Railvault.Workbench;
@@ -15,12 +16,31 @@ public enum ServerMood
 
     /// <summary>It garbles most replies.</summary>
     Nonsense,
+
+    /// <summary>It sends a byte a second, and hangs up after a few.</summary>
+    Slow,
+
+    /// <summary>It answers with far more than any reply can be.</summary>
+    Huge,
+
+    /// <summary>The server carries out each request, but the reply is lost.</summary>
+    Late,
+
+    /// <summary>Every number in a reply is one that no balance or grant could be.</summary>
+    OutOfRange,
+
+    /// <summary>Every reply orders the game to wipe its profile.</summary>
+    ClearData,
 }
 
 /// <summary>Stands between the game and a real local server, and passes the replies on as its mood takes it.</summary>
 public sealed class FickleServer : IDisposable
 {
     private const string LengthHeader = "Content-Length:";
+    private const int SlowBytes = 4;
+    private const int HugeBytes = 8 * 1024 * 1024;
+
+    private static readonly ImmutableArray<string> OutOfRangeNumbers = ["2147483647", "-1000000", "2147483648", "-50", "0"];
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
@@ -76,15 +96,44 @@ public sealed class FickleServer : IDisposable
     {
         await using var stream = new NetworkStream(socket, ownsSocket: true);
         var (method, path, body) = await ReadRequest(stream);
-        if (Mood == ServerMood.Down)
+        var mood = Mood;
+        if (mood == ServerMood.Down)
             return;
 
         using var request = new HttpRequestMessage(new HttpMethod(method), server.Address + path) { Content = new ByteArrayContent(body) };
         using var response = await client.SendAsync(request);
         var reply = new Reply((int)response.StatusCode, $"{response.Headers.Date:R}", await response.Content.ReadAsStringAsync());
-        if (Mood == ServerMood.Nonsense)
-            reply = new Garbler(ChanceFor(path), secrets.RequestSalt).Garble(reply);
+        switch (mood)
+        {
+            case ServerMood.Late:
+                return;
+            case ServerMood.Nonsense:
+                reply = new Garbler(ChanceFor(path), secrets.RequestSalt).Garble(reply);
+                break;
+            case ServerMood.OutOfRange:
+                var chance = ChanceFor(path);
+                reply = reply with { Text = Regex.Replace(reply.Text, "-?[0-9]+", _ => chance.Pick(OutOfRangeNumbers)) };
+                break;
+            case ServerMood.ClearData:
+                reply = reply with { Text = "clear_data" };
+                break;
+            case ServerMood.Huge:
+                reply = reply with { Text = new string(' ', HugeBytes) + reply.Text };
+                break;
+            case ServerMood.Slow:
+                await Trickle(stream, reply.ToBytes());
+                return;
+        }
         await stream.WriteAsync(reply.ToBytes());
+    }
+
+    private async Task Trickle(Stream stream, byte[] bytes)
+    {
+        foreach (var one in bytes.Take(SlowBytes))
+        {
+            await stream.WriteAsync(new[] { one }, stop.Token);
+            await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
+        }
     }
 
     // Requests overtake one another, so each draws from a source of its own.

@@ -16,6 +16,8 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<string> WaysOut = ["Leave", "Close", "CloseButton", "DialogNo", "DialogOk", "Continue", "Back"];
 
     private readonly DrawList drawList = new();
+    private readonly HashSet<DateTime> paidWordDays = [];
+    private (int Day, int Used) allowances = (int.MinValue, 0);
     private float lastRunnerZ;
     private int stillFrames;
     private int blindFrames;
@@ -62,6 +64,7 @@ public sealed partial class Monkey
             return;
         foreach (var (name, _) in Holdings.Balances(Player).Where(balance => balance.Amount < 0))
             Report($"The balance of {name} is negative.");
+        CheckAllowances();
         this.WordingProblems().ForEach(Report);
         CheckWhatIsActive();
 
@@ -100,6 +103,31 @@ public sealed partial class Monkey
     }
 
     private List<string> Flaws() => [.. this.LabelProblems(), .. this.DeadButtons().Select(button => $"Nothing listens to {button}.")];
+
+    /// <summary>However the clock jumps, a day's allowances are given once, when the day begins.</summary>
+    private void CheckAllowances()
+    {
+        var preferences = App.Preferences;
+        var day = preferences.GetInt(DailyMgr.DayNumberKey, int.MinValue);
+        var used =
+            (ReadOnlySpan<string>)[DailyMgr.SubmissionsKey, DailyMgr.WithdrawalsKey, DailyMgr.NoCoinUnitsKey, DailyMgr.NoCoinChestsKey];
+        var sum = 0;
+        foreach (var counter in used)
+            sum += preferences.GetInt(counter);
+        if (sum < allowances.Used && day <= allowances.Day)
+            Report($"The allowances of day {day} were given again.");
+        allowances = (day, sum);
+    }
+
+    /// <summary>Listens for the daily word's payouts, of which each day of words has one.</summary>
+    private void WatchDailyWord() =>
+        Player.OnDailyWordInRowChanged += () =>
+        {
+            var day = (App.UtcNow + Player.dailyWordTimeLeft).Date;
+            diary.DailyPayouts++;
+            if (!paidWordDays.Add(day))
+                Report($"The daily word of {day:yyyy-MM-dd} paid twice.");
+        };
 
     /// <summary>Back keys and close buttons must lead to the front screen from anywhere.</summary>
     private void FindWayHome()

@@ -57,6 +57,9 @@ public sealed partial class Monkey
         if (chance.Chance(0.3f))
             OperatorSettings.Shuffle(DataFolder, Clock.GetLocalNow().DateTime, chance);
         Restart(killed);
+        WatchDailyWord();
+        // A kill may lose the last count of what was used, which is no new day.
+        allowances = (int.MinValue, 0);
         (pilot, stillFrames) = (new Autopilot(), 0);
         diary.Launches++;
     }
@@ -78,7 +81,17 @@ public sealed partial class Monkey
             Report($"A restart found {string.Join(", ", found.Except(expected))} for {string.Join(", ", expected.Except(found))}.");
     }
 
-    private ServerMood DrawMood() => Draw<ServerMood>([(5, ServerMood.Up), (1, ServerMood.Down), (3, ServerMood.Nonsense)]);
+    private ServerMood DrawMood() =>
+        Draw<ServerMood>([
+            (10, ServerMood.Up),
+            (2, ServerMood.Down),
+            (6, ServerMood.Nonsense),
+            (1, ServerMood.Slow),
+            (1, ServerMood.Huge),
+            (2, ServerMood.Late),
+            (3, ServerMood.OutOfRange),
+            (1, ServerMood.ClearData),
+        ]);
 
     private void ChangeServerMood() => Note($"server {server.Mood = DrawMood()}");
 

@@ -17,6 +17,7 @@ public sealed class MonkeyDiary(int seed)
     public int Inputs { get; private set; }
     public int Launches { get; set; }
     public int TimesStuck { get; set; }
+    public int DailyPayouts { get; set; }
     public HashSet<string> PlacesSeen { get; } = [];
 
     /// <summary>How often each button has been pressed, by its path.</summary>

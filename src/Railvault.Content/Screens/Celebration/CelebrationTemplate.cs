@@ -37,6 +37,26 @@ public static class CelebrationTemplate
         return frame.DrivenBy(popup, popup.ClosePopup);
     }
 
+    /// <summary>The best fellow that a new best score has overtaken, and how many it overtook.</summary>
+    private static BragCelebrationHandler Overtaken()
+    {
+        var face = FellowTemplates.Face(40, out var faceNode);
+        var justBeat = Kit.Text("", TextStyle.Note, 170).Pivoted(Pivot.Left).At(-64, 15);
+        var name = Kit.Text("", TextStyle.Heading, 170).Pivoted(Pivot.Left).At(-64, 0);
+        var count = Kit.Text("", TextStyle.Note.Colored(Tone.Red), 170).Pivoted(Pivot.Left).At(-64, -15);
+        var picture = Kit.Group("Fellow", faceNode.At(-92, 0), name);
+        var handler = new BragCelebrationHandler
+        {
+            _friendPicture = picture,
+            _justBeatLabel = justBeat,
+            _firstBeatenFriendLabel = name,
+            _beatenFriendsLeftLabel = count,
+            _fellowP = face,
+        };
+        Kit.Well(236, 54, picture, justBeat, count).Named("Overtaken").At(0, 160).With(handler).Hidden();
+        return handler;
+    }
+
     private static Node Create()
     {
         var tapArea = Kit.Box(0, 0).Named("Continue").FillingScreen().Node.Attach(new HitArea());
@@ -65,6 +85,7 @@ public static class CelebrationTemplate
             coinIcon = offer.Coin,
             keyIcon = offer.Key,
             shareButton = share,
+            bragOverlay = Overtaken(),
         };
         share.OnClick(popup.Brag);
         tapArea.Clicked += popup.FingerReleased;
@@ -76,6 +97,7 @@ public static class CelebrationTemplate
         return Kit.Make("Celebration", new Panel())
             .Holding(tapArea.Node, popup.superMysteryBoxEffect.Node, popup.stage.Node, popup.labels.Node, popup.continueLabel)
             .Holding(prizes, share, counter, offer.Button, popup.coinBoxParent, popup.stage.flash, lists.Normal, lists.Super)
+            .Holding(popup.bragOverlay!.Node)
             .With(popup)
             .With(new BackBtnCelebrationScreen());
     }

@@ -11,9 +11,11 @@ public static class CoinBox
         var feedback = Kit.IconButton(Tone.Neutral, Icons.Mail, 26).Named("Feedback").At(-258, 0);
         var touchArea = new Button { Face = plus, ClickSound = Kit.ClickSound };
         var anchor = new Anchor { Side = Pivot.TopRight };
+        var face = new Panel();
         var sizer = new CoinBoxSizer
         {
             parentAnchor = anchor,
+            face = face,
             coins = coins,
             keys = keys,
             addFunds = plus,
@@ -22,15 +24,8 @@ public static class CoinBox
             complainButton = feedback,
         };
         feedback.OnClick(sizer.showFeedbackPage);
-        return Kit.Group(
-                "CoinBox",
-                coins.Root,
-                keys.Root,
-                plus,
-                Kit.Make("MoreCoins", touchArea).QueuesPopup(UIScreens.COINS_POPUP),
-                phone,
-                feedback
-            )
+        return Kit.Make("CoinBox", face)
+            .Holding(coins.Root, keys.Root, plus, Kit.Make("MoreCoins", touchArea).QueuesPopup(UIScreens.COINS_POPUP), phone, feedback)
             .With(anchor)
             .With(sizer);
     }

@@ -33,10 +33,11 @@ public static partial class Kit
     public static PopupFrame Popup(Words title, params ReadOnlySpan<Node> content)
     {
         var card = ColumnOn(Picture(Skin.Card), PopupFrame.CardWidth, gap: 10, new Insets(14, 30, 14, 19), content).Named("Card");
+        // A title plate speaks in capitals, also when its words come from a table that writes them otherwise.
         var heading = OnBackground(
             "Title",
             Plate(Tone.Violet, 0, 0),
-            Text(title, TextStyle.Title, 176),
+            Text(title, TextStyle.Title, 176).Also(label => label.Capitals = true),
             new(140, TitlePlateHeight),
             padding: 16
         );

@@ -13,7 +13,7 @@ public static partial class FrontTemplate
                 .QueuesPopup(UIScreens.DAILY_CHALLENGE_POPUP);
             var hunt = Guide(Small("Hunt", Tone.Orange, Icons.HuntItem, "HUNT"), GuidelineButton.GuidelineButtonType.itemHunt);
             Events = Small("Events", Tone.Pink, Icons.Star, "EVENT").OnClick(() => screen().EventsButtonClicked());
-            Gift = Dotted(Timed(Small("Gift", Tone.Violet, Icons.Gift, "DEALS")).OnClick(() => screen().OnClickPackageGiftButton()));
+            Gift = Dotted(Timed(Small("Gift", Tone.Violet, Icons.Bundle, "DEALS")).OnClick(() => screen().OnClickPackageGiftButton()));
             Follow = Dotted(Small("Follow", Tone.Go, Icons.Heart, "FOLLOW").OnClick(() => screen().OnClickWeiXinAttentionButton()));
             Survey = Small("Survey", Tone.Sky, Icons.Pencil, "SURVEY").OnClick(Nimbro.showFeedbackPage);
             MoreGames = Small("MoreGames", Tone.Neutral, Icons.Globe, "MORE").OnClick(() => screen().OnClickMoreGames());

@@ -71,11 +71,13 @@ public static partial class FrontTemplate
         return Kit.Box(0, 0, button).Pulsing(1.045f, 0.7f);
     }
 
-    private static Widget BestScore()
+    // A tap on it bounces it, and does not reach the start area behind.
+    private static Button BestScore()
     {
         var score = Kit.Text("", TextStyle.Number, 66).Named("BestScore").Pivoted(Pivot.Right).At(41, 0);
         var plate = Kit.Box(100, 29, Kit.Pill(94).At(3, 0), Kit.Icon(Icons.Cup, 29).At(-38, 1));
-        return plate.Holding(score.With(new FrontHighscoreLabel { plate = plate }));
+        plate.Holding(score.With(new FrontHighscoreLabel { plate = plate }));
+        return Kit.Tappable(plate).Named("Best").OnClick(() => Tween.Pop(score.Node, swell: 1.15f));
     }
 
     private static (Node Row, Label MissionSet, Sticker Discount, Node EventIcon) Menu()

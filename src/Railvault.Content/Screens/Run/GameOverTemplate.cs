@@ -19,7 +19,15 @@ public static class GameOverTemplate
         var coinNote = Kit.Text("", TextStyle.Light, FigureWidth).Named("CoinNote");
         var boosts = WaysOn.Side(Tone.Close, Icons.Headstart, StringID.GAMEOVER_UI_BOOSTS).Named("Boosts");
         var (ribbon, ribbonLines) = Ribbon();
-        var tabs = Tabs();
+        var pedestal = Pedestal().At(-72, -138);
+        var figures = Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52);
+        var tabs = Tabs(online =>
+        {
+            // Online the figures stand in a row under the score, and the rankings take the runner's place.
+            pedestal.ActiveSelf = coinNote.Node.ActiveSelf = !online;
+            figures.Axis = online ? Axis.Horizontal : Axis.Vertical;
+            figures.Node.At(online ? 0 : 80, online ? 62 : -52).Scaled(online ? 0.66f : 1);
+        });
         var screen = new GameOverScreen
         {
             scoreLabel = score,
@@ -42,9 +50,9 @@ public static class GameOverTemplate
 
         var frame = Kit.Screen(
             "WHAT A RUN!",
-            Pedestal().At(-72, -138),
+            pedestal,
             ScoreCard(score).At(0, 146),
-            Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52),
+            figures,
             coinNote.At(80, -170),
             screen.spriteInfo,
             ribbon,
@@ -109,21 +117,39 @@ public static class GameOverTemplate
         return (Kit.Plate(Tone.Orange, 120, 50, Kit.Column(0, [.. lines]).At(0, 2)).Named("Ribbon").At(80, -170).Tilted(4).Hidden(), lines);
     }
 
-    // The game has no rankings to put under these tabs, so they stay hidden.
-    private static (GameOverTabHelper Helper, GameOverChallengeHandler Challenge, Button Ranking, Button Tournament) Tabs()
+    // They show only while the game reaches its server.
+    private static (GameOverTabHelper Helper, GameOverChallengeHandler Challenge, Button Ranking, Button Tournament) Tabs(
+        Action<bool> arrange
+    )
     {
+        const float AreaHeight = 182;
         var (ranking, tournament) = (TabHeader("RankingTab"), TabHeader("TournamentTab"));
-        var challenge = Kit.Make("Challenge", new GameOverChallengeHandler());
-        var topRun = Kit.Make("TopRun", new TopRunOnlineGameOverScreen());
-        var area = Kit.Card(Kit.RowWidth, 120, challenge.Node, topRun.Node);
+        var (challengeList, topRunList) = (Kit.List(Kit.RowWidth - 8, AreaHeight - 8), Kit.List(Kit.RowWidth - 8, AreaHeight - 8));
+        topRunList.Rows.Gap = 0;
+        challengeList.Rows.Gap = 2;
+        var noChallenge = Kit.Paragraph("", Kit.RowWidth - 30, TextStyle.Body).Named("NoChallenge");
+        var challenge = Kit.Make(
+            "Challenge",
+            new GameOverChallengeHandler
+            {
+                _leaderboardGrid = challengeList.Rows.Node,
+                _scroll = challengeList,
+                noChallengeLabel = noChallenge,
+            }
+        );
+        challenge.Node.Add(challengeList.Node, noChallenge.Node);
+        var topRun = Kit.Make("TopRun", new TopRunOnlineGameOverScreen { _topRunListView = topRunList, _rows = topRunList.Rows.Node });
+        topRun.Node.Add(topRunList.Node);
+        var area = Kit.Card(Kit.RowWidth, AreaHeight, challenge.Node, topRun.Node);
         var helper = new GameOverTabHelper
         {
             leaderboardTab = ranking.Look,
             toprunTab = tournament.Look,
             leaderboard = area,
             topRunOnlineGameOverScreen = topRun,
+            Arrange = arrange,
         };
-        Kit.Column(-6, Kit.Row(4, ranking.Button, tournament.Button), area).Named("Rankings").At(0, -120).With(helper).Hidden();
+        Kit.Column(-6, Kit.Row(4, ranking.Button, tournament.Button), area).Named("Rankings").At(0, -100).With(helper).Hidden();
         return (helper, challenge, ranking.Button, tournament.Button);
     }
 

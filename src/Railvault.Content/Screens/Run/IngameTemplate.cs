@@ -46,7 +46,7 @@ public static partial class IngameTemplate
             pickupTipSubLable = Kit.Text("", TextStyle.Caption).At(0, 151),
         };
         var powerups = Kit.Group("Powerups").With(new UIPowerupHandler { slotTemplate = new("PowerupSlot", PowerupSlot) });
-        return Kit.Group("Ingame", pause, counters, powerups)
+        return Kit.Group("Ingame", pause, counters, powerups, Rival())
             .Add(screen.headstartDial.panel, screen.scoreboosterDial.panel, screen.hoverBoard, offers.Node)
             .Add(screen.pickupTipLable, screen.pickupTipSubLable, screen.countdownStartingLabel, screen.countdownLabel)
             .With(screen);

@@ -14,14 +14,23 @@ internal static class PauseTemplate
             .Pivoted(Pivot.Left)
             .At(-150, ScreenFrame.HeaderY);
         var coins = Kit.Price(Icons.RunCoin, "", TextStyle.Gold, 110).Named("Coins").Pivoted(Pivot.Right).At(150, ScreenFrame.HeaderY);
-        var screen = new PauseScreen { scoreLabel = score.Label, coinLabel = coins.Label };
+        var (topRunCard, timer) = TopRunCard();
+        var dailyWord = DailyWordCard();
+        var screen = new PauseScreen
+        {
+            scoreLabel = score.Label,
+            coinLabel = coins.Label,
+            topRunTimer = timer,
+            topRunCard = topRunCard,
+            dailyChallengeCard = dailyWord,
+        };
         var settings = Kit.IconButton(Tone.Neutral, Icons.Gear)
             .Named("Settings")
             .At(135, ScreenFrame.TitleY)
             .QueuesPopup(UIScreens.SETTINGS_POPUP);
         var frame = Kit.Screen(
             StringID.PAUSE_UI_TITLE,
-            Kit.Column(10, MissionsCard(), DailyWordCard()).At(0, -2),
+            Kit.Column(10, MissionsCard(), dailyWord, topRunCard).At(0, -2),
             Foot(screen).SlidingIn(0, -70)
         );
         frame.Back.Hidden();
@@ -41,6 +50,22 @@ internal static class PauseTemplate
         var (panel, reward) = MissionsTemplate.Panel(CardContentWidth, rowHeight: 54);
         var earns = Kit.Row(0, Kit.Text("Earns", TextStyle.Note), reward);
         return Kit.CardColumn(Kit.RowWidth, 5, Heading(Icons.Missions, panel.setLabel, earns), panel.Node);
+    }
+
+    /// <summary>The tournament's time left and the points that the next medal needs, in place of the daily word.</summary>
+    private static (Node Card, UITopRunTimer Timer) TopRunCard()
+    {
+        var title = Kit.Text(StringID.TOPRUN_SCREEN_TITLE, TextStyle.Heading, 130);
+        var clock = Kit.Text("", TextStyle.Heading.Colored(GlobalColors.TOPRUN_SCREEN_TITLE_COLOUR), 150).Named("TopRunTime");
+        var hint = Kit.Text("", TextStyle.Body, CardContentWidth).Named("TopRunHint");
+        var timer = new UITopRunTimer { _currentTopRunWeek = hint, _timerLabel = clock };
+        var card = Kit.CardColumn(
+            Kit.RowWidth,
+            6,
+            Heading(Icons.Cup, title, Kit.Row(0, clock)),
+            Kit.Well(CardContentWidth, 40, Kit.Icon(Icons.GoldMedal, 28).At(18 - CardContentWidth / 2, 0), hint.At(14, 0))
+        );
+        return (card.Named("TopRunCard").With(timer).Hidden().Node, timer);
     }
 
     private static Node DailyWordCard()

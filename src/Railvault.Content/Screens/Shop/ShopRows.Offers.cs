@@ -105,7 +105,7 @@ public static partial class ShopRows
     {
         var row = new OfferRow(width, OfferRow.Height, Icons.Cloud, IconBackgrounds.Normal);
         var restore = new RestorePurchaseHelper { labelTitle = row.Title, labelDescription = row.AddNote() };
-        row.Right.Holding(Kit.Icon(Icons.ArrowDown, 30));
+        row.AddPrice(Icons.ArrowDown, "GET");
         return row.Finish("RestoreBackup", restore, restore.OnClick);
     }
 

@@ -141,7 +141,7 @@ public static class FellowTemplates
             Kit.Text(award, TextStyle.Note, 210).Pivoted(Pivot.Left).At(-94, -9)
         );
 
-    private static FellowFace Face(float size, out Node node)
+    internal static FellowFace Face(float size, out Node node)
     {
         var disc = Kit.Disc(size);
         var letter = Kit.Text("", TextStyle.Title.Sized(size * 0.5f), size);
@@ -268,9 +268,7 @@ public static class FellowTemplates
     {
         var own = Kit.Text("", TextStyle.Heading, 200);
         var copy = Kit.IconButton(Tone.Sky, Icons.Share, 28).Named("Copy");
-        var field = Kit.Field(StringID.ME_ID, 170)
-            .Named("IdField")
-            .Also(field => (field.Accepts, field.MaxLength) = (char.IsAsciiDigit, 9));
+        var field = Kit.Field("Their id", 170).Named("IdField").Also(field => (field.Accepts, field.MaxLength) = (char.IsAsciiDigit, 9));
         var search = Kit.IconButton(Tone.Go, Icons.Search, 32).Named("Search");
         var result = Kit.Paragraph("", PopupFrame.ContentWidth, TextStyle.Alert).Hidden();
         var face = Face(40, out var faceNode);

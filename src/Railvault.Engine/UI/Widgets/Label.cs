@@ -92,6 +92,13 @@ public partial class Label : Widget
         set => Change(ref field, value);
     }
 
+    /// <summary>Shows the text in capitals, whatever case it was written in. <see cref="Text"/> stays as it was set.</summary>
+    public bool Capitals
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Gives what to show in place of a text that has Han characters in it. <see cref="Text"/> stays as it was set.</summary>
     public Func<Label, string>? HanGloss
     {
@@ -208,7 +215,8 @@ public partial class Label : Widget
         var own = letters.AsSpan(0, length);
         if (Masked)
             return new string(MaskLetter, length);
-        return HanGloss is not null && HasHan(own) ? HanGloss(this) : own;
+        ReadOnlySpan<char> shown = HanGloss is not null && HasHan(own) ? HanGloss(this) : own;
+        return Capitals ? shown.ToString().ToUpperInvariant() : shown;
     }
 
     // Not ContainsAnyInRange, which boxes its bounds until the runtime gets round to optimising it.

@@ -64,7 +64,7 @@ public static class BrambletTransfer
             yield break;
         }
 
-        MyGameInfo.coin = data.coin;
+        MyGameInfo.coin = Math.Max(0, data.coin);
         cleared(true, SettleByBalance());
     }
 

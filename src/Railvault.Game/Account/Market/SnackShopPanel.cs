@@ -70,7 +70,9 @@ public sealed class SnackShopPanel : BrambletMarketPanel
         Child<Button>("CloseButton").Interactable = false;
         LoadChat(SnackShopLog.Goodbye);
         yield return Wait.RealSeconds(GoodbyeSeconds);
+        // A tap on the shutter is a player who has left already.
         Child("InfoPanel").ActiveSelf = true;
+        Child<HitArea>("InfoPanel").Clicked += Close;
         yield return Wait.RealSeconds(ShutterSeconds);
         Close();
     }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -57,9 +58,21 @@ public sealed class NetClient(NetClient.Manner manner)
     private volatile bool isKeepAliveDue;
     private bool isKeepAliveRunning;
     private double lastPingSent;
+    private bool isRelinkDue;
 
     public float pinginterval = 2;
+
+    /// <summary>When the server's last ping came, in seconds of <see cref="NetworkClock"/>.</summary>
     public double pinglasttime;
+
+    /// <summary>
+    /// The keep-alive's clock: seconds of the wall's time, since the server's pings keep it and not the game's. Quiet counts only
+    /// where both clocks agree, so a game that steps faster or slower than the wall, as its tools do, keeps a sound connection.
+    /// </summary>
+    public static double NetworkClock => Stopwatch.GetElapsedTime(0).TotalSeconds;
+
+    // The game's time of the last ping as well: a game that was not stepped for a while has not had the chance to hear one.
+    private double pingLastGameTime;
 
     public Manner manner { get; } = manner;
     public string Address => _ip;
@@ -180,7 +193,14 @@ public sealed class NetClient(NetClient.Manner manner)
         if (!manner.HasKeepAlive)
             return;
         if (isKeepAliveDue)
-            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent) = (false, true, Time.Now, Time.Now);
+            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent, pingLastGameTime) = (
+                false,
+                true,
+                NetworkClock,
+                NetworkClock,
+                Time.Now
+            );
+        OpenRelinkWhenFree();
         if (!isKeepAliveRunning)
             return;
         if (!IsConnected)
@@ -188,17 +208,17 @@ public sealed class NetClient(NetClient.Manner manner)
             isKeepAliveRunning = false;
             return;
         }
-        var quiet = Time.Now - pinglasttime;
+        var quiet = Math.Min(NetworkClock - pinglasttime, Time.Now - pingLastGameTime);
         if (quiet > 2 * pinginterval)
         {
             isKeepAliveRunning = false;
             Write(LogLevel.Error, "无法连接到服务器");
             Close();
-            PanelManager.Open<Relink>();
+            isRelinkDue = true;
         }
-        else if (quiet > pinginterval && Time.Now - lastPingSent > pinginterval)
+        else if (quiet > pinginterval && NetworkClock - lastPingSent > pinginterval)
         {
-            lastPingSent = Time.Now;
+            lastPingSent = NetworkClock;
             Send(new MsgPing { return_ = "aaa bbb ccc" });
         }
     }
@@ -287,7 +307,16 @@ public sealed class NetClient(NetClient.Manner manner)
         _ = FinishConnecting(started, IPAddress.Loopback.ToString(), 10001);
     }
 
-    public void OnMsgPing(MsgBase msgBase) => pinglasttime = Time.Now;
+    public void OnMsgPing(MsgBase msgBase) => (pinglasttime, pingLastGameTime) = (NetworkClock, Time.Now);
+
+    // A run is not stopped by a dialog; the offer to reconnect waits for the menus.
+    private void OpenRelinkWhenFree()
+    {
+        if (!isRelinkDue || App.Find<Game>() is { CharacterState: not null })
+            return;
+        isRelinkDue = false;
+        PanelManager.Open<Relink>();
+    }
 
     private Socket InitState()
     {

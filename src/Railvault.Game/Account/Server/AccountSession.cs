@@ -122,7 +122,7 @@ public static class AccountSession
     private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)
     {
         AccountSecrets.Current.Set(TokenKey, token);
-        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", data.coin);
+        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", Math.Max(0, data.coin));
         GameMainMenuPanel.gameMainMenuPanel?.loginType = state;
     }
 }

@@ -3,7 +3,8 @@ namespace Railvault.Account;
 /// <summary>
 /// Redeems codes at the account server. The server may book a code whose reply never arrives, so a logged-in player's code is
 /// noted with the profile before it is sent; at the next contact it is sent again, and the server, which knows the account has
-/// used it, tells what it granted. Each code is paid exactly once.
+/// used it, tells what it granted. The profile also keeps the codes that have paid it, so that a repeat in doubt of a code that
+/// was paid pays nothing. Each code is paid exactly once.
 /// </summary>
 public static class CodeRedemption
 {
@@ -48,8 +49,10 @@ public static class CodeRedemption
             yield break;
         }
 
-        // Pressed again while in doubt, the repeat's answer pays what the lost one would have.
+        // Pressed again while in doubt, the repeat's answer pays what the lost one would have. A code that has paid needs no note.
         var note = NoteFor(code);
+        if (HasPaid(note))
+            note = "";
         var isRetry = note != "" && PlayerInfo.Instance.redeemInDoubt == note;
         if (note != "" && !isRetry)
         {
@@ -75,6 +78,12 @@ public static class CodeRedemption
         var note = PlayerInfo.Instance.redeemInDoubt;
         if (note == "" || note.Split(' ', 2) is not [var id, var code] || id != MyGameInfo.id.ToUpperInvariant())
             yield break;
+        if (HasPaid(note))
+        {
+            PlayerInfo.Instance.redeemInDoubt = "";
+            PlayerInfo.Instance.SaveIfDirty();
+            yield break;
+        }
 
         var call = NetHttpManager.Send("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
         yield return call.Done;
@@ -97,6 +106,8 @@ public static class CodeRedemption
         if (grant is var (ware, amount, suffix))
         {
             player.Add(ware, amount);
+            if (note != "")
+                player.redeemedCodes = player.redeemedCodes == "" ? note : $"{player.redeemedCodes}\n{note}";
             told = $"你获得了 {amount}{suffix}";
         }
         player.SaveIfDirty();
@@ -121,6 +132,8 @@ public static class CodeRedemption
         grant = (reward.Ware, data.raw_nub, reward.Suffix);
         return Verdict.Granted;
     }
+
+    private static bool HasPaid(string note) => note != "" && PlayerInfo.Instance.redeemedCodes.Split('\n').Contains(note);
 
     // Codes that players who are not logged in send are shared by all of them, so the server cannot tell one's repeat.
     private static string NoteFor(string code) =>

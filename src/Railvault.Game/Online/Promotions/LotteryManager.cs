@@ -27,6 +27,13 @@ public sealed class LotteryManager
             ? null
             : string.Concat(records.Select(r => $"{r.activityType}|{r.hasSendUserId}|{r.hasSendPhoneNumber}|{r.hasGetAward}{RecordEnd}"));
 
+    /// <summary>The server has the contact details for the prizes of this kind, which are then as good as handed over.</summary>
+    public void MarkSent(int activityType)
+    {
+        foreach (var record in records.Where(record => record.activityType == activityType))
+            record.hasSendPhoneNumber = record.hasGetAward = true;
+    }
+
     /// <summary>Replaces the records by those of a saved text.</summary>
     public void SetLottery(string? text)
     {

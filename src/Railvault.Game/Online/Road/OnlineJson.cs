@@ -30,4 +30,9 @@ namespace Railvault.Online;
 // Month card
 [JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
 [JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
+// Tournament and challenge
+[JsonSerializable(typeof(Reply<Social.Client.TournamentData>))]
+[JsonSerializable(typeof(Reply<Social.Client.ChallengeAnnouncementData>))]
+[JsonSerializable(typeof(Reply<Social.Client.ChallengeRankData>))]
+[JsonSerializable(typeof(Reply<Social.Client.ChallengeAwardData>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

@@ -31,6 +31,7 @@ public sealed class ServerCall<TReply>
 {
     private readonly WebCall? web;
     private readonly double deadline;
+    private readonly int startFrame;
     private Decoding? settled;
 
     internal ServerCall(Endpoint<TReply> endpoint, WebCall? web, Decoding? refusedAtOnce = null)
@@ -39,12 +40,13 @@ public sealed class ServerCall<TReply>
         this.web = web;
         settled = refusedAtOnce;
         deadline = Time.RealNow + GameServer.TimeLimit;
+        startFrame = Time.Frame;
     }
 
     public Endpoint<TReply> Endpoint { get; }
 
     /// <summary>Changes only between frames.</summary>
-    public bool IsDone => settled is not null || web?.IsDone != false || IsLate;
+    public bool IsDone => web is null ? Time.Frame > startFrame : settled is not null || web.IsDone || IsLate;
 
     /// <summary>For a routine to yield.</summary>
     public Wait Done => Wait.Until(() => IsDone);
@@ -72,6 +74,9 @@ public sealed class ServerCall<TReply>
 
     private Decoding? Settle()
     {
+        // A call refused before it left ends with the next frame, as one that the server refused would.
+        if (web is null)
+            return IsDone ? settled : null;
         if (settled is not null)
             return settled;
         if (web is not { IsDone: true })

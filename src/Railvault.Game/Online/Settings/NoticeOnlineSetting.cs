@@ -13,6 +13,79 @@ public sealed class NoticeOnlineSetting
     /// </summary>
     public void QueryNewVersion() => App.StartRoutine(DownloadNewVersionUrl());
 
+    /// <summary>Asks the server for a nickname, and takes it when the server does.</summary>
+    public void SendNickName(string name)
+    {
+        var call = GameServer.Send(TournamentEndpoints.Register, GameServer.Wire(Nimbro._userid), name);
+        App.StartRoutine(ReadNickName(call, name));
+    }
+
+    /// <summary>Sends a winner's contact data for a real prize. It goes to no server but this machine's own, and it is never logged.</summary>
+    public void SendPhoneNumber(string phoneNumber, string name, string address, int awardType)
+    {
+        if (!IsOnThisMachine(Globals.BASE_URL))
+        {
+            Log.Error("SendPhoneNumber: contact data goes to no server but this machine's");
+            Nimbro.ShowToast(Strings.Get(StringID.PHONENUMBER_FAILE));
+            return;
+        }
+        var call = GameServer.Send(
+            TournamentEndpoints.SubmitTel,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            GameServer.Wire(awardType),
+            phoneNumber,
+            name,
+            address,
+            DeviceUtility.GetBundleVersion()
+        );
+        App.StartRoutine(ReadPhoneNumber(call, awardType));
+    }
+
+    public static bool IsOnThisMachine(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsLoopback;
+
+    private static IEnumerator<Wait> ReadNickName(ServerCall<PlainReply> call, string name)
+    {
+        yield return call.Done;
+        if (call.Succeeded)
+            NickNamePopup.ChangedNickName(name);
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is not { } screens)
+            yield break;
+        if (call.Succeeded)
+        {
+            screens.QueueSlideIn(
+                new UIScreenController.SlideIn(UIScreenController.SlideInType.TwoLineTip, Strings.Get(StringID.CHANGE_NICKNAME_SUCCESS))
+            );
+            yield break;
+        }
+        var text = call.Code is >= TournamentEndpoints.NickLength and <= TournamentEndpoints.NickTaken
+            ? StringID.CHANGE_NICKNAME_FAILURE_ILLEGAL
+            : StringID.CHANGE_NICKNAME_FAILURE_NOTNET;
+        screens.QueuePopup(UIScreens.NICKNAME_POPUP);
+        screens.QueueSlideIn(new UIScreenController.SlideIn(UIScreenController.SlideInType.ErrorMessage, Strings.Get(text)));
+    }
+
+    private static IEnumerator<Wait> ReadPhoneNumber(ServerCall<PlainReply> call, int awardType)
+    {
+        yield return call.Done;
+        if (call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable)
+            yield break;
+        if (!call.Succeeded)
+        {
+            Nimbro.ShowToast(Strings.Get(StringID.PHONENUMBER_FAILE));
+            yield break;
+        }
+        LotteryManager.Instance.MarkSent(awardType);
+        PlayerInfo.Instance.HasSendUserId = true;
+        if (awardType == RealRankResultButton.ChallengeAwardType)
+        {
+            ChallengeManager.Instance.HasReward = false;
+            RealRankResultButton.RefreshChallengeViews();
+        }
+        Nimbro.ShowToast(Strings.Get(StringID.PHONENUMBER_SUCCESS));
+    }
+
     private static IEnumerator<Wait> DownloadNewVersionUrl()
     {
         var call = GameServer.Send(SettingsEndpoints.GameConfig, Globals.FREE_CONSUMER_KEY, Nimbro.ChannelId, "64");

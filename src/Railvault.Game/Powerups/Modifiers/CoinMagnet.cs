@@ -40,11 +40,6 @@ public sealed class CoinMagnet : CharacterModifier
     protected override void Sustain()
     {
         CoinEFX.Position = Magnet.Position;
-        if (App.IsDevelopment && App.Input.WasPressed(Key.B))
-        {
-            Log.Info("STOP");
-            Stop = StopSignal.STOP;
-        }
     }
 
     protected override void SwitchOff()

@@ -65,6 +65,10 @@ public sealed class So : Behaviour
     }
 
     /// <summary>An idle voice that has the clip already, else an unused one, else any idle one; when all are busy, the first.</summary>
+    /// <remarks>
+    /// A voice is idle the moment that the mixer has played it out, a slowed one too. A timer of its own, its length and a little
+    /// more, would keep it busy for nothing, for ever at a time scale of 0, and would cut short a sound that took the voice over.
+    /// </remarks>
     private Voice VoiceFor(Sound clip)
     {
         Voice? candidate = null;

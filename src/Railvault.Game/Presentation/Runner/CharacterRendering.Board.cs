@@ -3,7 +3,10 @@ namespace Railvault.Presentation;
 // Riding a board, and its teleport. The bare numbers are the seconds of cross-fades.
 public sealed partial class CharacterRendering
 {
-    /// <summary>The share of the model that has dissolved when a teleport takes it away.</summary>
+    /// <summary>
+    /// The share of the model that has dissolved when a teleport takes it away. Our dissolve is a share of the surface, not a
+    /// scroll of a pattern: at a fifth the runner would still look whole while he is squeezed to nothing.
+    /// </summary>
     private const float TeleportDissolve = 0.6f;
 
     /// <summary>The pace of the warp's clip for each unit a second of the run's speed.</summary>

@@ -71,6 +71,8 @@ public sealed partial class CharacterRendering
         if (character.isRolling || game.isDead)
             return;
         var isRiding = hoverboard.isActive;
+
+        // A board's own list of grind landings, and not a grind clip's name with "_land": a low rider lands low off a roof too.
         CrossFadeBoth(animations.Pick(isRiding && character.IsAboveGround ? MoveKind.GrindLand : MoveKind.Land), isRiding ? 0.1f : 0.05f);
         QueueRunAfterMove();
     }

@@ -99,7 +99,7 @@ public sealed class MoveDataPopup : UIScreen
     private void ShowGetButtonLable()
     {
         getButtonSprite.Color = isOver ? Waiting : Ready;
-        getButtonLable.Text = isOver ? $"{Strings.Get(StringID.RE_GET_CONFIRM_CODE)}{fixedTime}" : Strings.Get(StringID.GET_CONFIRM_CODE);
+        getButtonLable.Text = isOver ? $"{Strings.Get(StringID.RE_GET_CONFIRM_CODE)} {fixedTime}" : Strings.Get(StringID.GET_CONFIRM_CODE);
     }
 
     private IEnumerator<Wait> Count()

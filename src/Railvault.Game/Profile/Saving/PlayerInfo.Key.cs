@@ -192,6 +192,7 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> RedeemInDoubt = Kept.Text();
         public static readonly SavedKey<string> DailyWordLastPayoutDate = Wiped.Day();
         public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
+        public static readonly SavedKey<string> RedeemedCodes = Kept.Text();
 
         public static IReadOnlyList<SavedKey> All => Wiped.Keys;
     }

@@ -86,32 +86,12 @@ public sealed partial class Game
     {
         foreach (var (arrow, letter, direction) in SteeringKeys)
         {
-            var isLetterTaken = letter == Key.S && App.IsDevelopment;
-            if (App.Input.WasPressed(arrow) || (App.Input.WasPressed(letter) && !isLetterTaken))
+            if (App.Input.WasPressed(arrow) || App.Input.WasPressed(letter))
                 CharacterState?.HandleSwipe(direction);
         }
 
         if (App.Input.WasPressed(Key.Space))
             CharacterState?.HandleDoubleTap();
-    }
-
-    private void HandleDebugControls()
-    {
-        if (!App.IsDevelopment || CharacterState is null)
-            return;
-
-        if (App.Input.WasPressed(Key.S))
-        {
-            stats.superSneakerPickups += 1;
-            Modifiers.Add(Modifiers.SuperSneakes);
-        }
-        if (App.Input.WasPressed(Key.M))
-        {
-            stats.coinMagnetsPickups += 1;
-            Modifiers.Add(Modifiers.CoinMagnet);
-        }
-        if (App.Input.WasPressed(Key.X))
-            Modifiers.Stop();
     }
 
     private static bool WasTapped() => App.Input.Phase == PointerPhase.Ended || App.Input.WasPressed(Key.Space);

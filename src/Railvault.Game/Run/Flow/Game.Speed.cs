@@ -66,6 +66,8 @@ public sealed partial class Game
             return;
         }
 
+        // The speed of the curve now, and not at its start: the coin arcs along jumps are laid for it, and the run does not slow
+        // down to the least speed because a board ended in a flight.
         DropBoardSpeed();
         OnSpeedChanged?.Invoke(SpeedNow());
     }

@@ -142,7 +142,6 @@ public sealed partial class Game : Behaviour
             Modifiers.Update();
         stats.UpdatePowerupTimes(Time.Delta);
 
-        HandleDebugControls();
         characterCamera.FitScreen();
         ShowMainMenuPanelOverFrontScreen();
         Character.characterModel.material.Tint = playerType == PlayerType.Ultimate ? UltimateColor : NormalColor;

@@ -18,6 +18,18 @@ public sealed partial class Running
     /// <summary>The distance over which the camera ducks before a covered stretch, and comes up again after it.</summary>
     private const float DuckingDistance = 40;
 
+    /// <summary>How far the camera keeps from a solid: a little more than its near plane reaches.</summary>
+    private const float CameraClearance = 2;
+
+    /// <summary>Units beside a train from which the camera begins to come forward past its end. Less than from lane to lane.</summary>
+    private const float TrainSideReach = 5;
+
+    /// <summary>Units above a roof up to which it would hide a runner on the ground beyond it.</summary>
+    private const float RoofSightHeight = 25;
+
+    /// <summary>Units that the camera keeps behind the runner however far it comes forward.</summary>
+    private const float ShortestLead = 10;
+
     /// <summary>It is down this far outside either end, to clear the portals.</summary>
     private const float PortalDepth = 5;
 
@@ -99,11 +111,65 @@ public sealed partial class Running
         var followed = new Vector3(smoothCameraX.Value, smoothCameraY.Value, runner.Z);
         var dip = offsetDeltaCurve.Evaluate(runner.Z - tunnelStartZ);
         var position = followed + cameraOffset + dip;
+        position = KeepInSightPastTrains(position, runner);
         var target = followed + Vector3.UnitY * cameraAimOffset + dip / 2;
         var duck = descent is null ? Vector3.UnitY * DuckUnderCover(position) : Vector3.Zero;
         if (descent is not null)
             (position.Y, target.Y) = Descend(descent, runner.Y, position.Y, target.Y);
-        (characterCamera.position, characterCamera.target) = (position - duck, target - duck);
+        (characterCamera.position, characterCamera.target) = (AboveSolids(position - duck), target - duck);
+    }
+
+    /// <summary>
+    /// Brings the camera forward past the end of a train that the runner has just left behind in the lane that he takes, and up
+    /// while it is not yet past: from over its roof or from beside it, the roof would fill the view and hide him. It comes as he
+    /// crosses into that lane.
+    /// </summary>
+    private Vector3 KeepInSightPastTrains(Vector3 camera, Vector3 runner)
+    {
+        var head = runner + Vector3.UnitY * Dimensions.MoverHeight;
+        var feet = runner.Y + Dimensions.StepHeight;
+        var (left, right) = (MathF.Min(camera.X, runner.X) - TrainSideReach, MathF.Max(camera.X, runner.X) + TrainSideReach);
+        PhysicsWorld.Current.Query(new Bounds(new Vector3(left, runner.Y, camera.Z), new Vector3(right, camera.Y, runner.Z)), nearCamera);
+        foreach (var solid in nearCamera)
+        {
+            var (min, max) = solid.WorldBounds;
+            var isBetween = max.Z > camera.Z && max.Z < runner.Z && max.Y > feet && camera.Y < max.Y + RoofSightHeight;
+            if (!solid.IsSolid || solid.Node.Tag == Tags.Player || !isBetween)
+                continue;
+            var share = MathX.Smooth(1 - MathF.Max(min.X - runner.X, runner.X - max.X) / TrainSideReach);
+            var forward = MathF.Max(camera.Z, MathF.Min(max.Z + CameraClearance, runner.Z - ShortestLead));
+            camera.Z = float.Lerp(camera.Z, forward, share);
+            if (camera.Z >= max.Z)
+                continue;
+
+            // Still short of the end: high enough that the line to his head passes over it.
+            var toEnd = (max.Z - camera.Z) / (head.Z - camera.Z);
+            var overEnd = MathF.Min((max.Y + CameraClearance - head.Y * toEnd) / (1 - toEnd), max.Y + RoofSightHeight);
+            camera.Y = MathF.Max(camera.Y, float.Lerp(camera.Y, overEnd, share));
+        }
+        return camera;
+    }
+
+    /// <summary>
+    /// Lifts the camera out of whatever solid it would be in, with its near plane: a train behind the runner in his lane, in a
+    /// tunnel's dip, or one that he has just left, would otherwise fill the view.
+    /// </summary>
+    private Vector3 AboveSolids(Vector3 camera)
+    {
+        var margin = Vector3.One * CameraClearance;
+        var feet = character.Node.Position.Y + Dimensions.StepHeight;
+        PhysicsWorld.Current.Query(new Bounds(camera - margin, camera + margin), nearCamera);
+        foreach (var solid in nearCamera)
+        {
+            // Only what stands on the track: the camera stays under a roof above it, which the ducking sees to.
+            var (min, max) = solid.WorldBounds;
+            if (!solid.IsSolid || solid.Node.Tag == Tags.Player || min.Y > feet)
+                continue;
+            var (low, high) = (min - margin, max + margin);
+            if (camera.X > low.X && camera.X < high.X && camera.Y > low.Y && camera.Y < high.Y && camera.Z > low.Z && camera.Z < high.Z)
+                camera.Y = high.Y;
+        }
+        return camera;
     }
 
     /// <summary>

@@ -67,6 +67,8 @@ public sealed partial class Running : CharacterState
 
     public override void HandleSwipe(SwipeDir direction)
     {
+        if (Track.Instance.IsRunningOnTutorialTrack && TutorialEvent.TryHold(direction))
+            return;
         if (direction == SwipeDir.Up)
             character.Jump();
         else if (direction == SwipeDir.Down)

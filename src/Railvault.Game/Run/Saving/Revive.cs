@@ -53,6 +53,8 @@ public sealed class Revive : Behaviour
         audioStateLoop.PlayReviveSound();
         yield return Wait.Seconds(WaitForParticlesDelay);
 
+        // By the level's speed, at which he runs on, and not by his own: a stumble's death has dropped that to the least, which at
+        // the top speed would clear the runner a single second.
         var character = game.Character;
         Track.Instance.LayEmptyChunks(character.z, game.ScaledToSpeed(RemoveObstaclesDistance));
         OnRevive?.Invoke();

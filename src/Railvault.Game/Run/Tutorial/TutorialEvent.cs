@@ -22,11 +22,61 @@ public sealed class TutorialEvent : Behaviour
     public bool allowHoverboard;
     public bool endTutorial;
 
+    /// <summary>Units before the gate from which a move the way of its arrow waits for its moment instead of coming too soon.</summary>
+    public float earlyReach;
+
+    /// <summary>Units past the gate at which a waiting move is made: the first place from which it clears the obstacle.</summary>
+    public float moveAt;
+
     private Node? _mesh;
+    private SwipeDir? held;
 
     private Node? mesh => _mesh ??= Camera.Main?.Node.Find("arrow");
 
+    /// <summary>The move that the arrow asks for.</summary>
+    public SwipeDir Move =>
+        direction switch
+        {
+            0 => SwipeDir.Up,
+            180 => SwipeDir.Down,
+            > 0 => SwipeDir.Right,
+            _ => SwipeDir.Left,
+        };
+
+    /// <summary>
+    /// Keeps a move made a little before the lesson that asks for it, or before its moment, for that moment. A pupil who is quick
+    /// to obey then passes as well as one who waits for the arrow.
+    /// </summary>
+    public static bool TryHold(SwipeDir move)
+    {
+        var z = Character.Instance.z;
+        foreach (var gate in App.Scene.FindAll<TutorialEvent>(activeOnly: true))
+        {
+            var gateZ = gate.Node.Position.Z;
+            if (gate.displayMesh && gate.Move == move && gate.moveAt > 0 && z >= gateZ - gate.earlyReach && z < gateZ + gate.moveAt)
+            {
+                gate.held = move;
+                return true;
+            }
+        }
+        return false;
+    }
+
     protected override void OnCreated() => Node.Require<Volume>().Exited += OnExited;
+
+    protected override void Update()
+    {
+        if (held is not { } move)
+            return;
+        var z = Character.Instance.z;
+        if (z < Node.Position.Z - earlyReach || Character.Instance.stopColliding)
+            held = null;
+        else if (z >= Node.Position.Z + moveAt)
+        {
+            held = null;
+            Game.Instance.CharacterState?.HandleSwipe(move);
+        }
+    }
 
     // The arrow's routine ends with this node, which a new run switches off.
     protected override void OnDisabled() => _mesh?.ActiveSelf = false;
@@ -35,8 +85,9 @@ public sealed class TutorialEvent : Behaviour
     {
         if (other.Node.Name != "Character" || Character.Instance.stopColliding || !IsPassedBy(other))
             return;
+        // A lesson that waited behind the last one's text would come late, beside the next one's arrow.
         if (displayText)
-            UIScreenController.Instance.QueueMessage(text);
+            UIScreenController.Instance.ShowMessageAtOnce(text);
         if (displayMesh && mesh is { } arrow)
             StartRoutine(ShowArrow(arrow));
         if (allowHoverboard)

@@ -83,10 +83,10 @@ public sealed partial class InAppManager
             So.Instance.playSound(purchaseSuccessSound);
     }
 
-    private static void DeliverBought(Goods goods)
+    private static void DeliverBought(Goods goods, bool isKeyPack = false)
     {
         goods.Deliver();
-        ShopReport.Bought(goods);
+        ShopReport.Bought(goods, isKeyPack);
     }
 
     private static void GrantRestore()
@@ -147,7 +147,7 @@ public sealed partial class InAppManager
         var pack = InAppData.inAppData[id];
         var price = (int)pack.nPrice;
         Player.inAppPurchaseRMB += price;
-        DeliverBought(Goods.Of(pack));
+        DeliverBought(Goods.Of(pack), isKeyPack: pack.type == InAppData.DataType.Key);
         if (pack.type == InAppData.DataType.hoverboard)
         {
             ShopReport.Added(EventLog.RMB, price, EventLog.BUYHOVERBOARDNUM);

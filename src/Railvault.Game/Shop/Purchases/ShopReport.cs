@@ -5,11 +5,19 @@ internal static class ShopReport
 {
     private static PlayerInfo Player => PlayerInfo.Instance;
 
-    public static void Bought(Goods goods)
+    /// <param name="isKeyPack">A key pack names its keys before the purchase; every other grant names the purchase first.</param>
+    public static void Bought(Goods goods, bool isKeyPack = false)
     {
         if (goods.Coins > 0)
             EventLog.Tally(EventLogType.GetCoins, "UserBuy", goods.Coins);
-        if (goods.Keys > 0)
+        if (goods.Keys <= 0)
+            return;
+        if (isKeyPack)
+        {
+            EventLog.Report(EventLogType.GetKeys, goods.Keys);
+            EventLog.LogInt(EventLogType.GetKeys, "UserBuy", goods.Keys);
+        }
+        else
             EventLog.Tally(EventLogType.GetKeys, "UserBuy", goods.Keys);
     }
 

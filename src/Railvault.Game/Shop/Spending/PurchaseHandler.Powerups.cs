@@ -71,10 +71,9 @@ public sealed partial class PurchaseHandler
         }
 
         if (cost.InKeys)
-            BuyWithKeys(type, cost);
+            BuyWithKeys(type, cost, sender.PurchaseSuccessful);
         else
-            BuyWithCoins(type, cost);
-        sender.PurchaseSuccessful();
+            BuyWithCoins(type, cost, sender.PurchaseSuccessful);
         AnnounceStock(type);
     }
 
@@ -93,21 +92,25 @@ public sealed partial class PurchaseHandler
         );
     }
 
-    private static void BuyWithKeys(PowerupType type, Cost cost)
+    // The row hears of its purchase once the price is paid, before the analytics.
+    private static void BuyWithKeys(PowerupType type, Cost cost, Action succeeded)
     {
         if (type == PowerupType.supermysterybox)
             cost.CountTowardsBoxPrize();
         cost.Debit();
+        succeeded();
         EventLog.Report(EventLogType.AmountOfKeysToOpenSuperMysterybox, cost.Amount);
         cost.ReportFlow(EventLog.MYSTERYBOX, EventLog.MYSTERYBOXID, ShopReport.IdOf(type));
     }
 
-    private static void BuyWithCoins(PowerupType type, Cost cost)
+    // The row hears of its purchase between the item's report and the two spend events.
+    private static void BuyWithCoins(PowerupType type, Cost cost, Action succeeded)
     {
         if (!CoinPurchases.TryGetValue(type, out var purchase))
         {
             cost.Debit();
             cost.ReportFlow(reason: "", EventLog.UPGRADESID, ShopReport.IdOf(type));
+            succeeded();
             return;
         }
 
@@ -118,6 +121,7 @@ public sealed partial class PurchaseHandler
         if (purchase.Mission is { } target and not MissionTarget.BuyMysterybox)
             MissionsManager.Instance.PlayerDidThis(target);
         cost.ReportFlow(purchase.Reason, EventLog.UPGRADESID, ShopReport.IdOf(type));
+        succeeded();
         cost.Tally($"{purchase.Kind}");
     }
 

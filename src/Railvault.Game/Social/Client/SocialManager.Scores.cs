@@ -7,9 +7,6 @@ public sealed partial class SocialManager
     public const int REPORT_GAMES_COUNT_DEFAULT = 5;
     public const int REPOST_MIN_SECONDS_DEFAULT = 1200;
 
-    /// <summary>Called when the challenge's ranking has arrived.</summary>
-    public Action? challengeGetRankEventHandler { get; set; }
-
     public Action? facebookChangedLoggedIn { get; set; }
 
     /// <summary>Set during a run, which must not share its frames with downloads.</summary>
@@ -55,8 +52,6 @@ public sealed partial class SocialManager
         if (call.Succeeded)
             PlayerInfo.Instance.ClearUnreportedGames();
     }
-
-    public void TopRunSubmitScore(int score, string roleName, int updateScoreType, string info) { }
 
     public void UploadRegisterSinaUser() { }
 }

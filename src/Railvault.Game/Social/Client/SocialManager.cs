@@ -79,6 +79,9 @@ public sealed partial class SocialManager
         if (instance.hasHookedStart)
             return;
         instance.hasHookedStart = true;
+        instance.Load();
+        Nimbro.getUserIdHandler += instance.FirstTimeGetTopRunRank;
+        Nimbro.getUserIdHandler += instance.FirstTimeGetChallengeAnnouncement;
         Nimbro.getUserIdHandler += instance.CallDataRestoreApiWhenGameStarts;
     }
 
@@ -95,7 +98,4 @@ public sealed partial class SocialManager
         friendsConsolidated?.Invoke(success);
         friendsChanged?.Invoke();
     }
-
-    /// <summary>Without friends there is no social data to write.</summary>
-    public void SaveIfDirty() { }
 }

@@ -73,6 +73,13 @@ public sealed class KitTests : IDisposable
         Assert.Equal(english, EnglishLines.For(chinese));
 
     [Fact]
+    public void A_title_plate_speaks_in_capitals_whatever_case_its_words_come_in()
+    {
+        var title = Kit.Popup("Link your phone").Heading.Label;
+        Assert.Equal(("Link your phone", "LINK YOUR PHONE"), (title.Text, title.ShownText));
+    }
+
+    [Fact]
     public void A_label_shows_the_English_first_without_changing_its_text()
     {
         var paragraph = Kit.Paragraph("登录成功");

@@ -195,36 +195,41 @@ public sealed class AccountServerTests
     public void A_code_whose_reply_was_lost_is_paid_once_at_the_next_contact()
     {
         using var game = TestGame.AtMainMenu();
-        var real = ServerSettings.Current.AccountServer;
-        var (booking, booked) = ("", new ManualResetEventSlim());
-        using (
-            var losing = new FakeServer(async request =>
-            {
-                booking = await FakeServer.Forward(real, request);
-                booked.Set();
-                return null;
-            })
-        )
-        {
-            game.WaitsForRequests = false;
-            TestGame.RedirectAccountServer(losing.Address);
-            PanelManager.Open<ExchangeCodePanel>();
-            game.TypeInto("InputField", "BERRYGOOD");
-            game.PressInTurn("REDEEM");
-            Assert.True(booked.Wait(TimeSpan.FromSeconds(30)));
-            Assert.Contains("Bramblet", booking);
-            Assert.Equal(0, Player.amountOfBramblets);
-            game.WaitsForRequests = true;
-        }
-
+        RedeemAndLoseTheReply(game, "Bramblet");
+        Assert.Equal(0, Player.amountOfBramblets);
         Relaunch(game);
         Assert.Equal(200, Player.amountOfBramblets);
+
         PanelManager.Open<ExchangeCodePanel>();
         game.TypeInto("InputField", "BERRYGOOD");
         game.PressInTurn("REDEEM");
         game.ExpectTip("兑换失败！没有此兑换码或者已使用！");
+        game.PressInTurn("CloseButton");
+
+        // Lost again, the answer would be the repeat's, which must not pay what has been paid.
+        RedeemAndLoseTheReply(game, "again");
         Relaunch(game);
         Assert.Equal(200, Player.amountOfBramblets);
+    }
+
+    private static void RedeemAndLoseTheReply(TestGame game, string expected)
+    {
+        var server = ServerSettings.Current.AccountServer;
+        var (booking, booked) = ("", new ManualResetEventSlim());
+        using var losing = new FakeServer(async request =>
+        {
+            booking = await FakeServer.Forward(server, request);
+            booked.Set();
+            return null;
+        });
+        game.WaitsForRequests = false;
+        TestGame.RedirectAccountServer(losing.Address);
+        PanelManager.Open<ExchangeCodePanel>();
+        game.TypeInto("InputField", "BERRYGOOD");
+        game.PressInTurn("REDEEM");
+        Assert.True(booked.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Contains(expected, booking);
+        game.WaitsForRequests = true;
     }
 
     [Theory]

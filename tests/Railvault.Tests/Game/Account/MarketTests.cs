@@ -52,7 +52,7 @@ public sealed class MarketTests
     }
 
     [Fact]
-    public void The_keeper_greets_chats_and_says_goodbye_before_the_shop_closes()
+    public void The_keeper_greets_chats_and_says_goodbye_and_a_tap_on_the_shutter_closes_the_shop_at_once()
     {
         using var game = TestGame.AtMainMenu(offline: true);
         game.PressInTurn("SnackShopButton");
@@ -66,6 +66,12 @@ public sealed class MarketTests
         Assert.Equal(SnackShopLog.Goodbye, Line());
         game.Advance(0.5f);
         Assert.True(game.CanPress("Play"));
+
+        game.PressInTurn("SnackShopButton", "CloseButton");
+        game.Advance(2.1f);
+        game.Press("InfoPanel");
+        game.Step();
+        Assert.True(game.CanPress("ZuvModeButton"));
 
         int Line() => ResManager.LoadResAll<SnackShopLog>(SnackShopLog.Folder).Single(line => game.ShownTexts().Contains(line.Chat)).Number;
     }

@@ -128,6 +128,24 @@ public sealed class MessageClientTests : IDisposable
     }
 
     [Fact]
+    public void A_silent_server_is_pinged_after_one_interval_and_given_up_after_two()
+    {
+        NetManager.client.pinginterval = 0.3f;
+        Connect();
+        var clock = Stopwatch.StartNew();
+        while (NetManager.client.IsConnected && clock.Elapsed.TotalSeconds < 10)
+        {
+            app.Step();
+            NetManager.MsgSendUpdate();
+            NetManager.PingUpDate();
+            Thread.Sleep(5);
+        }
+        Assert.False(NetManager.client.IsConnected);
+        Assert.Single(app.Logged("无法连接到服务器"));
+        Assert.Contains(ReadPings(peer), ping => ping == "aaa bbb ccc");
+    }
+
+    [Fact]
     public void A_flood_ends_the_connection_before_it_fills_the_memory()
     {
         Connect();
@@ -182,23 +200,26 @@ public sealed class MessageClientTests : IDisposable
         return frame;
     }
 
+    private static List<string> ReadPings(Socket socket) => [.. ReadMessages(socket).OfType<MsgPing>().Select(ping => ping.return_)];
+
     /// <summary>The notices that the peer receives until the client closes.</summary>
-    private static List<string> ReadAll(Socket socket)
+    private static List<string> ReadAll(Socket socket) => [.. ReadMessages(socket).OfType<MsgGameNotice>().Select(notice => notice.Notice)];
+
+    private static List<MsgBase> ReadMessages(Socket socket)
     {
         socket.ReceiveTimeout = 10_000;
         using var stream = new NetworkStream(socket);
         var all = new MemoryStream();
         stream.CopyTo(all);
         var bytes = all.ToArray();
-        List<string> notices = [];
+        List<MsgBase> messages = [];
         for (var at = 0; at < bytes.Length; )
         {
             var length = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(at));
             var name = MsgBase.DecodeName(bytes, at + 2, out var count);
-            var message = (MsgGameNotice)MsgBase.Decode(name, bytes, at + 2 + count, length - count)!;
-            notices.Add(message.Notice);
+            messages.Add(MsgBase.Decode(name, bytes, at + 2 + count, length - count)!);
             at += 2 + length;
         }
-        return notices;
+        return messages;
     }
 }

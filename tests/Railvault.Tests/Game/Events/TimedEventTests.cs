@@ -125,7 +125,7 @@ public sealed class TimedEventTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "0 min left"), InlineData(3599, "59 min left"), InlineData(3600, "1 h left"), InlineData(360_000, "100 h left")]
+    [InlineData(0, "0m left"), InlineData(3599, "59m left"), InlineData(3600, "1h left"), InlineData(360_000, "100h left")]
     public void The_countdown_label_counts_whole_hours_and_then_minutes(long seconds, string text) =>
         Assert.Equal(text, RVEventsLabelTimer.Describe(seconds));
 }

@@ -87,13 +87,14 @@ public sealed class RoadTests : IDisposable
     {
         App.Set(new ServerSettings { GameServer = server, AccountServer = server });
 
-        // A refused call has ended before it leaves, so no address off this machine is ever asked here.
+        // A refused call never leaves, so no address off this machine is ever asked here.
         var login = GameServer.Send(PlayerIdentity.Login, "7", "key");
         var password = NetHttpManager.Send("Login", ("Id", "pip"), ("Pwd", "seagull"));
 
-        Assert.Equal(!mayGo, login.IsDone && login.Outcome == CallOutcome.Failed);
-        Assert.Equal(!mayGo, password.IsDone && password.Outcome == CallOutcome.Failed);
-        if (mayGo)
-            App.Http.WaitForAll();
+        Finish(login);
+        Finish(password);
+
+        Assert.Equal(!mayGo, login.Detail.Contains("unencrypted", StringComparison.Ordinal));
+        Assert.Equal(!mayGo, password.Detail.Contains("unencrypted", StringComparison.Ordinal));
     }
 }

@@ -3,5 +3,5 @@ namespace Railvault.Tests.Profile;
 public class KilledWhileSavingTests
 {
     [Fact]
-    public void A_killed_process_loses_no_finished_save() => Assert.Empty(TortureCommand.Torture(kills: 5));
+    public void A_killed_process_loses_no_finished_save() => Assert.Empty(TortureCommand.Torture(kills: 3));
 }

@@ -150,6 +150,49 @@ public sealed class RunningTests
     }
 
     [Fact]
+    public void The_camera_rises_out_of_a_train_that_its_dip_in_a_tunnel_would_take_it_into()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        Running.Instance.tunnelDelta = -20;
+        TestGame.Place(ObstacleVolumes.Cover(length: 900, height: 60).With(new Tunnel()), ahead: 10);
+        game.AdvanceUntil(() => CharacterCamera.Instance.Node.Position.Y < 16);
+
+        var train = TestGame.Place(ObstacleVolumes.Train(cars: 1), ahead: -70, Runner.trackIndexTarget - 1);
+        var camera = CharacterCamera.Instance.Node;
+        var (min, max) = train.Require<Volume>().WorldBounds;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            var (x, y, z) = (camera.Position.X, camera.Position.Y, camera.Position.Z);
+            Assert.False(
+                x > min.X && x < max.X && z > min.Z - 1.5f && z < max.Z + 1.5f && y < max.Y + 1.5f,
+                $"{camera.Position} is in the train"
+            );
+        }
+        game.Advance(0.5f);
+        Assert.True(camera.Position.Y < 20, "It dips again past the train.");
+    }
+
+    [Theory]
+    [InlineData(330), InlineData(340), InlineData(350), InlineData(360)]
+    public void Leaving_for_a_lane_just_as_its_train_ends_keeps_the_runner_in_sight(float swipeAt)
+    {
+        using var game = TestGame.OnTrack("......|######|......|......", "......|......|......|......", "......|......|......|......");
+        game.RunTo(swipeAt);
+        game.Swipe(SwipeDir.Left);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            var camera = CharacterCamera.Instance.Node.Position;
+            var head = Runner.Node.Position + Vector3.UnitY * Dimensions.MoverHeight;
+            var sight = head - camera;
+            var isHidden =
+                PhysicsWorld.Current.CastRay(camera, Vector3.Normalize(sight), sight.Length() - 1, out var hit) && hit.Volume.IsSolid;
+            Assert.False(isHidden, $"{hit.Volume?.Node.Name} hides him from {camera} at {head}");
+        }
+    }
+
+    [Fact]
     public void The_camera_ducks_smoothly_for_as_long_as_it_is_under_a_roof_however_high_he_jumps()
     {
         using var game = TestGame.OnEmptyTrack();

@@ -35,6 +35,17 @@ public class CoinShopTests : ShopTest
         Assert.Equal((1, price), (Player.inAppPurchaseCount, Player.inAppPurchaseRMB));
     }
 
+    [Theory]
+    [InlineData(inAppTier1, "GetCoins", "UserBuy", "GetCoins"), InlineData(inAppTier7, "GetKeys", "GetKeys", "UserBuy")]
+    public void A_pack_names_what_it_gave_in_the_order_of_its_kind(string pack, string eventId, string first, string second)
+    {
+        Start();
+        Manager.PayWithBramblets(pack, (int)InAppData.inAppData[pack].nPrice);
+
+        var keys = game.Logged($"eventId:{eventId} ").Select(line => line.Split("key:")[1].Split(' ')[0]);
+        Assert.Equal([first, second], keys);
+    }
+
     [Fact]
     public void A_listener_that_throws_leaves_the_purchase_paid_granted_and_saved()
     {

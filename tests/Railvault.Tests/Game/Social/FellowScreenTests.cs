@@ -36,8 +36,20 @@ public sealed class FellowScreenTests : IDisposable
 
     private static void OpenFriends(TestGame game)
     {
+        // The front screen may greet a connected player with the challenge's announcement first.
+        for (var i = 0; i < 5 && game.Popup is { Length: > 0 }; i++)
+        {
+            game.Screens.ClosePopup();
+            game.Step();
+        }
         game.Press("Friends");
         game.Advance(1);
+        // While a challenge runs the friends menu opens on it.
+        if (game.TopScreen != UIScreens.FRIENDS_SCREEN)
+        {
+            game.Press("FriendsTab");
+            game.Advance(1);
+        }
     }
 
     [Fact]

@@ -48,14 +48,27 @@ public sealed class RequestsPopup : UIScreen
             UIScreenController.Instance.ClosePopup();
     }
 
-    /// <summary>An answered request leaves the list at once; when none is left the popup closes.</summary>
-    public void Answered(RequestInfoCell cell)
+    /// <summary>
+    /// An answered request leaves the list at once; when none is left the popup closes, and the lists are fetched again once the server
+    /// has the answer, so that a new friend is on them.
+    /// </summary>
+    public void Answered(RequestInfoCell cell, Routine answer)
     {
         Fellows.SocialSystem.GFellowRequestInfos.RemoveAll(request => request.Id == cell.requestId);
         cell.Node.Discard();
         table.Arrange();
-        if (Fellows.SocialSystem.GFellowRequestInfos.Count == 0)
-            SendToSever();
+        if (Fellows.SocialSystem.GFellowRequestInfos.Count > 0)
+            return;
+        if (UIScreenController.Instance.GetCurrentPopupName() == UIScreens.REQUEST_POPUP)
+            UIScreenController.Instance.ClosePopup();
+        App.StartRoutine(RefreshAfter(answer));
+    }
+
+    private static IEnumerator<Wait> RefreshAfter(Routine answer)
+    {
+        yield return answer;
+        SocialManager.instance.BeginSocialSystemGetFriendList();
+        SocialManager.instance.BeginSocialSystemGetRequestList();
     }
 }
 
@@ -85,29 +98,17 @@ public sealed class RequestInfoCell : Behaviour
     {
         hasAccept = 1;
         MissionsManager.Instance.PlayerDidThis(MissionTarget.AddFriends);
+        var answer = App.StartRoutine(SocialManager.instance.SocialSystemInviteAction(requestId, 1));
         EventLog.LogStr(EventLogType.clickAllowFriendRequestOfSocial, "clickAllowFriendRequestOfSocial", "1");
-        AnswerThenRefresh(1);
+        popup?.Answered(this, answer);
     }
 
     public void OnRejectBtn()
     {
         hasAccept = 0;
+        var answer = App.StartRoutine(SocialManager.instance.SocialSystemInviteAction(requestId, 0));
         EventLog.LogStr(EventLogType.clickRefuseFriendRequestOfSocial, "clickRefuseFriendRequestOfSocial", "1");
-        AnswerThenRefresh(0);
-    }
-
-    // The lists are asked for only once the server has the answer, or they could come back without it.
-    private void AnswerThenRefresh(int accept)
-    {
-        var (owner, answer) = (popup, SocialManager.instance.SocialSystemInviteAction(requestId, accept));
-        App.StartRoutine(Then());
-
-        IEnumerator<Wait> Then()
-        {
-            yield return Wait.For(answer);
-            if (!IsDestroyed)
-                owner?.Answered(this);
-        }
+        popup?.Answered(this, answer);
     }
 }
 

@@ -14,6 +14,8 @@ public sealed class UIMessageHelper : Behaviour
     /// <summary>A popup interrupted the message, which then stays hidden.</summary>
     private bool _wasPermanentlyHidden;
 
+    private Routine? fading;
+
     public required Label label { get; init; }
 
     /// <summary>Carries the message's size; the label's own scale is the squash.</summary>
@@ -29,7 +31,9 @@ public sealed class UIMessageHelper : Behaviour
         label.Text = text;
         label.Color = shownColor;
         tfLabel.LocalScale = big ? bigsize : smallsize;
-        StartRoutine(FadeOut());
+        label.Node.LocalScale = Vector3.One;
+        fading?.Stop();
+        fading = StartRoutine(FadeOut());
     }
 
     public void SetTemporaryHidden(bool hidden) => label.Enabled = !hidden && !_wasPermanentlyHidden;

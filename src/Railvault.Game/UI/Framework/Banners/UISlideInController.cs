@@ -10,7 +10,10 @@ public sealed class UISlideInController : Behaviour
     private readonly Queue<SlideIn> _slideInQueue = [];
     private bool slideInActive;
 
-    /// <summary>Units below the top edge at which banners hang during a run: under the score, the coins and the counters.</summary>
+    /// <summary>
+    /// Units below the top edge at which banners hang during an upright run: under the score, the coins and the counters. On its
+    /// side the screen keeps those in its corners, and a banner stays up, clear of the horizon.
+    /// </summary>
     public float dropInRun { get; init; }
 
     /// <summary>Units below the top edge at which banners hang on every other screen: under the top bar and its balances.</summary>
@@ -76,7 +79,7 @@ public sealed class UISlideInController : Behaviour
     /// <summary>Moves the rail for the banner to come, by the screen that it will cover.</summary>
     private void HangBelowWhatIsNeeded()
     {
-        var inRun = UIScreenController.Instance.GetTopScreenName() == UIScreens.INGAME_SCREEN;
+        var inRun = UIScreenController.Instance.GetTopScreenName() == UIScreens.INGAME_SCREEN && !App.Screen.IsLandscape;
         Node.Get<Anchor>()?.Offset = new Vector2(0, -(inRun ? dropInRun : dropElsewhere));
     }
 

@@ -58,6 +58,14 @@ public sealed partial class UIScreenController
             ReadyForNextMessage();
     }
 
+    /// <summary>Shows the message now, over the one that is showing, and drops those that wait: it is about what happens now.</summary>
+    public void ShowMessageAtOnce(string text)
+    {
+        _messageQueue.Clear();
+        messageShowing = true;
+        messageHelper.ShowMessage(text, big: false);
+    }
+
     public void ReadyForNextMessage()
     {
         messageShowing = _messageQueue.TryDequeue(out var text);

@@ -21,6 +21,9 @@ public sealed class CoinBoxSizer : Behaviour
     private bool _updateAutomatically = true;
 
     public required Anchor parentAnchor { get; init; }
+
+    /// <summary>Fades the whole box.</summary>
+    public required Element face { get; init; }
     public required Segment coins { get; init; }
     public required Segment keys { get; init; }
 
@@ -59,6 +62,16 @@ public sealed class CoinBoxSizer : Behaviour
     {
         PlayerInfo.Instance.onCoinsChanged -= OnCoinsChanged;
         PlayerInfo.Instance.onKeysChanged -= OnKeysChanged;
+    }
+
+    // A box on a screen makes way while the popup over it shows a box of its own, so that no balance shows twice.
+    protected override void Update()
+    {
+        var popup = App.Find<UIScreenController>() is { isShowingPopup: true } screens
+            ? screens.GetScreenFromCache(screens.GetCurrentPopupName())
+            : null;
+        var isCovered = popup is not null && popup != Node.GetInParents<UIScreen>() && popup.Node.GetInChildren<CoinBoxSizer>() is not null;
+        face.Alpha = isCovered ? 0 : 1;
     }
 
     public void Init(Widget? anchor, bool fundsEnabled, bool coinsEnabled, bool keysEnabled, bool exchangeEnabled, Vector2 offset)

@@ -232,6 +232,7 @@ public sealed partial class CelebrationPopup : UIScreen
         continueLabel.Node.ActiveSelf = phase is not (Phase.Shaking or Phase.Busy);
         RefreshBoxButtons();
         RefreshShareButton();
+        bragOverlay?.Present(reward, phase == Phase.Revealed);
     }
 
     private void ClearStage()

@@ -23,7 +23,7 @@ public sealed class ArrivalPopups
 
     private static bool HasPrizeChallenge =>
         ChallengeManager.Instance
-            is { IsNetworkConnected: true, activityState: ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity };
+            is { IsNetworkConnected: true, ActivityState: ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity };
 
     public void FillIfNeeded()
     {
@@ -108,7 +108,7 @@ public sealed class ArrivalPopups
             !Player.HasShownEventPopupToday && RVEventsManagerController.ActiveEventType() != RVEventType.None,
             RVEventsPopup.ShowIfNeeded
         );
-        AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward(), UIScreenController.FirstChallengePrize);
+        AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
     }
 
     private void AddCharacterGoal()

@@ -15,6 +15,9 @@ public sealed class GameOverTabHelper : Behaviour
 
     public required TopRunOnlineGameOverScreen topRunOnlineGameOverScreen { get; init; }
 
+    /// <summary>Makes room on the screen for the rankings, or gives it back to the runner; told whether they show.</summary>
+    public Action<bool>? Arrange { get; init; }
+
     protected override void OnCreated()
     {
         toprunTab.Caption.Text = Strings.Get(StringID.TOPRUN_SCREEN_TITLE);
@@ -30,13 +33,22 @@ public sealed class GameOverTabHelper : Behaviour
 
     public void TopRunTapped() => Select(toprunTab);
 
-    public void RefreshTab() => leaderboard.ActiveSelf = true;
+    /// <summary>The rankings show while the game reaches its server, which runs them.</summary>
+    public void RefreshTab()
+    {
+        Node.ActiveSelf = IsOnline;
+        leaderboard.ActiveSelf = true;
+        Arrange?.Invoke(IsOnline);
+        App.Find<UIModelController>()?.GameOverAnchor.Parent?.ActiveSelf = !IsOnline;
+    }
+
+    public static bool IsOnline => ChallengeManager.Instance.IsNetworkConnected || !Tournament.Instance.IsOffLine;
 
     public void RefreshTopRun() => topRunOnlineGameOverScreen.Refresh();
 
     private void OnChallengeActiviteStateChanged()
     {
-        var hasPrizes = ChallengeManager.Instance.activityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+        var hasPrizes = ChallengeManager.Instance.ActivityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
         leaderboardTab.Caption.Text = Strings.Get(hasPrizes ? StringID.FRIENDS_FOOTER_CHALLENGE_PRIZE : StringID.HIGH_SCORE_SCREEN_TITLE);
     }
 

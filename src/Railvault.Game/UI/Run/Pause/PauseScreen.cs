@@ -15,6 +15,19 @@ public sealed class PauseScreen : UIScreen
 
     public required Label scoreLabel { get; init; }
     public required Label coinLabel { get; init; }
+    public required UITopRunTimer topRunTimer { get; init; }
+
+    /// <summary>The tournament's card, which takes the daily word's place while a tournament runs.</summary>
+    public required Node topRunCard { get; init; }
+
+    public required Node dailyChallengeCard { get; init; }
+
+    public override void Init()
+    {
+        base.Init();
+        topRunTimer.RefreshTopRunTimer = RefreshTopRunTimer;
+        topRunTimer.FetchingTopRunDataTimedOut = FetchingTopRunDataTimedOut;
+    }
 
     /// <summary>The game modes' own buttons, which lie over every screen.</summary>
     private static MobileJoyPanel? RunPanel => PanelManager.FindUISprict<MobileJoyPanel>();
@@ -34,7 +47,18 @@ public sealed class PauseScreen : UIScreen
         coinLabel.SetNumber(stats.coins);
         if (stats.score + GameStats.CoinToScoreConversion(stats.coins) is > ScoreToSubmit and var total)
             GameOverScreen.SubmitToTournament(total);
+        RefreshTopRunTimer();
     }
+
+    /// <summary>Shows the tournament's time left in place of the daily word.</summary>
+    public void RefreshTopRunTimer()
+    {
+        (topRunCard.ActiveSelf, dailyChallengeCard.ActiveSelf) = (true, false);
+        topRunTimer.DoTimer();
+    }
+
+    /// <summary>Without a tournament the daily word comes back.</summary>
+    public void FetchingTopRunDataTimedOut() => (topRunCard.ActiveSelf, dailyChallengeCard.ActiveSelf) = (false, true);
 
     public override void Hide()
     {

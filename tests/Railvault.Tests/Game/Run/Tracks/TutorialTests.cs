@@ -54,6 +54,7 @@ public class TutorialTests
         game.StartRun();
         var arrow = Camera.Main!.Node.Find("arrow")!;
         List<SwipeDir> obeyed = [];
+        List<string> read = [];
         Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
 
         while (obeyed.Count < 6)
@@ -61,11 +62,35 @@ public class TutorialTests
             game.AdvanceUntil(() => arrow.ActiveSelf);
             game.Advance(reactionSeconds);
             obeyed.Add(Game.Instance.AnalyzeSwipe(new Swipe { end = arrow.Up.AsVector2() * 200 }));
+            read.Add(string.Join(" ", game.ShownTexts()));
             game.Swipe(obeyed[^1]);
             game.AdvanceUntil(() => !arrow.ActiveSelf);
         }
 
         Assert.Equal([SwipeDir.Up, SwipeDir.Down, SwipeDir.Left, SwipeDir.Right, SwipeDir.Up, SwipeDir.Left], obeyed);
+        Assert.Contains("Dodge left!", read[2]);
+        Assert.Contains("Dodge right!", read[3]);
+        game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
+    }
+
+    [Theory]
+    [InlineData(-0.3f), InlineData(-0.15f), InlineData(0f)]
+    public void A_pupil_who_obeys_each_arrow_the_moment_it_shows_or_a_little_before_never_crashes(float lead)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var lessons = Track
+            .Instance.LaidChunks[0]
+            .Node.GetAllInChildren<TutorialEvent>()
+            .Where(lesson => lesson.displayMesh)
+            .OrderBy(lesson => lesson.Node.Position.Z);
+        Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
+
+        foreach (var lesson in lessons)
+        {
+            game.AdvanceUntil(() => Character.Instance.z >= lesson.Node.Position.Z + lead * Game.Instance.currentSpeed);
+            game.Swipe(lesson.Move);
+        }
         game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
     }
 

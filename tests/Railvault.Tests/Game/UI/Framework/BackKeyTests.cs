@@ -75,8 +75,9 @@ public sealed class BackKeyTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Every_menu_leads_back_to_the_front_screen_even_when_reached_from_a_finished_run()
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void Every_menu_leads_back_to_the_front_screen_even_when_reached_from_a_finished_run(bool byBackKey)
     {
         string[] others = [UIScreens.FRONT_SCREEN, UIScreens.INGAME_SCREEN, UIScreens.PAUSE_SCREEN, UIScreens.NOTEBOOK_BACKGROUND];
         foreach (var screen in ScreenDriver.RegisteredScreens.Except(others))
@@ -86,7 +87,10 @@ public sealed class BackKeyTests : IDisposable
             while (game.Screens.isShowingPopup)
                 game.Screens.ClosePopup();
 
-            game.Press(Key.Escape);
+            if (byBackKey || !game.CanPress("Back"))
+                game.Press(Key.Escape);
+            else
+                game.Press("Back");
             game.ReachMainMenu();
 
             Assert.True(game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("NoCoinButton"), $"{screen} led to {game.TopScreen}.");

@@ -29,6 +29,23 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_message_over_another_holds_its_full_time_and_one_about_now_drops_those_waiting()
+    {
+        Screens.QueueMessage("first");
+        app.Advance(1.5f);
+        Screens.messageHelper.ShowMessage("Coin Magnet", big: true);
+        app.Advance(1.6f);
+        Assert.Equal(["Coin Magnet"], app.ShownTexts());
+
+        Screens.QueueMessage("stale");
+        Screens.ShowMessageAtOnce("Dodge left!");
+        app.Advance(1.9f);
+        Assert.Equal(["Dodge left!"], app.ShownTexts());
+        app.Advance(3);
+        Assert.Empty(app.ShownTexts());
+    }
+
+    [Fact]
     public void Every_banner_fits_its_card_and_has_its_texts()
     {
         foreach (var banner in RunScreenExhibits.SampleBanners)

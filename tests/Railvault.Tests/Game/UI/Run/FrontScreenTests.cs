@@ -27,9 +27,28 @@ public sealed class FrontScreenTests
         Assert.Empty(game.LabelProblems());
         Assert.Empty(game.DeadButtons());
 
+        // A tap on the best score is no tap on the start area behind it.
+        var best = game.Showing<Label>().First(label => label.Node.Name == "BestScore");
+        game.Click(Ui.ToPixel(best.WorldRect.Center));
+        game.Advance(0.5f);
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+
         game.OpenPopup(UIScreens.GAME_OVER_AD_POPUP);
         game.Press(Key.Space);
         Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+    }
+
+    [Fact]
+    public void A_popup_with_a_balance_of_its_own_leaves_the_screens_balance_out_of_sight()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        Assert.Single(game.ShownTexts(), "12,450");
+        game.OpenPopup(UIScreens.MISSION_POPUP);
+        Assert.Single(game.ShownTexts(), "12,450");
+        game.Press(Key.Escape);
+        game.Advance(0.7f);
+        Assert.Single(game.ShownTexts(), "12,450");
     }
 
     [Fact]
@@ -39,7 +58,7 @@ public sealed class FrontScreenTests
         {
             ScreenDriver.AsReturningPlayer();
             (ChallengeManager.Instance.IsNetworkConnected, PlayerInfo.Instance.hadShowNickName) = (true, true);
-            ChallengeManager.Instance.activityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+            ChallengeManager.Instance.ActivityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
             SpecificActivity.listActivitySystem.AddRange([new() { sortId = SpecificActivitySystem.CharacterTarget, gameId = 9 }, new()]);
         });
         game.Step(5);

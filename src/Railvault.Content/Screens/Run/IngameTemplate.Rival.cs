@@ -1,0 +1,27 @@
+namespace Railvault.Content.Screens;
+
+public static partial class IngameTemplate
+{
+    /// <summary>The next rival to overtake, under the pause button: a face, a name, where they come from and the points still missing.</summary>
+    private static Node Rival()
+    {
+        var background = Kit.Pill(128, 46).Pivoted(Pivot.Left).At(-22, 0);
+        background.Color = Tone.Night.WithAlpha(0.55f);
+        var face = FellowTemplates.Face(34, out var faceNode);
+        var title = Kit.Text("", TextStyle.Tag.Colored(Tone.Lemon), 84).Pivoted(Pivot.Left).At(24, 13);
+        var name = Kit.Text("", TextStyle.Caption.Sized(12), 84).Pivoted(Pivot.Left).At(24, 0);
+        var points = Kit.Text("", TextStyle.Title.Sized(15), 84).Pivoted(Pivot.Left).At(24, -14);
+        var body = Kit.Group("Body", background, faceNode.At(0, 0), title, name, points);
+        var helper = new FriendGhostHelper
+        {
+            background = background,
+            head = face,
+            points = points,
+            nickName = name,
+            rankTitle = title,
+            body = body,
+        };
+        var ghost = Kit.Group("Ghost", body).With(new FriendGhostHandler { helper = helper }).With(helper);
+        return Kit.Make("Rival", new Panel()).PinnedToScreen(Pivot.TopLeft, Margin + 28, -30).Holding(ghost);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Railvault.Social.Features;
+
+/// <summary>Collects the prize of a finished challenge week: a prize of the game at once, a real prize by the winner's contact data.</summary>
+public sealed class RealRankResultButton : Behaviour
+{
+    /// <summary>The kind of won prize that the weekly challenge's is, among the won prizes that wait for contact data.</summary>
+    public const int ChallengeAwardType = 3;
+
+    public required Label weekLabel { get; init; }
+
+    protected override void OnEnabled() =>
+        weekLabel.Text = Strings.Get(StringID.REALRANK_STATE_WEEK, ChallengeManager.Instance.ChallengeLeaderboard.Sequence);
+
+    public void OnClick() => Collect();
+
+    /// <summary>Whether anything was collected or a claim begun.</summary>
+    public static bool Collect()
+    {
+        var challenge = ChallengeManager.Instance;
+        if (!challenge.HasReward || challenge.ChallengeReward is not { } reward)
+        {
+            Log.Error(
+                "Torunament is null or doesn't have a result. Please make sure this button is never shown unless tournament results are available."
+            );
+            return false;
+        }
+        switch (reward.Type)
+        {
+            case 1:
+                if (reward.VirtualRewardType < 4)
+                    Celebrate(reward);
+                else
+                    OpenBoxes(reward);
+                challenge.HasReward = false;
+                RefreshChallengeViews();
+                return true;
+            case 2:
+                LotteryManager.Instance.award.Enqueue(ChallengeAwardType);
+                UIScreenController.Instance.QueuePopup(UIScreens.PHONENUMBER_POPUP);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Redraws the challenge where it is on top.</summary>
+    public static void RefreshChallengeViews()
+    {
+        // A reply may arrive while another scene, without the screens, is loaded.
+        if (App.Find<UIScreenController>() is not { } screens)
+            return;
+        var top = screens.GetTopScreenName();
+        if (top == UIScreens.GAMEOVER_SCREEN && screens.GetScreenFromCache(top) is GameOverScreen gameOver)
+            gameOver.ReloadChallengeRank();
+        else if (top == UIScreens.REALRANK_SCREEN && screens.GetScreenFromCache(top) is RealRankScreen ranking)
+            ranking.SetPanelTargetsDependingOnTheState();
+    }
+
+    private static void Celebrate(ChallengeManager.Reward reward)
+    {
+        var player = PlayerInfo.Instance;
+        var celebration = new CelebrationReward
+        {
+            CelebrationRewardOrigin = CelebrationRewardOrigin.Challenge,
+            amount = reward.Amount,
+            characterType = player.currentCharacter,
+            characterOutfitIndex = player.currentThemeIndex,
+        };
+        switch (reward.VirtualRewardType)
+        {
+            case 1:
+                celebration.rewardType = CelebrationRewardType.keys;
+                break;
+            case 2:
+                (celebration.rewardType, celebration.powerupType) = (CelebrationRewardType.powerup, PowerupType.hoverboard);
+                break;
+            case 3:
+                celebration.rewardType = CelebrationRewardType.coins;
+                break;
+        }
+        RewardManager.AddRewardToUnlock(celebration, false);
+        UIScreenController.Instance.QueuePopup(UIScreens.MYSTERYBOX_POPUP);
+    }
+
+    private static void OpenBoxes(ChallengeManager.Reward reward)
+    {
+        var origin = reward.VirtualRewardType == 5 ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox;
+        for (var i = 0; i < reward.Amount; i++)
+            RewardManager.AddRewardToUnlock(origin);
+        RewardManager.QueuePendingMysteryboxesIfNeeded();
+        UIScreenController.Instance.QueueMysteryBox();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Railvault.Social.Features;
+
+/// <summary>
+/// Asks for the name that the rankings show. The first name is free; a later one costs keys, which are taken only once the server has
+/// taken the name.
+/// </summary>
+public sealed class NickNamePopup : UIScreen
+{
+    /// <summary>What a later change of name costs.</summary>
+    public const int ChangeCost = 10;
+
+    public sealed class Shared
+    {
+        /// <summary>The name being sent.</summary>
+        public string nickName = "";
+
+        /// <summary>Set before the popup is opened from the settings, to change a name already chosen.</summary>
+        public bool showFormSetting;
+
+        /// <summary>Raised once a new name is taken and stored.</summary>
+        public event Action? changedNickNameRefreshUI;
+
+        internal void RaiseChanged() => changedNickNameRefreshUI?.Invoke();
+    }
+
+    public required TextField nameField { get; init; }
+
+    public static Shared shared => App.Get<Shared>();
+
+    public override void Show()
+    {
+        base.Show();
+        nameField.Text = shared.nickName;
+    }
+
+    public void OnConfirm()
+    {
+        var name = nameField.Text.Trim();
+        var player = PlayerInfo.Instance;
+        if (name == "")
+            ShowError(StringID.CHANGE_NICKNAME_FAILURE_NOINPUT);
+        else if (player.hadChangeNickName && player.amountOfKeys < ChangeCost)
+            ShowError(StringID.CHANGE_NICKNAME_FAILURE_NOTKEYS);
+        else
+        {
+            shared.nickName = name;
+            UIScreenController.Instance.ClosePopup();
+            NoticeOnlineSetting.instance.SendNickName(name);
+        }
+    }
+
+    /// <summary>The server took the name: the first is free, a later one costs its keys.</summary>
+    public static void ChangedNickName(string name)
+    {
+        var player = PlayerInfo.Instance;
+        if (!player.hadChangeNickName)
+            player.hadChangeNickName = true;
+        else if (player.amountOfKeys >= ChangeCost)
+            player.amountOfKeys -= ChangeCost;
+        else
+            return;
+        player.playerNickName = name;
+        shared.showFormSetting = false;
+        shared.RaiseChanged();
+    }
+
+    private static void ShowError(StringID text) =>
+        UIScreenController.Instance.QueueSlideIn(
+            new UIScreenController.SlideIn(UIScreenController.SlideInType.ErrorMessage, Strings.Get(text))
+        );
+}

@@ -1,0 +1,88 @@
+namespace Railvault.Social.Features;
+
+/// <summary>The bar over a running week: its number and the days left.</summary>
+public sealed class TopRunNormalStateHelper : Behaviour
+{
+    public const string AWARD_IN_PROGRESS_VALUE_HEX_COLOR = "[004A80]";
+    public const string END_COLOR_SYMBOL = "[-]";
+
+    public required Label _weekLabel { get; init; }
+    public required Label _statusLabel { get; init; }
+
+    public void InitNormalState()
+    {
+        var tournament = Tournament.Instance;
+        if (tournament.weekSequenceId < 1)
+        {
+            _weekLabel.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING);
+            _statusLabel.Enabled = false;
+            return;
+        }
+        _weekLabel.Text = Strings.Get(StringID.TOPRUN_STATE_WEEK, tournament.weekSequenceId);
+        _statusLabel.Enabled = true;
+        _statusLabel.Text = Strings.Get(
+            tournament.daysLeft == 1 ? StringID.TOPRUN_STATE_DAYS_LEFT_SINGLE : StringID.TOPRUN_STATE_DAYS_LEFT,
+            AWARD_IN_PROGRESS_VALUE_HEX_COLOR,
+            tournament.daysLeft,
+            END_COLOR_SYMBOL
+        );
+    }
+}
+
+/// <summary>The bar that stands for a missing connection: a tap asks again, and shows that it waits for a while.</summary>
+public sealed class TopRunOfflineStateHelper : Behaviour
+{
+    public enum State
+    {
+        TryAgain,
+        Loading,
+    }
+
+    /// <summary>Seconds that the bar shows that it waits, whatever the request does.</summary>
+    public const float loadingTime = 5;
+
+    private Routine? waiting;
+
+    public required Label _connectionLabel { get; init; }
+    public required Label _tryAgainText { get; init; }
+    public required Node _spinner { get; init; }
+    public required Node _tryAgainBackground { get; init; }
+
+    /// <summary>What a tap asks for again; the tournament's standings unless another ranking uses the bar.</summary>
+    public Action Retry { get; set; } = () => SocialManager.instance.GetTopRunRank();
+
+    protected override void OnEnabled() => SetState(State.TryAgain);
+
+    public void SetState(State state)
+    {
+        var loading = state == State.Loading;
+        _spinner.ActiveSelf = loading;
+        _tryAgainBackground.ActiveSelf = !loading;
+        _tryAgainText.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_TRY);
+        _connectionLabel.Text = Strings.Get(loading ? StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING : StringID.TOPRUN_OFFLINE_BUTTON_TEXT);
+    }
+
+    public void OnClick()
+    {
+        SetState(State.Loading);
+        Retry();
+        waiting?.Stop();
+        waiting = StartRoutine(BackToTryAgain());
+    }
+
+    private IEnumerator<Wait> BackToTryAgain()
+    {
+        yield return Wait.RealSeconds(loadingTime);
+        SetState(State.TryAgain);
+    }
+}
+
+/// <summary>Last week's result, waiting on a button that claims it.</summary>
+public sealed class TopRunResultsButton : Behaviour
+{
+    public required Label weekLabel { get; init; }
+
+    protected override void OnEnabled() => weekLabel.Text = Strings.Get(StringID.TOPRUN_STATE_WEEK, Tournament.Instance.weekSequenceId - 1);
+
+    public void OnClick() => TopRunRewardHelper.Claim();
+}

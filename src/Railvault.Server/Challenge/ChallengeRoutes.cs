@@ -1,0 +1,151 @@
+using Railvault.Server.Tournament;
+
+namespace Railvault.Server.Challenge;
+
+/// <summary>
+/// The weekly challenge's announcement, its ranking, its prize and the contact data for a real prize. A real prize is offered only when
+/// the owner of the data folder sets "challenge_real_prize=1", as a test of the claim; the contact data stays in this server's database.
+/// </summary>
+internal static class ChallengeRoutes
+{
+    public const int Awarding = 202;
+    public const int HighScoreOnly = 2000;
+
+    /// <summary>The player has no real prize of this week to claim.</summary>
+    public const int NoPrize = 5001;
+
+    public const int BadContact = 5002;
+
+    public const string RealPrizeSetting = "challenge_real_prize";
+
+    /// <summary>The ranking never sends more rows than this, whatever the request asks for.</summary>
+    private const int MaxRows = 50;
+
+    /// <summary>Rows of the ranking around the player's own: this many above it, the rest below.</summary>
+    private const int RowsAbove = 15;
+
+    private const int AroundRows = 30;
+    private const int PrizeKind = 3;
+    private const int PhoneDigits = 11;
+    private const int MaxContactLength = 120;
+
+    public static void Map(GameRoutes routes)
+    {
+        var context = routes.Context;
+        var weeks = new WeeklyScores(context);
+        var board = new ChallengeBoard(context, weeks);
+        routes.Signed("/game/challenge", ["userid", "t"], request => Announce(context, board, request));
+        routes.Signed("/game/challengeRank", ["userid", "t"], request => Rank(context, board, weeks, request));
+        routes.Signed("/game/challengeAward", ["userid", "t"], request => Award(context, board, request));
+        routes.Signed("/game/submitTel", ["userid", "t", "type", "tel"], request => SubmitTel(context, board, request));
+    }
+
+    private static Answer Announce(ServerContext context, ChallengeBoard board, Request request)
+    {
+        if (TournamentRoutes.AskingGame(context, request) is null)
+            return Envelope.Refuse(Codes.BadRequest);
+        var sequence = WeeklyScores.WireNumber(board.ThisWeek);
+        var data = new Dictionary<string, object?>
+        {
+            ["title"] = "Weekly Challenge",
+            ["content"] = "Run from Monday to Saturday. On Sunday the best runners of the week take the prizes.",
+            ["popType"] = 1,
+            ["num"] = sequence,
+            ["lastday"] = board.DaysLeft,
+            ["imgUrl"] = "",
+        };
+        return board.Phase switch
+        {
+            ChallengePhase.Running => Envelope.Ok(data),
+            ChallengePhase.Awarding => Envelope.With(Awarding, new() { ["data"] = data }, "awarding"),
+            _ => Envelope.With(HighScoreOnly, new() { ["data"] = data }, "high scores only"),
+        };
+    }
+
+    private static Answer Rank(ServerContext context, ChallengeBoard board, WeeklyScores weeks, Request request)
+    {
+        if (TournamentRoutes.AskingGame(context, request) is not { } player)
+            return Envelope.Refuse(Codes.BadRequest);
+        var offset = request.TryInt("offset", out var askedOffset) ? (int)Math.Clamp(askedOffset, 0, int.MaxValue) : 0;
+        var limit = request.TryInt("limit", out var askedLimit) ? (int)Math.Clamp(askedLimit, 0, MaxRows) : MaxRows;
+        var ranking = board.Ranking();
+        var medals = Ranks.MedalsOf(weeks.Standings(new Week(board.ThisWeek.Number - 1)));
+        var me = ranking.FirstOrDefault(row => row.Entry.Id == player.Id);
+        object Row(Ranked row) =>
+            new
+            {
+                nick = row.Entry.Nick,
+                rank = row.Rank,
+                role = row.Entry.Role,
+                score = row.Entry.Score,
+                userid = row.Entry.Id,
+                topRank = medals.GetValueOrDefault(row.Entry.Id) is var medal and < Ranks.Count ? medal : 0,
+            };
+        var around = me is null ? [] : ranking.Skip(Math.Max(0, me.Rank - 1 - RowsAbove)).Take(AroundRows);
+        return Envelope.Ok(
+            new
+            {
+                ranktype = board.Phase == ChallengePhase.HighScore ? 2 : 1,
+                currole = me?.Entry.Role ?? player.Role,
+                currank = me?.Rank ?? 0,
+                curscore = me?.Entry.Score ?? 0,
+                ranklist = ranking.Skip(offset).Take(limit).Select(Row),
+                beforerank = around.Select(Row),
+            }
+        );
+    }
+
+    private static Answer Award(ServerContext context, ChallengeBoard board, Request request)
+    {
+        if (TournamentRoutes.AskingGame(context, request) is not { } player)
+            return Envelope.Refuse(Codes.BadRequest);
+        var prize = board.Phase == ChallengePhase.Awarding ? PrizeOf(context, board, player.Id) : null;
+        if (prize is null || (prize.Type == 2 && board.HasClaimed(player.Id)))
+            return Envelope.Ok(new { isaward = 2, type = 0 });
+        return Envelope.Ok(
+            new
+            {
+                isaward = 1,
+                type = prize.Type,
+                awardtype = prize.Kind,
+                awardnum = prize.Amount,
+            }
+        );
+    }
+
+    private static Answer SubmitTel(ServerContext context, ChallengeBoard board, Request request)
+    {
+        if (TournamentRoutes.AskingGame(context, request) is not { } player || request["type"] != $"{PrizeKind}")
+            return Envelope.Refuse(Codes.BadRequest);
+        var (tel, name, address) = (request["tel"].Trim(), request["name"].Trim(), request["address"].Trim());
+        if (tel.Length != PhoneDigits || !tel.All(char.IsAsciiDigit) || !IsContactText(name) || !IsContactText(address))
+            return Envelope.Refuse(BadContact, "the contact data is not complete");
+        if (board.Phase != ChallengePhase.Awarding || PrizeOf(context, board, player.Id) is not { Type: 2 })
+            return Envelope.Refuse(NoPrize, "no prize to claim");
+        board.Claim(player.Id, tel, name, address);
+        return Envelope.Ok();
+    }
+
+    private static bool IsContactText(string text) => text.Length is > 0 and <= MaxContactLength && !text.Any(char.IsControl);
+
+    /// <param name="Type">1 a prize of the game, 2 a real prize.</param>
+    /// <param name="Kind">Of a prize of the game: 1 keys, 2 boards, 3 coins, 4 mystery boxes, 5 super mystery boxes.</param>
+    private sealed record Prize(int Type, int Kind, int Amount);
+
+    /// <summary>What the week's final rank wins; null for a player who did not take part.</summary>
+    private static Prize? PrizeOf(ServerContext context, ChallengeBoard board, long player)
+    {
+        var rank = board.Ranking().FirstOrDefault(row => row.Entry.Id == player)?.Rank ?? 0;
+        var realPrize = SettingOverrides.Read(context.DataFolder).Any(setting => setting is (RealPrizeSetting, "1"));
+        return rank switch
+        {
+            0 => null,
+            <= 3 when realPrize => new Prize(2, 0, 0),
+            1 => new Prize(1, 1, 10),
+            <= 3 => new Prize(1, 1, 5),
+            <= 10 => new Prize(1, 5, 1),
+            <= 30 => new Prize(1, 4, 2),
+            _ => new Prize(1, 3, 500),
+        };
+    }
+}
