@@ -8,8 +8,6 @@ public static class AccountSession
         public bool hasMentionedOffline;
     }
 
-    private sealed record Guest(string? Id, string? Token);
-
     public const string TokenKey = "LoginToken";
     public const string IdKey = "LoginID";
     public const string TokenAccepted = "Token验证成功";
@@ -62,7 +60,7 @@ public static class AccountSession
         {
             var call = NetHttpManager.Send("Guest");
             yield return call.Done;
-            var guest = NetHttpManager.Parse<Guest>(NetHttpManager.Read(call));
+            var guest = NetHttpManager.Parse<GuestAccount>(NetHttpManager.Read(call));
             (id, token) = (guest?.Id ?? "", guest?.Token ?? "");
         }
 

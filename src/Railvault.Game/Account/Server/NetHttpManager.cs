@@ -68,13 +68,16 @@ public static class NetHttpManager
     /// <summary>Over plain HTTP anybody along the way could send the order, unless it never leaves this machine.</summary>
     public static bool MayWipe(string server) => GameServer.MayCarrySecrets(server);
 
-    /// <summary>A reply as a record whose missing keys keep their defaults; null if it is no such JSON object.</summary>
+    /// <summary>
+    /// A reply as a record whose missing keys keep their defaults, read by the one reader of the servers' JSON; null if it is no such
+    /// JSON object.
+    /// </summary>
     public static T? Parse<T>(string? reply)
         where T : class
     {
         try
         {
-            return reply is null ? null : JsonSerializer.Deserialize<T>(reply);
+            return reply is null ? null : JsonSerializer.Deserialize(reply, GameServer.ReplyType<T>());
         }
         catch (JsonException)
         {

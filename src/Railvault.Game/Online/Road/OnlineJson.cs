@@ -15,6 +15,10 @@ namespace Railvault.Online;
 )]
 [JsonSerializable(typeof(PlainReply))]
 [JsonSerializable(typeof(OpenReply))]
+// The account server's replies, inside its plain text
+[JsonSerializable(typeof(Account.PlayerData))]
+[JsonSerializable(typeof(Account.GuestAccount))]
+[JsonSerializable(typeof(Account.CodeRedemption.ExchgeCodeData))]
 // The platform's login
 [JsonSerializable(typeof(Reply<PlatformLogin>))]
 // Settings and events, and the backup's own replies
