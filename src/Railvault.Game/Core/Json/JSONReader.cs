@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text.Json;
 
 namespace Railvault.Core;
 
@@ -13,14 +14,28 @@ public interface IBaseDataObject
 /// <summary>Maps parsed JSON onto data objects by member name, and writes such objects back.</summary>
 public sealed class JSONReader
 {
-    private string text = "";
+    private JsonElement? loaded;
 
-    public void LoadJson(string json) => text = json;
+    /// <summary>Reads the text with the one reader of the servers' JSON; a text that is no JSON maps to nothing.</summary>
+    public void LoadJson(string json)
+    {
+        try
+        {
+            loaded = JsonSerializer.Deserialize(json, Railvault.Online.OnlineJson.Default.JsonElement);
+        }
+        catch (JsonException)
+        {
+            loaded = null;
+        }
+    }
 
-    /// <summary>Maps the loaded text's value at a path such as "data/friends"; null if there is none.</summary>
+    /// <summary>Keeps a value that the one reader has read already, such as the "data" of a server's reply.</summary>
+    public void Load(JsonElement element) => loaded = element;
+
+    /// <summary>Maps the loaded value at a path such as "data/friends"; null if there is none.</summary>
     public object? GetObjectByClassPathWithType(string? classPath, Type type)
     {
-        var value = Json.Parse(text, numbersAsDoubles: true);
+        var value = loaded is { } element ? Json.FromElement(element, numbersAsDoubles: true) : null;
         foreach (var step in string.IsNullOrWhiteSpace(classPath) ? [] : classPath.Split('/'))
             value = (value as IDictionary)?[step];
         return Map(value, type);

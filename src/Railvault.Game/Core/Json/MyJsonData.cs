@@ -5,6 +5,13 @@ namespace Railvault.Core;
 /// <summary>Typed members of a parsed JSON object. A missing one is logged and gives a default; a wrong kind throws.</summary>
 public static class MyJsonData
 {
+    /// <summary>
+    /// A member of a server's reply, such as its "data", as the one reader of the servers' JSON read it, for these getters; null unless
+    /// it is an object.
+    /// </summary>
+    public static Dictionary<string, object?>? Of(System.Text.Json.JsonElement element) =>
+        Json.FromElement(element) as Dictionary<string, object?>;
+
     public static Dictionary<string, object?>? GetDictionary(Members dictionary, string key) =>
         Find(dictionary, key, "null") as Dictionary<string, object?>;
 

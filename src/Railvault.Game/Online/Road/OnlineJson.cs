@@ -24,6 +24,7 @@ namespace Railvault.Online;
 // Settings and events, and the backup's own replies
 [JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
 [JsonSerializable(typeof(Reply<DailyWordData>))]
+[JsonSerializable(typeof(NewVersionReply))]
 // Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
 [JsonSerializable(typeof(Reply<Social.Client.RequestList>))]

@@ -90,7 +90,7 @@ public sealed class NoticeOnlineSetting
     {
         var call = GameServer.Send(SettingsEndpoints.GameConfig, Globals.FREE_CONSUMER_KEY, Nimbro.ChannelId, "64");
         yield return call.Done;
-        if (call.Reply is { } reply)
-            Globals.newVersionUrl = LenientJson.Parse(reply.Text).Member("result").Text("download_url");
+        if (call.Reply is { } reply && SettingsEndpoints.ReadNewVersion(reply.Text) is { } url)
+            Globals.newVersionUrl = url;
     }
 }

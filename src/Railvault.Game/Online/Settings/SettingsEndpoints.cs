@@ -35,6 +35,19 @@ public static class SettingsEndpoints
         Gifts,
     }.ToFrozenDictionary(endpoint => endpoint.Path);
 
+    /// <summary>The download address in a reply of <see cref="GameConfig"/>, read as the road reads replies; null if it has none.</summary>
+    public static string? ReadNewVersion(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(text, GameServer.ReplyType<NewVersionReply>())?.result?.download_url;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Reads a reply's text as the road reads it; null for one that is no envelope with a code.</summary>
     public static Reply<JsonElement>? Read(string text)
     {
@@ -58,4 +71,10 @@ public sealed record DailyWordData
     public string word { get; init; } = "";
     public int secondsLeft { get; init; }
     public string checksum { get; init; } = "";
+}
+
+/// <summary>The answer of <see cref="SettingsEndpoints.GameConfig"/>, which is no envelope: its "result" says where the newest version is.</summary>
+public sealed record NewVersionReply(NewVersionReply.Release? result)
+{
+    public sealed record Release(string? download_url);
 }

@@ -35,6 +35,26 @@ public sealed class JsonTests : IDisposable
     }
 
     [Fact]
+    public void The_getters_and_the_reader_are_views_of_what_the_servers_one_reader_read()
+    {
+        var reply = SettingsEndpoints.Read("""{"code":0,"data":{"me":{"id":"3","name":"Al"},"count":"4"}}""")!;
+
+        Assert.Equal(4, MyJsonData.GetInt(MyJsonData.Of(reply.data)!, "count"));
+        var reader = new JSONReader();
+        reader.Load(reply.data);
+        Assert.Equal(
+            (3, "Al"),
+            Assert.IsType<Person>(reader.GetObjectByClassPathWithType("me", typeof(Person))) is var me ? (me.id, me.name) : default
+        );
+        reader.LoadJson("not json");
+        Assert.Null(reader.GetObjectByClassPathWithType("me", typeof(Person)));
+        Assert.Equal(
+            ["https://example.org/new", null, null],
+            new[] { """{"result":{"download_url":"https://example.org/new"}}""", "{}", "<html>" }.Select(SettingsEndpoints.ReadNewVersion)
+        );
+    }
+
+    [Fact]
     public void A_json_object_converts_members_and_shares_nested_ones()
     {
         var json = JsonObject.Deserialize("""{"n":5,"word":"abc","none":null,"inner":{}}""");
