@@ -53,10 +53,16 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
     /// <summary>A missing field reads as the empty text.</summary>
     public string this[string field] => form[field];
 
-    /// <summary>The player whose access token the request carries; null without a valid one.</summary>
+    /// <summary>
+    /// The player whose access token the request carries; null without a valid one, and null when the form's "userid" names another
+    /// player, so that no game can act for another with a token of its own.
+    /// </summary>
     public Players.Player? TokenPlayer { get; } =
-        http.Headers.Authorization.ToString() is var authorization && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
-            ? context.Players.FindByToken(authorization[TokenPrefix.Length..])
+        http.Headers.Authorization.ToString() is var authorization
+        && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
+        && context.Players.FindByToken(authorization[TokenPrefix.Length..]) is { } holder
+        && (form["userid"] == "" || form["userid"] == holder.Id.ToString(CultureInfo.InvariantCulture))
+            ? holder
             : null;
 
     /// <summary>The scheme and address by which the request reached the server, which the guard has checked to be its own.</summary>

@@ -184,6 +184,46 @@ public sealed class FellowsTests : IDisposable
     }
 
     [Fact]
+    public void The_token_routes_take_the_token_of_the_platform_login_and_only_for_its_own_player()
+    {
+        var (annId, bobId) = (IdOf(ann), IdOf(bob));
+        As(ann, social => social.SocialSystemInvite(bobId, 1));
+        As(bob, social => social.SocialSystemInvite(annId, 1));
+        string TokenOf(TestGame game, int id)
+        {
+            game.App.MakeCurrent();
+            var running = App.StartRoutine(PlayerIdentity.LogIn(id));
+            game.AdvanceUntil(() => !running.IsRunning);
+            return Nimbro.access_token;
+        }
+        var (annToken, bobToken) = (TokenOf(ann, annId), TokenOf(bob, bobId));
+        Assert.NotEqual("", annToken);
+        Assert.NotEqual(annToken, bobToken);
+
+        var database = new Database(Path.Combine(serverFolder, "game.db"));
+        (long Brags, long Pokes) Recorded() =>
+            ((long)database.Row($"SELECT COUNT(*) FROM friend_brags")![0], (long)database.Row($"SELECT COUNT(*) FROM friend_pokes")![0]);
+        ann.App.MakeCurrent();
+        int? SendAs(string token, Endpoint<PlainReply> endpoint, params string[] values)
+        {
+            Nimbro.access_token = token;
+            var call = GameServer.Send(endpoint, values);
+            ann.AdvanceUntil(() => call.IsDone);
+            return call.Code;
+        }
+        var (brag, poke) = (new[] { "10", "20", GameServer.Wire(annId) }, new[] { GameServer.Wire(bobId), GameServer.Wire(annId) });
+
+        // Missing, not one that the server gave, and the other player's: the brag refuses the token, the poke finds no proof at all.
+        foreach (var token in new[] { "", "not one the server gave", bobToken })
+            Assert.Equal((1003, 1001), (SendAs(token, FriendsEndpoints.Brag, brag), SendAs(token, FriendsEndpoints.TokenPoke, poke)));
+        Assert.Equal((0L, 0L), Recorded());
+
+        Assert.Equal((0, 0), (SendAs(annToken, FriendsEndpoints.Brag, brag), SendAs(annToken, FriendsEndpoints.TokenPoke, poke)));
+        Assert.Equal(3210, SendAs(annToken, FriendsEndpoints.TokenPoke, poke));
+        Assert.Equal((1L, 1L), Recorded());
+    }
+
+    [Fact]
     public void Pokes_pouches_and_brags_are_refused_to_strangers_to_the_unproven_and_before_their_time()
     {
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
