@@ -54,6 +54,8 @@ public static class MigrationTemplates
         (phone.MaxLength, code.MaxLength) = (15, 8);
         phone.Accepts = code.Accepts = letter => char.IsAsciiDigit(letter) || letter == ' ';
         var get = Kit.Button(Tone.Go, GET_CONFIRM_CODE, 104, 32).Named("GetCode");
+        var ok = Kit.OkButton();
+        var busy = Kit.Spinner(34, Tone.Gold).Named("Busy").Hidden();
         var popup = new MoveDataPopup
         {
             phoneField = phone,
@@ -63,9 +65,11 @@ public static class MigrationTemplates
             getButtonLable = get.Label,
             getButtonSprite = get.Fill,
             getConfirmButton = get,
+            busy = busy,
+            okButton = ok,
         };
         get.OnClick(popup.OnClickGetButton);
-        var ok = Kit.OkButton().OnClick(popup.OkClicked);
+        ok.OnClick(popup.OkClicked);
         var help = Kit.IconButton(Tone.Neutral, Icons.Help, 30).Named("Help").OnClick(popup.OnClickHelpButton);
         return Kit.Popup(
                 BOUND_CELLPHONE_NUMBER,
@@ -75,7 +79,7 @@ public static class MigrationTemplates
                 popup.secondTitle,
                 code.Node,
                 popup.confirmCodeTile,
-                Kit.Row(10, help, ok)
+                Kit.Row(10, help, Kit.Box(130, 40, ok, busy))
             )
             .DrivenBy(popup);
     }

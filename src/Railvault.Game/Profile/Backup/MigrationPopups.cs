@@ -15,6 +15,11 @@ public sealed class MoveDataPopup : UIScreen
     public required Sprite getButtonSprite { get; init; }
     public required Button getConfirmButton { get; init; }
 
+    /// <summary>Stands in for the OK button while the server decides on the binding; the popup goes on drawing meanwhile.</summary>
+    public required Node busy { get; init; }
+
+    public required Node okButton { get; init; }
+
     private long fixedTime = CountdownSeconds;
     private bool isOver;
     private bool isBinding;
@@ -55,7 +60,7 @@ public sealed class MoveDataPopup : UIScreen
     {
         if (isBinding)
             return;
-        isBinding = true;
+        ShowBinding(true);
         Manager.eventBindPhoneCallback += BindPhoneCallback;
         DataMigrateNetworkManager.Instance.BindPhone(phoneField.Text.Trim(), codeField.Text.Trim());
     }
@@ -63,7 +68,7 @@ public sealed class MoveDataPopup : UIScreen
     public void BindPhoneCallback(int result)
     {
         Manager.eventBindPhoneCallback -= BindPhoneCallback;
-        isBinding = false;
+        ShowBinding(false);
         confirmCodeTile.Node.ActiveSelf = result == MigrationEndpoints.WrongCode;
         switch (result)
         {
@@ -84,6 +89,13 @@ public sealed class MoveDataPopup : UIScreen
                 Close(then: UIScreens.RESUME_BACKUP_POPUP);
                 break;
         }
+    }
+
+    private void ShowBinding(bool isBusy)
+    {
+        isBinding = isBusy;
+        busy.ActiveSelf = isBusy;
+        okButton.ActiveSelf = !isBusy;
     }
 
     public void OnClickHelpButton() => Close(then: UIScreens.BOUND_TELPHONE_NUMBER_POPUP);

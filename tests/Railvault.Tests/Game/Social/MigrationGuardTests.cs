@@ -41,7 +41,7 @@ public sealed class MigrationGuardTests
     }
 
     [Fact]
-    public void A_double_press_of_ok_binds_once_and_pays_its_two_keys_once()
+    public void A_double_press_of_ok_binds_once_and_pays_its_two_keys_once_with_a_spinner_in_its_place_meanwhile()
     {
         using var server = new FakeServer(FakeServer.Http("""{"code":0,"msg":"ok"}"""));
         using var game = new TestGame(
@@ -63,8 +63,10 @@ public sealed class MigrationGuardTests
 
         popup.OkClicked();
         popup.OkClicked();
+        Assert.Equal((true, false), (popup.busy.ActiveSelf, popup.okButton.ActiveSelf));
         game.Advance(1);
 
+        Assert.Equal((false, true), (popup.busy.ActiveSelf, popup.okButton.ActiveSelf));
         Assert.Equal(keys + 2, PlayerInfo.Instance.amountOfKeys);
         Assert.Equal("13800138000", Manager.BindingPhoneNumber);
         Assert.Equal(UIScreens.SETTINGS_POPUP, screens.GetCurrentPopupName());
