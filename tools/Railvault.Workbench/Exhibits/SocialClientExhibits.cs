@@ -7,6 +7,7 @@ public sealed class SocialClientExhibits : IExhibitSource
         [
             ScreenExhibit.Popup(UIScreens.DATA_MOVE_POPUP),
             ScreenExhibit.Of("DataMovePopup-wrong-code", WrongCode),
+            ScreenExhibit.Of("DataMovePopup-binding", Binding),
             ScreenExhibit.Popup(UIScreens.RESUME_DATA_POPUP),
             ScreenExhibit.Popup(UIScreens.RESUME_BACKUP_POPUP),
             ScreenExhibit.Popup(UIScreens.BOUND_TELPHONE_NUMBER_POPUP),
@@ -31,6 +32,16 @@ public sealed class SocialClientExhibits : IExhibitSource
         popup.OnClickGetButton();
         popup.BindPhoneCallback(3406);
         game.Advance(0.5f);
+    }
+
+    /// <summary>The server decides on the binding: a spinner stands in the OK button's place.</summary>
+    private static void Binding(HeadlessGame game)
+    {
+        game.OpenPopup(UIScreens.DATA_MOVE_POPUP);
+        var popup = UIScreenController.Instance.GetScreenFromCache<MoveDataPopup>(UIScreens.DATA_MOVE_POPUP)!;
+        (popup.phoneField.Text, popup.codeField.Text) = ("13800138000", "123456");
+        (popup.busy.ActiveSelf, popup.okButton.ActiveSelf) = (true, false);
+        game.Advance(0.3f);
     }
 
     /// <summary>The picture is the window's own capture of the celebration, as the player sees it.</summary>
