@@ -14,5 +14,6 @@ internal static class Features
         MonthCard.MonthCardRoutes.Map,
         Tournament.TournamentRoutes.Map,
         Challenge.ChallengeRoutes.Map,
+        Activities.ActivityRoutes.Map,
     ];
 }

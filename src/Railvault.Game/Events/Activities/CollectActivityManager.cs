@@ -18,6 +18,14 @@ public sealed class CollectActivityManager
 
     public bool IsNetworkConnected { get; set; }
 
+    /// <summary>The goods' kind; "1" is a real prize.</summary>
+    public string collectActivityType { get; set; } = "";
+
+    /// <summary>The award lines of the activity list, "level#kind#amount" each.</summary>
+    public string awardlist { get; set; } = "";
+
+    public string collectActivityID { get; set; } = "";
+
     /// <summary>Award tiers by the number of fragments that reaches them.</summary>
     public Dictionary<string, AwardCells> award_dic { get; } = [];
 

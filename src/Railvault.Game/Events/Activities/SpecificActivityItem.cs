@@ -5,6 +5,7 @@ public sealed class SpecificActivityItem
 {
     // Values of activityType.
     public const int ForCharacter = 1;
+    public const int Ignored = 2;
     public const int ForBoard = 3;
 
     public int activityType;
