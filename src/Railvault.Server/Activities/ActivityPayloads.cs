@@ -65,7 +65,7 @@ internal static class ActivityPayloads
             ],
         };
 
-    // Distinct scores from target to target, so that every target is a run of its own.
+    // Distinct scores from target to target and from week to week: the game keeps a reached target by its runner and its score.
     private static List<Dictionary<string, object?>> Targets(int type, string nameKey, string[] names, int week) =>
         [
             .. Enumerable
@@ -74,7 +74,10 @@ internal static class ActivityPayloads
                 {
                     ["type"] = type,
                     [nameKey] = names[(week + i) % names.Length],
-                    ["integral"] = 0.5 * (i + 1),
+                    ["integral"] = (5000 * (i + 1) + 10 * (week % 500)) / 10000.0,
+                    // Keys, coins, then keys again.
+                    ["awardtype"] = i == 1 ? 3 : 1,
+                    ["awardnum"] = i == 1 ? 1500 : i + 1,
                 }),
         ];
 

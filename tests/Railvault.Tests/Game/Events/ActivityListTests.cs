@@ -70,7 +70,8 @@ public sealed class ActivityListTests : IDisposable
                 case SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget:
                     Assert.Equal(3, SpecificActivity.Instance.items.Count);
                     Assert.Equal(3, SpecificActivity.listActivitySystem.Count);
-                    Assert.Equal([5000, 10000, 15000], SpecificActivity.Instance.items.Select(item => item.scoreRequire));
+                    var scores = SpecificActivity.Instance.items.Select(item => item.scoreRequire % 5000).Distinct();
+                    Assert.Equal(10 * (SpecificActivity.listActivitySystem[0].gameId % 500), Assert.Single(scores));
                     break;
                 case SpecificActivitySystem.ActivityItems:
                     Assert.Equal(5, ActivityData.Instance.ActivityPrize.Length);
