@@ -12,7 +12,6 @@ public sealed class ActivityPayoutTests : IDisposable
 
     public ActivityPayoutTests()
     {
-        File.WriteAllText(Path.Combine(serverFolder, Railvault.Server.Activities.ActivityRoutes.PickFile), "1");
         server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
     }
 
@@ -22,10 +21,10 @@ public sealed class ActivityPayoutTests : IDisposable
         Directory.Delete(serverFolder, recursive: true);
     }
 
-    [Fact]
-    public void A_reached_target_pays_its_keys_once_however_often_the_list_comes_again()
+    private TestGame OnTheServer(int kind)
     {
-        using var game = new TestGame(
+        File.WriteAllText(Path.Combine(serverFolder, Railvault.Server.Activities.ActivityRoutes.PickFile), $"{kind}");
+        var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
             {
                 Offline = false,
@@ -35,7 +34,31 @@ public sealed class ActivityPayoutTests : IDisposable
         );
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         ActivityDataManager.instance.DownloadNow();
-        game.AdvanceUntil(() => SpecificActivity.Instance.items.Count > 0);
+        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == kind);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1, 3), InlineData(2, 5), InlineData(3, 5), InlineData(4, 3), InlineData(5, 0), InlineData(7, 4), InlineData(8, 0)]
+    public void The_activity_button_opens_the_popup_of_the_kind_that_runs(int kind, int rows)
+    {
+        using var game = OnTheServer(kind);
+        game.ReachFront();
+
+        game.Screen<FrontScreen>().OnClickActivityCenter();
+        game.Advance(1);
+
+        Assert.Equal(ActivityPopup.PopupName(kind), game.Popup);
+        var popup = game.Screen<ActivityPopup>();
+        Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, popup.titleLabel.Text);
+        Assert.Equal(rows, popup.rows.Count(row => row.Node.ActiveSelf));
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
+    public void A_reached_target_pays_its_keys_once_however_often_the_list_comes_again()
+    {
+        using var game = OnTheServer(SpecificActivitySystem.CharacterTarget);
         var target = SpecificActivity.Instance.items[0];
         Assert.Equal((SpecificActivityItem.ForCharacter, 1), (target.activityType, target.prizeType));
         Player.currentCharacter = target.roleName;
