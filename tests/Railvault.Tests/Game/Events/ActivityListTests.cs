@@ -177,4 +177,27 @@ public sealed class ActivityListTests : IDisposable
         SpecificActivity.Instance.LoadData(Data(list, systime: 1773504000 + 86400));
         Assert.True(SpecificActivity.Instance.isActivityFinished);
     }
+
+    [Fact]
+    public void The_collect_parts_read_their_chances_in_any_culture_and_a_bad_part_keeps_the_last_good_list()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            var good =
+                $$"""[{"sortid":7,{{Week}},"goods":{"name":"R","type":"0","debris":[{"debrisId":1,"debrisName":"A","debrisProbability":"250.5"},{"debrisId":2,"debrisName":"B","debrisProbability":"40"}]},"award":"1#3#5","id":9}]""";
+            SpecificActivity.Instance.LoadData(Data(good));
+            var bad = good.Replace("\"debrisId\":2", "\"debrisId\":\"two\"");
+            SpecificActivity.Instance.LoadData(Data(bad));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal([250, 40], CollectActivityAssets.Instance.CollectModelList.Select(part => part.CollectProbability));
+        Assert.Equal("1#3#5", CollectActivityManager.Instance.awardlist);
+        Assert.True(SpecificActivity.Instance.isActivityFinished);
+    }
 }
