@@ -17,5 +17,6 @@ internal static class Features
         Tournament.TournamentRoutes.Map,
         Challenge.ChallengeRoutes.Map,
         Activities.ActivityRoutes.Map,
+        Activities.CollectRoutes.Map,
     ];
 }

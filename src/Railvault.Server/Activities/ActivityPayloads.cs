@@ -81,6 +81,19 @@ internal static class ActivityPayloads
                 }),
         ];
 
+    /// <summary>The collect activity's four parts and their chances, in ten-thousandths.</summary>
+    public static List<Dictionary<string, object?>> Parts() =>
+        [
+            .. Enumerable
+                .Range(1, 4)
+                .Select(id => new Dictionary<string, object?>
+                {
+                    ["debrisId"] = id,
+                    ["debrisName"] = $"Part {id}",
+                    ["debrisProbability"] = "300",
+                }),
+        ];
+
     private static List<Dictionary<string, object?>> Tiers(Func<int, Dictionary<string, object?>> tier) =>
         [.. Enumerable.Range(1, 5).Select(tier)];
 
@@ -94,15 +107,7 @@ internal static class ActivityPayloads
                     ["imgUrl"] = "",
                     ["name"] = "Relic Parts",
                     ["type"] = "0",
-                    ["debris"] = Enumerable
-                        .Range(1, 4)
-                        .Select(id => new Dictionary<string, object?>
-                        {
-                            ["debrisId"] = id,
-                            ["debrisName"] = $"Part {id}",
-                            ["debrisProbability"] = "300",
-                        })
-                        .ToList(),
+                    ["debris"] = Parts(),
                 }
             ),
             new("award", "1#3#500\n4#1#2\n10#3#3000"),

@@ -19,8 +19,7 @@ internal static class ActivityRoutes
     /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
     public static Dictionary<string, object?> List(ServerContext context)
     {
-        var week = context.Today.DayNumber / DaysPerActivity;
-        var kind = Picked(context) ?? Kinds[week % Kinds.Length];
+        var (week, kind) = Current(context);
         var start = DateOnly.FromDayNumber(week * DaysPerActivity);
         var entry = new Dictionary<string, object?>
         {
@@ -43,6 +42,13 @@ internal static class ActivityRoutes
                 ["list"] = new[] { entry },
             },
         };
+    }
+
+    /// <summary>The week's number, which is also its activity's id, and the kind that runs in it.</summary>
+    public static (int Week, int Kind) Current(ServerContext context)
+    {
+        var week = context.Today.DayNumber / DaysPerActivity;
+        return (week, Picked(context) ?? Kinds[week % Kinds.Length]);
     }
 
     private static string Signed(ServerContext context, object body)

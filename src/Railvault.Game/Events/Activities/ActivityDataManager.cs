@@ -23,6 +23,7 @@ public sealed class ActivityDataManager
 
     public Action? greatwallGetRankEventHandler;
     public Action? collectActivityCheckSpawnHandler;
+    public Action? collectActivityConnectNetworkEventHandler;
 
     private Action? onFinishedDownloading;
 
@@ -55,10 +56,83 @@ public sealed class ActivityDataManager
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
-    // The collect and Veziz Adur activities hand in nothing yet.
+    // The Veziz Adur activity hands in nothing yet.
     public void GreatWallSubmitScore(int num, string info) { }
 
-    public void CollectActivitySubmitFragment(IReadOnlyList<int> fragments, string info) { }
+    /// <summary>Hands in the parts that runs found since the last hand-in, then asks for the ranking again.</summary>
+    public void CollectActivitySubmitFragment(IReadOnlyList<int> fragments, string info)
+    {
+        var debris = string.Join(",", fragments.Take(4).Select((count, i) => FormattableString.Invariant($"{i + 1}:{count}")));
+        var call = GameServer.Send(
+            CollectEndpoints.Submit,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion(),
+            "1",
+            debris,
+            info
+        );
+        App.StartRoutine(ReadSubmit(call));
+    }
+
+    /// <summary>Asks for the collect ranking and the player's own parts; the pickups may spawn once the server answers.</summary>
+    public void GetCollectActivityRank()
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.Rank,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion()
+        );
+        App.StartRoutine(ReadRank(call));
+    }
+
+    private IEnumerator<Wait> ReadRank(ServerCall<Reply<CollectRankData>> call)
+    {
+        yield return call.Done;
+        var collect = CollectActivityManager.Instance;
+        collect.IsNetworkConnected = call.Succeeded;
+        if (call.Succeeded)
+        {
+            collect.LoadRankData(call.Reply!.data?.list);
+            collectActivityConnectNetworkEventHandler?.Invoke();
+        }
+        else
+            Log.Warning($"Get CollectActivity Rank---code---{call.Code}-----message-----{call.Reply?.msg}");
+        collectActivityCheckSpawnHandler?.Invoke();
+    }
+
+    private IEnumerator<Wait> ReadSubmit(ServerCall<Reply<List<CollectPart>>> call)
+    {
+        yield return call.Done;
+        if (call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable)
+        {
+            Log.Warning("www error CollectActivitySubmitFragment: " + call.Outcome);
+            yield break;
+        }
+        if (!call.Succeeded)
+        {
+            Nimbro.ShowToast(Strings.Get(StringID.SUBMITSCORE_FAIL_TIP));
+            yield break;
+        }
+        if (call.Reply!.data is { } parts)
+        {
+            var models = parts
+                .Select(part => new CollectModelItem(
+                    part.debrisName,
+                    (int)Math.Round(LenientJsonNumber(part.debrisProbability)),
+                    part.debrisId
+                ))
+                .ToList();
+            CollectActivityAssets.Instance.CollectModelList.Clear();
+            CollectActivityAssets.Instance.CollectModelList.AddRange(models);
+        }
+        GetCollectActivityRank();
+        collectActivityCheckSpawnHandler?.Invoke();
+    }
+
+    private static double LenientJsonNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : 0;
 
     private IEnumerator<Wait> Download(ServerCall<SignedText> call)
     {

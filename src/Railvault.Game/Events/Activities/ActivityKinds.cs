@@ -33,6 +33,8 @@ internal static class ActivityKinds
                 current.content = entry.Text("content");
                 LoadCollect(entry);
                 list.Add(current);
+                if (list.IsNewActivityActive(current))
+                    AskForCollectRank();
                 break;
             case SpecificActivitySystem.PartnerVideo:
                 current.content = entry.Text("content");
@@ -43,6 +45,24 @@ internal static class ActivityKinds
                 partner.IsActivityActive = list.IsNewActivityActive(current);
                 break;
         }
+    }
+
+    // The ranking needs the player's id, which the SDK may not have reported yet.
+    private static void AskForCollectRank()
+    {
+        if (Nimbro._userid != 0)
+            ActivityDataManager.instance.GetCollectActivityRank();
+        else
+        {
+            Nimbro.getUserIdHandler -= AskOnceTheIdIsKnown;
+            Nimbro.getUserIdHandler += AskOnceTheIdIsKnown;
+        }
+    }
+
+    private static void AskOnceTheIdIsKnown()
+    {
+        Nimbro.getUserIdHandler -= AskOnceTheIdIsKnown;
+        ActivityDataManager.instance.GetCollectActivityRank();
     }
 
     // Null for a target that names nothing this game has, or that the list marks as ignored.

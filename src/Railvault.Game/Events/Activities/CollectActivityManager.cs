@@ -37,6 +37,19 @@ public sealed class CollectActivityManager
     public Action? collectActivityPutPhoneNumPopupBackBtn { get; set; }
     public Action? collectActivityCheckPhoneNumPopupBackBtn { get; set; }
 
+    /// <summary>The parts that the server holds for the player, by model.</summary>
+    public IReadOnlyList<long> HandedIn { get; private set; } = [0, 0, 0, 0];
+
+    /// <summary>The ranking of whole sets, best first.</summary>
+    public IReadOnlyList<CollectRankRow> Ranking { get; private set; } = [];
+
+    public void LoadRankData(CollectRankList? list)
+    {
+        if (list?.userInfo is { } own)
+            HandedIn = [.. Enumerable.Range(1, 4).Select(part => own.GetValueOrDefault($"{part}"))];
+        Ranking = list?.ranklist ?? [];
+    }
+
     public bool hadGetFragmentsInGame() => unsubmitted.Any(count => count > 0);
 
     /// <summary>The number of complete sets.</summary>

@@ -78,5 +78,40 @@ public sealed class ActivityPayoutTests : IDisposable
         Assert.True(SpecificActivity.Instance.items[0].hasFinished);
     }
 
+    [Fact]
+    public void Parts_found_in_a_run_are_handed_in_and_rank_the_player_among_the_rivals()
+    {
+        using var game = OnTheServer(SpecificActivitySystem.CollectModels);
+        var collect = CollectActivityManager.Instance;
+        game.AdvanceUntil(() => collect.IsNetworkConnected);
+        Assert.Equal(
+            Railvault.Server.Players.Rivals.Count,
+            collect.Ranking.Count(row => row.userid >= Railvault.Server.Players.Rivals.FirstId)
+        );
+        Assert.True(
+            PickupManager.Instance.spawnSetups.Any(setup =>
+                setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel1 && setup.canSpawn
+            )
+        );
+
+        game.ReachGameOver(score: 100, coins: 0);
+        foreach (
+            var model in new[] { CollectActivityType.CollectModel1, CollectActivityType.CollectModel1, CollectActivityType.CollectModel3 }
+        )
+            collect.AddUnsubmittedFragment(model);
+        ActivityDataManager.instance.CollectActivitySubmitFragment(collect.UnsubmittedFragments, "");
+        game.AdvanceUntil(() => collect.HandedIn[0] > 0);
+
+        Assert.Equal([2, 0, 1, 0], collect.HandedIn);
+        Assert.Contains(collect.Ranking, row => row.userid == Nimbro._userid);
+    }
+
+    [Theory]
+    [InlineData("1:2,2:0,3:1,4:0", new[] { 2, 0, 1, 0 })]
+    [InlineData("3:5", new[] { 0, 0, 5, 0 })]
+    [InlineData("1:-2", null), InlineData("5:1", null), InlineData("1:1.5", null), InlineData("1:99999", null), InlineData("", null)]
+    public void A_hand_in_counts_whole_parts_of_the_four_models_only(string debris, int[]? counts) =>
+        Assert.Equal(counts, Railvault.Server.Activities.CollectRoutes.ParseParts(debris));
+
     private static PlayerInfo Player => PlayerInfo.Instance;
 }
