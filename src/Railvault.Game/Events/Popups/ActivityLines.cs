@@ -10,6 +10,7 @@ internal static class ActivityLines
             SpecificActivitySystem.ActivityItems => ActivityData.Instance.ActivityPrize.Select(Tier),
             SpecificActivitySystem.MoonCakes => ScoreActivityManager.Instance.listScoreItem.Select(ScoreTier),
             SpecificActivitySystem.CollectModels => CollectActivityAssets.Instance.CollectModelList.Select(Part),
+            // No ladder: the rules say what counts.
             _ => [],
         };
 
@@ -40,7 +41,13 @@ internal static class ActivityLines
             Reached(ScoreActivityManager.Instance.CurrentScore >= tier.scoreRequired)
         );
 
-    private static (string, string, string) Part(CollectModelItem part) => (part.CollectModelName, "", "");
+    // How many of the part the server holds for the player.
+    private static (string, string, string) Part(CollectModelItem part, int index) =>
+        (
+            part.CollectModelName,
+            $"× {CollectActivityManager.Instance.HandedIn.ElementAtOrDefault(index).ToString(CultureInfo.CurrentCulture)}",
+            ""
+        );
 
     private static string Prize(int kind, int amount) =>
         kind switch
