@@ -8,6 +8,9 @@ namespace Railvault.Account;
 /// </summary>
 public static class BrambletTransfer
 {
+    /// <summary>The most that an account holds: a reply that names more is no reply.</summary>
+    public const int MaxAccountBalance = 10_000_000;
+
     private const string Refused = "-1";
 
     /// <summary>Seconds. One press may both clear a doubt and make a move, and the two share one time-out.</summary>
@@ -29,7 +32,7 @@ public static class BrambletTransfer
             return false;
 
         var reply = NetHttpManager.Post("SetBramblet", Timeout, ("Token", AccountSession.Token), ("Bramblet", $"{intoAccount}"));
-        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance))
+        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance) && balance <= MaxAccountBalance)
         {
             MyGameInfo.coin = balance;
             Book(intoAccount);
@@ -49,11 +52,12 @@ public static class BrambletTransfer
         if (!App.Preferences.Has(AmountKey))
             return true;
         if (
-            NetHttpManager.Parse<PlayerData>(NetHttpManager.Post("GetPlayerData", Timeout, ("Token", AccountSession.Token))) is not { } data
+            NetHttpManager.Parse<PlayerData>(NetHttpManager.Post("GetPlayerData", Timeout, ("Token", AccountSession.Token)))
+            is not { coin: >= 0 and <= MaxAccountBalance } data
         )
             return false;
 
-        MyGameInfo.coin = Math.Max(0, data.coin);
+        MyGameInfo.coin = data.coin;
         booked = SettleByBalance();
         return true;
     }
