@@ -42,6 +42,8 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP, "board", Event(RVEventType.SpecialPowerBoard, bouncer)),
             Popup(UIScreens.EVENTS_POPUP, "character", Event(RVEventType.ExpiredLimitedCharacter, kim)),
             Popup(UIScreens.EVENTS_POPUP, "boxes", game => game.StartEvent(RVEventType.SuperMysteryBox)),
+            Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "spelling", Letters("RE")),
+            Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "next", Letters("RE", skips: 2)),
         ];
 
     private static Exhibit Crew(string look, Enum item, Action<HeadlessGame>? arrange = null, string? press = null) =>
@@ -97,4 +99,16 @@ public sealed class CollectionExhibits : IExhibitSource
             Player.HoverboardCustomizationData.SetThemeAcquired(theoriginal, theme.identifier, position);
         Player.HoverboardCustomizationData.SetThemeActive(theoriginal, themes[0].identifier, true);
     }
+
+    /// <summary>A letters event in which these letters have been picked up, after that many names were skipped.</summary>
+    private static Action<HeadlessGame> Letters(string picked, int skips = 0) =>
+        game =>
+        {
+            game.StartEvent(RVEventType.CharacterName, "0");
+            var letters = CharacterNameEventManager.Active!;
+            for (var i = 0; i < skips; i++)
+                letters.SkipCurrentCharacter();
+            foreach (var letter in picked)
+                letters.OnPickup(letter);
+        };
 }
