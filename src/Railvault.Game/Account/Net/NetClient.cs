@@ -66,10 +66,13 @@ public sealed class NetClient(NetClient.Manner manner)
     public double pinglasttime;
 
     /// <summary>
-    /// The keep-alive's clock: seconds of the wall's time, since the server's pings keep it and not the game's. A game that steps
-    /// faster or slower than the wall, as its tools do, must not give up a sound connection.
+    /// The keep-alive's clock: seconds of the wall's time, since the server's pings keep it and not the game's. Quiet counts only
+    /// where both clocks agree, so a game that steps faster or slower than the wall, as its tools do, keeps a sound connection.
     /// </summary>
     public static double NetworkClock => Stopwatch.GetElapsedTime(0).TotalSeconds;
+
+    // The game's time of the last ping as well: a game that was not stepped for a while has not had the chance to hear one.
+    private double pingLastGameTime;
 
     public Manner manner { get; } = manner;
     public string Address => _ip;
@@ -190,7 +193,13 @@ public sealed class NetClient(NetClient.Manner manner)
         if (!manner.HasKeepAlive)
             return;
         if (isKeepAliveDue)
-            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent) = (false, true, NetworkClock, NetworkClock);
+            (isKeepAliveDue, isKeepAliveRunning, pinglasttime, lastPingSent, pingLastGameTime) = (
+                false,
+                true,
+                NetworkClock,
+                NetworkClock,
+                Time.Now
+            );
         OpenRelinkWhenFree();
         if (!isKeepAliveRunning)
             return;
@@ -199,7 +208,7 @@ public sealed class NetClient(NetClient.Manner manner)
             isKeepAliveRunning = false;
             return;
         }
-        var quiet = NetworkClock - pinglasttime;
+        var quiet = Math.Min(NetworkClock - pinglasttime, Time.Now - pingLastGameTime);
         if (quiet > 2 * pinginterval)
         {
             isKeepAliveRunning = false;
@@ -298,7 +307,7 @@ public sealed class NetClient(NetClient.Manner manner)
         _ = FinishConnecting(started, IPAddress.Loopback.ToString(), 10001);
     }
 
-    public void OnMsgPing(MsgBase msgBase) => pinglasttime = NetworkClock;
+    public void OnMsgPing(MsgBase msgBase) => (pinglasttime, pingLastGameTime) = (NetworkClock, Time.Now);
 
     // A run is not stopped by a dialog; the offer to reconnect waits for the menus.
     private void OpenRelinkWhenFree()

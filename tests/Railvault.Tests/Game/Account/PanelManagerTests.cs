@@ -46,7 +46,13 @@ public sealed class PanelManagerTests : IDisposable
     [Theory]
     [InlineData("CustomButton"), InlineData("CustomButton", "CharacterButton"), InlineData("CustomButton", "MarketButton")]
     [InlineData("CustomButton", "DeleteDataButton"), InlineData("CustomButton", "LoginButton"), InlineData("NoCoinButton")]
-    [InlineData("UltimateButton"), InlineData("ZuvModeButton"), InlineData("SnackShopButton"), InlineData("LoginButton")]
+    [
+        InlineData("UltimateButton"),
+        InlineData("ZuvModeButton"),
+        InlineData("SnackShopButton"),
+        InlineData("LoginButton"),
+        InlineData("SnackShopButton", "50 Bramblets/BuyButton")
+    ]
     public void The_back_key_and_the_close_button_each_leave_the_topmost_panel_only(params string[] way)
     {
         foreach (var leave in (Action[])[() => game.Press(Key.Escape), () => game.Press("CloseButton")])
