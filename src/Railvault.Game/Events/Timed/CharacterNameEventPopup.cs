@@ -99,7 +99,13 @@ public sealed class CharacterNameEventPopup : UIScreen
         _characterControllers.Clear();
     }
 
-    protected override void Update() => SetTheClock();
+    // The end is also noticed here, since the popup may open in the moments between the end and its notice.
+    protected override void Update()
+    {
+        SetTheClock();
+        if (RVEventsManagerController.ActiveEventType() != RVEventType.CharacterName)
+            HidePopupIfNeeded();
+    }
 
     public void OnSkipClicked()
     {

@@ -120,4 +120,35 @@ public sealed class LettersEventTests
         Assert.Equal(2L, new CharacterNameEventManager(RVEventType.CharacterName, 2).Progress!.eventID);
         Assert.Equal(0, Player.stats[Stat.WordyWeekendChallengesCompletedOneWeekend]);
     }
+
+    [Fact]
+    public void The_popup_skips_for_keys_scrolls_on_and_closes_when_its_event_ends()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        game.StartEvent(RVEventType.CharacterName, "0", days: 1);
+        Letters.SkipCurrentCharacter();
+        Player.amountOfKeys = 3;
+        game.OpenPopup(UIScreens.CHARACTER_NAME_EVENT_POPUP);
+        Assert.Empty(game.LabelProblems());
+
+        game.Press("Skip");
+        game.Advance(1);
+        Assert.Equal((facebookRewardCharacter01, 0), (Letters.Progress!.currentCharacter, Player.amountOfKeys));
+        Assert.Equal(UIScreens.CHARACTER_NAME_EVENT_POPUP, game.Popup);
+
+        // The games start 6 hours before midnight by the events' clock.
+        game.Clock.Advance(TimeSpan.FromHours(6) - TimeSpan.FromSeconds(1.5));
+        RVEventsManagerController.instance.StartEventTimer();
+        game.Advance(3);
+        Assert.Equal(RVEventType.None, RVEventsManagerController.ActiveEventType());
+        Assert.NotEqual(UIScreens.CHARACTER_NAME_EVENT_POPUP, game.Popup);
+    }
+
+    [Theory]
+    [InlineData("AB", 1, "[FFFFFF]A [B56B12]B")]
+    [InlineData("BARON V", 5, "[FFFFFF]B [FFFFFF]A [FFFFFF]R [FFFFFF]O [FFFFFF]N   [B56B12]V")]
+    [InlineData("", 0, "")]
+    public void The_name_lights_its_collected_letters_and_a_space_counts_as_collected(string name, int collected, string lit) =>
+        Assert.Equal(lit, CharacterNameEventPopup.LitName(name.ToCharArray(), collected).Label);
 }
