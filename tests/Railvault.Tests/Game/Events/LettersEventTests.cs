@@ -145,6 +145,27 @@ public sealed class LettersEventTests
         Assert.NotEqual(UIScreens.CHARACTER_NAME_EVENT_POPUP, game.Popup);
     }
 
+    [Fact]
+    public void A_spelt_name_is_celebrated_at_the_front_and_paid_once()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        game.StartEvent(RVEventType.CharacterName, "0");
+        foreach (var letter in "REMY")
+            Letters.OnPickup(letter);
+        foreach (var letter in "REMY")
+            Letters.OnPickup(letter);
+        Assert.Equal(1, RewardManager.rewardsToUnlockCount);
+
+        game.Screens.QueueMysteryBox();
+        game.Step();
+        game.RevealReward();
+        Assert.Contains(game.Showing<Label>(), label => label.Text.Contains("NAME 1 SPELT!", StringComparison.Ordinal));
+        Assert.Empty(game.LabelProblems());
+        game.FinishCelebration();
+        Assert.Equal(0, RewardManager.rewardsToUnlockCount);
+    }
+
     [Theory]
     [InlineData("AB", 1, "[FFFFFF]A [B56B12]B")]
     [InlineData("BARON V", 5, "[FFFFFF]B [FFFFFF]A [FFFFFF]R [FFFFFF]O [FFFFFF]N   [B56B12]V")]
