@@ -116,6 +116,35 @@ public static class CharactersAdManager
     /// <summary>Remembers the character on show, so that a restart offers the next one.</summary>
     public static void RememberShown() => App.Preferences.SetString(LAST_TIME_SHOWN_RETURN_CHARACTER, lastRandomCharacterName);
 
+    /// <summary>The popup's two title lines; the server's "...2" settings replace them.</summary>
+    public static void GetCurrentEventPopupTitle(out string firstLine, out string secondLine)
+    {
+        var active = IsAnyEventActive();
+        firstLine = SettingOr(
+            "event_popup_title_first2",
+            active ? StringID.CHARACTER_RETURN_FIRSTTILE : StringID.EVENTS_POPUP_HOURS_DURATION
+        );
+        secondLine = SettingOr("event_popup_title_second2", active ? StringID.CHARACTER_RETURN_SECONDTITLE : StringID.EVENTS_POPUP_TITLE);
+    }
+
+    public static void GetCurentEventPopupDescription(out string firstTitle, out string secondTitle)
+    {
+        var name = UnlockedElementNameForCurrentEvent();
+        firstTitle =
+            EnumNames<CharacterType>.TryParse(name, out var character) && Characters.characterData.TryGetValue(character, out var row)
+                ? Strings.Get(StringID.EVENTS_POPUP_DESCRIPTION_TITLE_LIMITED_CHAR, Strings.Get(row.name))
+                : "";
+        if (firstTitle.Length == 0)
+            Log.Warning($"The offered character '{name}' is not in the catalog.");
+        secondTitle = Strings.Get(StringID.EVENTS_POPUP_DESCRIPTION_SECOND_TITLE_LIMITED_CHAR);
+        firstTitle = RVEventsManagerController.GetStringFromOnlineSettingsWithKey("event_popup_description_first2") is { Length: > 0 } f
+            ? f
+            : firstTitle;
+        secondTitle = RVEventsManagerController.GetStringFromOnlineSettingsWithKey("event_popup_description_second2") is { Length: > 0 } s
+            ? s
+            : secondTitle;
+    }
+
     public static void AddOnEventStartedHandler(Action handler) => State.started += handler;
 
     public static void RemoveOnEventStartedHandler(Action handler) => State.started -= handler;
@@ -125,6 +154,9 @@ public static class CharactersAdManager
     public static void RemoveOnEventFinishedHandler(Action handler) => State.finished -= handler;
 
     public static void OnEndedEvent() => State.finished?.Invoke();
+
+    private static string SettingOr(string key, StringID builtIn) =>
+        RVEventsManagerController.GetStringFromOnlineSettingsWithKey(key) is { Length: > 0 } text ? text : Strings.Get(builtIn);
 
     private static string FirstChoice()
     {

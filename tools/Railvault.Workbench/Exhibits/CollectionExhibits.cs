@@ -43,6 +43,7 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP, "character", Event(RVEventType.ExpiredLimitedCharacter, kim)),
             Popup(UIScreens.EVENTS_POPUP, "boxes", game => game.StartEvent(RVEventType.SuperMysteryBox)),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "spelling", Letters("RE")),
+            Popup(UIScreens.EVENTS_POPUP2, "return", ReturnOffer),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "next", Letters("RE", skips: 2)),
         ];
 
@@ -111,4 +112,13 @@ public sealed class CollectionExhibits : IExhibitSource
             foreach (var letter in picked)
                 letters.OnPickup(letter);
         };
+
+    /// <summary>The server brings back three characters.</summary>
+    private static void ReturnOffer(HeadlessGame game)
+    {
+        PopupManager.instance.LoadData(
+            """{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"useCoins":1,"CharacterType":"tony#kim#nick"}]}"""
+        );
+        CharactersAdPopup.shared.shouldCallShow = true;
+    }
 }

@@ -11,6 +11,7 @@ public static class CollectionScreens
         library.AddPopup(UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP, BoardPopups.ThemesIntroduction);
         library.AddPopup(UIScreens.EVENTS_POPUP, EventPopupTemplate.Create);
         library.AddPopup(UIScreens.CHARACTER_NAME_EVENT_POPUP, LettersPopupTemplate.Create);
+        library.AddPopup(UIScreens.EVENTS_POPUP2, ReturnOfferPopupTemplate.Create);
     }
 
     private static Node Crew()

@@ -52,3 +52,40 @@ public sealed class ReturnCharacterTests : IDisposable
         Assert.Null(CharactersAdManager.OfferedCharacter);
     }
 }
+
+public sealed class ReturnOfferPopupTests
+{
+    [Fact]
+    public void The_popup_shows_the_offer_buys_the_character_shown_and_moves_the_rotation_on()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        PopupManager.instance.LoadData(
+            """{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"useCoins":1,"CharacterType":"tony#kim#nick"}]}"""
+        );
+        PlayerInfo.Instance.amountOfCoins = 10_000_000;
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+        Assert.Empty(game.LabelProblems());
+        Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
+
+        var coins = PlayerInfo.Instance.amountOfCoins;
+        game.Press("GoToItem");
+        Assert.True(game.IsCelebrating);
+        game.FinishCelebration();
+        Assert.True(PlayerInfo.Instance.IsCollectionComplete(Characters.CharacterType.tony));
+        Assert.Equal(coins - Characters.characterData[Characters.CharacterType.tony].Price, PlayerInfo.Instance.amountOfCoins);
+        Assert.DoesNotContain(Characters.CharacterType.tony, Characters.listCurrentVersionReturnCharacters);
+    }
+
+    [Theory]
+    [InlineData("10,10,10", 10)]
+    [InlineData("10,10", 8)]
+    [InlineData("10,ten,10", 8)]
+    public void A_placement_setting_needs_three_numbers(string setting, float scale)
+    {
+        using var app = new TestApp();
+        OnlineSettings.instance.Override(CharactersAdPopup.SCALE_SETTING, setting);
+        Assert.Equal(scale, CharactersAdPopup.VectorSetting(CharactersAdPopup.SCALE_SETTING, CharactersAdPopup.LIMITED_CHAR_SCALE).X);
+    }
+}
