@@ -9,6 +9,16 @@ public sealed class CompetitionExhibits : IExhibitSource
         [
             Of(UIScreens.TOPRUN_SCREEN, game => Open(game, UIScreens.TOPRUN_SCREEN)),
             ScreenExhibit.Of("TopRunUI-offline", game => game.OpenScreen(UIScreens.TOPRUN_SCREEN)),
+            ScreenExhibit.Of(
+                "TopRunUI-loading",
+                game =>
+                {
+                    game.OpenScreen(UIScreens.TOPRUN_SCREEN);
+                    App.Scene.FindActive<Social.Features.TopRunOfflineStateHelper>()
+                        ?.SetState(Social.Features.TopRunOfflineStateHelper.State.Loading);
+                    game.Advance(0.3f);
+                }
+            ),
             Of(UIScreens.REALRANK_SCREEN, game => Open(game, UIScreens.REALRANK_SCREEN)),
             Of("GameoverUI-online", FinishRun),
             Of("PauseUI-tournament", Pause),
