@@ -10,6 +10,7 @@ internal static class Features
     [
         Social.SocialRoutes.Map,
         Friends.FriendsRoutes.Map,
+        Social.LoginRoutes.Map,
         Backup.BackupRoutes.Map,
         MonthCard.MonthCardRoutes.Map,
         Tournament.TournamentRoutes.Map,

@@ -1,0 +1,101 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+
+namespace Railvault.Tests.Social;
+
+/// <summary>Two games on one server log in with their social ids and read each other's best scores as friends.</summary>
+public sealed class FriendLoginTests : IDisposable
+{
+    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+    private readonly Secrets secrets = Secrets.Create();
+    private readonly LocalServer server;
+    private readonly TestGame ann;
+    private readonly TestGame bob;
+
+    public FriendLoginTests()
+    {
+        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+        ann = Online();
+        bob = Online();
+    }
+
+    public void Dispose()
+    {
+        ann.Dispose();
+        bob.Dispose();
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+    }
+
+    private TestGame Online()
+    {
+        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false, ServerAddress = server.Address });
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
+        As(game, social => social.SocialSystemGetFriendList());
+        return game;
+    }
+
+    private static string SocialId(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return GameServer.Wire(PlayerInfo.Instance.nimbroUserId);
+    }
+
+    private static void As(TestGame game, Func<SocialManager, IEnumerator<Wait>> routine)
+    {
+        game.App.MakeCurrent();
+        var running = App.StartRoutine(routine(SocialManager.instance));
+        game.AdvanceUntil(() => !running.IsRunning);
+    }
+
+    /// <summary>The game's social login with <paramref name="friendIds"/> as its friends; runs the game-server login to its end.</summary>
+    private static SocialManager LogIn(TestGame game, int best, params string[] friendIds)
+    {
+        var id = SocialId(game);
+        PlayerInfo.Instance.highestScore = best;
+        var social = SocialManager.instance;
+        social.SetSocialIdentity(id, new FacebookProfile { id = id }, [.. friendIds.Select(friend => new Friend { userid = friend })]);
+        As(game, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
+        game.Advance(10);
+        return social;
+    }
+
+    [Fact]
+    public void Friends_who_logged_in_read_each_others_best_and_runs_and_a_stranger_is_left_out()
+    {
+        var (annId, bobId) = (SocialId(ann), SocialId(bob));
+        As(ann, social => social.SocialSystemInvite(int.Parse(bobId, CultureInfo.InvariantCulture), 1));
+        As(bob, social => social.SocialSystemInviteAction(int.Parse(annId, CultureInfo.InvariantCulture), 1));
+        LogIn(bob, 700, annId);
+
+        var consolidated = new List<bool>();
+        ann.App.MakeCurrent();
+        SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add);
+        var social = LogIn(ann, 300, bobId, "99");
+
+        Assert.True(social.isLoggedGameServerWithSocialId);
+        Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
+        // The bit is set before the listeners hear of success, so none of them reads "could not connect".
+        Assert.Equal(SocialManager.FACEBOOK_CONSOLIDATED, social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED);
+        Assert.Equal([true], consolidated);
+        Assert.Equal(300, social._fbProfile!.score);
+        var (bobThere, stranger) = (social._friends![0], social._friends[1]);
+        Assert.Equal((700, bobId), (bobThere.score, bobThere.openid));
+        Assert.Equal((0, "0"), (stranger.score, stranger.openid));
+    }
+
+    [Fact]
+    public void A_refused_login_fails_at_once_and_asks_for_no_friends_scores()
+    {
+        ann.App.MakeCurrent();
+        var social = SocialManager.instance;
+        social.SetSocialIdentity("not-an-id", new FacebookProfile(), [new Friend { userid = SocialId(bob) }]);
+        ann.App.MakeCurrent();
+        As(ann, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
+
+        Assert.Equal((false, SocialManager.FacebookState.Error), (social.isLoggedGameServerWithSocialId, social.fbState));
+        As(ann, manager => manager.UpdateSinaFriendScores(manager.UpdateFriendScoresSuccess, manager.UpdateFriendScoresFail));
+        Assert.Equal(0, social._friends![0].score);
+    }
+}
