@@ -11,6 +11,7 @@ internal static class Features
         Social.SocialRoutes.Map,
         Friends.FriendsRoutes.Map,
         Social.LoginRoutes.Map,
+        Social.NetworkRoutes.Map,
         Backup.BackupRoutes.Map,
         MonthCard.MonthCardRoutes.Map,
         Tournament.TournamentRoutes.Map,

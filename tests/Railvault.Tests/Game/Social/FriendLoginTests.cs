@@ -98,4 +98,37 @@ public sealed class FriendLoginTests : IDisposable
         As(ann, manager => manager.UpdateSinaFriendScores(manager.UpdateFriendScoresSuccess, manager.UpdateFriendScoresFail));
         Assert.Equal(0, social._friends![0].score);
     }
+
+    [Fact]
+    public void A_social_login_brings_the_server_friends_with_their_best_and_logs_in_to_the_game_server()
+    {
+        var (annId, bobId) = (SocialId(ann), SocialId(bob));
+        As(ann, social => social.SocialSystemInvite(int.Parse(bobId, CultureInfo.InvariantCulture), 1));
+        As(bob, social => social.SocialSystemInviteAction(int.Parse(annId, CultureInfo.InvariantCulture), 1));
+        LogIn(bob, 650, annId);
+
+        ann.App.MakeCurrent();
+        PlayerInfo.Instance.highestScore = 120;
+        var social = SocialManager.instance;
+        bool? outcome = null;
+        Assert.True(social.FacebookLogin(success => outcome = success));
+        Assert.False(social.FacebookLogin(null));
+        ann.AdvanceUntil(() => outcome is not null);
+        ann.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
+
+        Assert.Equal((true, annId, annId), (outcome, social._userid, PlayerInfo.Instance.userid));
+        Assert.True(social.isLoggedGameServerWithSocialId);
+        Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
+        var friend = Assert.Single(social._friends!);
+        Assert.Equal((bobId, 650), (friend.userid, friend.score));
+        Assert.False(social.isRunningFacebookLogin);
+
+        // After a logout the next login makes the profile again.
+        social.FacebookLogout();
+        Assert.Null(social._fbProfile);
+        outcome = null;
+        social.FacebookLogin(success => outcome = success);
+        ann.AdvanceUntil(() => outcome is not null);
+        Assert.Equal((true, annId), (outcome, social._fbProfile?.id));
+    }
 }
