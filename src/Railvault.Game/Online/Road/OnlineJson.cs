@@ -14,6 +14,12 @@ namespace Railvault.Online;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
 )]
 [JsonSerializable(typeof(PlainReply))]
+[JsonSerializable(typeof(OpenReply))]
+// The platform's login
+[JsonSerializable(typeof(Reply<PlatformLogin>))]
+// Settings and events, and the backup's own replies
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<DailyWordData>))]
 // Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
 [JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
@@ -22,7 +28,6 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.Client.SinaUserList>))]
 [JsonSerializable(typeof(Reply<Social.Client.SinaFriendList>))]
 // Cloud backup and moving to another device
-[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 // Month card
 [JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
