@@ -14,7 +14,32 @@ internal static class NetworkRoutes
         var store = new FriendStore(routes.Context);
         routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Me(me)));
         routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Friends(store, me)));
+        routes.Signed("/platform/friendLeaderboard", ["userId"], request => AsAccount(request, me => FriendLeaderboard(store, me)));
     }
+
+    /// <summary>
+    /// The platform's friend leaderboard: the player's own row, marked, and one row for each friend, best first. Its ids are the same
+    /// social ids as the network's, so either login finds the same player.
+    /// </summary>
+    private static Answer FriendLeaderboard(FriendStore store, Players.Player me) =>
+        Envelope.Ok(
+            store
+                .FriendsOf(me.Id)
+                .Select(friend => store.Context.Players.Find(friend.Friend))
+                .OfType<Players.Player>()
+                .Append(me)
+                .OrderByDescending(player => player.Best)
+                .Select(player => new Dictionary<string, object>
+                {
+                    ["uid"] = LoginRoutes.SocialIdOf(player.Id),
+                    ["avatar_url"] = "",
+                    ["isSelf"] = player.Id == me.Id ? 1 : 0,
+                    ["can_be_invite"] = 0,
+                    ["score"] = player.Best,
+                    ["nick_name"] = FriendStore.NameOf(player),
+                })
+                .ToArray()
+        );
 
     private static Answer AsAccount(Request request, Func<Players.Player, Answer> answer) =>
         request.TryInt("userId", out var id) && request.Context.Players.Ensure(id) is { } me

@@ -131,4 +131,51 @@ public sealed class FriendLoginTests : IDisposable
         ann.AdvanceUntil(() => outcome is not null);
         Assert.Equal((true, annId), (outcome, social._fbProfile?.id));
     }
+
+    [Fact]
+    public void The_platform_login_brings_the_same_id_and_friends_once_however_often_it_is_pressed_and_after_a_logout()
+    {
+        var (annId, bobId) = (SocialId(ann), SocialId(bob));
+        As(ann, social => social.SocialSystemInvite(int.Parse(bobId, CultureInfo.InvariantCulture), 1));
+        As(bob, social => social.SocialSystemInviteAction(int.Parse(annId, CultureInfo.InvariantCulture), 1));
+        LogIn(bob, 820, annId);
+
+        ann.App.MakeCurrent();
+        var social = SocialManager.instance;
+        var consolidated = 0;
+        social.AddFriendsConsolidatedHandler(success => consolidated += success && social._consolidationState == 1 ? 1 : 100);
+        social.UploadRegisterSinaUser();
+        social.UploadRegisterSinaUser();
+        ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
+        ann.Advance(10);
+
+        Assert.Equal((1, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
+        var friend = Assert.Single(social._friends!);
+        Assert.Equal((bobId, 820), (friend.userid, friend.score));
+
+        social.FacebookLogout();
+        social.fbState = SocialManager.FacebookState.None;
+        social.UploadRegisterSinaUser();
+        ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
+        Assert.Equal((SocialManager.FacebookState.LoggedIn, annId), (social.fbState, social._fbProfile?.id));
+    }
+
+    [Theory]
+    [InlineData("""[{"uid":null,"avatar_url":"","isSelf":1,"can_be_invite":0,"score":10,"nick_name":"me"}]""")]
+    [InlineData("""[{"uid":"","avatar_url":"","isSelf":"1","can_be_invite":0,"score":10,"nick_name":"me"}]""")]
+    [InlineData("""[{"uid":"55","avatar_url":"","isSelf":1,"score":10,"nick_name":"me"}]""")]
+    [InlineData("""{"uid":"55"}""")]
+    public void A_leaderboard_whose_own_row_is_unreadable_fails_and_keeps_the_best_and_the_stored_id(string rows)
+    {
+        ann.App.MakeCurrent();
+        var player = PlayerInfo.Instance;
+        player.userid = "1234";
+        player.highestScore = 5000;
+        var social = SocialManager.instance;
+        social.LeaderboardListGotSuccess(rows);
+
+        Assert.Equal(SocialManager.FacebookState.Error, social.fbState);
+        Assert.Equal(("1234", 5000, false), (player.userid, player.highestScore, social.isChangedUser));
+        Assert.Null(social._fbProfile);
+    }
 }
