@@ -12,6 +12,7 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.BOUND_TELPHONE_NUMBER_POPUP),
             ScreenExhibit.Popup(UIScreens.DATA_MOVED_POPUP),
             ScreenExhibit.Popup(UIScreens.RESTORE_POPUP),
+            ScreenExhibit.Popup(UIScreens.FACEBOOK_PAYOUT_POPUP),
             ScreenExhibit.Of(
                 "SettingsPopup-bound",
                 game =>
