@@ -10,7 +10,10 @@ public sealed class FacebookPayoutPopup : UIScreen
     {
         base.Init();
         titleLabel.Text = Strings.Get(StringID.POPUP_PAYOUT_FACEBOOK_TITLE);
-        descLabel.Text = Strings.Get(StringID.POPUP_PAYOUT_FACEBOOK_DESC, Globals.BONUS_FACEBOOK.ToString("N0", CultureInfo.InvariantCulture));
+        descLabel.Text = Strings.Get(
+            StringID.POPUP_PAYOUT_FACEBOOK_DESC,
+            Globals.BONUS_FACEBOOK.ToString("N0", CultureInfo.InvariantCulture)
+        );
     }
 
     public void OkClicked()

@@ -108,3 +108,20 @@ public sealed class FacebookSessionTests : IDisposable
         Assert.Single(layer.Requests);
     }
 }
+
+/// <summary>The friends' ranking places the player above every friend whose best is equal or lower.</summary>
+public sealed class FriendRankingTests
+{
+    [Theory]
+    [InlineData(500, new[] { 900, 500, 100 }, "1 P 2 3")]
+    [InlineData(1000, new[] { 900, 500 }, "P 1 2")]
+    [InlineData(10, new[] { 900, 500 }, "1 2 P")]
+    [InlineData(0, new int[0], "P")]
+    public void The_player_stands_above_equal_and_lower_bests(int myBest, int[] scores, string expected)
+    {
+        var friends = scores.Select((score, index) => new Friend { userid = $"{index + 1}", score = score }).ToList();
+        var rows = FriendRanking.Rows(friends, myBest);
+        Assert.Equal(expected, string.Join(" ", rows.Select(row => row.Friend?.userid ?? "P")));
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.Rank));
+    }
+}

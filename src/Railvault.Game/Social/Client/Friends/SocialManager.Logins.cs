@@ -32,6 +32,12 @@ public sealed partial class SocialManager
     /// <summary>True after the game server accepted the social login; only a failed login clears it.</summary>
     public bool isLoggedGameServerWithSocialId { get; private set; }
 
+    /// <summary>The best score of the social profile; 0 without one.</summary>
+    public int localUserScore => _fbProfile?.score ?? 0;
+
+    /// <summary>The friends of the login, highest best first; the same order for equal bests as in the list.</summary>
+    public List<Friend> FriendsSortedByScore() => [.. (_friends ?? []).OrderByDescending(friend => friend.score)];
+
     /// <summary>The social login's identity and friends, as its friends step hands them over.</summary>
     public void SetSocialIdentity(string userid, FacebookProfile profile, List<Friend> friends) =>
         (_userid, _fbProfile, _friends) = (userid, profile, friends);
