@@ -152,6 +152,9 @@ public sealed class FriendLoginTests : IDisposable
         Assert.Equal((1, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
         var friend = Assert.Single(social._friends!);
         Assert.Equal((bobId, 820), (friend.userid, friend.score));
+        ann.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+        ann.Advance(2);
+        Assert.Contains("820", ann.ShownTexts());
 
         social.FacebookLogout();
         social.fbState = SocialManager.FacebookState.None;
