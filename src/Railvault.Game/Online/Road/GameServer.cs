@@ -39,10 +39,19 @@ public static class GameServer
     public static string Wire(long number) => number.ToString(CultureInfo.InvariantCulture);
 
     private static List<KeyValuePair<string, string>> Signed<TReply>(Endpoint<TReply> endpoint, Dictionary<string, string> given)
+        where TReply : class => SignedForm(endpoint, given, Signer.NewIdentifier(), ServerSettings.Current.RequestSalt);
+
+    /// <summary>A signed request's form in wire order, as every client of the server builds it.</summary>
+    /// <param name="given">A value for each of the endpoint's <see cref="Endpoint{TReply}.ValueFields"/>.</param>
+    public static List<KeyValuePair<string, string>> SignedForm<TReply>(
+        Endpoint<TReply> endpoint,
+        IReadOnlyDictionary<string, string> given,
+        string identifier,
+        string salt
+    )
         where TReply : class
     {
-        var identifier = Signer.NewIdentifier();
-        var checksum = Signer.Checksum(identifier + string.Concat(endpoint.SignedFields.Select(field => given[field])));
+        var checksum = Signer.Checksum(identifier + string.Concat(endpoint.SignedFields.Select(field => given[field])), salt);
         var signature = new Dictionary<string, string> { [Endpoint.Identifier] = identifier, [Endpoint.Checksum] = checksum };
         var form = endpoint
             .Fields.Select(field => new KeyValuePair<string, string>(field, signature.GetValueOrDefault(field) ?? given[field]))
