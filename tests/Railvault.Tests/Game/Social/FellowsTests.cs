@@ -182,4 +182,35 @@ public sealed class FellowsTests : IDisposable
         As(ann, social => social.SocialSystemGetFriendList());
         Assert.False(Fellows(ann).IsNetworkConnected);
     }
+
+    [Fact]
+    public void Pokes_pouches_and_brags_are_refused_to_strangers_to_the_unproven_and_before_their_time()
+    {
+        var (annId, bobId) = (IdOf(ann), IdOf(bob));
+        ann.App.MakeCurrent();
+        ServerCall<PlainReply> Send(Endpoint<PlainReply> endpoint, params string[] values)
+        {
+            var call = GameServer.Send(endpoint, values);
+            ann.AdvanceUntil(() => call.IsDone);
+            return call;
+        }
+        string Wire(long id) => GameServer.Wire(id);
+
+        Assert.Equal(3209, Send(FriendsEndpoints.Poke, Wire(annId), Wire(bobId), "1", "1").Code);
+        Assert.Equal(3209, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
+        Nimbro.access_token = "not one the server gave";
+        Assert.Equal(1003, Send(FriendsEndpoints.Brag, "10", "20", Wire(annId)).Code);
+        Assert.Equal(1002, Send(FriendsEndpoints.AwardSubmit, Wire(annId), Wire(bobId), "7").Code);
+
+        As(ann, social => social.SocialSystemInvite(bobId, 1));
+        As(bob, social => social.SocialSystemInvite(annId, 1));
+        ann.App.MakeCurrent();
+        Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
+        As(bob, social => social.SocialSystemUserInfo(15, 50, 0));
+        ann.App.MakeCurrent();
+        Assert.True(Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Succeeded);
+        Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
+        Assert.True(Send(FriendsEndpoints.Poke, Wire(annId), Wire(bobId), "1", "1").Succeeded);
+        Assert.Equal(3210, Send(FriendsEndpoints.Poke, Wire(annId), Wire(bobId), "1", "1").Code);
+    }
 }

@@ -70,27 +70,64 @@ public sealed class FriendGhostHandler : Behaviour
     }
 
     /// <summary>
-    /// The fellows ahead of the player's own fellow score. Of the other boards, the tournament and the prize ranking, this edition's
-    /// models hold no players yet, so they add nobody.
+    /// Everyone ahead on the boards that are online, in blocks: the prize ranking, then the fellows, then the tournament. The rival is
+    /// always taken from the last block that still has someone ahead.
     /// </summary>
-    public static Challenger[]? GetChallengers() => HasFriends() ? [.. GetFellows()] : null;
+    public static Challenger[]? GetChallengers()
+    {
+        IEnumerable<Challenger>[] sources =
+        [
+            HasRealRanks() ? GetRPlayers() : [],
+            HasFriends() ? GetFellows() : [],
+            IsTopRunTournamentRunning() ? GetTopRunPlayers() : [],
+        ];
+        return HasRealRanks() || HasFriends() || IsTopRunTournamentRunning() ? [.. sources.SelectMany(source => source)] : null;
+    }
+
+    public static bool IsTopRunTournamentRunning() => Tournament.Instance is { IsOffLine: false, ListPlayers.Count: > 0 };
 
     public static bool HasFriends() => SocialSystemManager.Instance is { IsNetworkConnected: true, SocialSystem.GFellows.Count: > 1 };
+
+    public static bool HasRealRanks() =>
+        ChallengeManager.Instance is { IsNetworkConnected: true, ChallengeLeaderboard.ChallengePlayersAroundMe30.Count: > 0 };
+
+    private static string Head(string? role) => role is { Length: > 0 } ? role : PlayerInfo.Instance.currentCharacter.ToString();
+
+    public static IEnumerable<Challenger> GetTopRunPlayers()
+    {
+        var own = Tournament.Instance.Me.score;
+        return Tournament
+            .Instance.ListPlayers.Select(player => new Challenger(
+                player.score,
+                Head(player.roleName),
+                player.name,
+                Challenger.ChallengerTypes.topRunPlayer
+            ))
+            .Where(rival => rival.Score > own);
+    }
+
+    /// <summary>A ranking of one is taken as it is; a longer one only where it is ahead of the player's own challenge score.</summary>
+    public static IEnumerable<Challenger> GetRPlayers()
+    {
+        var board = ChallengeManager.Instance.ChallengeLeaderboard;
+        var around = board.ChallengePlayersAroundMe30 ?? [];
+        var rivals = around.Select(entry => new Challenger(
+            entry.Score,
+            Head(entry.Profile),
+            entry.Name,
+            Challenger.ChallengerTypes.realRankPlayer
+        ));
+        return around.Count < 2 ? rivals : rivals.Where(rival => rival.Score > board.Me.Score);
+    }
 
     public static IEnumerable<Challenger> GetFellows()
     {
         var fellows = SocialSystemManager.Instance;
         var own = fellows.SocialSystem.Me.Score;
-        var character = PlayerInfo.Instance.currentCharacter.ToString();
         return fellows
             .SetToLeaderboard()
             .Where(fellow => fellow.Id != PlayerInfo.Instance.nimbroUserId && fellow.Score > own)
-            .Select(fellow => new Challenger(
-                fellow.Score,
-                fellow.Profile is { Length: > 0 } profile ? profile : character,
-                fellow.Name,
-                Challenger.ChallengerTypes.fellow
-            ));
+            .Select(fellow => new Challenger(fellow.Score, Head(fellow.Profile), fellow.Name, Challenger.ChallengerTypes.fellow));
     }
 
     /// <summary>The last of the list that is still ahead of <paramref name="thisPlayerScore"/>; -1 for none.</summary>
@@ -193,7 +230,7 @@ public sealed class FriendGhostHandler : Behaviour
             Challenger.ChallengerTypes.fellow => Strings.Get(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB),
             Challenger.ChallengerTypes.topRunPlayer => Strings.Get(StringID.TOPRUN_SCREEN_TITLE),
             Challenger.ChallengerTypes.realRankPlayer => Strings.Get(
-                ChallengeManager.Instance.activityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity
+                ChallengeManager.Instance.ActivityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity
                     ? StringID.FRIENDS_FOOTER_CHALLENGE_PRIZE
                     : StringID.HIGH_SCORE_SCREEN_TITLE
             ),
