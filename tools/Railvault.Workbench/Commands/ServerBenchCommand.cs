@@ -52,17 +52,21 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         Add(senders);
     }
 
-    protected override void Run(ParseResult given, Report report)
+    protected override void Run(ParseResult given, Report report) =>
+        Drive(given.GetValue(players), given.GetValue(seconds), given.GetValue(pause), given.GetValue(senders), report);
+
+    /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
+    public static void Drive(int playerCount, int seconds, int pauseMs, int senders, Report report)
     {
-        var count = Math.Max(2, given.GetValue(players));
+        var count = Math.Max(2, playerCount);
         var folder = Directory.CreateTempSubdirectory("railvault-serverbench-");
         try
         {
             var secrets = Secrets.Create();
             using (var server = LocalServer.Start(folder.FullName, secrets, TimeProvider.System))
             {
-                var crowd = Crowd(count, Math.Clamp(given.GetValue(senders), 1, 250), server.Address, secrets.RequestSalt);
-                var played = Play(crowd, given.GetValue(seconds), Math.Max(2, given.GetValue(pause)));
+                var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
+                var played = Play(crowd, seconds, Math.Max(2, pauseMs));
                 Measure(crowd, played, report);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
