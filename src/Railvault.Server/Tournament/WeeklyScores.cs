@@ -79,8 +79,8 @@ internal sealed class WeeklyScores
         return [.. entries.OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Id)];
     }
 
-    /// <summary>A game that has chosen no name yet is known by its id.</summary>
-    public static string Nick(long id, string nick) => nick != "" ? nick : $"Vantler {id % 100_000}";
+    /// <summary>A game that has chosen no name yet is known by its id, as on the friends' boards.</summary>
+    public static string Nick(long id, string nick) => nick != "" ? nick : $"Player {id}";
 
     /// <summary>
     /// About one rival in three plays a given week; each reaches a share of their best that is theirs for the week, a seventh of it more

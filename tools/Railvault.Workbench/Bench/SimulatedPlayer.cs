@@ -177,7 +177,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     {
         var given = endpoint.ValueFields.Zip(values).ToDictionary(pair => pair.First, pair => pair.Second);
         var identifier = device + chance.Next(int.MaxValue).ToString(CultureInfo.InvariantCulture);
-        using var form = new FormUrlEncodedContent(GameServer.SignedForm(endpoint, given, identifier, salt));
+        using var form = new FormUrlEncodedContent(
+            GameServer.SignedForm(endpoint, given, [.. endpoint.SignedFields.Select(field => given[field])], identifier, salt)
+        );
         var text = await Post(kind, address + endpoint.Path, form, text => IsSuccess(text, endpoint.SuccessCodes));
         return text is not null && IsSuccess(text, endpoint.SuccessCodes);
     }
@@ -189,7 +191,7 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     private Task<string?> Account(string kind, string call, (string Key, string Value)[] fields, Func<string, bool>? isAnswered = null)
     {
         var content = new StringContent(string.Join('&', fields.Select(field => $"{field.Key}={field.Value}")));
-        content.Headers.ContentType = MediaTypeHeaderValue.Parse("application/json; charset=UTF-8");
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
         return Post(kind, $"{address}/Service/{call}?", content, isAnswered ?? (text => Json(text) is not null));
     }
 

@@ -11,6 +11,7 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.RESUME_BACKUP_POPUP),
             ScreenExhibit.Popup(UIScreens.BOUND_TELPHONE_NUMBER_POPUP),
             ScreenExhibit.Popup(UIScreens.DATA_MOVED_POPUP),
+            ScreenExhibit.Popup(UIScreens.RESTORE_POPUP),
             ScreenExhibit.Of(
                 "SettingsPopup-bound",
                 game =>

@@ -30,6 +30,9 @@ public sealed class Week(WindowedGame game, Album album)
         Expect(Tournament.limitedTime == 0 && !TopRunCountdown.Instance.HasCountdownStarted);
         Snap("pause-week-over");
         game.Press("Home");
+        Snap("leave-the-run");
+        game.Press("Leave");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
         DismissPopups();
 
         // Monday: the tournament's week has turned, and the challenge runs again.
@@ -90,6 +93,14 @@ public sealed class Week(WindowedGame game, Album album)
         game.AdvanceUntil(() => game.IsCelebrating);
         while (game.IsCelebrating)
         {
+            // The tournament's result waits for a high five before it shows.
+            var popup = game.Screen<CelebrationPopup>();
+            for (var taps = 0; taps < 3 && !popup.labels.prizeLines.ActiveSelf; taps++)
+            {
+                Snap($"{step}-{taps}", after: 1.5f);
+                game.Press("Continue");
+                game.Advance(2.5f);
+            }
             game.RevealReward();
             Snap(step, after: 1.2f);
             game.Press("Continue");

@@ -12,6 +12,23 @@ public static class MigrationTemplates
         library.AddPopup(UIScreens.RESUME_BACKUP_POPUP, ResumeBackupPopup);
         library.AddPopup(UIScreens.BOUND_TELPHONE_NUMBER_POPUP, BoundNumberPopup);
         library.AddPopup(UIScreens.DATA_MOVED_POPUP, MovedPopup);
+        library.AddPopup(UIScreens.RESTORE_POPUP, RestoreUnlockPopup);
+    }
+
+    /// <summary>Sells the cloud backup after a run.</summary>
+    private static Node RestoreUnlockPopup()
+    {
+        var popup = new RestorePurcharsePopup { labelTitleLine3 = Kit.Text("", TextStyle.Note) };
+        var price = Strings.Get(INAPP_DATA_RESTORE_PRICE, InAppData.inAppData[RestorePurcharsePopup.ProductId].nPrice);
+        return Kit.Popup(
+                RESTORE_POPUP_TITLE,
+                Kit.Showcase(Icons.Cloud, 64),
+                Kit.Paragraph(INAPP_DATA_RESTORE_DESCRIPTION),
+                Kit.Paragraph("Your runners, boards, upgrades and awards, kept on the server and back on any device."),
+                popup.labelTitleLine3,
+                Kit.Button(Tone.Go, price, 150, 40).Named("Buy").OnClick(popup.OnClick)
+            )
+            .DrivenBy(popup);
     }
 
     /// <summary>The bound number, or the invitation to bind one.</summary>
@@ -19,7 +36,7 @@ public static class MigrationTemplates
     {
         var dot = Kit.Picture(Skin.Capsule, 10, 10, Tone.Red).Named("RedDot");
         var row = SettingsTemplate.LinkRow(Icons.Phone, Tone.Teal, "", "");
-        row.Plate.Holding(dot.At(-PopupFrame.ContentWidth / 2 + 12, 16));
+        row.Plate.Holding(dot.At(15, 15));
         var button = Kit.Tappable(row).Named("BindPhone");
         var bound = new BoundTelphone
         {

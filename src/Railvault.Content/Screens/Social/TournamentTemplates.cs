@@ -49,9 +49,9 @@ public static class TournamentTemplates
     public static Stack FriendsMenu() =>
         Kit.Row(
             6,
-            Kit.Button(Tone.Orange, "CHALLENGE", 96, 28).Named("ChallengeTab").SwitchesToScreen(UIScreens.REALRANK_SCREEN),
-            Kit.Button(Tone.Violet, "LEAGUE", 96, 28).Named("LeagueTab").SwitchesToScreen(UIScreens.TOPRUN_SCREEN),
-            Kit.Button(Tone.Teal, "FRIENDS", 96, 28).Named("FriendsTab").SwitchesToScreen(UIScreens.FRIENDS_SCREEN)
+            Kit.Button(Tone.Orange, "CHALLENGE", 96, 28).Named("ChallengeTab").PushesScreen(UIScreens.REALRANK_SCREEN),
+            Kit.Button(Tone.Violet, "LEAGUE", 96, 28).Named("LeagueTab").PushesScreen(UIScreens.TOPRUN_SCREEN),
+            Kit.Button(Tone.Teal, "FRIENDS", 96, 28).Named("FriendsTab").PushesScreen(UIScreens.FRIENDS_SCREEN)
         );
 
     /// <summary>A runner's badge: a disc in the character's colour with its initial.</summary>

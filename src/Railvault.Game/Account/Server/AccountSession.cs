@@ -33,12 +33,7 @@ public static class AccountSession
         if (GameMainMenuPanel.GameSeverUrl == "")
             yield break;
 
-        var check = NetHttpManager.Send(
-            "InfoVersion",
-            NetHttpManager.LaunchTimeout,
-            ("Package", GameStartPanel.Package),
-            ("Version", DeviceUtility.GetBundleVersion())
-        );
+        var check = NetHttpManager.Send("InfoVersion", ("Package", GameStartPanel.Package), ("Version", DeviceUtility.GetBundleVersion()));
         yield return check.Done;
         if (NetHttpManager.Read(check) is { } verdict)
             GameStartPanel.IsNewVersion = verdict == VersionIsCurrent;
@@ -118,7 +113,7 @@ public static class AccountSession
         else if (reply == NetHttpManager.Refused)
             UIScreenController.Instance.QueueErrorMessageSlidein(TokenRefused);
         else
-            Log.Error($"无法验证Token\n{call.Error ?? "The reply could not be read."}");
+            Log.Error($"无法验证Token\n{(call.Detail is "" ? "The reply could not be read." : call.Detail)}");
     }
 
     // Every start logs in again with the kept token. That is no news to the player, and a banner for it would cover the top bar.

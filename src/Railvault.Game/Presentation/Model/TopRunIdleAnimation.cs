@@ -24,10 +24,16 @@ public sealed class TopRunIdleAnimation : Behaviour
 
     public void TR_PlayMiss() => Answer(topRunHandMiss);
 
+    /// <summary>
+    /// Plays the answer to the tap. A figure that is not greeting, or that has no clip to answer with, finishes at once, so that the
+    /// celebration never waits for it.
+    /// </summary>
     private void Answer(IReadOnlyList<Clip> clips)
     {
-        if (animationRoutine is { IsRunning: true })
+        if (animationRoutine is { IsRunning: true } && clips.Count > 0 && Node.IsActive)
             Run(Finish(Dice.Cosmetic.Pick(clips)));
+        else
+            AnimationFinished?.Invoke();
     }
 
     private void Run(IEnumerator<Wait> steps)

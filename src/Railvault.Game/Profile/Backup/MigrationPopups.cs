@@ -165,12 +165,16 @@ public sealed class BoundTelphone : Behaviour
     public required Label Describle;
     public required Node boundSprite;
 
+    /// <summary>The dot has done its work: a bound number was shown, or the row was pressed.</summary>
+    private bool hongDianShow;
+
     protected override void OnEnabled() => ShowButtonLabel();
 
     public void ShowButtonLabel()
     {
         var manager = DataMigrateManager.Instance;
-        boundSprite.ActiveSelf = !manager.HasBoundPhoneNumber;
+        hongDianShow |= manager.HasBoundPhoneNumber;
+        boundSprite.ActiveSelf = !hongDianShow;
         mainTile.Text = Strings.Get(
             manager.HasBoundPhoneNumber ? StringID.HAS_BOUND_TELPHONE_NUMBER_TITLE : StringID.BOUND_TELPHONE_SETTING_POPUP
         );
@@ -180,6 +184,8 @@ public sealed class BoundTelphone : Behaviour
     public void OnClickBoundTelphoneButton()
     {
         var next = DataMigrateManager.Instance.HasBoundPhoneNumber ? UIScreens.BOUND_TELPHONE_NUMBER_POPUP : UIScreens.DATA_MOVE_POPUP;
+        hongDianShow = true;
+        boundSprite.ActiveSelf = false;
         UIScreenController.Instance.QueuePopup(next);
         UIScreenController.Instance.ClosePopup();
     }

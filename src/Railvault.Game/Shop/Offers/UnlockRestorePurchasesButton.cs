@@ -19,16 +19,13 @@ public sealed class UnlockRestorePurchasesButton : Behaviour
     /// <summary>Raised with the row once the unlock has been bought.</summary>
     public event Action<Node>? eventSuccessfulCallback;
 
-    private static Goods? RestoreGift =>
-        Globals.hasSIM() && OnlineSettings.instance.getRestoreGift(out var coins, out var keys) ? new(coins, keys) : null;
-
     protected override void OnCreated()
     {
         labelTitle.Text = Strings.Get(StringID.INAPP_DATA_RESTORE);
         labelDescription.Text = Strings.Get(StringID.INAPP_DATA_RESTORE_DESCRIPTION);
         labelPrice.Text = Strings.Get(StringID.INAPP_DATA_RESTORE_PRICE, InAppData.inAppData[ProductId].nPrice);
-        gift.ActiveSelf = RestoreGift is not null;
-        if (RestoreGift is { } goods)
+        gift.ActiveSelf = RestorePurcharsePopup.RestoreGift is not null;
+        if (RestorePurcharsePopup.RestoreGift is { } goods)
         {
             (coinNum.Text, keyNum.Text) = ($"{goods.Coins}", $"{goods.Keys}");
             outline.Height += GiftGrowth;
@@ -44,16 +41,7 @@ public sealed class UnlockRestorePurchasesButton : Behaviour
         if (PlayerInfo.Instance.HasUnlockedRestore)
             return;
 
-        InAppManager.shared.eventBuyUnlockRestoreSuccessfully = UnlockRestoreSuccessfully;
-        if (ThirdPaymentManager.instance.thirdPayment is not { UsesChooser: true, saleProducts: 1 })
-        {
-            InAppManager.Instance.BuyInApp(ProductId);
-            return;
-        }
-
-        SecondConfirmManager.instance.AskToConfirm(ProductId);
-        SecondConfirmManager.instance.lastPopup = "";
-        UIScreenController.Instance.QueuePopup(UIScreens.SECONDECONFIRM_POPUP);
+        RestorePurcharsePopup.Buy(UnlockRestoreSuccessfully);
     }
 
     public void UnlockRestoreSuccessfully()
@@ -64,16 +52,6 @@ public sealed class UnlockRestorePurchasesButton : Behaviour
         if (!IsDestroyed)
             eventSuccessfulCallback?.Invoke(Node);
 
-        FrontScreen.shared.hasSlidedInSaveRestoreData = true;
-        RestoreGift?.Deliver();
-        SocialManager.instance.eventSaveDataCallback += SaveDataCallback;
-        SocialManager.instance.SaveRestoreData();
-    }
-
-    public void SaveDataCallback(int resultCode)
-    {
-        SocialManager.instance.eventSaveDataCallback -= SaveDataCallback;
-        UIScreenController.Instance.QueueTip(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_3));
-        UIScreenController.Instance.AnnounceBackup(resultCode);
+        RestorePurcharsePopup.FollowUpPurchase();
     }
 }

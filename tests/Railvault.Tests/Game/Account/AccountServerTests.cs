@@ -126,7 +126,10 @@ public sealed class AccountServerTests
 
         TestGame.RedirectAccountServer(server);
         if (wasMade)
-            NetHttpManager.Post("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", "100"));
+        {
+            var move = NetHttpManager.Send("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", "100"));
+            game.AdvanceUntil(() => move.IsDone);
+        }
         if (triesAgain)
         {
             game.PressInTurn("Deposit/BuyButton");
@@ -244,6 +247,7 @@ public sealed class AccountServerTests
         game.Press(Key.Escape);
         game.PressInTurn("OutLoginButton", "OK", "LoginButton");
         LogIn(game, "any");
+        game.Advance(GameServer.TimeLimit + 1);
         Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
     }
 

@@ -97,8 +97,7 @@ public sealed class FellowScreenTests : IDisposable
         bob.Press("Requests");
         bob.Advance(1);
         bob.Press("Accept");
-        bob.Advance(2);
-        Assert.Contains($"Player {annId}", bob.ShownTexts());
+        bob.AdvanceUntil(() => bob.ShownTexts().Contains($"Player {annId}"), maxSeconds: 10);
 
         ann.App.MakeCurrent();
         ann.Screens.ClosePopup();

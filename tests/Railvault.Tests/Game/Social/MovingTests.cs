@@ -54,6 +54,7 @@ public sealed partial class MovingTests
         Assert.Equal(2_000, Player.stats[Stat.AllCoinsJetpack]);
         Assert.Equal(awards, Player.trophyMissionData);
         Assert.Equal(Phone, DataMigrateManager.Instance.BindingPhoneNumber);
+        Assert.DoesNotContain(App.Current.Journal.Recent, line => line.Message.Contains(Phone) || line.Message.Contains("\"gold\""));
 
         // The old device hears that its profile has gone, and clears it only when the player agrees, keeping a copy aside.
         first.Restart();

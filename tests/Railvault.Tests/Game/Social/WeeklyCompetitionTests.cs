@@ -62,9 +62,19 @@ public sealed class WeeklyCompetitionTests
         Assert.Equal(0, Tournament.Me.score);
 
         var stats = PlayerInfo.Instance.stats;
+        var (first, fiveOrBetter) = (stats[Stat.TopRunRank1], stats[Stat.TopRunRank5orBetter]);
         Assert.True(TopRunRewardHelper.Claim());
         Assert.False(TopRunRewardHelper.Claim());
-        game.AdvanceUntil(() => game.Popup == UIScreens.MYSTERYBOX_POPUP);
+        game.AdvanceUntil(() => game.IsCelebrating);
+        // The medal waits for a high five, then shows, then pays out as the celebration closes.
+        for (var taps = 0; taps < 10 && game.IsCelebrating; taps++)
+        {
+            game.Press("Continue");
+            game.Advance(3);
+        }
+        Assert.False(game.IsCelebrating);
+        Assert.Equal((first + 1, fiveOrBetter + 1), (stats[Stat.TopRunRank1], stats[Stat.TopRunRank5orBetter]));
+        Assert.False(Tournament.HasReward);
     }
 
     [Fact]

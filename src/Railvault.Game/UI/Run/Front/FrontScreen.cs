@@ -175,11 +175,15 @@ public sealed partial class FrontScreen : UIScreen
         RVEventsPopup.ShowIfNeeded();
     }
 
+    /// <summary>The upload of the start may answer after the front screen has come up, so the notice waits for it.</summary>
     private static IEnumerator<Wait> AnnounceBackupResult()
     {
-        if (shared.hasSlidedInSaveRestoreData || shared.saveRestoreDataResultCode == NoBackupResult)
+        if (shared.hasSlidedInSaveRestoreData)
             yield break;
+        yield return Wait.Until(() => shared.saveRestoreDataResultCode != NoBackupResult);
         yield return Wait.Seconds(BackupNoticeDelay);
+        if (shared.hasSlidedInSaveRestoreData)
+            yield break;
         shared.hasSlidedInSaveRestoreData = true;
         Screens.AnnounceBackup(shared.saveRestoreDataResultCode);
     }

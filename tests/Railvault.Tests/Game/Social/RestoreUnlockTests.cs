@@ -1,0 +1,49 @@
+namespace Railvault.Tests.Social;
+
+/// <summary>The cloud backup bought after a run, and restored from the upgrade shop.</summary>
+public sealed class RestoreUnlockTests
+{
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    [Fact]
+    public void The_popup_sells_the_backup_uploads_at_once_and_the_shop_brings_it_back()
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                SandboxStore = true,
+            },
+            prepare: HeadlessGame.SkipTutorial
+        );
+        game.ReachFront();
+        game.AdvanceUntil(() => Player.HasCheckedBuyDataRestore);
+        game.OpenPopup(UIScreens.RESTORE_POPUP);
+        var popup = UIScreenController.Instance.GetScreenFromCache<RestorePurcharsePopup>(UIScreens.RESTORE_POPUP)!;
+
+        popup.OnClick();
+        game.AdvanceUntil(() => Player.HasUploadedGameDataToday);
+        Assert.True(Player.HasUnlockedRestore);
+
+        var character = Characters.characterOrder.First(owned => !Player.IsCollectionComplete(owned));
+        Player.CollectToken(character, Characters.characterData[character].Price);
+        SocialManager.instance.SaveRestoreData();
+        game.Advance(1);
+        Player.DecreaseToken(character, Characters.characterData[character].Price);
+        List<int> restored = [];
+        var row = new RestorePurchaseHelper { labelTitle = new Label(), labelDescription = new Label() };
+        SocialManager.instance.eventReadDataCallback += restored.Add;
+        row.OnClick();
+        row.OnClick();
+        game.AdvanceUntil(() => restored.Count > 0);
+        game.Advance(1);
+
+        Assert.Equal([0], restored);
+        Assert.True(Player.IsCollectionComplete(character));
+
+        // The next start uploads again, and the front screen says so once.
+        game.Restart();
+        game.ReachFront();
+        game.AdvanceUntil(() => game.ShownTexts().Contains(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_4)));
+    }
+}
