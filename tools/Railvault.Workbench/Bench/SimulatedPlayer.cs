@@ -79,11 +79,11 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     {
         try
         {
-            var guest = await Account(Guest, "Guest", []);
+            var guest = await Account(Guest, AccountEndpoints.Guest);
             if (Json(guest ?? "") is { } reply && reply.TryGetProperty("Id", out var id) && reply.TryGetProperty("Token", out var key))
             {
                 (AccountId, token) = (id.GetString() ?? "", key.GetString() ?? "");
-                await Account(TokenLogin, "TokenLogin", [("Token", token)], text => text == "0");
+                await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
             }
             await Signed(Register, TournamentEndpoints.Register, Wire(userId), $"Bench{index}");
         }
@@ -102,7 +102,7 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
 
     /// <summary>What the account server says this player's balance is.</summary>
     public async Task<long?> ReadBalance() =>
-        await Account(PlayerData, "GetPlayerData", [("Token", token)]) is { } text && Json(text) is { } data
+        await Account(PlayerData, AccountEndpoints.GetPlayerData, null, token) is { } text && Json(text) is { } data
             ? data.GetProperty("coin").GetInt64()
             : null;
 
@@ -154,9 +154,10 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     {
         var reply = await Account(
             MoveBramblets,
-            "SetBramblet",
-            [("Token", token), ("Bramblet", Wire(amount))],
-            text => long.TryParse(text, out var balance) && balance >= 0
+            AccountEndpoints.SetBramblet,
+            text => long.TryParse(text, out var balance) && balance >= 0,
+            token,
+            Wire(amount)
         );
         if (reply is null)
         {
@@ -187,12 +188,12 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     private static bool IsSuccess(string text, IReadOnlyList<int> codes) =>
         Json(text) is { } reply && reply.TryGetProperty("code", out var code) && code.TryGetInt32(out var number) && codes.Contains(number);
 
-    /// <summary>An account-server request, in the game's unescaped form.</summary>
-    private Task<string?> Account(string kind, string call, (string Key, string Value)[] fields, Func<string, bool>? isAnswered = null)
+    /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
+    private Task<string?> Account(string kind, Endpoint<PlainText> endpoint, Func<string, bool>? isAnswered = null, params string[] values)
     {
-        var content = new StringContent(string.Join('&', fields.Select(field => $"{field.Key}={field.Value}")));
+        var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
-        return Post(kind, $"{address}/Service/{call}?", content, isAnswered ?? (text => Json(text) is not null));
+        return Post(kind, address + endpoint.Path, content, isAnswered ?? (text => Json(text) is not null));
     }
 
     /// <summary>The reply's text, or null if none came.</summary>
