@@ -73,7 +73,7 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
 
     private string token = "";
 
-    /// <summary>Signs in, then plays until <paramref name="until"/>, pausing about <paramref name="pauseMs"/> between requests.</summary>
+    /// <summary>Signs in, makes one request of each kind, then plays until <paramref name="until"/>, pausing about <paramref name="pauseMs"/> between requests.</summary>
     /// <param name="signedIn">Counts this player in once it has signed in; the crowd's players befriend one another after it is zero.</param>
     public async Task Play(long until, int pauseMs, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
     {
@@ -93,6 +93,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         }
         await everyoneSignedIn;
         await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
+        // One of each kind first, so that however slow the machine, every kind is measured and checked.
+        foreach (var (kind, _) in Steps)
+            await Step(kind);
         while (Stopwatch.GetTimestamp() < until)
         {
             await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
