@@ -24,9 +24,10 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         App.Current.Post(() =>
         {
             NimbroSDKController.instance.onGetChannelId(Channel);
-            NimbroSDKController.instance.onGetUserId(
-                PerInstall(UserIdKey, () => $"{RandomNumberGenerator.GetInt32(10_000_000, 100_000_000)}")
-            );
+            var userId = PerInstall(UserIdKey, () => $"{RandomNumberGenerator.GetInt32(10_000_000, 100_000_000)}");
+            NimbroSDKController.instance.onGetUserId(userId);
+            if (int.TryParse(userId, CultureInfo.InvariantCulture, out var id) && ServerSettings.Current.GameServer != "")
+                App.StartRoutine(PlayerIdentity.LogIn(id));
         });
 
     public void Purchase(string productId)

@@ -24,6 +24,12 @@ public sealed record LaunchSettings
     /// <summary>A server that already runs, such as "http://127.0.0.1:12350", to use in place of the local one.</summary>
     public string? ServerAddress { get; init; }
 
+    /// <summary>
+    /// The server.secrets file of the server at <see cref="ServerAddress"/>, whose request salt and daily-word secret the game must
+    /// share. Without one the game uses those of its own data folder, which a server on that folder shares.
+    /// </summary>
+    public string? SecretsFile { get; init; }
+
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
 

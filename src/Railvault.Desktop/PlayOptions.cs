@@ -25,8 +25,13 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         var offline = new Option<bool>("--offline") { Description = "Start no local server" };
         var server = new Option<string>("--server")
         {
-            Description = "Use a server that already runs on the same data folder",
+            Description = "Use a server that already runs, on this data folder or with --secrets",
             HelpName = "URL",
+        };
+        var secrets = new Option<string>("--secrets")
+        {
+            Description = "The server.secrets file of the server given by --server, if it keeps another data folder",
+            HelpName = "FILE",
         };
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
@@ -37,6 +42,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             quality,
             offline,
             server,
+            secrets,
             dev,
             sandbox,
         };
@@ -50,6 +56,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                     {
                         Offline = given.GetValue(offline),
                         ServerAddress = given.GetValue(server),
+                        SecretsFile = given.GetValue(secrets),
                         SandboxStore = given.GetValue(sandbox),
                     }
                 )

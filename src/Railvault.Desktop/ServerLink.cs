@@ -13,7 +13,7 @@ public sealed class ServerLink : IDisposable
     public ServerLink(LaunchSettings settings)
     {
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
-        var secrets = SecretsOf(folder);
+        var secrets = settings.SecretsFile is { } file ? SharedSecrets(file) : SecretsOf(folder);
         var address = settings.ServerAddress?.TrimEnd('/') ?? "";
         var (messageHost, messagePort) = MessageServerOf(settings);
         if (
@@ -45,6 +45,20 @@ public sealed class ServerLink : IDisposable
     }
 
     public void Dispose() => server.Result?.Dispose();
+
+    // A game of another server's cannot make that server's secrets; without them every signed call is refused, and the game plays on.
+    private static Secrets SharedSecrets(string file)
+    {
+        try
+        {
+            return Secrets.Load(file);
+        }
+        catch (Exception exception) when (exception.IsFileError() || exception is InvalidDataException)
+        {
+            Log.Error($"The server's secrets could not be read, so it will refuse what the game signs: {exception.Message}");
+            return Secrets.Create();
+        }
+    }
 
     private static Secrets SecretsOf(string folder)
     {

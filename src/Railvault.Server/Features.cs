@@ -8,6 +8,8 @@ internal static class Features
 {
     public static readonly Action<GameRoutes>[] All =
     [
+        Players.PlayerRoutes.Map,
+        Events.EventsRoutes.Map,
         Social.SocialRoutes.Map,
         Friends.FriendsRoutes.Map,
         Backup.BackupRoutes.Map,

@@ -5,6 +5,8 @@ namespace Railvault.Server;
 /// <summary>The fields of a request. A missing one reads as the empty text.</summary>
 internal sealed class Form
 {
+    private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Dictionary<string, string> fields = [];
 
     public string this[string key] => fields.GetValueOrDefault(key, "");
@@ -13,32 +15,81 @@ internal sealed class Form
     public string Client { get; private init; } = "";
 
     /// <summary>
-    /// Answers posts to <paramref name="path"/> with a text. The game server's forms are URL-escaped, the account server's are not.
+    /// Answers posts to <paramref name="path"/> with a text. The game server's forms are URL-escaped, the account server's are not. A
+    /// body that is no form is refused before <paramref name="answer"/> sees it.
     /// </summary>
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, string> answer) =>
         Serve(routes, path, isEscaped, (form, _) => answer(form));
 
     /// <summary>As the other, for an answer that needs more of the request than its form.</summary>
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, string> answer) =>
-        routes.MapPost(
+        routes.MapPost(path, async context => await Answer(context, await Read(context.Request, isEscaped), answer));
+
+    /// <summary>Answers GETs of <paramref name="path"/>, whose fields are in the query.</summary>
+    public static void ServeQuery(IEndpointRouteBuilder routes, string path, Func<Form, HttpContext, string> answer) =>
+        routes.MapGet(
             path,
-            async context =>
-            {
-                var form = await Read(context.Request, isEscaped);
-                context.Response.ContentType = "text/plain; charset=utf-8";
-                await context.Response.WriteAsync(answer(form, context));
-            }
+            context => Answer(context, Parse(context.Request.QueryString.Value?.TrimStart('?') ?? "", true, ClientOf(context)), answer)
         );
 
-    private static async Task<Form> Read(HttpRequest request, bool isEscaped)
+    private static Task Answer(HttpContext context, Form? form, Func<Form, HttpContext, string> answer)
     {
-        using var reader = new StreamReader(request.Body, Encoding.UTF8);
-        var form = new Form { Client = request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "" };
-        foreach (var pair in (await reader.ReadToEndAsync()).Split('&'))
+        if (form is null)
+            return Guard.Refuse(context, StatusCodes.Status400BadRequest, Codes.MalformedForm);
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        return context.Response.WriteAsync(answer(form, context));
+    }
+
+    private static async Task<Form?> Read(HttpRequest request, bool isEscaped)
+    {
+        using var reader = new StreamReader(request.Body, StrictUtf8);
+        string body;
+        try
         {
-            if (pair.Split('=', 2) is [var key, var value])
-                form.fields.TryAdd(key, isEscaped ? WebUtility.UrlDecode(value) : value);
+            body = await reader.ReadToEndAsync();
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+        return Parse(body, isEscaped, ClientOf(request.HttpContext));
+    }
+
+    /// <summary>Null for a body that is no form: a field without "=", a field twice, or an escape that is no UTF-8 character.</summary>
+    private static Form? Parse(string body, bool isEscaped, string client)
+    {
+        var form = new Form { Client = client };
+        if (body == "")
+            return form;
+        foreach (var pair in body.Split('&'))
+        {
+            if (pair.Split('=', 2) is not [var key, var value])
+                return null;
+            var (name, text) = isEscaped ? (Unescape(key), Unescape(value)) : (key, value);
+            if (name is null || text is null || !form.fields.TryAdd(name, text))
+                return null;
         }
         return form;
     }
+
+    private static string? Unescape(string escaped)
+    {
+        for (var at = escaped.IndexOf('%'); at >= 0; at = escaped.IndexOf('%', at + 1))
+        {
+            if (at + 2 >= escaped.Length || !char.IsAsciiHexDigit(escaped[at + 1]) || !char.IsAsciiHexDigit(escaped[at + 2]))
+                return null;
+        }
+        try
+        {
+            return StrictUtf8.GetString(
+                WebUtility.UrlDecodeToBytes(Encoding.UTF8.GetBytes(escaped), 0, Encoding.UTF8.GetByteCount(escaped))
+            );
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    private static string ClientOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
 }

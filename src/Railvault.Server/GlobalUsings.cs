@@ -5,6 +5,6 @@ global using Microsoft.AspNetCore.Builder;
 global using Microsoft.AspNetCore.Http;
 global using Microsoft.AspNetCore.Routing;
 global using Railvault.Server.Accounts;
-global using Railvault.Server.Games;
+global using Railvault.Server.Events;
 global using Railvault.Server.Players;
 global using Railvault.Server.Road;

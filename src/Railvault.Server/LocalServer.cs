@@ -1,14 +1,16 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Railvault.Server.Messages;
 
 namespace Railvault.Server;
 
-/// <summary>The game server and the account server, on one loopback port, and the message server on another.</summary>
+/// <summary>The game server and the account server, on one loopback port.</summary>
 public sealed class LocalServer : IDisposable
 {
     private const int MaxRequestBytes = 64 * 1024;
@@ -16,10 +18,13 @@ public sealed class LocalServer : IDisposable
     private readonly WebApplication host;
     private readonly MessageServer messages;
 
-    private LocalServer(WebApplication host, MessageServer messages) => (this.host, this.messages) = (host, messages);
+    private readonly Uri address;
+
+    private LocalServer(WebApplication host, Uri address, MessageServer messages) =>
+        (this.host, this.address, this.messages) = (host, address, messages);
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
-    public string Address => host.Urls.Single();
+    public string Address => address.GetLeftPart(UriPartial.Authority);
 
     /// <summary>The message server's loopback port.</summary>
     public int MessagePort => messages.Port;
@@ -53,33 +58,126 @@ public sealed class LocalServer : IDisposable
         TimeProvider clock,
         Socket? port,
         Socket? messagePort,
-        IPasswordHasher<string>? passwords
+        IPasswordHasher<string>? passwords,
+        RequestLimits? limits = null
     )
     {
         port ??= Reserve();
+        var address = new Uri(AddressOf(port));
+        return Build(
+            dataFolder,
+            secrets,
+            clock,
+            address,
+            messagePort,
+            passwords,
+            limits,
+            kestrel => kestrel.Listen(port.LocalEndPoint!),
+            web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
+        );
+    }
+
+    /// <summary>
+    /// A server on its own at <paramref name="url"/>, for several games. Off this machine it serves HTTPS alone, with the certificate
+    /// of <paramref name="certificateFile"/>: a PEM file that holds its key too, or a PKCS #12 file without a password.
+    /// </summary>
+    /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
+    /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
+    public static LocalServer Serve(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Uri url,
+        string? certificateFile = null,
+        Socket? messagePort = null
+    )
+    {
+        CheckAddress(url, certificateFile);
+        var isLoopback = IsLoopback(url);
+        var certificate = certificateFile is null ? null : LoadCertificate(certificateFile);
+        return Build(
+            dataFolder,
+            secrets,
+            clock,
+            url,
+            messagePort,
+            passwords: null,
+            limits: null,
+            kestrel =>
+            {
+                void Configure(ListenOptions listen)
+                {
+                    if (certificate is not null)
+                        listen.UseHttps(certificate);
+                }
+                if (IPAddress.TryParse(url.Host.Trim('[', ']'), out var ip))
+                    kestrel.Listen(ip, url.Port, Configure);
+                else if (isLoopback)
+                    kestrel.ListenLocalhost(url.Port, Configure);
+                else
+                    kestrel.ListenAnyIP(url.Port, Configure);
+            },
+            web => web.UseSockets()
+        );
+    }
+
+    /// <summary>Throws unless <paramref name="url"/> is an address at which <see cref="Serve"/> may serve.</summary>
+    /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
+    public static void CheckAddress(Uri url, string? certificateFile)
+    {
+        if (url.Scheme is not ("http" or "https") || url.AbsolutePath != "/" || url.Host is "0.0.0.0" or "[::]" or "*" or "+")
+            throw new ArgumentException(
+                $"{url} is no address that games can reach: give its scheme, its name and its port, as in https://rails.example:12350."
+            );
+        if (!IsLoopback(url) && url.Scheme != "https")
+            throw new ArgumentException("Off this machine the server serves HTTPS only: give an https address and --certificate.");
+        if (url.Scheme == "https" && certificateFile is null)
+            throw new ArgumentException("An https address needs --certificate.");
+    }
+
+    private static LocalServer Build(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Uri address,
+        Socket? messagePort,
+        IPasswordHasher<string>? passwords,
+        RequestLimits? limits,
+        Action<KestrelServerOptions> listen,
+        Action<IWebHostBuilder> sockets
+    )
+    {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
-        builder
-            .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
-            .ConfigureKestrel(kestrel =>
-            {
-                kestrel.Listen(port.LocalEndPoint!);
-                kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
-                kestrel.AddServerHeader = false;
-            });
+        builder.WebHost.UseKestrelCore();
+        sockets(builder.WebHost);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            listen(kestrel);
+            kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
+            kestrel.AddServerHeader = false;
+        });
 
         var host = builder.Build();
+        var guard = new Guard([address], limits ?? RequestLimits.Default);
+        host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        new GameService(dataFolder, secrets, clock).Map(host);
         var routes = new GameRoutes(host, new ServerContext(dataFolder, secrets, clock));
         foreach (var feature in Features.All)
             feature(routes);
         new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host, MessageServer.Start(dataFolder, messagePort ?? Reserve()));
+        return new LocalServer(host, address, MessageServer.Start(dataFolder, messagePort ?? Reserve()));
     }
+
+    private static bool IsLoopback(Uri url) =>
+        url.IsLoopback || (IPAddress.TryParse(url.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip));
+
+    private static X509Certificate2 LoadCertificate(string file) =>
+        File.ReadAllText(file).Contains("-----BEGIN", StringComparison.Ordinal)
+            ? X509Certificate2.CreateFromPemFile(file)
+            : X509CertificateLoader.LoadPkcs12FromFile(file, password: null);
 
     public void WaitForInterrupt()
     {
@@ -92,6 +190,7 @@ public sealed class LocalServer : IDisposable
         interrupted.Wait();
     }
 
+    // The server has threads of its own, and this is called as it stops, off every frame.
     public void Dispose()
     {
         messages.Dispose();

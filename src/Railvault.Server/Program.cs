@@ -3,31 +3,74 @@ using System.Net.Sockets;
 using Railvault.Server;
 using Railvault.Server.Messages;
 
-const ushort DefaultPort = 12350;
+const string Usage = """
+    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT]
+      --data DIR          the folder of its databases (by default the game's own data folder)
+      --urls URL          where it serves, http://127.0.0.1:12350 by default; off this machine only https
+      --certificate FILE  the certificate for an https address: PEM with its key, or PKCS #12 without a password
+      --secrets FILE      what it signs with, shared with its games (by default server.secrets in DIR, made if missing)
+      --message-port PORT the message server's loopback port, 10021 by default; 0 takes a free one
+    """;
 
 if (MessageCommand.Handles(args))
     return MessageCommand.Run(args, Console.Out, Console.Error);
 
-var port = DefaultPort;
-if (args.Length > 2 || args is [['-', ..], ..] || (args.Length == 2 && !ushort.TryParse(args[1], out port)))
+var options = new Dictionary<string, string>();
+for (var i = 0; i < args.Length; i += 2)
 {
-    Console.Error.WriteLine($"Usage: Railvault.Server [DATA_FOLDER] [PORT]   (by default the game's data folder and port {DefaultPort})");
+    if (
+        args[i] is not ("--data" or "--urls" or "--certificate" or "--secrets" or "--message-port")
+        || i + 1 >= args.Length
+        || !options.TryAdd(args[i], args[i + 1])
+    )
+    {
+        Console.Error.WriteLine(Usage);
+        return 2;
+    }
+}
+
+var folder = options.GetValueOrDefault("--data") ?? DataFolder.Default;
+var messagePortNumber = MessageServer.DefaultPort;
+if (
+    !Uri.TryCreate(options.GetValueOrDefault("--urls") ?? "http://127.0.0.1:12350", UriKind.Absolute, out var url)
+    || (
+        options.TryGetValue("--message-port", out var given)
+        && (!int.TryParse(given, CultureInfo.InvariantCulture, out messagePortNumber) || messagePortNumber is < 0 or > ushort.MaxValue)
+    )
+)
+{
+    Console.Error.WriteLine(Usage);
     Console.Error.WriteLine(MessageCommand.Usage);
     return 2;
 }
-
-var folder = args.FirstOrDefault() ?? DataFolder.Default;
 try
 {
     Directory.CreateDirectory(folder);
-    var messagePort = LocalServer.Reserve(MessageServer.DefaultPort);
-    using var server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), TimeProvider.System, LocalServer.Reserve(port), messagePort);
+    var secrets = Secrets.LoadOrCreateFile(options.GetValueOrDefault("--secrets") ?? Path.Combine(folder, Secrets.FileName));
+    LocalServer.CheckAddress(url, options.GetValueOrDefault("--certificate"));
+    var messagePort = LocalServer.Reserve(messagePortNumber);
+    using var server = LocalServer.Serve(
+        folder,
+        secrets,
+        TimeProvider.System,
+        url,
+        options.GetValueOrDefault("--certificate"),
+        messagePort
+    );
     Console.WriteLine($"Serving {folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop.");
     server.WaitForInterrupt();
     return 0;
 }
-catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SocketException or DbException)
+catch (ArgumentException exception)
 {
-    Console.Error.WriteLine($"The server cannot serve {folder} on port {port}: {exception.Message}");
+    Console.Error.WriteLine(exception.Message);
+    return 2;
+}
+catch (Exception exception)
+    when (exception is IOException or UnauthorizedAccessException or SocketException or DbException or InvalidDataException
+        || exception is System.Security.Cryptography.CryptographicException
+    )
+{
+    Console.Error.WriteLine($"The server cannot serve {folder} at {url}: {exception.Message}");
     return 1;
 }

@@ -18,11 +18,19 @@ public sealed class Secrets(string requestSalt, string dailyWordSecret)
     public static Secrets Create() =>
         new(RandomNumberGenerator.GetString(Alphabet, SaltLength), RandomNumberGenerator.GetString(Alphabet, DailyWordSecretLength));
 
-    public static Secrets LoadOrCreate(string dataFolder)
+    public static Secrets LoadOrCreate(string dataFolder) => LoadOrCreateFile(Path.Combine(dataFolder, FileName));
+
+    /// <summary>The secrets of a file that a server made, for the games that use that server.</summary>
+    /// <exception cref="InvalidDataException">The file holds no secrets.</exception>
+    public static Secrets Load(string path) =>
+        TryRead(path)
+        ?? throw new InvalidDataException($"{path} holds no server secrets: give the server.secrets file of the server's data folder.");
+
+    /// <summary>Reads the file, or makes it when there is none.</summary>
+    public static Secrets LoadOrCreateFile(string path)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        if (File.Exists(path) && File.ReadAllLines(path) is [{ Length: SaltLength } salt, { Length: DailyWordSecretLength } daily])
-            return new Secrets(salt, daily);
+        if (TryRead(path) is { } stored)
+            return stored;
 
         var secrets = Create();
         using var writer = new StreamWriter(PrivateFile.Open(path, FileMode.Create));
@@ -30,4 +38,9 @@ public sealed class Secrets(string requestSalt, string dailyWordSecret)
         writer.WriteLine(secrets.DailyWordSecret);
         return secrets;
     }
+
+    private static Secrets? TryRead(string path) =>
+        File.Exists(path) && File.ReadAllLines(path) is [{ Length: SaltLength } salt, { Length: DailyWordSecretLength } daily]
+            ? new Secrets(salt, daily)
+            : null;
 }

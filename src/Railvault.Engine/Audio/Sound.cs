@@ -19,12 +19,14 @@ public sealed class Sound(string name, float length, Func<float[]> synthesise)
     /// <summary>Whether its end runs into its beginning, so that it can be looped.</summary>
     public bool IsSeamless { get; init; }
 
-    /// <summary>The samples, or null while they are being made.</summary>
+#pragma warning disable RS0030 // Each wait here is reasoned: none is on the frame loop's path.
+    /// <summary>The samples, or null while they are being made. It never waits: the task has ended when it reads the result.</summary>
     public Half[]? SamplesIfReady => samples.Value.IsCompletedSuccessfully ? samples.Value.Result : null;
 
-    /// <summary>Blocks until the samples are made.</summary>
+    /// <summary>Blocks until the samples are made: for a thread of its own that prepares sounds ahead of their use.</summary>
     public void Prepare() => samples.Value.Wait();
 
-    /// <summary>Blocks until the samples are made, and gives a copy.</summary>
+    /// <summary>Blocks until the samples are made, and gives a copy: for the workbench, which writes them out.</summary>
     public float[] WaitForSamples() => Array.ConvertAll(samples.Value.Result, sample => (float)sample);
+#pragma warning restore RS0030
 }

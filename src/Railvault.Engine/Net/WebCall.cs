@@ -5,9 +5,10 @@ namespace Railvault.Engine.Net;
 /// <summary>A request under way. Until it is done it has no error and an empty reply.</summary>
 public sealed class WebCall
 {
-    private readonly Task<WebReply> exchange;
+    private readonly ManualResetEventSlim ended = new();
+    private WebReply? delivered;
 
-    internal WebCall(Task<WebReply> exchange) => this.exchange = exchange;
+    internal WebCall() { }
 
     /// <summary>Changes only between frames or by waiting, so that no frame depends on how fast another thread was.</summary>
     public bool IsDone { get; private set; }
@@ -26,17 +27,29 @@ public sealed class WebCall
     /// <summary>For a routine to yield.</summary>
     public Wait Done => Wait.Until(() => IsDone);
 
-    private WebReply? Reply => IsDone ? exchange.Result : null;
+    private WebReply? Reply => IsDone ? delivered : null;
 
-    /// <summary>Blocks the caller, for the request's time-out at most.</summary>
+    /// <summary>
+    /// Blocks the caller, for the request's time-out at most. Only a test or the workbench may call it, between steps; the frame loop
+    /// never does, and the analyzer keeps it out of the game.
+    /// </summary>
     public WebCall WaitUntilDone()
     {
-        exchange.Wait();
+#pragma warning disable RS0030 // This is the one wait that the banned list points to: a harness's, between steps.
+        ended.Wait();
+#pragma warning restore RS0030
         Poll();
         return this;
     }
 
-    internal void Poll() => IsDone = exchange.IsCompleted;
+    /// <summary>Called once, by the worker thread, when the exchange has ended.</summary>
+    internal void Deliver(WebReply reply)
+    {
+        Volatile.Write(ref delivered, reply);
+        ended.Set();
+    }
+
+    internal void Poll() => IsDone = Volatile.Read(ref delivered) is not null;
 }
 
 /// <summary>What came back: an error, or a body with the reply's Date header.</summary>

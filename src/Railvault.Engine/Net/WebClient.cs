@@ -30,7 +30,8 @@ public sealed class WebClient : IDisposable
     /// <summary>Seconds. No request that starts from now on is given up sooner, whatever it asks for.</summary>
     public float LeastTimeout { get; set; }
 
-    public WebCall Get(string url, float timeout = DefaultTimeout) => Send(HttpMethod.Get, url, null, timeout);
+    public WebCall Get(string url, float timeout = DefaultTimeout, Func<WebReply, object?>? decode = null) =>
+        Send(HttpMethod.Get, url, null, timeout, decode: decode);
 
     /// <param name="decode">Reads the reply on the worker thread, so that no frame pays for a large one; see <see cref="WebCall.Decoded"/>.</param>
     public WebCall PostForm(
@@ -41,16 +42,30 @@ public sealed class WebClient : IDisposable
         Func<WebReply, object?>? decode = null
     ) => Send(HttpMethod.Post, url, new FormUrlEncodedContent(fields), timeout, headers, decode);
 
-    public WebCall Post(string url, string body, string contentType, float timeout = DefaultTimeout) =>
-        Send(HttpMethod.Post, url, new StringContent(body, Encoding.UTF8, MediaTypeHeaderValue.Parse(contentType)), timeout);
+    public WebCall Post(
+        string url,
+        string body,
+        string contentType,
+        float timeout = DefaultTimeout,
+        Func<WebReply, object?>? decode = null
+    ) =>
+        Send(
+            HttpMethod.Post,
+            url,
+            new StringContent(body, Encoding.UTF8, MediaTypeHeaderValue.Parse(contentType)),
+            timeout,
+            decode: decode
+        );
 
     /// <summary>
     /// Blocks until every request has ended. A headless game calls this between steps, or its clock would outrun the sockets.
     /// </summary>
     public void WaitForAll()
     {
+#pragma warning disable RS0030 // The harness's own wait, between steps.
         foreach (var call in calls)
             call.WaitUntilDone();
+#pragma warning restore RS0030
         calls.Clear();
     }
 
@@ -78,13 +93,21 @@ public sealed class WebClient : IDisposable
     )
     {
         var seconds = Math.Max(timeout, LeastTimeout);
-        var call = new WebCall(
-            Task.Run(async () =>
+        var call = new WebCall();
+        _ = Task.Run(async () =>
+        {
+            var reply = await Exchange(method, url, content, seconds, headers ?? []);
+            try
             {
-                var reply = await Exchange(method, url, content, seconds, headers ?? []);
-                return decode is null ? reply : reply with { Decoded = decode(reply) };
-            })
-        );
+                reply = decode is null ? reply : reply with { Decoded = decode(reply) };
+            }
+            catch (Exception exception)
+            {
+                // A decoder's fault must not leave the call under way for ever.
+                reply = new WebReply($"The reply could not be read: {exception.Message}");
+            }
+            call.Deliver(reply);
+        });
         calls.Add(call);
         return call;
     }

@@ -1,9 +1,13 @@
 namespace Railvault.Core;
 
-/// <summary>Posts a signed form to the game server and hands the JSON reply to a callback. No request is queued or retried.</summary>
+/// <summary>
+/// Posts a signed form to the game server over the one road and hands the JSON reply to a callback. No request is queued or retried.
+/// </summary>
 public sealed class GenericNetworkManager : Behaviour
 {
     public delegate void APICallback(NetworkResult result);
+
+    private static readonly string[] AddedFields = ["userid", Endpoint.Identifier, Endpoint.Checksum, "t", "version", "operator"];
 
     public static GenericNetworkManager Instance => App.Get(static () => App.Scene.AddPersistent(new GenericNetworkManager()));
 
@@ -14,60 +18,42 @@ public sealed class GenericNetworkManager : Behaviour
 
     private static IEnumerator<Wait> Exchange(NetworkRequest request, APICallback? callback)
     {
-        var call = SocialManager.Post(request.url, FormOf(request));
-        var deadline = Time.RealNow + WebClient.DefaultTimeout;
-        do yield return Wait.Frame;
-        while (!call.IsDone && Time.RealNow < deadline);
-
-        var result = ReadReply(call, Globals.BASE_URL + request.url, request.printResult);
-        callback?.Invoke(result);
-    }
-
-    private static KeyValuePair<string, string>[] FormOf(NetworkRequest request) =>
+        var endpoint = Endpoint.Signed<OpenReply>(request.url, request.url, [.. request.wwwform.Keys, .. AddedFields]);
+        string[] values =
         [
-            .. request.wwwform,
-            new("userid", $"{Nimbro._userid}"),
-            .. SocialManager.Signature(request.checksumArray ?? []),
-            new("t", Nimbro.ChannelId),
-            new("version", DeviceUtility.GetBundleVersion()),
-            new("operator", PlayerInfo.Instance.lastPayType),
+            .. request.wwwform.Values,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion(),
+            PlayerInfo.Instance.lastPayType,
         ];
-
-    private static NetworkResult ReadReply(WebCall call, string url, bool printResult)
-    {
-        if (!call.IsDone)
-        {
-            Log.Error($"{url}   =============>   request timeout");
-            return new NetworkResult(NetworkResult.Failed);
-        }
-
-        if (call.Error is not null)
-        {
-            Log.Info($"{url}   =============> www error: {call.Error}");
-            return new NetworkResult(NetworkResult.Failed);
-        }
-
-        if (printResult)
-            Log.Info($"{url}   =============>   {call.Text}");
-        return Parse(call.Text, url);
+        var call = GameServer.Send(endpoint, values, request.checksumArray ?? []);
+        yield return Wait.Frame;
+        yield return call.Done;
+        callback?.Invoke(ReadReply(call, Globals.BASE_URL + request.url, request.printResult));
     }
 
-    private static NetworkResult Parse(string text, string url)
+    private static NetworkResult ReadReply(ServerCall<OpenReply> call, string url, bool printResult)
     {
-        try
+        switch (call.Outcome)
         {
-            var reply = Json.ParseObject(text) ?? throw new FormatException("The reply is not a JSON object.");
-            return new NetworkResult(
-                NetworkResult.Read,
-                reply.ContainsKey("code") ? MyJsonData.GetInt(reply, "code") : NetworkResult.NoCode,
-                reply
-            );
+            case CallOutcome.Failed:
+                Log.Info($"{url}   =============> www error: {call.Detail}");
+                return new NetworkResult(NetworkResult.Failed);
+            case CallOutcome.Unreadable or CallOutcome.Tampered:
+                Log.Info($"{url}   =============> exception: {call.Detail}");
+                return new NetworkResult(NetworkResult.Unreadable);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or InvalidCastException)
-        {
-            Log.Info($"{url}   =============> exception: {error.Message}");
-            return new NetworkResult(NetworkResult.Unreadable);
-        }
+
+        var reply = call.Reply!;
+        var members = new Dictionary<string, object?> { ["msg"] = reply.msg, ["systime"] = reply.systime };
+        if (reply.code is { } code)
+            members["code"] = (long)code;
+        foreach (var (name, value) in reply.members ?? [])
+            members[name] = Json.FromElement(value);
+        if (printResult)
+            Log.Info($"{url}   =============>   {Json.Write(members)}");
+        return new NetworkResult(NetworkResult.Read, reply.code ?? NetworkResult.NoCode, members);
     }
 
     public sealed class NetworkRequest

@@ -52,7 +52,10 @@ public static partial class Globals
     public static string URL_FOR_FACEBOOK_POST => BASE_URL + "/pages/home";
     public static string VERSION_PAGE_URL => BASE_URL + "/pages/version";
     public static string PRIVACY_POLICY_URL => BASE_URL + "/pages/privacy";
-    public static string FREE_DOWNLOADURL => BASE_URL + "/game_config?consumer_key=5d1c0a7e93b84f26c1ad";
+    public static string FREE_DOWNLOADURL => BASE_URL + "/game_config?consumer_key=" + FREE_CONSUMER_KEY;
+
+    /// <summary>Names the free edition to <see cref="SettingsEndpoints.GameConfig"/>: it is no secret.</summary>
+    public const string FREE_CONSUMER_KEY = "5d1c0a7e93b84f26c1ad";
     public static string FULLl_DOWNlOADURL => BASE_URL + "/game_config?consumer_key=b7204e9f61c3a85d0e42";
 
     /// <summary>Empty, because a desktop has no store in which to rate the game.</summary>

@@ -35,8 +35,16 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         CREATE INDEX IF NOT EXISTS failures_by_subject ON failures (kind, subject, at);
         """;
 
-    private readonly Database database = new(Path.Combine(dataFolder, "accounts.db"), Schema);
+    private readonly Database database = Open(Path.Combine(dataFolder, "accounts.db"));
     private readonly IPasswordHasher<string> hasher = hasher ?? new PasswordHasher<string>();
+
+    // The first step's statements hold if the tables are there already, as in a file from before its versions were kept.
+    private static Database Open(string path)
+    {
+        var database = new Database(path);
+        database.Migrate("accounts", Schema);
+        return database;
+    }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 

@@ -52,7 +52,7 @@ internal sealed class FriendStore
     private long Now => context.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>The fellow week that scores count towards: Monday to Sunday in the server's calendar.</summary>
-    public int Week => Games.Week.Of(context.Today).Number;
+    public int Week => Events.Week.Of(context.Today).Number;
 
     public static bool AreFriends(ISql sql, long player, long friend) =>
         sql.Row($"SELECT 1 FROM friendships WHERE player = {player} AND friend = {friend}") is not null;

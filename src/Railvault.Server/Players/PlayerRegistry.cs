@@ -33,6 +33,11 @@ internal sealed class PlayerRegistry
                 created INTEGER NOT NULL,
                 seen INTEGER NOT NULL);
             CREATE TABLE player_tokens (hash TEXT PRIMARY KEY, player INTEGER NOT NULL REFERENCES players (id));
+            """,
+            // The hash of the key by which the install that first logged in with an id proves it.
+            """
+            ALTER TABLE players ADD COLUMN proof TEXT;
+            CREATE INDEX player_tokens_by_player ON player_tokens (player);
             """
         );
     }
@@ -83,6 +88,26 @@ internal sealed class PlayerRegistry
             sql.Execute($"UPDATE players SET nick = {nick}, seen = {Now} WHERE id = {id}");
             return true;
         });
+
+    /// <summary>
+    /// Logs in the game with <paramref name="id"/>, which the first install to log in with it claims by its <paramref name="key"/>: a new
+    /// access token, in place of any before it. Null when another install's key holds the id.
+    /// </summary>
+    public string? Claim(long id, string key)
+    {
+        var proof = Hash(key);
+        var token = RandomNumberGenerator.GetHexString(TokenHexDigits, lowercase: true);
+        return database.Transaction(sql =>
+        {
+            sql.Execute($"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}");
+            sql.Execute($"UPDATE players SET proof = {proof} WHERE id = {id} AND proof IS NULL");
+            if (sql.Row($"SELECT proof FROM players WHERE id = {id}") is not [string stored] || stored != proof)
+                return null;
+            sql.Execute($"DELETE FROM player_tokens WHERE player = {id}");
+            sql.Execute($"INSERT INTO player_tokens VALUES ({Hash(token)}, {id})");
+            return token;
+        });
+    }
 
     /// <summary>A new access token for the game; only its hash is kept.</summary>
     public string IssueToken(long id)

@@ -7,4 +7,13 @@ internal static class Codes
     public const int BadRequest = 1002;
     public const int BadToken = 1003;
     public const int TooManyRequests = 1004;
+
+    /// <summary>The Host header names another server.</summary>
+    public const int ForeignHost = 1005;
+
+    /// <summary>A web page of another site sent it.</summary>
+    public const int ForeignOrigin = 1006;
+
+    /// <summary>The body is no form: a field without "=", a field twice, or an escape that is no character.</summary>
+    public const int MalformedForm = 1007;
 }

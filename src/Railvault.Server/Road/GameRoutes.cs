@@ -22,6 +22,10 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     /// <summary>A post that anybody may make.</summary>
     public void Open(string path, Func<Request, Answer> answer) => Map(path, answer);
 
+    /// <summary>A GET that anybody may make, with its fields in the query.</summary>
+    public void Page(string path, Func<Request, Answer> answer) =>
+        Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
+
     public bool IsSigned(Form form, string[] signedFields)
     {
         var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
@@ -31,22 +35,15 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     }
 
     private void Map(string path, Func<Request, Answer> answer) =>
-        Form.Serve(
-            routes,
-            path,
-            isEscaped: true,
-            (form, http) =>
-            {
-                var request = new Request(form, context, http.Request.Headers.Authorization.ToString());
-                return answer(request).Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
-            }
-        );
+        Form.Serve(routes, path, isEscaped: true, (form, http) => Write(answer(new Request(form, context, http.Request))));
+
+    private string Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
 
     public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
 }
 
 /// <summary>A request's fields, and who sent it.</summary>
-internal sealed class Request(Form form, ServerContext context, string authorization)
+internal sealed class Request(Form form, ServerContext context, HttpRequest http)
 {
     private const string TokenPrefix = "access_token=";
 
@@ -58,9 +55,12 @@ internal sealed class Request(Form form, ServerContext context, string authoriza
 
     /// <summary>The player whose access token the request carries; null without a valid one.</summary>
     public Players.Player? TokenPlayer { get; } =
-        authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
+        http.Headers.Authorization.ToString() is var authorization && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
             ? context.Players.FindByToken(authorization[TokenPrefix.Length..])
             : null;
+
+    /// <summary>The scheme and address by which the request reached the server, which the guard has checked to be its own.</summary>
+    public string Origin => $"{http.Scheme}://{http.Host}";
 
     /// <summary>A field that holds a whole number in plain decimal.</summary>
     public bool TryInt(string field, out long value) =>

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Railvault.Server;
 using Railvault.Server.Accounts;
-using Railvault.Server.Games;
+using Railvault.Server.Events;
 
 namespace Railvault.Tests.Server;
 
@@ -152,12 +152,15 @@ public sealed class ServerTests : IDisposable
     {
         File.WriteAllText(Path.Combine(app.DataFolder, SettingOverrides.FileName), "# mine\nSaveMe = false");
 
-        var reply = SocialManager.PostSigned("/game/settings", [new("userid", "7")], "7").WaitUntilDone().Text;
-        Assert.True(SocialManager.IsSignedText(reply));
-        Assert.Equal("false", StringUtility.ParseProperties(reply)["SaveMe"]);
+        var reply = GameServer.Send(SettingsEndpoints.Settings, "7", "", "");
+        app.AdvanceUntil(() => reply.IsDone);
+        Assert.Equal("false", reply.Reply!.Properties["SaveMe"]);
 
-        var forged = SocialManager.PostSigned("/game/settings", [new("userid", "7")], "8").WaitUntilDone();
-        Assert.True(ServerReply.TryRead(forged, out var refusal) && refusal.Code != 0);
+        var salt = ServerSettings.Current;
+        App.Set(new ServerSettings { GameServer = salt.GameServer, RequestSalt = "not the server's" });
+        var forged = GameServer.Send(SettingsEndpoints.Settings, "7", "", "");
+        app.AdvanceUntil(() => forged.IsDone);
+        Assert.Equal(CallOutcome.Tampered, forged.Outcome);
     }
 
     [Fact]

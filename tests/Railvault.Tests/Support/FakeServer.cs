@@ -9,18 +9,66 @@ public sealed class FakeServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
-    private readonly Func<string, Task<string?>> answer;
+    private readonly Func<Socket, string, CancellationToken, Task> answer;
 
     public FakeServer(string? rawReply)
         : this(_ => Task.FromResult(rawReply)) { }
 
     /// <param name="answer">Given each request as it arrived, which includes its headers; returns the whole reply, or null for none.</param>
     public FakeServer(Func<string, Task<string?>> answer)
+        : this(
+            async (socket, request, stop) =>
+            {
+                if (await answer(request) is { } rawReply)
+                    await Send(socket, rawReply, stop);
+            }
+        ) { }
+
+    /// <param name="write">Writes the reply to the socket in its own way, and may take its time.</param>
+    public FakeServer(Func<Socket, CancellationToken, Task> write)
+        : this(
+            async (socket, _, stop) =>
+            {
+                await write(socket, stop);
+                socket.Shutdown(SocketShutdown.Send);
+            }
+        ) { }
+
+    private FakeServer(Func<Socket, string, CancellationToken, Task> answer)
     {
         this.answer = answer;
         listener.Start();
         _ = Task.Run(Accept);
     }
+
+    /// <summary>Sends <paramref name="rawReply"/> a byte at a time, with <paramref name="pause"/> before each.</summary>
+    public static Func<Socket, CancellationToken, Task> Trickling(string rawReply, TimeSpan pause) =>
+        async (socket, stop) =>
+        {
+            foreach (var octet in Encoding.UTF8.GetBytes(rawReply))
+            {
+                await Task.Delay(pause, stop);
+                await socket.SendAsync(new[] { octet }, stop);
+            }
+        };
+
+    /// <summary>Sends <paramref name="rawReply"/> whole, after <paramref name="delay"/>.</summary>
+    public static Func<Socket, CancellationToken, Task> Late(string rawReply, TimeSpan delay) =>
+        async (socket, stop) =>
+        {
+            await Task.Delay(delay, stop);
+            await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop);
+        };
+
+    /// <summary>Claims and sends a body of <paramref name="bytes"/> bytes of "7".</summary>
+    public static Func<Socket, CancellationToken, Task> Huge(long bytes) =>
+        async (socket, stop) =>
+        {
+            await socket.SendAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {bytes}\r\n\r\n"), stop);
+            var chunk = Enumerable.Repeat((byte)'7', 64 * 1024).ToArray();
+            for (long sent = 0; sent < bytes; sent += chunk.Length)
+                await socket.SendAsync(chunk, stop);
+        };
 
     public string Address => $"http://{listener.LocalEndpoint}";
 
@@ -54,18 +102,27 @@ public sealed class FakeServer : IDisposable
             _ = Answer(await listener.AcceptSocketAsync(stop.Token));
     }
 
+    private static async Task Send(Socket socket, string rawReply, CancellationToken stop)
+    {
+        await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop);
+        socket.Shutdown(SocketShutdown.Send);
+    }
+
     private async Task Answer(Socket socket)
     {
         using (socket)
         {
-            var request = new byte[4096];
-            LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
-            if (await answer(LastRequest) is { } rawReply)
+            try
             {
-                await socket.SendAsync(Encoding.UTF8.GetBytes(rawReply), stop.Token);
-                socket.Shutdown(SocketShutdown.Send);
+                var request = new byte[4096];
+                LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
+                await answer(socket, LastRequest, stop.Token);
+                while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
             }
-            while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
+            catch (Exception error) when (error is SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                // The client gave up, or the test ended.
+            }
         }
     }
 }

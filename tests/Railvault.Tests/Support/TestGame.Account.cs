@@ -3,7 +3,8 @@ namespace Railvault.Tests.Support;
 public sealed partial class TestGame
 {
     /// <summary>A returning player at the main menu, on an empty track, with the local server unless another is named.</summary>
-    public static TestGame AtMainMenu(Action? prepare = null, bool offline = false, string? server = null)
+    /// <param name="waitsForRequests">Whether each step waits for the requests under way, from the first step on.</param>
+    public static TestGame AtMainMenu(Action? prepare = null, bool offline = false, string? server = null, bool waitsForRequests = true)
     {
         var game = new TestGame(
             settings: DefaultSettings with
@@ -18,13 +19,15 @@ public sealed partial class TestGame
                 prepare?.Invoke();
             }
         );
+        game.WaitsForRequests = waitsForRequests;
         game.ReachMainMenu();
         return game;
     }
 
-    /// <summary>Checks the message that is up, and dismisses it.</summary>
+    /// <summary>Checks the message that is up, or comes up within the road's time limit, and dismisses it.</summary>
     public void ExpectTip(string text)
     {
+        AdvanceUntil(() => this.TipText is not null, maxSeconds: GameServer.TimeLimit + 2);
         Assert.Equal(text, this.TipText);
         this.PressInTurn("Tip/UI_O/CloseButton");
     }

@@ -149,14 +149,14 @@ public sealed class TortureCommand : WorkbenchCommand
                     game.Advance(chance.Next(1, 4));
                     break;
                 // As the market does: a move in doubt is cleared before the next is made.
-                case 1 when player.amountOfBramblets >= Move && BrambletTransfer.TryClearDoubt(out _):
-                    BrambletTransfer.TryMove(Move);
+                case 1 when player.amountOfBramblets >= Move && IsCleared(game):
+                    Finish(game, BrambletTransfer.Move(Move, _ => { }));
                     break;
-                case 2 when MyGameInfo.coin >= Move && BrambletTransfer.TryClearDoubt(out _):
-                    BrambletTransfer.TryMove(-Move);
+                case 2 when MyGameInfo.coin >= Move && IsCleared(game):
+                    Finish(game, BrambletTransfer.Move(-Move, _ => { }));
                     break;
                 case 3:
-                    CodeRedemption.Redeem(Code);
+                    Finish(game, CodeRedemption.Redeem(Code));
                     break;
                 // The pack's price is what the profile counts as spent, in the save that grants the coins.
                 case 4 when player.amountOfBramblets >= PackPrice:
@@ -170,6 +170,20 @@ public sealed class TortureCommand : WorkbenchCommand
             if (!player.dirty)
                 Console.WriteLine(counter);
         }
+    }
+
+    private static bool IsCleared(HeadlessGame game)
+    {
+        var isCleared = false;
+        Finish(game, BrambletTransfer.ClearDoubt((cleared, _) => isCleared = cleared));
+        return isCleared;
+    }
+
+    // The game steps while the server is asked, as it would under a player's finger.
+    private static void Finish(HeadlessGame game, IEnumerator<Wait> work)
+    {
+        var routine = App.StartRoutine(work);
+        game.AdvanceUntil(() => !routine.IsRunning);
     }
 
     private static void FirstLaunch()

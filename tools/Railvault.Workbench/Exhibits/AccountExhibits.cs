@@ -29,6 +29,7 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("DeleteQuestion", Pressing("CustomButton", "DeleteDataButton")),
             Panel("WipeOrder", _ => PanelManager.Open<WipeOrderPanel>()),
             Panel("Login", OnLoginPanel()),
+            Panel("Login-busy", OnLoginPanel() + ShowBusy<AccountLoginPanel>),
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
             Panel("ResetPassword", OnLoginPanel("RetrievePwButton")),
             Panel("Tip", OnLoginPanel("RegisterButton", "REGISTER")),
@@ -63,6 +64,10 @@ public sealed class AccountExhibits : IExhibitSource
 
     private static Action<HeadlessGame> OnLoginPanel(params string[] buttons) =>
         Pressing(["CustomButton", "OutLoginButton", "OK", "LoginButton", .. buttons]);
+
+    // As the panel looks while its server takes its time to answer.
+    private static void ShowBusy<T>(HeadlessGame game)
+        where T : BasePanel => PanelManager.FindUISprict<T>()!.skin.Part(BasePanel.BusyPath).ActiveSelf = true;
 
     private static Action<HeadlessGame> Paying(string product) => _ => InAppManager.OpenPaymentPanel(product);
 

@@ -1,4 +1,4 @@
-using Railvault.Server.Games;
+using Railvault.Server.Events;
 
 namespace Railvault.Workbench;
 

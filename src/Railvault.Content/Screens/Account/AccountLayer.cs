@@ -36,8 +36,13 @@ public static class AccountLayer
         MarketRows.Register(library);
         ShopTalk.Register(library);
 
-        void Skin<T>(Func<Node> build) => library.AddTemplate(typeof(T).Name, build);
+        void Skin<T>(Func<Node> build) => library.AddTemplate(typeof(T).Name, () => build().Add(Busy()));
     }
+
+    // Shown over a panel while it waits for a server; the game goes on behind it.
+    private static Node Busy() =>
+        Kit.Group(BasePanel.BusyPath, Kit.Shade(0.45f), Kit.Disc(92, Tone.Night.WithAlpha(0.85f)), Kit.Spinner(56, Tone.Gold))
+            .SetActive(false);
 
     public static Node Create() =>
         Kit.Make(PanelManager.RootName, new UiRoot { Order = UIDepth.AccountRoot })

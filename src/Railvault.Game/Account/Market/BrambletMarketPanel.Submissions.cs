@@ -26,26 +26,32 @@ public partial class BrambletMarketPanel
     {
         if (!AccountSession.IsLoggedIn)
             Tip.Show("你未登录！请登录棘莓币账号！");
-        else if (data.data_PropType == PropSubData.Data_PropType.coin)
-            return;
-        else if (!BrambletTransfer.TryClearDoubt(out var booked))
+        else if (data.data_PropType != PropSubData.Data_PropType.coin)
+            WhileBusy(Submitting(data));
+    }
+
+    // The panel shows that it is busy while the server is asked; the game goes on drawing.
+    private IEnumerator<Wait> Submitting(PropSubData data)
+    {
+        var (isCleared, booked) = (false, 0);
+        yield return Wait.For(BrambletTransfer.ClearDoubt((cleared, made) => (isCleared, booked) = (cleared, made)));
+        if (!isCleared)
             ReportMove(data, isMade: false);
         // The player is trying again after a failure that was none.
         else if (booked == data.IntoAccount)
             ReportMove(data, isMade: true);
-        else
-            Move(data);
-        GirdUpdate();
-    }
-
-    private void Move(PropSubData data)
-    {
-        if (data.Moves.Left == 0)
+        else if (data.Moves.Left == 0)
             Tip.Show(data.IsWithdrawal ? "你的提取次数不够！" : "你的提交次数不够！");
         else if (PlayerInfo.Instance.amountOfBramblets < data.IntoAccount)
             Tip.Show(Shortages[Ware.Bramblets]);
         else
-            ReportMove(data, BrambletTransfer.TryMove(data.IntoAccount));
+        {
+            var isMade = false;
+            yield return Wait.For(BrambletTransfer.Move(data.IntoAccount, made => isMade = made));
+            ReportMove(data, isMade);
+        }
+        if (!IsClosed)
+            GirdUpdate();
     }
 
     private void ReportMove(PropSubData data, bool isMade)

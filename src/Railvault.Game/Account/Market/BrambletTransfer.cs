@@ -8,17 +8,18 @@ namespace Railvault.Account;
 /// </summary>
 public static class BrambletTransfer
 {
-    private const string Refused = "-1";
+    /// <summary>The most that an account holds: a reply that names more is no reply.</summary>
+    public const int MaxAccountBalance = 10_000_000;
 
-    /// <summary>Seconds. One press may both clear a doubt and make a move, and the two share one time-out.</summary>
-    private const float Timeout = NetHttpManager.Timeout / 2;
+    private const string Refused = "-1";
 
     private static string AmountKey => "MoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
     private static string BalanceKey => "BalanceAfterMoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
     private static string NumberKey => "NumberOfMoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
 
+    /// <summary>A routine that moves Bramblets and then tells <paramref name="isMade"/> whether the server made the move.</summary>
     /// <param name="intoAccount">Negative for a withdrawal.</param>
-    public static bool TryMove(int intoAccount)
+    public static IEnumerator<Wait> Move(int intoAccount, Action<bool> isMade)
     {
         App.Preferences.SetInt(AmountKey, intoAccount);
         App.Preferences.SetInt(BalanceKey, MyGameInfo.coin + intoAccount);
@@ -26,36 +27,48 @@ public static class BrambletTransfer
         App.Preferences.Save();
         // A move whose note is not on the disk could be lost by a kill.
         if (App.Preferences.HasUnsavedChanges)
-            return false;
+        {
+            isMade(false);
+            yield break;
+        }
 
-        var reply = NetHttpManager.Post("SetBramblet", Timeout, ("Token", AccountSession.Token), ("Bramblet", $"{intoAccount}"));
-        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance))
+        var call = NetHttpManager.Send("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", GameServer.Wire(intoAccount)));
+        yield return call.Done;
+        var reply = NetHttpManager.ReadOrMentionOffline(call);
+        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance) && balance <= MaxAccountBalance)
         {
             MyGameInfo.coin = balance;
             Book(intoAccount);
-            return true;
+            isMade(true);
+            yield break;
         }
 
         if (reply == Refused)
             DropNote();
-        return false;
+        isMade(false);
     }
 
-    /// <summary>Asks the server about a move in doubt, if there is one. No other may be made until this has succeeded.</summary>
-    /// <param name="booked">The move that turned out to have been made, or 0.</param>
-    public static bool TryClearDoubt(out int booked)
+    /// <summary>
+    /// A routine that asks the server about a move in doubt, if there is one, and then tells <paramref name="cleared"/> whether the doubt
+    /// is gone and which move turned out to have been made, or 0. No other move may be made until the doubt is gone.
+    /// </summary>
+    public static IEnumerator<Wait> ClearDoubt(Action<bool, int> cleared)
     {
-        booked = 0;
         if (!App.Preferences.Has(AmountKey))
-            return true;
-        if (
-            NetHttpManager.Parse<PlayerData>(NetHttpManager.Post("GetPlayerData", Timeout, ("Token", AccountSession.Token))) is not { } data
-        )
-            return false;
+        {
+            cleared(true, 0);
+            yield break;
+        }
+        var call = NetHttpManager.Send("GetPlayerData", ("Token", AccountSession.Token));
+        yield return call.Done;
+        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.ReadOrMentionOffline(call)) is not { coin: >= 0 and <= MaxAccountBalance } data)
+        {
+            cleared(false, 0);
+            yield break;
+        }
 
-        MyGameInfo.coin = Math.Max(0, data.coin);
-        booked = SettleByBalance();
-        return true;
+        MyGameInfo.coin = data.coin;
+        cleared(true, SettleByBalance());
     }
 
     /// <summary>Call it when the account's balance is fresh from the server.</summary>

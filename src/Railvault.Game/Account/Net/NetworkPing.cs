@@ -11,8 +11,10 @@ public sealed class NetworkPing
 
     public bool isDone => reply.IsCompleted;
 
+#pragma warning disable RS0030 // It reads the result only of a task that has ended, so nothing waits.
     public int time =>
         reply is { IsCompletedSuccessfully: true, Result: { Status: IPStatus.Success } answer } ? (int)answer.RoundtripTime : -1;
+#pragma warning restore RS0030
 
     /// <summary>Whether the device has a network besides its loopback.</summary>
     public static bool IsReachable => NetworkInterface.GetIsNetworkAvailable();

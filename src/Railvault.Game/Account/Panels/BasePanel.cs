@@ -41,6 +41,43 @@ public abstract class BasePanel : Behaviour
         Destroy();
     }
 
+    /// <summary>The part of every skin that shows that the panel waits for a server.</summary>
+    public const string BusyPath = "Busy";
+
+    private Routine? busy;
+
+    /// <summary>Whether the panel waits for a server. The game goes on drawing meanwhile, and the panel's presses wait with it.</summary>
+    public bool IsBusy => busy is { IsRunning: true };
+
+    /// <summary>
+    /// Runs <paramref name="work"/>, a request that the player waits for, with the busy indicator shown until it ends. A press while
+    /// the panel is busy does nothing.
+    /// </summary>
+    protected void WhileBusy(IEnumerator<Wait> work)
+    {
+        if (!IsBusy)
+            busy = StartRoutine(Busy(work));
+    }
+
+    private IEnumerator<Wait> Busy(IEnumerator<Wait> work)
+    {
+        ShowBusy(true);
+        try
+        {
+            yield return Wait.For(work);
+        }
+        finally
+        {
+            ShowBusy(false);
+        }
+    }
+
+    private void ShowBusy(bool isBusy)
+    {
+        if (!IsClosed && skin.Find(BusyPath) is { } indicator)
+            indicator.ActiveSelf = isBusy;
+    }
+
     /// <summary>Answers a press that leads to nothing and has no message of its own.</summary>
     protected static void Buzz() => AudioMixer.Instance.PlayOnce(RefusalSound);
 

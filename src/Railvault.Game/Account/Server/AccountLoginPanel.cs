@@ -13,8 +13,6 @@ public sealed class AccountLoginPanel : BasePanel
     private const string RegistrationRefused =
         "注册失败\n①请检查邮箱或邮箱验证码是否正确！\n②请换一个用户名\n②+1请换一个昵称\n③如果以上的方法都无法注册，请重启游戏";
 
-    private Routine? login;
-
     public override void OnShow(object[] args)
     {
         ShowPage(Login);
@@ -35,25 +33,28 @@ public sealed class AccountLoginPanel : BasePanel
         Bind("RetrievePw/SendEmailVCButton", Gated(AskForResetCode));
     }
 
-    /// <summary>Only a version that the server has called current may talk to it. Without one, the player hears that there is no service.</summary>
-    private Action Gated(Action request) =>
+    /// <summary>
+    /// Only a version that the server has called current may talk to it. Without one, the player hears that there is no service. Each
+    /// request is a routine that the busy indicator stands over; the game goes on drawing.
+    /// </summary>
+    private Action Gated(Func<IEnumerator<Wait>> request) =>
         () =>
         {
             if (!GameStartPanel.IsNewVersion)
                 Tip.Show(AccountSession.NoService);
-            else if (login is not { IsRunning: true })
-                request();
+            else if (!IsBusy)
+                WhileBusy(request());
         };
 
-    private void LogIn()
+    private IEnumerator<Wait> LogIn()
     {
         var id = Typed(Login, "Account");
-        FinishLogin(AccountSession.LogIn(id, NetHttpManager.Post("Login", ("Id", id), ("Pwd", Typed(Login, "Password")))));
+        var call = NetHttpManager.SendTyped("Login", ("Id", id), ("Pwd", Typed(Login, "Password")));
+        yield return Wait.For(Ask(call));
+        yield return Wait.For(FinishLogin(AccountSession.LogIn(id, NetHttpManager.ReadOrMentionOffline(call))));
     }
 
-    private void FinishLogin(IEnumerator<Wait> attempt) => login = StartRoutine(AwaitLogin(attempt));
-
-    private IEnumerator<Wait> AwaitLogin(IEnumerator<Wait> attempt)
+    private IEnumerator<Wait> FinishLogin(IEnumerator<Wait> attempt)
     {
         yield return Wait.For(attempt);
         if (AccountSession.IsLoggedIn)
@@ -69,15 +70,17 @@ public sealed class AccountLoginPanel : BasePanel
     }
 
     // The token is typed where the account name goes. It logs nobody in.
-    private void TestToken()
+    private IEnumerator<Wait> TestToken()
     {
-        if (Logged(NetHttpManager.Post("TokenLogin", ("Token", Typed(Login, "Account")))) is { } reply)
+        var call = NetHttpManager.SendTyped("TokenLogin", ("Token", Typed(Login, "Account")));
+        yield return Wait.For(Ask(call));
+        if (Logged(NetHttpManager.ReadOrMentionOffline(call)) is { } reply)
             Tip.Show(NetHttpManager.IsAccepted(reply) ? AccountSession.TokenAccepted : AccountSession.TokenRefused);
     }
 
-    private void CreateAccount()
+    private IEnumerator<Wait> CreateAccount()
     {
-        var reply = NetHttpManager.Post(
+        var call = NetHttpManager.SendTyped(
             "Register",
             ("Id", Typed(Register, "Account")),
             ("Name", Typed(Register, "Name")),
@@ -85,38 +88,48 @@ public sealed class AccountLoginPanel : BasePanel
             ("Mail", Typed(Register, "Mail")),
             ("Pwd", Typed(Register, "Password"))
         );
-        Conclude(reply, "注册成功", RegistrationRefused);
+        yield return Wait.For(Ask(call));
+        Conclude(NetHttpManager.ReadOrMentionOffline(call), "注册成功", RegistrationRefused);
     }
 
-    private void ResetPassword()
+    private IEnumerator<Wait> ResetPassword()
     {
-        var reply = NetHttpManager.Post(
+        var call = NetHttpManager.SendTyped(
             "RetrievePw",
             ("RetrievePwCode", Typed(RetrievePw, "EmailVC")),
             ("Mail", Typed(RetrievePw, "Mail")),
             ("Pwd", Typed(RetrievePw, "Password"))
         );
-        Conclude(reply, "重置密码成功", "重置密码失败！");
+        yield return Wait.For(Ask(call));
+        Conclude(NetHttpManager.ReadOrMentionOffline(call), "重置密码成功", "重置密码失败！");
     }
 
-    private void AskForRegistrationCode()
+    private IEnumerator<Wait> AskForRegistrationCode()
     {
-        var reply = Logged(NetHttpManager.Post("EmailVerificationCode", ("Mail", Typed(Register, "Mail"))));
+        var call = NetHttpManager.SendTyped("EmailVerificationCode", ("Mail", Typed(Register, "Mail")));
+        yield return Wait.For(Ask(call));
+        var reply = Logged(NetHttpManager.ReadOrMentionOffline(call));
         if (NetHttpManager.IsAccepted(reply))
             ShowCodeSent(Register);
         else if (reply is not null)
             Tip.Show(CodeNotSent);
     }
 
-    private void AskForResetCode()
+    private IEnumerator<Wait> AskForResetCode()
     {
-        var mail = Typed(RetrievePw, "Mail");
-        Log.Error($"Mail:{mail}");
-        var reply = Logged(NetHttpManager.Post("RetrievePwVerificationCode", ("Mail", mail)));
+        var call = NetHttpManager.SendTyped("RetrievePwVerificationCode", ("Mail", Typed(RetrievePw, "Mail")));
+        yield return Wait.For(Ask(call));
+        var reply = Logged(NetHttpManager.ReadOrMentionOffline(call));
         if (reply == ResetCodeSent)
             ShowCodeSent(RetrievePw);
         else if (reply is not null)
             Tip.Show(reply == UnknownMail ? "没有找到对应账号！" : CodeNotSent);
+    }
+
+    private static IEnumerator<Wait> Ask(ServerCall<PlainText>? call)
+    {
+        if (call is not null)
+            yield return call.Done;
     }
 
     private void ShowCodeSent(string page)

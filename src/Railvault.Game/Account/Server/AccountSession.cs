@@ -33,12 +33,7 @@ public static class AccountSession
         if (GameMainMenuPanel.GameSeverUrl == "")
             yield break;
 
-        var check = NetHttpManager.Send(
-            "InfoVersion",
-            NetHttpManager.LaunchTimeout,
-            ("Package", GameStartPanel.Package),
-            ("Version", DeviceUtility.GetBundleVersion())
-        );
+        var check = NetHttpManager.Send("InfoVersion", ("Package", GameStartPanel.Package), ("Version", DeviceUtility.GetBundleVersion()));
         yield return check.Done;
         if (NetHttpManager.Read(check) is { } verdict)
             GameStartPanel.IsNewVersion = verdict == VersionIsCurrent;
@@ -85,7 +80,9 @@ public static class AccountSession
 
         var call = NetHttpManager.Send("GetPlayerData", ("Token", token));
         yield return call.Done;
-        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.Read(call)) is not { } data)
+        if (
+            NetHttpManager.Parse<PlayerData>(NetHttpManager.Read(call)) is not { coin: >= 0 and <= BrambletTransfer.MaxAccountBalance } data
+        )
             yield break;
 
         App.Preferences.SetString(IdKey, id);
@@ -118,7 +115,7 @@ public static class AccountSession
         else if (reply == NetHttpManager.Refused)
             UIScreenController.Instance.QueueErrorMessageSlidein(TokenRefused);
         else
-            Log.Error($"无法验证Token\n{call.Error ?? "The reply could not be read."}");
+            Log.Error($"无法验证Token\n{(call.Detail is "" ? "The reply could not be read." : call.Detail)}");
     }
 
     // Every start logs in again with the kept token. That is no news to the player, and a banner for it would cover the top bar.
@@ -127,7 +124,7 @@ public static class AccountSession
     private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)
     {
         AccountSecrets.Current.Set(TokenKey, token);
-        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", Math.Max(0, data.coin));
+        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", data.coin);
         GameMainMenuPanel.gameMainMenuPanel?.loginType = state;
     }
 }

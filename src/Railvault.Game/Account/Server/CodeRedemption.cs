@@ -39,13 +39,14 @@ public static class CodeRedemption
         NoReply,
     }
 
-    /// <summary>Waits for the reply, and tells the player what came of it.</summary>
-    public static Verdict Redeem(string code)
+    /// <summary>A routine that sends the code, tells the player what came of it, and hands the verdict to <paramref name="then"/>.</summary>
+    public static IEnumerator<Wait> Redeem(string code, Action<Verdict>? then = null)
     {
         if (!NetHttpManager.IsSendable(code))
         {
             Tip.Show(NetHttpManager.Unsendable);
-            return Verdict.NoReply;
+            then?.Invoke(Verdict.NoReply);
+            yield break;
         }
 
         // Pressed again while in doubt, the repeat's answer pays what the lost one would have. A code that has paid needs no note.
@@ -59,14 +60,16 @@ public static class CodeRedemption
             PlayerInfo.Instance.Save();
         }
 
-        var reply = NetHttpManager.Post("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
+        var call = NetHttpManager.Send("ExchangeCode", ("Id", MyGameInfo.id), ("ExchangeCode", code), ("Token", AccountSession.Token));
+        yield return call.Done;
+        var reply = NetHttpManager.ReadOrMentionOffline(call);
         Log.Error(reply ?? "");
         var (verdict, told) = Settle(reply, note, isRetry);
         if (verdict == Verdict.Used)
             Tip.Show(Used);
         else if (told is not null)
             Tip.Show(told);
-        return verdict;
+        then?.Invoke(verdict);
     }
 
     /// <summary>Sends the code in doubt again, if the account that sent it is the one logged in, and grants what it gave.</summary>

@@ -61,11 +61,11 @@ public sealed class DailyMgr : Behaviour
 
     private IEnumerator<Wait> GetWebTime()
     {
-        if (GameMainMenuPanel.GameSeverUrl is { Length: > 0 } server)
+        if (GameMainMenuPanel.GameSeverUrl != "")
         {
-            var call = App.Http.Get(server, NetHttpManager.Timeout);
+            var call = GameServer.Send(AccountEndpoints.Time);
             yield return call.Done;
-            if (call is { Error: null, Date: { } date })
+            if (call is { Succeeded: true, Date: { } date })
                 lead = date - App.Clock.GetUtcNow();
         }
         // Clamped, since a reply may name the first or the last day that a date can hold.

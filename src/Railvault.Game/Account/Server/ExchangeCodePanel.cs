@@ -1,6 +1,6 @@
 namespace Railvault.Account;
 
-/// <summary>Sends a redeem code to the account server and grants what it answers.</summary>
+/// <summary>Sends a redeem code to the account server and grants what it answers, with the busy indicator up meanwhile.</summary>
 public sealed class ExchangeCodePanel : BasePanel
 {
     public override void OnShow(object[] args)
@@ -11,9 +11,15 @@ public sealed class ExchangeCodePanel : BasePanel
         Bind("CloseButton", Close);
     }
 
-    private void Redeem(string code)
-    {
-        if (CodeRedemption.Redeem(code) == CodeRedemption.Verdict.Unreadable)
-            Buzz();
-    }
+    private void Redeem(string code) =>
+        WhileBusy(
+            CodeRedemption.Redeem(
+                code,
+                verdict =>
+                {
+                    if (verdict == CodeRedemption.Verdict.Unreadable)
+                        Buzz();
+                }
+            )
+        );
 }

@@ -2,76 +2,71 @@ using System.Text.Json;
 
 namespace Railvault.Account;
 
-/// <summary>Talks to the account server. Its forms are plain key=value pairs without escaping, and its replies plain text.</summary>
+/// <summary>
+/// Talks to the account server over the game's one road: its forms are plain key=value pairs without escaping, and its replies plain
+/// text. Nothing here waits: a routine yields the call, and the panels show that they are busy meanwhile.
+/// </summary>
 public static class NetHttpManager
 {
     /// <summary>The reply with which most calls refuse.</summary>
     public const string Refused = "1";
-
-    /// <summary>Seconds. A request that the player waits for holds the game for this long at most.</summary>
-    public const float Timeout = 2;
-
-    /// <summary>Seconds, for the first request of a launch. It holds no frame, and the local server may still be starting.</summary>
-    public const float LaunchTimeout = 10;
 
     public const string Unsendable = "The signs & and = can't be used here.";
 
     private const string ClearData = "clear_data";
     private const string WipeObeyedKey = "WipeOrderObeyed";
 
-    // The server expects this type although the body is a form.
-    private const string ContentType = "application/json; charset=UTF-8";
-
-    /// <summary>Waits for the reply. Null if none came, or if a value was refused because it would read as further fields.</summary>
-    public static string? Post(string endpoint, params (string Key, string? Value)[] fields) => Post(endpoint, Timeout, fields);
-
-    public static string? Post(string endpoint, float timeout, params (string Key, string? Value)[] fields)
+    /// <summary>Starts a request of <see cref="AccountEndpoints"/> by its name, with its fields in their declared order.</summary>
+    public static ServerCall<PlainText> Send(string endpoint, params (string Key, string? Value)[] fields)
     {
-        if (!fields.All(field => IsSendable(field.Value)))
-        {
-            Tip.Show(Unsendable);
-            return null;
-        }
-        var reply = Read(Send(endpoint, timeout, fields).WaitUntilDone());
-        if (reply is null)
-            AccountSession.MentionOfflineOnce();
-        return reply;
+        var declared = AccountEndpoints.ByName[endpoint];
+        if (!fields.Select(field => field.Key).SequenceEqual(declared.ValueFields))
+            throw new ArgumentException($"{endpoint} sends {string.Join(", ", declared.ValueFields)}.", nameof(fields));
+        return GameServer.Send(declared, [.. fields.Select(field => field.Value ?? "")]);
     }
 
-    /// <summary>Starts a request that holds nothing typed by the player. Give it to <see cref="Read"/> once it is done.</summary>
-    public static WebCall Send(string endpoint, params (string Key, string? Value)[] fields) => Send(endpoint, Timeout, fields);
-
-    public static WebCall Send(string endpoint, float timeout, params (string Key, string? Value)[] fields) =>
-        App.Http.Post(
-            $"{GameMainMenuPanel.GameSeverUrl}/Service/{endpoint}?",
-            string.Join('&', fields.Select(field => $"{field.Key}={field.Value}")),
-            ContentType,
-            timeout
-        );
+    /// <summary>As <see cref="Send(string, ValueTuple{string, string}[])"/>, for a caller that tells the player first when a value can't go.</summary>
+    public static ServerCall<PlainText>? SendTyped(string endpoint, params (string Key, string? Value)[] fields)
+    {
+        if (fields.All(field => IsSendable(field.Value)))
+            return Send(endpoint, fields);
+        Tip.Show(Unsendable);
+        return null;
+    }
 
     /// <summary>
     /// The reply's text, or null for a failed request. Any reply may be the order to wipe the profile: the player is asked, once a
     /// launch, and the order is obeyed once an install at most.
     /// </summary>
-    public static string? Read(WebCall call)
+    public static string? Read(ServerCall<PlainText>? call)
     {
-        if (call.Error is { } error)
+        if (call is null)
+            return null;
+        if (call.Reply is not { } reply)
         {
-            Log.Error($"The account server did not answer: {error}");
+            Log.Error($"The account server did not answer: {call.Detail}");
             return null;
         }
-        if (call.Text == ClearData && MayWipe(GameMainMenuPanel.GameSeverUrl))
+        if (reply.Text == ClearData && MayWipe(GameMainMenuPanel.GameSeverUrl))
             AskToWipe();
-        return call.Text;
+        return reply.Text;
+    }
+
+    /// <summary>As <see cref="Read"/>, and tells the player once a launch that the account server is out of reach.</summary>
+    public static string? ReadOrMentionOffline(ServerCall<PlainText>? call)
+    {
+        var reply = Read(call);
+        if (reply is null && call is not null)
+            AccountSession.MentionOfflineOnce();
+        return reply;
     }
 
     public static bool IsAccepted([NotNullWhen(true)] string? reply) => reply is not (null or "" or Refused or ClearData);
 
-    public static bool IsSendable(string? value) => !value.AsSpan().ContainsAny('&', '=');
+    public static bool IsSendable(string? value) => GameServer.IsPlainSendable(value);
 
     /// <summary>Over plain HTTP anybody along the way could send the order, unless it never leaves this machine.</summary>
-    public static bool MayWipe(string server) =>
-        Uri.TryCreate(server, UriKind.Absolute, out var address) && (address.IsLoopback || address.Scheme == Uri.UriSchemeHttps);
+    public static bool MayWipe(string server) => GameServer.MayCarrySecrets(server);
 
     /// <summary>A reply as a record whose missing keys keep their defaults; null if it is no such JSON object.</summary>
     public static T? Parse<T>(string? reply)

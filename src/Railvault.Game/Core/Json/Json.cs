@@ -22,6 +22,9 @@ public static class Json
         }
     }
 
+    /// <summary>A value that the one reader of the game server's replies has read already.</summary>
+    public static object? FromElement(System.Text.Json.JsonElement element) => ToValue(element, numbersAsDoubles: false);
+
     /// <summary>Null unless the text is a JSON object.</summary>
     public static Dictionary<string, object?>? ParseObject(string? text) => Parse(text) as Dictionary<string, object?>;
 

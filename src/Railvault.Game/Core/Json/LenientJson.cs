@@ -9,6 +9,9 @@ public readonly struct LenientJson(object? value)
 
     public static LenientJson Parse(string? text) => new(Json.Parse(text));
 
+    /// <summary>A view of what the game server's one reader read, such as the "data" of a reply.</summary>
+    public static LenientJson Of(System.Text.Json.JsonElement element) => new(Json.FromElement(element));
+
     public LenientJson Member(string name) => new((value as Dictionary<string, object?>)?.GetValueOrDefault(name));
 
     public string Text(string name) => Member(name).ToString();

@@ -3,7 +3,6 @@ namespace Railvault.Goals;
 /// <summary>Fetches the word of the day and knows what a streak of them pays.</summary>
 public sealed class DailyWord : Behaviour
 {
-    private const string RequestPath = "/task/daily";
     private const int MaxLetters = 31;
 
     /// <summary>Seconds that must pass between two requests.</summary>
@@ -66,16 +65,15 @@ public sealed class DailyWord : Behaviour
 
     private static IEnumerator<Wait> Download()
     {
-        var call = SocialManager.PostAsUser(RequestPath);
+        var call = GameServer.Send(SettingsEndpoints.DailyWord, GameServer.Wire(Nimbro._userid));
         yield return Wait.Frame;
         yield return call.Done;
 
-        var data = ServerReply.TryRead(call, out var reply) && reply.Code == 0 ? reply.Data : default;
-        var (word, secondsLeft) = (data.Text("word"), data.Int("secondsLeft"));
-        if (IsGenuine(word, secondsLeft, data.Text("checksum")))
-            PlayerInfo.Instance.InitDailyWord(word, secondsLeft);
+        var data = call.Succeeded ? call.Reply?.data : null;
+        if (data is { word: { } word, checksum: { } checksum } && IsGenuine(word, data.secondsLeft, checksum))
+            PlayerInfo.Instance.InitDailyWord(word, data.secondsLeft);
         else
-            Log.Warning($"No daily word was received: {call.Error ?? "the reply did not verify"}");
+            Log.Warning($"No daily word was received: {(call.Detail is "" ? "the reply did not verify" : call.Detail)}");
     }
 
     public readonly record struct DailyWordReward(DailyWordRewardType type, int coins = 0, MysteryBox.Type mysteryBoxType = default);

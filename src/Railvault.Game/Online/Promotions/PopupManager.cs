@@ -41,12 +41,14 @@ public sealed class PopupManager
     public string GetCloseButtonType(PopType type) => LastOf(type)?.buttonType == 2 ? "button_close_big" : "button_close_bigX";
 
     /// <summary>Replaces the list by that of a good reply. An entry counts once for each number in its "type".</summary>
-    public void LoadData(string replyText)
+    public void LoadData(string replyText) => LoadData(SettingsEndpoints.Read(replyText));
+
+    public void LoadData(Reply<System.Text.Json.JsonElement>? reply)
     {
-        if (!ServerReply.TryParse(replyText, out var reply) || reply.Code != 0)
+        if (reply?.code != 0)
             return;
         PopupList.Clear();
-        foreach (var entry in reply.Data.Items())
+        foreach (var entry in LenientJson.Of(reply.data).Items())
         foreach (var type in entry.Text("type").Split('#', ','))
         {
             if (TypeOf(type) is not PopType.None and var popType)
@@ -75,8 +77,7 @@ public sealed class PopupManager
     {
         var request = new WWWObject(RequestPath);
         yield return Wait.For(request.DownLoadData());
-        if (request.wText is { Error: null } reply)
-            LoadData(reply.Text);
+        LoadData(request.wText?.Reply);
     }
 
     public sealed class PopupActivity

@@ -1,23 +1,26 @@
+using System.Text.Json;
+
 namespace Railvault.Online;
 
-/// <summary>One unsigned post to the game server that says who is asking.</summary>
-public sealed class WWWObject(string path)
+/// <summary>One unsigned post to the game server that says who is asking, over the one road.</summary>
+public sealed class WWWObject(Endpoint<Reply<JsonElement>> endpoint)
 {
-    /// <summary>The request, once <see cref="DownLoadData"/> has begun. It ends by itself within 20 s.</summary>
-    public WebCall? wText { get; private set; }
+    /// <param name="path">One of <see cref="SettingsEndpoints.ByPath"/>.</param>
+    public WWWObject(string path)
+        : this(SettingsEndpoints.ByPath[path]) { }
+
+    /// <summary>The request, once <see cref="DownLoadData"/> has begun. It ends by itself within the road's time limit.</summary>
+    public ServerCall<Reply<JsonElement>>? wText { get; private set; }
 
     public IEnumerator<Wait> DownLoadData()
     {
-        wText = SocialManager.Post(
-            path,
-            [
-                new("t", Nimbro.ChannelId),
-                new("version", DeviceUtility.GetBundleVersion()),
-                new("userid", $"{Nimbro._userid}"),
-                new("operator", PlayerInfo.Instance.lastPayType),
-            ]
+        wText = GameServer.Send(
+            endpoint,
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion(),
+            GameServer.Wire(Nimbro._userid),
+            PlayerInfo.Instance.lastPayType
         );
         yield return wText.Done;
-        Log.Info($"{path}: {wText.Error ?? "answered"}");
     }
 }

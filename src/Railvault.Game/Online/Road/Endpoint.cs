@@ -21,6 +21,22 @@ public enum ReplyForm
 
     /// <summary>A first line that is the checksum of the properties text below it.</summary>
     SignedText,
+
+    /// <summary>A plain text whose meaning the endpoint's callers know, as the account server answers.</summary>
+    Text,
+}
+
+/// <summary>Which of the game's servers an endpoint belongs to.</summary>
+public enum Destination
+{
+    /// <summary>The game server, at <see cref="ServerSettings.GameServer"/>, which reads URL-encoded forms.</summary>
+    Game,
+
+    /// <summary>
+    /// The account server, at <see cref="ServerSettings.AccountServer"/>. It reads its forms unescaped, as key=value pairs joined by
+    /// "&amp;", so a value holding either sign is never sent.
+    /// </summary>
+    Account,
 }
 
 /// <summary>
@@ -35,11 +51,20 @@ public enum ReplyForm
 public sealed class Endpoint<TReply>
     where TReply : class
 {
-    internal Endpoint(string name, string path, Proof proof, ReplyForm form, string[] fields)
+    internal Endpoint(
+        string name,
+        string path,
+        Proof proof,
+        ReplyForm form,
+        string[] fields,
+        Destination destination = Destination.Game,
+        bool isGet = false
+    )
     {
         if (!path.StartsWith('/'))
             throw new ArgumentException($"The path of {name} must begin with a slash.", nameof(path));
-        (Name, Path, Proof, Form, Fields) = (name, path, proof, form, fields);
+        (Name, Path, Proof, Form, Fields, Destination, IsGet) = (name, path, proof, form, fields, destination, isGet);
+        CarriesSecrets = proof == Proof.Token || destination == Destination.Account;
     }
 
     /// <summary>For the log: what a failure of this request is called, as in "GetTopRunRank timeout".</summary>
@@ -50,6 +75,16 @@ public sealed class Endpoint<TReply>
 
     public Proof Proof { get; }
     public ReplyForm Form { get; }
+    public Destination Destination { get; }
+
+    /// <summary>A GET whose fields go in the query, in place of a posted form.</summary>
+    public bool IsGet { get; }
+
+    /// <summary>
+    /// Whether it carries a password, a token, a phone number or a backup: such a request goes over plain HTTP only to this machine. Every
+    /// request with a token, and every request of the account server, does.
+    /// </summary>
+    public bool CarriesSecrets { get; private set; }
 
     /// <summary>
     /// The caller's fields in wire order. "identifier" and "checksum" may stand among them to place the signature; where they don't, a
@@ -74,6 +109,13 @@ public sealed class Endpoint<TReply>
         if (fields.FirstOrDefault(field => !ValueFields.Contains(field)) is { } stranger)
             throw new ArgumentException($"{Name} signs {stranger}, which it does not send.", nameof(fields));
         SignedFields = fields;
+        return this;
+    }
+
+    /// <summary>It carries a password, a phone number or a backup, and so goes over plain HTTP only to this machine.</summary>
+    public Endpoint<TReply> Secret()
+    {
+        CarriesSecrets = true;
         return this;
     }
 
@@ -106,4 +148,16 @@ public static class Endpoint
     /// <summary>A signed request whose answer is a signed properties text.</summary>
     public static Endpoint<SignedText> SignedForText(string name, string path, params string[] fields) =>
         new(name, path, Proof.Checksum, ReplyForm.SignedText, fields);
+
+    /// <summary>A request of the account server, "/Service/" and its name, answered by a plain text.</summary>
+    public static Endpoint<PlainText> Account(string name, params string[] fields) =>
+        new(name, $"/Service/{name}?", Proof.None, ReplyForm.Text, fields, Destination.Account);
+
+    /// <summary>A GET of the game server whose fields go in the query, answered by a plain text or a page.</summary>
+    public static Endpoint<PlainText> Page(string name, string path, params string[] fields) =>
+        new(name, path, Proof.None, ReplyForm.Text, fields, Destination.Game, isGet: true);
+
+    /// <summary>A GET of the account server's front page, for nothing but the Date header of its reply.</summary>
+    public static Endpoint<PlainText> AccountPage(string name, string path) =>
+        new(name, path, Proof.None, ReplyForm.Text, [], Destination.Account, isGet: true);
 }

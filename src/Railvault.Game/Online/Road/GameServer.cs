@@ -12,24 +12,63 @@ public static class GameServer
     /// <summary>Seconds for the whole exchange, from connecting to the reply's last byte.</summary>
     public const float TimeLimit = WebClient.DefaultTimeout;
 
+    /// <summary>The account server's content type, although its body is a form.</summary>
+    public const string AccountContentType = "application/json; charset=UTF-8";
+
     /// <param name="values">One for each of the endpoint's <see cref="Endpoint{TReply}.ValueFields"/>, in that order.</param>
     public static ServerCall<TReply> Send<TReply>(Endpoint<TReply> endpoint, params string[] values)
+        where TReply : class => Send(endpoint, values, signedValues: null);
+
+    /// <param name="signedValues">
+    /// What the checksum covers after the identifier, in place of the values of the endpoint's signed fields: for the Parts' generic poster,
+    /// whose callers name values rather than fields.
+    /// </param>
+    internal static ServerCall<TReply> Send<TReply>(Endpoint<TReply> endpoint, string[] values, string[]? signedValues)
         where TReply : class
     {
         var valueFields = endpoint.ValueFields;
         if (values.Length != valueFields.Count)
             throw new ArgumentException($"{endpoint.Name} sends {valueFields.Count} values, not {values.Length}.", nameof(values));
 
-        var url = Globals.BASE_URL + endpoint.Path;
-        if (endpoint.Proof == Proof.Token && !MayCarrySecrets(url))
-            return new ServerCall<TReply>(endpoint, null, new Decoding(CallOutcome.Failed, null, "a token goes to no server unencrypted"));
+        var settings = ServerSettings.Current;
+        var server = endpoint.Destination == Destination.Account ? settings.AccountServer : settings.GameServer;
+        var url = server + endpoint.Path;
+        if (server == "")
+            return Refused(endpoint, "there is no server to ask");
+        if (endpoint.CarriesSecrets && !MayCarrySecrets(url))
+            return Refused(endpoint, "a secret goes to no server unencrypted");
 
         var given = valueFields.Zip(values).ToDictionary(pair => pair.First, pair => pair.Second);
-        var form = endpoint.Proof == Proof.Checksum ? Signed(endpoint, given) : given.ToList();
+        var form =
+            endpoint.Proof == Proof.Checksum
+                ? Signed(endpoint, given, signedValues ?? [.. endpoint.SignedFields.Select(field => given[field])])
+                : given.ToList();
+        var decode = Decoder(endpoint, settings.RequestSalt);
+        if (endpoint.IsGet)
+            return new ServerCall<TReply>(endpoint, App.Http.Get(WithQuery(url, form), TimeLimit, decode));
+        if (endpoint.Destination == Destination.Account)
+        {
+            if (!form.All(field => IsPlainSendable(field.Value)))
+                return Refused(endpoint, "a value would read as further fields");
+            var body = string.Join('&', form.Select(field => $"{field.Key}={field.Value}"));
+            return new ServerCall<TReply>(endpoint, App.Http.Post(url, body, AccountContentType, TimeLimit, decode));
+        }
         var headers = endpoint.Proof == Proof.Token ? SocialManager.GetHeader() : null;
-        var decode = Decoder(endpoint, ServerSettings.Current.RequestSalt);
         return new ServerCall<TReply>(endpoint, App.Http.PostForm(url, form, TimeLimit, headers, decode));
     }
+
+    /// <summary>Whether a value can go into the account server's unescaped form without reading as further fields.</summary>
+    public static bool IsPlainSendable(string? value) => !value.AsSpan().ContainsAny('&', '=');
+
+    private static ServerCall<TReply> Refused<TReply>(Endpoint<TReply> endpoint, string why)
+        where TReply : class => new(endpoint, null, new Decoding(CallOutcome.Failed, null, why));
+
+    private static string WithQuery(string url, List<KeyValuePair<string, string>> form) =>
+        form.Count == 0
+            ? url
+            : url
+                + (url.Contains('?') ? "&" : "?")
+                + string.Join('&', form.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}"));
 
     /// <summary>Passwords, tokens, phone numbers and backups go over plain HTTP only to this machine.</summary>
     public static bool MayCarrySecrets(string url) =>
@@ -38,11 +77,15 @@ public static class GameServer
     /// <summary>Integers go on the wire and into checksums in plain decimal.</summary>
     public static string Wire(long number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private static List<KeyValuePair<string, string>> Signed<TReply>(Endpoint<TReply> endpoint, Dictionary<string, string> given)
+    private static List<KeyValuePair<string, string>> Signed<TReply>(
+        Endpoint<TReply> endpoint,
+        Dictionary<string, string> given,
+        string[] signedValues
+    )
         where TReply : class
     {
         var identifier = Signer.NewIdentifier();
-        var checksum = Signer.Checksum(identifier + string.Concat(endpoint.SignedFields.Select(field => given[field])));
+        var checksum = Signer.Checksum(identifier + string.Concat(signedValues));
         var signature = new Dictionary<string, string> { [Endpoint.Identifier] = identifier, [Endpoint.Checksum] = checksum };
         var form = endpoint
             .Fields.Select(field => new KeyValuePair<string, string>(field, signature.GetValueOrDefault(field) ?? given[field]))
@@ -64,7 +107,12 @@ public static class GameServer
             if (reply.Error is { } error)
                 return new Decoding(CallOutcome.Failed, null, error);
             var body = reply.Body ?? [];
-            return typeInfo is null ? ReadSignedText(body, salt) : ReadEnvelope(body, typeInfo, successCodes);
+            return endpoint.Form switch
+            {
+                ReplyForm.Envelope => ReadEnvelope(body, typeInfo!, successCodes),
+                ReplyForm.SignedText => ReadSignedText(body, salt),
+                _ => new Decoding(CallOutcome.Succeeded, new PlainText(System.Text.Encoding.UTF8.GetString(body)), ""),
+            };
         };
     }
 

@@ -14,13 +14,18 @@ namespace Railvault.Online;
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
 )]
 [JsonSerializable(typeof(PlainReply))]
+[JsonSerializable(typeof(OpenReply))]
+// The platform's login
+[JsonSerializable(typeof(Reply<PlatformLogin>))]
+// Settings and events, and the backup's own replies
+[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+[JsonSerializable(typeof(Reply<DailyWordData>))]
 // Friends
 [JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
 [JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
 [JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
 [JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
 // Cloud backup and moving to another device
-[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 // Month card
 [JsonSerializable(typeof(Reply<Social.Client.CardDays>))]

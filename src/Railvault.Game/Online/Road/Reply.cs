@@ -14,6 +14,10 @@ public record Reply
     /// <summary>Only ever logged.</summary>
     [JsonPropertyName("msg")]
     public string? msg { get; init; }
+
+    /// <summary>The server's time, in seconds since 1970.</summary>
+    [JsonPropertyName("systime")]
+    public long? systime { get; init; }
 }
 
 /// <summary>A reply that carries nothing but its code.</summary>
@@ -28,3 +32,14 @@ public sealed record Reply<TData> : Reply
 
 /// <summary>A signed properties text whose checksum line matched: its body and the properties read from it.</summary>
 public sealed record SignedText(string Body, IReadOnlyDictionary<string, string> Properties);
+
+/// <summary>A reply as it came, as text. It counts as success whenever the server answered at all.</summary>
+public sealed record PlainText(string Text);
+
+/// <summary>A reply with every member kept, for a caller that reads members that it does not declare.</summary>
+public sealed record OpenReply : Reply
+{
+    // Settable, since the reader cannot hand extension data to an init-only member.
+    [JsonExtensionData]
+    public Dictionary<string, System.Text.Json.JsonElement>? members { get; set; }
+}

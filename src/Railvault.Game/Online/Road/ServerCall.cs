@@ -30,6 +30,8 @@ public sealed class ServerCall<TReply>
     where TReply : class
 {
     private readonly WebCall? web;
+    private readonly double deadline;
+    private readonly int startFrame;
     private Decoding? settled;
 
     internal ServerCall(Endpoint<TReply> endpoint, WebCall? web, Decoding? refusedAtOnce = null)
@@ -37,12 +39,14 @@ public sealed class ServerCall<TReply>
         Endpoint = endpoint;
         this.web = web;
         settled = refusedAtOnce;
+        deadline = Time.RealNow + GameServer.TimeLimit;
+        startFrame = Time.Frame;
     }
 
     public Endpoint<TReply> Endpoint { get; }
 
     /// <summary>Changes only between frames.</summary>
-    public bool IsDone => settled is not null || web?.IsDone != false;
+    public bool IsDone => web is null ? Time.Frame > startFrame : settled is not null || web.IsDone || IsLate;
 
     /// <summary>For a routine to yield.</summary>
     public Wait Done => Wait.Until(() => IsDone);
@@ -62,10 +66,27 @@ public sealed class ServerCall<TReply>
     /// <summary>The reply's Date header, which the game trusts over the device's clock.</summary>
     public DateTimeOffset? Date => web?.Date;
 
+    /// <summary>
+    /// The time limit holds on the game's own clock too, so that the game gives up on time whatever its sockets do, and a headless game
+    /// that steps faster than the world sees the same.
+    /// </summary>
+    private bool IsLate => Time.RealNow >= deadline;
+
     private Decoding? Settle()
     {
-        if (settled is not null || web is not { IsDone: true })
+        // A call refused before it left ends with the next frame, as one that the server refused would.
+        if (web is null)
+            return IsDone ? settled : null;
+        if (settled is not null)
             return settled;
+        if (web is not { IsDone: true })
+        {
+            if (!IsLate)
+                return null;
+            settled = new Decoding(CallOutcome.Failed, null, "timeout");
+            Report(settled);
+            return settled;
+        }
         settled = web.Decoded as Decoding ?? new Decoding(CallOutcome.Failed, null, web.Error ?? "no reply");
         Report(settled);
         return settled;

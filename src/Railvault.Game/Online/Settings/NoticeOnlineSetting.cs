@@ -88,9 +88,9 @@ public sealed class NoticeOnlineSetting
 
     private static IEnumerator<Wait> DownloadNewVersionUrl()
     {
-        var call = App.Http.Get($"{Globals.FREE_DOWNLOADURL}&channel_id={Uri.EscapeDataString(Nimbro.ChannelId)}&source_type=64");
+        var call = GameServer.Send(SettingsEndpoints.GameConfig, Globals.FREE_CONSUMER_KEY, Nimbro.ChannelId, "64");
         yield return call.Done;
-        if (call.Error is null)
-            Globals.newVersionUrl = LenientJson.Parse(call.Text).Member("result").Text("download_url");
+        if (call.Reply is { } reply)
+            Globals.newVersionUrl = LenientJson.Parse(reply.Text).Member("result").Text("download_url");
     }
 }

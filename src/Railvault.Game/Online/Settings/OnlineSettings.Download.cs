@@ -9,7 +9,6 @@ public sealed partial class OnlineSettings
 {
     public const string PackagedResource = "settings/defaults";
 
-    private const string RequestPath = "/game/settings";
     private const string CacheFile = "/onlinesettings";
 
     private static string CachePath => DeviceUtility.GetSavePath() + CacheFile;
@@ -26,7 +25,12 @@ public sealed partial class OnlineSettings
     private IEnumerator<Wait> Download()
     {
         isDownloading = true;
-        var call = SocialManager.PostAsUser(RequestPath, new("t", Nimbro.ChannelId), new("version", DeviceUtility.GetBundleVersion()));
+        var call = GameServer.Send(
+            SettingsEndpoints.Settings,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion()
+        );
         // Never in the caller's own frame, however fast the request ends: start-up may not have finished.
         yield return Wait.Frame;
         yield return call.Done;
@@ -43,20 +47,15 @@ public sealed partial class OnlineSettings
             MovePrizesIntoBoxes();
     }
 
-    private void Receive(WebCall call)
+    private void Receive(ServerCall<SignedText> call)
     {
-        if (call.Error is { } error)
+        if (call.Reply is not { } reply)
         {
-            Log.Warning($"OnlineSettings download failed: {error}");
+            Log.Warning($"OnlineSettings download failed: {call.Detail}");
             return;
         }
-        if (!SocialManager.IsSignedText(call.Text))
-        {
-            Log.Error("OnlineSettings checksum verification failed");
-            return;
-        }
-        Adopt(call.Text);
-        WriteCache(call.Bytes);
+        Adopt(reply.Body);
+        WriteCache(Encoding.UTF8.GetBytes(reply.Body));
     }
 
     private void Adopt(string propertyText)

@@ -20,16 +20,19 @@ public static class MigrationEndpoints
 
     public static readonly Endpoint<PlainReply> SendCodeMsg = Endpoint
         .Signed<PlainReply>("GetMessageCode", "/backup/sendCodeMsg", "userid", "phone")
-        .SignedBy("userid", "phone");
+        .SignedBy("userid", "phone")
+        .Secret();
 
     public static readonly Endpoint<PlainReply> BindPhone = Endpoint
         .Signed<PlainReply>("BindPhone", "/backup/bindPhone", "userid", "phone", "code")
-        .SignedBy("userid", "phone", "code");
+        .SignedBy("userid", "phone", "code")
+        .Secret();
 
     /// <summary>Its data is the backup of the player to whom the number was bound, an object.</summary>
     public static readonly Endpoint<Reply<JsonElement>> RestoreUserData = Endpoint
         .Signed<Reply<JsonElement>>("RestoreData", "/backup/restoreUserData", "userid", "phone")
-        .SignedBy("userid", "phone");
+        .SignedBy("userid", "phone")
+        .Secret();
 
     public static readonly Endpoint<PlainReply> ReseatUserAction = Endpoint
         .Signed<PlainReply>("NotifyClearData", "/backup/reseatUserAction", "userid")

@@ -26,9 +26,11 @@ public sealed class ThirdPaymentManager
     }
 
     /// <summary>Applies a reply member by member, as far as the first one that is missing or not a number.</summary>
-    public void LoadData(string data)
+    public void LoadData(string data) => LoadData(SettingsEndpoints.Read(data));
+
+    public void LoadData(Reply<System.Text.Json.JsonElement>? reply)
     {
-        if (!ServerReply.TryParse(data, out var reply) || reply.Code != 0)
+        if (reply?.code != 0)
         {
             Log.Error("no thirdPayment");
             return;
@@ -36,7 +38,7 @@ public sealed class ThirdPaymentManager
 
         try
         {
-            foreach (var settings in reply.Data.Items())
+            foreach (var settings in LenientJson.Of(reply.data).Items())
                 Apply(settings);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
@@ -63,10 +65,10 @@ public sealed class ThirdPaymentManager
     {
         var request = new WWWObject(URL);
         yield return Wait.For(request.DownLoadData());
-        if (request.wText is { Error: null } reply)
-            LoadData(reply.Text);
+        if (request.wText?.Reply is { } reply)
+            LoadData(reply);
         else
-            Log.Warning("OnlineSettings download failed: " + request.wText?.Error);
+            Log.Warning("OnlineSettings download failed: " + request.wText?.Detail);
         Nimbro.getUserIdHandler += DownLoadNow;
     }
 }

@@ -94,17 +94,19 @@ public sealed partial class CustomizationDataManager
         LivePackages.Select(package => package.activityEndTime - App.Now).FirstOrDefault(left => left > TimeSpan.Zero);
 
     /// <summary>Replaces the packages by those of a reply, as far as the first that cannot be read.</summary>
-    public void LoadData(string replyText)
+    public void LoadData(string replyText) => LoadData(SettingsEndpoints.Read(replyText));
+
+    public void LoadData(Reply<System.Text.Json.JsonElement>? reply)
     {
-        if (!ServerReply.TryParse(replyText, out var reply))
+        if (reply is null)
             return;
 
         mData.Clear();
-        if (reply.Code != 0)
+        if (reply.code != 0)
             return;
 
-        serverTime = CustomizationDataStruct.ConvertSecondsToDateTime(reply.Envelope.Int("systime"));
-        foreach (var json in reply.Data.Items())
+        serverTime = CustomizationDataStruct.ConvertSecondsToDateTime((int)Math.Clamp(reply.systime ?? 0, 0, int.MaxValue));
+        foreach (var json in LenientJson.Of(reply.data).Items())
         {
             if (CustomizationDataStruct.Read(json) is not { } package)
             {
@@ -120,9 +122,9 @@ public sealed partial class CustomizationDataManager
     {
         var request = new WWWObject(CUSTOMIZATION_GIFT_URL);
         yield return Wait.For(request.DownLoadData());
-        if (request.wText is { Error: null } reply)
-            LoadData(reply.Text);
+        if (request.wText?.Reply is { } reply)
+            LoadData(reply);
         else
-            Log.Info("www error Get customization gift: " + request.wText?.Error);
+            Log.Info("www error Get customization gift: " + request.wText?.Detail);
     }
 }

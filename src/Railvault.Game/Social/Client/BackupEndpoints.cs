@@ -19,10 +19,12 @@ public static class BackupEndpoints
     /// <summary>Its data is the backup, an object.</summary>
     public static readonly Endpoint<Reply<JsonElement>> ReadData = Endpoint
         .Signed<Reply<JsonElement>>("ReadRestoreData", "/backup/readData", "userId")
-        .SignedBy("userId");
+        .SignedBy("userId")
+        .Secret();
 
     /// <summary>"type" is 1 when the player owns the restore; the checksum covers the whole backup text.</summary>
     public static readonly Endpoint<PlainReply> SaveData = Endpoint
         .Signed<PlainReply>("SaveRestoreData", "/backup/saveData", "type", "userId", "data")
-        .SignedBy("userId", "data");
+        .SignedBy("userId", "data")
+        .Secret();
 }

@@ -126,7 +126,10 @@ public sealed class AccountServerTests
 
         TestGame.RedirectAccountServer(server);
         if (wasMade)
-            NetHttpManager.Post("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", "100"));
+        {
+            var move = NetHttpManager.Send("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", "100"));
+            game.AdvanceUntil(() => move.IsDone);
+        }
         if (triesAgain)
         {
             game.PressInTurn("Deposit/BuyButton");
@@ -230,7 +233,8 @@ public sealed class AccountServerTests
     }
 
     [Theory]
-    [InlineData("", 0), InlineData("12", 50), InlineData("<html>", 0), InlineData("{\"coin\":\"x\"", 0), InlineData(null, 0)]
+    [InlineData("", 0), InlineData("12", 50), InlineData("<html>", 0), InlineData("{\"coin\":\"x\"", 0), InlineData("2147483647", 0)]
+    [InlineData(null, 0)]
     public void A_bad_reply_costs_nothing_and_logs_nobody_in(string? body, int missingBytes)
     {
         using var server = new FakeServer(body is null ? null : FakeServer.Http(body, body.Length + missingBytes));
@@ -244,6 +248,7 @@ public sealed class AccountServerTests
         game.Press(Key.Escape);
         game.PressInTurn("OutLoginButton", "OK", "LoginButton");
         LogIn(game, "any");
+        game.Advance(GameServer.TimeLimit + 1);
         Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
     }
 

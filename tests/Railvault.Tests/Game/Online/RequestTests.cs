@@ -1,5 +1,5 @@
 using Railvault.Server;
-using Railvault.Server.Games;
+using Railvault.Server.Events;
 
 namespace Railvault.Tests.Online;
 
@@ -27,7 +27,7 @@ public class RequestTests
         using var app = new TestApp();
         ThirdPaymentManager.instance.LoadData(text);
 
-        Assert.False(ServerReply.TryParse(text, out _));
+        Assert.Null(SettingsEndpoints.Read(text));
         Assert.NotEqual(7, ThirdPaymentManager.instance.thirdPayment!.coinEmpty);
     }
 
@@ -39,7 +39,9 @@ public class RequestTests
         App.Set(new ServerSettings { GameServer = server.Address });
         Nimbro.access_token = "ticket";
 
-        SocialManager.PostWithToken("/friend", [new("id", "7")]).WaitUntilDone();
+        var endpoint = Endpoint.WithToken<PlainReply>("Probe", "/friend", "id");
+        var call = GameServer.Send(endpoint, "7");
+        app.AdvanceUntil(() => call.IsDone);
 
         Assert.Contains("Authorization: access_token=ticket\r\n", server.LastRequest);
     }
@@ -67,7 +69,9 @@ public class RequestTests
         Directory.CreateDirectory(Path.Combine(app.DataFolder, Secrets.FileName));
         App.Set(new ServerLink(WithServer));
 
-        Assert.True(SocialManager.IsSignedText(SocialManager.PostAsUser("/game/settings").WaitUntilDone().Text));
+        var call = GameServer.Send(SettingsEndpoints.Settings, "7", "", "");
+        app.AdvanceUntil(() => call.IsDone);
+        Assert.Equal(CallOutcome.Succeeded, call.Outcome);
     }
 
     [Theory]

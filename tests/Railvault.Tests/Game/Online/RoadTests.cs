@@ -80,4 +80,21 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(["b", "identifier", "a", "c", "checksum"], form.Split('&').Select(pair => pair.Split('=')[0]));
         Assert.Equal(Signer.Sha1(fields["identifier"] + "é" + "2 & 3" + "salt"), fields["checksum"]);
     }
+
+    [Theory]
+    [InlineData("http://192.0.2.1:12350", false), InlineData("http://[::1]:1", true)]
+    public void A_secret_goes_over_plain_http_only_to_this_machine(string server, bool mayGo)
+    {
+        App.Set(new ServerSettings { GameServer = server, AccountServer = server });
+
+        // A refused call never leaves, so no address off this machine is ever asked here.
+        var login = GameServer.Send(PlayerIdentity.Login, "7", "key");
+        var password = NetHttpManager.Send("Login", ("Id", "pip"), ("Pwd", "seagull"));
+
+        Finish(login);
+        Finish(password);
+
+        Assert.Equal(!mayGo, login.Detail.Contains("unencrypted", StringComparison.Ordinal));
+        Assert.Equal(!mayGo, password.Detail.Contains("unencrypted", StringComparison.Ordinal));
+    }
 }

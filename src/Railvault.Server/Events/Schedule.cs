@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 /// <summary>The settings that roll with the calendar: limited offers, the timed event and the sales.</summary>
 internal static class Schedule

@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 /// <summary>The items that the calendar moves, by the names that the game knows them by.</summary>
 internal static class Limited

@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 /// <summary>The popups with which the game may advertise.</summary>
 internal static class Promotions

@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 /// <summary>What the shop is told about paying, and the gift packages of the week.</summary>
 internal static class Offers

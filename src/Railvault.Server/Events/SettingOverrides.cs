@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 /// <summary>Settings that the owner of the data folder lays over the server's own: one key=value a line, # for a comment.</summary>
 public static class SettingOverrides

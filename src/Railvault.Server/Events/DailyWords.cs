@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 internal static class DailyWords
 {

@@ -1,4 +1,4 @@
-namespace Railvault.Server.Games;
+namespace Railvault.Server.Events;
 
 /// <summary>A week from Monday to Sunday, numbered without end so that offers can take turns.</summary>
 internal readonly record struct Week(int Number)

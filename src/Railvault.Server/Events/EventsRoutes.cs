@@ -1,0 +1,55 @@
+using System.Text.Json;
+
+namespace Railvault.Server.Events;
+
+/// <summary>
+/// Settings and events: the signed settings, the daily word, promotions, the payment settings, the week's gifts and where updates are.
+/// They roll with the calendar and the owner's overrides, so this feature keeps no tables of its own.
+/// </summary>
+internal static class EventsRoutes
+{
+    public static void Map(GameRoutes routes)
+    {
+        var context = routes.Context;
+        routes.Signed("/game/settings", ["userid"], _ => Settings(context));
+        routes.Signed("/task/daily", ["userid"], _ => DailyWord(context));
+        routes.Open("/game/popup", FromUser(() => Envelope.Ok(Promotions.For(context.DataFolder))));
+        routes.Open("/game/getGameConfirm", FromUser(() => Envelope.Ok(new[] { Offers.PaymentSettings })));
+        routes.Open("/game/gift", FromUser(() => Envelope.Ok(Offers.Gifts(Today(context)))));
+        routes.Page("/game_config", request => NewVersion(request));
+    }
+
+    private static DateTime Now(ServerContext context) => context.Clock.GetLocalNow().DateTime;
+
+    private static DateOnly Today(ServerContext context) => DateOnly.FromDateTime(Now(context));
+
+    private static Func<Request, Answer> FromUser(Func<Answer> answer) =>
+        request => request.TryInt("userid", out _) ? answer() : Envelope.Refuse(Codes.BadRequest);
+
+    private static Answer Settings(ServerContext context)
+    {
+        var settings = Schedule.SettingsAt(Now(context));
+        foreach (var (key, value) in SettingOverrides.Read(context.DataFolder))
+            settings[key] = value;
+        var body = string.Join('\n', settings.Select(setting => $"[{setting.Key}] {setting.Value}")).Trim();
+        return Answer.Text($"{GameRoutes.Sha1(body + context.Secrets.RequestSalt)}\n{body}");
+    }
+
+    private static Answer DailyWord(ServerContext context)
+    {
+        var (word, secondsLeft) = DailyWords.At(context.Clock.GetLocalNow());
+        var checksum = GameRoutes.Sha1(FormattableString.Invariant($"{word}{secondsLeft}{context.Secrets.DailyWordSecret}"));
+        return Envelope.Ok(
+            new
+            {
+                word,
+                secondsLeft,
+                checksum,
+            }
+        );
+    }
+
+    // The page is the server's own, at the address by which the game reached it.
+    private static Answer NewVersion(Request request) =>
+        Answer.Text(JsonSerializer.Serialize(new { result = new { download_url = $"{request.Origin}/pages/version" } }));
+}

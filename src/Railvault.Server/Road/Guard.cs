@@ -1,0 +1,77 @@
+using System.Net;
+using System.Threading.RateLimiting;
+
+namespace Railvault.Server.Road;
+
+/// <summary>How many requests one sender may make: a burst, refilled at a rate. The one state of the server kept in memory.</summary>
+internal sealed record RequestLimits(int Burst, int PerSecond)
+{
+    /// <summary>Generous for the games of one household behind one address; a flood is cut off.</summary>
+    public static readonly RequestLimits Default = new(600, 200);
+}
+
+/// <summary>
+/// Checks every request before any route sees it: the Host header must name this server, an Origin must be its own (so that no web page
+/// can post to it), and no sender may flood it. What it refuses it answers with an HTTP status and the shared refusal code.
+/// </summary>
+internal sealed class Guard
+{
+    private readonly HashSet<string> hosts;
+    private readonly HashSet<string> origins;
+    private readonly PartitionedRateLimiter<string> limiter;
+
+    /// <param name="addresses">The server's own addresses, each with its scheme and port.</param>
+    public Guard(IEnumerable<Uri> addresses, RequestLimits limits)
+    {
+        var own = addresses.SelectMany(Aliases).ToList();
+        hosts = [.. own.SelectMany(address => address.IsDefaultPort ? [address.Authority, address.Host] : new[] { address.Authority })];
+        origins = [.. own.Select(address => address.GetLeftPart(UriPartial.Authority))];
+        limiter = PartitionedRateLimiter.Create<string, string>(sender =>
+            RateLimitPartition.GetTokenBucketLimiter(
+                sender,
+                _ => new TokenBucketRateLimiterOptions
+                {
+                    TokenLimit = limits.Burst,
+                    TokensPerPeriod = limits.PerSecond,
+                    ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+                    QueueLimit = 0,
+                    AutoReplenishment = true,
+                }
+            )
+        );
+    }
+
+    public async Task Check(HttpContext context, RequestDelegate next)
+    {
+        var request = context.Request;
+        if (!hosts.Contains(request.Host.Value ?? ""))
+            await Refuse(context, StatusCodes.Status421MisdirectedRequest, Codes.ForeignHost);
+        else if (request.Headers.Origin is [{ } origin, ..] && !origins.Contains(origin))
+            await Refuse(context, StatusCodes.Status403Forbidden, Codes.ForeignOrigin);
+        else
+        {
+            using var lease = limiter.AttemptAcquire(context.Connection.RemoteIpAddress?.ToString() ?? "");
+            if (lease.IsAcquired)
+                await next(context);
+            else
+                await Refuse(context, StatusCodes.Status429TooManyRequests, Codes.TooManyRequests);
+        }
+    }
+
+    public static Task Refuse(HttpContext context, int status, int code)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = "application/json; charset=utf-8";
+        return context.Response.WriteAsync(Envelope.Write(new { code, msg = "refused" }));
+    }
+
+    // A loopback server is reached by any of this machine's names for itself.
+    private static IEnumerable<Uri> Aliases(Uri address)
+    {
+        yield return address;
+        if (!IPAddress.TryParse(address.Host.Trim('[', ']'), out var ip) || !IPAddress.IsLoopback(ip))
+            yield break;
+        foreach (var alias in (string[])["localhost", "127.0.0.1", "[::1]"])
+            yield return new UriBuilder(address) { Host = alias }.Uri;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Net;
+using Railvault.Server;
+
+namespace Railvault.Tests.Server;
+
+/// <summary>The server as a program of its own: two processes on one data folder act as one server for the games that use them.</summary>
+public sealed class StandaloneServerTests
+{
+    [Fact]
+    public void Two_server_processes_on_one_folder_serve_two_games_that_find_each_other()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-standalone-").FullName;
+        try
+        {
+            string[] addresses = [$"http://127.0.0.1:{FreePort()}", $"http://127.0.0.1:{FreePort()}"];
+            using var first = Serve(folder, addresses[0]);
+            WaitUntilServing(addresses[0]);
+            using var second = Serve(folder, addresses[1]);
+            WaitUntilServing(addresses[1]);
+
+            using var games = new TwoGames(folder, addresses[0], addresses[1]);
+            var (a, b) = (TwoGames.UserIdOf(games.A), TwoGames.UserIdOf(games.B));
+            Assert.Equal(b, TwoGames.Send(games.A, FriendsEndpoints.SearchUser, GameServer.Wire(b)).Reply?.data?.userId);
+            Assert.Equal(a, TwoGames.Send(games.B, FriendsEndpoints.SearchUser, GameServer.Wire(a)).Reply?.data?.userId);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--urls", "http://192.0.2.1:12350"), InlineData("--port", "12350")]
+    public void The_server_refuses_to_start_where_it_must_not(string option, string value)
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-standalone-").FullName;
+        using var server = new ChildProgram(null, "dotnet", [typeof(LocalServer).Assembly.Location, "--data", folder, option, value]);
+        Assert.Equal(2, server.Finish().ExitCode);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private static ChildProgram Serve(string folder, string address) =>
+        new(null, "dotnet", [typeof(LocalServer).Assembly.Location, "--data", folder, "--urls", address, "--message-port", "0"]);
+
+    private static int FreePort()
+    {
+        using var probe = LocalServer.Reserve();
+        return ((IPEndPoint)probe.LocalEndPoint!).Port;
+    }
+
+    private static void WaitUntilServing(string address)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        ChildProgram.Until(() =>
+        {
+            try
+            {
+                using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, address));
+                return reply.StatusCode == HttpStatusCode.OK;
+            }
+            catch (HttpRequestException)
+            {
+                return false;
+            }
+        });
+    }
+}
