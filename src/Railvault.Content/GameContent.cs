@@ -33,6 +33,7 @@ public static class GameContent
         SmallPopups.Register(library);
         TournamentTemplates.Register(library);
         ChallengeTemplates.Register(library);
+        LoginTemplates.Register(library);
         TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);

@@ -50,7 +50,7 @@ public class HeadlessApp : IDisposable
             OnStepping();
             App.Step();
             if (WaitsForRequests)
-                App.Http.WaitForAll();
+                WaitForReplies();
             OnStepped();
         }
     }
@@ -120,6 +120,13 @@ public class HeadlessApp : IDisposable
     protected virtual void OnStepping() { }
 
     protected virtual void OnStepped() { }
+
+    private void WaitForReplies()
+    {
+        App.Http.WaitForAll();
+        // The message client's keep-alive gives up on a ping that two intervals of game time leave unanswered.
+        App.Find<NetClient>()?.WaitForPingAnswer(TimeSpan.FromSeconds(PatienceForReplies));
+    }
 
     private void SetPatience() => App.Http.LeastTimeout = WaitsForRequests ? PatienceForReplies : 0;
 

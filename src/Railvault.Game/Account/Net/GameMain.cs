@@ -95,9 +95,26 @@ public sealed class GameMain : Behaviour
 
     private void OnMsgGameNotice(MsgBase msgBase) => Tip.Show(NoticeText(((MsgGameNotice)msgBase).Notice));
 
+    // Both clients hear the kick, and it reloads the game once.
+    private bool isKicked;
+
+    /// <summary>
+    /// The kick's message stays until the player closes it, and only then does the game start afresh: the loader replaces every
+    /// scene, and the message with them, so loading at once would show it for a single frame.
+    /// </summary>
     private void OnMsgKick(MsgBase msgBase)
     {
+        if (isKicked)
+            return;
+        isKicked = true;
         Tip.Show(KickText);
+        StartRoutine(LoadLoginOnceRead());
+    }
+
+    private IEnumerator<Wait> LoadLoginOnceRead()
+    {
+        while (PanelManager.FindUISprict<Tip>() is not null)
+            yield return Wait.Frame;
         Loading.Load(LoginScene, null, null, null);
     }
 

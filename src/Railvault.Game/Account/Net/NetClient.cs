@@ -60,6 +60,9 @@ public sealed class NetClient(NetClient.Manner manner)
     private double lastPingSent;
     private bool isRelinkDue;
 
+    // Reset while a ping of ours waits for its answer: the only reply on this connection that a clock depends on.
+    private readonly ManualResetEventSlim pingAnswered = new(initialState: true);
+
     public float pinginterval = 2;
 
     /// <summary>When the server's last ping came, in seconds of <see cref="NetworkClock"/>.</summary>
@@ -307,6 +310,12 @@ public sealed class NetClient(NetClient.Manner manner)
         _ = FinishConnecting(started, IPAddress.Loopback.ToString(), 10001);
     }
 
+    /// <summary>
+    /// Blocks until the ping under way, if any, has been answered or the connection has ended; false if the patience ran out.
+    /// A headless game waits for this between steps, as for its web requests, or its clock would outrun the socket.
+    /// </summary>
+    public bool WaitForPingAnswer(TimeSpan patience) => pingAnswered.Wait(patience);
+
     public void OnMsgPing(MsgBase msgBase) => (pinglasttime, pingLastGameTime) = (NetworkClock, Time.Now);
 
     // A run is not stopped by a dialog; the offer to reconnect waits for the menus.
@@ -321,6 +330,7 @@ public sealed class NetClient(NetClient.Manner manner)
     private Socket InitState()
     {
         Write(LogLevel.Error, "初始化中。。。");
+        pingAnswered.Set();
         socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         readBuff = new ByteArray_Net(manner.ReceiveBufferSize);
         writeQueue = new Queue<ByteArray_Net>();
@@ -426,6 +436,8 @@ public sealed class NetClient(NetClient.Manner manner)
                 received.Add(msg);
                 msgCount++;
             }
+            if (msg is MsgPing)
+                pingAnswered.Set();
         }
         return true;
     }
@@ -445,6 +457,8 @@ public sealed class NetClient(NetClient.Manner manner)
             Write(LogLevel.Error, $"{msg.protoName} is longer than a frame can say, and is not sent.");
             return;
         }
+        if (msg is MsgPing)
+            pingAnswered.Reset();
         var queue = writeQueue;
         int count;
         lock (queue)
@@ -505,8 +519,9 @@ public sealed class NetClient(NetClient.Manner manner)
     }
 
     // A socket closed with a receive under way would be reset, and the peer could lose the frames just sent.
-    private static void Shut(Socket open)
+    private void Shut(Socket open)
     {
+        pingAnswered.Set();
         try
         {
             open.Shutdown(SocketShutdown.Both);

@@ -22,7 +22,13 @@ public sealed class LiveMessageTests
         Assert.Null(PanelManager.FindUISprict<PingLoadManager>());
         game.ExpectTip("公告 \n Mind the gap");
 
+        // The kick waits for its message to be read.
+        var scene = App.Scene.Name;
         Assert.Equal(0, Command(game, "kick"));
+        Pump(game, () => game.TipText is not null);
+        game.Advance(3);
+        Assert.Equal(scene, App.Scene.Name);
+        game.ExpectTip(GameMain.KickText);
         Pump(game, () => App.Scene.Name == Loading.LoaderScene);
         var percent = App.Scene.FindActive("Text1")!.Get<Label>()!;
         game.Advance(0.6f);

@@ -131,6 +131,8 @@ public sealed class MessageClientTests : IDisposable
     public void A_silent_server_is_pinged_after_one_interval_and_given_up_after_two()
     {
         NetManager.client.pinginterval = 0.3f;
+        // Silence is the point here: the steps must not wait for the answer that never comes.
+        app.WaitsForRequests = false;
         Connect();
         var clock = Stopwatch.StartNew();
         while (NetManager.client.IsConnected && clock.Elapsed.TotalSeconds < 10)
@@ -143,6 +145,41 @@ public sealed class MessageClientTests : IDisposable
         Assert.False(NetManager.client.IsConnected);
         Assert.Single(app.Logged("无法连接到服务器"));
         Assert.Contains(ReadPings(peer), ping => ping == "aaa bbb ccc");
+    }
+
+    [Fact]
+    public void A_headless_game_waits_for_a_late_answer_to_its_ping_rather_than_give_the_connection_up()
+    {
+        // The answer takes longer on the wall than the keep-alive's patience, as on a machine whose threads are all busy.
+        NetManager.client.pinginterval = 0.3f;
+        Connect();
+        var answered = 0;
+        _ = Task.Run(() =>
+        {
+            var header = new byte[2];
+            while (peer.Receive(header, SocketFlags.None) == 2)
+            {
+                peer.Receive(new byte[BinaryPrimitives.ReadInt16LittleEndian(header)], SocketFlags.None);
+                if (answered == 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                peer.Send(MsgBase.Frame(new MsgPing { return_ = "aaa bbb ccc" })!);
+                Interlocked.Increment(ref answered);
+            }
+        });
+        var clock = Stopwatch.StartNew();
+        for (
+            var frame = 0;
+            (frame < 2 * Time.StepsPerSecond || Volatile.Read(ref answered) == 0) && clock.Elapsed.TotalSeconds < 20;
+            frame++
+        )
+        {
+            app.Step();
+            NetManager.Update();
+            Thread.Sleep(1);
+        }
+        Assert.NotEqual(0, Volatile.Read(ref answered));
+        Assert.True(NetManager.client.IsConnected);
+        Assert.Empty(app.Logged("无法连接到服务器"));
     }
 
     [Fact]
