@@ -32,6 +32,7 @@ public static class GameContent
         SmallPopups.Register(library);
         TournamentTemplates.Register(library);
         ChallengeTemplates.Register(library);
+        PlatformCompetitionTemplates.Register(library);
         TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);
