@@ -33,6 +33,7 @@ public static class GameContent
         TournamentTemplates.Register(library);
         ChallengeTemplates.Register(library);
         PlatformCompetitionTemplates.Register(library);
+        LoginChoiceTemplate.Register(library);
         TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);

@@ -28,6 +28,7 @@ public sealed class CompetitionExhibits : IExhibitSource
             Of(UIScreens.RANKRAISE_POPUP, Rise),
             ScreenExhibit.Popup(UIScreens.CHALLENGE_SCREEN),
             ScreenExhibit.Popup(UIScreens.DUEL_SCREEN),
+            ScreenExhibit.Popup(UIScreens.LoginZorvicOnGameStartPopup),
         ];
 
     private static Exhibit Of(string name, Action<HeadlessGame> drive) => ScreenExhibit.Of(name, WaitForServer + drive, settings: Online);
