@@ -28,7 +28,7 @@ public sealed class CelebrationExhibits : IExhibitSource
             ["envelope"] = () => Reward(Origin.ShareHongbao, Kind.hongbao),
             ["poster"] = () => Reward(Origin.Poster, Kind.poster),
             ["sets"] = () => Reward(Origin.CollectActivity, Kind.collectActivity, 2),
-            ["tournament"] = () => Reward(Origin.TopRun, Kind.topRun, 0, r => (r.rank, r.weekNumber) = (2, 11)),
+            ["tournament"] = () => Reward(Origin.TopRun, Kind.topRun, 0, r => (r.rank, r.weekNumber) = (1, 11)),
         };
 
     public IEnumerable<Exhibit> Exhibits() =>
