@@ -22,6 +22,7 @@ public static class GameContent
         SettingsTemplate.Register(library);
         MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
+        ActivityScreens.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
         FellowTemplates.Register(library);

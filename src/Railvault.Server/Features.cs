@@ -16,5 +16,7 @@ internal static class Features
         MonthCard.MonthCardRoutes.Map,
         Tournament.TournamentRoutes.Map,
         Challenge.ChallengeRoutes.Map,
+        Activities.ActivityRoutes.Map,
+        Activities.CollectRoutes.Map,
     ];
 }

@@ -7,17 +7,17 @@ internal static class Schedule
     private const int WeeksPerTurn = 3;
     private const int SaleDays = 7;
 
-    private static readonly string[] NoItem = [""];
-
-    private static readonly (string Type, IReadOnlyList<string> Items)?[] WeeklyEvents =
+    /// <summary>One kind a week, each kind in turn; an item list moves on by one each time its kind comes round: the value is given the number of that round.</summary>
+    private static readonly (string Type, Func<int, string> Value)[] WeeklyEvents =
     [
         ("SuperMysteryBox", NoItem),
-        ("CharacterDay", Limited.Characters),
-        null,
-        ("ExpiredLimitedBoard", Limited.Boards),
+        ("CharacterDay", Turn(Limited.Characters)),
+        // The letters event's value is where its list of names starts.
+        ("CharacterName", round => round.ToString(CultureInfo.InvariantCulture)),
+        ("ExpiredLimitedBoard", Turn(Limited.Boards)),
         ("BiggerJackpot", NoItem),
-        ("ExpiredLimitedCharacter", Limited.Characters),
-        ("SpecialPowerBoard", Limited.PowerBoards),
+        ("ExpiredLimitedCharacter", Turn(Limited.Characters)),
+        ("SpecialPowerBoard", Turn(Limited.PowerBoards)),
         ("MysteryPowerup", NoItem),
     ];
 
@@ -48,11 +48,10 @@ internal static class Schedule
 
     private static void AddEvent(Dictionary<string, string> settings, Week week)
     {
-        if (week.Pick(WeeklyEvents) is not var (type, items))
-            return;
+        var (type, value) = week.Pick(WeeklyEvents);
         settings["event_id"] = week.Number.ToString(CultureInfo.InvariantCulture);
         settings["event_type"] = type;
-        settings["event_value"] = items[week.Number / WeeklyEvents.Length % items.Count];
+        settings["event_value"] = value(week.Number / WeeklyEvents.Length);
         settings["event_start"] = Compact(week.Monday);
         settings["event_end"] = Compact(week.NextMonday);
     }
@@ -68,6 +67,10 @@ internal static class Schedule
         // Extra coins in the second pack.
         settings["in_app_tier_2"] = "3000";
     }
+
+    private static string NoItem(int round) => "";
+
+    private static Func<int, string> Turn(IReadOnlyList<string> items) => round => items[round % items.Count];
 
     private static string DayFirst(DateOnly day) => day.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
 

@@ -28,6 +28,8 @@ public sealed class CelebrationExhibits : IExhibitSource
             ["envelope"] = () => Reward(Origin.ShareHongbao, Kind.hongbao),
             ["poster"] = () => Reward(Origin.Poster, Kind.poster),
             ["sets"] = () => Reward(Origin.CollectActivity, Kind.collectActivity, 2),
+            ["spelt"] = () =>
+                Reward(Origin.CharacterEventSuperMysteryBox, Kind.keys, 5, r => (r.characterEventCompleted, r.description) = (1, "REMY")),
             ["tournament"] = () => Reward(Origin.TopRun, Kind.topRun, 0, r => (r.rank, r.weekNumber) = (1, 11)),
         };
 

@@ -42,6 +42,9 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP, "board", Event(RVEventType.SpecialPowerBoard, bouncer)),
             Popup(UIScreens.EVENTS_POPUP, "character", Event(RVEventType.ExpiredLimitedCharacter, kim)),
             Popup(UIScreens.EVENTS_POPUP, "boxes", game => game.StartEvent(RVEventType.SuperMysteryBox)),
+            Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "spelling", Letters("RE")),
+            Popup(UIScreens.EVENTS_POPUP2, "return", ReturnOffer),
+            Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "next", Letters("RE", skips: 2)),
         ];
 
     private static Exhibit Crew(string look, Enum item, Action<HeadlessGame>? arrange = null, string? press = null) =>
@@ -96,5 +99,26 @@ public sealed class CollectionExhibits : IExhibitSource
         foreach (var (position, theme) in themes.Index())
             Player.HoverboardCustomizationData.SetThemeAcquired(theoriginal, theme.identifier, position);
         Player.HoverboardCustomizationData.SetThemeActive(theoriginal, themes[0].identifier, true);
+    }
+
+    /// <summary>A letters event in which these letters have been picked up, after that many names were skipped.</summary>
+    private static Action<HeadlessGame> Letters(string picked, int skips = 0) =>
+        game =>
+        {
+            game.StartEvent(RVEventType.CharacterName, "0");
+            var letters = CharacterNameEventManager.Active!;
+            for (var i = 0; i < skips; i++)
+                letters.SkipCurrentCharacter();
+            foreach (var letter in picked)
+                letters.OnPickup(letter);
+        };
+
+    /// <summary>The server brings back three characters.</summary>
+    private static void ReturnOffer(HeadlessGame game)
+    {
+        PopupManager.instance.LoadData(
+            """{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"useCoins":1,"CharacterType":"tony#kim#nick"}]}"""
+        );
+        CharactersAdPopup.shared.shouldCallShow = true;
     }
 }

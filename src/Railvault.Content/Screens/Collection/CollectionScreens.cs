@@ -10,6 +10,8 @@ public static class CollectionScreens
         library.AddPopup(UIScreens.HOVERBOARD_POPUP, BoardPopups.Packs);
         library.AddPopup(UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP, BoardPopups.ThemesIntroduction);
         library.AddPopup(UIScreens.EVENTS_POPUP, EventPopupTemplate.Create);
+        library.AddPopup(UIScreens.CHARACTER_NAME_EVENT_POPUP, LettersPopupTemplate.Create);
+        library.AddPopup(UIScreens.EVENTS_POPUP2, ReturnOfferPopupTemplate.Create);
     }
 
     private static Node Crew()

@@ -73,7 +73,7 @@ internal static class ShowroomTemplate
     private static Node Arrow(string name, string icon, ShowroomStrip strip, int places) =>
         Kit.IconButton(Tone.Violet, icon, 36).Named(name).Sounding("ui_tick").At(places * 133, ButtonY).OnClick(() => strip.Step(places));
 
-    private static ActivateItemButton ActionButton(ActivateItemButton.OriginStates origin)
+    internal static ActivateItemButton ActionButton(ActivateItemButton.OriginStates origin)
     {
         var button = Kit.Button(Tone.Go, "", 208, 49).Named("Action");
         var (icon, currency) = (Kit.Icon("", 22), Kit.Icon("", 19));

@@ -8,6 +8,9 @@ namespace Railvault.Account;
 /// </summary>
 public static class BrambletTransfer
 {
+    /// <summary>The most that an account holds: a reply that names more is no reply.</summary>
+    public const int MaxAccountBalance = 10_000_000;
+
     private const string Refused = "-1";
 
     private static string AmountKey => "MoveInDoubt:" + MyGameInfo.id.ToUpperInvariant();
@@ -32,7 +35,7 @@ public static class BrambletTransfer
         var call = NetHttpManager.Send("SetBramblet", ("Token", AccountSession.Token), ("Bramblet", GameServer.Wire(intoAccount)));
         yield return call.Done;
         var reply = NetHttpManager.ReadOrMentionOffline(call);
-        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance))
+        if (int.TryParse(reply, NumberStyles.None, CultureInfo.InvariantCulture, out var balance) && balance <= MaxAccountBalance)
         {
             MyGameInfo.coin = balance;
             Book(intoAccount);
@@ -58,13 +61,13 @@ public static class BrambletTransfer
         }
         var call = NetHttpManager.Send("GetPlayerData", ("Token", AccountSession.Token));
         yield return call.Done;
-        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.ReadOrMentionOffline(call)) is not { } data)
+        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.ReadOrMentionOffline(call)) is not { coin: >= 0 and <= MaxAccountBalance } data)
         {
             cleared(false, 0);
             yield break;
         }
 
-        MyGameInfo.coin = Math.Max(0, data.coin);
+        MyGameInfo.coin = data.coin;
         cleared(true, SettleByBalance());
     }
 

@@ -80,7 +80,9 @@ public static class AccountSession
 
         var call = NetHttpManager.Send("GetPlayerData", ("Token", token));
         yield return call.Done;
-        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.Read(call)) is not { } data)
+        if (
+            NetHttpManager.Parse<PlayerData>(NetHttpManager.Read(call)) is not { coin: >= 0 and <= BrambletTransfer.MaxAccountBalance } data
+        )
             yield break;
 
         App.Preferences.SetString(IdKey, id);
@@ -122,7 +124,7 @@ public static class AccountSession
     private static void Become(GameMainMenuPanel.LoginType state, string id, string token, PlayerData data)
     {
         AccountSecrets.Current.Set(TokenKey, token);
-        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", Math.Max(0, data.coin));
+        (MyGameInfo.id, MyGameInfo.N_name, MyGameInfo.coin) = (id, data.P_name ?? "", data.coin);
         GameMainMenuPanel.gameMainMenuPanel?.loginType = state;
     }
 }

@@ -21,6 +21,16 @@ public readonly struct LenientJson(object? value)
     /// <summary>A whole number, also one that is written as a text.</summary>
     public int? AsInt() => int.TryParse(ToString(), CultureInfo.InvariantCulture, out var number) ? number : null;
 
+    public bool Has(string name) => value is Dictionary<string, object?> members && members.ContainsKey(name);
+
+    public bool IsObject => value is Dictionary<string, object?>;
+
+    /// <summary>A number, also one that is written as a text; null for anything else.</summary>
+    public double? AsDouble() =>
+        double.TryParse(ToString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number)
+            ? number
+            : null;
+
     public IEnumerable<LenientJson> Items() => (value as List<object?>)?.Select(item => new LenientJson(item)) ?? [];
 
     /// <summary>A text, or the digits of a number; empty for anything else.</summary>

@@ -1,26 +1,200 @@
+using System.Text;
+using Railvault.Online;
+
 namespace Railvault.Events;
 
-/// <summary>Announces changes of the server's activities. This edition downloads none.</summary>
+/// <summary>
+/// Fetches the server's activity list, keeps the last good one in a cache file and loads it into <see cref="SpecificActivity"/>. With no
+/// server and no cache no activity runs.
+/// </summary>
 public sealed class ActivityDataManager
 {
+    public const int FILEFORMAT_VERSION = 1;
+    private const string CacheFile = "/activityonlinesettings";
+
+    /// <summary>The list carries no signature of the player's; its answer is signed by the server.</summary>
+    public static readonly Endpoint<SignedText> GetNewActivity = Endpoint.OpenForText(
+        "ActivityOnlineSettings",
+        "/game/getnewactivity",
+        "version",
+        "t",
+        "userid"
+    );
+
     public Action? greatwallGetRankEventHandler;
     public Action? collectActivityCheckSpawnHandler;
+    public Action? collectActivityConnectNetworkEventHandler;
 
     private Action? onFinishedDownloading;
 
     public static ActivityDataManager instance => App.Get<ActivityDataManager>();
 
-    /// <summary>Where each refresh of the server's settings would fetch the activities; there are none to fetch.</summary>
-    public void Init() { }
+    public static string GetSaveDataPath() => DeviceUtility.GetSavePath() + CacheFile;
 
-    public void AddOnFinishedDownloadingOnlineSettingsHandler(Action handler) => onFinishedDownloading += handler;
+    private static string CacheKey => App.Get<DigestKeys>().SettingsCache;
+
+    /// <summary>Loads the cached list, then fetches a new one.</summary>
+    public void Init()
+    {
+        LoadFromFile();
+        DownloadNow();
+    }
+
+    public void DownloadNow()
+    {
+        var call = GameServer.Send(GetNewActivity, DeviceUtility.GetBundleVersion(), Nimbro.ChannelId, GameServer.Wire(Nimbro._userid));
+        App.StartRoutine(Download(call));
+    }
+
+    public void AddOnFinishedDownloadingOnlineSettingsHandler(Action handler)
+    {
+        onFinishedDownloading -= handler;
+        onFinishedDownloading += handler;
+    }
 
     public void RemoveOnFinishedDownloadingOnlineSettingsHandler(Action handler) => onFinishedDownloading -= handler;
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
-    // With no activity running there is no server to hand anything in to.
+    // The Veziz Adur activity hands in nothing yet.
     public void GreatWallSubmitScore(int num, string info) { }
 
-    public void CollectActivitySubmitFragment(IReadOnlyList<int> fragments, string info) { }
+    /// <summary>Hands in the parts that runs found since the last hand-in, then asks for the ranking again.</summary>
+    public void CollectActivitySubmitFragment(IReadOnlyList<int> fragments, string info)
+    {
+        var debris = string.Join(",", fragments.Take(4).Select((count, i) => FormattableString.Invariant($"{i + 1}:{count}")));
+        var call = GameServer.Send(
+            CollectEndpoints.Submit,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion(),
+            "1",
+            debris,
+            info
+        );
+        App.StartRoutine(ReadSubmit(call));
+    }
+
+    /// <summary>Asks for the collect ranking and the player's own parts; the pickups may spawn once the server answers.</summary>
+    public void GetCollectActivityRank()
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.Rank,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion()
+        );
+        App.StartRoutine(ReadRank(call));
+    }
+
+    private IEnumerator<Wait> ReadRank(ServerCall<Reply<CollectRankData>> call)
+    {
+        yield return call.Done;
+        var collect = CollectActivityManager.Instance;
+        collect.IsNetworkConnected = call.Succeeded;
+        if (call.Succeeded)
+        {
+            collect.LoadRankData(call.Reply!.data?.list);
+            collectActivityConnectNetworkEventHandler?.Invoke();
+        }
+        else
+            Log.Warning($"Get CollectActivity Rank---code---{call.Code}-----message-----{call.Reply?.msg}");
+        collectActivityCheckSpawnHandler?.Invoke();
+    }
+
+    private IEnumerator<Wait> ReadSubmit(ServerCall<Reply<List<CollectPart>>> call)
+    {
+        yield return call.Done;
+        if (call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable)
+        {
+            Log.Warning("www error CollectActivitySubmitFragment: " + call.Outcome);
+            yield break;
+        }
+        if (!call.Succeeded)
+        {
+            Nimbro.ShowToast(Strings.Get(StringID.SUBMITSCORE_FAIL_TIP));
+            yield break;
+        }
+        if (call.Reply!.data is { } parts)
+        {
+            var models = parts
+                .Select(part => new CollectModelItem(
+                    part.debrisName,
+                    (int)Math.Round(LenientJsonNumber(part.debrisProbability)),
+                    part.debrisId
+                ))
+                .ToList();
+            CollectActivityAssets.Instance.CollectModelList.Clear();
+            CollectActivityAssets.Instance.CollectModelList.AddRange(models);
+        }
+        GetCollectActivityRank();
+        collectActivityCheckSpawnHandler?.Invoke();
+    }
+
+    private static double LenientJsonNumber(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : 0;
+
+    private IEnumerator<Wait> Download(ServerCall<SignedText> call)
+    {
+        // Never in the caller's own frame, however fast the request ends: start-up may not have finished.
+        yield return Wait.Frame;
+        yield return call.Done;
+        if (call.Outcome == CallOutcome.Tampered)
+            Log.Error("ActivityOnlineSettings checksum verification failed");
+        else if (call.Reply is not { } reply)
+            Log.Warning("ActivityOnlineSettings download failed: " + call.Outcome);
+        else
+            Receive(reply.Body);
+        NotifyFinishedDownloading();
+    }
+
+    // Only a list that loads replaces the cache, so a bad reply never spoils a good one.
+    private static void Receive(string json)
+    {
+        var reply = LenientJson.Parse(json);
+        if (reply.Member("code").AsInt() is not 0)
+        {
+            var code = reply.Text("code") is { Length: > 0 } given ? given : "none";
+            Log.Error($"activityonlinesettings---code---{code}-----message-----{reply.Text("msg")}");
+            return;
+        }
+        if (SpecificActivity.Instance.LoadData(reply.Member("data")))
+            SaveToFile(json);
+    }
+
+    public static void SaveToFile(string json)
+    {
+        try
+        {
+            using var payload = new MemoryStream();
+            using (var writer = new BinaryWriter(payload, Encoding.UTF8, leaveOpen: true))
+            {
+                writer.Write(FILEFORMAT_VERSION);
+                writer.Write(json);
+            }
+            var path = GetSaveDataPath();
+            if (File.Exists(path))
+                File.Delete(path);
+            FileUtil.Save(path, payload.ToArray(), CacheKey);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error("Failed to save OnlineSettings to file: " + error.Message);
+        }
+    }
+
+    /// <summary>Loads the cached list; a missing or damaged cache leaves the model as it was.</summary>
+    public static void LoadFromFile()
+    {
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(FileUtil.Load(GetSaveDataPath(), CacheKey)), Encoding.UTF8);
+            reader.ReadInt32();
+            SpecificActivity.Instance.LoadData(LenientJson.Parse(reader.ReadString()).Member("data"));
+        }
+        catch (Exception error) when (error.IsFileError() || error is EndOfStreamException or FormatException)
+        {
+            Log.Info("ActivityOnlineSettings has no usable cache: " + error.Message);
+        }
+    }
 }

@@ -9,7 +9,10 @@ public sealed class CollectActivityAssets
     public Texture? CollectAssetPic { get; set; }
     public Texture? CollectTipPic { get; set; }
     public string CollectActivityTitle { get; set; } = "";
+
+    /// <summary>Where the activity's pictures are to be had.</summary>
+    public string AssetsUrl { get; set; } = "";
 }
 
 /// <param name="CollectProbability">In ten-thousandths.</param>
-public sealed record CollectModelItem(string CollectModelName, int CollectProbability);
+public sealed record CollectModelItem(string CollectModelName, int CollectProbability, int CollectId = 0);

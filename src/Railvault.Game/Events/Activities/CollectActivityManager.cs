@@ -18,6 +18,14 @@ public sealed class CollectActivityManager
 
     public bool IsNetworkConnected { get; set; }
 
+    /// <summary>The goods' kind; "1" is a real prize.</summary>
+    public string collectActivityType { get; set; } = "";
+
+    /// <summary>The award lines of the activity list, "level#kind#amount" each.</summary>
+    public string awardlist { get; set; } = "";
+
+    public string collectActivityID { get; set; } = "";
+
     /// <summary>Award tiers by the number of fragments that reaches them.</summary>
     public Dictionary<string, AwardCells> award_dic { get; } = [];
 
@@ -28,6 +36,19 @@ public sealed class CollectActivityManager
     public Action? collectActivityPopupBackBtn { get; set; }
     public Action? collectActivityPutPhoneNumPopupBackBtn { get; set; }
     public Action? collectActivityCheckPhoneNumPopupBackBtn { get; set; }
+
+    /// <summary>The parts that the server holds for the player, by model.</summary>
+    public IReadOnlyList<long> HandedIn { get; private set; } = [0, 0, 0, 0];
+
+    /// <summary>The ranking of whole sets, best first.</summary>
+    public IReadOnlyList<CollectRankRow> Ranking { get; private set; } = [];
+
+    public void LoadRankData(CollectRankList? list)
+    {
+        if (list?.userInfo is { } own)
+            HandedIn = [.. Enumerable.Range(1, 4).Select(part => own.GetValueOrDefault($"{part}"))];
+        Ranking = list?.ranklist ?? [];
+    }
 
     public bool hadGetFragmentsInGame() => unsubmitted.Any(count => count > 0);
 

@@ -9,6 +9,9 @@ public sealed class CollectGreatWallManager
 
     public bool IsNetworkConnected { get; set; }
 
+    /// <summary>The activity's id on the server.</summary>
+    public int greatwallGameId { get; set; }
+
     /// <summary>For testers: the collection's prizes follow the test thresholds. This edition has no prizes to follow them.</summary>
     public bool isDebugSystem { get; set; }
     public string titleText { get; set; } = "";

@@ -22,4 +22,5 @@ public sealed class ScoreActivityManager
     public bool IsCollecting => HasActivityData && IsActivityActive && !HasReachedTopScore;
 }
 
-public sealed record ScoreItem(int itemId, int scoreRequired);
+/// <param name="awardType">The kind of reward of the target.</param>
+public sealed record ScoreItem(int itemId, int scoreRequired, int awardType = 0, int awardAmount = 0);

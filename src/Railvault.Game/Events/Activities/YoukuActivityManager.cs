@@ -15,6 +15,9 @@ public sealed class YoukuActivityManager
     /// <summary>Fragments from earlier runs.</summary>
     public int amountOfFragment { get; set; }
 
+    /// <summary>The fragments that one exchange takes.</summary>
+    public int collectNum { get; set; }
+
     /// <summary>What the back key does on the activity's popup.</summary>
     public Action? onClickBackButton { get; set; }
 

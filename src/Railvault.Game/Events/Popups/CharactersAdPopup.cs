@@ -1,8 +1,18 @@
+using CharacterType = Railvault.Catalog.Characters.CharacterType;
+
 namespace Railvault.Events;
 
-/// <summary>Offers a returning character. This edition never shows it.</summary>
-public sealed class CharactersAdPopup
+/// <summary>Offers the returning character on turn: its figure, the offer's texts, how many run with it and the buy button.</summary>
+public sealed class CharactersAdPopup : UIScreen
 {
+    public const string POSITION_OFFSET_SETTING = "event_popup_element_new_position_offset";
+    public const string ROTATION_SETTING = "event_popup_element_new_rotation";
+    public const string SCALE_SETTING = "event_popup_element_new_scale";
+
+    public static readonly Vector3 LIMITED_CHAR_POSITION_OFFSET = new(0, -37.5f, 0);
+    public static readonly Vector3 LIMITED_CHAR_ROTATION = new(13, -157, 3);
+    public static readonly Vector3 LIMITED_CHAR_SCALE = new(8, 8, 8);
+
     public sealed class Shared
     {
         public bool shouldCallShow;
@@ -14,11 +24,216 @@ public sealed class CharactersAdPopup
         public bool fromSecondConfirm;
     }
 
+    public required Label _hoursLabel { get; init; }
+    public required Label _titleLabel { get; init; }
+    public required Label _clockLabel { get; init; }
+    public required Label _messageTitleLabel { get; init; }
+    public required Label _messageSecondTitleLabel { get; init; }
+    public required Label _checkItOutLabel { get; init; }
+    public required Label labelTitleLine3 { get; init; }
+    public required Label labelTriangle0 { get; init; }
+    public required Node Triangle { get; init; }
+    public required Node _goToItemButton { get; init; }
+
+    /// <summary>Holds the offered character, by its feet.</summary>
+    public required Node modelStand { get; init; }
+
+    private RVEventType _currentlyActiveEventType;
+    private Node? _limitedCharacter;
+    private bool _purchaseInProgress;
+
     public static Shared shared => App.Get<Shared>();
 
-    public static void ShowIfNeeded() { }
+    private static PlayerInfo Player => PlayerInfo.Instance;
 
-    public void PurchaseSuccessful() { }
+    private static UIScreenController Screens => UIScreenController.Instance;
 
-    public void PurchaseFailure() { }
+    private static CharacterType? ShownCharacter =>
+        EnumNames<CharacterType>.TryParseIgnoringCase(CharactersAdManager.LastTimeShownReturnCharacter, out var character)
+            ? character
+            : null;
+
+    public static void ShowIfNeeded()
+    {
+        if (!OnlineSettings.instance.AnyCharacterAd || !CharactersAdManager.IsAnyEventActive() || !Player.tutorialCompleted)
+            return;
+        if (FrontScreen.shared.isChallengeTipShowing)
+            return;
+        shared.shouldCallShow = true;
+        Screens.QueuePopup(UIScreens.EVENTS_POPUP2);
+        Player.HasShownEventPopupToday = true;
+        Player.SaveIfDirty();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        CharactersAdManager.AddOnEventFinishedHandler(HidePopupfNeeded);
+        UIScreenController.shared.OnApplicationResumed += HidePopupfNeeded;
+        if (Slot.Take(ref CharacterScreen.shared.forceOnGameOverCharacter))
+            CharactersAdManager.ChangeToNextReturnCharacter();
+        if (shared.fromSecondConfirm)
+            CharactersAdManager.getPreCharacterName();
+        if (!shared.shouldCallShow && !shared.fromSecondConfirm)
+            return;
+        _currentlyActiveEventType = CharactersAdManager.IsAnyEventActive() ? RVEventType.ExpiredLimitedCharacter : RVEventType.None;
+        _goToItemButton.ActiveSelf = _currentlyActiveEventType == RVEventType.ExpiredLimitedCharacter;
+        SetTexts();
+        BuildModel();
+        if (_currentlyActiveEventType == RVEventType.ExpiredLimitedCharacter)
+            CharactersAdManager.RememberShown();
+        CharactersAdManager.ChangeToNextReturnCharacter();
+        if (OnlineSettings.instance.ShowCharacterAdInFrontUI)
+            CharactersAdManager.getPreCharacterName();
+        (shared.shouldCallShow, shared.fromSecondConfirm) = (false, false);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        CharactersAdManager.RemoveOnEventFinishedHandler(HidePopupfNeeded);
+        UIScreenController.shared.OnApplicationResumed -= HidePopupfNeeded;
+    }
+
+    protected override void Update()
+    {
+        var seconds = CharactersAdManager.TimeLeftInSeconds();
+        _clockLabel.Text =
+            seconds <= 0
+                ? Strings.Get(StringID.EVENT_POPUP_EVENT_EXPIRED)
+                : Strings.Get(
+                    StringID.EVENTS_POPUP_CLOCK,
+                    FormattableString.Invariant($"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}")
+                );
+    }
+
+    public void GoToEventItem()
+    {
+        if (_currentlyActiveEventType != RVEventType.ExpiredLimitedCharacter || _purchaseInProgress)
+            return;
+        _purchaseInProgress = true;
+        CharacterScreen.shared.needToCenterOnLastSelectedCharacter = false;
+        CharacterScreen.shared.needToRefreshReturnCharacter = true;
+        if (ShownCharacter is not { } character)
+        {
+            _purchaseInProgress = false;
+            return;
+        }
+        if (Screens.GetTopScreenName() == UIScreens.FRONT_SCREEN)
+            Screens.ClosePopup();
+        if (OnlineSettings.instance.ShowCoinsToBuyCharacterAd)
+            PurchaseHandler.Instance.PurchaseCharacter(character, 0, this);
+        else
+            PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(character, this);
+    }
+
+    public void PurchaseSuccessful()
+    {
+        if (Screens.GetCurrentPopupName() == UIScreens.EVENTS_POPUP2)
+            Screens.ClosePopup();
+        CelebrationPopup.shared.CloseCelebrationPopupEventHandler += UnlockCharacterAnimationCallback;
+        (_purchaseInProgress, shared.fromSecondConfirm, shared.isFromCharactersAdPopupToCelebration) = (false, false, true);
+        if (ShownCharacter is { } character)
+        {
+            Player.currentCharacter = character;
+            Screens.ShowUnlockAnimationForCharacter(character, 0);
+        }
+        Player.SaveIfDirty();
+    }
+
+    public void PurchaseFailure()
+    {
+        (_purchaseInProgress, shared.fromSecondConfirm) = (false, false);
+        if (Screens.GetTopScreenName() != UIScreens.FRONT_SCREEN)
+            return;
+        if (Screens.GetCurrentPopupName() == UIScreens.EVENTS_POPUP2)
+            Screens.ClosePopup();
+        CharacterScreen.shared.forceCenterOnEventCharacter = true;
+        Screens.PushScreen(UIScreens.CHARACTER_SCREEN);
+    }
+
+    public void HidePopupfNeeded()
+    {
+        if (Node.ActiveSelf && !CharactersAdManager.IsAnyEventActive() && Screens.GetCurrentPopupName() == UIScreens.EVENTS_POPUP2)
+            Screens.ClosePopup();
+    }
+
+    /// <summary>Three numbers between commas; anything else gives the default.</summary>
+    public static Vector3 VectorSetting(string key, Vector3 fallback)
+    {
+        if (!OnlineSettings.instance.TryGetValue(key, out var text) || text.Split(',') is not [var x, var y, var z])
+            return fallback;
+        if (Number(x) is { } a && Number(y) is { } b && Number(z) is { } c)
+            return new(a, b, c);
+        Log.Warning("Wrong pos, scale or rotation in Online Setting for the Event element: " + text);
+        return fallback;
+
+        static float? Number(string part) =>
+            float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+    }
+
+    private void UnlockCharacterAnimationCallback()
+    {
+        CelebrationPopup.shared.CloseCelebrationPopupEventHandler -= UnlockCharacterAnimationCallback;
+        CharactersAdManager.isBuyReturnCharacterSuccessful = true;
+        CharactersAdManager.RefreshReturnCharacterName();
+        if (Screens.GetTopScreenName() != UIScreens.FRONT_SCREEN)
+            return;
+        CharacterScreen.shared.forceCenterOnEventCharacter = true;
+        Screens.PushScreen(UIScreens.CHARACTER_SCREEN);
+    }
+
+    private void SetTexts()
+    {
+        CharactersAdManager.GetCurrentEventPopupTitle(out var first, out var second);
+        (_hoursLabel.Text, _titleLabel.Text) = (first, second);
+        CharactersAdManager.GetCurentEventPopupDescription(out var heading, out var body);
+        (_messageTitleLabel.Text, _messageSecondTitleLabel.Text) = (heading, body);
+        var offered = _currentlyActiveEventType == RVEventType.ExpiredLimitedCharacter ? CharactersAdManager.OfferedCharacter : null;
+        _clockLabel.Node.ActiveSelf = offered is null;
+        labelTitleLine3.Node.ActiveSelf = offered is not null;
+        if (offered is { } character && Characters.characterData.TryGetValue(character, out var row))
+        {
+            _messageSecondTitleLabel.Text = Strings.Get(row.returnCharacterPopupDescription);
+            // Counted in 64 bits: a large population times the days since launch overflows 32.
+            labelTitleLine3.Text = Strings.Get(StringID.HOW_MANY_PEOPLE_USE, (long)row.usePopulation * Globals.DaysPassed);
+            _hoursLabel.Text = Strings.Get(StringID.EVENTS_POPUP2_TITLE0);
+            labelTriangle0.Text = Strings.Get(StringID.EVENTS_POPUP2_TRIANGLE_LABEL0);
+        }
+        if (offered is null)
+            (_messageTitleLabel.Text, _messageSecondTitleLabel.Text) = (Strings.Get(StringID.EVENT_POPUP_NOT_AVAILABLE_DESCRIPTION), "");
+        var click = PopupManager.instance.GetClickTitle(PopupManager.PopType.Characters);
+        Triangle.ActiveSelf = click != 3;
+        _checkItOutLabel.Text = click switch
+        {
+            3 => Strings.Get(StringID.POPUP_MANAGER_CLICK_3, 12),
+            2 => Strings.Get(StringID.POPUP_MANAGER_CLICK_2),
+            _ => Strings.Get(StringID.POPUP_MANAGER_CLICK_1),
+        };
+    }
+
+    private void BuildModel()
+    {
+        var name = CharactersAdManager.UnlockedElementNameForCurrentEvent();
+        var character = CharactersAdManager.GetEventElementType<CharacterType>(out var found);
+        if (_currentlyActiveEventType == RVEventType.ExpiredLimitedCharacter)
+        {
+            _limitedCharacter?.Discard();
+            _limitedCharacter = null;
+        }
+        if (name.Length == 0 || !found || _limitedCharacter is not null)
+            return;
+        if (CharacterModelPreviewFactory.Instance.GetEventScreenModel($"{character}", 0) is not { } model)
+        {
+            Log.Warning("Can not instantiate limited character from Online Settings");
+            return;
+        }
+        model.SetParent(modelStand);
+        _limitedCharacter = model;
+        var ours = _currentlyActiveEventType == RVEventType.ExpiredLimitedCharacter;
+        var degrees = ours ? VectorSetting(ROTATION_SETTING, LIMITED_CHAR_ROTATION) : Vector3.Zero;
+        model.LocalPosition = ours ? VectorSetting(POSITION_OFFSET_SETTING, LIMITED_CHAR_POSITION_OFFSET) : Vector3.Zero;
+        model.Turned(degrees.X, degrees.Y, degrees.Z);
+        model.LocalScale = ours ? VectorSetting(SCALE_SETTING, LIMITED_CHAR_SCALE) : Vector3.Zero;
+    }
 }

@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
-/// <summary>Introduces a collect activity. This edition runs none, so it is never needed.</summary>
+/// <summary>Introduces a collect activity, once for each activity.</summary>
 public static class CollectActivityPopup
 {
-    public static void ShowIfNeeded() { }
+    public static void ShowIfNeeded() => ActivityPopup.ShowIfNeeded();
 }

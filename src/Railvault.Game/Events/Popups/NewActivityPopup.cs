@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
-/// <summary>Introduces a character or board activity. This edition runs none, so it is never needed.</summary>
+/// <summary>Introduces a character or board activity, once for each activity.</summary>
 public static class NewActivityPopup
 {
-    public static void ShowIfNeeded() { }
+    public static void ShowIfNeeded() => ActivityPopup.ShowIfNeeded();
 }

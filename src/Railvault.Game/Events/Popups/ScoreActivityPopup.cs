@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
-/// <summary>Introduces a score activity. This edition runs none, so it is never needed.</summary>
+/// <summary>Introduces a score activity, once for each activity.</summary>
 public static class ScoreActivityPopup
 {
-    public static void ShowIfNeeded() { }
+    public static void ShowIfNeeded() => ActivityPopup.ShowIfNeeded();
 }

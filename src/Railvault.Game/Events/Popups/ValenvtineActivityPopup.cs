@@ -1,7 +1,7 @@
 namespace Railvault.Events;
 
-/// <summary>Introduces an activity with a ladder of prizes. This edition runs none, so it is never needed.</summary>
+/// <summary>Introduces an activity with a ladder of prizes, once for each activity.</summary>
 public static class ValenvtineActivityPopup
 {
-    public static void ShowIfNeeded() { }
+    public static void ShowIfNeeded() => ActivityPopup.ShowIfNeeded();
 }

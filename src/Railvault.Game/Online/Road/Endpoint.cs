@@ -145,6 +145,10 @@ public static class Endpoint
     public static Endpoint<TReply> Open<TReply>(string name, string path, params string[] fields)
         where TReply : Reply => new(name, path, Proof.None, ReplyForm.Envelope, fields);
 
+    /// <summary>A request that proves nothing and whose answer is a signed text.</summary>
+    public static Endpoint<SignedText> OpenForText(string name, string path, params string[] fields) =>
+        new(name, path, Proof.None, ReplyForm.SignedText, fields);
+
     /// <summary>A signed request whose answer is a signed properties text.</summary>
     public static Endpoint<SignedText> SignedForText(string name, string path, params string[] fields) =>
         new(name, path, Proof.Checksum, ReplyForm.SignedText, fields);

@@ -35,4 +35,7 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.Client.ChallengeAnnouncementData>))]
 [JsonSerializable(typeof(Reply<Social.Client.ChallengeRankData>))]
 [JsonSerializable(typeof(Reply<Social.Client.ChallengeAwardData>))]
+// Activities
+[JsonSerializable(typeof(Reply<Events.CollectRankData>))]
+[JsonSerializable(typeof(Reply<List<Events.CollectPart>>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

@@ -233,7 +233,8 @@ public sealed class AccountServerTests
     }
 
     [Theory]
-    [InlineData("", 0), InlineData("12", 50), InlineData("<html>", 0), InlineData("{\"coin\":\"x\"", 0), InlineData(null, 0)]
+    [InlineData("", 0), InlineData("12", 50), InlineData("<html>", 0), InlineData("{\"coin\":\"x\"", 0), InlineData("2147483647", 0)]
+    [InlineData(null, 0)]
     public void A_bad_reply_costs_nothing_and_logs_nobody_in(string? body, int missingBytes)
     {
         using var server = new FakeServer(body is null ? null : FakeServer.Http(body, body.Length + missingBytes));

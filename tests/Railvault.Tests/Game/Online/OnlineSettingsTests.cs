@@ -77,7 +77,7 @@ public class OnlineSettingsTests
     {
         using var game = new TestGame(settings: WithServer, prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
-        var missing = Enum.GetValues<RVEventType>().Except([RVEventType.WechatHongbao, RVEventType.CharacterName]).ToHashSet();
+        var missing = Enum.GetValues<RVEventType>().Except([RVEventType.None, RVEventType.WechatHongbao]).ToHashSet();
 
         for (var weeksLeft = missing.Count; weeksLeft > 0; weeksLeft--)
         {
@@ -85,8 +85,12 @@ public class OnlineSettingsTests
             Download(game);
             if (!missing.Remove(RVEventsManagerController.ActiveEventType()) || !RVEventsManagerController.instance.IsAnyEventActive())
                 continue;
-            game.OpenPopup(UIScreens.EVENTS_POPUP);
-            Assert.Equal(UIScreens.EVENTS_POPUP, game.Popup);
+            var popup =
+                RVEventsManagerController.ActiveEventType() == RVEventType.CharacterName
+                    ? UIScreens.CHARACTER_NAME_EVENT_POPUP
+                    : UIScreens.EVENTS_POPUP;
+            game.OpenPopup(popup);
+            Assert.Equal(popup, game.Popup);
             Assert.Empty(game.LabelProblems());
             game.Screens.ClosePopup();
         }
@@ -95,7 +99,7 @@ public class OnlineSettingsTests
     }
 
     [Theory]
-    [InlineData(RVEventType.WechatHongbao), InlineData(RVEventType.CharacterName)]
+    [InlineData(RVEventType.WechatHongbao)]
     public void What_has_no_screen_stays_hidden_whatever_the_server_switches_on(RVEventType kind)
     {
         using var game = TestGame.AtMainMenu(offline: true);

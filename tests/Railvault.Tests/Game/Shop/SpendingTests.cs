@@ -56,7 +56,7 @@ public class SpendingTests : ShopTest
         BuyBoardForMoney(Hoverboards.boardData.First(row => row.Value is { replacePrice: 0, price: > 0 }).Key);
         BuyBoardForMoney(MoneyBoard);
         BuyBoardForMoney(MoneyBoard);
-        PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(Characters.CharacterType.zoviv, new CharactersAdPopup());
+        PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(Characters.CharacterType.zoviv, (CharactersAdPopup?)null);
 
         Assert.Equal(["no", "yes", "no"], answers);
         Assert.Equal((1, 9), (Player.inAppPurchaseCount, Player.inAppPurchaseRMB));
@@ -68,7 +68,7 @@ public class SpendingTests : ShopTest
         Start(sandbox: true);
         Set("isBuyConfirm", "false");
         foreach (var character in Characters.characterData.Keys)
-            PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(character, new CharactersAdPopup());
+            PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(character, (CharactersAdPopup?)null);
 
         Assert.All(Characters.characterData.Keys, character => Assert.True(Player.IsCollectionComplete(character), $"{character}"));
     }

@@ -110,6 +110,7 @@ public class SpawningTests
     {
         using var game = TrackTests.Run(Open, Open, Open);
         SpecificActivity.listActivitySystem.Add(new() { sortId = SpecificActivitySystem.CollectModels });
+        SpecificActivity.Instance.isActivityFinished = false;
         CollectActivityManager.Instance.IsNetworkConnected = true;
         CollectActivityAssets.Instance.CollectModelList.AddRange([new("Kite", 500), new("Drum", 0)]);
         PickupManager.Instance.CheckSpawns();

@@ -60,6 +60,7 @@ public sealed class FrontScreenTests
             (ChallengeManager.Instance.IsNetworkConnected, PlayerInfo.Instance.hadShowNickName) = (true, true);
             ChallengeManager.Instance.ActivityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
             SpecificActivity.listActivitySystem.AddRange([new() { sortId = SpecificActivitySystem.CharacterTarget, gameId = 9 }, new()]);
+            SpecificActivity.Instance.isActivityFinished = false;
         });
         game.Step(5);
         var arrivals = game.Screen<FrontScreen>().arrivals;

@@ -1,0 +1,36 @@
+namespace Railvault.Content.Screens;
+
+/// <summary>The popup that offers a returning character.</summary>
+internal static class ReturnOfferPopupTemplate
+{
+    public static Node Create()
+    {
+        var showcase = Kit.Showcase(Icons.MysteryBox, 104);
+        // The offer's placement settings move the figure within this stand; their defaults stand it on the showcase's floor.
+        showcase.Icon.Node.ActiveSelf = false;
+        var stand = new Node("Character").At(0, -26).Scaled(1.3f);
+        var kicker = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
+        var (heading, body) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
+        var users = Kit.Text("", TextStyle.Gold.Sized(12), PopupFrame.ContentWidth);
+        var clock = Kit.Text("", TextStyle.Note.Sized(12), PopupFrame.ContentWidth);
+        var badge = Kit.Sticker("", Tone.Gold, 70);
+        var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
+        var frame = Kit.Popup("", kicker, showcase.Holding(stand, badge.Node.At(70, 40)), Kit.Column(2, heading, body), users, clock, buy);
+        var popup = new CharactersAdPopup
+        {
+            _hoursLabel = kicker,
+            _titleLabel = frame.Title,
+            _clockLabel = clock,
+            _messageTitleLabel = heading,
+            _messageSecondTitleLabel = body,
+            _checkItOutLabel = buy.Label,
+            labelTitleLine3 = users,
+            labelTriangle0 = badge.Label,
+            Triangle = badge.Node,
+            _goToItemButton = buy,
+            modelStand = stand,
+        };
+        buy.OnClick(popup.GoToEventItem);
+        return frame.DrivenBy(popup);
+    }
+}

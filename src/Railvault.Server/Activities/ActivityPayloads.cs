@@ -1,0 +1,115 @@
+namespace Railvault.Server.Activities;
+
+/// <summary>What each kind of activity carries beside its dates: its targets, tiers, goods or rules.</summary>
+internal static class ActivityPayloads
+{
+    public const int CharacterTarget = 1;
+    public const int PrizeTiers = 2;
+    public const int ScoreTiers = 3;
+    public const int BoardTarget = 4;
+    public const int VezizAdur = 5;
+    public const int Collect = 7;
+    public const int PartnerVideo = 8;
+
+    // Characters and boards that take turns as targets, by the game's own names.
+    private static readonly string[] Characters = ["marlow", "tango", "rocco", "zephyr", "frank", "sorrel"];
+    private static readonly string[] Boards = ["bouncer", "lowrider", "snowboard", "surfboard"];
+
+    public static string Title(int kind) =>
+        kind switch
+        {
+            CharacterTarget => "Runner Trials",
+            PrizeTiers => "Gear Hunt",
+            ScoreTiers => "Score Rush",
+            BoardTarget => "Board Trials",
+            VezizAdur => "Veziz Adur",
+            Collect => "Relic Parts",
+            _ => "Film Night",
+        };
+
+    public static IEnumerable<KeyValuePair<string, object?>> For(int kind, int week) =>
+        kind switch
+        {
+            CharacterTarget => [new("actlist", Targets(1, "role", Characters, week))],
+            BoardTarget => [new("actlist", Targets(3, "skids", Boards, week))],
+            PrizeTiers => [new("actlist", Tiers(tier => new() { ["integral"] = 10 * tier, ["awardnum"] = tier }))],
+            ScoreTiers =>
+            [
+                new("type", 0),
+                new(
+                    "actlist",
+                    Tiers(tier =>
+                        new()
+                        {
+                            ["integral"] = 20000 * tier,
+                            ["awardtype"] = 3,
+                            ["awardnum"] = 500 * tier,
+                        }
+                    )
+                ),
+            ],
+            VezizAdur => [new("isend", "0"), new("content", "Pick up the wall's tokens in your runs. The most tokens win.")],
+            Collect => CollectGoods(week),
+            _ =>
+            [
+                new("content", "Find film reels in your runs and trade them for prizes."),
+                new("weight", 3000),
+                new("collectNum", 10),
+                new(
+                    "goods",
+                    new Dictionary<string, object?>
+                    {
+                        ["1"] = new Dictionary<string, object?> { ["exchangeNum"] = 10, ["limitNum"] = 100 },
+                    }
+                ),
+            ],
+        };
+
+    // Distinct scores from target to target and from week to week: the game keeps a reached target by its runner and its score.
+    private static List<Dictionary<string, object?>> Targets(int type, string nameKey, string[] names, int week) =>
+        [
+            .. Enumerable
+                .Range(0, 3)
+                .Select(i => new Dictionary<string, object?>
+                {
+                    ["type"] = type,
+                    [nameKey] = names[(week + i) % names.Length],
+                    ["integral"] = (5000 * (i + 1) + 10 * (week % 500)) / 10000.0,
+                    // Keys, coins, then keys again.
+                    ["awardtype"] = i == 1 ? 3 : 1,
+                    ["awardnum"] = i == 1 ? 1500 : i + 1,
+                }),
+        ];
+
+    /// <summary>The collect activity's four parts and their chances, in ten-thousandths.</summary>
+    public static List<Dictionary<string, object?>> Parts() =>
+        [
+            .. Enumerable
+                .Range(1, 4)
+                .Select(id => new Dictionary<string, object?>
+                {
+                    ["debrisId"] = id,
+                    ["debrisName"] = $"Part {id}",
+                    ["debrisProbability"] = "300",
+                }),
+        ];
+
+    private static List<Dictionary<string, object?>> Tiers(Func<int, Dictionary<string, object?>> tier) =>
+        [.. Enumerable.Range(1, 5).Select(tier)];
+
+    private static KeyValuePair<string, object?>[] CollectGoods(int week) =>
+        [
+            new("content", "Find the four parts of the relic in your runs. Whole relics climb the ranking."),
+            new(
+                "goods",
+                new Dictionary<string, object?>
+                {
+                    ["imgUrl"] = "",
+                    ["name"] = "Relic Parts",
+                    ["type"] = "0",
+                    ["debris"] = Parts(),
+                }
+            ),
+            new("award", "1#3#500\n4#1#2\n10#3#3000"),
+        ];
+}

@@ -1,0 +1,74 @@
+namespace Railvault.Server.Activities;
+
+/// <summary>
+/// The activity list. Exactly one activity runs at a time, for a week from Monday to Sunday (UTC+8), and the weeks rotate through every
+/// kind. A file "activity-kind" in the data folder, holding a kind's number, picks that kind instead for as long as it is there.
+/// </summary>
+internal static class ActivityRoutes
+{
+    public const string PickFile = "activity-kind";
+
+    // The kinds, in the order that the weeks take them.
+    public static readonly int[] Kinds = [1, 2, 3, 4, 5, 7, 8];
+
+    private const int DaysPerActivity = 7;
+
+    public static void Map(GameRoutes routes) =>
+        routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
+
+    /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
+    public static Dictionary<string, object?> List(ServerContext context)
+    {
+        var (week, kind) = Current(context);
+        var start = DateOnly.FromDayNumber(week * DaysPerActivity);
+        var entry = new Dictionary<string, object?>
+        {
+            ["sortid"] = kind,
+            // New at every rotation and above 0, so that each week's activity keeps its own progress.
+            ["id"] = week,
+            ["title"] = ActivityPayloads.Title(kind),
+            ["starttime"] = Seconds(start),
+            ["endtime"] = Seconds(start.AddDays(DaysPerActivity - 1)),
+        };
+        foreach (var (name, value) in ActivityPayloads.For(kind, week))
+            entry[name] = value;
+        return new()
+        {
+            ["code"] = Envelope.Success,
+            ["msg"] = "ok",
+            ["data"] = new Dictionary<string, object?>
+            {
+                ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
+                ["list"] = new[] { entry },
+            },
+        };
+    }
+
+    /// <summary>The week's number, which is also its activity's id, and the kind that runs in it.</summary>
+    public static (int Week, int Kind) Current(ServerContext context)
+    {
+        var week = context.Today.DayNumber / DaysPerActivity;
+        return (week, Picked(context) ?? Kinds[week % Kinds.Length]);
+    }
+
+    private static string Signed(ServerContext context, object body)
+    {
+        var json = Envelope.Write(body);
+        return GameRoutes.Sha1(json + context.Secrets.RequestSalt) + "\n" + json;
+    }
+
+    private static int? Picked(ServerContext context)
+    {
+        var path = Path.Combine(context.DataFolder, PickFile);
+        return
+            File.Exists(path)
+            && int.TryParse(File.ReadAllText(path).Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out var kind)
+            && Kinds.Contains(kind)
+            ? kind
+            : null;
+    }
+
+    // The client reads a day's first second in UTC+8 back as that day.
+    private static long Seconds(DateOnly day) =>
+        new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(8)).ToUnixTimeSeconds();
+}

@@ -1,0 +1,91 @@
+using static Railvault.Catalog.Characters.CharacterType;
+
+namespace Railvault.Tests.Events;
+
+public sealed class ReturnCharacterTests : IDisposable
+{
+    private readonly TestApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    private static void Offer(string names) =>
+        PopupManager.instance.LoadData($$"""{"code":0,"data":[{"type":"1","popPlace":1,"frequency":1,"CharacterType":"{{names}}"}]}""");
+
+    private static string Offered => CharactersAdManager.lastRandomCharacterName;
+
+    [Fact]
+    public void The_offer_turns_through_the_list_and_a_restart_goes_on_after_the_one_shown_last()
+    {
+        Offer("tony#kim#nick");
+        Assert.Equal((RVEventType.ExpiredLimitedCharacter, "tony"), (CharactersAdManager.ActiveEventType(), Offered));
+        CharactersAdManager.getPreCharacterName();
+        Assert.Equal("nick", Offered);
+        CharactersAdManager.ChangeToNextReturnCharacter();
+        Assert.Equal("tony", Offered);
+
+        CharactersAdManager.RememberShown();
+        CharactersAdManager.lastRandomCharacterName = "";
+        Assert.Equal("kim", Offered);
+    }
+
+    [Theory]
+    [InlineData("tony", "kim", "nick")]
+    [InlineData("nick", "tony", "kim")]
+    // Nothing or nonsense stored counts as the first place.
+    [InlineData("", "kim", "nick")]
+    [InlineData("Tony7", "kim", "nick")]
+    public void Buying_drops_the_character_and_offers_the_next(string shown, string offered, string stored)
+    {
+        Offer("tony#kim#nick");
+        App.Preferences.SetString(CharactersAdManager.LAST_TIME_SHOWN_RETURN_CHARACTER, shown);
+        CharactersAdManager.RefreshReturnCharacterName();
+        Assert.Equal(2, Characters.listCurrentVersionReturnCharacters.Count);
+        Assert.Equal((offered, stored), (Offered, CharactersAdManager.LastTimeShownReturnCharacter));
+    }
+
+    [Fact]
+    public void Buying_the_only_character_ends_the_offer()
+    {
+        Offer("tony");
+        CharactersAdManager.RefreshReturnCharacterName();
+        Assert.Equal(("", RVEventType.None), (Offered, CharactersAdManager.ActiveEventType()));
+        Assert.Null(CharactersAdManager.OfferedCharacter);
+    }
+}
+
+public sealed class ReturnOfferPopupTests
+{
+    [Fact]
+    public void The_popup_shows_the_offer_buys_the_character_shown_and_moves_the_rotation_on()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        PopupManager.instance.LoadData(
+            """{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"useCoins":1,"CharacterType":"tony#kim#nick"}]}"""
+        );
+        PlayerInfo.Instance.amountOfCoins = 10_000_000;
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+        Assert.Empty(game.LabelProblems());
+        Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
+
+        var coins = PlayerInfo.Instance.amountOfCoins;
+        game.Press("GoToItem");
+        Assert.True(game.IsCelebrating);
+        game.FinishCelebration();
+        Assert.True(PlayerInfo.Instance.IsCollectionComplete(Characters.CharacterType.tony));
+        Assert.Equal(coins - Characters.characterData[Characters.CharacterType.tony].Price, PlayerInfo.Instance.amountOfCoins);
+        Assert.DoesNotContain(Characters.CharacterType.tony, Characters.listCurrentVersionReturnCharacters);
+    }
+
+    [Theory]
+    [InlineData("10,10,10", 10)]
+    [InlineData("10,10", 8)]
+    [InlineData("10,ten,10", 8)]
+    public void A_placement_setting_needs_three_numbers(string setting, float scale)
+    {
+        using var app = new TestApp();
+        OnlineSettings.instance.Override(CharactersAdPopup.SCALE_SETTING, setting);
+        Assert.Equal(scale, CharactersAdPopup.VectorSetting(CharactersAdPopup.SCALE_SETTING, CharactersAdPopup.LIMITED_CHAR_SCALE).X);
+    }
+}

@@ -1,0 +1,36 @@
+using Railvault.Server.Events;
+
+namespace Railvault.Tests.Server;
+
+public sealed class ScheduleTests
+{
+    [Fact]
+    public void Every_eight_weeks_bring_every_kind_once_each_with_a_new_id_and_an_item_the_game_names_exactly()
+    {
+        var kinds = new List<string>();
+        var ids = new HashSet<long>();
+        // Long enough for every item of the longest list to come round.
+        for (var week = 0; week < 8 * 36; week++)
+        {
+            var settings = Schedule.SettingsAt(new DateTime(2026, 3, 11, 12, 0, 0).AddDays(7 * week));
+            var (type, value) = (settings["event_type"], settings["event_value"]);
+            kinds.Add(type);
+            Assert.True(ids.Add(long.Parse(settings["event_id"], CultureInfo.InvariantCulture)));
+            Assert.True(DateOnly.ParseExact(settings["event_start"], "yyyyMMdd") < DateOnly.ParseExact(settings["event_end"], "yyyyMMdd"));
+            var named = Enum.Parse<RVEventType>(type) switch
+            {
+                RVEventType.CharacterName => int.TryParse(value, CultureInfo.InvariantCulture, out var offset) && offset >= 0,
+                RVEventType.SpecialPowerBoard or RVEventType.ExpiredLimitedBoard => Enum.IsDefined(
+                    Enum.Parse<Hoverboards.BoardType>(value, false)
+                ),
+                RVEventType.CharacterDay or RVEventType.ExpiredLimitedCharacter => Enum.IsDefined(
+                    Enum.Parse<Characters.CharacterType>(value, false)
+                ),
+                _ => value == "",
+            };
+            Assert.True(named, $"{type}: {value}");
+        }
+        Assert.All(kinds.Chunk(8), turn => Assert.Equal(8, turn.Distinct().Count()));
+        Assert.All(ids, id => Assert.True(id > 0));
+    }
+}
