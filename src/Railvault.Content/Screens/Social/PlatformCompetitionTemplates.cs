@@ -24,7 +24,7 @@ public static class PlatformCompetitionTemplates
                 Kit.Button(Tone.Orange, "PRIZES", (Wide - 8) / 2, 34, Icons.Gift).Named("Prizes").OnClick(popup.ShowPrize),
                 Kit.Button(Tone.Sky, "STANDINGS", (Wide - 8) / 2, 34, Icons.Crown).Named("Standings").OnClick(popup.ShowGameInfo)
             ),
-            Footer()
+            Footer(popup)
         );
         return frame.DrivenBy(popup, popup.Return);
     }
@@ -65,8 +65,9 @@ public static class PlatformCompetitionTemplates
         return frame.DrivenBy(popup, popup.Return);
     }
 
-    /// <summary>Only its way back to the league is offered; friends and scores stay hidden.</summary>
-    private static Node Footer()
+    /// <summary>Only its way back to the league is offered; friends and scores stay hidden. The popup closes first, so that it does not
+    /// cover the league.</summary>
+    private static Node Footer(ChallengeScreen popup)
     {
         var toLeague = Kit.Button(Tone.Violet, "", Wide, 34, Icons.ArrowLeft).Named("ToLeague");
         var friends = Kit.Button(Tone.Teal, "", 96, 30, Icons.Friends).Named("Friends");
@@ -80,7 +81,11 @@ public static class PlatformCompetitionTemplates
             goLeaderboard = scores,
         };
         toLeague.Label.Capitals = true;
-        toLeague.OnClick(footer.OnButtonBack);
+        toLeague.OnClick(() =>
+        {
+            popup.OnClosePopup();
+            footer.OnButtonBack();
+        });
         return Kit.Column(4, Kit.Text("Weekly league", TextStyle.Note), Kit.Row(6, toLeague, friends, scores)).Named("Footer").With(footer);
     }
 }

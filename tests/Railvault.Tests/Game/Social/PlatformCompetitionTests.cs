@@ -76,4 +76,18 @@ public sealed class PlatformCompetitionTests
         game.Advance(0.5f);
         Assert.Equal((UIScreens.TOPRUN_SCREEN, ""), (game.TopScreen, game.Popup));
     }
+
+    [Fact]
+    public void The_contests_footer_leads_back_to_the_weekly_league()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+        game.OpenPopup(UIScreens.CHALLENGE_SCREEN);
+        Assert.False(game.CanPress("Friends") || game.CanPress("Scores"));
+
+        game.Press("ToLeague");
+        game.Advance(0.5f);
+
+        Assert.Equal((UIScreens.TOPRUN_SCREEN, ""), (game.TopScreen, game.Popup));
+    }
 }
