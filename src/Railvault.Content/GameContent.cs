@@ -35,6 +35,7 @@ public static class GameContent
         ChallengeTemplates.Register(library);
         PlatformCompetitionTemplates.Register(library);
         LoginChoiceTemplate.Register(library);
+        LoginTemplates.Register(library);
         TesterPopup.Register(library);
         LoadingScenes.Register(library);
         Scenes.RunScene.Register(library);

@@ -83,10 +83,14 @@ internal sealed class Database : ISql
         return work(new Session(connection, null));
     }
 
+    // SQLite's own wait for a lock retries within a millisecond or so; without it the driver retries a busy statement only every
+    // 150 ms, holding its thread, so that a few writers at once stall every request.
     private SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        using var wait = new SqliteCommand($"PRAGMA busy_timeout = {BusySeconds * 1000}", connection);
+        wait.ExecuteNonQuery();
         return connection;
     }
 

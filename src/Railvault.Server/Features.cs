@@ -12,6 +12,8 @@ internal static class Features
         Events.EventsRoutes.Map,
         Social.SocialRoutes.Map,
         Friends.FriendsRoutes.Map,
+        Social.LoginRoutes.Map,
+        Social.NetworkRoutes.Map,
         Backup.BackupRoutes.Map,
         MonthCard.MonthCardRoutes.Map,
         Tournament.TournamentRoutes.Map,

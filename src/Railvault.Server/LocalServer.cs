@@ -83,13 +83,15 @@ public sealed class LocalServer : IDisposable
     /// </summary>
     /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
     /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
+    /// <param name="senderLimit">Requests a second that one address may make, for a load test; null keeps the usual limit.</param>
     public static LocalServer Serve(
         string dataFolder,
         Secrets secrets,
         TimeProvider clock,
         Uri url,
         string? certificateFile = null,
-        Socket? messagePort = null
+        Socket? messagePort = null,
+        int? senderLimit = null
     )
     {
         CheckAddress(url, certificateFile);
@@ -102,7 +104,7 @@ public sealed class LocalServer : IDisposable
             url,
             messagePort,
             passwords: null,
-            limits: null,
+            limits: senderLimit is { } perSecond ? RequestLimits.PerSender(perSecond) : null,
             kestrel =>
             {
                 void Configure(ListenOptions listen)

@@ -4,12 +4,13 @@ using Railvault.Server;
 using Railvault.Server.Messages;
 
 const string Usage = """
-    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT]
+    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT] [--sender-limit N]
       --data DIR          the folder of its databases (by default the game's own data folder)
       --urls URL          where it serves, http://127.0.0.1:12350 by default; off this machine only https
       --certificate FILE  the certificate for an https address: PEM with its key, or PKCS #12 without a password
       --secrets FILE      what it signs with, shared with its games (by default server.secrets in DIR, made if missing)
       --message-port PORT the message server's loopback port, 10021 by default; 0 takes a free one
+      --sender-limit N    requests a second that one address may make, in place of the usual limit: for load tests
     """;
 
 if (MessageCommand.Handles(args))
@@ -19,7 +20,7 @@ var options = new Dictionary<string, string>();
 for (var i = 0; i < args.Length; i += 2)
 {
     if (
-        args[i] is not ("--data" or "--urls" or "--certificate" or "--secrets" or "--message-port")
+        args[i] is not ("--data" or "--urls" or "--certificate" or "--secrets" or "--message-port" or "--sender-limit")
         || i + 1 >= args.Length
         || !options.TryAdd(args[i], args[i + 1])
     )
@@ -36,6 +37,10 @@ if (
     || (
         options.TryGetValue("--message-port", out var given)
         && (!int.TryParse(given, CultureInfo.InvariantCulture, out messagePortNumber) || messagePortNumber is < 0 or > ushort.MaxValue)
+    )
+    || (
+        options.TryGetValue("--sender-limit", out var limit)
+        && !(int.TryParse(limit, CultureInfo.InvariantCulture, out var perSecond) && perSecond > 0)
     )
 )
 {
@@ -55,7 +60,8 @@ try
         TimeProvider.System,
         url,
         options.GetValueOrDefault("--certificate"),
-        messagePort
+        messagePort,
+        options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null
     );
     Console.WriteLine($"Serving {folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop.");
     server.WaitForInterrupt();

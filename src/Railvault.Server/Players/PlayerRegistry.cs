@@ -12,6 +12,7 @@ internal sealed record Player(long Id, string Nick, string Role, int Grade, long
 internal sealed class PlayerRegistry
 {
     private const int TokenHexDigits = 40;
+    private const int SeenResolutionSeconds = 60;
 
     private readonly Database database;
     private readonly Road.ServerContext context;
@@ -48,10 +49,18 @@ internal sealed class PlayerRegistry
     public static bool IsGameId(long id) => id is > 0 and < Rivals.FirstId;
 
     /// <summary>The game with this id, which is registered by its first call. Null for an id that no game can have.</summary>
+    /// <remarks>
+    /// When it was last seen is kept to the minute, so that the calls that only read, most of a game's, take no write lock.
+    /// </remarks>
     public Player? Ensure(long id)
     {
         if (!IsGameId(id))
             return null;
+        if (
+            database.Row($"SELECT id, nick, role, grade, best, games, seen FROM players WHERE id = {id}") is { } row
+            && Now - (long)row[6] < SeenResolutionSeconds
+        )
+            return Read(row);
         database.Execute(
             $"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}"
         );

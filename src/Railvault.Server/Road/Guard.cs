@@ -8,6 +8,13 @@ internal sealed record RequestLimits(int Burst, int PerSecond)
 {
     /// <summary>Generous for the games of one household behind one address; a flood is cut off.</summary>
     public static readonly RequestLimits Default = new(600, 200);
+
+    /// <summary>A burst of three seconds' requests, as the usual limit allows.</summary>
+    public static RequestLimits PerSender(int perSecond)
+    {
+        var rate = Math.Min(perSecond, int.MaxValue / 3);
+        return new(3 * rate, rate);
+    }
 }
 
 /// <summary>

@@ -71,7 +71,7 @@ internal static class TournamentRoutes
         if (AskingGame(context, request) is not { } player || !request.TryInt("score", out var score) || score is < 0 or > int.MaxValue)
             return Envelope.Refuse(Codes.BadRequest);
         var role = Roles.Valid(request["role"]) ?? player.Role;
-        var before = weeks.Standings(weeks.ThisWeek).FirstOrDefault(entry => entry.Id == player.Id)?.Score ?? -1;
+        var before = weeks.ScoreOf(weeks.ThisWeek, player.Id) ?? -1;
         weeks.Record(player.Id, score, role);
         var beatChallenge = challenge.Record(player.Id, score, role);
         return score > before || beatChallenge ? Envelope.Ok() : Envelope.Refuse(NotABest, "not a best");

@@ -53,6 +53,12 @@ internal sealed class WeeklyScores
             """
         );
 
+    /// <summary>The game's best submitted score of <paramref name="week"/>; null if it submitted none.</summary>
+    public long? ScoreOf(Week week, long player) =>
+        context.Database.Row($"SELECT score FROM tournament_scores WHERE week = {week.Number} AND player = {player}") is [long score]
+            ? score
+            : null;
+
     /// <summary>
     /// Everyone of <paramref name="week"/>, highest first (ties by id): the games that submitted a score, the rivals who played it, and
     /// <paramref name="asker"/> with 0 when it has not yet submitted. A past week is final; this week stands as of today.

@@ -12,6 +12,9 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.BOUND_TELPHONE_NUMBER_POPUP),
             ScreenExhibit.Popup(UIScreens.DATA_MOVED_POPUP),
             ScreenExhibit.Popup(UIScreens.RESTORE_POPUP),
+            ScreenExhibit.Popup(UIScreens.FACEBOOK_PAYOUT_POPUP),
+            ScreenExhibit.Screen(UIScreens.LEADERBOARD_SCREEN_ONLINE),
+            ScreenExhibit.Of("LeaderboardUI_online-friends", FriendsLoggedIn),
             ScreenExhibit.Of(
                 "SettingsPopup-bound",
                 game =>
@@ -22,6 +25,25 @@ public sealed class SocialClientExhibits : IExhibitSource
             ),
             new(ExhibitKind.Screens, "celebration-share", Share),
         ];
+
+    private static void FriendsLoggedIn(HeadlessGame game)
+    {
+        var social = SocialManager.instance;
+        Friend Named(string name, int score) =>
+            new()
+            {
+                userid = name,
+                score = score,
+                fbProfile = new FacebookProfile { name = name },
+            };
+        social.SetSocialIdentity(
+            "7",
+            new FacebookProfile { id = "7", score = 126_480 },
+            [Named("Mirelle", 214_300), Named("Oskar", 126_480), Named("Tamsin", 98_020), Named("Jun", 41_700), Named("Bree", 3_150)]
+        );
+        social.fbState = SocialManager.FacebookState.LoggedIn;
+        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+    }
 
     private static void WrongCode(HeadlessGame game)
     {

@@ -29,7 +29,8 @@ public static partial class Nimbro
 
     public static void ReportScore(int score, string leaderboardIdentifier) => Request("reportScore", $"{leaderboardIdentifier} {score}");
 
-    public static void getFriendLeaderboard() => Request("friendLeaderboard");
+    /// <summary>Answered on a later frame through the SDK controller's leaderboard events.</summary>
+    public static void getFriendLeaderboard() => App.StartRoutine(Social.Client.PlatformFriendLeaderboard.Ask());
 
     public static void showInvitedFriendsView() => Request("invitedFriends");
 

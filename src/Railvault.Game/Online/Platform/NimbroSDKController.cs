@@ -9,6 +9,8 @@ public sealed class NimbroSDKController
     private Action<string>? redeemFailed;
     private Action<string>? exitConfirmed;
     private Action<string>? exitCanceled;
+    private Action<string>? leaderboardListGot;
+    private Action<string>? leaderboardListFailed;
 
     public static NimbroSDKController instance => App.Get<NimbroSDKController>();
 
@@ -50,6 +52,23 @@ public sealed class NimbroSDKController
         add => instance.exitCanceled += value;
         remove => instance.exitCanceled -= value;
     }
+
+    /// <summary>Carries the friend leaderboard: a JSON array of rows, the player's own marked by "isSelf" 1.</summary>
+    public static event Action<string> LeaderboardListGotSuccessEvent
+    {
+        add => instance.leaderboardListGot += value;
+        remove => instance.leaderboardListGot -= value;
+    }
+
+    public static event Action<string> LeaderboardListGotFailEvent
+    {
+        add => instance.leaderboardListFailed += value;
+        remove => instance.leaderboardListFailed -= value;
+    }
+
+    public void OnLeaderboardListGotSuccess(string rows) => leaderboardListGot?.Invoke(rows);
+
+    public void OnLeaderboardListGotFail(string reason) => leaderboardListFailed?.Invoke(reason);
 
     public void onPurchaseProductSuccess(string productId) => RaiseAndLog(purchaseSucceeded, productId, "buy product success");
 

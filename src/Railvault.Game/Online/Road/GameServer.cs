@@ -82,10 +82,21 @@ public static class GameServer
         Dictionary<string, string> given,
         string[] signedValues
     )
+        where TReply : class => SignedForm(endpoint, given, signedValues, Signer.NewIdentifier(), ServerSettings.Current.RequestSalt);
+
+    /// <summary>A signed request's form in wire order, as every client of the server builds it.</summary>
+    /// <param name="given">A value for each of the endpoint's <see cref="Endpoint{TReply}.ValueFields"/>.</param>
+    /// <param name="signedValues">What the checksum covers after the identifier: the values of the endpoint's signed fields.</param>
+    public static List<KeyValuePair<string, string>> SignedForm<TReply>(
+        Endpoint<TReply> endpoint,
+        IReadOnlyDictionary<string, string> given,
+        string[] signedValues,
+        string identifier,
+        string salt
+    )
         where TReply : class
     {
-        var identifier = Signer.NewIdentifier();
-        var checksum = Signer.Checksum(identifier + string.Concat(signedValues));
+        var checksum = Signer.Checksum(identifier + string.Concat(signedValues), salt);
         var signature = new Dictionary<string, string> { [Endpoint.Identifier] = identifier, [Endpoint.Checksum] = checksum };
         var form = endpoint
             .Fields.Select(field => new KeyValuePair<string, string>(field, signature.GetValueOrDefault(field) ?? given[field]))

@@ -25,6 +25,8 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
 [JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
 [JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
+[JsonSerializable(typeof(Reply<Social.Client.SinaUserList>))]
+[JsonSerializable(typeof(Reply<Social.Client.SinaFriendList>))]
 // Cloud backup and moving to another device
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 // Month card

@@ -52,6 +52,4 @@ public sealed partial class SocialManager
         if (call.Succeeded)
             PlayerInfo.Instance.ClearUnreportedGames();
     }
-
-    public void UploadRegisterSinaUser() { }
 }

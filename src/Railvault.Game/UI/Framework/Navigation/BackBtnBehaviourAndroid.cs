@@ -47,6 +47,7 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
             UIScreens.INGAME_SCREEN => UIScreens.PAUSE_SCREEN,
             UIScreens.PAUSE_SCREEN => UIScreens.INGAME_SCREEN,
             UIScreens.GAMEOVER_SCREEN => UIScreens.FRONT_SCREEN,
+            UIScreens.LEADERBOARD_SCREEN_ONLINE => UIScreens.FRONT_SCREEN,
             _ when UIScreens.IsFriendsMenu(screen) || UIScreens.IsMeMenu(screen) || UIScreens.IsShopMenu(screen) => UIScreens.FRONT_SCREEN,
             _ => "",
         };

@@ -1,0 +1,48 @@
+namespace Railvault.Social.Client;
+
+/// <summary>The login that brings friends' scores: the game server knows the player by the social id from the social network.</summary>
+public static class LoginEndpoints
+{
+    /// <summary>"games" is always 0: runs are counted by the score reports.</summary>
+    public static readonly Endpoint<Reply<SinaUserList>> Login = Endpoint
+        .Signed<Reply<SinaUserList>>("RegisterSinaUser", "/user/login", "snsid", "t", "score", "games")
+        .SignedBy("snsid", "t", "score", "games");
+
+    /// <summary>"target" holds the friends' social ids joined by commas.</summary>
+    public static readonly Endpoint<Reply<SinaFriendList>> FriendScores = Endpoint
+        .Signed<Reply<SinaFriendList>>("UpdateFriendScores", "/friend/list", "snsid", "t", "target")
+        .SignedBy("snsid", "t", "target");
+}
+
+/// <summary>The player as the game server knows them after a login.</summary>
+public sealed record SinaUserList
+{
+    public List<SinaUser>? list { get; init; }
+}
+
+public sealed record SinaUser
+{
+    public string avatar { get; init; } = "";
+    public string nick { get; init; } = "";
+    public long score { get; init; }
+}
+
+/// <summary>Each friend's game-server id, runs and best score, by social id.</summary>
+public sealed record SinaFriendList
+{
+    public List<SinaFriend>? list { get; init; }
+}
+
+public sealed record SinaFriend
+{
+    /// <summary>The friend's game-server id.</summary>
+    public string uid { get; init; } = "";
+
+    /// <summary>The friend's social id.</summary>
+    public string openid { get; init; } = "";
+    public string avatar { get; init; } = "";
+    public string nick { get; init; } = "";
+    public string gender { get; init; } = "";
+    public int games { get; init; }
+    public long score { get; init; }
+}

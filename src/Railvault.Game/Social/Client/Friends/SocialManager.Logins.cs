@@ -1,0 +1,182 @@
+namespace Railvault.Social.Client;
+
+// The game-server login with the social id, and the friends' scores that it opens. Only a social-network login starts it; without a
+// successful one no friends' scores are asked for.
+public sealed partial class SocialManager
+{
+    public const int FACEBOOK_CONSOLIDATED = 1;
+    public const int GAMECENTER_CONSOLIDATED = 2;
+    public const int FRIEND_SCORES_MIN_SECONDS_DEFAULT = 120;
+
+    /// <summary>How long a game-server login waits for the friends to be in, in real seconds.</summary>
+    private const float GameServerLoginAllowance = 25f;
+
+    /// <summary>Frame steps at least this long, as after a pause, are not counted against an allowance.</summary>
+    private const float LongestCountedStep = 3f;
+
+    private readonly string _from = "brunelt";
+    private DateTime _lastFriendScoreUpdateTimestamp = DateTime.MinValue;
+
+    /// <summary>The player's social id; null before a social-network login has given one.</summary>
+    public string? _userid { get; private set; }
+
+    /// <summary>The player's own social profile; its score is the best the game server knows.</summary>
+    public FacebookProfile? _fbProfile { get; private set; }
+
+    /// <summary>The friends of the social-network login, in its order; null before one.</summary>
+    public List<Friend>? _friends { get; private set; }
+
+    /// <summary>Bits of <see cref="FACEBOOK_CONSOLIDATED"/> and <see cref="GAMECENTER_CONSOLIDATED"/>.</summary>
+    public int _consolidationState { get; private set; }
+
+    /// <summary>True after the game server accepted the social login; only a failed login clears it.</summary>
+    public bool isLoggedGameServerWithSocialId { get; private set; }
+
+    /// <summary>The best score of the social profile; 0 without one.</summary>
+    public int localUserScore => _fbProfile?.score ?? 0;
+
+    /// <summary>The friends of the login, highest best first; the same order for equal bests as in the list.</summary>
+    public List<Friend> FriendsSortedByScore() => [.. (_friends ?? []).OrderByDescending(friend => friend.score)];
+
+    /// <summary>The social login's identity and friends, as its friends step hands them over.</summary>
+    public void SetSocialIdentity(string userid, FacebookProfile profile, List<Friend> friends) =>
+        (_userid, _fbProfile, _friends) = (userid, profile, friends);
+
+    public delegate void onSuccessDelegate(object? ob);
+
+    public delegate void onFailDelegate(object? ob);
+
+    public void BeginRegisterSinaUser() => App.StartRoutine(RegisterSinaUser(RegisterSinaUserSuccess, RegisterSinaUserFail));
+
+    /// <summary>Logs in with the social id, then waits for the friends to be in.</summary>
+    public IEnumerator<Wait> RegisterSinaUser(onSuccessDelegate sDelegate, onFailDelegate fDelegate)
+    {
+        var call = GameServer.Send(LoginEndpoints.Login, _userid ?? "", _from, GameServer.Wire(PlayerInfo.Instance.highestScore), "0");
+        yield return call.Done;
+        switch (call.Outcome)
+        {
+            case CallOutcome.Succeeded:
+                Log.Error("www success RegisterSinaUser: " + call.Detail);
+                isLoggedGameServerWithSocialId = true;
+                sDelegate(call.Reply?.data);
+                break;
+            case CallOutcome.Failed:
+                fDelegate(call.Detail);
+                fbState = FacebookState.Error;
+                Log.Error("www error RegisterSinaUser: " + call.Detail);
+                break;
+            case CallOutcome.Refused:
+                fbState = FacebookState.Error;
+                Log.Error("RegisterUser:" + call.Detail);
+                fDelegate(call.Detail);
+                yield break;
+            default:
+                fbState = FacebookState.Error;
+                fDelegate(call.Detail);
+                break;
+        }
+
+        var allowance = GameServerLoginAllowance;
+        while (fbState != FacebookState.LoggedIn)
+        {
+            yield return Wait.Frame;
+            var step = RealTimeTracker.deltaTime;
+            if (step < LongestCountedStep)
+                allowance -= step;
+            if (allowance <= 0)
+            {
+                fbState = FacebookState.Error;
+                Log.Error("SocialManager WARNING: Sina login timed out");
+                yield break;
+            }
+        }
+    }
+
+    public void RegisterSinaUserSuccess(object? ob)
+    {
+        if (ob is not SinaUserList { list: { Count: > 0 } users })
+            return;
+        if (_fbProfile is { } profile)
+            foreach (var user in users)
+                profile.score = (int)Math.Clamp(user.score, 0, int.MaxValue);
+        isLoggedGameServerWithSocialId = true;
+        fbState = FacebookState.LoggedIn;
+        _consolidationState |= FACEBOOK_CONSOLIDATED;
+        RaiseFriendsConsolidated(true);
+        getSinaFriendScores();
+        Log.Info("RegisterSinaUser Success ");
+    }
+
+    public void RegisterSinaUserFail(object? ob)
+    {
+        isLoggedGameServerWithSocialId = false;
+        Log.Error("RegisterSinaUser Fail: " + ob);
+        fbState = FacebookState.Error;
+    }
+
+    /// <summary>Asks for fresh friends' scores, when there is a friend list.</summary>
+    public void getSinaFriendScores()
+    {
+        if (_friends is not null)
+            App.StartRoutine(UpdateSinaFriendScores(UpdateFriendScoresSuccess, UpdateFriendScoresFail));
+    }
+
+    public IEnumerator<Wait> UpdateSinaFriendScores(onSuccessDelegate sDelegate, onFailDelegate fDelegate)
+    {
+        var now = App.Now;
+        var elapsed = (now - _lastFriendScoreUpdateTimestamp).TotalSeconds;
+        if (_friends is null)
+        {
+            friendsChanged?.Invoke();
+            yield break;
+        }
+        var interval = OnlineSettings.instance.GetValue("social_friendscores_min_seconds", FRIEND_SCORES_MIN_SECONDS_DEFAULT);
+        if ((fbState == FacebookState.LoggedIn && elapsed <= interval) || !isLoggedGameServerWithSocialId)
+            yield break;
+        if (_friends.Count == 0)
+        {
+            fbState = FacebookState.LoggedIn;
+            friendsChanged?.Invoke();
+            yield break;
+        }
+        var call = GameServer.Send(LoginEndpoints.FriendScores, _userid ?? "", _from, string.Join(",", _friends.Select(f => f.userid)));
+        yield return call.Done;
+        // The code of this answer is not looked at: a list is a list.
+        if (call.Outcome == CallOutcome.Failed)
+            fDelegate(call.Detail);
+        else if (call.Reply?.data is { } scores)
+            sDelegate(scores);
+        else
+            fDelegate("www error UpdateFriendScores:" + call.Detail);
+        _lastFriendScoreUpdateTimestamp = now;
+    }
+
+    public void UpdateFriendScoresSuccess(object? ob)
+    {
+        if (ob is not SinaFriendList { list: { Count: > 0 } scores } || _friends is null)
+            return;
+        foreach (var entry in scores)
+        {
+            Log.Error("friend userid:" + entry.openid);
+            if (entry.openid == _userid)
+                continue;
+            if (_friends.FirstOrDefault(friend => friend.userid == entry.openid) is not { } friend)
+            {
+                Log.Warning("friend UpdateFriendScores: Unexpected friend user id");
+                continue;
+            }
+            friend.score = (int)Math.Clamp(entry.score, 0, int.MaxValue);
+            friend.meters = 0;
+            friend.openid = entry.uid;
+            friend.games = entry.games;
+        }
+        fbState = FacebookState.LoggedIn;
+        friendsChanged?.Invoke();
+    }
+
+    public void UpdateFriendScoresFail(object? ob)
+    {
+        Log.Error("friend UpdateFriendScoresFail " + ob);
+        fbState = FacebookState.Error;
+    }
+}

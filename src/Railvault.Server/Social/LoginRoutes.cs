@@ -1,0 +1,83 @@
+using Railvault.Server.Friends;
+
+namespace Railvault.Server.Social;
+
+/// <summary>
+/// The login that brings friends' scores. A game that signed in to the social network logs in here with its social id, which is the
+/// text of its player id, and asks for the runs and best scores of its friends by their social ids. Only the caller's own friends, and
+/// the caller, are answered for: an id that is neither is left out of the list.
+/// </summary>
+internal static class LoginRoutes
+{
+    /// <summary>More ids than one friend list can hold, with room for the caller.</summary>
+    public const int MostTargets = FriendStore.MostFriends + 1;
+
+    public static void Map(GameRoutes routes)
+    {
+        var context = routes.Context;
+        var store = new FriendStore(context);
+        routes.Signed("/user/login", ["snsid", "t", "score", "games"], request => Login(context, request));
+        routes.Signed("/friend/list", ["snsid", "t", "target"], request => FriendScores(store, request));
+    }
+
+    /// <summary>The social id of a game: its player id in plain decimal.</summary>
+    public static string SocialIdOf(long id) => id.ToString(CultureInfo.InvariantCulture);
+
+    private static bool TrySocialId(string text, out long id) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id) && SocialIdOf(id) == text;
+
+    /// <summary>Keeps the higher of the stored best and the one given, and answers the stored best.</summary>
+    private static Answer Login(ServerContext context, Request request)
+    {
+        if (
+            !TrySocialId(request["snsid"], out var id)
+            || !request.TryInt("score", out var score)
+            || score < 0
+            || context.Players.Ensure(id) is null
+        )
+            return Envelope.Refuse(Codes.BadRequest);
+        context.Players.RecordRun(id, score, games: 0);
+        var me = context.Players.Find(id)!;
+        return Envelope.Ok(
+            new
+            {
+                list = new[]
+                {
+                    new
+                    {
+                        avatar = "",
+                        nick = FriendStore.NameOf(me),
+                        score = me.Best,
+                    },
+                },
+            }
+        );
+    }
+
+    private static Answer FriendScores(FriendStore store, Request request)
+    {
+        if (!TrySocialId(request["snsid"], out var id) || store.Context.Players.Ensure(id) is null)
+            return Envelope.Refuse(Codes.BadRequest);
+        var targets = request["target"].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        if (targets.Length > MostTargets)
+            return Envelope.Refuse(Codes.BadRequest);
+        var friends = store.FriendsOf(id).Select(friend => friend.Friend).ToHashSet();
+        var list = targets
+            .Distinct()
+            .Select(target =>
+                TrySocialId(target, out var other) && (other == id || friends.Contains(other)) ? store.Context.Players.Find(other) : null
+            )
+            .OfType<Players.Player>()
+            .Select(player => new
+            {
+                uid = SocialIdOf(player.Id),
+                openid = SocialIdOf(player.Id),
+                avatar = "",
+                nick = FriendStore.NameOf(player),
+                gender = "",
+                games = player.Games,
+                score = player.Best,
+            });
+        return Envelope.Ok(new { list = list.ToArray() });
+    }
+}

@@ -1,0 +1,78 @@
+using Railvault.Server.Friends;
+
+namespace Railvault.Server.Social;
+
+/// <summary>
+/// The social network that the games sign in to, served by the game server itself: a player's account on it is their player, their
+/// social id the text of their player id, and their friends there are their friends here. Its graph answers as the network would,
+/// inside the envelope's "data".
+/// </summary>
+internal static class NetworkRoutes
+{
+    public static void Map(GameRoutes routes)
+    {
+        var store = new FriendStore(routes.Context);
+        routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Me(me)));
+        routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Friends(store, me)));
+        routes.Signed("/platform/friendLeaderboard", ["userId"], request => AsAccount(request, me => FriendLeaderboard(store, me)));
+    }
+
+    /// <summary>
+    /// The platform's friend leaderboard: the player's own row, marked, and one row for each friend, best first. Its ids are the same
+    /// social ids as the network's, so either login finds the same player.
+    /// </summary>
+    private static Answer FriendLeaderboard(FriendStore store, Players.Player me) =>
+        Envelope.Ok(
+            store
+                .FriendsOf(me.Id)
+                .Select(friend => store.Context.Players.Find(friend.Friend))
+                .OfType<Players.Player>()
+                .Append(me)
+                .OrderByDescending(player => player.Best)
+                .Select(player => new Dictionary<string, object>
+                {
+                    ["uid"] = LoginRoutes.SocialIdOf(player.Id),
+                    ["avatar_url"] = "",
+                    ["isSelf"] = player.Id == me.Id ? 1 : 0,
+                    ["can_be_invite"] = 0,
+                    ["score"] = player.Best,
+                    ["nick_name"] = FriendStore.NameOf(player),
+                })
+                .ToArray()
+        );
+
+    private static Answer AsAccount(Request request, Func<Players.Player, Answer> answer) =>
+        request.TryInt("userId", out var id) && request.Context.Players.Ensure(id) is { } me
+            ? answer(me)
+            : Envelope.Refuse(Codes.BadRequest);
+
+    private static Answer Me(Players.Player me) =>
+        Envelope.Ok(
+            new
+            {
+                id = LoginRoutes.SocialIdOf(me.Id),
+                name = FriendStore.NameOf(me),
+                first_name = FriendStore.NameOf(me),
+            }
+        );
+
+    /// <summary>Everyone on the network has the game, so every friend is marked as having installed it.</summary>
+    private static Answer Friends(FriendStore store, Players.Player me) =>
+        Envelope.Ok(
+            new
+            {
+                data = store
+                    .FriendsOf(me.Id)
+                    .Select(friend => store.Context.Players.Find(friend.Friend))
+                    .OfType<Players.Player>()
+                    .Select(friend => new
+                    {
+                        id = LoginRoutes.SocialIdOf(friend.Id),
+                        name = FriendStore.NameOf(friend),
+                        first_name = FriendStore.NameOf(friend),
+                        installed = true,
+                    })
+                    .ToArray(),
+            }
+        );
+}

@@ -1,0 +1,268 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text.Json;
+
+namespace Railvault.Workbench;
+
+/// <summary>One timed request: its kind, how long it took and whether it was answered as the game expects.</summary>
+public readonly record struct Exchange(string Kind, double Milliseconds, bool IsAnswered);
+
+/// <summary>
+/// A player of the game as the server sees it: it signs in on the account server as a guest, then sends what a game sends while it
+/// plays, in the game's own signed forms, and keeps what it sent so that the server's tables can be checked against it.
+/// </summary>
+public sealed class SimulatedPlayer(int index, long userId, HttpClient client, string address, string salt, int seed)
+{
+    public const string Guest = "guest";
+    public const string TokenLogin = "tokenLogin";
+    public const string Register = "register";
+    public const string AddFriend = "addFriend";
+    public const string SubmitRuns = "submitRuns";
+    public const string SubmitScore = "submitScore";
+    public const string MoveBramblets = "moveBramblets";
+    public const string Tournament = "tournament";
+    public const string Challenge = "challenge";
+    public const string ChallengeRank = "challengeRank";
+    public const string FriendList = "friendList";
+    public const string PlayerData = "playerData";
+
+    /// <summary>The kinds that change nothing on the server.</summary>
+    public static readonly string[] Reads = [TokenLogin, Tournament, Challenge, ChallengeRank, FriendList, PlayerData];
+
+    /// <summary>Bramblets in each move, as the game's market moves them.</summary>
+    public const int Move = 100;
+
+    private const string Channel = "test";
+    private const string Version = "1.0.0";
+    private const string Role = "zoviv";
+
+    // What a playing game sends, by weight: mostly reads, as a game between runs does.
+    private static readonly (string Kind, int Weight)[] Steps =
+    [
+        (Tournament, 5),
+        (Challenge, 3),
+        (ChallengeRank, 3),
+        (FriendList, 4),
+        (PlayerData, 3),
+        (SubmitRuns, 1),
+        (SubmitScore, 1),
+        (MoveBramblets, 1),
+    ];
+
+    private readonly Random chance = new(seed);
+    private readonly string device = Convert.ToHexStringLower(BitConverter.GetBytes((long)seed)).PadLeft(40, '0');
+
+    public List<Exchange> Exchanges { get; } = [];
+
+    /// <summary>Problems seen in replies: a balance that did not follow from the moves, a refusal.</summary>
+    public List<string> Faults { get; } = [];
+
+    public long UserId => userId;
+    public string AccountId { get; private set; } = "";
+    public int GamesSent { get; private set; }
+    public long BestRun { get; private set; }
+    public long BestScore { get; private set; } = -1;
+
+    /// <summary>The balance that the accepted moves add up to.</summary>
+    public long Balance { get; private set; }
+
+    /// <summary>Whether a move's fate is unknown because its reply never came.</summary>
+    public bool IsInDoubt { get; private set; }
+
+    private string token = "";
+
+    /// <summary>Signs in, then plays until <paramref name="until"/>, pausing about <paramref name="pauseMs"/> between requests.</summary>
+    /// <param name="signedIn">Counts this player in once it has signed in; the crowd's players befriend one another after it is zero.</param>
+    public async Task Play(long until, int pauseMs, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
+    {
+        try
+        {
+            var guest = await Account(Guest, AccountEndpoints.Guest);
+            if (Json(guest ?? "") is { } reply && reply.TryGetProperty("Id", out var id) && reply.TryGetProperty("Token", out var key))
+            {
+                (AccountId, token) = (id.GetString() ?? "", key.GetString() ?? "");
+                await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
+            }
+            await Signed(Register, TournamentEndpoints.Register, Wire(userId), $"Bench{index}");
+        }
+        finally
+        {
+            signedIn.Signal();
+        }
+        await everyoneSignedIn;
+        await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
+            await Step(Pick());
+        }
+    }
+
+    /// <summary>What the account server says this player's balance is.</summary>
+    public async Task<long?> ReadBalance() =>
+        await Account(PlayerData, AccountEndpoints.GetPlayerData, null, token) is { } text && Json(text) is { } data
+            ? data.GetProperty("coin").GetInt64()
+            : null;
+
+    private string Pick()
+    {
+        var roll = chance.Next(Steps.Sum(step => step.Weight));
+        foreach (var (kind, weight) in Steps)
+            if ((roll -= weight) < 0)
+                return kind;
+        return Steps[0].Kind;
+    }
+
+    private async Task Step(string kind)
+    {
+        switch (kind)
+        {
+            case Tournament:
+                await Signed(kind, TournamentEndpoints.TopRunRank, Wire(userId), "1", Version);
+                break;
+            case Challenge:
+                await Signed(kind, TournamentEndpoints.Challenge, Wire(userId), Channel, Version);
+                break;
+            case ChallengeRank:
+                await Signed(kind, TournamentEndpoints.ChallengeRank, Wire(userId), Channel, "0", "20", Version);
+                break;
+            case FriendList:
+                await Signed(kind, FriendsEndpoints.FriendList, Wire(userId));
+                break;
+            case PlayerData:
+                await ReadBalance();
+                break;
+            case SubmitRuns:
+                var run = chance.Next(100, 1_000_000);
+                if (await Signed(kind, SocialEndpoints.SubmitScore, Wire(userId), Wire(run), "1"))
+                    (GamesSent, BestRun) = (GamesSent + 1, Math.Max(BestRun, run));
+                break;
+            case SubmitScore:
+                var score = chance.Next(100, 1_000_000);
+                if (await Signed(kind, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version))
+                    BestScore = Math.Max(BestScore, score);
+                break;
+            case MoveBramblets:
+                await MoveOnce(Balance >= Move && chance.Next(2) == 0 ? -Move : Move);
+                break;
+        }
+    }
+
+    private async Task MoveOnce(int amount)
+    {
+        var reply = await Account(
+            MoveBramblets,
+            AccountEndpoints.SetBramblet,
+            text => long.TryParse(text, out var balance) && balance >= 0,
+            token,
+            Wire(amount)
+        );
+        if (reply is null)
+        {
+            IsInDoubt = true;
+            return;
+        }
+        if (!long.TryParse(reply, out var told) || told < 0)
+            return;
+        Balance += amount;
+        if (told != Balance)
+            Faults.Add($"Player {index} moved {amount} Bramblets and was told a balance of {told}, not {Balance}.");
+        Balance = told;
+    }
+
+    /// <summary>A game-server request built from the game's own declaration. True if it was answered with a success code.</summary>
+    private async Task<bool> Signed<TReply>(string kind, Endpoint<TReply> endpoint, params string[] values)
+        where TReply : Reply
+    {
+        var given = endpoint.ValueFields.Zip(values).ToDictionary(pair => pair.First, pair => pair.Second);
+        var identifier = device + chance.Next(int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        using var form = new FormUrlEncodedContent(
+            GameServer.SignedForm(endpoint, given, [.. endpoint.SignedFields.Select(field => given[field])], identifier, salt)
+        );
+        var text = await Post(kind, address + endpoint.Path, form, text => IsSuccess(text, endpoint.SuccessCodes));
+        return text is not null && IsSuccess(text, endpoint.SuccessCodes);
+    }
+
+    private static bool IsSuccess(string text, IReadOnlyList<int> codes) =>
+        Json(text) is { } reply && reply.TryGetProperty("code", out var code) && code.TryGetInt32(out var number) && codes.Contains(number);
+
+    /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
+    private Task<string?> Account(string kind, Endpoint<PlainText> endpoint, Func<string, bool>? isAnswered = null, params string[] values)
+    {
+        var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
+        return Post(kind, address + endpoint.Path, content, isAnswered ?? (text => Json(text) is not null));
+    }
+
+    /// <summary>The reply's text, or null if none came.</summary>
+    private async Task<string?> Post(string kind, string url, HttpContent content, Func<string, bool> isAnswered)
+    {
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            using var response = await client.PostAsync(url, content);
+            var text = await response.Content.ReadAsStringAsync();
+            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(text);
+            Exchanges.Add(new(kind, Samples.MillisecondsSince(start), answered));
+            if (!answered)
+                Faults.Add($"{kind}: {(int)response.StatusCode} {text[..Math.Min(text.Length, 120)]}");
+            return text;
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
+        {
+            Exchanges.Add(new(kind, Samples.MillisecondsSince(start), false));
+            Faults.Add($"{kind}: {error.Message}");
+            return null;
+        }
+        finally
+        {
+            content.Dispose();
+        }
+    }
+
+    private static JsonElement? Json(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text).RootElement is { ValueKind: JsonValueKind.Object } root ? root : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string Wire(long number) => GameServer.Wire(number);
+
+    /// <summary>
+    /// A client whose connections come from their own loopback address, so that the server's limits for one sender see many senders,
+    /// as they would see many games.
+    /// </summary>
+    public static HttpClient FromAddress(IPAddress local) =>
+        new(
+            new SocketsHttpHandler
+            {
+                PooledConnectionLifetime = Timeout.InfiniteTimeSpan,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(local, 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        )
+        {
+            Timeout = TimeSpan.FromSeconds(10),
+        };
+}

@@ -1,0 +1,198 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Net;
+using Microsoft.Data.Sqlite;
+using Railvault.Server;
+
+namespace Railvault.Workbench;
+
+/// <summary>
+/// The game server alone, on a temporary data folder and loopback, under a crowd of simulated players. It prints the requests a second
+/// and each kind's latency, and checks that every run, score and Bramblet that the players sent is in the server's tables and replies
+/// once. A figure over its budget is named but is no fault, since times depend on the machine; an error, a loss or a double is a fault.
+/// </summary>
+public sealed class ServerBenchCommand : WorkbenchCommand
+{
+    private const double MostP99Ms = 20;
+
+    // The first address of 127.0.0.0/8 that a simulated sender uses; the server listens on 127.0.0.1.
+    private const int FirstSenderAddress = 2;
+
+    private readonly Option<int> players = new("--players")
+    {
+        Description = "Simulated players at once",
+        HelpName = "N",
+        DefaultValueFactory = _ => 2_000,
+    };
+    private readonly Option<int> seconds = new("--seconds")
+    {
+        Description = "How long they play, after signing in",
+        HelpName = "S",
+        DefaultValueFactory = _ => 45,
+    };
+    private readonly Option<int> pause = new("--pause-ms")
+    {
+        Description = "A player's mean pause between requests",
+        HelpName = "MS",
+        DefaultValueFactory = _ => 100,
+    };
+    private readonly Option<int> senders = new("--senders")
+    {
+        Description = "Loopback addresses that the players' requests come from",
+        HelpName = "N",
+        DefaultValueFactory = _ => 250,
+    };
+
+    public ServerBenchCommand()
+        : base("serverbench", "Drive the game server with simulated players and check that nothing they sent is lost or doubled")
+    {
+        Add(players);
+        Add(seconds);
+        Add(pause);
+        Add(senders);
+    }
+
+    protected override void Run(ParseResult given, Report report) =>
+        Drive(given.GetValue(players), given.GetValue(seconds), given.GetValue(pause), given.GetValue(senders), report);
+
+    /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
+    public static void Drive(int playerCount, int seconds, int pauseMs, int senders, Report report)
+    {
+        var count = Math.Max(2, playerCount);
+        var folder = Directory.CreateTempSubdirectory("railvault-serverbench-");
+        try
+        {
+            var secrets = Secrets.Create();
+            using (var server = LocalServer.Start(folder.FullName, secrets, TimeProvider.System))
+            {
+                var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
+                var played = Play(crowd, seconds, Math.Max(2, pauseMs));
+                Measure(crowd, played, report);
+                report.AddFaults(crowd.SelectMany(player => player.Faults));
+                Check(crowd, folder.FullName, report);
+            }
+            report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static List<SimulatedPlayer> Crowd(int count, int senders, string address, string salt)
+    {
+        var clients = Enumerable
+            .Range(0, senders)
+            .Select(index => SimulatedPlayer.FromAddress(new IPAddress([127, 0, 0, (byte)(FirstSenderAddress + index)])))
+            .ToList();
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(index => new SimulatedPlayer(index, index + 1, clients[index % senders], address, salt, index)),
+        ];
+    }
+
+    /// <summary>Seconds from the first request to the last.</summary>
+    private static double Play(List<SimulatedPlayer> crowd, int seconds, int pauseMs)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var until = start + (long)(seconds * Stopwatch.Frequency);
+        // Each asks its neighbour to be friends, so that the friends lists hold somebody.
+        using var signedIn = new CountdownEvent(crowd.Count);
+        var everyoneSignedIn = Task.Run(signedIn.Wait);
+        var games = crowd.Select(
+            (player, index) =>
+                Task.Run(() => player.Play(until, pauseMs, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
+        );
+        Task.WaitAll([.. games]);
+        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    private static void Measure(List<SimulatedPlayer> crowd, double seconds, Report report)
+    {
+        var exchanges = crowd.SelectMany(player => player.Exchanges).ToList();
+        var reads = exchanges.Where(exchange => SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
+        var writes = exchanges.Where(exchange => !SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
+        report["players"] = crowd.Count;
+        report["seconds"] = Math.Round(seconds, 1);
+        report["requests"] = exchanges.Count;
+        report["requestsPerSecond"] = Math.Round(exchanges.Count / seconds);
+        report["readsPerSecond"] = Math.Round(reads.Count / seconds);
+        report["writesPerSecond"] = Math.Round(writes.Count / seconds);
+        report["readP99Ms"] = P99(reads);
+        report["writeP99Ms"] = P99(writes);
+        report["errors"] = exchanges.Count(exchange => !exchange.IsAnswered);
+
+        Console.WriteLine($"{"kind", -14} {"requests", 9} {"median ms", 10} {"p99 ms", 8} {"errors", 7}");
+        var kinds = new OrderedDictionary<string, object>();
+        foreach (var kind in exchanges.GroupBy(exchange => exchange.Kind).OrderBy(group => group.Key))
+        {
+            var (median, p99, errors) = (Round(kind.Select(e => e.Milliseconds).Median()), P99([.. kind]), kind.Count(e => !e.IsAnswered));
+            Console.WriteLine($"{kind.Key, -14} {kind.Count(), 9} {median, 10} {p99, 8} {errors, 7}");
+            kinds[kind.Key] = new
+            {
+                requests = kind.Count(),
+                medianMs = median,
+                p99Ms = p99,
+                errors,
+            };
+        }
+        report["kinds"] = kinds;
+        report["overBudget"] = new[] { ("readP99Ms", P99(reads)), ("writeP99Ms", P99(writes)) }
+            .Where(figure => figure.Item2 > MostP99Ms)
+            .Select(figure => figure.Item1)
+            .ToList();
+
+        static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Round(some.Select(e => e.Milliseconds).Quantile(0.99));
+        static double Round(double value) => Math.Round(value, 2);
+    }
+
+    /// <summary>What the players sent against what the server's tables and replies hold.</summary>
+    private static void Check(List<SimulatedPlayer> crowd, string folder, Report report)
+    {
+        var (lost, doubled) = (0, 0);
+        var games = Table(Path.Combine(folder, "game.db"), "SELECT id, games, best FROM players");
+        var scores = Table(Path.Combine(folder, "game.db"), "SELECT player, max(score), 0 FROM tournament_scores GROUP BY player");
+        var balances = Table(Path.Combine(folder, "accounts.db"), "SELECT id, balance, 0 FROM accounts");
+        foreach (var player in crowd)
+        {
+            var (gameRow, scoreRow) = (games.GetValueOrDefault($"{player.UserId}"), scores.GetValueOrDefault($"{player.UserId}"));
+            Compare($"player {player.UserId}'s runs", player.GamesSent, gameRow.First);
+            if (player.GamesSent > 0)
+                Compare($"player {player.UserId}'s best run", player.BestRun, gameRow.Second);
+            if (player.BestScore >= 0)
+                Compare($"player {player.UserId}'s weekly score", player.BestScore, scoreRow.First);
+            if (player.AccountId == "" || player.IsInDoubt)
+                continue;
+            Compare($"account {player.AccountId}'s Bramblets", player.Balance, balances.GetValueOrDefault(player.AccountId).First);
+            Compare($"account {player.AccountId}'s Bramblets as told", player.Balance, player.ReadBalance().Result ?? -1);
+        }
+        report["lost"] = lost;
+        report["doubled"] = doubled;
+
+        void Compare(string what, long sent, long held)
+        {
+            if (sent == held)
+                return;
+            if (held < sent)
+                lost++;
+            else
+                doubled++;
+            report.AddFault($"The server holds {held} for {what}, where the players sent {sent}.");
+        }
+    }
+
+    private static Dictionary<string, (long First, long Second)> Table(string path, string query)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(query, connection);
+        using var reader = command.ExecuteReader();
+        var rows = new Dictionary<string, (long, long)>(StringComparer.OrdinalIgnoreCase);
+        while (reader.Read())
+            rows[Convert.ToString(reader.GetValue(0), CultureInfo.InvariantCulture)!] = (reader.GetInt64(1), reader.GetInt64(2));
+        return rows;
+    }
+}
