@@ -33,6 +33,8 @@ public static class GameContent
         SmallPopups.Register(library);
         TournamentTemplates.Register(library);
         ChallengeTemplates.Register(library);
+        PlatformCompetitionTemplates.Register(library);
+        LoginChoiceTemplate.Register(library);
         LoginTemplates.Register(library);
         TesterPopup.Register(library);
         LoadingScenes.Register(library);

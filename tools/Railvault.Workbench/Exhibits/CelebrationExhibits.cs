@@ -30,7 +30,7 @@ public sealed class CelebrationExhibits : IExhibitSource
             ["sets"] = () => Reward(Origin.CollectActivity, Kind.collectActivity, 2),
             ["spelt"] = () =>
                 Reward(Origin.CharacterEventSuperMysteryBox, Kind.keys, 5, r => (r.characterEventCompleted, r.description) = (1, "REMY")),
-            ["tournament"] = () => Reward(Origin.TopRun, Kind.topRun, 0, r => (r.rank, r.weekNumber) = (2, 11)),
+            ["tournament"] = () => Reward(Origin.TopRun, Kind.topRun, 0, r => (r.rank, r.weekNumber) = (1, 11)),
         };
 
     public IEnumerable<Exhibit> Exhibits() =>

@@ -36,6 +36,9 @@ public sealed class CompetitionExhibits : IExhibitSource
             ).Select(name => Of(name, game => game.OpenPopup(name))),
             Of(UIScreens.CHALLECHECKPOPUP, CheckContact),
             Of(UIScreens.RANKRAISE_POPUP, Rise),
+            ScreenExhibit.Popup(UIScreens.CHALLENGE_SCREEN),
+            ScreenExhibit.Popup(UIScreens.DUEL_SCREEN),
+            ScreenExhibit.Popup(UIScreens.LoginZorvicOnGameStartPopup),
         ];
 
     private static Exhibit Of(string name, Action<HeadlessGame> drive) => ScreenExhibit.Of(name, WaitForServer + drive, settings: Online);

@@ -9,9 +9,15 @@ public static partial class Nimbro
 
     public static string SCREEN_SHOT_PATH => DeviceUtility.GetSavePath() + "/ScreenShot.png";
 
-    public static bool IsCompetitionAvailable() => true;
+    /// <summary>Whether the SDK runs competitions at all; the desktop SDK runs none.</summary>
+    public static ref bool competitionAvailable => ref shared.competitionAvailable;
 
-    public static bool HasActiveCompetition() => true;
+    /// <summary>Whether one of the SDK's competitions is open for a run now.</summary>
+    public static ref bool competitionActive => ref shared.competitionActive;
+
+    public static bool IsCompetitionAvailable() => competitionAvailable;
+
+    public static bool HasActiveCompetition() => competitionActive;
 
     public static void CompetitionHall(string score) => Request("competitionHall", score);
 

@@ -25,6 +25,8 @@ public static partial class Nimbro
         public int showRevivalDialog = 1;
         public bool hasTriedToPay;
         public string accessToken = "";
+        public bool competitionAvailable;
+        public bool competitionActive;
     }
 
     private static Shared shared => App.Get<Shared>();

@@ -87,6 +87,8 @@ public sealed partial class SocialManager
 
     public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
 
+    public void RemoveFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated -= handler;
+
     public void AddFriendsChangedHandler(Action handler) => friendsChanged += handler;
 
     public void RemoveFriendsChangedHandler(Action handler) => friendsChanged -= handler;

@@ -166,4 +166,33 @@ public sealed class WeeklyCompetitionTests
         second.Step(10);
         Assert.Equal(3_000, Tournament.FindParticipantScoreByPublicKey(GameServer.Wire(firstId)));
     }
+
+    [Fact]
+    public void A_run_that_climbs_the_challenge_shows_its_rise_once_over_the_game_over_screen()
+    {
+        using var game = Online();
+        HeadlessGame.SkipTutorial();
+        Submit(game, 50, SocialManager.ScoreUpdate.Challenge);
+        var before = Challenge.ChallengeLeaderboard.Me.Rank;
+        Assert.True(before > 1);
+
+        game.ReachGameOver(score: 900_000, coins: 10);
+        // The new high score is celebrated first, and the player is asked for a name.
+        game.AdvanceUntil(() =>
+        {
+            if (game.Popup is UIScreens.MYSTERYBOX_POPUP or UIScreens.NICKNAME_POPUP)
+                game.Screens.ClosePopup();
+            return game.Popup == UIScreens.RANKRAISE_POPUP;
+        });
+        Assert.Equal(1, Challenge.ChallengeLeaderboard.Me.Rank);
+        game.Step(2);
+        Assert.Contains(game.ShownTexts(), text => text.StartsWith("Up ", StringComparison.Ordinal) && text.Contains($"{before - 1}"));
+        Assert.Equal(0, Challenge.ChallengeLeaderboard.CurrentRise);
+
+        game.Press("Ok");
+        game.Advance(1);
+        game.Screen<GameOverScreen>().ReloadChallengeRank();
+        game.Advance(1);
+        Assert.NotEqual(UIScreens.RANKRAISE_POPUP, game.Popup);
+    }
 }

@@ -113,7 +113,7 @@ public sealed class CelebrationPopupLabelTemplate : Behaviour
                 Player.oldHighestScore > 0 ? $"Your old best was {Player.oldHighestScore:N0}" : "Now go and beat it!"
             ),
             Kind.firstplaygift => (Coins(RewardManager.FirstPlayGiftCoins), $"{Text(HEADSTARTTIP)}\n{Text(SCORETIP)}"),
-            Kind.topRun => (Text(TOPRUN_CELEBRATION_RANKTITLE, reward.rank), Text(MedalOf(reward.rank))),
+            Kind.topRun => (Text(TOPRUN_CELEBRATION_RANKTITLE, reward.rank), MedalOf(reward.rank)),
             _ => (Text(GET_COLLECT_ACTIVITY_AWARD, reward.amount, CollectActivityAssets.Instance.CollectActivityTitle), ""),
         };
 
@@ -142,14 +142,16 @@ public sealed class CelebrationPopupLabelTemplate : Behaviour
         : reward.rewardType == Kind.character ? "has joined your crew"
         : "";
 
-    private static StringID MedalOf(int rank) =>
+    /// <summary>The tournament's medals: diamond for rank 1, then gold, silver and bronze.</summary>
+    public static string MedalOf(int rank) =>
         rank switch
         {
-            1 => TOPRUN_CELEBRATION_GOLDMEDAL,
-            2 => TOPRUN_CELEBRATION_SILVERMEDAL,
-            3 => TOPRUN_CELEBRATION_BRONZEMEDAL,
-            <= 10 => TOPRUN_CELEBRATION_ALMOSTTHERE,
-            _ => TOPRUN_CELEBRATION_NEXTTIME,
+            1 => "The diamond medal is yours!",
+            2 => Text(TOPRUN_CELEBRATION_GOLDMEDAL),
+            3 => Text(TOPRUN_CELEBRATION_SILVERMEDAL),
+            4 => Text(TOPRUN_CELEBRATION_BRONZEMEDAL),
+            > 4 and <= 10 => Text(TOPRUN_CELEBRATION_ALMOSTTHERE),
+            _ => Text(TOPRUN_CELEBRATION_NEXTTIME),
         };
 
     private static string Coins(int amount) => Text(CELEBRATION_POPUP_COINS_AMOUNT, $"{amount:N0}");

@@ -61,9 +61,15 @@ public sealed partial class GameOverScreen
         rankingReload?.Stop();
         if (UIScreenController.Instance.GetTopScreenName() != UIScreens.GAMEOVER_SCREEN || !ChallengeManager.Instance.HasChallenge)
             return;
+        QueueRiseIfAny();
+        rankingReload = StartRoutine(ReloadRanking());
+    }
+
+    /// <summary>The popup itself clears the rise, so each is shown once.</summary>
+    private static void QueueRiseIfAny()
+    {
         if (ChallengeManager.Instance.ChallengeLeaderboard.CurrentRise > 0)
             UIScreenController.Instance.QueuePopup(UIScreens.RANKRAISE_POPUP);
-        rankingReload = StartRoutine(ReloadRanking());
     }
 
     private void OpenTabs()
@@ -73,7 +79,13 @@ public sealed partial class GameOverScreen
         StartRoutine(ChooseLeaderboardToShow());
     }
 
-    private void OnChallengeRankArrived() => StartRoutine(RefreshChallengeRank());
+    /// <summary>A ranking that the run's score has changed shows the places it climbed.</summary>
+    private void OnChallengeRankArrived()
+    {
+        if (UIScreenController.Instance.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN && ChallengeManager.Instance.HasChallenge)
+            QueueRiseIfAny();
+        StartRoutine(RefreshChallengeRank());
+    }
 
     private void FacebookChangedLoggedIn() => LeaderboardTabTapped();
 

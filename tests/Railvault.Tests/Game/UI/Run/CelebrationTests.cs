@@ -222,4 +222,10 @@ public sealed class CelebrationTests : IDisposable
         game.Restart(killed: true);
         game.ReachFront();
     }
+
+    [Theory]
+    [InlineData(1, "The diamond medal is yours!"), InlineData(2, "The gold medal is yours!"), InlineData(4, "The bronze medal is yours!")]
+    [InlineData(7, "So close to a medal!"), InlineData(0, "A new week, a new chance!")]
+    public void The_tournament_celebration_names_the_medal_that_the_rank_won(int rank, string medal) =>
+        Assert.Equal(medal, CelebrationPopupLabelTemplate.MedalOf(rank));
 }

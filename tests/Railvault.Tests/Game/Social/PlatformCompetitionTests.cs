@@ -1,0 +1,93 @@
+namespace Railvault.Tests.Social;
+
+/// <summary>The popups of the platform's own competitions.</summary>
+public sealed class PlatformCompetitionTests
+{
+    [Fact]
+    public void Opening_a_competition_popup_again_and_again_refreshes_the_front_screen_once_on_return()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+        var front = game.Screen<FrontScreen>();
+        foreach (
+            var (open, name, refresh) in new (Action, string, Func<Action?>)[]
+            {
+                (front.OnButtonChallenge, UIScreens.CHALLENGE_SCREEN, () => ChallengeScreen.shared.refreshInEvent),
+                (front.DuelButtonClick, UIScreens.DUEL_SCREEN, () => DuelScreen.shared.refreshInEvent),
+            }
+        )
+        {
+            for (var opening = 0; opening < 3; opening++)
+            {
+                open();
+                game.Advance(0.5f);
+                Assert.Equal(name, game.Popup);
+                game.Press(Key.Escape);
+                game.Advance(0.5f);
+                Assert.Equal("", game.Popup);
+            }
+            Assert.Single(refresh()!.GetInvocationList());
+            Assert.True(game.IsAtFront);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false, ChallengeScreen.NotAvailable)]
+    [InlineData(true, false, "No contest is running right now.")]
+    [InlineData(true, true, null)]
+    public void A_contest_run_starts_only_where_the_platform_has_one_open(bool available, bool active, string? toast)
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+        (Nimbro.competitionAvailable, Nimbro.competitionActive) = (available, active);
+        game.OpenPopup(UIScreens.CHALLENGE_SCREEN);
+
+        game.Press("Start");
+        game.Advance(0.5f);
+
+        if (toast is null)
+        {
+            Assert.Equal(UIScreens.INGAME_SCREEN, game.TopScreen);
+            Assert.False(Game.Instance.mIsCompetitionMode);
+        }
+        else
+        {
+            Assert.Equal(UIScreens.CHALLENGE_SCREEN, game.Popup);
+            Assert.Contains(toast, game.ShownTexts());
+        }
+    }
+
+    [Fact]
+    public void Without_the_platforms_contests_the_duel_offers_nothing_and_hides_its_page_of_more_games()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+        game.OpenPopup(UIScreens.DUEL_SCREEN);
+        Assert.False(game.CanPress("MoreGames"));
+        Assert.Superset(new HashSet<string> { "Start", "Medal table", "Your place", "Back to the rails" }, game.ShownTexts().ToHashSet());
+
+        game.Press("Your place");
+        game.Advance(0.5f);
+        Assert.Equal(UIScreens.DUEL_SCREEN, game.Popup);
+        Assert.Contains(ChallengeScreen.NotAvailable, game.ShownTexts());
+
+        Nimbro.competitionAvailable = true;
+        game.Press("Your place");
+        game.Advance(0.5f);
+        Assert.Equal((UIScreens.TOPRUN_SCREEN, ""), (game.TopScreen, game.Popup));
+    }
+
+    [Fact]
+    public void The_contests_footer_leads_back_to_the_weekly_league()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+        game.OpenPopup(UIScreens.CHALLENGE_SCREEN);
+        Assert.False(game.CanPress("Friends") || game.CanPress("Scores"));
+
+        game.Press("ToLeague");
+        game.Advance(0.5f);
+
+        Assert.Equal((UIScreens.TOPRUN_SCREEN, ""), (game.TopScreen, game.Popup));
+    }
+}
