@@ -1,56 +1,10 @@
-using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
 
 namespace Railvault.Tests.Social;
 
 /// <summary>Two games on one server become friends, rank each other, poke each other and collect from each other's progress.</summary>
-public sealed class FellowsTests : IDisposable
+public sealed class FellowsTests : FriendsOnOneServer
 {
-    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly Secrets secrets = Secrets.Create();
-    private readonly LocalServer server;
-    private readonly TestGame ann;
-    private readonly TestGame bob;
-
-    public FellowsTests()
-    {
-        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
-        ann = Online();
-        bob = Online();
-    }
-
-    public void Dispose()
-    {
-        ann.Dispose();
-        bob.Dispose();
-        server.Dispose();
-        Directory.Delete(serverFolder, recursive: true);
-    }
-
-    private TestGame Online()
-    {
-        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false, ServerAddress = server.Address });
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
-        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
-        // Its first friend request makes the game a player whom others can find.
-        As(game, social => social.SocialSystemGetFriendList());
-        return game;
-    }
-
-    private static int IdOf(TestGame game)
-    {
-        game.App.MakeCurrent();
-        return PlayerInfo.Instance.nimbroUserId;
-    }
-
-    /// <summary>Runs <paramref name="routine"/> as <paramref name="game"/> to its end.</summary>
-    private static void As(TestGame game, Func<SocialManager, IEnumerator<Wait>> routine)
-    {
-        game.App.MakeCurrent();
-        var running = App.StartRoutine(routine(SocialManager.instance));
-        game.AdvanceUntil(() => !running.IsRunning);
-    }
-
     private static SocialSystemManager Fellows(TestGame game)
     {
         game.App.MakeCurrent();

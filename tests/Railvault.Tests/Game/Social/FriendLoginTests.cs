@@ -1,53 +1,11 @@
-using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
 
 namespace Railvault.Tests.Social;
 
 /// <summary>Two games on one server log in with their social ids and read each other's best scores as friends.</summary>
-public sealed class FriendLoginTests : IDisposable
+public sealed class FriendLoginTests : FriendsOnOneServer
 {
-    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly Secrets secrets = Secrets.Create();
-    private readonly LocalServer server;
-    private readonly TestGame ann;
-    private readonly TestGame bob;
-
-    public FriendLoginTests()
-    {
-        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
-        ann = Online();
-        bob = Online();
-    }
-
-    public void Dispose()
-    {
-        ann.Dispose();
-        bob.Dispose();
-        server.Dispose();
-        Directory.Delete(serverFolder, recursive: true);
-    }
-
-    private TestGame Online()
-    {
-        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false, ServerAddress = server.Address });
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
-        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
-        As(game, social => social.SocialSystemGetFriendList());
-        return game;
-    }
-
-    private static string SocialId(TestGame game)
-    {
-        game.App.MakeCurrent();
-        return GameServer.Wire(PlayerInfo.Instance.nimbroUserId);
-    }
-
-    private static void As(TestGame game, Func<SocialManager, IEnumerator<Wait>> routine)
-    {
-        game.App.MakeCurrent();
-        var running = App.StartRoutine(routine(SocialManager.instance));
-        game.AdvanceUntil(() => !running.IsRunning);
-    }
+    private static string SocialId(TestGame game) => GameServer.Wire(IdOf(game));
 
     /// <summary>The game's social login with <paramref name="friendIds"/> as its friends; runs the game-server login to its end.</summary>
     private static SocialManager LogIn(TestGame game, int best, params string[] friendIds)

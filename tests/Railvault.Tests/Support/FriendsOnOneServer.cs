@@ -1,0 +1,54 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+
+namespace Railvault.Tests.Support;
+
+/// <summary>Two headless games, Ann and Bob, on one server of their own, each already known to it as a player.</summary>
+public abstract class FriendsOnOneServer : IDisposable
+{
+    protected readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+    protected readonly Secrets secrets = Secrets.Create();
+    protected readonly LocalServer server;
+    protected readonly TestGame ann;
+    protected readonly TestGame bob;
+
+    protected FriendsOnOneServer()
+    {
+        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+        ann = Online();
+        bob = Online();
+    }
+
+    public void Dispose()
+    {
+        ann.Dispose();
+        bob.Dispose();
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected static int IdOf(TestGame game)
+    {
+        game.App.MakeCurrent();
+        return PlayerInfo.Instance.nimbroUserId;
+    }
+
+    /// <summary>Runs <paramref name="routine"/> as <paramref name="game"/> to its end.</summary>
+    protected static void As(TestGame game, Func<SocialManager, IEnumerator<Wait>> routine)
+    {
+        game.App.MakeCurrent();
+        var running = App.StartRoutine(routine(SocialManager.instance));
+        game.AdvanceUntil(() => !running.IsRunning);
+    }
+
+    private TestGame Online()
+    {
+        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false, ServerAddress = server.Address });
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
+        // Its first friend request makes the game a player whom others can find.
+        As(game, social => social.SocialSystemGetFriendList());
+        return game;
+    }
+}
