@@ -105,13 +105,7 @@ public static class CachedFellowData
     {
         if (!Exists())
             return true;
-        var text = App.Preferences.GetString(SavedAtKey);
-        var savedAt =
-            DateTime.TryParse(text, CultureInfo.InvariantCulture, out var invariant) ? invariant
-            : DateTime.TryParse(text, CultureInfo.CurrentCulture, out var local) ? local
-            : DateTime.MinValue;
-        var age = App.Now - savedAt;
-        if (age >= TimeSpan.Zero && age < TimeSpan.FromDays(1))
+        if (CacheAge.IsYoungerThan(SavedAtKey, TimeSpan.FromDays(1)))
             return false;
         DeleteFile();
         return true;

@@ -88,13 +88,7 @@ public static class CachedLeaderboard
     {
         if (!Exists())
             return true;
-        var text = App.Preferences.GetString(PLAYERPREFS_KEY);
-        var savedAt =
-            DateTime.TryParse(text, CultureInfo.InvariantCulture, out var invariant) ? invariant
-            : DateTime.TryParse(text, CultureInfo.CurrentCulture, out var local) ? local
-            : DateTime.MinValue;
-        var age = App.Now - savedAt;
-        if (age >= TimeSpan.Zero && age < expirationDate)
+        if (CacheAge.IsYoungerThan(PLAYERPREFS_KEY, expirationDate))
             return false;
         DeleteFile();
         return true;
