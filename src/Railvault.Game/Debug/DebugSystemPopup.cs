@@ -37,6 +37,10 @@ public sealed class DebugSystemCrew : Behaviour
     public required Node trueButton { get; init; }
     public required Node falseButton { get; init; }
 
+    /// <summary>The colours of the on and off buttons: the one chosen last shows selected. Every switch starts off.</summary>
+    public UIButtonOverlayOff? trueState { get; init; }
+    public UIButtonOverlayOff? falseState { get; init; }
+
     public void Init(DebugSystemManager.DebugTemplate template)
     {
         (debugButtonType, debugType) = (template.debugButtonType, template.debugType);
@@ -44,11 +48,26 @@ public sealed class DebugSystemCrew : Behaviour
         var isInput = debugButtonType == DebugSystemManager.DebugButtonType.inputButton;
         input.Node.ActiveSelf = sureButton.ActiveSelf = isInput;
         trueButton.ActiveSelf = falseButton.ActiveSelf = !isInput;
+        if (!isInput)
+            ShowChosen(false);
     }
 
     public void OnClickSureButton() => DebugSystemManager.Instance.OnClickSureButton(debugType, input.Text);
 
-    public void OnClickTrueButton() => DebugSystemManager.Instance.OnClickBoolButton(debugType, true);
+    public void OnClickTrueButton() => Switch(true);
 
-    public void OnClickFalseButton() => DebugSystemManager.Instance.OnClickBoolButton(debugType, false);
+    public void OnClickFalseButton() => Switch(false);
+
+    private void Switch(bool on)
+    {
+        DebugSystemManager.Instance.OnClickBoolButton(debugType, on);
+        ShowChosen(on);
+    }
+
+    // The chosen button cannot be pressed again; the other one can.
+    private void ShowChosen(bool on)
+    {
+        (on ? falseState : trueState)?.GoToNormalState();
+        (on ? trueState : falseState)?.GoToSelectedState();
+    }
 }

@@ -24,12 +24,17 @@ public static class TesterPopup
         return frame.DrivenBy(new DebugSystemPopup { debugSystemCrew = App.Resources.Load<Template>(RowPath)!, _grid = grid });
     }
 
+    private static UIButtonOverlayOff Chooses(PlateButton button) =>
+        button.Node.Attach(new UIButtonOverlayOff { fillSprite = button.Fill, ownScheme = ChoiceColors });
+
+    private static readonly ButtonColorScheme ChoiceColors = new(original: Tone.Neutral, selected: Tone.Selected);
+
     private static Node Row()
     {
         var title = Kit.TextBox("", TitleWidth, RowHeight - 4, TextStyle.Heading.Sized(11)).Aligned(Align.Start);
         var input = Kit.Field("Type", 76, height: 28);
         var sure = Kit.Button(Tone.Go, "SET", 50, 28).Named("Sure");
-        var on = Kit.Button(Tone.Go, "ON", 60, 28).Named("True");
+        var on = Kit.Button(Tone.Neutral, "ON", 60, 28).Named("True");
         var off = Kit.Button(Tone.Neutral, "OFF", 60, 28).Named("False");
         var crew = new DebugSystemCrew
         {
@@ -38,6 +43,8 @@ public static class TesterPopup
             sureButton = sure,
             trueButton = on,
             falseButton = off,
+            trueState = Chooses(on),
+            falseState = Chooses(off),
         };
         sure.OnClick(crew.OnClickSureButton);
         on.OnClick(crew.OnClickTrueButton);

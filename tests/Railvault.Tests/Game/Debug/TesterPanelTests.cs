@@ -88,6 +88,21 @@ public sealed class TesterPanelTests : IDisposable
         Assert.True(CollectGreatWallManager.Instance.isDebugSystem);
     }
 
+    [Fact]
+    public void An_on_off_row_shows_its_chosen_button_selected_and_only_the_other_one_can_be_pressed()
+    {
+        var row = Row(0);
+        Assert.Equal((false, true), (Chosen(row.trueButton), Chosen(row.falseButton)));
+        game.Press(row.trueButton);
+        Assert.Equal((true, false), (Chosen(row.trueButton), Chosen(row.falseButton)));
+        Assert.Equal((false, true), (row.trueButton.Get<HitArea>()!.Enabled, row.falseButton.Get<HitArea>()!.Enabled));
+        game.Press(row.falseButton);
+        Assert.Equal((false, true), (Chosen(row.trueButton), Chosen(row.falseButton)));
+        Assert.False(Chosen(Row(1).trueButton));
+    }
+
+    private static bool Chosen(Node button) => button.Require<PlateButton>().Fill.Color == Tone.Selected;
+
     private DebugSystemCrew Row(int index) => game.Screen<DebugSystemPopup>()._grid.Children[index].Require<DebugSystemCrew>();
 
     private void Enter(int row, string text)
