@@ -105,7 +105,7 @@ public static class CachedFellowData
     {
         if (!Exists())
             return true;
-        if (CacheAge.IsYoungerThan(SavedAtKey, TimeSpan.FromDays(1)))
+        if (CacheStamp.IsYoungerThan(SavedAtKey, TimeSpan.FromDays(1)))
             return false;
         DeleteFile();
         return true;
@@ -113,17 +113,8 @@ public static class CachedFellowData
 
     public static void DeleteFile()
     {
-        if (!Exists())
-            return;
-        try
-        {
-            File.Delete(GetSavePath());
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Info("Error saving leaderboard: " + error.Message);
-        }
-        App.Preferences.Delete(SavedAtKey);
+        if (Exists())
+            CacheStamp.Delete(SavedAtKey, GetSavePath());
     }
 
     private static string Wire(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -88,7 +88,7 @@ public static class CachedLeaderboard
     {
         if (!Exists())
             return true;
-        if (CacheAge.IsYoungerThan(PLAYERPREFS_KEY, expirationDate))
+        if (CacheStamp.IsYoungerThan(PLAYERPREFS_KEY, expirationDate))
             return false;
         DeleteFile();
         return true;
@@ -96,17 +96,8 @@ public static class CachedLeaderboard
 
     public static void DeleteFile()
     {
-        if (!Exists())
-            return;
-        try
-        {
-            File.Delete(GetSavePath());
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Error(error.Message);
-        }
-        App.Preferences.Delete(PLAYERPREFS_KEY);
+        if (Exists())
+            CacheStamp.Delete(PLAYERPREFS_KEY, GetSavePath());
     }
 
     /// <summary>Keeps only the game-center friends.</summary>

@@ -1,0 +1,34 @@
+namespace Railvault.Social.Features;
+
+/// <summary>A cache file whose last good save is stamped in the preferences, as text, under a key of its own.</summary>
+public static class CacheStamp
+{
+    /// <summary>
+    /// Whether the stamp under <paramref name="key"/> lies less than <paramref name="life"/> ago. A stamp in the future, or one that can't
+    /// be read, is never young.
+    /// </summary>
+    public static bool IsYoungerThan(string key, TimeSpan life)
+    {
+        var text = App.Preferences.GetString(key);
+        var savedAt =
+            DateTime.TryParse(text, CultureInfo.InvariantCulture, out var invariant) ? invariant
+            : DateTime.TryParse(text, CultureInfo.CurrentCulture, out var local) ? local
+            : DateTime.MinValue;
+        var age = App.Now - savedAt;
+        return age >= TimeSpan.Zero && age < life;
+    }
+
+    /// <summary>Deletes the file and its stamp. A file that can't be deleted is logged, and its stamp goes all the same.</summary>
+    public static void Delete(string key, string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Info($"A cache could not be deleted: {error.Message}");
+        }
+        App.Preferences.Delete(key);
+    }
+}
