@@ -38,9 +38,18 @@ internal static unsafe class RaylibLog
             Console.Error.WriteLine(text);
     }
 
+    // Called from inside the window library, half set up: an orderly exit would run its clean-up handlers and those of the graphics
+    // driver, which can crash on what it has not finished. So the process ends at once, once the reason is out.
     private static void GiveUp(string reason)
     {
         Console.Error.WriteLine(reason);
-        Environment.Exit(NoWindowExitCode);
+        Console.Error.Flush();
+        if (OperatingSystem.IsWindows())
+            Environment.Exit(NoWindowExitCode);
+        else
+            ExitNow(NoWindowExitCode);
     }
+
+    [DllImport("libc", EntryPoint = "_exit")]
+    private static extern void ExitNow(int code);
 }
