@@ -119,7 +119,7 @@ public sealed class LeaderboardOnlineScreen : UIScreen
             else
                 helper.InitFriend(friend, rank, rank % 2 == 1);
         }
-        title.Text = Strings.Get(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB);
+        title.Text = Strings.Get(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB).ToUpperInvariant();
         _grid.Arrange();
         _scrollPanel.ResetToStart();
     }
