@@ -15,9 +15,6 @@ public sealed partial class SocialManager
     /// <summary>The next report goes out at once, under the id that the profile has stored.</summary>
     public bool isChangedUser { get; set; }
 
-    /// <summary>The server knows players by the platform's user id, so a player is registered as soon as the platform reports it.</summary>
-    public static bool IsLoggedGameServer => Nimbro._userid > 0;
-
     /// <summary>The age of the first run held back at which the runs go out whatever their count.</summary>
     public static TimeSpan GetForceReportScoreTimeSpan()
     {

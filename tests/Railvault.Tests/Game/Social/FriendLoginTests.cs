@@ -32,7 +32,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add);
         var social = LogIn(ann, 300, bobId, "99");
 
-        Assert.True(social.isLoggedGameServerWithSocialId);
+        Assert.True(social.IsLoggedGameServer);
         Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
         // The bit is set before the listeners hear of success, so none of them reads "could not connect".
         Assert.Equal(SocialManager.FACEBOOK_CONSOLIDATED, social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED);
@@ -52,7 +52,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.App.MakeCurrent();
         As(ann, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
 
-        Assert.Equal((false, SocialManager.FacebookState.Error), (social.isLoggedGameServerWithSocialId, social.fbState));
+        Assert.Equal((false, SocialManager.FacebookState.Error), (social.IsLoggedGameServer, social.fbState));
         As(ann, manager => manager.UpdateSinaFriendScores(manager.UpdateFriendScoresSuccess, manager.UpdateFriendScoresFail));
         Assert.Equal(0, social._friends![0].score);
     }
@@ -75,7 +75,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
 
         Assert.Equal((true, annId, annId), (outcome, social._userid, PlayerInfo.Instance.userid));
-        Assert.True(social.isLoggedGameServerWithSocialId);
+        Assert.True(social.IsLoggedGameServer);
         Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
         var friend = Assert.Single(social._friends!);
         Assert.Equal((bobId, 650), (friend.userid, friend.score));
