@@ -4,6 +4,12 @@ namespace Railvault.Social.Client;
 // successful one no friends' scores are asked for.
 public sealed partial class SocialManager
 {
+    public enum SocialPictureSize
+    {
+        Normal = 0,
+        Large = 1,
+    }
+
     public const int FACEBOOK_CONSOLIDATED = 1;
     public const int GAMECENTER_CONSOLIDATED = 2;
     public const int FRIEND_SCORES_MIN_SECONDS_DEFAULT = 120;
