@@ -92,11 +92,12 @@ public sealed partial class SocialManager
                     avatarURL = row["avatar_url"] as string,
                     isSelf = isSelf ?? 0,
                     score = score ?? 0,
-                    fbProfile = new FacebookProfile { name = name ?? "" },
+                    fbProfile = new FacebookProfile { name = name ?? "", avatarUrl = row["avatar_url"] as string ?? "" },
                     status = new Friend.Status { lastPokeTime = kept.lastPokeTime, gamesCashedIn = kept.gamesCashedIn },
                 }
             );
         }
+        DownloadFriendsAndOwnPictures();
         App.StartRoutine(SocialSystemZorvicInvite(ownId, friendIds));
         Nimbro.showInvitedFriendsView();
         Log.Info("Zorvic user----:" + ownId + "------friendOpenid---" + friendIds);

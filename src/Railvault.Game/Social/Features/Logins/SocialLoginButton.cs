@@ -74,6 +74,8 @@ public abstract class SocialLoginButton : Behaviour
     public void EnableTouch(bool enable)
     {
         _enabled = enable;
+        if (Node.Get<Button>() is { } button)
+            button.Interactable = enable;
         if (_btnOverlayOffDefault is null)
             return;
         foreach (var state in TouchStates)
