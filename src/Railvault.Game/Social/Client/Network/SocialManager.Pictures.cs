@@ -135,13 +135,17 @@ public sealed partial class SocialManager
             return;
         }
         var best = PlayerInfo.Instance.highestScore;
-        var beaten = (friends ?? [])
-            .Where(friend => friend.fbProfile is not null && friend.score < best)
-            .OrderByDescending(friend => friend.score)
-            .Select(friend => friend.fbProfile!.fullName)
-            .ToList();
-        App.StartRoutine(FacebookFeedDialogRoutine(BragParameters(BragCaption(best, beaten)), BragCompleted));
+        App.StartRoutine(FacebookFeedDialogRoutine(BragParameters(BragCaption(best, BeatenNames(friends, best))), BragCompleted));
     }
+
+    /// <summary>The full names of the friends with a network profile whose best lies below the player's, highest first.</summary>
+    public static List<string> BeatenNames(IEnumerable<Friend>? friends, int best) =>
+        [
+            .. (friends ?? [])
+                .Where(friend => friend.fbProfile is not null && friend.score < best)
+                .OrderByDescending(friend => friend.score)
+                .Select(friend => friend.fbProfile!.fullName),
+        ];
 
     public static string BragCaption(long best, IReadOnlyList<string> beaten)
     {
