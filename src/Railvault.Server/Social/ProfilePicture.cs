@@ -37,7 +37,7 @@ internal static class ProfilePicture
         var seed = (ulong)id * 0x9E3779B97F4A7C15UL;
         var ground = Grounds[(int)(seed >> 60) % Grounds.Length];
         var skin = Skins[(int)(seed >> 56 & 0xF) % Skins.Length];
-        var shirt = Lighter(ground, 0.45f);
+        var shirt = Lighter(ground, 0.78f);
         var pixels = new byte[side * side * 4];
         const int Samples = 3;
         for (var y = 0; y < side; y++)
@@ -55,8 +55,8 @@ internal static class ProfilePicture
                 if (u * u + v * v > 1)
                     continue;
                 var colour = ground;
-                var head = u * u + (v + 0.22f) * (v + 0.22f) < 0.30f * 0.30f;
-                var body = (u * u) / (0.62f * 0.62f) + (v - 0.78f) * (v - 0.78f) / (0.5f * 0.5f) < 1;
+                var head = u * u + (v + 0.2f) * (v + 0.2f) < 0.34f * 0.34f;
+                var body = (u * u) / (0.64f * 0.64f) + (v - 0.82f) * (v - 0.82f) / (0.52f * 0.52f) < 1;
                 if (body)
                     colour = shirt;
                 if (head)

@@ -7,6 +7,9 @@ public static partial class FrontTemplate
     {
         private const float Gap = 10;
 
+        /// <summary>How far right of its neighbour a tile stands on a row of the column.</summary>
+        private const float Beside = 52;
+
         public SideButtons(Func<FrontScreen> screen)
         {
             var daily = Small("Daily", Tone.Teal, Icons.Calendar, StringID.FRONT_UI_DAILY_CHALLENGE)
@@ -26,6 +29,8 @@ public static partial class FrontTemplate
             Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES")
                 .OnClick(() => UIScreenController.Instance.PushScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE))
                 .Hidden();
+            // Beside the friends, on their row: the column is as long as the screen allows.
+            Friends.Add(Login.At(Beside, 0), Scores.At(Beside, 0));
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));
             var share = Small("Share", Tone.Sky, Icons.Share, "SHARE").OnClick(() => screen().OnClickHolidayShareButton());
             string[] rewards = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
@@ -35,21 +40,7 @@ public static partial class FrontTemplate
 
             // The game has no screens for duels, tournaments, activities or sharing, so nothing may lead there.
             var social = Kit.Column(Gap, Duel, Challenge, Activity.Button, Share.Button).Named("Social").Hidden();
-            Column = Kit.Column(
-                    Gap,
-                    daily,
-                    hunt,
-                    Friends,
-                    Login,
-                    Scores,
-                    Events,
-                    Gift.Button,
-                    Follow.Button,
-                    Survey,
-                    MoreGames,
-                    Debug,
-                    social
-                )
+            Column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
                 .Pivoted(Pivot.Top);
         }
 
@@ -72,7 +63,7 @@ public static partial class FrontTemplate
         /// <summary>The login that brings friends: its caption tells how the login goes, and a spinner turns while it connects.</summary>
         private static PlateButton LoginTile()
         {
-            var tile = Small("Login", Tone.Sky, Icons.Friends, "CONNECT");
+            var tile = Small("Login", Tone.Sky, Icons.User, "CONNECT");
             Label Caption(string name, Words words) =>
                 Kit.Text(words, TextStyle.Tag.Sized(9), 42)
                     .Named(name)

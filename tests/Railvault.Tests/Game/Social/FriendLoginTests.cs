@@ -107,7 +107,9 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
         ann.Advance(10);
 
-        Assert.Equal((1, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
+        // Told once by the platform's answer, however often it was asked, and once by the game-server login that follows it.
+        Assert.Equal((2, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
+        Assert.True(social.IsLoggedGameServer);
         var friend = Assert.Single(social._friends!);
         Assert.Equal((bobId, 820), (friend.userid, friend.score));
         ann.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);

@@ -1,7 +1,7 @@
 namespace Railvault.Social.Client;
 
-// The game-server login with the social id, and the friends' scores that it opens. Only a social-network login starts it; without a
-// successful one no friends' scores are asked for.
+// The game-server login with the social id, and the friends' scores that it opens. A login that brings friends starts it; without a
+// successful one no runs are reported and no friends' scores are asked for.
 public sealed partial class SocialManager
 {
     public enum SocialPictureSize

@@ -103,6 +103,9 @@ public sealed partial class SocialManager
         Log.Info("Zorvic user----:" + ownId + "------friendOpenid---" + friendIds);
         _consolidationState |= FACEBOOK_CONSOLIDATED;
         RaiseFriendsConsolidated(true);
+        // The game server keeps the platform's leaderboard here, and learns the player's best only from this login and the reports
+        // that it opens; the social id is the same as the network's.
+        BeginRegisterSinaUser();
     }
 
     /// <summary>The profile is made again when a logout has dropped it.</summary>
