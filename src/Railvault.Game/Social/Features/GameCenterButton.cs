@@ -7,14 +7,6 @@ namespace Railvault.Social.Features;
 public sealed class GameCenterButton : SocialLoginButton
 {
     public Node? _loginToGcObject { get; init; }
-    public Label? _loginToZorvicLabel1 { get; init; }
-    public Label? _loginToZorvicLabel2 { get; init; }
-    public Label? _loginToZorvicLabel3 { get; init; }
-    public Label? _connectLabel { get; init; }
-    public Label? _canNotConnectLabel { get; init; }
-    public Label? _tryAgainLabel { get; init; }
-    public Label? _canNotConnectLabel1 { get; init; }
-    public Label? _tryAgainLabel1 { get; init; }
 
     protected override Node?[] LoginStates => [_loginToGcObject];
 
@@ -25,16 +17,7 @@ public sealed class GameCenterButton : SocialLoginButton
 
     protected override void OnCreated()
     {
-        SetLabels([
-            (_loginToZorvicLabel1, Strings.Get(StringID.LOGINTOZORVIC_1)),
-            (_loginToZorvicLabel2, Strings.Get(StringID.LOGINTOZORVIC_2)),
-            (_loginToZorvicLabel3, Strings.Get(StringID.LOGINTOZORVIC_4)),
-            (_connectLabel, Strings.Get(StringID.CONNECTTOZORVIC)),
-            (_canNotConnectLabel, Strings.Get(StringID.CANNOTCONNECTTOZORVIC)),
-            (_tryAgainLabel, Strings.Get(StringID.CONNECTTOZORVICTRYAGAIN)),
-            (_canNotConnectLabel1, Strings.Get(StringID.CANNOTCONNECTTOZORVIC_1)),
-            (_tryAgainLabel1, Strings.Get(StringID.CONNECTTOZORVICTRYAGAIN_1)),
-        ]);
+        SetSharedLabels(Strings.Get(StringID.LOGINTOZORVIC_4));
         HookPress();
     }
 

@@ -12,14 +12,6 @@ public sealed class FacebookLoginButton : SocialLoginButton
 
     public Node? _loginToFbObject { get; init; }
     public Node? _loginToFbNoRewardObject { get; init; }
-    public Label? _loginToZorvicLabel1 { get; init; }
-    public Label? _loginToZorvicLabel2 { get; init; }
-    public Label? _loginToZorvicLabel3 { get; init; }
-    public Label? _connectLabel { get; init; }
-    public Label? _canNotConnectLabel { get; init; }
-    public Label? _tryAgainLabel { get; init; }
-    public Label? _canNotConnectLabel1 { get; init; }
-    public Label? _tryAgainLabel1 { get; init; }
     public Label? _noLoginToZorvicLabel1 { get; init; }
     public Label? _noLoginToZorvicLabel2 { get; init; }
     public Sprite? buttonFill { get; init; }
@@ -31,18 +23,8 @@ public sealed class FacebookLoginButton : SocialLoginButton
 
     protected override void OnCreated()
     {
+        SetSharedLabels(Strings.Get(StringID.LOGINTOZORVIC_3, Globals.BONUS_FACEBOOK.ToString("N0", CultureInfo.InvariantCulture)));
         SetLabels([
-            (_loginToZorvicLabel1, Strings.Get(StringID.LOGINTOZORVIC_1)),
-            (_loginToZorvicLabel2, Strings.Get(StringID.LOGINTOZORVIC_2)),
-            (
-                _loginToZorvicLabel3,
-                Strings.Get(StringID.LOGINTOZORVIC_3, Globals.BONUS_FACEBOOK.ToString("N0", CultureInfo.InvariantCulture))
-            ),
-            (_connectLabel, Strings.Get(StringID.CONNECTTOZORVIC)),
-            (_canNotConnectLabel, Strings.Get(StringID.CANNOTCONNECTTOZORVIC)),
-            (_tryAgainLabel, Strings.Get(StringID.CONNECTTOZORVICTRYAGAIN)),
-            (_canNotConnectLabel1, Strings.Get(StringID.CANNOTCONNECTTOZORVIC_1)),
-            (_tryAgainLabel1, Strings.Get(StringID.CONNECTTOZORVICTRYAGAIN_1)),
             (_noLoginToZorvicLabel1, Strings.Get(StringID.NOLOGINTOZORVIC_1)),
             (_noLoginToZorvicLabel2, Strings.Get(StringID.NOLOGINTOZORVIC_2)),
         ]);

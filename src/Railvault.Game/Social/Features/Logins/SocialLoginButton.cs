@@ -13,6 +13,14 @@ public abstract class SocialLoginButton : Behaviour
     public Node? _couldNotConnectObject { get; init; }
     public UIButtonOverlayOff? _btnOverlayOffDefault { get; init; }
     public UIButtonOverlayOff? _btnOverlayOffTryAgain { get; init; }
+    public Label? _loginToZorvicLabel1 { get; init; }
+    public Label? _loginToZorvicLabel2 { get; init; }
+    public Label? _loginToZorvicLabel3 { get; init; }
+    public Label? _connectLabel { get; init; }
+    public Label? _canNotConnectLabel { get; init; }
+    public Label? _tryAgainLabel { get; init; }
+    public Label? _canNotConnectLabel1 { get; init; }
+    public Label? _tryAgainLabel1 { get; init; }
 
     public bool IsTouchEnabled => _enabled;
 
@@ -36,6 +44,19 @@ public abstract class SocialLoginButton : Behaviour
             return null;
         }
     }
+
+    /// <summary>The labels that every login button shares, the third of the login's lines as given.</summary>
+    protected void SetSharedLabels(string thirdLoginLine) =>
+        SetLabels([
+            (_loginToZorvicLabel1, Strings.Get(StringID.LOGINTOZORVIC_1)),
+            (_loginToZorvicLabel2, Strings.Get(StringID.LOGINTOZORVIC_2)),
+            (_loginToZorvicLabel3, thirdLoginLine),
+            (_connectLabel, Strings.Get(StringID.CONNECTTOZORVIC)),
+            (_canNotConnectLabel, Strings.Get(StringID.CANNOTCONNECTTOZORVIC)),
+            (_tryAgainLabel, Strings.Get(StringID.CONNECTTOZORVICTRYAGAIN)),
+            (_canNotConnectLabel1, Strings.Get(StringID.CANNOTCONNECTTOZORVIC_1)),
+            (_tryAgainLabel1, Strings.Get(StringID.CONNECTTOZORVICTRYAGAIN_1)),
+        ]);
 
     protected void SetLabels(ReadOnlySpan<(Label? Label, string Text)> labels)
     {
