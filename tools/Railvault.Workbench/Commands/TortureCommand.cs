@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Railvault.Workbench;
@@ -97,26 +96,10 @@ public sealed class TortureCommand : WorkbenchCommand
     /// <returns>What the game found when it started, and the last counter that it had finished saving before it was killed.</returns>
     private static (State State, int? LastSaved) Launch(string folder, bool kill)
     {
-        string[] arguments = [typeof(TortureCommand).Assembly.Location, "torture", "--victim", folder];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using var victim = Process.Start(start)!;
-        victim.ErrorDataReceived += (_, _) => { };
-        victim.BeginErrorReadLine();
-        var state = State.Parse(victim.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The game ended as it started."));
-        if (!kill)
-        {
-            victim.Kill();
-            victim.WaitForExit();
-            return (state, null);
-        }
-
-        Thread.Sleep(Random.Shared.Next(LongestLifeMs));
-        victim.Kill();
-        int? last = null;
-        while (victim.StandardOutput.ReadLine() is { } line)
-            last = Number(line);
-        victim.WaitForExit();
-        return (state, last);
+        using var victim = Victim.Start("torture", "--victim", folder);
+        var state = State.Parse(victim.ReadLine() ?? throw new InvalidOperationException("The game ended as it started."));
+        var printed = victim.KillAfter(TimeSpan.FromMilliseconds(kill ? Random.Shared.Next(LongestLifeMs) : 0));
+        return (state, kill && printed.Count > 0 ? Number(printed[^1]) : null);
     }
 
     private static void PlayUntilKilled(string folder)

@@ -53,15 +53,21 @@ public sealed partial class BackBtnBehaviourAndroid
         }
     }
 
-    /// <summary>Some popups leave the key to whoever opened them, and ignore it while no action is set.</summary>
+    /// <summary>Some popups leave the key to whoever opened them, and ignore it while no action is set; an activity closes.</summary>
     private static (bool HasOwner, Action? Action) BackActionOfOwner(UIScreenController screens, string popup) =>
         popup switch
         {
             _ when popup == UIScreens.PUBLIC_TIPS_POPUP => (true, screens.PublicTipsPopupOnSureBtn),
             _ when popup == UIScreens.HOLIDAY_SHARE_POPUP => (true, HolidayShareManager.Instance.HolidaySharePopupCloseButton),
-            _ when popup == UIScreens.COLLECT_GREAT_WALL_ACTIVITY => (true, CollectGreatWallManager.Instance.onClickBackButton),
+            _ when popup == UIScreens.COLLECT_GREAT_WALL_ACTIVITY => (
+                true,
+                CollectGreatWallManager.Instance.onClickBackButton ?? screens.ClosePopup
+            ),
             _ when popup == UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP => (true, SummerHolidayActivityManager.Instance.onClickBackButton),
-            _ when popup == UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP => (true, YoukuActivityManager.Instance.onClickBackButton),
+            _ when popup == UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP => (
+                true,
+                YoukuActivityManager.Instance.onClickBackButton ?? screens.ClosePopup
+            ),
             _ when popup == UIScreens.CHALLECHECKPOPUP => (true, ChallengeManager.Instance.challengeCheckPopupBackBtn),
             _ when popup == UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP => (
                 true,
