@@ -108,4 +108,18 @@ public sealed class SocialLoginButtonTests : FriendsOnOneServer
         Assert.Equal(SocialManager.FacebookState.None, SocialManager.instance.fbState);
         Assert.Contains("We couldn't", game.ShownTexts());
     }
+
+    [Fact]
+    public void A_server_that_never_answers_leaves_the_login_offering_another_try_rather_than_connecting()
+    {
+        using var silent = new FakeServer((string?)null);
+        using var game = TestGame.AtMainMenu(server: silent.Address, waitsForRequests: false);
+        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+        var row = App.Scene.FindAll<FacebookLoginButton>(activeOnly: true).Single();
+        game.Press("Login");
+        Assert.Equal(row._connectingToObject, row.ShownState);
+
+        game.AdvanceUntil(() => row.ShownState != row._connectingToObject, maxSeconds: GameServer.TimeLimit + 2);
+        Assert.Equal((row._couldNotConnectTryAgainObject, true), (row.ShownState, row.IsTouchEnabled));
+    }
 }
