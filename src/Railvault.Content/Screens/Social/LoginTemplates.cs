@@ -78,7 +78,7 @@ public static class LoginTemplates
         var (again1, again2) = (Kit.Text("", TextStyle.Heading, Width), Kit.Text("", TextStyle.Body, Width));
         var login = Kit.Column(1, Kit.Row(4, line1, line2), reward).Named("Login").Pivoted(Pivot.Left).At(Left + 52, 0);
         var noLogin = Words("LoginNoReward", noReward1, noReward2).Hidden();
-        var busy = Kit.Row(6, Kit.Spinner(18), connecting).Named("Connecting").Pivoted(Pivot.Left).At(Left + 52, 0).Hidden();
+        var busy = Kit.Row(6, Kit.Spinner(18, Tone.Sky), connecting).Named("Connecting").Pivoted(Pivot.Left).At(Left + 52, 0).Hidden();
         var failed = Words("CouldNotConnect", failed1, failed2).Hidden();
         var again = Words("TryAgain", again1, again2).Hidden();
         var button = Kit.Button(Tone.Go, "LOG IN", 84, 32).Named("Login");

@@ -9,8 +9,17 @@ public sealed partial class SocialManager
 
     public Action? facebookChangedLoggedIn { get; set; }
 
-    /// <summary>Set during a run, which must not share its frames with downloads.</summary>
-    public bool pausePhotoDownloading { get; set; }
+    /// <summary>Set during a run, which must not share its frames with downloads; the game center's photos wait too.</summary>
+    public bool pausePhotoDownloading
+    {
+        get;
+        set
+        {
+            field = value;
+            if (SocialManagerIOS.isInstanced)
+                SocialManagerIOS.instance.pausePhotoDownloading = value;
+        }
+    }
 
     /// <summary>The next report goes out at once, under the id that the profile has stored.</summary>
     public bool isChangedUser { get; set; }
