@@ -7,13 +7,18 @@ using Railvault.Server;
 namespace Railvault.Workbench;
 
 /// <summary>
-/// The game server alone, on a temporary data folder and loopback, under a crowd of simulated players. It prints the requests a second
+/// The game server alone, as a program of its own on a temporary data folder and loopback, under a crowd of simulated players, bounded
+/// in number and in time. It prints the requests a second
 /// and each kind's latency, and checks that every run, score and Bramblet that the players sent is in the server's tables and replies
 /// once. A figure over its budget is named but is no fault, since times depend on the machine; an error, a loss or a double is a fault.
 /// </summary>
 public sealed class ServerBenchCommand : WorkbenchCommand
 {
     private const double MostP99Ms = 20;
+
+    // What one machine's loopback and a bench's patience bear.
+    private const int MostPlayers = 20_000;
+    private const int MostSeconds = 600;
 
     // The first address of 127.0.0.0/8 that a simulated sender uses; the server listens on 127.0.0.1.
     private const int FirstSenderAddress = 2;
@@ -58,15 +63,16 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
     public static void Drive(int playerCount, int seconds, int pauseMs, int senders, Report report)
     {
-        var count = Math.Max(2, playerCount);
+        var count = Math.Clamp(playerCount, 2, MostPlayers);
         var folder = Directory.CreateTempSubdirectory("railvault-serverbench-");
         try
         {
-            var secrets = Secrets.Create();
-            using (var server = LocalServer.Start(folder.FullName, secrets, TimeProvider.System))
+            var secrets = Secrets.LoadOrCreate(folder.FullName);
+            using (var server = ServerProcess.Start(folder.FullName))
             {
+                Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
                 var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
-                var played = Play(crowd, seconds, Math.Max(2, pauseMs));
+                var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), Math.Max(2, pauseMs));
                 Measure(crowd, played, report);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
