@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Railvault.Server;
@@ -21,9 +22,10 @@ internal interface ISql
 /// </summary>
 /// <remarks>
 /// It keeps its own open connections, each with the statements that it has prepared, since preparing a statement costs more than
-/// running most of them. Within one process its writers take turns at a gate: SQLite's own wait for another writer sleeps in steps of
-/// milliseconds, long after the lock is free, so that under load writers would mostly sleep. The gate orders nothing that the tables
-/// rely on; a writer of another process is still waited for by SQLite.
+/// running most of them. Within one process its writes are committed together: the first writer to find none committing runs every
+/// write that waits, each in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's
+/// own wait for another writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk,
+/// so that one at a time, writers would mostly wait. A writer of another process is still waited for by SQLite.
 /// </remarks>
 internal sealed class Database : ISql, IDisposable
 {
@@ -33,16 +35,23 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>Idle connections kept open; more are closed when they are given back.</summary>
     private const int MostIdle = 64;
 
+    /// <summary>The most writes committed together.</summary>
+    private const int MostInCommit = 256;
+
+    // The writes that the current thread is committing for everyone, so that a write that one of them makes joins them.
+    [ThreadStatic]
+    private static Session? committing;
+
     private readonly string connectionString;
     private readonly bool isDurable;
     private readonly ConcurrentStack<Link> idle = new();
-    private readonly SemaphoreSlim writers = new(1, 1);
-    private volatile int gateHolder;
+    private readonly ConcurrentQueue<Write> waiting = new();
+    private int isCommitting;
     private bool isDisposed;
 
     /// <param name="isDurable">
     /// Whether every commit waits until it is on the disk. Without, a commit is safe from the end of the process but not from the end of
-    /// the machine's power: the last commits before it may be undone, and the file stays whole. Another machine is not the player's.
+    /// the machine's power: the last commits before it may be undone, and the file stays whole.
     /// </param>
     public Database(string path, string schema = "", bool isDurable = true)
     {
@@ -56,39 +65,35 @@ internal sealed class Database : ISql, IDisposable
         }.ToString();
         Use(link => link.Run("PRAGMA journal_mode = WAL", [], null, command => command.ExecuteNonQuery()));
         if (schema != "")
-            Write(() => Use(link => link.Run(schema, [], null, command => command.ExecuteNonQuery())));
+            Transaction(sql =>
+            {
+                ((Session)sql).Run(schema);
+                return 0;
+            });
     }
 
-    public int Execute(FormattableString statement) => Write(() => Use(link => link.Session(null).Execute(statement)));
+    public int Execute(FormattableString statement) => Transaction(sql => sql.Execute(statement));
 
     public object[]? Row(FormattableString statement) =>
-        IsRead(statement) ? Use(link => link.Session(null).Row(statement)) : Write(() => Use(link => link.Session(null).Row(statement)));
+        IsRead(statement) ? Use(link => link.Session(this, null).Row(statement)) : Transaction(sql => sql.Row(statement));
 
     public List<object[]> Rows(FormattableString statement) =>
-        IsRead(statement) ? Use(link => link.Session(null).Rows(statement)) : Write(() => Use(link => link.Session(null).Rows(statement)));
+        IsRead(statement) ? Use(link => link.Session(this, null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
 
     /// <summary>
     /// Runs <paramref name="work"/> as one transaction that holds the write lock from its start, so that what it reads stays true until it
-    /// commits. It commits when <paramref name="work"/> returns and rolls back when it throws.
+    /// commits. It commits when <paramref name="work"/> returns and rolls back when it throws; it returns once committed.
     /// </summary>
     /// <param name="isDurable">Whether its commit waits until it is on the disk, in a file whose commits do not: for what was paid for.</param>
-    public T Transaction<T>(Func<ISql, T> work, bool isDurable = false) =>
-        Write(() =>
-            Use(link =>
-            {
-                var isRaised = isDurable && !this.isDurable;
-                if (isRaised)
-                    link.Synchronous(durable: true);
-                using (var transaction = link.Connection.BeginTransaction(deferred: false))
-                {
-                    var result = work(link.Session(transaction));
-                    transaction.Commit();
-                    if (isRaised)
-                        link.Synchronous(durable: false);
-                    return result;
-                }
-            })
-        );
+    public T Transaction<T>(Func<ISql, T> work, bool isDurable = false)
+    {
+        if (committing is { } session && session.Database == this)
+            return work(session);
+        var write = new Write<T>(work, isDurable);
+        waiting.Enqueue(write);
+        CommitWaiting();
+        return write.Result();
+    }
 
     /// <summary>
     /// Brings the tables of <paramref name="feature"/> up to date: step n of <paramref name="steps"/> takes its tables from version n to
@@ -115,26 +120,144 @@ internal sealed class Database : ISql, IDisposable
             link.Dispose();
     }
 
-    // What only reads needs no turn at the gate.
+    // What only reads waits for no commit.
     private static bool IsRead(FormattableString statement) =>
         statement.Format.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase);
 
-    // A write inside a transaction of the same thread goes on as it would without the gate, to meet SQLite's lock.
-    private T Write<T>(Func<T> work)
+    // Whoever finds nobody committing commits what waits, its own write among it, until nothing waits. Having stopped, it looks again,
+    // since a write may have come just before it stopped, from a writer who saw it still committing.
+    private void CommitWaiting()
     {
-        if (gateHolder == Environment.CurrentManagedThreadId)
-            return work();
-        writers.Wait();
-        gateHolder = Environment.CurrentManagedThreadId;
+        while (!waiting.IsEmpty && Interlocked.CompareExchange(ref isCommitting, 1, 0) == 0)
+        {
+            try
+            {
+                var writes = new List<Write>();
+                while (true)
+                {
+                    writes.Clear();
+                    while (writes.Count < MostInCommit && waiting.TryDequeue(out var write))
+                        writes.Add(write);
+                    if (writes.Count == 0)
+                        break;
+                    Commit(writes);
+                }
+            }
+            finally
+            {
+                Volatile.Write(ref isCommitting, 0);
+            }
+        }
+    }
+
+    private void Commit(List<Write> writes)
+    {
+        var link = idle.TryPop(out var kept) ? kept : null;
+        var isRaised = !isDurable && writes.Exists(write => write.IsDurable);
         try
         {
-            return work();
+            link ??= new Link(connectionString, isDurable);
+            if (isRaised)
+                link.Synchronous(durable: true);
+            using (var transaction = link.Connection.BeginTransaction(deferred: false))
+            {
+                committing = link.Session(this, transaction);
+                foreach (var write in writes)
+                {
+                    if (writes.Count == 1)
+                    {
+                        write.Run(committing);
+                        continue;
+                    }
+                    transaction.Save("write");
+                    if (!write.Run(committing))
+                        transaction.Rollback("write");
+                    transaction.Release("write");
+                }
+                committing = null;
+                if (writes.Exists(write => write.IsDone))
+                    transaction.Commit();
+            }
+            if (isRaised)
+                link.Synchronous(durable: false);
+            Keep(link);
         }
-        finally
+        catch (Exception failure)
         {
-            gateHolder = 0;
-            writers.Release();
+            committing = null;
+            link?.Dispose();
+            foreach (var write in writes)
+                write.Fail(failure);
         }
+        foreach (var write in writes)
+            write.Finish();
+    }
+
+    private void Keep(Link link)
+    {
+        if (!isDisposed && idle.Count < MostIdle)
+            idle.Push(link);
+        else
+            link.Dispose();
+    }
+
+    /// <summary>A transaction that waits to be committed, and then its outcome.</summary>
+    private abstract class Write(bool isDurable)
+    {
+        private readonly ManualResetEventSlim finished = new();
+
+        public bool IsDurable => isDurable;
+
+        /// <summary>Whether it ran to its end, to be committed.</summary>
+        public bool IsDone { get; protected set; }
+
+        protected ExceptionDispatchInfo? Error { get; private set; }
+
+        /// <summary>False when it threw, and its changes must be undone.</summary>
+        public bool Run(ISql sql)
+        {
+            try
+            {
+                Work(sql);
+                return IsDone = true;
+            }
+            catch (Exception failure)
+            {
+                Error = ExceptionDispatchInfo.Capture(failure);
+                return false;
+            }
+        }
+
+        /// <summary>Nothing of it was committed.</summary>
+        public void Fail(Exception failure)
+        {
+            IsDone = false;
+            Error ??= ExceptionDispatchInfo.Capture(failure);
+        }
+
+        public void Finish() => finished.Set();
+
+        protected void Wait()
+        {
+            finished.Wait();
+            finished.Dispose();
+            Error?.Throw();
+        }
+
+        protected abstract void Work(ISql sql);
+    }
+
+    private sealed class Write<T>(Func<ISql, T> work, bool isDurable) : Write(isDurable)
+    {
+        private T? result;
+
+        public T Result()
+        {
+            Wait();
+            return result!;
+        }
+
+        protected override void Work(ISql sql) => result = work(sql);
     }
 
     private T Use<T>(Func<Link, T> work)
@@ -176,7 +299,7 @@ internal sealed class Database : ISql, IDisposable
 
         public SqliteConnection Connection { get; }
 
-        public Session Session(SqliteTransaction? transaction) => new(this, transaction);
+        public Session Session(Database database, SqliteTransaction? transaction) => new(database, this, transaction);
 
         public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
         {
@@ -201,8 +324,10 @@ internal sealed class Database : ISql, IDisposable
         }
     }
 
-    private sealed class Session(Link link, SqliteTransaction? transaction) : ISql
+    private sealed class Session(Database database, Link link, SqliteTransaction? transaction) : ISql
     {
+        public Database Database => database;
+
         public int Execute(FormattableString statement) => Run(statement, command => command.ExecuteNonQuery());
 
         public object[]? Row(FormattableString statement) =>

@@ -27,6 +27,16 @@ public sealed class ServerProcess : IDisposable
 
     public int Id => process.Id;
 
+    /// <summary>The processor time that the server has taken so far, on every core.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>Starts the server on <paramref name="dataFolder"/> and returns once it answers.</summary>
     /// <param name="arguments">More of the server's options.</param>
     public static ServerProcess Start(string dataFolder, params string[] arguments)

@@ -72,8 +72,18 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             {
                 Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
                 var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
+                var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
                 var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), Math.Max(2, pauseMs));
+                var (serverTime, driverTime) = (
+                    server.ProcessorTime - serverBefore,
+                    Process.GetCurrentProcess().TotalProcessorTime - driverBefore
+                );
                 Measure(crowd, played, report);
+                // What the server spent, which a busy machine slows less than it slows the answers.
+                var requests = (int)report["requests"]!;
+                report["serverCpuMsPerRequest"] = Math.Round(serverTime.TotalMilliseconds / Math.Max(1, requests), 3);
+                report["serverCores"] = Math.Round(serverTime.TotalSeconds / played, 2);
+                report["driverCores"] = Math.Round(driverTime.TotalSeconds / played, 2);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
             }
