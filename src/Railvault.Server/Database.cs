@@ -38,15 +38,15 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>The most writes committed together.</summary>
     private const int MostInCommit = 256;
 
-    // The writes that the current thread is committing for everyone, so that a write that one of them makes joins them.
-    [ThreadStatic]
-    private static Session? committing;
-
     private readonly string connectionString;
     private readonly bool isDurable;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
     private int isCommitting;
+
+    // The thread that commits for everyone, and its transaction, so that a write that one of the writes makes joins them.
+    private volatile int committingThread;
+    private Session? committing;
     private bool isDisposed;
 
     /// <param name="isDurable">
@@ -75,10 +75,10 @@ internal sealed class Database : ISql, IDisposable
     public int Execute(FormattableString statement) => Transaction(sql => sql.Execute(statement));
 
     public object[]? Row(FormattableString statement) =>
-        IsRead(statement) ? Use(link => link.Session(this, null).Row(statement)) : Transaction(sql => sql.Row(statement));
+        IsRead(statement) ? Use(link => link.Session(null).Row(statement)) : Transaction(sql => sql.Row(statement));
 
     public List<object[]> Rows(FormattableString statement) =>
-        IsRead(statement) ? Use(link => link.Session(this, null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
+        IsRead(statement) ? Use(link => link.Session(null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
 
     /// <summary>
     /// Runs <paramref name="work"/> as one transaction that holds the write lock from its start, so that what it reads stays true until it
@@ -87,7 +87,7 @@ internal sealed class Database : ISql, IDisposable
     /// <param name="isDurable">Whether its commit waits until it is on the disk, in a file whose commits do not: for what was paid for.</param>
     public T Transaction<T>(Func<ISql, T> work, bool isDurable = false)
     {
-        if (committing is { } session && session.Database == this)
+        if (committingThread == Environment.CurrentManagedThreadId && committing is { } session)
             return work(session);
         var write = new Write<T>(work, isDurable);
         waiting.Enqueue(write);
@@ -161,7 +161,8 @@ internal sealed class Database : ISql, IDisposable
                 link.Synchronous(durable: true);
             using (var transaction = link.Connection.BeginTransaction(deferred: false))
             {
-                committing = link.Session(this, transaction);
+                committing = link.Session(transaction);
+                committingThread = Environment.CurrentManagedThreadId;
                 foreach (var write in writes)
                 {
                     if (writes.Count == 1)
@@ -174,7 +175,7 @@ internal sealed class Database : ISql, IDisposable
                         transaction.Rollback("write");
                     transaction.Release("write");
                 }
-                committing = null;
+                (committing, committingThread) = (null, 0);
                 if (writes.Exists(write => write.IsDone))
                     transaction.Commit();
             }
@@ -184,7 +185,7 @@ internal sealed class Database : ISql, IDisposable
         }
         catch (Exception failure)
         {
-            committing = null;
+            (committing, committingThread) = (null, 0);
             link?.Dispose();
             foreach (var write in writes)
                 write.Fail(failure);
@@ -299,7 +300,7 @@ internal sealed class Database : ISql, IDisposable
 
         public SqliteConnection Connection { get; }
 
-        public Session Session(Database database, SqliteTransaction? transaction) => new(database, this, transaction);
+        public Session Session(SqliteTransaction? transaction) => new(this, transaction);
 
         public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
         {
@@ -324,10 +325,8 @@ internal sealed class Database : ISql, IDisposable
         }
     }
 
-    private sealed class Session(Database database, Link link, SqliteTransaction? transaction) : ISql
+    private sealed class Session(Link link, SqliteTransaction? transaction) : ISql
     {
-        public Database Database => database;
-
         public int Execute(FormattableString statement) => Run(statement, command => command.ExecuteNonQuery());
 
         public object[]? Row(FormattableString statement) =>
