@@ -30,7 +30,7 @@ internal static class TournamentRoutes
         if (AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var group = weeks.GroupOf(player.Id);
-        var standings = weeks.Standings(group, player.Id);
+        var standings = weeks.Standings(group, player);
         var lastWeek = weeks.LastWeek();
         var secondsLeft = weeks.SecondsLeft();
         return Envelope.Ok(

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Railvault.Server.Tournament;
 
 /// <summary>One participant of a week: a game's best submitted score of that week, or a rival's score so far.</summary>
@@ -27,9 +29,14 @@ internal sealed class WeeklyScores
 
     private readonly ServerContext context;
 
-    // Last week's standings are final, so each process keeps them once read. A version that every write of a week's scores raises, in
-    // the database, tells whether another process has written that week since, as when a clock was set back: then they are read anew.
+    // What a process keeps between requests, so that two processes on one folder still act as one: a group's standings of this week
+    // and last week's final ones, each with the version that it was read at. Every change to what they show raises its version in the
+    // database, in the transaction that makes it, whichever process makes it; a request that finds another version reads them anew.
+    // The version is read before the rows, so that what is kept is never older than its version says.
+    private readonly ConcurrentDictionary<int, GroupWeek> groups = new();
     private volatile FinalWeek? lastWeek;
+
+    private sealed record GroupWeek(Week Week, DateOnly Day, long Version, List<Entry> Entries);
 
     public WeeklyScores(ServerContext context)
     {
@@ -50,15 +57,21 @@ internal sealed class WeeklyScores
             CREATE INDEX tournament_groups_by_group ON tournament_groups (grp);
             INSERT INTO tournament_groups
                 SELECT player, (row_number() OVER (ORDER BY player) - 1) / {GroupSize} FROM (SELECT DISTINCT player FROM tournament_scores);
-            CREATE TABLE tournament_versions (week INTEGER PRIMARY KEY, version INTEGER NOT NULL);
+            -- Raised by every change to what a group's standings show, in the same transaction.
+            CREATE TABLE tournament_versions (week INTEGER NOT NULL, grp INTEGER NOT NULL, version INTEGER NOT NULL, PRIMARY KEY (week, grp));
             -- Not INSERT OR IGNORE: a trigger's statements take the conflict rule of the statement that fires them.
             CREATE TRIGGER tournament_score_added AFTER INSERT ON tournament_scores BEGIN
-                INSERT INTO tournament_versions SELECT NEW.week, 0 WHERE NOT EXISTS (SELECT 1 FROM tournament_versions WHERE week = NEW.week);
-                UPDATE tournament_versions SET version = version + 1 WHERE week = NEW.week;
+                INSERT INTO tournament_versions SELECT NEW.week, coalesce((SELECT grp FROM tournament_groups WHERE player = NEW.player), -1), 0
+                    WHERE NOT EXISTS (SELECT 1 FROM tournament_versions WHERE week = NEW.week AND grp = coalesce((SELECT grp FROM tournament_groups WHERE player = NEW.player), -1));
+                UPDATE tournament_versions SET version = version + 1 WHERE week = NEW.week AND grp = coalesce((SELECT grp FROM tournament_groups WHERE player = NEW.player), -1);
             END;
             CREATE TRIGGER tournament_score_changed AFTER UPDATE ON tournament_scores BEGIN
-                INSERT INTO tournament_versions SELECT NEW.week, 0 WHERE NOT EXISTS (SELECT 1 FROM tournament_versions WHERE week = NEW.week);
-                UPDATE tournament_versions SET version = version + 1 WHERE week = NEW.week;
+                INSERT INTO tournament_versions SELECT NEW.week, coalesce((SELECT grp FROM tournament_groups WHERE player = NEW.player), -1), 0
+                    WHERE NOT EXISTS (SELECT 1 FROM tournament_versions WHERE week = NEW.week AND grp = coalesce((SELECT grp FROM tournament_groups WHERE player = NEW.player), -1));
+                UPDATE tournament_versions SET version = version + 1 WHERE week = NEW.week AND grp = coalesce((SELECT grp FROM tournament_groups WHERE player = NEW.player), -1);
+            END;
+            CREATE TRIGGER tournament_nick_changed AFTER UPDATE OF nick ON players WHEN NEW.nick IS NOT OLD.nick BEGIN
+                UPDATE tournament_versions SET version = version + 1 WHERE grp = (SELECT grp FROM tournament_groups WHERE player = NEW.id);
             END;
             """
         );
@@ -113,25 +126,30 @@ internal sealed class WeeklyScores
 
     /// <summary>
     /// Everyone of this week in <paramref name="group"/>, highest first (ties by id): the games that submitted a score, the rivals who
-    /// played so far, and <paramref name="asker"/> with 0 when it has not yet submitted.
+    /// played so far, and <paramref name="asker"/> with 0 when it has not yet submitted. The list is shared: read it only.
     /// </summary>
-    public List<Entry> Standings(int group, long asker)
+    public IReadOnlyList<Entry> Standings(int group, Player asker)
     {
-        var week = ThisWeek;
-        var entries = GroupScores(week, group).Concat(RivalsOf(week, week.NextMonday.AddDays(-1))).ToList();
-        if (entries.All(entry => entry.Id != asker) && context.Players.Find(asker) is { } player)
-            entries.Add(new Entry(asker, Nick(asker, player.Nick), player.Role, 0));
-        entries.Sort(Entry.Order);
-        return entries;
+        var (week, today) = (ThisWeek, context.Today);
+        var version = Version($"SELECT version FROM tournament_versions WHERE week = {week.Number} AND grp = {group}");
+        if (!groups.TryGetValue(group, out var kept) || (kept.Week, kept.Day, kept.Version) != (week, today, version))
+        {
+            var entries = GroupScores(week, group).Concat(RivalsOf(week, week.NextMonday.AddDays(-1))).ToList();
+            entries.Sort(Entry.Order);
+            groups[group] = kept = new GroupWeek(week, today, version, entries);
+        }
+        if (kept.Entries.Exists(entry => entry.Id == asker.Id))
+            return kept.Entries;
+        List<Entry> withAsker = [.. kept.Entries, new Entry(asker.Id, Nick(asker.Id, asker.Nick), asker.Role, 0)];
+        withAsker.Sort(Entry.Order);
+        return withAsker;
     }
 
     /// <summary>Last week's final standings and medals, group by group.</summary>
     public FinalWeek LastWeek()
     {
         var week = new Week(ThisWeek.Number - 1);
-        var version = context.Database.Row($"SELECT version FROM tournament_versions WHERE week = {week.Number}") is [long stored]
-            ? stored
-            : 0;
+        var version = Version($"SELECT total(version) FROM tournament_versions WHERE week = {week.Number}");
         if (lastWeek is { } kept && kept.Week == week && kept.Version == version)
             return kept;
         var groups = context
@@ -172,6 +190,14 @@ internal sealed class WeeklyScores
             yield return new Entry(rival.Id, rival.Nick, rival.Role, (long)(rival.Best * share * daysPlayed / 7));
         }
     }
+
+    private long Version(FormattableString query) =>
+        context.Database.Row(query) switch
+        {
+            [long whole] => whole,
+            [double total] => (long)total,
+            _ => 0,
+        };
 
     private IEnumerable<Entry> GroupScores(Week week, int group) =>
         context

@@ -67,17 +67,17 @@ public sealed class StandingsTests : IDisposable
         Assert.Equal((0, 0, 1), (weeks.GroupOf(1), weeks.GroupOf(50), weeks.GroupOf(51)));
         var rivals = weeks.RivalsOf(weeks.ThisWeek, weeks.ThisWeek.NextMonday.AddDays(-1)).Count();
         Assert.True(rivals > 0);
-        var first = weeks.Standings(0, asker: 1);
+        var first = weeks.Standings(0, context.Players.Find(1)!);
         Assert.Equal(50 + rivals, first.Count);
         Assert.DoesNotContain(first, entry => entry.Id == 51);
-        var second = weeks.Standings(1, asker: 51);
+        var second = weeks.Standings(1, context.Players.Find(51)!);
         Assert.Equal([51], second.Where(entry => PlayerRegistry.IsGameId(entry.Id)).Select(entry => entry.Id));
         Assert.Equal(second.OrderBy(entry => entry, Comparer<Entry>.Create(Entry.Order)), second);
 
         // A game without a score is shown in the group that its first score will put it in, with 0.
         context.Players.Ensure(52);
         Assert.Equal(1, weeks.GroupOf(52));
-        Assert.Contains(weeks.Standings(1, asker: 52), entry => entry is { Id: 52, Score: 0 });
+        Assert.Contains(weeks.Standings(1, context.Players.Find(52)!), entry => entry is { Id: 52, Score: 0 });
 
         // A better score keeps the group.
         Submit(context, weeks, board, 51, 99_999);
@@ -118,6 +118,31 @@ public sealed class StandingsTests : IDisposable
             );
         }
         Assert.Null(ranking.Of(91));
+    }
+
+    [Fact]
+    public void A_group_that_one_process_keeps_shows_the_scores_and_names_that_another_process_writes()
+    {
+        var clock = ClockIn(ChallengePhase.Running);
+        var (one, oneWeeks, _) = Server(clock);
+        var (other, otherWeeks, otherBoard) = Server(clock);
+        Submit(other, otherWeeks, otherBoard, 1, 100);
+        Submit(other, otherWeeks, otherBoard, 2, 200);
+        var asker = one.Players.Find(1)!;
+        var kept = oneWeeks.Standings(0, asker);
+        Assert.Same(kept, oneWeeks.Standings(0, asker));
+
+        Submit(other, otherWeeks, otherBoard, 2, 300);
+        Assert.Contains(oneWeeks.Standings(0, asker), entry => entry is { Id: 2, Score: 300 });
+        Assert.True(other.Players.TryName(2, "Wren"));
+        Assert.Contains(oneWeeks.Standings(0, asker), entry => entry is { Id: 2, Nick: "Wren" });
+        // A score of another group leaves this one as it was kept.
+        for (var player = 3; player <= 51; player++)
+            Submit(other, otherWeeks, otherBoard, player, 10);
+        kept = oneWeeks.Standings(0, asker);
+        Submit(other, otherWeeks, otherBoard, 51, 20);
+        Assert.Equal(1, oneWeeks.GroupOf(51));
+        Assert.Same(kept, oneWeeks.Standings(0, asker));
     }
 
     [Fact]
