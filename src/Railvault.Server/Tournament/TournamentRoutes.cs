@@ -75,9 +75,9 @@ internal static class TournamentRoutes
         var role = Roles.Valid(request["role"]) ?? player.Role;
         var (isBest, beatChallenge) = context.Database.Transaction(sql =>
         {
-            var before = weeks.ScoreOf(sql, player.Id) ?? -1;
-            weeks.Record(sql, player.Id, score, role);
-            return (score > before, challenge.Record(sql, player.Id, score, role));
+            var before = weeks.ScoreOf(sql, player.Id);
+            weeks.Record(sql, player.Id, score, role, hasScore: before is not null);
+            return (score > (before ?? -1), challenge.Record(sql, player.Id, score, role));
         });
         return isBest || beatChallenge ? Envelope.Ok() : Envelope.Refuse(NotABest, "not a best");
     }

@@ -90,19 +90,22 @@ internal sealed class WeeklyScores
     }
 
     /// <summary>Keeps the higher of the week's stored score and <paramref name="score"/>; a game's first score puts it in a group.</summary>
-    public void Record(ISql sql, long player, long score, string role)
+    /// <param name="hasScore">Whether the game has a score of this week already, and so a group.</param>
+    public void Record(ISql sql, long player, long score, string role, bool hasScore)
     {
-        sql.Execute(
-            $"""
-            INSERT OR IGNORE INTO tournament_groups
-            SELECT {player}, IIF((SELECT count(*) FROM tournament_groups WHERE grp = last.grp) < {GroupSize}, last.grp, last.grp + 1)
-            FROM (SELECT coalesce(max(grp), 0) AS grp FROM tournament_groups) AS last
-            """
-        );
+        if (!hasScore)
+            sql.Execute(
+                $"""
+                INSERT OR IGNORE INTO tournament_groups
+                SELECT {player}, IIF((SELECT count(*) FROM tournament_groups WHERE grp = last.grp) < {GroupSize}, last.grp, last.grp + 1)
+                FROM (SELECT coalesce(max(grp), 0) AS grp FROM tournament_groups) AS last
+                """
+            );
         sql.Execute(
             $"""
             INSERT INTO tournament_scores VALUES ({ThisWeek.Number}, {player}, {score}, {role})
             ON CONFLICT (week, player) DO UPDATE SET score = MAX(score, excluded.score), role = excluded.role
+                WHERE excluded.score > score OR excluded.role IS NOT role
             """
         );
     }

@@ -52,7 +52,7 @@ public sealed class StandingsTests : IDisposable
         context.Players.Ensure(player);
         context.Database.Transaction(sql =>
         {
-            weeks.Record(sql, player, score, "zoviv");
+            weeks.Record(sql, player, score, "zoviv", hasScore: weeks.ScoreOf(sql, player) is not null);
             return board.Record(sql, player, score, "zoviv");
         });
     }
