@@ -91,7 +91,11 @@ internal sealed class Database : ISql, IDisposable
             return work(session);
         var write = new Write<T>(work, isDurable);
         waiting.Enqueue(write);
-        CommitWaiting();
+        while (!write.IsFinished)
+        {
+            CommitUntil(write);
+            write.Await();
+        }
         return write.Result();
     }
 
@@ -124,16 +128,17 @@ internal sealed class Database : ISql, IDisposable
     private static bool IsRead(FormattableString statement) =>
         statement.Format.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase);
 
-    // Whoever finds nobody committing commits what waits, its own write among it, until nothing waits. Having stopped, it looks again,
-    // since a write may have come just before it stopped, from a writer who saw it still committing.
-    private void CommitWaiting()
+    // Whoever finds nobody committing commits what waits, a batch at a time, until its own write is committed; then, if more wait, it
+    // wakes the writer of the first, who commits in its turn, so that nobody's answer waits for the others' writes for long. Having
+    // stopped, it looks again, since a write may have come just before it stopped, from a writer who saw it still committing.
+    private void CommitUntil(Write mine)
     {
-        while (!waiting.IsEmpty && Interlocked.CompareExchange(ref isCommitting, 1, 0) == 0)
+        while (!mine.IsFinished && Interlocked.CompareExchange(ref isCommitting, 1, 0) == 0)
         {
             try
             {
                 var writes = new List<Write>();
-                while (true)
+                while (!mine.IsFinished)
                 {
                     writes.Clear();
                     while (writes.Count < MostInCommit && waiting.TryDequeue(out var write))
@@ -147,6 +152,8 @@ internal sealed class Database : ISql, IDisposable
             {
                 Volatile.Write(ref isCommitting, 0);
             }
+            if (waiting.TryPeek(out var next))
+                next.Wake();
         }
     }
 
@@ -205,12 +212,16 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>A transaction that waits to be committed, and then its outcome.</summary>
     private abstract class Write(bool isDurable)
     {
-        private readonly ManualResetEventSlim finished = new();
+        // Set when it is finished, or when its writer is to commit for the others.
+        private readonly ManualResetEventSlim signal = new();
+        private volatile bool isFinished;
 
         public bool IsDurable => isDurable;
 
         /// <summary>Whether it ran to its end, to be committed.</summary>
         public bool IsDone { get; protected set; }
+
+        public bool IsFinished => isFinished;
 
         protected ExceptionDispatchInfo? Error { get; private set; }
 
@@ -236,14 +247,23 @@ internal sealed class Database : ISql, IDisposable
             Error ??= ExceptionDispatchInfo.Capture(failure);
         }
 
-        public void Finish() => finished.Set();
-
-        protected void Wait()
+        public void Finish()
         {
-            finished.Wait();
-            finished.Dispose();
-            Error?.Throw();
+            isFinished = true;
+            signal.Set();
         }
+
+        /// <summary>Asks its writer to commit what waits.</summary>
+        public void Wake() => signal.Set();
+
+        /// <summary>Until it is finished, or its writer is woken.</summary>
+        public void Await()
+        {
+            signal.Wait();
+            signal.Reset();
+        }
+
+        protected void ThrowIfFailed() => Error?.Throw();
 
         protected abstract void Work(ISql sql);
     }
@@ -254,7 +274,7 @@ internal sealed class Database : ISql, IDisposable
 
         public T Result()
         {
-            Wait();
+            ThrowIfFailed();
             return result!;
         }
 
