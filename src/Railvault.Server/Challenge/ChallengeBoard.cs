@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Railvault.Server.Tournament;
 
 namespace Railvault.Server.Challenge;
@@ -32,8 +33,15 @@ internal sealed class ChallengeBoard
     /// <summary>The week under which each game's best score of all time is kept.</summary>
     private const int AllTime = -1;
 
+    /// <summary>The first rows, which every game is sent, and which each process keeps.</summary>
+    private const int TopRows = 50;
+
     private readonly ServerContext context;
     private readonly WeeklyScores weeks;
+
+    // The games of the first rows, by week, as a process keeps them between requests, with the version that they were read at: it is
+    // read before them, and another version means another process, or this one, has changed them, so they are read anew.
+    private readonly ConcurrentDictionary<int, (long Version, List<Entry> Games)> tops = new();
 
     public ChallengeBoard(ServerContext context, WeeklyScores weeks)
     {
@@ -59,6 +67,30 @@ internal sealed class ChallengeBoard
             $"""
             CREATE INDEX challenge_scores_by_score ON challenge_scores (week, score DESC, player);
             INSERT INTO challenge_scores SELECT {AllTime}, player, MAX(score), '' FROM tournament_scores GROUP BY player;
+            -- Raised, in the same transaction, by every score that enters the first rows and every change of a name or a character.
+            -- Not INSERT OR IGNORE: a trigger's statements take the conflict rule of the statement that fires them.
+            CREATE TABLE challenge_versions (week INTEGER PRIMARY KEY, version INTEGER NOT NULL);
+            CREATE TRIGGER challenge_top_added AFTER INSERT ON challenge_scores
+            WHEN (SELECT count(*) FROM (
+                SELECT 1 FROM challenge_scores
+                WHERE week = NEW.week AND (score > NEW.score OR (score = NEW.score AND player < NEW.player)) LIMIT {TopRows})) < {TopRows}
+            BEGIN
+                INSERT INTO challenge_versions SELECT NEW.week, 0 WHERE NOT EXISTS (SELECT 1 FROM challenge_versions WHERE week = NEW.week);
+                UPDATE challenge_versions SET version = version + 1 WHERE week = NEW.week;
+            END;
+            CREATE TRIGGER challenge_top_changed AFTER UPDATE ON challenge_scores
+            WHEN (SELECT count(*) FROM (
+                SELECT 1 FROM challenge_scores
+                WHERE week = NEW.week AND (score > NEW.score OR (score = NEW.score AND player < NEW.player)) LIMIT {TopRows})) < {TopRows}
+            BEGIN
+                INSERT INTO challenge_versions SELECT NEW.week, 0 WHERE NOT EXISTS (SELECT 1 FROM challenge_versions WHERE week = NEW.week);
+                UPDATE challenge_versions SET version = version + 1 WHERE week = NEW.week;
+            END;
+            CREATE TRIGGER challenge_player_changed AFTER UPDATE OF nick, role ON players
+            WHEN NEW.nick IS NOT OLD.nick OR NEW.role IS NOT OLD.role
+            BEGIN
+                UPDATE challenge_versions SET version = version + 1;
+            END;
             """
         );
     }
@@ -117,12 +149,14 @@ internal sealed class ChallengeBoard
     /// </summary>
     public sealed class Standing
     {
+        private readonly ChallengeBoard board;
         private readonly ISql sql;
         private readonly int key;
         private readonly List<Entry> rivals;
 
         public Standing(ChallengeBoard board)
         {
+            this.board = board;
             sql = board.context.Database;
             IEnumerable<Entry> rivals;
             if (board.Phase == ChallengePhase.HighScore)
@@ -144,14 +178,27 @@ internal sealed class ChallengeBoard
         /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>.</summary>
         public List<Ranked> Page(int offset, int limit)
         {
-            var games = Games(
-                $"""
-                SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
-                WHERE s.week = {key} ORDER BY s.score DESC, s.player LIMIT {(long)offset + limit}
-                """
-            );
+            var games = (long)offset + limit <= TopRows ? Top() : Games(offset + limit);
             return [.. Merge(games).Skip(offset).Take(limit).Select((entry, index) => new Ranked(offset + index + 1, entry))];
         }
+
+        private List<Entry> Top()
+        {
+            var version = sql.Row($"SELECT version FROM challenge_versions WHERE week = {key}") is [long stored] ? stored : 0;
+            if (board.tops.TryGetValue(key, out var kept) && kept.Version == version)
+                return kept.Games;
+            var games = Games(TopRows);
+            board.tops[key] = (version, games);
+            return games;
+        }
+
+        private List<Entry> Games(long count) =>
+            Games(
+                $"""
+                SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
+                WHERE s.week = {key} ORDER BY s.score DESC, s.player LIMIT {count}
+                """
+            );
 
         /// <summary>The game's row; null when it has no score to rank.</summary>
         public Ranked? Of(long player)

@@ -146,6 +146,27 @@ public sealed class StandingsTests : IDisposable
     }
 
     [Fact]
+    public void The_first_rows_of_the_challenge_that_one_process_keeps_show_what_another_process_writes()
+    {
+        var clock = ClockIn(ChallengePhase.Running);
+        var (one, _, oneBoard) = Server(clock);
+        var (other, otherWeeks, otherBoard) = Server(clock);
+        for (var player = 1; player <= 60; player++)
+            Submit(other, otherWeeks, otherBoard, player, player * 1_000);
+        List<(int, long)> FirstRows() => [.. oneBoard.Ranking().Page(0, 29).Select(row => (row.Rank, row.Entry.Id))];
+        List<(int, long)> AllRows() => [.. oneBoard.Ranking().Page(0, 500).Take(29).Select(row => (row.Rank, row.Entry.Id))];
+        Assert.Equal(AllRows(), FirstRows());
+
+        foreach (var (player, score) in new[] { (1, 2_000_000), (2, 1_500), (3, 55_500), (60, 60_000) })
+        {
+            Submit(other, otherWeeks, otherBoard, player, score);
+            Assert.Equal(AllRows(), FirstRows());
+        }
+        Assert.True(other.Players.TryName(1, "Pebble"));
+        Assert.Equal("Pebble", oneBoard.Ranking().Page(0, 29)[0].Entry.Nick);
+    }
+
+    [Fact]
     public void A_process_keeps_a_finished_week_until_another_process_writes_in_it()
     {
         var wednesday = new DateTimeOffset(2026, 3, 4, 4, 0, 0, TimeSpan.Zero);
