@@ -82,8 +82,8 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 // What the server spent, which a busy machine slows less than it slows the answers.
                 var requests = (int)report["requests"]!;
                 report["serverCpuMsPerRequest"] = Math.Round(serverTime.TotalMilliseconds / Math.Max(1, requests), 3);
-                report["serverCores"] = Math.Round(serverTime.TotalSeconds / played, 2);
-                report["driverCores"] = Math.Round(driverTime.TotalSeconds / played, 2);
+                report["serverCores"] = Math.Round(serverTime.TotalSeconds / played.All, 2);
+                report["driverCores"] = Math.Round(driverTime.TotalSeconds / played.All, 2);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
             }
@@ -110,33 +110,44 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         ];
     }
 
-    /// <summary>Seconds from the first request to the last.</summary>
-    private static double Play(List<SimulatedPlayer> crowd, int seconds, int pauseMs)
+    /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in to the last.</summary>
+    private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, int pauseMs)
     {
         var start = Stopwatch.GetTimestamp();
         var until = start + (long)(seconds * Stopwatch.Frequency);
         // Each asks its neighbour to be friends, so that the friends lists hold somebody.
         using var signedIn = new CountdownEvent(crowd.Count);
-        var everyoneSignedIn = Task.Run(signedIn.Wait);
+        var playing = start;
+        var everyoneSignedIn = Task.Run(() =>
+        {
+            signedIn.Wait();
+            playing = Stopwatch.GetTimestamp();
+        });
         var games = crowd.Select(
             (player, index) =>
                 Task.Run(() => player.Play(until, pauseMs, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
         );
         Task.WaitAll([.. games]);
-        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return (Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(playing).TotalSeconds);
     }
 
-    private static void Measure(List<SimulatedPlayer> crowd, double seconds, Report report)
+    /// <remarks>
+    /// The rates and the two latencies that the budget speaks of are the playing crowd's: the signing in, every player at once and each
+    /// only once, is shown in its own rows.
+    /// </remarks>
+    private static void Measure(List<SimulatedPlayer> crowd, (double All, double Playing) seconds, Report report)
     {
         var exchanges = crowd.SelectMany(player => player.Exchanges).ToList();
-        var reads = exchanges.Where(exchange => SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
-        var writes = exchanges.Where(exchange => !SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
+        var played = exchanges.Where(exchange => !SimulatedPlayer.SigningIn.Contains(exchange.Kind)).ToList();
+        var reads = played.Where(exchange => SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
+        var writes = played.Where(exchange => !SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
         report["players"] = crowd.Count;
-        report["seconds"] = Math.Round(seconds, 1);
+        report["seconds"] = Math.Round(seconds.All, 1);
+        report["playingSeconds"] = Math.Round(seconds.Playing, 1);
         report["requests"] = exchanges.Count;
-        report["requestsPerSecond"] = Math.Round(exchanges.Count / seconds);
-        report["readsPerSecond"] = Math.Round(reads.Count / seconds);
-        report["writesPerSecond"] = Math.Round(writes.Count / seconds);
+        report["requestsPerSecond"] = Math.Round(played.Count / seconds.Playing);
+        report["readsPerSecond"] = Math.Round(reads.Count / seconds.Playing);
+        report["writesPerSecond"] = Math.Round(writes.Count / seconds.Playing);
         report["readP99Ms"] = P99(reads);
         report["writeP99Ms"] = P99(writes);
         report["errors"] = exchanges.Count(exchange => !exchange.IsAnswered);
