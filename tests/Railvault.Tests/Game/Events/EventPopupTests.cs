@@ -17,7 +17,7 @@ public sealed class EventPopupTests : IDisposable
     {
         game.ReachFront();
         // A new event at the front screen offers its popup by itself.
-        game.StartEvent(type, item);
+        game.StartEvent(type, item, greets: true);
         game.Advance(1);
         Assert.Equal(UIScreens.EVENTS_POPUP, game.Popup);
         return game.Screen<RVEventsPopup>();
@@ -97,7 +97,7 @@ public sealed class EventPopupTests : IDisposable
     public void It_closes_when_its_event_ends_on_screen_or_while_the_game_was_away()
     {
         game.ReachFront();
-        game.StartEvent(RVEventType.SuperMysteryBox, days: 1);
+        game.StartEvent(RVEventType.SuperMysteryBox, days: 1, greets: true);
         game.Advance(1);
         Assert.Equal(UIScreens.EVENTS_POPUP, game.Popup);
         var events = RVEventsManagerController.instance;
@@ -121,7 +121,7 @@ public sealed class EventPopupTests : IDisposable
     {
         game.ReachFront();
         Player.tutorialCompleted = false;
-        game.StartEvent(RVEventType.SuperMysteryBox);
+        game.StartEvent(RVEventType.SuperMysteryBox, greets: true);
         game.Advance(1);
         Assert.Equal("", game.Popup);
 
