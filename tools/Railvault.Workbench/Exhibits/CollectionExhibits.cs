@@ -48,6 +48,8 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP, "limited-board", Event(RVEventType.ExpiredLimitedBoard, kitty)),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "spelling", Letters("RE")),
             Popup(UIScreens.EVENTS_POPUP2, "return", ReturnOffer),
+            Popup(UIScreens.RVEVENTSPOPUPAD, "coins", BoardOffer(useCoins: 1)),
+            Popup(UIScreens.RVEVENTSPOPUPAD, "money", BoardOffer(useCoins: 0)),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "next", Letters("RE", skips: 2)),
         ];
 
@@ -125,4 +127,11 @@ public sealed class CollectionExhibits : IExhibitSource
         );
         CharactersAdPopup.shared.shouldCallShow = true;
     }
+
+    /// <summary>The server advertises three boards, sold for coins or for money.</summary>
+    private static Action<HeadlessGame> BoardOffer(int useCoins) =>
+        _ =>
+            PopupManager.instance.LoadData(
+                $$"""{"code":0,"data":[{"type":"2","popPlace":1,"frequency":1,"useCoins":{{useCoins}},"BoardType":"hotrod#panda#teleboard"}]}"""
+            );
 }

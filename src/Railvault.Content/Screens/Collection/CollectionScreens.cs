@@ -12,6 +12,7 @@ public static class CollectionScreens
         library.AddPopup(UIScreens.EVENTS_POPUP, EventPopupTemplate.Create);
         library.AddPopup(UIScreens.CHARACTER_NAME_EVENT_POPUP, LettersPopupTemplate.Create);
         library.AddPopup(UIScreens.EVENTS_POPUP2, ReturnOfferPopupTemplate.Create);
+        library.AddPopup(UIScreens.RVEVENTSPOPUPAD, AdBoardPopupTemplate.Create);
     }
 
     private static Node Crew()

@@ -84,7 +84,10 @@ public sealed partial class RVEventsPopup
         var character = RVEventsManagerController.GetEventElementType<CharacterType>(out var found);
         if (!found)
         {
-            Log.Error("Limited character name is not accurate from Online Setting! : " + RVEventsManagerController.UnlockedElementNameForCurrentEvent());
+            Log.Error(
+                "Limited character name is not accurate from Online Setting! : "
+                    + RVEventsManagerController.UnlockedElementNameForCurrentEvent()
+            );
             return null;
         }
         var model = CharacterModelPreviewFactory.Instance.GetEventScreenModel($"{character}", 0);

@@ -228,21 +228,19 @@ public sealed partial class RVEventsPopup : UIScreen
         _glowEffectSprite.Color = isJackpot ? GlobalColors.EVENTS_POPUP_GLOW_JACKPOT_COLOR : GlobalColors.EVENTS_POPUP_GLOW_DEFAULT_COLOR;
         _checkItOutLabel.Text = Strings.Get(StringID.EVENTS_POPUP_CHECKOUT_BUTTON_TITLE);
 
-        static string Amount(MysteryBox.Type box) =>
-            MysteryBox.GetMegaJackpotAmount(box).ToString("#,###0", CultureInfo.InvariantCulture);
+        static string Amount(MysteryBox.Type box) => MysteryBox.GetMegaJackpotAmount(box).ToString("#,###0", CultureInfo.InvariantCulture);
     }
 
     private void SetTheClock()
     {
         var left = Events.TimeLeftInSeconds();
         _clockLabel.Text =
-            left <= 0
-                ? Strings.Get(StringID.EVENT_POPUP_EVENT_EXPIRED)
-                : Strings.Get(StringID.EVENTS_POPUP_CLOCK, Clock(left));
+            left <= 0 ? Strings.Get(StringID.EVENT_POPUP_EVENT_EXPIRED) : Strings.Get(StringID.EVENTS_POPUP_CLOCK, Clock(left));
     }
 
     /// <summary>Every whole hour, so that five days read 120.</summary>
-    public static string Clock(long seconds) => FormattableString.Invariant($"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+    public static string Clock(long seconds) =>
+        FormattableString.Invariant($"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
 
     private void PresentCurrentEventAvailable()
     {

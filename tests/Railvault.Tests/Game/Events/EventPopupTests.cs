@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
-using Railvault.Server;
 using static Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Tests.Events;
@@ -46,10 +44,7 @@ public sealed class EventPopupTests : IDisposable
             Assert.StartsWith(model, popup.ShownElement!.Name);
         Assert.Equal(type == RVEventType.BiggerJackpot, popup._jackpotBottomElements.ActiveSelf);
         Assert.Equal(type != RVEventType.BiggerJackpot, popup._twoLinesDescription.ActiveSelf);
-        Assert.Equal(
-            type is RVEventType.SuperMysteryBox or RVEventType.BiggerJackpot,
-            popup.states.Any(state => state.state.ActiveSelf)
-        );
+        Assert.Equal(type is RVEventType.SuperMysteryBox or RVEventType.BiggerJackpot, popup.states.Any(state => state.state.ActiveSelf));
         Assert.Empty(game.LabelProblems());
     }
 
@@ -76,7 +71,10 @@ public sealed class EventPopupTests : IDisposable
         Assert.Equal(("900,000", "1,500,000"), (popup._MBJackpotLabel.Text, popup._SMBJackpotLabel.Text));
         Assert.Equal("01:02:05", RVEventsPopup.Clock(3725));
         Assert.Equal("120:00:00", RVEventsPopup.Clock(120 * 3600));
-        Assert.Equal(Strings.Get(StringID.EVENTS_POPUP_CLOCK, RVEventsPopup.Clock(RVEventsManagerController.instance.TimeLeftInSeconds())), popup._clockLabel.Text);
+        Assert.Equal(
+            Strings.Get(StringID.EVENTS_POPUP_CLOCK, RVEventsPopup.Clock(RVEventsManagerController.instance.TimeLeftInSeconds())),
+            popup._clockLabel.Text
+        );
     }
 
     [Theory]
@@ -145,63 +143,28 @@ public sealed class EventPopupTests : IDisposable
 /// <summary>The server's weeks bring each event, and the front screen greets the player with its popup.</summary>
 public sealed class EventPopupOnTheServerTests : IDisposable
 {
-    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero));
-    private readonly LocalServer server;
+    private readonly ServerWeeks weeks = new();
 
-    public EventPopupOnTheServerTests() =>
-        server = LocalServer.Start(serverFolder, Secrets.LoadOrCreate(serverFolder), clock);
-
-    public void Dispose()
-    {
-        server.Dispose();
-        Directory.Delete(serverFolder, recursive: true);
-    }
+    public void Dispose() => weeks.Dispose();
 
     [Fact]
     public void Every_week_of_the_rotation_opens_its_events_popup_by_itself_once()
     {
-        using var game = new TestGame(
-            settings: HeadlessGame.DefaultSettings with
-            {
-                Offline = false,
-                ServerAddress = server.Address,
-                SecretsFile = Path.Combine(serverFolder, Secrets.FileName),
-            },
-            prepare: ScreenDriver.AsReturningPlayer
-        );
+        var game = weeks.Game;
         var seen = new HashSet<RVEventType>();
-        for (var week = 0; week < 8; week++)
+        for (var week = 0; week < 8; week++, weeks.NextWeek())
         {
-            if (week > 0)
-            {
-                clock.Advance(TimeSpan.FromDays(7));
-                game.Clock.Advance(TimeSpan.FromDays(7));
-                game.Restart();
-            }
             game.AdvanceUntil(() => RVEventsManagerController.ActiveEventType() != RVEventType.None);
             var type = RVEventsManagerController.ActiveEventType();
             seen.Add(type);
             var popup = RVEventsPopup.PopupOf(type);
 
-            var others = new List<string>();
-            game.AdvanceUntil(() => game.Popup == popup || CloseOther(game, others), maxSeconds: 30);
+            weeks.AwaitGreeting(popup);
             game.ReachFront();
             RVEventsPopup.ShowIfNeeded();
             game.Advance(1);
             Assert.NotEqual(popup, game.Popup);
         }
         Assert.Equal(8, seen.Count);
-        }
-
-    /// <summary>Whatever else greets the player goes first; it is closed, and the wait goes on.</summary>
-    private static bool CloseOther(TestGame game, List<string> closed)
-    {
-        if (game.Popup != "")
-        {
-            closed.Add(game.Popup);
-            game.Screens.ClosePopup();
-        }
-        return false;
     }
 }
