@@ -50,6 +50,8 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP2, "return", ReturnOffer),
             Popup(UIScreens.RVEVENTSPOPUPAD, "coins", BoardOffer(useCoins: 1)),
             Popup(UIScreens.RVEVENTSPOPUPAD, "money", BoardOffer(useCoins: 0)),
+            StarsLit(UIScreens.DRAGON_POPUP),
+            StarsLit(UIScreens.MONKEY_KING_POPUP),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "next", Letters("RE", skips: 2)),
         ];
 
@@ -75,6 +77,17 @@ public sealed class CollectionExhibits : IExhibitSource
 
     private static Exhibit Popup(string popup, string look, Action<HeadlessGame> arrange) =>
         ScreenExhibit.Of($"{popup}-{look}", arrange + (game => game.OpenPopup(popup)));
+
+    /// <summary>Long enough after the popup opens for its first star to light.</summary>
+    private static Exhibit StarsLit(string popup) =>
+        ScreenExhibit.Of(
+            popup,
+            game =>
+            {
+                game.OpenPopup(popup);
+                game.Advance(0.5f);
+            }
+        );
 
     private static Action<HeadlessGame> Event(RVEventType type, Enum item) => game => game.StartEvent(type, $"{item}");
 

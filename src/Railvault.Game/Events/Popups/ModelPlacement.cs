@@ -10,17 +10,23 @@ public static class ModelPlacement
         Node objectToPosition,
         Vector3 positionOffset,
         Vector3 newRotation,
-        Vector3 newScale
-    ) => popup.StartRoutine(DelayPositioning(tracker, objectToPosition, positionOffset, newRotation, newScale));
+        Vector3 newScale,
+        float depth = 1
+    ) => popup.StartRoutine(DelayPositioning(tracker, objectToPosition, positionOffset, newRotation, newScale, depth));
 
     /// <param name="positionOffset">Added after the move, in the object's parent's units.</param>
     /// <param name="newRotation">Degrees.</param>
+    /// <param name="depth">
+    /// How far before the viewer the model stands, in the units of the offset and the scale: models share the popup's flat space here,
+    /// so a model that stands deeper is drawn as much smaller, and its offset shrinks with it.
+    /// </param>
     public static IEnumerator<Wait> DelayPositioning(
         Widget tracker,
         Node objectToPosition,
         Vector3 positionOffset,
         Vector3 newRotation,
-        Vector3 newScale
+        Vector3 newScale,
+        float depth = 1
     )
     {
         // The picture has its place only once the frame's layout has run.
@@ -28,9 +34,9 @@ public static class ModelPlacement
         if (objectToPosition.IsDestroyed)
             yield break;
         objectToPosition.Position = tracker.Node.Position;
-        objectToPosition.LocalPosition += positionOffset;
+        objectToPosition.LocalPosition += positionOffset / depth;
         objectToPosition.LocalEuler = newRotation;
-        objectToPosition.LocalScale = newScale;
+        objectToPosition.LocalScale = newScale / depth;
     }
 
     /// <summary>The part of a built model that the placements move: its first child, or the model itself if it has none.</summary>
