@@ -48,13 +48,18 @@ public sealed class ServerWeeks : IDisposable
         Game.Restart();
     }
 
-    /// <summary>Steps until that popup is up, closing whatever else greets the player first.</summary>
+    /// <summary>
+    /// Steps until that popup is up, closing whatever else greets the player first. The front screen greets with one popup a visit, so
+    /// each time nothing is up the player counts as back at the front screen.
+    /// </summary>
     public void AwaitGreeting(string popup, float maxSeconds = 30) =>
         Game.AdvanceUntil(
             () =>
             {
                 if (Game.Popup != popup && Game.Popup != "")
                     Game.Screens.ClosePopup();
+                else if (Game.Popup == "" && Game.TopScreen == UIScreens.FRONT_SCREEN)
+                    Game.Screen<FrontScreen>().arrivals.RunNext();
                 return Game.Popup == popup;
             },
             maxSeconds
