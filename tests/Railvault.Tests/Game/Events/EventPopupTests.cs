@@ -168,3 +168,31 @@ public sealed class EventPopupOnTheServerTests : IDisposable
         Assert.Equal(8, seen.Count);
     }
 }
+
+public sealed class ModelPlacementTests
+{
+    [Theory]
+    [InlineData(0, 0, 1, 1)]
+    [InlineData(-3, 5, 1, 8)]
+    // Deeper, the model and its offset are drawn smaller.
+    [InlineData(-43, -160, 3, 32)]
+    public void A_model_moves_onto_its_picture_at_the_end_of_the_frame_and_then_by_its_offset(float x, float y, float depth, float scale)
+    {
+        using var app = new TestApp();
+        var picture = new Sprite { Size = new(10, 10) };
+        var root = App.Scene.Add(new Node("Popup").Scaled(2));
+        root.Add(new Node("Picture").At(40, -20).With(picture));
+        var model = new Node("Model");
+        root.Add(new Node("Stand").At(-10, 7).Add(model));
+
+        App.StartRoutine(ModelPlacement.DelayPositioning(picture, model, new(x, y, 0), new(0, 90, 0), new(scale, scale, scale), depth));
+        Assert.Equal(Vector3.Zero, model.LocalPosition);
+        app.Step();
+
+        var expected = new Vector3(50 + x / depth, -27 + y / depth, 0);
+        Assert.Equal(expected.X, model.LocalPosition.X, 0.001f);
+        Assert.Equal(expected.Y, model.LocalPosition.Y, 0.001f);
+        Assert.Equal(scale / depth, model.LocalScale.X, 0.001f);
+        Assert.Equal(90, model.LocalEuler.Y, 0.01f);
+    }
+}
