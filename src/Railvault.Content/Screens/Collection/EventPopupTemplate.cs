@@ -66,7 +66,7 @@ internal static class EventPopupTemplate
     private static Sprite Band(float y) => Kit.Picture(Skin.Capsule, StageWidth - 10, 14).At(0, y);
 
     /// <summary>A pickup raised so that the popup's placement, which stands figures by their feet, centres it on the splash.</summary>
-    private static Node Standing(PickupLook look) => new Node($"{look}").Add(PropModels.Pickup(look).At(0, 7.5f).Scaled(1.6f));
+    private static Node Standing(PickupLook look) => new Node($"{look}").Add(PropModels.Pickup(look).At(0, 7.5f).Scaled(1.1f));
 
     /// <summary>A box's name over its amount; the popup puts the coin just after the amount, which ends at its own place.</summary>
     private static (Node, Label amount, Sprite coin) Jackpot(StringID box)
