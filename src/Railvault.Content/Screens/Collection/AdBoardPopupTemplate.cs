@@ -34,7 +34,6 @@ internal static class AdBoardPopupTemplate
             labelTriangle1 = price,
             _topSplatSprite = splat,
             mGoldIcon = buy.Icon,
-            closeIcon = frame.Close.Icon,
             triangle = deal.Node,
             modelAnchor = models,
         };

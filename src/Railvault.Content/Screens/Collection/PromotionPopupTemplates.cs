@@ -1,3 +1,5 @@
+using Card = Railvault.Events.CharacterPromotionPopup.Card;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The two popups that advertise a character: its figure on a glowing card, three stars, and the way to it.</summary>
@@ -11,25 +13,9 @@ internal static class PromotionPopupTemplates
         var connect = Kit.Button(Tone.Neutral, StringID.FRIENDS_UI_OFFLINE_FACEBOOK_BUTTON_LABEL_1, 150, 36, Icons.Friends)
             .Named("Connect");
         connect.Label.Capitals = true;
-        var (frame, pieces) = Create(connect);
-        var popup = new DragonPopup
-        {
-            title = frame.Title,
-            subtitle = pieces.Subtitle,
-            ok = pieces.Go.Label,
-            container5Anchor = pieces.Anchor,
-            container5Bg = pieces.Bg,
-            container5Glow = pieces.Glow,
-            container5Rays = pieces.Rays,
-            container5Line1 = pieces.Line1,
-            container5Line2 = pieces.Line2,
-            stars1 = pieces.Stars[0],
-            stars2 = pieces.Stars[1],
-            stars3 = pieces.Stars[2],
-            modelAnchor = pieces.Models,
-            connectButton = connect,
-        };
-        pieces.Go.OnClick(popup.OnClick);
+        var (frame, card, go) = Create(connect);
+        var popup = new DragonPopup { card = card, connectButton = connect };
+        go.OnClick(popup.OnClick);
         connect.OnClick(popup.OnConnectClicked);
         frame.Close.OnClick(popup.OnRetrieveClicked);
         return frame.DrivenBy(popup);
@@ -37,41 +23,13 @@ internal static class PromotionPopupTemplates
 
     public static Node MonkeyKing()
     {
-        var (frame, pieces) = Create();
-        var popup = new MonkeyKingPopup
-        {
-            title = frame.Title,
-            subtitle = pieces.Subtitle,
-            ok = pieces.Go.Label,
-            container5Anchor = pieces.Anchor,
-            container5Bg = pieces.Bg,
-            container5Glow = pieces.Glow,
-            container5Rays = pieces.Rays,
-            container5Line1 = pieces.Line1,
-            container5Line2 = pieces.Line2,
-            stars1 = pieces.Stars[0],
-            stars2 = pieces.Stars[1],
-            stars3 = pieces.Stars[2],
-            modelAnchor = pieces.Models,
-        };
-        pieces.Go.OnClick(popup.OnClick);
+        var (frame, card, go) = Create();
+        var popup = new MonkeyKingPopup { card = card };
+        go.OnClick(popup.OnClick);
         return frame.DrivenBy(popup);
     }
 
-    private sealed record Pieces(
-        Label Subtitle,
-        PlateButton Go,
-        Node Anchor,
-        Sprite Bg,
-        Sprite Glow,
-        Sprite[] Rays,
-        Label Line1,
-        Label Line2,
-        Node[] Stars,
-        Node Models
-    );
-
-    private static (PopupFrame, Pieces) Create(params Node[] more)
+    private static (PopupFrame, Card, PlateButton go) Create(params Node[] more)
     {
         var subtitle = Kit.Paragraph("", style: TextStyle.Heading);
         var bg = Kit.Picture(Skin.Well, CardWidth, CardHeight);
@@ -86,7 +44,8 @@ internal static class PromotionPopupTemplates
         var go = Kit.Button(Tone.Go, "", 190, 44).Named("Go");
         go.Label.Capitals = true;
         var frame = Kit.Popup("", [subtitle, anchor, go, .. more]);
-        return (frame, new(subtitle, go, anchor, bg, glow, rays, line1, line2, stars, models));
+        var card = new Card(frame.Title, subtitle, go.Label, anchor, bg, glow, rays, line1, line2, stars[0], stars[1], stars[2], models);
+        return (frame, card, go);
     }
 
     private static Sprite Ray(float degrees) =>

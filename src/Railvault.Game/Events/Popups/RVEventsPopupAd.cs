@@ -47,7 +47,6 @@ public sealed class RVEventsPopupAd : UIScreen
     public required Sprite _topSplatSprite { get; init; }
 
     public required Sprite mGoldIcon { get; init; }
-    public required Sprite? closeIcon { get; init; }
     public required Node triangle { get; init; }
     public required Node modelAnchor { get; init; }
 

@@ -111,7 +111,9 @@ public sealed class PromotionPopupTests : IDisposable
         var seen = new List<string>();
         for (var step = 0; step < 5; step++)
         {
-            seen.Add(string.Concat(new[] { popup.stars1, popup.stars2, popup.stars3 }.Select(star => star.ActiveSelf ? '*' : '.')));
+            seen.Add(
+                string.Concat(new[] { popup.card.stars1, popup.card.stars2, popup.card.stars3 }.Select(star => star.ActiveSelf ? '*' : '.'))
+            );
             game.Advance(0.68f);
         }
 

@@ -28,21 +28,25 @@ public abstract class CharacterPromotionPopup : UIScreen
         public bool _hasShownThisSession;
     }
 
-    public required Label title { get; init; }
-    public required Label subtitle { get; init; }
-    public required Label ok { get; init; }
-    public required Node container5Anchor { get; init; }
-    public required Sprite container5Bg { get; init; }
-    public required Sprite container5Glow { get; init; }
-    public required IReadOnlyList<Sprite> container5Rays { get; init; }
-    public required Label container5Line1 { get; init; }
-    public required Label container5Line2 { get; init; }
-    public required Node stars1 { get; init; }
-    public required Node stars2 { get; init; }
-    public required Node stars3 { get; init; }
+    /// <summary>The popup's pieces, which both promotions lay out alike.</summary>
+    public sealed record Card(
+        Label title,
+        Label subtitle,
+        Label ok,
+        Node container5Anchor,
+        Sprite container5Bg,
+        Sprite container5Glow,
+        IReadOnlyList<Sprite> container5Rays,
+        Label container5Line1,
+        Label container5Line2,
+        Node stars1,
+        Node stars2,
+        Node stars3,
+        Node modelAnchor
+    );
 
-    /// <summary>Where the figure is built; it is then placed over the card.</summary>
-    public required Node modelAnchor { get; init; }
+    /// <summary>The figure is built under its <see cref="Card.modelAnchor"/>, then placed over the card.</summary>
+    public required Card card { get; init; }
 
     public int setStar;
     public Node? container5Model { get; private set; }
@@ -73,7 +77,7 @@ public abstract class CharacterPromotionPopup : UIScreen
         base.Show();
         InitTitles();
         SetupContainer5(CardSize, LinePixelOffset, ModelOffset, ModelRotation, ModelScale);
-        (setStar, stars1.ActiveSelf, stars2.ActiveSelf, stars3.ActiveSelf) = (0, false, false, false);
+        (setStar, card.stars1.ActiveSelf, card.stars2.ActiveSelf, card.stars3.ActiveSelf) = (0, false, false, false);
         Every(Wait.Seconds(FirstStarSeconds), Wait.Seconds(StarSeconds), ActivateStars);
     }
 
@@ -95,9 +99,9 @@ public abstract class CharacterPromotionPopup : UIScreen
     public void ActivateStars()
     {
         var lit = setStar++;
-        stars1.ActiveSelf = lit == 0;
-        stars2.ActiveSelf = lit == 1;
-        stars3.ActiveSelf = lit == 2;
+        card.stars1.ActiveSelf = lit == 0;
+        card.stars2.ActiveSelf = lit == 1;
+        card.stars3.ActiveSelf = lit == 2;
         if (lit > 2)
             setStar = 0;
     }
@@ -105,17 +109,17 @@ public abstract class CharacterPromotionPopup : UIScreen
     private void InitTitles()
     {
         var (heading, note, button, _) = Texts;
-        (title.Text, subtitle.Text, ok.Text) = (Strings.Get(heading), Strings.Get(note), Strings.Get(button));
+        (card.title.Text, card.subtitle.Text, card.ok.Text) = (Strings.Get(heading), Strings.Get(note), Strings.Get(button));
     }
 
     private void SetupContainer5(Vector2 size, Vector2 pixelOffset, Vector3 offset, Vector3 rotation, Vector3 scale)
     {
-        container5Anchor.ActiveSelf = true;
-        container5Line1.Text = "";
-        container5Line2.Text = Strings.Get(Texts.name);
-        ResizeReward(container5Bg, container5Glow, container5Rays, size);
+        card.container5Anchor.ActiveSelf = true;
+        card.container5Line1.Text = "";
+        card.container5Line2.Text = Strings.Get(Texts.name);
+        ResizeReward(card.container5Bg, card.container5Glow, card.container5Rays, size);
         SetupCharacterModel(offset, rotation, scale);
-        container5Line2.Node.LocalPosition = new(pixelOffset.X - size.X / 2, pixelOffset.Y - size.Y / 2, 0);
+        card.container5Line2.Node.LocalPosition = new(pixelOffset.X - size.X / 2, pixelOffset.Y - size.Y / 2, 0);
     }
 
     private static void ResizeReward(Sprite bg, Sprite glow, IReadOnlyList<Sprite> rays, Vector2 size)
@@ -135,8 +139,8 @@ public abstract class CharacterPromotionPopup : UIScreen
             Log.Warning("Can not instantiate limited character from Online Settings");
             return;
         }
-        PlaceModelUnderAnchor(container5Model, modelAnchor, modelAnchor.Layer);
-        this.PositionModelOnSprite(container5Bg, container5Model, offset, rotation, scale, ModelDepth);
+        PlaceModelUnderAnchor(container5Model, card.modelAnchor, card.modelAnchor.Layer);
+        this.PositionModelOnSprite(card.container5Bg, container5Model, offset, rotation, scale, ModelDepth);
     }
 
     private static Node PlaceModelUnderAnchor(Node model, Node anchor, int layer)
