@@ -25,8 +25,18 @@ public sealed partial class RVEventsPopup
     /// <summary>The item that the popup shows now, if any.</summary>
     public Node? ShownElement => Elements.FirstOrDefault(element => element is { ActiveSelf: true });
 
+    /// <summary>The event item for which the board and the character were built.</summary>
+    private string _builtForItem = "";
+
     private void SetExtraSettingsForState()
     {
+        // A new event that names another item gets that item's model.
+        var item = RVEventsManagerController.UnlockedElementNameForCurrentEvent();
+        if (item != _builtForItem)
+        {
+            (_specialPowerBoard, _limitedCharacter) = (Discarded(_specialPowerBoard), Discarded(_limitedCharacter));
+            _builtForItem = item;
+        }
         switch (_currentlyActiveEventType)
         {
             case RVEventType.SpecialPowerBoard or RVEventType.ExpiredLimitedBoard when _specialPowerBoard is null:
@@ -51,6 +61,12 @@ public sealed partial class RVEventsPopup
                 _wechatHongbao = Copy(wechatHongbaoTemplate, WECHAT_HONGBAO_POSITION_OFFSET, WECHAT_HONGBAO_ROTATION, WECHAT_HONGBAO_SCALE);
                 break;
         }
+    }
+
+    private static Node? Discarded(Node? model)
+    {
+        model?.Discard();
+        return null;
     }
 
     private Node? BuildBoard()

@@ -62,6 +62,21 @@ public sealed class EventPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_later_event_with_another_item_shows_that_item()
+    {
+        var popup = Open(RVEventType.ExpiredLimitedBoard, "kitty");
+        var first = popup.ShownElement!;
+        game.Screens.ClosePopup();
+        game.Advance(1);
+
+        game.StartEvent(RVEventType.SpecialPowerBoard, "bouncer");
+        game.OpenPopup(UIScreens.EVENTS_POPUP);
+
+        Assert.True(first.IsDestroyed);
+        Assert.Contains(Hoverboards.boardData[Hoverboards.BoardType.bouncer].boardModelName, popup.ShownElement!.Name);
+    }
+
+    [Fact]
     public void The_jackpots_are_written_with_separators_and_the_clock_counts_every_hour()
     {
         OnlineSettings.instance.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_MEGA_JACKPOT_MB_VALUE, "900000");
