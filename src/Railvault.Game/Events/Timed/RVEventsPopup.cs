@@ -84,7 +84,7 @@ public sealed partial class RVEventsPopup : UIScreen
     }
 
     /// <summary>The letters event has a popup of its own.</summary>
-    public static string PopupOf(RVEventType type) =>
+    public static PopupKey PopupOf(RVEventType type) =>
         type == RVEventType.CharacterName ? UIScreens.CHARACTER_NAME_EVENT_POPUP : UIScreens.EVENTS_POPUP;
 
     public override void Init()

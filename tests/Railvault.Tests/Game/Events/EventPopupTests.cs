@@ -92,18 +92,23 @@ public sealed class EventPopupTests : IDisposable
         );
     }
 
-    [Theory]
-    [InlineData(RVEventType.SpecialPowerBoard, "bouncer", UIScreens.BOARD_SCREEN)]
-    [InlineData(RVEventType.CharacterDay, "frank", UIScreens.CHARACTER_SCREEN)]
-    [InlineData(RVEventType.BiggerJackpot, "", UIScreens.UPGRADE_SCREEN)]
-    public void Its_button_leads_to_the_item(RVEventType type, string item, string screen)
+    public static TheoryData<RVEventType, string, ScreenKey> Items =>
+        new()
+        {
+            { RVEventType.SpecialPowerBoard, "bouncer", UIScreens.BOARD_SCREEN },
+            { RVEventType.CharacterDay, "frank", UIScreens.CHARACTER_SCREEN },
+            { RVEventType.BiggerJackpot, "", UIScreens.UPGRADE_SCREEN },
+        };
+
+    [Theory, MemberData(nameof(Items))]
+    public void Its_button_leads_to_the_item(RVEventType type, string item, ScreenKey screen)
     {
         Open(type, item);
 
         game.Press("GoToItem");
         game.Advance(1);
 
-        Assert.Equal((screen, ""), (game.TopScreen, game.Popup));
+        Assert.Equal((screen.Name, ""), (game.TopScreen, game.Popup));
     }
 
     [Fact]

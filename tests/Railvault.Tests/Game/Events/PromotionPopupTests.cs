@@ -33,14 +33,19 @@ public sealed class PromotionPopupTests : IDisposable
         return opened;
     }
 
-    [Theory]
-    [InlineData(3, false, false, UIScreens.MONKEY_KING_POPUP)]
-    [InlineData(29, false, false, UIScreens.MONKEY_KING_POPUP)]
-    [InlineData(30, false, false, null)]
-    [InlineData(2, false, false, null)]
-    [InlineData(12, true, false, UIScreens.DRAGON_POPUP)]
-    [InlineData(12, true, true, null)]
-    [InlineData(12, false, true, null)]
+    public static TheoryData<int, bool, bool, string?> Offers =>
+        new()
+        {
+            { 3, false, false, UIScreens.MONKEY_KING_POPUP },
+            { 29, false, false, UIScreens.MONKEY_KING_POPUP },
+            { 30, false, false, null },
+            { 2, false, false, null },
+            { 12, true, false, UIScreens.DRAGON_POPUP },
+            { 12, true, true, null },
+            { 12, false, true, null },
+        };
+
+    [Theory, MemberData(nameof(Offers))]
     public void The_front_screen_offers_the_mission_character_then_the_box_character_while_the_player_lacks_them(
         int missionSets,
         bool ownsMonkeyKing,
@@ -54,7 +59,7 @@ public sealed class PromotionPopupTests : IDisposable
         if (ownsDino)
             Own(facebookRewardCharacter01);
 
-        var queued = Queued().Intersect([UIScreens.MONKEY_KING_POPUP, UIScreens.DRAGON_POPUP]).ToList();
+        var queued = Queued().Intersect([UIScreens.MONKEY_KING_POPUP.Name, UIScreens.DRAGON_POPUP.Name]).ToList();
 
         Assert.Equal(offered is null ? [] : [offered], queued);
         Assert.Equal(offered == UIScreens.MONKEY_KING_POPUP, Player.HasShownMonkeyKPopupToday);
@@ -86,10 +91,11 @@ public sealed class PromotionPopupTests : IDisposable
         Assert.Equal(UIScreens.MONKEY_KING_POPUP, game.Popup);
     }
 
-    [Theory]
-    [InlineData(UIScreens.MONKEY_KING_POPUP, monkeyking)]
-    [InlineData(UIScreens.DRAGON_POPUP, facebookRewardCharacter01)]
-    public void Its_button_opens_the_character_screen_on_its_character(string popup, Characters.CharacterType character)
+    public static TheoryData<PopupKey, Characters.CharacterType> Promoted =>
+        new() { { UIScreens.MONKEY_KING_POPUP, monkeyking }, { UIScreens.DRAGON_POPUP, facebookRewardCharacter01 } };
+
+    [Theory, MemberData(nameof(Promoted))]
+    public void Its_button_opens_the_character_screen_on_its_character(PopupKey popup, Characters.CharacterType character)
     {
         game.OpenPopup(popup);
         Assert.Empty(game.LabelProblems());

@@ -60,7 +60,7 @@ public abstract class CharacterPromotionPopup : UIScreen
     protected static PlayerInfo Player => PlayerInfo.Instance;
 
     /// <summary>Queues the popup unless the player owns <paramref name="stopper"/>, is new, or has seen it this launch or today.</summary>
-    protected static void QueueIfNeeded(string screen, Flags flags, CharacterType stopper, ref bool shownToday)
+    protected static void QueueIfNeeded(PopupKey screen, Flags flags, CharacterType stopper, ref bool shownToday)
     {
         if (Player.IsCollectionComplete(stopper) || PlayerInfo.firstPlay)
             return;
