@@ -14,10 +14,10 @@ internal static class ActivityRoutes
     private const int DaysPerActivity = 7;
 
     public static void Map(GameRoutes routes) =>
-        routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
+        routes.Open("/game/getnewactivity", request => Answer.Text(Signed(routes.Context, List(routes.Context, request.Origin))));
 
-    /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
-    public static Dictionary<string, object?> List(ServerContext context)
+    /// <summary>The reply's body: the activity that runs today, with the server's clock. Pictures are named under <paramref name="origin"/>.</summary>
+    public static Dictionary<string, object?> List(ServerContext context, string origin = "")
     {
         var (week, kind) = Current(context);
         var start = DateOnly.FromDayNumber(week * DaysPerActivity);
@@ -32,6 +32,10 @@ internal static class ActivityRoutes
         };
         foreach (var (name, value) in ActivityPayloads.For(kind, week))
             entry[name] = value;
+        if (kind == ActivityPayloads.VezizAdur)
+            entry["isend"] = WallRoutes.IsPrizeDay(context) ? "1" : "0";
+        if (kind == ActivityPayloads.Collect && entry["goods"] is Dictionary<string, object?> goods)
+            goods["imgUrl"] = origin == "" ? "" : origin + ActivityPictures.RelicPath;
         return new()
         {
             ["code"] = Envelope.Success,

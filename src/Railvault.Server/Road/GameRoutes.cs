@@ -26,6 +26,17 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Page(string path, Func<Request, Answer> answer) =>
         Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
 
+    /// <summary>A GET that anybody may make, answered with a PNG picture.</summary>
+    public void Picture(string path, byte[] png) =>
+        routes.MapGet(
+            path,
+            http =>
+            {
+                http.Response.ContentType = "image/png";
+                return http.Response.Body.WriteAsync(png).AsTask();
+            }
+        );
+
     public bool IsSigned(Form form, string[] signedFields)
     {
         var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
@@ -64,6 +75,9 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
         && (form["userid"] == "" || form["userid"] == holder.Id.ToString(CultureInfo.InvariantCulture))
             ? holder
             : null;
+
+    /// <summary>The request came over loopback, from a program on this machine.</summary>
+    public bool IsFromThisMachine => http.HttpContext.Connection.RemoteIpAddress is { } address && System.Net.IPAddress.IsLoopback(address);
 
     /// <summary>The scheme and address by which the request reached the server, which the guard has checked to be its own.</summary>
     public string Origin => $"{http.Scheme}://{http.Host}";

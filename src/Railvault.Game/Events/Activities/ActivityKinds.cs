@@ -28,13 +28,21 @@ internal static class ActivityKinds
                 list.Add(current);
                 CollectGreatWallManager.Instance.greatwallGameId = current.gameId;
                 CollectGreatWallManager.Instance.titleText = current.activityTitle;
+                if (current.bshowGetPrize || list.IsNewActivityActive(current))
+                {
+                    var callAward = current.bshowGetPrize;
+                    WhenTheIdIsKnown(() => ActivityDataManager.instance.GetGreatWallRank(callAward));
+                }
                 break;
             case SpecificActivitySystem.CollectModels:
                 current.content = entry.Text("content");
                 LoadCollect(entry);
                 list.Add(current);
                 if (list.IsNewActivityActive(current))
-                    AskForCollectRank();
+                {
+                    CollectActivityAssets.Instance.StartLoadMainCacheAssets();
+                    WhenTheIdIsKnown(ActivityDataManager.instance.GetCollectActivityRank);
+                }
                 break;
             case SpecificActivitySystem.PartnerVideo:
                 current.content = entry.Text("content");
@@ -47,22 +55,27 @@ internal static class ActivityKinds
         }
     }
 
-    // The ranking needs the player's id, which the SDK may not have reported yet.
-    private static void AskForCollectRank()
-    {
-        if (Nimbro._userid != 0)
-            ActivityDataManager.instance.GetCollectActivityRank();
-        else
-        {
-            Nimbro.getUserIdHandler -= AskOnceTheIdIsKnown;
-            Nimbro.getUserIdHandler += AskOnceTheIdIsKnown;
-        }
-    }
+    private static Action? askedOnceTheIdIsKnown;
 
-    private static void AskOnceTheIdIsKnown()
+    // The rankings need the player's id, which the SDK may not have reported yet; only the last list's ask waits for it.
+    private static void WhenTheIdIsKnown(Action ask)
     {
-        Nimbro.getUserIdHandler -= AskOnceTheIdIsKnown;
-        ActivityDataManager.instance.GetCollectActivityRank();
+        if (askedOnceTheIdIsKnown is { } waiting)
+            Nimbro.getUserIdHandler -= waiting;
+        askedOnceTheIdIsKnown = null;
+        if (Nimbro._userid != 0)
+        {
+            ask();
+            return;
+        }
+        void Once()
+        {
+            Nimbro.getUserIdHandler -= Once;
+            askedOnceTheIdIsKnown = null;
+            ask();
+        }
+        askedOnceTheIdIsKnown = Once;
+        Nimbro.getUserIdHandler += Once;
     }
 
     // Null for a target that names nothing this game has, or that the list marks as ignored.
