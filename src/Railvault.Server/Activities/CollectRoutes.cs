@@ -124,7 +124,8 @@ internal static class CollectRoutes
         var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
         context.Database.Execute(
             $"""
-            INSERT INTO collect_parts VALUES ({week}, {player}, {parts[0]}, {parts[1]}, {parts[2]}, {parts[3]}, {now})
+            INSERT INTO collect_parts (week, player, p1, p2, p3, p4, handed)
+            VALUES ({week}, {player}, {parts[0]}, {parts[1]}, {parts[2]}, {parts[3]}, {now})
             ON CONFLICT (week, player) DO UPDATE SET p1 = p1 + {parts[0]}, p2 = p2 + {parts[1]}, p3 = p3 + {parts[2]},
                 p4 = p4 + {parts[3]}, handed = {now}
             """
@@ -161,10 +162,13 @@ internal static class CollectRoutes
                 (Id: (long)row[0], Sets: (long)row[1], Time: (long)row[2], Nick: context.Players.Find((long)row[0])?.Nick ?? "")
             )
             .Concat(Rivals(context, week));
+        // The latest winners, listed from the earliest: the game shows them newest first.
         var ranked = players
-            .OrderByDescending(row => row.Sets)
-            .ThenBy(row => row.Time)
+            .Where(row => row.Sets > 0)
+            .OrderByDescending(row => row.Time)
+            .ThenBy(row => row.Id)
             .Take(RankRows)
+            .Reverse()
             .Select(row => new Dictionary<string, object?>
             {
                 ["nick"] = row.Nick,
@@ -178,12 +182,13 @@ internal static class CollectRoutes
         return Envelope.Ok(new Dictionary<string, object?> { ["list"] = new { userInfo, ranklist = ranked.ToList() } });
     }
 
-    // The rivals collect too: a few sets each, the same all week.
+    // The rivals collect too: a few sets each, the same all week, each redeemed at a moment of the days gone so far.
     private static IEnumerable<(long Id, long Sets, long Time, string Nick)> Rivals(ServerContext context, int week)
     {
         var monday = new DateTimeOffset(DateOnly.FromDayNumber(week * 7).ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(8));
+        var elapsed = Math.Max(1, context.Clock.GetUtcNow().ToUnixTimeSeconds() - monday.ToUnixTimeSeconds());
         return context
             .Rivals.On(context.Today)
-            .Select(rival => (rival.Id, (long)((rival.Id * 7 + week) % 9), monday.ToUnixTimeSeconds() + rival.Id % 86400, rival.Nick));
+            .Select(rival => (rival.Id, (long)((rival.Id * 7 + week) % 9), monday.ToUnixTimeSeconds() + rival.Id * 7919 % elapsed, rival.Nick));
     }
 }

@@ -7,14 +7,13 @@ public static class ActivityScreens
 
     public static void Register(ResourceLibrary library)
     {
+        CollectTemplates.Register(library);
         foreach (
             var name in new[]
             {
                 UIScreens.NEW_ACTIVITY,
                 UIScreens.VALENTINE_ACTIVITY,
                 UIScreens.SCORE_ACTIVITY_POPUP,
-                UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
-                UIScreens.COLLECT_ACTIVITY_POPUP,
                 UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
             }
         )
