@@ -119,6 +119,6 @@ internal static class WallRoutes
         var days = Math.Min(context.Today.DayNumber - week * 7 + 1, 6);
         return context
             .Rivals.On(context.Today)
-            .Select(rival => (rival.Id, (rival.Id * 11 + week) % 17 * days, rival.Id % 86400, rival.Nick));
+            .Select(rival => (rival.Id, ((rival.Id * 37 + week * 11) % 23 + 1) * days, rival.Id % 86400, rival.Nick));
     }
 }

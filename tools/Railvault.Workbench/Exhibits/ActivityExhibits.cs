@@ -75,14 +75,13 @@ public sealed class ActivityExhibits : IExhibitSource
     private static Action<HeadlessGame> WholeSets(string popup) =>
         game =>
         {
-            for (var run = 0; run < 2; run++)
-            {
-                foreach (var kind in new[] { 0, 1, 2, 3, 0, 2 })
-                    CollectActivityManager.Instance.AddUnsubmittedFragment((CollectActivityType)kind);
-                ActivityDataManager.instance.CollectActivitySubmitFragment(CollectActivityManager.Instance.UnsubmittedFragments, "");
-                CollectActivityManager.Instance.ClearCollectActivityFragmentNoSubmit();
-                game.AdvanceUntil(() => CollectActivityManager.Instance.HandedIn[0] == 2 * (run + 1));
-            }
+            var collect = CollectActivityManager.Instance;
+            var before = collect.HandedIn[1];
+            foreach (var kind in new[] { 1, 1, 3, 3, 3 })
+                collect.AddUnsubmittedFragment((CollectActivityType)kind);
+            ActivityDataManager.instance.CollectActivitySubmitFragment(collect.UnsubmittedFragments, "");
+            collect.ClearCollectActivityFragmentNoSubmit();
+            game.AdvanceUntil(() => collect.HandedIn[1] == before + 2);
             PlayerInfo.Instance.playerPhoneNum = "";
             game.OpenPopup(popup);
         };
@@ -118,8 +117,8 @@ public sealed class ActivityExhibits : IExhibitSource
             {
                 var wall = CollectGreatWallManager.Instance;
                 game.AdvanceUntil(() => wall.IsNetworkConnected);
-                ActivityDataManager.instance.StartGreatWallSubmitScore(96, "");
-                game.AdvanceUntil(() => wall.greatWallLeaderboard.Me.Score == 96);
+                ActivityDataManager.instance.StartGreatWallSubmitScore(150, "");
+                game.AdvanceUntil(() => wall.greatWallLeaderboard.Me.Score == 150);
                 if (day > 0)
                 {
                     clock.Advance(TimeSpan.FromDays(day));

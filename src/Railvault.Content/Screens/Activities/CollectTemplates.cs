@@ -10,6 +10,8 @@ public static class CollectTemplates
     private const float RowHeight = 28;
     private const float ListHeight = 4 * (RowHeight + 6);
     private const float PartSize = 48;
+    private const float LowerHeight = 36 + 8 + 14 + 8 + ListHeight;
+    private const float ModelHeight = 2 * (PartSize + 8) + 12;
 
     public static void Register(ResourceLibrary library)
     {
@@ -30,29 +32,20 @@ public static class CollectTemplates
         list.Rows.Gap = 4;
         var offline = OfflineBar(CollectActivityOfflineStateHelper.FormWhichActivity.fromCollectActivity);
         var ranking = Kit.Box(Width, ListHeight, list.Node, offline.Node.At(0, 0));
-        var ruleText = Kit.Text("", TextStyle.Caption.Sized(13), 110);
-        var prizeText = Kit.Text("", TextStyle.Caption.Sized(13), 110);
-        var noPrizeText = Kit.Text("", TextStyle.Caption.Sized(13), 110);
-        var rules = Kit.Button(Tone.Neutral, "", 118, 38, Icons.Help).Named("Rules");
-        rules.Label.Also(label => label.Text = "").Node.SetActive(false);
-        rules.Face!.Add(ruleText.At(8, 1.5f));
-        var prize = Kit.Button(Tone.Go, "", 124, 38, Icons.Gift).Named("GetPrize");
-        prize.Label.Node.SetActive(false);
-        prize.Face!.Add(prizeText.At(8, 1.5f));
-        var noPrize = Kit.Button(Tone.Disabled, "", 124, 38, Icons.Gift).Named("GetPrizeNoPrize");
-        noPrize.Label.Node.SetActive(false);
-        noPrize.Face!.Add(noPrizeText.At(8, 1.5f));
+        var rules = Kit.Button(Tone.Neutral, "", 112, 38, Icons.Help).Named("Rules");
+        var prize = Kit.Button(Tone.Go, "", 132, 38, Icons.Gift).Named("GetPrize");
+        var noPrize = Kit.Button(Tone.Disabled, "", 132, 38, Icons.Gift).Named("GetPrizeNoPrize");
+        var (ruleText, prizeText, noPrizeText) = (Caps(rules.Label), Caps(prize.Label), Caps(noPrize.Label));
+        var lower = Kit.Column(8, me, Kit.Text("LATEST WINNERS", TextStyle.Note, Width).Aligned(Align.Start), ranking);
+        var (rulePanel, ruleTitle, ruleBody, ruleClose) = Panel(LowerHeight);
+        var (notEnough, notEnoughTitle, notEnoughTips, notEnoughClose) = Panel(ModelHeight);
         var frame = Kit.Popup(
             "",
             dates,
-            model.Node,
-            me,
-            Kit.Text("LATEST WINNERS", TextStyle.Note, Width).Aligned(Align.Start),
-            ranking,
-            Kit.Row(8, rules.Node, Kit.Box(124, 38, prize.Node, noPrize.Node))
+            Kit.Box(Width, ModelHeight, model.Node, notEnough),
+            Kit.Box(Width, LowerHeight, lower.Node, rulePanel),
+            Kit.Row(8, rules.Node, Kit.Box(132, 38, prize.Node, noPrize.Node))
         );
-        var (rulePanel, ruleTitle, ruleBody, ruleClose) = Overlay(frame, Kit.Paragraph("", Width - 20), StringID.COLLECT_GREAT_WALL_ACTIVITY_RULE_BUTTON_LABEL);
-        var (notEnough, notEnoughTitle, notEnoughTips, notEnoughClose) = Overlay(frame, Kit.Paragraph("", Width - 20), StringID.COLLECT_ACTIVITY_NOENOUGH_TITLE);
         var popup = new CollectActivityPopup
         {
             mainTitle = frame.Title,
@@ -64,6 +57,7 @@ public static class CollectTemplates
             _rulePanel = rulePanel,
             _ruleTitle = ruleTitle,
             _ruleText = ruleBody,
+            rankingArea = lower.Node,
             _offlineState = offline,
             collectActivityRankMe = me,
             meName = own.Name,
@@ -104,7 +98,7 @@ public static class CollectTemplates
         }
         var grid = Kit.Grid(2, 112, PartSize + 8, [.. cells]);
         var whole = Kit.Make("Whole", new Photo { Size = new(104) });
-        var background = Kit.Well(Width, 2 * (PartSize + 8) + 12, grid.Node).Named("Parts");
+        var background = Kit.Well(Width, ModelHeight, grid.Node).Named("Parts");
         var helper = new CollectActivityModelUI
         {
             collectActivityModel = parts,
@@ -112,7 +106,7 @@ public static class CollectTemplates
             collectActivityModelTotal = whole,
             collectActivityModelTotalBackground = background.Node,
         };
-        Kit.Box(Width, 2 * (PartSize + 8) + 12, background.Node, whole.Hidden().Node).Named("Model").With(helper);
+        Kit.Box(Width, ModelHeight, background.Node, whole.Hidden().Node).Named("Model").With(helper);
         return helper;
     }
 
@@ -150,21 +144,23 @@ public static class CollectTemplates
         ).Node;
     }
 
-    /// <summary>A panel over the whole card, with a title, words and an OK that closes it.</summary>
-    private static (Node Panel, Label Title, Label Text, PlateButton Close) Overlay(PopupFrame frame, Label text, StringID title)
+    /// <summary>A panel with a title, words and an OK that closes it, shown in the place of what it stands for.</summary>
+    private static (Node Panel, Label Title, Label Text, PlateButton Close) Panel(float height)
     {
-        var heading = Kit.Text(title, TextStyle.Heading.Sized(16), Width);
-        var ok = Kit.OkButton();
-        var column = Kit.Column(12, heading.Node, text.Node, ok.Node);
-        var panel = Kit.Picture(Skin.Card).Filling(frame.Card).Named("Overlay").Holding(column.Node).With(new HitArea()).Hidden();
-        frame.Card.Node.Add(panel.Node);
+        var heading = Kit.Text("", TextStyle.Heading.Sized(16), Width - 20);
+        var text = Kit.Paragraph("", Width - 24);
+        var ok = Kit.Button(Tone.Neutral, "OK", 96, 32).Named("PanelOk");
+        var column = Kit.Column(8, heading.Node, text.Node, ok.Node);
+        var panel = Kit.Well(Width, height, column.Node).Named("Panel").Hidden();
         return (panel.Node, heading, text, ok);
     }
+
+    private static Label Caps(Label label) => label.Also(label => label.Capitals = true);
 
     private static CollectActivityOfflineStateHelper OfflineBar(CollectActivityOfflineStateHelper.FormWhichActivity from)
     {
         var connection = Kit.Text("", TextStyle.Heading, Width - 20);
-        var tryAgain = Kit.Text("", TextStyle.Caption.Sized(13), 110);
+        var tryAgain = Caps(Kit.Text("", TextStyle.Caption.Sized(13), 110));
         var retry = Kit.Plate(Tone.Neutral, 120, 32, tryAgain).Named("TryAgain");
         var spinner = Kit.Spinner(28);
         var face = Kit.Well(
@@ -191,6 +187,7 @@ public static class CollectTemplates
     {
         var field = Kit.Field("").Named("Phone");
         field.MaxLength = 16;
+        field.Accepts = character => char.IsAsciiDigit(character) || character == ' ';
         var hint = field.Placeholder!;
         var error = Kit.Column(
                 6,
@@ -250,19 +247,17 @@ public static class CollectTemplates
         var dates = Kit.Text("", TextStyle.Note.Sized(11), Width);
         var rest = Kit.TextPill("", TextStyle.Light);
         var rank = Kit.Text("", TextStyle.Caption, 130).Named("Rank").Pivoted(Pivot.Left).At(14 - Width / 2, 0);
-        var score = Kit.Text("", TextStyle.Caption.Sized(16), 80).Named("Score").Pivoted(Pivot.Right).At(Width / 2 - 40, 0);
-        var token = Kit.Icon(Icons.Star, 24).At(Width / 2 - 22, 0);
+        var score = Kit.Text("", TextStyle.Caption.Sized(16), 70).Named("Score").Pivoted(Pivot.Right).At(Width / 2 - 58, 0);
+        var token = Kit.Text("tokens", TextStyle.Light, 46).Pivoted(Pivot.Left).At(Width / 2 - 54, -1);
         var me = Kit.Picture(Skin.Rounded, Width, 38, Globals.ME_ITEM_BACKGROUND_COLOR).Named("Me").Holding(rank.Node, score.Node, token.Node);
         var list = Kit.List(Width, ListHeight + 34).Named("Ranking");
         list.Rows.Gap = 2;
         var offline = OfflineBar(CollectActivityOfflineStateHelper.FormWhichActivity.fromGreatWall);
-        var ranking = Kit.Box(Width, ListHeight + 34, list.Node, offline.Node);
-        var mainText = Kit.Text("", TextStyle.Caption.Sized(15), 150);
+        var ranking = Kit.Box(Width, ListHeight + 34, list.Node, offline.Node).Node;
         var main = Kit.Button(Tone.Go, "", 170, 40).Named("Main");
-        main.Label.Node.SetActive(false);
-        main.Face!.Add(mainText.Node.At(0, 1.5f));
-        var frame = Kit.Popup("", dates, rest.Node, me.Node, ranking, main.Node);
-        var (rulePanel, ruleTitle, ruleBody, ruleClose) = Overlay(frame, Kit.Paragraph("", Width - 20), StringID.COLLECT_GREAT_WALL_ACTIVITY_RULE_BUTTON_LABEL);
+        var mainText = Caps(main.Label);
+        var (rulePanel, ruleTitle, ruleBody, ruleClose) = Panel(ListHeight + 34);
+        var frame = Kit.Popup("", dates, rest.Node, me.Node, Kit.Box(Width, ListHeight + 34, ranking, rulePanel), main.Node);
         var popup = new CollectGreatWallActivityPopup
         {
             mainTitle = frame.Title,
@@ -275,6 +270,7 @@ public static class CollectTemplates
             _rulePanel = rulePanel,
             _ruleTitle = ruleTitle,
             _ruleText = ruleBody,
+            rankingArea = ranking,
             _grid = list.Rows.Node,
             _offlineState = offline.Node,
         };

@@ -82,8 +82,10 @@ public sealed class CollectActivityHelper : Behaviour
         friendName.Text = own ? Social.Features.ChallengeManager.OwnName : player.nick;
         friendScore.Text = "× " + player.num.ToString(CultureInfo.InvariantCulture);
         friendTime.Text = Ago(player.time);
-        if (own)
-            Background.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
+        if (!own)
+            return;
+        Background.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
+        (friendName.Color, friendScore.Color, friendTime.Color) = (Color.White, Color.White, Color.White);
     }
 
     /// <summary>From the server's clock at the last ranking, moved on by the time since.</summary>

@@ -23,6 +23,9 @@ public sealed class CollectActivityPopup : UIScreen
     public required Node _rulePanel { get; init; }
     public required Label _ruleTitle { get; init; }
     public required Label _ruleText { get; init; }
+
+    /// <summary>What the rules take the place of.</summary>
+    public required Node rankingArea { get; init; }
     public required CollectActivityOfflineStateHelper _offlineState { get; init; }
     public required Node collectActivityRankMe { get; init; }
     public required Label meName { get; init; }
@@ -68,6 +71,7 @@ public sealed class CollectActivityPopup : UIScreen
             return;
         }
         _rulePanel.ActiveSelf = false;
+        rankingArea.ActiveSelf = true;
         notEnoughFragmentsTipPanel.ActiveSelf = false;
         var ranked = Collect.Ranking.Count > 0 || Collect.IsNetworkConnected;
         if (ranked)
@@ -123,6 +127,7 @@ public sealed class CollectActivityPopup : UIScreen
     public void OnClickRuleButton()
     {
         _rulePanel.ActiveSelf = true;
+        rankingArea.ActiveSelf = false;
         modelIcon.InRuleSenceShow();
         Collect.collectActivityPopupBackBtn -= OnClickCloseRulePlane;
         Collect.collectActivityPopupBackBtn += OnClickCloseRulePlane;
@@ -131,6 +136,7 @@ public sealed class CollectActivityPopup : UIScreen
     public void OnClickCloseRulePlane()
     {
         _rulePanel.ActiveSelf = false;
+        rankingArea.ActiveSelf = true;
         modelIcon.Show();
         Collect.collectActivityPopupBackBtn -= OnClickCloseRulePlane;
     }

@@ -21,6 +21,9 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     public required Node _rulePanel { get; init; }
     public required Label _ruleTitle { get; init; }
     public required Label _ruleText { get; init; }
+
+    /// <summary>What the rules take the place of.</summary>
+    public required Node rankingArea { get; init; }
     public required Node _grid { get; init; }
     public required Node _offlineState { get; init; }
 
@@ -61,7 +64,7 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
         _ruleText.Text = current.content;
         _ruleTitle.Text = Strings.Get(StringID.COLLECT_GREAT_WALL_ACTIVITY_RULE_BUTTON_LABEL);
         updatePrizeState();
-        _rulePanel.ActiveSelf = false;
+        ShowRules(false);
     }
 
     /// <summary>The days from the server's date to the end, both ends counted.</summary>
@@ -70,7 +73,9 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     public void SetPanelTargetsDependingOnTheState()
     {
         var board = Wall.greatWallLeaderboard;
-        mainSubtitle.Text = Strings.Get(StringID.DUEL_MYRANK) + " " + board.Me.Rank.ToString(CultureInfo.InvariantCulture);
+        // A player who has handed in nothing has no place yet.
+        var place = board.Me.Rank > 0 ? board.Me.Rank.ToString(CultureInfo.InvariantCulture) : "–";
+        mainSubtitle.Text = Strings.Get(StringID.DUEL_MYRANK) + " " + place;
         _myScore.Text = board.Me.Score.ToString("N0", CultureInfo.InvariantCulture);
         var listed = board.Players.Count > 0 || Wall.IsNetworkConnected;
         _grid.DiscardChildren();
@@ -82,6 +87,8 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
                 var helper = row.Require<ChallengeRankHelper>();
                 helper.InitFriend(new ChallengeManager.Entry(player.Score, player.Rank, "", player.Name, player.UserId));
                 helper.friendScore.Text = "× " + player.Score.ToString("N0", CultureInfo.InvariantCulture);
+                // The server names no runner: the badge bears the player's initial.
+                helper._initial.Text = helper.friendName.Text is [var initial, ..] ? char.ToUpperInvariant(initial).ToString() : "";
             }
         _grid.ActiveSelf = listed;
         _offlineState.ActiveSelf = !listed;
@@ -105,15 +112,17 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
             OnClickRuleButton();
     }
 
-    public void OnClickRuleButton() => _rulePanel.ActiveSelf = !_rulePanel.ActiveSelf;
+    public void OnClickRuleButton() => ShowRules(!_rulePanel.ActiveSelf);
 
     public void OnClickCloseButton()
     {
         if (_rulePanel.ActiveSelf)
-            _rulePanel.ActiveSelf = false;
+            ShowRules(false);
         else
             UIScreenController.Instance.ClosePopup();
     }
+
+    private void ShowRules(bool shown) => (_rulePanel.ActiveSelf, rankingArea.ActiveSelf) = (shown, !shown);
 
     public void OnClickGetPrizeButton()
     {
