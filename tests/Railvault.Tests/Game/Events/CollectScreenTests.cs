@@ -51,4 +51,213 @@ public sealed class CollectScreenTests : IDisposable
         Assert.Equal(ActivityPictures.Relic, File.ReadAllBytes(kept));
         Assert.Matches("^[0-9a-f]{64}\\.picture$", Path.GetFileName(kept));
     }
+
+    private static void HandIn(TestGame game, params CollectActivityType[] parts)
+    {
+        var before = Collect.HandedIn.Sum();
+        foreach (var part in parts)
+            Collect.AddUnsubmittedFragment(part);
+        ActivityDataManager.instance.CollectActivitySubmitFragment(Collect.UnsubmittedFragments, "");
+        Collect.ClearCollectActivityFragmentNoSubmit();
+        game.AdvanceUntil(() => Collect.HandedIn.Sum() == before + parts.Length);
+    }
+
+    private static readonly CollectActivityType[] OneOfEach =
+    [
+        CollectActivityType.CollectModel1,
+        CollectActivityType.CollectModel2,
+        CollectActivityType.CollectModel3,
+        CollectActivityType.CollectModel4,
+    ];
+
+    [Fact]
+    public void A_whole_set_is_redeemed_with_a_trimmed_phone_number_once_and_the_popup_comes_back()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        HandIn(game, [.. OneOfEach, CollectActivityType.CollectModel1]);
+        Assert.Equal(1, Collect.AmountOfTotalPrize());
+
+        game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
+        var popup = game.Screen<CollectActivityPopup>();
+        Assert.True(popup.getPrizeButton.ActiveSelf);
+        Assert.False(popup.getPrizeButtonNoPrize.ActiveSelf);
+        popup.OnClickGetPrizeButton();
+        game.Advance(1);
+        Assert.Equal(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, game.Popup);
+
+        var entry = game.Screen<CollectActivityPutPhoneNumPopup>();
+        entry.inputSaved.Text = "1380013800";
+        entry.OnSureBtn();
+        Assert.True(entry._errorTips.ActiveSelf);
+        entry.OnErrorTipsSureBtn();
+        entry.inputSaved.Text = " 13800138000 ";
+        entry.OnSureBtn();
+        game.Advance(1);
+        Assert.Equal("13800138000", PlayerInfo.Instance.playerPhoneNum);
+        Assert.Equal(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP, game.Popup);
+
+        game.Screen<CollectActivityCheckPhoneNumPopup>().OnSureBtn();
+        game.AdvanceUntil(() => game.Popup == UIScreens.PUBLIC_TIPS_POPUP);
+        Assert.Equal(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_SCUCCESS), game.Screen<PublicTipsPopup>().message.Text);
+        game.AdvanceUntil(() => Collect.collectActivityHadSubmit == 1);
+        Assert.Equal([1, 0, 0, 0], Collect.HandedIn);
+        Assert.DoesNotContain(game.Logged(""), line => line.Contains("13800138000", StringComparison.Ordinal));
+
+        game.Screen<PublicTipsPopup>().Confirm();
+        game.Advance(1);
+        Assert.Equal(UIScreens.COLLECT_ACTIVITY_POPUP, game.Popup);
+        Assert.Equal("1", game.Screen<CollectActivityPopup>().meCount.Text);
+        Assert.False(game.Screen<CollectActivityPopup>().getPrizeButton.ActiveSelf);
+
+        // No second set: the server refuses, and the player is told.
+        ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum("13800138000");
+        game.AdvanceUntil(() => game.Popup == UIScreens.PUBLIC_TIPS_POPUP);
+        Assert.Equal(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_FAIL), game.Screen<PublicTipsPopup>().message.Text);
+        Assert.Equal(1, Collect.collectActivityHadSubmit);
+    }
+
+    [Fact]
+    public void A_phone_number_goes_to_no_server_but_this_machines_own()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        using var elsewhere = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = elsewhere.Address.Replace("127.0.0.1", "rails.example"), RequestSalt = secrets.RequestSalt });
+
+        ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum("13800138000");
+        game.Advance(2);
+
+        Assert.Equal(UIScreens.PUBLIC_TIPS_POPUP, game.Popup);
+        Assert.Equal(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_FAIL), game.Screen<PublicTipsPopup>().message.Text);
+        Assert.Equal("", elsewhere.LastRequest);
+    }
+
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("no code")]
+    public void A_late_or_codeless_answer_to_the_phone_number_is_one_failure(string kind)
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        using var fake =
+            kind == "timeout"
+                ? new FakeServer(FakeServer.Late(FakeServer.Http("""{"code":0}"""), TimeSpan.FromSeconds(25)))
+                : new FakeServer(FakeServer.Http("{}"));
+        App.Set(new ServerSettings { GameServer = fake.Address, RequestSalt = secrets.RequestSalt });
+        var ranked = 0;
+        void Ranked() => ranked++;
+        ActivityDataManager.instance.collectActivityConnectNetworkEventHandler += Ranked;
+        // The steps go on while the request is under way, as the game's frames do.
+        game.WaitsForRequests = false;
+        var tips = 0;
+        game.Screens.OnPopupShown += () => tips += game.Popup == UIScreens.PUBLIC_TIPS_POPUP ? 1 : 0;
+
+        ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum("13800138000");
+        game.Advance(GameServer.TimeLimit + 2);
+        // The late answer arrives, and changes nothing.
+        game.WaitsForRequests = true;
+        game.Advance(1);
+
+        Assert.Equal(1, tips);
+        Assert.Equal(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_FAIL), game.Screen<PublicTipsPopup>().message.Text);
+        Assert.Equal(0, ranked);
+    }
+
+    [Fact]
+    public void The_popup_listens_for_a_ranking_only_while_it_shows_its_offline_state()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        App.Set(new ServerSettings { GameServer = "" });
+        ActivityDataManager.instance.GetCollectActivityRank();
+        game.Advance(1);
+        Collect.LoadRankData(null);
+
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
+            var popup = game.Screen<CollectActivityPopup>();
+            Assert.True(popup._offlineState.Node.ActiveSelf);
+            Assert.False(popup.collectActivityRankMe.ActiveSelf);
+            Assert.True(popup.IsListening);
+            game.Screens.ClosePopup();
+            game.Advance(1);
+            Assert.False(popup.IsListening);
+        }
+
+        // A ranking that arrives after the popup was closed opens nothing.
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        ActivityDataManager.instance.GetCollectActivityRank();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        game.Advance(1);
+        Assert.False(game.Screens.isShowingPopup);
+        Assert.Null(ActivityDataManager.instance.collectActivityConnectNetworkEventHandler);
+
+        // While it shows, the ranking replaces the offline state.
+        App.Set(new ServerSettings { GameServer = "" });
+        ActivityDataManager.instance.GetCollectActivityRank();
+        game.Advance(1);
+        Collect.LoadRankData(null);
+        game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        game.Screen<CollectActivityPopup>()._offlineState.OnClick();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        game.Advance(1);
+        var shown = game.Screen<CollectActivityPopup>();
+        Assert.False(shown._offlineState.Node.ActiveSelf);
+        Assert.True(shown._grid.Children.Count > 0);
+        Assert.False(shown.IsListening);
+    }
+
+    [Fact]
+    public void The_rules_and_the_missing_parts_note_close_first_and_the_own_row_moves_with_the_count()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        HandIn(game, CollectActivityType.CollectModel1, CollectActivityType.CollectModel3);
+        game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
+        var popup = game.Screen<CollectActivityPopup>();
+
+        popup.OnClickRuleButton();
+        game.Press(Key.Escape);
+        game.Advance(1);
+        Assert.Equal(UIScreens.COLLECT_ACTIVITY_POPUP, game.Popup);
+        Assert.False(popup._rulePanel.ActiveSelf);
+
+        popup.OnClickGetPrizeButton();
+        Assert.True(popup.notEnoughFragmentsTipPanel.ActiveSelf);
+        Assert.Equal(
+            Strings.Get(StringID.COLLECT_ACTIVITY_NOENOUGH_TIPS, 2, CollectActivityAssets.Instance.CollectActivityTitle),
+            popup.notEnoughPanelTips.Text
+        );
+        Assert.False(popup.modelIcon.Node.ActiveSelf);
+        popup.OnClickCloseNotEnoughFragmentsTipPanel();
+        Assert.True(popup.modelIcon.Node.ActiveSelf);
+
+        // The winners newest first, named in the order made.
+        var rows = popup._grid.Children.Select(row => row.Require<CollectActivityHelper>()).ToList();
+        Assert.Equal(Collect.Ranking.Count, rows.Count);
+        Assert.Equal(Enumerable.Range(0, rows.Count).Reverse(), rows.Select(row => row.Index));
+        Assert.Equal("000", popup._grid.Children[0].Name);
+
+        var x = popup.meX.Node.LocalPosition.X;
+        game.Screens.ClosePopup();
+        game.Advance(1);
+        var sets = Enumerable.Range(0, 100).SelectMany(_ => OneOfEach).ToArray();
+        HandIn(game, sets);
+        game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
+        Assert.Equal("100", popup.meCount.Text);
+        Assert.Equal(x - 2 * CollectActivityPopup.DigitShift, popup.meX.Node.LocalPosition.X, 3);
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Theory]
+    [InlineData("13800138000", true), InlineData("  13800138000 ", true), InlineData("1380013800", false)]
+    [InlineData("138001380001", false), InlineData("1380013800a", false), InlineData("138 0013800", false), InlineData("", false)]
+    public void A_phone_number_is_eleven_digits(string number, bool valid) =>
+        Assert.Equal(valid, CollectActivityPutPhoneNumPopup.CheckPhoneNum(number));
 }
