@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
 using Railvault.Server.Activities;
+using Railvault.Server.Road;
 
 namespace Railvault.Tests.Events;
 
@@ -260,4 +261,86 @@ public sealed class CollectScreenTests : IDisposable
     [InlineData("138001380001", false), InlineData("1380013800a", false), InlineData("138 0013800", false), InlineData("", false)]
     public void A_phone_number_is_eleven_digits(string number, bool valid) =>
         Assert.Equal(valid, CollectActivityPutPhoneNumPopup.CheckPhoneNum(number));
+
+    [Fact]
+    public void A_new_activity_id_alone_clears_the_received_flags_and_the_same_id_keeps_them()
+    {
+        using var app = new TestApp();
+        var preferences = App.Preferences;
+        preferences.SetString(CollectActivityManager.COLLECT_ACTIVITY_AWARD_LAST_ID, "5");
+        preferences.SetString(CollectActivityManager.COLLECT_ACTIVITY_AWARD_LAST_VERSION, DeviceUtility.GetBundleVersion());
+        preferences.SetString(CollectActivityManager.COLLECT_ACTIVITY_AWARD_FILES, "1#True*4#True");
+
+        Collect.ResolveAwardList("1#3#500\n4#1#2", "6");
+        Assert.All(Collect.award_dic.Values, line => Assert.False(line.awardHadReceive));
+
+        Collect.award_dic["1"].awardHadReceive = true;
+        Collect.SaveAwardListToFiles();
+        Collect.ResolveAwardList("1#3#500\n4#1#2", "6");
+        Assert.Equal([true, false], Collect.award_dic.Values.Select(line => line.awardHadReceive));
+        Assert.Equal("1#True*4#False", preferences.GetString(CollectActivityManager.COLLECT_ACTIVITY_AWARD_FILES));
+    }
+
+    [Fact]
+    public void Lines_and_parts_that_cannot_be_read_are_skipped_and_the_rest_still_pay()
+    {
+        using var app = new TestApp();
+        Collect.ResolveAwardList("4#1#2\nx#3#500\r\n2.5#3#100\n3#1#two\n3#1\n\n4#3#9", "7");
+        Assert.Equal(["4", "x", "2.5"], Collect.award_dic.Keys);
+
+        for (var i = 0; i < 10; i++)
+            Collect.AddUnsubmittedFragment(CollectActivityType.CollectModel2);
+        Assert.Equal(["4"], Collect.GetCollectActivityAward().Select(line => line.awardLevel));
+
+        // Three parts where four belong: the fourth kind is never placed.
+        CollectActivityAssets.Instance.CollectModelList.AddRange([new("A", 300), new("B", 300), new("C", 300)]);
+        Collect.IsNetworkConnected = true;
+        Assert.Equal(0, Collect.JudgeColletFinish());
+        Assert.False(Collect.JudgeColletFinishOfType(CollectActivityType.None));
+    }
+
+    [Fact]
+    public void Each_award_line_pays_once_at_a_game_over_and_a_short_list_of_parts_places_only_those_it_has()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        HandIn(game, CollectActivityType.CollectModel2);
+        var coins = PlayerInfo.Instance.amountOfCoins;
+        Assert.False(Collect.award_dic["1"].awardHadReceive);
+
+        for (var run = 0; run < 2; run++)
+        {
+            game.ReachGameOver(score: 100, coins: 0);
+            // The first line, at one part: 500 coins.
+            Assert.Equal(coins + 500, PlayerInfo.Instance.amountOfCoins);
+            Assert.True(Collect.award_dic["1"].awardHadReceive);
+            while (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+            game.ReachFront();
+        }
+
+        CollectActivityAssets.Instance.CollectModelList.RemoveAt(3);
+        PickupManager.Instance.CheckSpawns();
+        var fourth = PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel4);
+        Assert.False(fourth.canSpawn);
+        game.ReachGameOver(score: 100, coins: 0);
+    }
+
+    [Theory]
+    [InlineData(SpecificActivitySystem.CollectModels, "1380013800", Codes.BadRequest)]
+    [InlineData(SpecificActivitySystem.CollectModels, "1380013800x", Codes.BadRequest)]
+    [InlineData(SpecificActivitySystem.CollectModels, "13800138000", CollectRoutes.NoWholeSet)]
+    [InlineData(SpecificActivitySystem.GreatWall, "13800138000", CollectRoutes.NotRunning)]
+    public void The_server_takes_a_phone_number_only_whole_for_a_whole_set_of_the_running_activity(int kind, string tel, int code)
+    {
+        using var app = new TestApp();
+        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{kind}");
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+
+        var call = GameServer.Send(CollectEndpoints.SubmitTel, "7", "test", "1.0", tel);
+        app.AdvanceUntil(() => call.IsDone);
+
+        Assert.Equal((CallOutcome.Refused, code), (call.Outcome, call.Code));
+    }
 }
