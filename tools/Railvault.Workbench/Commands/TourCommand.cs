@@ -8,11 +8,16 @@ public sealed class TourCommand : WorkbenchCommand
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<bool> week = new("--week") { Description = "Play a week of the tournament and the challenge instead" };
+    private readonly Option<bool> activities = new("--activities")
+    {
+        Description = "Play the collect activity and the Veziz Adur activity instead",
+    };
 
     public TourCommand()
         : base("tour", "Play a first launch in the real window with mouse and keyboard, and save a picture of each step")
     {
         Add(week);
+        Add(activities);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -21,12 +26,15 @@ public sealed class TourCommand : WorkbenchCommand
     protected override void Run(ParseResult given, Report report)
     {
         using var studio = new Studio(given.GetValue(quality));
-        using var game = new WindowedGame(studio, given.GetValue(seed));
+        // The activities are played by a player who knows the game, whose runs need no lessons.
+        using var game = new WindowedGame(studio, given.GetValue(seed), given.GetValue(activities) ? ScreenDriver.AsReturningPlayer : null);
         using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
         try
         {
             if (given.GetValue(week))
                 new Week(game, album).Play();
+            else if (given.GetValue(activities))
+                new Activities(game, album).Play();
             else
                 new Tour(game, album).Play();
         }
