@@ -48,7 +48,8 @@ internal static class CollectRoutes
                 Running(
                     context,
                     request,
-                    (kind, week, player) => kind == ActivityPayloads.Collect ? Rank(context, week, player) : WallRoutes.Rank(context, week, player)
+                    (kind, week, player) =>
+                        kind == ActivityPayloads.Collect ? Rank(context, week, player) : WallRoutes.Rank(context, week, player)
                 )
         );
         routes.Signed("/collect/submitTel", ["tel", "userid", "t", "version"], request => SubmitTel(context, request));
@@ -189,6 +190,8 @@ internal static class CollectRoutes
         var elapsed = Math.Max(1, context.Clock.GetUtcNow().ToUnixTimeSeconds() - monday.ToUnixTimeSeconds());
         return context
             .Rivals.On(context.Today)
-            .Select(rival => (rival.Id, (long)((rival.Id * 7 + week) % 9), monday.ToUnixTimeSeconds() + rival.Id * 7919 % elapsed, rival.Nick));
+            .Select(rival =>
+                (rival.Id, (long)((rival.Id * 7 + week) % 9), monday.ToUnixTimeSeconds() + rival.Id * 7919 % elapsed, rival.Nick)
+            );
     }
 }

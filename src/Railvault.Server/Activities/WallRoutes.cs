@@ -17,9 +17,9 @@ internal static class WallRoutes
 
     public static string Schema =>
         """
-        CREATE TABLE wall_tokens (
-            week INTEGER NOT NULL, player INTEGER NOT NULL, total INTEGER NOT NULL, handed INTEGER NOT NULL, PRIMARY KEY (week, player));
-        """;
+            CREATE TABLE wall_tokens (
+                week INTEGER NOT NULL, player INTEGER NOT NULL, total INTEGER NOT NULL, handed INTEGER NOT NULL, PRIMARY KEY (week, player));
+            """;
 
     public static void Map(GameRoutes routes)
     {
@@ -34,7 +34,10 @@ internal static class WallRoutes
     {
         if (IsPrizeDay(context))
             return Envelope.Refuse(NotRunning, "the tokens are counted");
-        if (!int.TryParse(request["num"], NumberStyles.None, CultureInfo.InvariantCulture, out var tokens) || tokens is < 1 or > MostTokensAtOnce)
+        if (
+            !int.TryParse(request["num"], NumberStyles.None, CultureInfo.InvariantCulture, out var tokens)
+            || tokens is < 1 or > MostTokensAtOnce
+        )
             return Envelope.Refuse(Codes.BadRequest);
         var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
         context.Database.Execute(
@@ -101,7 +104,9 @@ internal static class WallRoutes
     {
         var players = context
             .Database.Rows($"SELECT player, total, handed FROM wall_tokens WHERE week = {week}")
-            .Select(row => (Id: (long)row[0], Total: (long)row[1], Time: (long)row[2], Nick: context.Players.Find((long)row[0])?.Nick ?? ""));
+            .Select(row =>
+                (Id: (long)row[0], Total: (long)row[1], Time: (long)row[2], Nick: context.Players.Find((long)row[0])?.Nick ?? "")
+            );
         return
         [
             .. players

@@ -36,7 +36,9 @@ public sealed class ActivityExhibits : IExhibitSource
     public IEnumerable<Exhibit> Exhibits() =>
         Kinds
             .Select(kind => ScreenExhibit.Of($"activity-{kind.Look}", game => Show(game, kind.Kind, 0, OpenKind(kind.Kind))))
-            .Concat(States.Select(state => ScreenExhibit.Of($"activity-{state.Look}", game => Show(game, state.Kind, state.Day, state.Drive))));
+            .Concat(
+                States.Select(state => ScreenExhibit.Of($"activity-{state.Look}", game => Show(game, state.Kind, state.Day, state.Drive)))
+            );
 
     private static Action<HeadlessGame> OpenKind(int kind) =>
         game =>
@@ -128,7 +130,9 @@ public sealed class ActivityExhibits : IExhibitSource
             }
             if (kind == SpecificActivitySystem.CollectModels)
             {
-                game.AdvanceUntil(() => CollectActivityManager.Instance.IsNetworkConnected && CollectActivityAssets.Instance.CollectAssetPic is not null);
+                game.AdvanceUntil(() =>
+                    CollectActivityManager.Instance.IsNetworkConnected && CollectActivityAssets.Instance.CollectAssetPic is not null
+                );
                 foreach (var part in new[] { 0, 0, 2 })
                     CollectActivityManager.Instance.AddUnsubmittedFragment((CollectActivityType)part);
                 ActivityDataManager.instance.CollectActivitySubmitFragment(CollectActivityManager.Instance.UnsubmittedFragments, "");

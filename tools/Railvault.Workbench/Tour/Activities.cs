@@ -25,7 +25,11 @@ public sealed class Activities(WindowedGame game, Album album)
     {
         Pin(SpecificActivitySystem.CollectModels);
         game.AdvanceUntil(() => Collect.IsNetworkConnected && CollectActivityAssets.Instance.CollectAssetPic is not null);
-        Expect(PickupManager.Instance.spawnSetups.Any(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel1 && setup.canSpawn));
+        Expect(
+            PickupManager.Instance.spawnSetups.Any(setup =>
+                setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel1 && setup.canSpawn
+            )
+        );
         Look("collect-popup");
 
         // A run that finds one part of each kind and two more.
@@ -60,7 +64,9 @@ public sealed class Activities(WindowedGame game, Album album)
         game.AdvanceUntil(() => Wall.IsNetworkConnected);
         Look("veziz-adur-popup");
         game.StartRun();
-        Expect(PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn);
+        Expect(
+            PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
+        );
         // Tokens on the track, as the testers' switch makes them frequent; then the run takes enough for three levels.
         PickupManager.Instance.DebgGreatWallProbabilty(true);
         game.Advance(5);

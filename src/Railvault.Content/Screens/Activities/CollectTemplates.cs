@@ -133,15 +133,17 @@ public static class CollectTemplates
         var score = Kit.Text("", TextStyle.Heading.Sized(13), 50).Named("Score").At(34, 0);
         var time = Kit.Text("", TextStyle.Note, 64).Named("Time").Pivoted(Pivot.Right).At(Width / 2 - 12, 0);
         var background = Kit.Picture(Skin.Rounded, Width - 8, RowHeight, Tone.Cream).Named("Row").Holding(name.Node, score.Node, time.Node);
-        return background.With(
-            new CollectActivityHelper
-            {
-                friendName = name,
-                friendScore = score,
-                friendTime = time,
-                Background = background,
-            }
-        ).Node;
+        return background
+            .With(
+                new CollectActivityHelper
+                {
+                    friendName = name,
+                    friendScore = score,
+                    friendTime = time,
+                    Background = background,
+                }
+            )
+            .Node;
     }
 
     /// <summary>A panel with a title, words and an OK that closes it, shown in the place of what it stands for.</summary>
@@ -249,7 +251,9 @@ public static class CollectTemplates
         var rank = Kit.Text("", TextStyle.Caption, 130).Named("Rank").Pivoted(Pivot.Left).At(14 - Width / 2, 0);
         var score = Kit.Text("", TextStyle.Caption.Sized(16), 70).Named("Score").Pivoted(Pivot.Right).At(Width / 2 - 58, 0);
         var token = Kit.Text("tokens", TextStyle.Light, 46).Pivoted(Pivot.Left).At(Width / 2 - 54, -1);
-        var me = Kit.Picture(Skin.Rounded, Width, 38, Globals.ME_ITEM_BACKGROUND_COLOR).Named("Me").Holding(rank.Node, score.Node, token.Node);
+        var me = Kit.Picture(Skin.Rounded, Width, 38, Globals.ME_ITEM_BACKGROUND_COLOR)
+            .Named("Me")
+            .Holding(rank.Node, score.Node, token.Node);
         var list = Kit.List(Width, ListHeight + 34).Named("Ranking");
         list.Rows.Gap = 2;
         var offline = OfflineBar(CollectActivityOfflineStateHelper.FormWhichActivity.fromGreatWall);

@@ -40,6 +40,8 @@ public sealed class CollectActivityAssets
                 CollectAssetPic = picture;
                 CollectTipPic = picture;
                 PictureLoaded?.Invoke();
+                // The parts on the track wear the picture from now on.
+                ActivityDataManager.instance.collectActivityCheckSpawnHandler?.Invoke();
             }
         );
     }

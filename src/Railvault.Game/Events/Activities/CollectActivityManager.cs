@@ -201,7 +201,8 @@ public sealed class CollectActivityManager
             YoukuActivityManager.Instance.IsActivityActive ? UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP : UIScreens.COLLECT_ACTIVITY_POPUP
         );
 
-    public void GoToCollectAcitivityPutPhoneNumPopup() => Back(GoToCollectAcitivityPutPhoneNumPopup, UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP);
+    public void GoToCollectAcitivityPutPhoneNumPopup() =>
+        Back(GoToCollectAcitivityPutPhoneNumPopup, UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP);
 
     private static void Tip(string title, Action onSure)
     {

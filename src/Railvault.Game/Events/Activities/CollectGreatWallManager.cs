@@ -31,8 +31,7 @@ public sealed class CollectGreatWallManager
 
     public GreatWallLeaderboard greatWallLeaderboard { get; } = new();
 
-    public string titleText { get; set; } =
-        SpecificActivity.listActivitySystem is [var first, ..] ? first.activityTitle : "";
+    public string titleText { get; set; } = SpecificActivity.listActivitySystem is [var first, ..] ? first.activityTitle : "";
 
     /// <summary>What the back key does on the activity's popup.</summary>
     public Action? onClickBackButton { get; set; }
@@ -127,7 +126,8 @@ public sealed class CollectGreatWallManager
         GreatWallReward = data.type == 1 ? new Reward(1, data.awardtype, data.awardnum) : new Reward(data.type, 0, 0);
     }
 
-    private static ActivityPrize[] Table(int[] levels) => [.. levels.Select(level => new ActivityPrize { ModelsNum = level, rewardKeysNum = 1 })];
+    private static ActivityPrize[] Table(int[] levels) =>
+        [.. levels.Select(level => new ActivityPrize { ModelsNum = level, rewardKeysNum = 1 })];
 
     private sealed record Reward(int Type, int VirtualRewardType, int Amount) : IGreatWallReward;
 }

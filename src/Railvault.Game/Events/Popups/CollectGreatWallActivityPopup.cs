@@ -155,6 +155,5 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     /// <summary>The kind of won prize that the Veziz Adur's real prize is, among those that wait for contact data.</summary>
     public const int GreatWallPrizeKind = 5;
 
-    private static bool IsClaimable() =>
-        SpecificActivity.listActivitySystem is [{ bshowGetPrize: true }, ..] && Wall.HasReward;
+    private static bool IsClaimable() => SpecificActivity.listActivitySystem is [{ bshowGetPrize: true }, ..] && Wall.HasReward;
 }

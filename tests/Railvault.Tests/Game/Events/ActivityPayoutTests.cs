@@ -91,7 +91,11 @@ public sealed class ActivityPayoutTests : IDisposable
         var collect = CollectActivityManager.Instance;
         game.AdvanceUntil(() => collect.IsNetworkConnected);
         // Rivals who hold a whole set, from the earliest to the latest.
-        Assert.InRange(collect.Ranking.Count(row => row.userid >= Railvault.Server.Players.Rivals.FirstId), 40, Railvault.Server.Players.Rivals.Count);
+        Assert.InRange(
+            collect.Ranking.Count(row => row.userid >= Railvault.Server.Players.Rivals.FirstId),
+            40,
+            Railvault.Server.Players.Rivals.Count
+        );
         Assert.All(collect.Ranking, row => Assert.True(row.num > 0));
         Assert.Equal(collect.Ranking.Select(row => row.time).Order(), collect.Ranking.Select(row => row.time));
         Assert.True(

@@ -125,7 +125,9 @@ public sealed class CollectScreenTests : IDisposable
         using var game = OnTheServer();
         game.ReachFront();
         using var elsewhere = new FakeServer(FakeServer.Http("""{"code":0}"""));
-        App.Set(new ServerSettings { GameServer = elsewhere.Address.Replace("127.0.0.1", "rails.example"), RequestSalt = secrets.RequestSalt });
+        App.Set(
+            new ServerSettings { GameServer = elsewhere.Address.Replace("127.0.0.1", "rails.example"), RequestSalt = secrets.RequestSalt }
+        );
 
         ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum("13800138000");
         game.Advance(2);
@@ -322,7 +324,9 @@ public sealed class CollectScreenTests : IDisposable
 
         CollectActivityAssets.Instance.CollectModelList.RemoveAt(3);
         PickupManager.Instance.CheckSpawns();
-        var fourth = PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel4);
+        var fourth = PickupManager.Instance.spawnSetups.Single(setup =>
+            setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel4
+        );
         Assert.False(fourth.canSpawn);
         game.ReachGameOver(score: 100, coins: 0);
     }

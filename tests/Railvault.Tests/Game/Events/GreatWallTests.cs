@@ -72,13 +72,16 @@ public sealed class GreatWallTests : IDisposable
         game.ReachFront();
     }
 
-    private static int SuperBoxes => PlayerInfo.Instance.pendingRewards.Count(reward => reward.CelebrationRewardOrigin == CelebrationRewardOrigin.SuperMysteryBox);
+    private static int SuperBoxes =>
+        PlayerInfo.Instance.pendingRewards.Count(reward => reward.CelebrationRewardOrigin == CelebrationRewardOrigin.SuperMysteryBox);
 
     [Fact]
     public void Tokens_of_each_run_are_handed_in_ranked_among_the_rivals_and_each_level_pays_one_box()
     {
         using var game = OnTheServer();
-        Assert.True(PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn);
+        Assert.True(
+            PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
+        );
         Assert.Contains(Wall.greatWallLeaderboard.Players, player => player.UserId >= Railvault.Server.Players.Rivals.FirstId);
         var boxes = SuperBoxes;
 
@@ -92,7 +95,10 @@ public sealed class GreatWallTests : IDisposable
         Assert.Equal((51, 2, boxes + 2), (me.Score, PlayerInfo.Instance.RankCollectMaskAward, SuperBoxes));
         Assert.Equal(me.Rank, Wall.greatWallLeaderboard.Players.Single(player => player.UserId == Nimbro._userid).Rank);
         Assert.True(me.Rank >= 1);
-        Assert.All(Wall.greatWallLeaderboard.Players.Zip(Wall.greatWallLeaderboard.Players.Skip(1)), pair => Assert.True(pair.First.Score >= pair.Second.Score));
+        Assert.All(
+            Wall.greatWallLeaderboard.Players.Zip(Wall.greatWallLeaderboard.Players.Skip(1)),
+            pair => Assert.True(pair.First.Score >= pair.Second.Score)
+        );
     }
 
     [Theory]
@@ -153,7 +159,9 @@ public sealed class GreatWallTests : IDisposable
         Download(game);
         game.AdvanceUntil(() => Wall.GreatWallReward.Type == 1);
         Assert.True(SpecificActivity.listActivitySystem[0].bshowGetPrize);
-        Assert.False(PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn);
+        Assert.False(
+            PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
+        );
         Assert.Equal((1, 5, 2), (Wall.greatWallLeaderboard.Me.Rank, Wall.GreatWallReward.VirtualRewardType, Wall.GreatWallReward.Amount));
         popup = OpenPopup(game);
         Assert.Equal(Strings.Get(StringID.COLLECT_GREAT_WALL_ACTIVITY_OVER_LABEL), popup.restDaysText.Text);
@@ -203,7 +211,10 @@ public sealed class GreatWallTests : IDisposable
     [Theory]
     [InlineData(18, 20, 3), InlineData(20, 20, 1), InlineData(14, 20, 7)]
     public void The_days_left_count_both_ends(int today, int end, int left) =>
-        Assert.Equal(left, CollectGreatWallActivityPopup.DaysLeft(new DateTime(2026, 6, today, 23, 0, 0), new DateTime(2026, 6, end, 1, 0, 0)));
+        Assert.Equal(
+            left,
+            CollectGreatWallActivityPopup.DaysLeft(new DateTime(2026, 6, today, 23, 0, 0), new DateTime(2026, 6, end, 1, 0, 0))
+        );
 
     private static CollectGreatWallActivityPopup OpenPopup(TestGame game)
     {

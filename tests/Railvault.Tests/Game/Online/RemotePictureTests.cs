@@ -24,7 +24,9 @@ public sealed class RemotePictureTests
             async (socket, stop) =>
             {
                 Interlocked.Increment(ref served);
-                var head = System.Text.Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {Png.Length}\r\n\r\n");
+                var head = System.Text.Encoding.ASCII.GetBytes(
+                    $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {Png.Length}\r\n\r\n"
+                );
                 await socket.SendAsync(head.Concat(Png).ToArray(), stop);
             }
         );
