@@ -271,6 +271,7 @@ public static class CollectTemplates
             restDaysText = rest.Label,
             buttonRule = main.Node,
             buttonText = mainText,
+            claimLook = claim => main.Fill.Color = claim ? Tone.Go : Tone.Neutral,
             _rulePanel = rulePanel,
             _ruleTitle = ruleTitle,
             _ruleText = ruleBody,

@@ -27,6 +27,7 @@ public sealed class ActivityDataManager
     public Action? collectActivityConnectNetworkEventHandler;
 
     private Action? onFinishedDownloading;
+    private Action? askedOnceTheIdIsKnown;
 
     public static ActivityDataManager instance => App.Get<ActivityDataManager>();
 
@@ -56,6 +57,29 @@ public sealed class ActivityDataManager
     public void RemoveOnFinishedDownloadingOnlineSettingsHandler(Action handler) => onFinishedDownloading -= handler;
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
+
+    /// <summary>
+    /// Asks at once when the player's id is known, or else once the SDK reports it. The rankings need it; only the last list's ask waits.
+    /// </summary>
+    public void WhenTheIdIsKnown(Action ask)
+    {
+        if (askedOnceTheIdIsKnown is { } waiting)
+            Nimbro.getUserIdHandler -= waiting;
+        askedOnceTheIdIsKnown = null;
+        if (Nimbro._userid != 0)
+        {
+            ask();
+            return;
+        }
+        void Once()
+        {
+            Nimbro.getUserIdHandler -= Once;
+            askedOnceTheIdIsKnown = null;
+            ask();
+        }
+        askedOnceTheIdIsKnown = Once;
+        Nimbro.getUserIdHandler += Once;
+    }
 
     /// <summary>Asks for the Veziz Adur ranking; with <paramref name="callAward"/>, for the prize after it.</summary>
     public void GetGreatWallRank(bool callAward)

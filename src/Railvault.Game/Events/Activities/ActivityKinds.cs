@@ -31,7 +31,7 @@ internal static class ActivityKinds
                 if (current.bshowGetPrize || list.IsNewActivityActive(current))
                 {
                     var callAward = current.bshowGetPrize;
-                    WhenTheIdIsKnown(() => ActivityDataManager.instance.GetGreatWallRank(callAward));
+                    ActivityDataManager.instance.WhenTheIdIsKnown(() => ActivityDataManager.instance.GetGreatWallRank(callAward));
                 }
                 break;
             case SpecificActivitySystem.CollectModels:
@@ -41,7 +41,7 @@ internal static class ActivityKinds
                 if (list.IsNewActivityActive(current))
                 {
                     CollectActivityAssets.Instance.StartLoadMainCacheAssets();
-                    WhenTheIdIsKnown(ActivityDataManager.instance.GetCollectActivityRank);
+                    ActivityDataManager.instance.WhenTheIdIsKnown(ActivityDataManager.instance.GetCollectActivityRank);
                 }
                 break;
             case SpecificActivitySystem.PartnerVideo:
@@ -53,29 +53,6 @@ internal static class ActivityKinds
                 partner.IsActivityActive = list.IsNewActivityActive(current);
                 break;
         }
-    }
-
-    private static Action? askedOnceTheIdIsKnown;
-
-    // The rankings need the player's id, which the SDK may not have reported yet; only the last list's ask waits for it.
-    private static void WhenTheIdIsKnown(Action ask)
-    {
-        if (askedOnceTheIdIsKnown is { } waiting)
-            Nimbro.getUserIdHandler -= waiting;
-        askedOnceTheIdIsKnown = null;
-        if (Nimbro._userid != 0)
-        {
-            ask();
-            return;
-        }
-        void Once()
-        {
-            Nimbro.getUserIdHandler -= Once;
-            askedOnceTheIdIsKnown = null;
-            ask();
-        }
-        askedOnceTheIdIsKnown = Once;
-        Nimbro.getUserIdHandler += Once;
     }
 
     // Null for a target that names nothing this game has, or that the list marks as ignored.

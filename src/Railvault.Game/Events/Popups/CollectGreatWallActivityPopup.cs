@@ -18,6 +18,9 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     public required Label restDaysText { get; init; }
     public required Node buttonRule { get; init; }
     public required Label buttonText { get; init; }
+
+    /// <summary>Gives the main button the look of a claim, or of the rules.</summary>
+    public Action<bool>? claimLook { get; init; }
     public required Node _rulePanel { get; init; }
     public required Label _ruleTitle { get; init; }
     public required Label _ruleText { get; init; }
@@ -98,6 +101,7 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     public void updatePrizeState()
     {
         claimable = IsClaimable();
+        claimLook?.Invoke(claimable);
         buttonText.Text = Strings.Get(
             claimable ? StringID.COLLECT_GREAT_WALL_ACTIVITY_GET_PRIZE : StringID.COLLECT_GREAT_WALL_ACTIVITY_RULE_BUTTON_LABEL
         );

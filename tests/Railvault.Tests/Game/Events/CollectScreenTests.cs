@@ -347,4 +347,33 @@ public sealed class CollectScreenTests : IDisposable
 
         Assert.Equal((CallOutcome.Refused, code), (call.Outcome, call.Code));
     }
+
+    [Fact]
+    public void Two_players_on_one_server_see_each_others_whole_sets_among_the_rivals()
+    {
+        using var two = new TwoGames();
+        File.WriteAllText(Path.Combine(two.Folder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.CollectModels}");
+        foreach (var game in new[] { two.A, two.B })
+            TwoGames.On(
+                game,
+                () =>
+                {
+                    ActivityDataManager.instance.DownloadNow();
+                    game.AdvanceUntil(() => Collect.IsNetworkConnected);
+                    HandIn(game, OneOfEach);
+                }
+            );
+
+        var (a, b) = (TwoGames.UserIdOf(two.A), TwoGames.UserIdOf(two.B));
+        TwoGames.On(
+            two.A,
+            () =>
+            {
+                ActivityDataManager.instance.GetCollectActivityRank();
+                two.A.AdvanceUntil(() => Collect.Ranking.Any(row => row.userid == b));
+                Assert.Contains(Collect.Ranking, row => row.userid == a && row.num == 1);
+                Assert.Contains(Collect.Ranking, row => row.userid >= Railvault.Server.Players.Rivals.FirstId);
+            }
+        );
+    }
 }
