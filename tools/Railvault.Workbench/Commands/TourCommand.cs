@@ -12,11 +12,19 @@ public sealed class TourCommand : WorkbenchCommand
     {
         Description = "Play the collect activity and the Veziz Adur activity instead",
     };
+    private readonly Option<bool> online = new("--online")
+    {
+        Description = "Play only the online half, from a returning player's start on the front screen",
+    };
 
     public TourCommand()
-        : base("tour", "Play a first launch in the real window with mouse and keyboard, and save a picture of each step")
+        : base(
+            "tour",
+            "Play a first launch and then two players meeting on its server, in the real window with mouse and keyboard, and save a picture of each step"
+        )
     {
         Add(week);
+        Add(online);
         Add(activities);
         Add(folder);
         Add(quality);
@@ -26,8 +34,11 @@ public sealed class TourCommand : WorkbenchCommand
     protected override void Run(ParseResult given, Report report)
     {
         using var studio = new Studio(given.GetValue(quality));
-        // The activities are played by a player who knows the game, whose runs need no lessons.
-        using var game = new WindowedGame(studio, given.GetValue(seed), given.GetValue(activities) ? ScreenDriver.AsReturningPlayer : null);
+        using var game = new WindowedGame(
+            studio,
+            given.GetValue(seed),
+            prepare: given.GetValue(online) || given.GetValue(activities) ? ScreenDriver.AsReturningPlayer : null
+        );
         using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
         try
         {
@@ -36,7 +47,13 @@ public sealed class TourCommand : WorkbenchCommand
             else if (given.GetValue(activities))
                 new Activities(game, album).Play();
             else
-                new Tour(game, album).Play();
+            {
+                if (given.GetValue(online))
+                    game.ReachFront();
+                else
+                    new Tour(game, album).Play();
+                new Meeting(studio, game, album).Play();
+            }
         }
         catch (Exception exception)
         {

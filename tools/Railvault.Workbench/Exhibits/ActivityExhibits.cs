@@ -48,10 +48,10 @@ public sealed class ActivityExhibits : IExhibitSource
                 first.hasFinished = true;
             PlayerInfo.Instance.curActivityItemNum = 25;
             ScoreActivityManager.Instance.CurrentScore = 45_000;
-            game.OpenPopup(ActivityPopup.PopupName(kind)!);
+            game.OpenPopup(ActivityPopup.PopupName(kind)!.Value);
         };
 
-    private static Action<HeadlessGame> Then(string popup, string button) =>
+    private static Action<HeadlessGame> Then(PopupKey popup, string button) =>
         game =>
         {
             game.OpenPopup(popup);
@@ -60,7 +60,7 @@ public sealed class ActivityExhibits : IExhibitSource
         };
 
     // Without a server the ranking never came.
-    private static Action<HeadlessGame> Offline(string popup) =>
+    private static Action<HeadlessGame> Offline(PopupKey popup) =>
         game =>
         {
             CollectActivityManager.Instance.IsNetworkConnected = false;
@@ -74,7 +74,7 @@ public sealed class ActivityExhibits : IExhibitSource
             game.OpenPopup(popup);
         };
 
-    private static Action<HeadlessGame> WholeSets(string popup) =>
+    private static Action<HeadlessGame> WholeSets(PopupKey popup) =>
         game =>
         {
             var collect = CollectActivityManager.Instance;

@@ -214,7 +214,7 @@ public sealed class CollectActivityManager
         screens.QueuePopupWithMessResult(UIScreens.PUBLIC_TIPS_POPUP, title, false);
     }
 
-    private static void Back(Action self, string popup)
+    private static void Back(Action self, PopupKey popup)
     {
         var screens = UIScreenController.Instance;
         screens.PublicTipsPopupOnSureBtn -= self;
