@@ -143,7 +143,11 @@ public sealed class ActivityDataManager
         var wall = CollectGreatWallManager.Instance;
         wall.IsNetworkConnected = call.Succeeded;
         if (!call.Succeeded)
+        {
+            // Without a ranking no tokens count, so none are placed.
+            collectActivityCheckSpawnHandler?.Invoke();
             yield break;
+        }
         wall.hasActivity = SpecificActivity.listActivitySystem is [var first, ..] && !first.bshowGetPrize;
         wall.LoadRankData(call.Reply!.data?.list);
         greatwallGetRankEventHandler?.Invoke();

@@ -223,4 +223,49 @@ public sealed class GreatWallTests : IDisposable
         Assert.Equal(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, game.Popup);
         return game.Screen<CollectGreatWallActivityPopup>();
     }
+
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("no code")]
+    public void A_late_or_codeless_answer_is_one_failure_told_once(string kind)
+    {
+        using var game = OnTheServer();
+        game.WaitsForRequests = false;
+        using var fake =
+            kind == "timeout"
+                ? new FakeServer(FakeServer.Late(FakeServer.Http("""{"code":0}"""), TimeSpan.FromSeconds(25)))
+                : new FakeServer(FakeServer.Http("{}"));
+        App.Set(new ServerSettings { GameServer = fake.Address, RequestSalt = secrets.RequestSalt });
+        var ranked = 0;
+        void Ranked() => ranked++;
+        ActivityDataManager.instance.greatwallGetRankEventHandler += Ranked;
+        var error = Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR);
+
+        ActivityDataManager.instance.StartGreatWallSubmitScore(5, "");
+        var told = 0;
+        var showing = false;
+        for (var step = 0; step < 2 * (GameServer.TimeLimit + 8); step++)
+        {
+            game.Advance(0.5f);
+            var shows = game.ShownTexts().Contains(error);
+            told += shows && !showing ? 1 : 0;
+            showing = shows;
+        }
+        game.WaitsForRequests = true;
+        game.Advance(1);
+
+        Assert.Equal(1, told);
+        Assert.Equal(0, ranked);
+
+        // A ranking without a code is no ranking: no tokens are placed.
+        if (kind == "no code")
+        {
+            ActivityDataManager.instance.GetGreatWallRank(false);
+            game.Advance(1);
+            Assert.False(Wall.IsNetworkConnected);
+            Assert.False(
+                PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
+            );
+        }
+    }
 }
