@@ -32,9 +32,14 @@ public sealed class Activities(WindowedGame game, Album album)
         );
         Look("collect-popup");
 
-        // A run that finds one part of each kind and two more.
+        // A run that meets parts on the track and runs into one, then finds the rest: one of each kind and two more.
         game.StartRun();
-        foreach (var kind in new[] { 0, 1, 2, 3, 0, 2 })
+        Place(SpawnSetup.SpawnPrefabType.CollectModel1, lane: 0, ahead: 110);
+        Place(SpawnSetup.SpawnPrefabType.CollectModel3, lane: -1, ahead: 130);
+        Snap("collect-run-parts", after: 0.1f);
+        game.AdvanceUntil(() => Collect.UnsubmittedFragments[0] == 1);
+        Snap("collect-run-taken", after: 0.2f);
+        foreach (var kind in new[] { 1, 2, 3, 0, 2 })
             Collect.AddUnsubmittedFragment((CollectActivityType)kind);
         FinishRun("collect");
         game.AdvanceUntil(() => Collect.AmountOfTotalPrize() == 1);
@@ -67,11 +72,14 @@ public sealed class Activities(WindowedGame game, Album album)
         Expect(
             PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
         );
-        // Tokens on the track, as the testers' switch makes them frequent; then the run takes enough for three levels.
-        PickupManager.Instance.DebgGreatWallProbabilty(true);
-        game.Advance(5);
-        Snap("veziz-adur-run");
-        PickupManager.Instance.DebgGreatWallProbabilty(false);
+        // Tokens on the track; the run takes one, then enough for three levels, of which the first is announced.
+        for (var token = 0; token < 19; token++)
+            Wall.AddCollectNum(1);
+        Place(SpawnSetup.SpawnPrefabType.GreatWall, lane: 0, ahead: 110);
+        Place(SpawnSetup.SpawnPrefabType.GreatWall, lane: 1, ahead: 130);
+        Snap("veziz-adur-run", after: 0.1f);
+        game.AdvanceUntil(() => Wall.GetCollectNum() == 20);
+        Snap("veziz-adur-level", after: 0.6f);
         for (var token = Wall.GetCollectNum(); token < 150; token++)
             Wall.AddCollectNum(1);
         FinishRun("veziz-adur");
@@ -92,6 +100,14 @@ public sealed class Activities(WindowedGame game, Album album)
         Expect(!Wall.HasReward);
         Look("veziz-adur-claimed");
         DismissPopups();
+    }
+
+    /// <summary>Puts a pickup of the kind on the track ahead of the runner, in a lane counted from the middle.</summary>
+    private static void Place(SpawnSetup.SpawnPrefabType kind, int lane, float ahead = 30)
+    {
+        var setup = PickupManager.Instance.spawnSetups.First(setup => setup.SPAWN_PREFAB_TYPE == kind);
+        var runner = Character.Instance.Node.Position;
+        setup.InstatiateSpawn(new Node("pickupPoint").At(lane * Dimensions.LaneSpacing, runner.Y, runner.Z + ahead));
     }
 
     private void Pin(int kind)
