@@ -20,6 +20,5 @@ internal static class Features
         Challenge.ChallengeRoutes.Map,
         Activities.ActivityRoutes.Map,
         Activities.CollectRoutes.Map,
-        Activities.ActivityPictures.Map,
     ];
 }

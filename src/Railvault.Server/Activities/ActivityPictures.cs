@@ -8,12 +8,13 @@ namespace Railvault.Server.Activities;
 /// </summary>
 internal static class ActivityPictures
 {
-    public const string RelicPath = "/activity/pictures/relic.png";
+    public const string Folder = "/activity/pictures";
+    public const string RelicPath = Folder + "/relic.png";
     public const int RelicSize = 256;
 
     private static readonly Lazy<byte[]> relic = new(() => Png(RelicSize, RelicSize, RelicPixel));
 
-    public static void Map(GameRoutes routes) => routes.Picture(RelicPath, relic.Value);
+    public static void Map(GameRoutes routes) => routes.Pictures(Folder, name => name == "relic.png" ? relic.Value : null);
 
     public static byte[] Relic => relic.Value;
 

@@ -54,6 +54,7 @@ internal static class CollectRoutes
         );
         routes.Signed("/collect/submitTel", ["tel", "userid", "t", "version"], request => SubmitTel(context, request));
         WallRoutes.Map(routes);
+        ActivityPictures.Map(routes);
     }
 
     /// <summary>Parts carry a "debris" field and are signed over it; a Veziz Adur run carries its "num" of tokens.</summary>

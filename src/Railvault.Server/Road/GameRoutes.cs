@@ -26,12 +26,17 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Page(string path, Func<Request, Answer> answer) =>
         Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
 
-    /// <summary>A GET that anybody may make, answered with a PNG picture.</summary>
-    public void Picture(string path, byte[] png) =>
+    /// <summary>A GET of a picture by its name under the path: PNG and nothing else, or 404 for a name that names none.</summary>
+    public void Pictures(string path, Func<string, byte[]?> picture) =>
         routes.MapGet(
-            path,
-            http =>
+            path + "/{name}",
+            (HttpContext http, string name) =>
             {
+                if (picture(name) is not { } png)
+                {
+                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return Task.CompletedTask;
+                }
                 http.Response.ContentType = "image/png";
                 return http.Response.Body.WriteAsync(png).AsTask();
             }

@@ -33,16 +33,19 @@ public sealed class CollectActivityAssets
     {
         if (AssetsUrl == "")
             return;
-        RemotePicture.Load(
-            AssetsUrl,
-            picture =>
-            {
-                CollectAssetPic = picture;
-                CollectTipPic = picture;
-                PictureLoaded?.Invoke();
-                // The parts on the track wear the picture from now on.
-                ActivityDataManager.instance.collectActivityCheckSpawnHandler?.Invoke();
-            }
+        App.StartRoutine(
+            RemotePicture.Load(
+                AssetsUrl,
+                "downLoad collect assets",
+                picture =>
+                {
+                    CollectAssetPic = picture;
+                    CollectTipPic = picture;
+                    PictureLoaded?.Invoke();
+                    // The parts on the track wear the picture from now on.
+                    ActivityDataManager.instance.collectActivityCheckSpawnHandler?.Invoke();
+                }
+            )
         );
     }
 }

@@ -51,6 +51,17 @@ public sealed class CollectScreenTests : IDisposable
         var kept = RemotePicture.CachePath(new Uri(CollectActivityAssets.Instance.AssetsUrl));
         Assert.Equal(ActivityPictures.Relic, File.ReadAllBytes(kept));
         Assert.Matches("^[0-9a-f]{64}\\.picture$", Path.GetFileName(kept));
+
+        // A page of the server, a file and words are no pictures, and nothing of them is kept.
+        foreach (var address in new[] { server.Address + "/game_config", "file:///etc/hostname" })
+        {
+            Texture? loaded = null;
+            var routine = App.StartRoutine(RemotePicture.Load(address, "probe", fetched => loaded = fetched));
+            game.AdvanceUntil(() => !routine.IsRunning);
+            Assert.Null(loaded);
+        }
+        Assert.Null(RemotePicture.Checked("<html><img src=x></html>"u8.ToArray()));
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(kept)!));
     }
 
     private static void HandIn(TestGame game, params CollectActivityType[] parts)
