@@ -16,7 +16,11 @@ internal static class ActivityRoutes
     public static void Map(GameRoutes routes) =>
         routes.Open("/game/getnewactivity", request => Answer.Text(Signed(routes.Context, List(routes.Context, request.Origin))));
 
-    /// <summary>The reply's body: the activity that runs today, with the server's clock. Pictures are named under <paramref name="origin"/>.</summary>
+    /// <summary>
+    /// The reply's body: the activity that runs today, with the server's clock; pictures are named under <paramref name="origin"/>. The
+    /// game greets the player with an activity's popup only when the list names it more than once, so the prize tiers, which count once a
+    /// listing, and the collect activity are listed twice.
+    /// </summary>
     public static Dictionary<string, object?> List(ServerContext context, string origin = "")
     {
         var (week, kind) = Current(context);
@@ -43,7 +47,7 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = new[] { entry },
+                ["list"] = kind is ActivityPayloads.PrizeTiers or ActivityPayloads.Collect ? new[] { entry, entry } : new[] { entry },
             },
         };
     }

@@ -8,16 +8,9 @@ public static class ActivityScreens
     public static void Register(ResourceLibrary library)
     {
         CollectTemplates.Register(library);
-        foreach (
-            var name in new[]
-            {
-                UIScreens.NEW_ACTIVITY,
-                UIScreens.VALENTINE_ACTIVITY,
-                UIScreens.SCORE_ACTIVITY_POPUP,
-                UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
-            }
-        )
+        foreach (var name in new[] { UIScreens.NEW_ACTIVITY, UIScreens.SCORE_ACTIVITY_POPUP, UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP })
             library.AddPopup(name, Create);
+        library.AddPopup(UIScreens.VALENTINE_ACTIVITY, ValentinePopupTemplate.Create);
     }
 
     private static Node Create()

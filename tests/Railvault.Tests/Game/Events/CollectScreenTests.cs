@@ -387,4 +387,32 @@ public sealed class CollectScreenTests : IDisposable
             }
         );
     }
+
+    [Fact]
+    public void The_collect_activity_greets_the_player_with_its_popup_once()
+    {
+        // The next start finds the activity in its list as the front screen comes up.
+        using var game = OnTheServer();
+        game.Restart();
+
+        Assert.True(Greets(game));
+        game.Screens.ClosePopup();
+        game.Restart();
+        Assert.False(Greets(game));
+    }
+
+    // Closes whatever else greets first; the front screen greets with one popup a visit.
+    private static bool Greets(TestGame game)
+    {
+        for (var visit = 0; visit < 40; visit++, game.Advance(0.5f))
+        {
+            if (game.Popup == UIScreens.COLLECT_ACTIVITY_POPUP)
+                return true;
+            if (game.Popup != "")
+                game.Screens.ClosePopup();
+            else if (game.TopScreen == UIScreens.FRONT_SCREEN)
+                game.Screen<FrontScreen>().arrivals.RunNext();
+        }
+        return false;
+    }
 }
