@@ -8,6 +8,7 @@ namespace Railvault.Workbench;
 public sealed class Activities(WindowedGame game, Album album)
 {
     private const float SettleSeconds = 0.8f;
+    private const float FlyInSeconds = 1.6f;
     private const string PickFile = "activity-kind";
 
     private static CollectActivityManager Collect => CollectActivityManager.Instance;
@@ -163,9 +164,10 @@ public sealed class Activities(WindowedGame game, Album album)
         }
     }
 
+    // Each is pictured once the front screen behind it has flown in.
     private void DismissPopups()
     {
-        for (game.Advance(SettleSeconds); game.Popup is { Length: > 0 } popup; game.Advance(SettleSeconds))
+        for (game.Advance(FlyInSeconds); game.Popup is { Length: > 0 } popup; game.Advance(FlyInSeconds))
         {
             album.Add(popup);
             game.Press(Key.Escape);

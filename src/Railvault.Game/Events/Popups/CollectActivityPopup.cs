@@ -51,11 +51,16 @@ public sealed class CollectActivityPopup : UIScreen
         (meXlocalPosition, meCardlocalPosition) = (meX.Node.LocalPosition, meCard.Node.LocalPosition);
     }
 
-    /// <summary>Queues the popup on arrival, once for each activity.</summary>
+    /// <summary>Queues the popup on arrival, once for each activity; a greeting queued before another kind's list came shows nothing.</summary>
     public static void ShowIfNeeded()
     {
         var player = PlayerInfo.Instance;
-        if (!player.IfNeedShownACPopup || FrontScreen.shared.isChallengeTipShowing || SpecificActivity.Instance.isActivityFinished)
+        if (
+            !player.IfNeedShownACPopup
+            || FrontScreen.shared.isChallengeTipShowing
+            || SpecificActivity.Instance.isActivityFinished
+            || !SpecificActivity.IsCurrent(SpecificActivitySystem.CollectModels)
+        )
             return;
         UIScreenController.Instance.QueuePopup(UIScreens.COLLECT_ACTIVITY_POPUP);
         player.IfNeedShownACPopup = true;
@@ -65,7 +70,7 @@ public sealed class CollectActivityPopup : UIScreen
     public override void Show()
     {
         base.Show();
-        if (SpecificActivity.listActivitySystem is not [var current, ..])
+        if (SpecificActivity.listActivitySystem is not [{ sortId: SpecificActivitySystem.CollectModels } current, ..])
         {
             UIScreenController.Instance.ClosePopup();
             return;

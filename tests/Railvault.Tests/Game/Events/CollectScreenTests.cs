@@ -399,6 +399,16 @@ public sealed class CollectScreenTests : IDisposable
         game.Screens.ClosePopup();
         game.Restart();
         Assert.False(Greets(game));
+
+        // A greeting queued while the collect activity ran shows nothing once another kind's list has come.
+        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.GreatWall}");
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        ActivityDataManager.instance.DownloadNow();
+        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall);
+        PlayerInfo.Instance.activityGameId = -1;
+        CollectActivityPopup.ShowIfNeeded();
+        game.Advance(1);
+        Assert.Equal("", game.Popup);
     }
 
     // Closes whatever else greets first; the front screen greets with one popup a visit.
