@@ -52,7 +52,7 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     public override void Show()
     {
         base.Show();
-        if (SpecificActivity.listActivitySystem is not [var current, ..])
+        if (SpecificActivity.listActivitySystem is not [{ sortId: SpecificActivitySystem.GreatWall } current, ..])
         {
             UIScreenController.Instance.ClosePopup();
             return;
