@@ -58,7 +58,13 @@ public sealed class NetClient(NetClient.Manner manner)
     private volatile bool isKeepAliveDue;
     private bool isKeepAliveRunning;
     private double lastPingSent;
-    private bool isRelinkDue;
+    private volatile bool isRelinkDue;
+
+    // The game closed the connection itself, so its silence is no loss to report.
+    private bool isCloseAsked;
+
+    // A connect asked for from the reconnect panel: should it fail, the panel comes back.
+    private volatile bool isRelinking;
 
     // Reset while a ping of ours waits for its answer: the only reply on this connection that a clock depends on.
     private readonly ManualResetEventSlim pingAnswered = new(initialState: true);
@@ -124,6 +130,7 @@ public sealed class NetClient(NetClient.Manner manner)
     {
         if (socket is not { Connected: true } open || isConnecting)
             return;
+        isCloseAsked = true;
         if (writeQueue.Count > 0)
         {
             isClosing = true;
@@ -189,7 +196,8 @@ public sealed class NetClient(NetClient.Manner manner)
 
     /// <summary>
     /// The keep-alive: a ping after one quiet interval, and after two the connection is given up and the reconnect panel opens. Its
-    /// clock starts when the connection is made, so that a fresh connection waits for the server's first ping.
+    /// clock starts when the connection is made, so that a fresh connection waits for the server's first ping. A connection that ends
+    /// without the game closing it (the server went, or sent what cannot be read) falls as silent, and is offered again the same way.
     /// </summary>
     public void PingUpDate()
     {
@@ -206,7 +214,7 @@ public sealed class NetClient(NetClient.Manner manner)
         OpenRelinkWhenFree();
         if (!isKeepAliveRunning)
             return;
-        if (!IsConnected)
+        if (!IsConnected && isCloseAsked)
         {
             isKeepAliveRunning = false;
             return;
@@ -224,6 +232,13 @@ public sealed class NetClient(NetClient.Manner manner)
             lastPingSent = NetworkClock;
             Send(new MsgPing { return_ = "aaa bbb ccc" });
         }
+    }
+
+    /// <summary>Connects again to where the last connection went; if that fails, the reconnect panel is offered once more.</summary>
+    public void Reconnect()
+    {
+        isRelinking = true;
+        Connect(_ip, port, null);
     }
 
     public void Update()
@@ -323,8 +338,8 @@ public sealed class NetClient(NetClient.Manner manner)
     {
         if (!isRelinkDue || App.Find<Game>() is { CharacterState: not null })
             return;
-        isRelinkDue = false;
-        PanelManager.Open<Relink>();
+        // One that is still on its way out stands in the way of a new one for a moment.
+        isRelinkDue = PanelManager.Open<Relink>() is null && PanelManager.FindUISprict<Relink>() is null;
     }
 
     private Socket InitState()
@@ -335,6 +350,7 @@ public sealed class NetClient(NetClient.Manner manner)
         readBuff = new ByteArray_Net(manner.ReceiveBufferSize);
         writeQueue = new Queue<ByteArray_Net>();
         (isConnecting, isClosing, hasBeenClosed, isKeepAliveDue, isKeepAliveRunning) = (false, false, false, false, false);
+        isCloseAsked = false;
         msgList = [];
         msgCount = 0;
         sendMsgList = [];
@@ -358,13 +374,15 @@ public sealed class NetClient(NetClient.Manner manner)
             {
                 Write(LogLevel.Error, "The connect action failed: " + exception.Message);
             }
-            isKeepAliveDue = true;
+            (isKeepAliveDue, isRelinking) = (true, false);
             isConnecting = false;
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or FormatException)
         {
             Write(LogLevel.Info, "Socket Connect fail " + exception.Message);
             FireEvent(NetEvent.ConnectFail, exception.Message);
+            if (isRelinking)
+                (isRelinking, isRelinkDue) = (false, true);
             isConnecting = false;
             return;
         }

@@ -48,7 +48,7 @@ public sealed class Relink : BasePanel
 
     private void Reconnect()
     {
-        NetManager.Connect(NetManager.client.Address, NetManager.client.Port, null);
+        NetManager.client.Reconnect();
         Close();
     }
 }

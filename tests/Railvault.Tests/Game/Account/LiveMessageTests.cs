@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Railvault.Server.Messages;
 
 namespace Railvault.Tests.Account;
@@ -35,6 +37,37 @@ public sealed class LiveMessageTests
         Assert.Matches(@"^\d{1,3}%$", percent.Text);
         Pump(game, () => game.App.ExitRequest == ExitRequest.Restart);
         Assert.Equal("点击继续", percent.Text);
+    }
+
+    [Fact]
+    public void A_server_that_goes_mid_frame_is_offered_again_and_a_reconnect_that_fails_is_offered_once_more()
+    {
+        using var game = TestGame.AtMainMenu(offline: true, waitsForRequests: false);
+        game.AdvanceUntil(() => App.Scene.FindAll<GameMain>() is [{ isrun: true }]);
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        NetManager.client.pinginterval = 0.3f;
+        NetManager.Connect("127.0.0.1", ((IPEndPoint)listener.LocalEndPoint!).Port, null);
+        using (var peer = listener.Accept())
+        {
+            Pump(game, () => NetManager.client.IsConnected);
+            peer.Send(MsgBase.Frame(new MsgGameNotice { Notice = "cut short" })![..9]);
+        }
+        var frame = Time.Frame;
+        Pump(game, () => PanelManager.FindUISprict<Relink>() is not null);
+        Assert.True(Time.Frame > frame + 0.6 * Time.StepsPerSecond, "The game played on while it waited.");
+        Assert.Single(game.Logged("无法连接到服务器"));
+        Assert.Null(game.TipText);
+
+        // Nobody listens there any more.
+        listener.Dispose();
+        game.Press("RelinkButton");
+        Pump(game, () => game.Logged("Socket Connect fail").Count == 1);
+        Pump(game, () => PanelManager.FindUISprict<Relink>() is not null);
+        game.Press("CloseButton");
+        game.Advance(2);
+        Assert.Null(PanelManager.FindUISprict<Relink>());
     }
 
     private static int Command(TestGame game, params string[] args) =>
