@@ -56,6 +56,9 @@ public sealed class ActivityDataManager
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
+    /// <summary>Fetches the holiday campaign's picture; it reaches the campaign only if it is a picture.</summary>
+    public void StartLoadShareAssets(string url, Action<Texture> loaded) => App.StartRoutine(RemotePicture.Load(url, "SharePic", loaded));
+
     // The Veziz Adur activity hands in nothing yet.
     public void GreatWallSubmitScore(int num, string info) { }
 

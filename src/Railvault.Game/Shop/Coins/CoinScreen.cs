@@ -20,6 +20,10 @@ public sealed class CoinScreen : UIScreen
     public Template? trafficTemplate;
     public Template? CustomizationTemplate;
 
+    /// <summary>The partner store's gift bag and raffle, offered while on and not yet collected today.</summary>
+    public Template? pellmorGiftTemplate;
+    public Template? pellmorRaffleTemplate;
+
     /// <summary>A row of the template itself, which every filling keeps.</summary>
     public MonthCardButton? monthCardButton;
 
@@ -106,6 +110,10 @@ public sealed class CoinScreen : UIScreen
             AddRow(trafficTemplate);
         if (superGiftTemplate is not null && SuperGiftButton.Discount)
             AddRow(superGiftTemplate);
+        if (pellmorGiftTemplate is not null && PellmorGiftManager.Instance.IsOffered)
+            AddRow(pellmorGiftTemplate).Require<PartnerPromotionButton>().successCallBack = OnBuyCustomizationSuccess;
+        if (pellmorRaffleTemplate is not null && PellmorRaffleManager.Instance.IsOffered)
+            AddRow(pellmorRaffleTemplate).Require<PartnerPromotionButton>().successCallBack = OnBuyCustomizationSuccess;
     }
 
     private bool Lists(string id)
