@@ -16,7 +16,10 @@ internal static class ActivityRoutes
     public static void Map(GameRoutes routes) =>
         routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
 
-    /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
+    /// <summary>
+    /// The reply's body: the activity that runs today, with the server's clock. The Veziz Adur weeks list their activity once for each
+    /// half of the wall, as the game introduces an activity on arrival only when it is listed more than once.
+    /// </summary>
     public static Dictionary<string, object?> List(ServerContext context)
     {
         var (week, kind) = Current(context);
@@ -39,7 +42,7 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = new[] { entry },
+                ["list"] = kind == ActivityPayloads.VezizAdur ? new[] { entry, entry } : new[] { entry },
             },
         };
     }

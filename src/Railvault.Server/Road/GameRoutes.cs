@@ -26,6 +26,22 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Page(string path, Func<Request, Answer> answer) =>
         Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
 
+    /// <summary>A GET of a picture by its name under the path: PNG and nothing else, or 404 for a name that names none.</summary>
+    public void Pictures(string path, Func<string, byte[]?> picture) =>
+        routes.MapGet(
+            path + "/{name}",
+            (HttpContext http, string name) =>
+            {
+                if (picture(name) is not { } png)
+                {
+                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return Task.CompletedTask;
+                }
+                http.Response.ContentType = "image/png";
+                return http.Response.Body.WriteAsync(png).AsTask();
+            }
+        );
+
     public bool IsSigned(Form form, string[] signedFields)
     {
         var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
