@@ -19,17 +19,23 @@ public static class FestivalTemplates
     {
         var picture = Kit.Make("Picture", new Photo());
         (picture.Width, picture.Height) = (CardWidth - 12, PictureHeight);
-        var stand = new Node("Runner").At(-80, -30).Scaled(0.62f);
-        var name = Kit.Text("", TextStyle.Heading, 140).Pivoted(Pivot.Left).At(-40, -14);
-        var line = Kit.Paragraph("", 146, TextStyle.Body).Pivoted(Pivot.Left).At(-40, -40);
-        var footing = Kit.Box(CardWidth - 12, 70, stand, name, line).Named("Footing");
-        var card = Kit.Card(CardWidth, PictureHeight + 86, Kit.Column(4, picture, footing)).Named("ShareCard");
+        var stand = new Node("Runner").At(-84, -38).Scaled(5.5f);
+        var name = Kit.Text("", TextStyle.Heading, 150).Pivoted(Pivot.Left).At(-44, 20);
+        var line = Kit.Paragraph("", 150, TextStyle.Body).Pivoted(Pivot.TopLeft).At(-44, 8);
+        line.MaxLines = 2;
+        var footing = Kit.Box(CardWidth - 12, 80, stand, name, line).Named("Footing");
+        var card = Kit.Card(CardWidth, PictureHeight + 98, Kit.Column(4, picture, footing)).Named("ShareCard");
         card.Color = Tone.Lemon;
 
         var tips = Kit.Paragraph("");
         string[] icons = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
         var rewards = icons.Select(icon => Kit.Icon(icon, 40).Node).ToArray();
-        var reward = Kit.Pill(150, 46, [Kit.Text("YOUR GIFT", TextStyle.Caption).At(-26, 0), Kit.Box(40, 40, rewards).At(46, 0)]);
+        var amount = Kit.Text("", TextStyle.Gold, 50).Pivoted(Pivot.Left).At(50, 0);
+        var reward = Kit.Pill(
+            170,
+            46,
+            [Kit.Text("YOUR GIFT", TextStyle.Caption).At(-38, 0), Kit.Box(40, 40, rewards).At(26, 0), amount]
+        );
         var share = Kit.Button(Tone.Go, "SHARE", 150, 42, Icons.Share).Named("Share");
         var frame = Kit.Popup("HOLIDAY GIFT", card, tips, reward, share);
         var popup = new HolidaySharePopup
@@ -46,6 +52,7 @@ public static class FestivalTemplates
             avator = stand,
             playerName = name,
             cardTitle = line,
+            rewardAmount = amount,
         };
         share.OnClick(popup.OnClickShareButton);
         return frame.DrivenBy(popup, popup.ClosePopup);
@@ -54,7 +61,7 @@ public static class FestivalTemplates
     private static Node SummerHoliday()
     {
         var dates = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
-        Label Figure() => Kit.Text("", TextStyle.Gold, 110);
+        Label Figure() => Kit.Text("", TextStyle.Gold.Sized(14), 110);
         Label Caption() => Kit.Text("", TextStyle.Note, 116);
         var (missions, missionsTitle, reward, rewardTitle) = (Figure(), Caption(), Figure(), Caption());
         var panel = Kit.Row(
@@ -74,6 +81,7 @@ public static class FestivalTemplates
         var ruleTitle = Kit.Text("", TextStyle.Heading, PopupFrame.ContentWidth - 24);
         var rules = Kit.CardColumn(PopupFrame.ContentWidth, 6, ruleTitle, ruleText).Named("Rules");
         var button = Kit.Button(Tone.Violet, "", 130, 36).Named("RuleButton");
+        button.Label.Capitals = true;
         var frame = Kit.Popup("", dates, panel, rank, grid, offline, rules, button);
         var popup = new SummerHolidayActivityPopup
         {
@@ -99,7 +107,6 @@ public static class FestivalTemplates
     private static Node RedEnvelopeShare()
     {
         var envelope = Kit.Showcase(Icons.Gift, 96);
-        envelope.Icon.Color = Tone.Red;
         var popup = new ShareHongbao();
         var apps = Kit.Column(
             8,
@@ -115,7 +122,8 @@ public static class FestivalTemplates
         var message = Kit.Text("", TextStyle.Caption, 250);
         var ribbon = Kit.Pill(280, 30, Kit.Icon(Icons.Gift, 22).At(-124, 0), message.At(12, 0)).Named("Messages");
         ribbon.Color = Tone.Red;
-        return Kit.Group(UIScreens.MarqueePopup, ribbon.At(0, Ui.Height / 2 - 74))
+        // Under the balances and the best score.
+        return Kit.Group(UIScreens.MarqueePopup, ribbon.At(0, Ui.Height / 2 - 92))
             .With(new MarqueePopup { Messages = ribbon.Node, message1 = message });
     }
 }

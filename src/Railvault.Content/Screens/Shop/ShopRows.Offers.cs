@@ -41,7 +41,9 @@ public static partial class ShopRows
                 return Kit.Row(1, plus, chip).Named(icon).With(new UIPellmorGiftItem { labelAmount = chip.Label, labelPlus = plus.Node });
             })
             .ToList();
-        row.AddLine([.. slots.Select(slot => slot.Node)]).Gap = 1;
+        row.AddLine([.. slots.Select(slot => slot.Node)]).Gap = 3;
+        // The partner's name is written in the sale's gold, so it carries an outline to stand out on the card.
+        TextStyle.Gold.Sized(15).ApplyTo(row.Title);
         row.Title.Text = raffle ? "Lucky draw" : "Partner gift bag";
         var price = row.AddPrice();
         row.AddSticker("PARTNER");

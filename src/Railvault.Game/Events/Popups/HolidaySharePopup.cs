@@ -25,6 +25,11 @@ public sealed class HolidaySharePopup : UIScreen
     public required Label playerName { get; init; }
     public required Label cardTitle { get; init; }
 
+    /// <summary>How many of the reward, beside its icon.</summary>
+    public Label? rewardAmount { get; init; }
+
+    private static readonly Vector3 RunnerTurn = new(10, -160, 0);
+
     private Node? runner;
     private Characters.CharacterType? runnerType;
 
@@ -45,6 +50,7 @@ public sealed class HolidaySharePopup : UIScreen
         var type = Manager.holidayShareRawardType;
         for (var i = 0; i < icons.Length; i++)
             icons[i].ActiveSelf = type == i + 1;
+        rewardAmount?.Text = type is >= 1 and <= 5 ? $"x{Manager.holidayShareRawardAmount.ToString("N0", CultureInfo.InvariantCulture)}" : "";
         if (Manager.holidayShareTitle != "")
             title.Text = Manager.holidayShareTitle;
         if (Manager.holidayShareTips != "")
@@ -108,6 +114,8 @@ public sealed class HolidaySharePopup : UIScreen
         runner?.Discard();
         runner = App.Find<CharacterModelPreviewFactory>()?.GetEventScreenModel($"{player.currentCharacter}", 0);
         runner?.SetParent(avator);
+        // Facing the player, a little turned, as on the offers' popups.
+        runner?.Turned(RunnerTurn.X, RunnerTurn.Y, RunnerTurn.Z);
         runnerType = player.currentCharacter;
     }
 }

@@ -12,7 +12,7 @@ public static class ShareFrame
     private const float CaptureShare = 0.76f;
 
     /// <summary>The logo's width, as a share of the picture's.</summary>
-    private const float LogoShare = 0.62f;
+    private const float LogoShare = 0.56f;
 
     private const string LogoArtwork = "logo";
     private const string BadgeArtwork = "icon_train";
@@ -32,7 +32,7 @@ public static class ShareFrame
 
         var unit = height / 100f;
         var shown = new SKSize(width * CaptureShare, height * CaptureShare);
-        var mount = SKRect.Create((width - shown.Width) / 2, height * 0.14f, shown.Width, shown.Height);
+        var mount = SKRect.Create((width - shown.Width) / 2, height * 0.165f, shown.Width, shown.Height);
         using (var shadow = new SKPaint { Color = Ink.WithAlpha(90), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, unit) })
             canvas.DrawRoundRect(Offset(Grown(mount, unit * 1.2f), 0, unit * 0.8f), unit * 2, unit * 2, shadow);
         using (var white = new SKPaint { Color = SKColors.White, IsAntialias = true })
@@ -47,7 +47,7 @@ public static class ShareFrame
         using (var edge = new SKPaint { Color = Ink, IsAntialias = true, IsStroke = true, StrokeWidth = unit * 0.35f })
             canvas.DrawRoundRect(Grown(mount, unit * 1.2f), unit * 2, unit * 2, edge);
 
-        PaintArtwork(canvas, LogoArtwork, new SKPoint(width / 2f, mount.Top - unit * 1.4f), width * LogoShare);
+        PaintArtwork(canvas, LogoArtwork, new SKPoint(width / 2f, mount.Top - unit * 2.5f), width * LogoShare);
         var badge = new SKPoint(width / 2f, mount.Bottom + (height - mount.Bottom) / 2);
         using (var disc = new SKPaint { Color = Gold, IsAntialias = true })
             canvas.DrawCircle(badge, unit * 4.2f, disc);
