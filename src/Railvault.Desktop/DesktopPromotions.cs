@@ -37,8 +37,7 @@ internal static class DesktopPromotions
             NimbroSDKController.instance.OnReportUserGameDataSucceeded(values);
         });
 
-    public static void CountShare() =>
-        App.Preferences.SetInt(RedEnvelopeSharesKey, App.Preferences.GetInt(RedEnvelopeSharesKey) + 1);
+    public static void CountShare() => App.Preferences.SetInt(RedEnvelopeSharesKey, App.Preferences.GetInt(RedEnvelopeSharesKey) + 1);
 
     public static void AnswerRedEnvelopeShares() =>
         App.Current.Post(() =>

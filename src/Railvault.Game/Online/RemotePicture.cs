@@ -19,7 +19,12 @@ public static class RemotePicture
 
     public const string CacheFolder = "pictures";
 
-    private static readonly SKEncodedImageFormat[] Formats = [SKEncodedImageFormat.Png, SKEncodedImageFormat.Jpeg, SKEncodedImageFormat.Webp];
+    private static readonly SKEncodedImageFormat[] Formats =
+    [
+        SKEncodedImageFormat.Png,
+        SKEncodedImageFormat.Jpeg,
+        SKEncodedImageFormat.Webp,
+    ];
 
     /// <summary>The address, when it is one that may be fetched.</summary>
     public static Uri? WebAddress(string url) =>

@@ -15,17 +15,17 @@ internal static class FestivalPictures
     /// <summary>The festivals whose pictures there are, in the order that the holiday campaigns take them.</summary>
     public static readonly string[] Festivals = ["lanterns", "kites", "moon", "snow"];
 
-    private static readonly Dictionary<string, Lazy<byte[]>> Drawn = Festivals.ToDictionary(
-        festival => $"holiday-{festival}.png",
-        festival => new Lazy<byte[]>(() => Draw(festival))
-    );
-
     private static readonly SKColor Ink = new(0x2A, 0x1A, 0x52);
     private static readonly SKColor Red = new(0xF0, 0x44, 0x38);
     private static readonly SKColor Gold = new(0xFF, 0xC9, 0x3C);
     private static readonly SKColor Cream = new(0xFF, 0xF3, 0xD6);
 
-    public static void Map(GameRoutes routes) => routes.Pictures(Path, name => Drawn.TryGetValue(name, out var png) ? png.Value : null);
+    // Drawn at each request: a picture takes a few milliseconds, and the server keeps nothing between requests.
+    public static void Map(GameRoutes routes) =>
+        routes.Pictures(
+            Path,
+            name => Festivals.FirstOrDefault(festival => name == $"holiday-{festival}.png") is { } festival ? Draw(festival) : null
+        );
 
     /// <summary>The address of a festival's picture on the server that a game reached at <paramref name="origin"/>.</summary>
     public static string Address(string origin, string festival) => $"{origin}{Path}/holiday-{festival}.png";
@@ -72,7 +72,14 @@ internal static class FestivalPictures
 
     private static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true };
 
-    private static SKPaint Edge(float width) => new() { Color = Ink, IsAntialias = true, IsStroke = true, StrokeWidth = width };
+    private static SKPaint Edge(float width) =>
+        new()
+        {
+            Color = Ink,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = width,
+        };
 
     private static void Sky(SKCanvas canvas, SKColor top, SKColor bottom)
     {
@@ -102,11 +109,22 @@ internal static class FestivalPictures
     {
         using var cord = Edge(1.5f);
         canvas.DrawLine(x, 0, x, y - size * 0.8f, cord);
-        using var glow = new SKPaint { Color = Gold.WithAlpha(90), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.5f) };
+        using var glow = new SKPaint
+        {
+            Color = Gold.WithAlpha(90),
+            IsAntialias = true,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.5f),
+        };
         canvas.DrawOval(x, y, size * 1.1f, size * 0.9f, glow);
         using var body = Fill(Red);
         canvas.DrawOval(x, y, size * 0.75f, size * 0.62f, body);
-        using var ribs = new SKPaint { Color = new SKColor(0xC8, 0x28, 0x30), IsAntialias = true, IsStroke = true, StrokeWidth = 2 };
+        using var ribs = new SKPaint
+        {
+            Color = new SKColor(0xC8, 0x28, 0x30),
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 2,
+        };
         canvas.DrawOval(x, y, size * 0.32f, size * 0.62f, ribs);
         using var caps = Fill(Gold);
         canvas.DrawRoundRect(x - size * 0.32f, y - size * 0.75f, size * 0.64f, size * 0.2f, 3, 3, caps);
@@ -150,7 +168,12 @@ internal static class FestivalPictures
 
     private static void Moon(SKCanvas canvas, float x, float y, float radius)
     {
-        using var glow = new SKPaint { Color = Cream.WithAlpha(80), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.5f) };
+        using var glow = new SKPaint
+        {
+            Color = Cream.WithAlpha(80),
+            IsAntialias = true,
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.5f),
+        };
         canvas.DrawCircle(x, y, radius * 1.3f, glow);
         using var face = Fill(Cream);
         canvas.DrawCircle(x, y, radius, face);

@@ -78,7 +78,11 @@ public sealed class FestivalExhibits : IExhibitSource
         game.ReachFront();
         App.Set(new WindowLink(shoot.Window));
         game.Celebrate(
-            new CelebrationReward { CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore, rewardType = CelebrationRewardType.highscore }
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore,
+                rewardType = CelebrationRewardType.highscore,
+            }
         );
         game.RevealReward();
         game.Advance(1);

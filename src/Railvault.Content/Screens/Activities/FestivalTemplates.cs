@@ -31,11 +31,7 @@ public static class FestivalTemplates
         string[] icons = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
         var rewards = icons.Select(icon => Kit.Icon(icon, 40).Node).ToArray();
         var amount = Kit.Text("", TextStyle.Gold, 50).Pivoted(Pivot.Left).At(50, 0);
-        var reward = Kit.Pill(
-            170,
-            46,
-            [Kit.Text("YOUR GIFT", TextStyle.Caption).At(-38, 0), Kit.Box(40, 40, rewards).At(26, 0), amount]
-        );
+        var reward = Kit.Pill(170, 46, [Kit.Text("YOUR GIFT", TextStyle.Caption).At(-38, 0), Kit.Box(40, 40, rewards).At(26, 0), amount]);
         var share = Kit.Button(Tone.Go, "SHARE", 150, 42, Icons.Share).Named("Share");
         var frame = Kit.Popup("HOLIDAY GIFT", card, tips, reward, share);
         var popup = new HolidaySharePopup
@@ -108,10 +104,7 @@ public static class FestivalTemplates
     {
         var envelope = Kit.Showcase(Icons.Gift, 96);
         var popup = new ShareHongbao();
-        var apps = Kit.Column(
-            8,
-            Kit.Button(Tone.Orange, "WEIBO", 170, 40).Named("Weibo").OnClick(popup.WeiboShare)
-        );
+        var apps = Kit.Column(8, Kit.Button(Tone.Orange, "WEIBO", 170, 40).Named("Weibo").OnClick(popup.WeiboShare));
         var frame = Kit.Popup("RED ENVELOPE", envelope, Kit.Paragraph(StringID.POPUP_WECHAT_HONGBAO_TIP), apps);
         return frame.DrivenBy(popup, popup.ClosePopup);
     }

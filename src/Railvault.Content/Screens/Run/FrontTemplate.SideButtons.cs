@@ -48,6 +48,7 @@ public static partial class FrontTemplate
         public FrontScreen.DottedButton Gift { get; }
         public FrontScreen.DottedButton Follow { get; }
         public FrontScreen.DottedButton Activity { get; }
+
         /// <summary>Stands apart, above the column, so that a campaign never pushes the column into the corner's buttons.</summary>
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }

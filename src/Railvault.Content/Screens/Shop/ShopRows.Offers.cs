@@ -32,9 +32,16 @@ public static partial class ShopRows
     /// <summary>A partner promotion: its name, the amount of each item it pays, and a plate to collect it.</summary>
     public static Node PartnerRow(float width, bool raffle)
     {
-        var row = new OfferRow(width, OfferRow.TallHeight, raffle ? Icons.Ticket : Icons.Gift, IconBackgrounds.Offer, DiscountButton.SaleCard);
+        var row = new OfferRow(
+            width,
+            OfferRow.TallHeight,
+            raffle ? Icons.Ticket : Icons.Gift,
+            IconBackgrounds.Offer,
+            DiscountButton.SaleCard
+        );
         string[] icons = [Icons.Coin, Icons.Key, Icons.Board, Icons.MegaHeadstart, Icons.ScoreBooster];
-        var slots = icons.Select(icon =>
+        var slots = icons
+            .Select(icon =>
             {
                 var plus = Kit.Text("+", OfferRow.Amount, 10).Named("Plus");
                 var chip = OfferRow.Chip(icon);

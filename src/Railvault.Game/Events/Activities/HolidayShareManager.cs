@@ -268,7 +268,8 @@ public sealed class HolidayShareManager
     }
 
     private static long DateSetting(string key) =>
-        Settings.TryGetValue(key, out var text) && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var date)
+        Settings.TryGetValue(key, out var text)
+        && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var date)
             ? ChangeToTimeStamp(date)
             : 0;
 

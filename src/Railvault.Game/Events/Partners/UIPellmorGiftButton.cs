@@ -117,7 +117,8 @@ public abstract class PartnerPromotionButton : Behaviour
     }
 
     /// <summary>The first prize's "pz_identity"; empty without one.</summary>
-    public static string GetCollectedGiftId(string info) => LenientJson.Parse(info).Member("prizes").Items().FirstOrDefault().Text("pz_identity");
+    public static string GetCollectedGiftId(string info) =>
+        LenientJson.Parse(info).Member("prizes").Items().FirstOrDefault().Text("pz_identity");
 
     private static void Tell(StringID message)
     {

@@ -50,7 +50,9 @@ public sealed class HolidaySharePopup : UIScreen
         var type = Manager.holidayShareRawardType;
         for (var i = 0; i < icons.Length; i++)
             icons[i].ActiveSelf = type == i + 1;
-        rewardAmount?.Text = type is >= 1 and <= 5 ? $"x{Manager.holidayShareRawardAmount.ToString("N0", CultureInfo.InvariantCulture)}" : "";
+        rewardAmount?.Text = type is >= 1 and <= 5
+            ? $"x{Manager.holidayShareRawardAmount.ToString("N0", CultureInfo.InvariantCulture)}"
+            : "";
         if (Manager.holidayShareTitle != "")
             title.Text = Manager.holidayShareTitle;
         if (Manager.holidayShareTips != "")

@@ -56,7 +56,13 @@ public sealed class SummerHolidayActivityPopup : UIScreen
         {
             mainTitle.Text = activity.activityTitle;
             var (start, end) = (activity.activityStartTime, activity.activityEndTime);
-            collectTimeTile.Text = Strings.Get(StringID.ACTIVITY_SYSTEM_TIME, Number(start.Month), Number(start.Day), Number(end.Month), Number(end.Day));
+            collectTimeTile.Text = Strings.Get(
+                StringID.ACTIVITY_SYSTEM_TIME,
+                Number(start.Month),
+                Number(start.Day),
+                Number(end.Month),
+                Number(end.Day)
+            );
             ruleText.Text = activity.content;
         }
         ruleTitle.Text = Strings.Get(StringID.COLLECT_GREAT_WALL_ACTIVITY_RULE_BUTTON_LABEL);

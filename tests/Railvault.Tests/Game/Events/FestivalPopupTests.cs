@@ -14,8 +14,15 @@ public sealed class FestivalPopupTests : IDisposable
     public void A_Veziz_Adur_week_introduces_itself_once_as_the_summer_holiday_with_an_empty_line_and_the_rules_behind_a_button()
     {
         var secrets = Secrets.Create();
-        using var server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
-        File.WriteAllText(Path.Combine(serverFolder, Railvault.Server.Activities.ActivityRoutes.PickFile), $"{SpecificActivitySystem.GreatWall}");
+        using var server = LocalServer.Start(
+            serverFolder,
+            secrets,
+            new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero))
+        );
+        File.WriteAllText(
+            Path.Combine(serverFolder, Railvault.Server.Activities.ActivityRoutes.PickFile),
+            $"{SpecificActivitySystem.GreatWall}"
+        );
         using var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
             {
@@ -75,7 +82,8 @@ public sealed class FestivalPopupTests : IDisposable
     public void The_banner_shows_the_SDKs_count_and_a_reply_it_cannot_read_changes_nothing(string answer, string count, bool available)
     {
         using var app = new TestApp();
-        var banner = App.Scene.Add(App.Resources.Load<Template>(UIScreenController.DYNAMIC_RESOURCE_PATH + UIScreens.MarqueePopup)!.Build())
+        var banner = App
+            .Scene.Add(App.Resources.Load<Template>(UIScreenController.DYNAMIC_RESOURCE_PATH + UIScreens.MarqueePopup)!.Build())
             .Require<MarqueePopup>();
         var before = banner.message1.Text;
 
@@ -90,7 +98,8 @@ public sealed class FestivalPopupTests : IDisposable
     public void The_banner_asks_the_SDK_a_second_after_it_shows_and_then_every_minute()
     {
         using var app = new TestApp();
-        var banner = App.Scene.Add(App.Resources.Load<Template>(UIScreenController.DYNAMIC_RESOURCE_PATH + UIScreens.MarqueePopup)!.Build())
+        var banner = App
+            .Scene.Add(App.Resources.Load<Template>(UIScreenController.DYNAMIC_RESOURCE_PATH + UIScreens.MarqueePopup)!.Build())
             .Require<MarqueePopup>();
         var shown = new List<string>();
 

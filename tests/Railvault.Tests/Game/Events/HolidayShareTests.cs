@@ -156,7 +156,10 @@ public sealed class HolidayShareTests : IDisposable
         Share.PayReward();
 
         Configure(campaign: 6, "3#500");
-        Assert.Equal("{\"holidayShareID\":6,\"sharePopupShown\":false,\"shareInfoShown\":false,\"gotShareRaward\":false,\"hadShared\":false}", Player.holidayShareData);
+        Assert.Equal(
+            "{\"holidayShareID\":6,\"sharePopupShown\":false,\"shareInfoShown\":false,\"gotShareRaward\":false,\"hadShared\":false}",
+            Player.holidayShareData
+        );
 
         Player.holidayShareData = "{\"holidayShareID\":6,\"gotShareRaward\":tru";
         Share.InitDragonBoatData();
@@ -168,7 +171,10 @@ public sealed class HolidayShareTests : IDisposable
         var settings = OnlineSettings.instance;
         settings.Override(HolidayShareManager.HOLIDAY_SHARE_ID, $"{campaign}");
         settings.Override(HolidayShareManager.HOLIDAY_SHARE_TYPE_AND_AMOUNT, reward);
-        settings.Override(HolidayShareManager.HOLIDAY_SHARE_END_TIME, (end ?? App.UtcNow.AddDays(3)).ToString("yyyyMMdd", CultureInfo.InvariantCulture));
+        settings.Override(
+            HolidayShareManager.HOLIDAY_SHARE_END_TIME,
+            (end ?? App.UtcNow.AddDays(3)).ToString("yyyyMMdd", CultureInfo.InvariantCulture)
+        );
         Share.InitDragonBoatData();
     }
 }

@@ -12,7 +12,11 @@ public sealed class RemotePictureTests : IDisposable
     private readonly TestApp app = new();
 
     public RemotePictureTests() =>
-        server = LocalServer.Start(serverFolder, Secrets.Create(), new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+        server = LocalServer.Start(
+            serverFolder,
+            Secrets.Create(),
+            new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero))
+        );
 
     public void Dispose()
     {

@@ -83,7 +83,13 @@ public sealed class ShareFlowTests : IDisposable
     [Fact]
     public void A_red_envelope_offers_its_share_once_and_its_choice_shares_to_the_network()
     {
-        game.Celebrate(new CelebrationReward { CelebrationRewardOrigin = CelebrationRewardOrigin.ShareHongbao, rewardType = CelebrationRewardType.hongbao });
+        game.Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.ShareHongbao,
+                rewardType = CelebrationRewardType.hongbao,
+            }
+        );
         game.RevealReward();
         game.Advance(1);
         var celebration = game.Screen<CelebrationPopup>();

@@ -114,7 +114,12 @@ public static class ScreenShot
         var scale = picture.Height / (float)App.Screen.Height;
         var (min, max) = (Ui.ToPixel(area.Min) * scale, Ui.ToPixel(area.Max) * scale);
         var pixels = SKRectI.Intersect(
-            new SKRectI(MathX.RoundToInt(min.X), MathX.RoundToInt(picture.Height - max.Y), MathX.RoundToInt(max.X), MathX.RoundToInt(picture.Height - min.Y)),
+            new SKRectI(
+                MathX.RoundToInt(min.X),
+                MathX.RoundToInt(picture.Height - max.Y),
+                MathX.RoundToInt(max.X),
+                MathX.RoundToInt(picture.Height - min.Y)
+            ),
             new SKRectI(0, 0, picture.Width, picture.Height)
         );
         using var part = new SKBitmap(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));

@@ -33,7 +33,14 @@ public static class ShareFrame
         var unit = height / 100f;
         var shown = new SKSize(width * CaptureShare, height * CaptureShare);
         var mount = SKRect.Create((width - shown.Width) / 2, height * 0.165f, shown.Width, shown.Height);
-        using (var shadow = new SKPaint { Color = Ink.WithAlpha(90), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, unit) })
+        using (
+            var shadow = new SKPaint
+            {
+                Color = Ink.WithAlpha(90),
+                IsAntialias = true,
+                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, unit),
+            }
+        )
             canvas.DrawRoundRect(Offset(Grown(mount, unit * 1.2f), 0, unit * 0.8f), unit * 2, unit * 2, shadow);
         using (var white = new SKPaint { Color = SKColors.White, IsAntialias = true })
             canvas.DrawRoundRect(Grown(mount, unit * 1.2f), unit * 2, unit * 2, white);
@@ -44,14 +51,30 @@ public static class ShareFrame
             canvas.DrawImage(image, mount, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
             canvas.Restore();
         }
-        using (var edge = new SKPaint { Color = Ink, IsAntialias = true, IsStroke = true, StrokeWidth = unit * 0.35f })
+        using (
+            var edge = new SKPaint
+            {
+                Color = Ink,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = unit * 0.35f,
+            }
+        )
             canvas.DrawRoundRect(Grown(mount, unit * 1.2f), unit * 2, unit * 2, edge);
 
         PaintArtwork(canvas, LogoArtwork, new SKPoint(width / 2f, mount.Top - unit * 2.5f), width * LogoShare);
         var badge = new SKPoint(width / 2f, mount.Bottom + (height - mount.Bottom) / 2);
         using (var disc = new SKPaint { Color = Gold, IsAntialias = true })
             canvas.DrawCircle(badge, unit * 4.2f, disc);
-        using (var ring = new SKPaint { Color = Ink, IsAntialias = true, IsStroke = true, StrokeWidth = unit * 0.45f })
+        using (
+            var ring = new SKPaint
+            {
+                Color = Ink,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = unit * 0.45f,
+            }
+        )
             canvas.DrawCircle(badge, unit * 4.2f, ring);
         PaintArtwork(canvas, BadgeArtwork, badge, unit * 5.6f);
 
