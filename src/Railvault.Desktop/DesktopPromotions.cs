@@ -20,8 +20,11 @@ internal static class DesktopPromotions
         ]}}
         """;
 
-    public static void ShowActivityView(string id) =>
+    public static void ShowActivityView(string id)
+    {
+        Log.Info($"The partner's page of promotion {id} hands over its prize");
         App.Current.Post(() => Nimbro.GiveOutPellmorAwards($$"""{"prizes":[{"pz_identity":"prize-{{id}}"}]}"""));
+    }
 
     /// <summary>A second report of one promotion on one day is refused, as the partner pays once a day.</summary>
     public static void Report(string type, string values) =>
@@ -30,10 +33,12 @@ internal static class DesktopPromotions
             var today = App.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
             if (App.Preferences.GetString(ReportedKey + type) == today)
             {
+                Log.Info($"The partner refuses a second report of {type} today");
                 NimbroSDKController.instance.OnReportUserGameDataFailed(values);
                 return;
             }
             App.Preferences.SetString(ReportedKey + type, today);
+            Log.Info($"The partner confirms the report of {type}");
             NimbroSDKController.instance.OnReportUserGameDataSucceeded(values);
         });
 

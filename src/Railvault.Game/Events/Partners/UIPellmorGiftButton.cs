@@ -116,6 +116,14 @@ public abstract class PartnerPromotionButton : Behaviour
         successCallBack?.Invoke(Node);
     }
 
+    /// <summary>Says that today's prize is in and takes no more presses, so the row can stay where the player's finger is.</summary>
+    public void ShowCollected()
+    {
+        labelPrice?.Text = Strings.Get(StringID.MONTH_CARD_COLLECTED);
+        if (Node.Get<Button>() is { } button)
+            button.Interactable = false;
+    }
+
     /// <summary>The first prize's "pz_identity"; empty without one.</summary>
     public static string GetCollectedGiftId(string info) =>
         LenientJson.Parse(info).Member("prizes").Items().FirstOrDefault().Text("pz_identity");

@@ -98,6 +98,9 @@ public sealed class CoinScreen : UIScreen
 
     public void OnBuyCustomizationSuccess(Node row) => row.ActiveSelf = false;
 
+    /// <summary>A collected partner row stays until the list is next filled, so that the rows under it do not move up under the finger.</summary>
+    public void OnPartnerPrizeCollected(Node row) => row.Require<PartnerPromotionButton>().ShowCollected();
+
     private bool IsKept(Node row) => row == monthCardButton?.Node || row.Get<CustomizationGiftGameButton>() is not null;
 
     private void AddOffers()
@@ -111,9 +114,9 @@ public sealed class CoinScreen : UIScreen
         if (superGiftTemplate is not null && SuperGiftButton.Discount)
             AddRow(superGiftTemplate);
         if (pellmorGiftTemplate is not null && PellmorGiftManager.Instance.IsOffered)
-            AddRow(pellmorGiftTemplate).Require<PartnerPromotionButton>().successCallBack = OnBuyCustomizationSuccess;
+            AddRow(pellmorGiftTemplate).Require<PartnerPromotionButton>().successCallBack = OnPartnerPrizeCollected;
         if (pellmorRaffleTemplate is not null && PellmorRaffleManager.Instance.IsOffered)
-            AddRow(pellmorRaffleTemplate).Require<PartnerPromotionButton>().successCallBack = OnBuyCustomizationSuccess;
+            AddRow(pellmorRaffleTemplate).Require<PartnerPromotionButton>().successCallBack = OnPartnerPrizeCollected;
     }
 
     private bool Lists(string id)

@@ -20,7 +20,7 @@ public sealed class PartnerPromotionTests : IDisposable
         where T : PartnerPromotionButton => game.Screens.Node.GetAllInChildren<T>(activeOnly: true).FirstOrDefault()?.Node;
 
     [Fact]
-    public void Two_presses_before_the_SDK_answers_pay_the_bag_once_mark_its_day_and_hide_its_row()
+    public void Two_presses_before_the_SDK_answers_pay_the_bag_once_mark_its_day_and_retire_its_row()
     {
         var (coins, boards) = (Player.amountOfCoins, Player.GetUpgradeAmount(PowerupType.hoverboard));
         var row = Row<UIPellmorGiftButton>();
@@ -35,7 +35,9 @@ public sealed class PartnerPromotionTests : IDisposable
         Assert.Equal(boards + 2, Player.GetUpgradeAmount(PowerupType.hoverboard));
         Assert.True(Player.HasCollectedPellmorGiftToday);
         Assert.False(Player.HasCollectedPellmorRaffleToday);
-        Assert.False(row!.ActiveSelf);
+        // The row stays under the finger, collected, until the list is filled again.
+        Assert.Contains(Strings.Get(StringID.MONTH_CARD_COLLECTED), game.ShownTexts());
+        Assert.False(row!.Get<Button>()!.Interactable);
 
         game.Screens.GetScreenFromCache<CoinScreen>(UIScreens.COINS_SCREEN)!.FillTable();
         Assert.Null(Row<UIPellmorGiftButton>());
