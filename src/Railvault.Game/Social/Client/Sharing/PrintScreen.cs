@@ -2,8 +2,7 @@ namespace Railvault.Social.Client;
 
 /// <summary>
 /// Composes the pictures that are shared, when <see cref="ScreenShot.ChangeTextureAction"/> asks for one: a capture of the screen in
-/// the game's frame, or the share card of a festival popup exactly as the popup shows it. With the development keys, A composes a
-/// framed capture outside a run, where A does not steer.
+/// the game's frame, or the share card of a festival popup exactly as the popup shows it.
 /// </summary>
 public sealed class PrintScreen : Behaviour
 {
@@ -42,15 +41,6 @@ public sealed class PrintScreen : Behaviour
     }
 
     protected override void OnDestroyed() => ScreenShot.ChangeTextureAction -= ChangeTexture;
-
-    protected override void Update()
-    {
-        if (App.IsDevelopment && App.Input.WasPressed(Key.A) && App.Find<Game>() is not { state: Game.State.Gameing })
-        {
-            ScreenShot.Capture();
-            ChangeTexture($"{PrintScreenType.FromCelebration}");
-        }
-    }
 
     /// <summary>
     /// Shows the parts of a kind, or hides them all. A card kind names the card on the screen that its share sends; the frame of a capture
