@@ -59,11 +59,12 @@ public static class FestivalTemplates
         var dates = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
         Label Figure() => Kit.Text("", TextStyle.Gold.Sized(14), 110);
         Label Caption() => Kit.Text("", TextStyle.Note, 116);
-        var (missions, missionsTitle, reward, rewardTitle) = (Figure(), Caption(), Figure(), Caption());
+        var (missions, missionsTitle, rewardTitle) = (Figure(), Caption(), Caption());
+        var reward = Kit.Text("", TextStyle.Gold.Sized(14), 86);
         var panel = Kit.Row(
             8,
             Kit.WellColumn(118, 2, missions, missionsTitle).Named("Missions"),
-            Kit.WellColumn(118, 2, reward, rewardTitle).Named("Reward")
+            Kit.WellColumn(118, 2, Kit.Row(4, Kit.Icon(Icons.Coin, 18), reward), rewardTitle).Named("Reward")
         );
         var rank = Kit.Text("", TextStyle.Heading, PopupFrame.ContentWidth);
         var grid = Kit.Column(2).Named("Grid");
