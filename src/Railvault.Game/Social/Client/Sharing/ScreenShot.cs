@@ -98,13 +98,14 @@ public static class ScreenShot
         };
     }
 
-    /// <summary>Captures the screen now and keeps the card on it, an area in UI units; with no screen to read, nothing changes.</summary>
+    /// <summary>
+    /// Captures the screen now and keeps the card on it, an area in UI units. With no screen to read there is no picture, rather than
+    /// the one of an earlier share.
+    /// </summary>
     internal static void ComposeCard(Rect card)
     {
         shared.compositions++;
-        if (Nimbro.Platform.CaptureScreen() is not { } png)
-            return;
-        shared.bytes = Part(png, card);
+        shared.bytes = Nimbro.Platform.CaptureScreen() is { } png ? Part(png, card) : null;
     }
 
     /// <summary>The part of a capture of the whole screen that lies under an area in UI units.</summary>
