@@ -62,6 +62,11 @@ public sealed class FestivalExhibits : IExhibitSource
         );
         game.Advance(1);
         shoot.Snap("front");
+        App.Screen.IsLandscape = true;
+        game.Advance(1);
+        shoot.Snap("front-landscape");
+        App.Screen.IsLandscape = false;
+        game.Advance(1);
         game.Screen<FrontScreen>().OnClickHolidayShareButton();
         game.Advance(1.2f);
         shoot.Snap("popup");

@@ -27,7 +27,8 @@ public static partial class FrontTemplate
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - Wing, 160);
-        MoveInLandscape(share, -131 - Wing, 214);
+        // The corner's balances leave no room above the column in landscape, so the button stands under its first four.
+        MoveInLandscape(share, -131 - Wing, -78);
 
         screen = new FrontScreen
         {
