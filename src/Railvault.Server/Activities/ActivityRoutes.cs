@@ -17,8 +17,9 @@ internal static class ActivityRoutes
         routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
 
     /// <summary>
-    /// The reply's body: the activity that runs today, with the server's clock. The Veziz Adur weeks list their activity once for each
-    /// half of the wall, as the game introduces an activity on arrival only when it is listed more than once.
+    /// The reply's body: the activity that runs today, with the server's clock. The game greets the player with an activity's popup only
+    /// when the list names it more than once, so the prize tiers, which count once a listing, and the Veziz Adur weeks, once for each
+    /// half of the wall, are listed twice.
     /// </summary>
     public static Dictionary<string, object?> List(ServerContext context)
     {
@@ -42,7 +43,7 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = kind == ActivityPayloads.VezizAdur ? new[] { entry, entry } : new[] { entry },
+                ["list"] = kind is ActivityPayloads.PrizeTiers or ActivityPayloads.VezizAdur ? new[] { entry, entry } : new[] { entry },
             },
         };
     }
