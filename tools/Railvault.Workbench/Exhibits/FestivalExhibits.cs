@@ -60,6 +60,13 @@ public sealed class FestivalExhibits : IExhibitSource
                 game.AdvanceUntil(() => HolidayShareManager.Instance.IsHolidayShareEnabled());
             }
         );
+        // The week's event greets the player first.
+        for (var second = 0; second < 3; second++)
+        {
+            game.Advance(1);
+            while (UIScreenController.Instance.isShowingPopup)
+                UIScreenController.Instance.ClosePopup();
+        }
         game.Advance(1);
         shoot.Snap("front");
         App.Screen.IsLandscape = true;

@@ -36,6 +36,13 @@ public sealed class HolidayShareTests : IDisposable
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         OnlineSettings.instance.DownloadNow();
         game.AdvanceUntil(() => Share.IsHolidayShareEnabled());
+        // The week's event greets the player too; it goes first.
+        for (var second = 0; second < 3; second++)
+        {
+            game.Advance(1);
+            while (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+        }
         return game;
     }
 
