@@ -22,9 +22,12 @@ internal static class FestivalPictures
 
     // Drawn at each request: a picture takes a few milliseconds, and the server keeps nothing between requests.
     public static void Map(GameRoutes routes) =>
-        routes.Pictures(
-            Path,
-            name => Festivals.FirstOrDefault(festival => name == $"holiday-{festival}.png") is { } festival ? Draw(festival) : null
+        routes.Picture(
+            Path + "/{name}",
+            request =>
+                Festivals.FirstOrDefault(festival => request.RouteValues["name"] as string == $"holiday-{festival}.png") is { } festival
+                    ? Draw(festival)
+                    : null
         );
 
     /// <summary>The address of a festival's picture on the server that a game reached at <paramref name="origin"/>.</summary>

@@ -28,19 +28,19 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Page(string path, Func<Request, Answer> answer) =>
         Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
 
-    /// <summary>A GET of a picture by its name under the path: PNG and nothing else, or 404 for a name that names none.</summary>
-    public void Pictures(string path, Func<string, byte[]?> picture) =>
+    /// <summary>A GET that anybody may make for a PNG picture, by the route's values and the query; null is "not found".</summary>
+    public void Picture(string pattern, Func<HttpRequest, byte[]?> answer) =>
         routes.MapGet(
-            path + "/{name}",
-            (HttpContext http, string name) =>
+            pattern,
+            context =>
             {
-                if (picture(name) is not { } png)
+                if (answer(context.Request) is not { } png)
                 {
-                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+                    context.Response.StatusCode = StatusCodes.Status404NotFound;
                     return Task.CompletedTask;
                 }
-                http.Response.ContentType = "image/png";
-                return http.Response.Body.WriteAsync(png).AsTask();
+                context.Response.ContentType = "image/png";
+                return context.Response.Body.WriteAsync(png).AsTask();
             }
         );
 

@@ -57,7 +57,19 @@ public sealed class ActivityDataManager
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
     /// <summary>Fetches the holiday campaign's picture; it reaches the campaign only if it is a picture.</summary>
-    public void StartLoadShareAssets(string url, Action<Texture> loaded) => App.StartRoutine(RemotePicture.Load(url, "SharePic", loaded));
+    public void StartLoadShareAssets(string url, Action<Texture> loaded) =>
+        App.StartRoutine(
+            PictureDownload.Fetch(
+                url,
+                picture =>
+                {
+                    if (picture is not null)
+                        loaded(picture);
+                    else
+                        Log.Warning("The holiday share's picture is not a picture that may be shown");
+                }
+            )
+        );
 
     // The Veziz Adur activity hands in nothing yet.
     public void GreatWallSubmitScore(int num, string info) { }

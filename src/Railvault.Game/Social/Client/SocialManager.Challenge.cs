@@ -52,7 +52,18 @@ public sealed partial class SocialManager
     /// server names is loaded as code or as content of the game.
     /// </summary>
     public void LoadChallengeAssets(string url) =>
-        App.StartRoutine(RemotePicture.Load(url, "downLoad challenge assets", picture => Challenge.PopupImage = picture));
+        App.StartRoutine(
+            PictureDownload.Fetch(
+                url,
+                picture =>
+                {
+                    if (picture is not null)
+                        Challenge.PopupImage = picture;
+                    else
+                        Log.Warning("downLoad challenge assets asset  exception: the download is no picture");
+                }
+            )
+        );
 
     private static ServerCall<T> SendChallenge<T>(Endpoint<T> endpoint)
         where T : class => GameServer.Send(endpoint, GameServer.Wire(Nimbro._userid), Nimbro.ChannelId, DeviceUtility.GetBundleVersion());
