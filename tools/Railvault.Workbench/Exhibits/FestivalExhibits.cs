@@ -10,7 +10,6 @@ public sealed class FestivalExhibits : IExhibitSource
     public IEnumerable<Exhibit> Exhibits() =>
         [
             new(ExhibitKind.Screens, "holiday-share", HolidayShare),
-            new(ExhibitKind.Screens, "celebration-framed-share", FramedShare),
             ScreenExhibit.Of("summer-holiday", SummerHoliday),
             ScreenExhibit.Popup(UIScreens.SHARE_HONGBAO),
             ScreenExhibit.Of("marquee", Marquee),
@@ -84,28 +83,8 @@ public sealed class FestivalExhibits : IExhibitSource
         KeepShared(shoot, "sent");
     }
 
-    private static void FramedShare(Shoot shoot)
-    {
-        var game = shoot.Game(prepare: ScreenDriver.AsReturningPlayer);
-        game.ReachFront();
-        App.Set(new WindowLink(shoot.Window));
-        game.Celebrate(
-            new CelebrationReward
-            {
-                CelebrationRewardOrigin = CelebrationRewardOrigin.NewHighScore,
-                rewardType = CelebrationRewardType.highscore,
-            }
-        );
-        game.RevealReward();
-        game.Advance(1);
-        UIScreenController.Instance.GetScreenFromCache<CelebrationPopup>(UIScreens.MYSTERYBOX_POPUP)!.Brag();
-        game.AdvanceUntil(() => UIScreenController.Instance.GetCurrentPopupName() == UIScreens.SHARE_POPUP);
-        game.Screen<SharePopup>().WeixinShare();
-        game.Advance(ScreenShot.CompositionSeconds + 0.5f);
-        KeepShared(shoot, "sent");
-    }
-
-    private static void KeepShared(Shoot shoot, string label)
+    /// <summary>Keeps the picture that the last share saved, as the player's app would have received it.</summary>
+    internal static void KeepShared(Shoot shoot, string label)
     {
         var saved = Path.Combine(App.DataFolder, "share", "ScreenShot.png");
         if (File.Exists(saved))
