@@ -15,7 +15,33 @@ internal static class NetworkRoutes
         routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Me(me)));
         routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Friends(store, me)));
         routes.Signed("/platform/friendLeaderboard", ["userId"], request => AsAccount(request, me => FriendLeaderboard(store, me)));
+        routes.Signed("/platform/nearby", ["userId"], request => AsAccount(request, me => Nearby(routes.Context, me)));
     }
+
+    /// <summary>The most players that one search nearby reports.</summary>
+    public const int MostNearby = 20;
+
+    /// <summary>How long ago a player may last have been seen and still count as nearby, in seconds.</summary>
+    public const long NearbyWithin = 24 * 60 * 60;
+
+    /// <summary>
+    /// The platform's search for players nearby, as its answer reads. The server knows no places: the players near are the others on it,
+    /// the most lately seen first, each at a distance of 0 km.
+    /// </summary>
+    private static Answer Nearby(Road.ServerContext context, Players.Player me) =>
+        Envelope.Ok(
+            new Dictionary<string, object>
+            {
+                ["error_code"] = 0,
+                ["data"] = new Dictionary<string, object>
+                {
+                    ["contents"] = context
+                        .Players.SeenLately(me.Id, NearbyWithin, MostNearby)
+                        .Select(id => new Dictionary<string, object> { ["playerId"] = id, ["distance"] = 0 })
+                        .ToArray(),
+                },
+            }
+        );
 
     /// <summary>
     /// The platform's friend leaderboard: the player's own row, marked, and one row for each friend, best first. Its ids are the same

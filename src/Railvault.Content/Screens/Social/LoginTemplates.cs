@@ -17,7 +17,8 @@ public static class LoginTemplates
         var height = ScreenFrame.BodyHeight + ScreenFrame.FooterHeight - 20;
         var list = Kit.List(Ui.Width, height).At(0, ScreenFrame.BodyTop - height / 2);
         list.Rows.Gap = 2;
-        var frame = Kit.Screen(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB, list);
+        var noServer = Kit.Paragraph("", 250, TextStyle.Title).Named("NoServer").At(0, -40).Hidden();
+        var frame = Kit.Screen(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB, list, noServer);
         var screen = new LeaderboardOnlineScreen
         {
             FriendTemplate = HighScoreRow,
@@ -26,6 +27,7 @@ public static class LoginTemplates
             title = frame.Title,
             _grid = list.Rows,
             _scrollPanel = list,
+            noServerLabel = noServer,
         };
         return frame.DrivenBy(screen);
     }
@@ -48,7 +50,7 @@ public static class LoginTemplates
         return card.Holding(rank, name, score).With(row);
     }
 
-    private static Template LoginRowWithBonus { get; } =
+    internal static Template LoginRowWithBonus { get; } =
         new(
             "FriendLoginRow",
             () =>
@@ -62,7 +64,7 @@ public static class LoginTemplates
                 )
         );
 
-    private static Template LoginRowNoBonus { get; } =
+    internal static Template LoginRowNoBonus { get; } =
         new(
             "FriendLoginNoBonusRow",
             () => LoginRow(StringID.FACEBOOK_BUTTON_FEEDBACK_LOGIN_1_NO_BONUS, StringID.FACEBOOK_BUTTON_FEEDBACK_LOGIN_2_NO_BONUS, "")
@@ -77,7 +79,7 @@ public static class LoginTemplates
             )
             .Pivoted(Pivot.Left)
             .At(Left + 52, 0);
-        var button = Kit.Button(Tone.Go, "LOG IN", 84, 32).Named("Login").OnClick(() => SocialManager.instance.UploadRegisterSinaUser());
+        var button = Kit.Button(Tone.Go, "LOG IN", 84, 32).Named("Login").OnClick(() => SocialManager.instance.FacebookLogin(null));
         return Kit.Card(Kit.RowWidth, 50, Kit.Icon(Icons.Friends, 30).At(Left + 26, 0), words, button.At(-Left - 50, 0));
     }
 
