@@ -49,6 +49,8 @@ public sealed class FriendHandlerBrag : Behaviour
 
     protected override void OnEnabled()
     {
+        // A panel built hidden is created when it first shows.
+        App.Get<Shared>().instance = this;
         Unsubscribe();
         SocialManager.instance.AddFriendsChangedHandler(Refresh);
         SocialManager.instance.onFacebookStateChanged += Refresh;
