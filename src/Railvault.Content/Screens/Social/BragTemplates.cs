@@ -72,21 +72,18 @@ public static class BragTemplates
         new(
             "FriendBragRow",
             () =>
-            {
-                var left = -width / 2;
-                var card = Kit.Well(width, RowHeight);
-                var rank = Kit.Text("", TextStyle.Gold.Sized(14), 30).At(left + 20, 0);
-                var name = Kit.Text("", TextStyle.Heading, 150).Pivoted(Pivot.Left).At(left + 42, 0);
-                var score = Kit.Text("", TextStyle.Heading, 100).Pivoted(Pivot.Right).At(-left - 12, 0);
-                var row = new FriendHelperBrag
-                {
-                    friendBackground = card,
-                    friendRank = rank,
-                    friendName = name,
-                    friendScore = score,
-                };
-                return card.Holding(rank, name, score).With(row);
-            }
+                LoginTemplates.RankRow(
+                    Kit.Well(width, RowHeight),
+                    width,
+                    (card, rank, name, score) =>
+                        new FriendHelperBrag
+                        {
+                            friendBackground = card,
+                            friendRank = rank,
+                            friendName = name,
+                            friendScore = score,
+                        }
+                )
         );
 
     private static Node PreBrag()

@@ -34,20 +34,28 @@ public static class LoginTemplates
 
     private static Template HighScoreRow { get; } = new("FriendHighScoreRow", BuildHighScoreRow);
 
-    private static Node BuildHighScoreRow()
+    private static Node BuildHighScoreRow() =>
+        RankRow(
+            Kit.Card(Kit.RowWidth, RowHeight),
+            Kit.RowWidth,
+            (card, rank, name, score) =>
+                new FriendHelperHighScore
+                {
+                    friendBackground = card,
+                    friendRank = rank,
+                    friendName = name,
+                    friendScore = score,
+                }
+        );
+
+    /// <summary>A row of a friends' ranking on <paramref name="card"/>: the rank on the left, the name beside it, the score on the right.</summary>
+    internal static Node RankRow(Sprite card, float width, Func<Sprite, Label, Label, Label, FriendRankRow> helper)
     {
-        var card = Kit.Card(Kit.RowWidth, RowHeight);
-        var rank = Kit.Text("", TextStyle.Gold, 34).At(Left + 24, 0);
-        var name = Kit.Text("", TextStyle.Heading, 150).Pivoted(Pivot.Left).At(Left + 52, 0);
-        var score = Kit.Text("", TextStyle.Heading, 110).Pivoted(Pivot.Right).At(-Left - 14, 0);
-        var row = new FriendHelperHighScore
-        {
-            friendBackground = card,
-            friendRank = rank,
-            friendName = name,
-            friendScore = score,
-        };
-        return card.Holding(rank, name, score).With(row);
+        var left = -width / 2;
+        var rank = Kit.Text("", TextStyle.Gold.Sized(14), 30).At(left + 20, 0);
+        var name = Kit.Text("", TextStyle.Heading, 150).Pivoted(Pivot.Left).At(left + 42, 0);
+        var score = Kit.Text("", TextStyle.Heading, 100).Pivoted(Pivot.Right).At(-left - 12, 0);
+        return card.Holding(rank, name, score).With(helper(card, rank, name, score));
     }
 
     internal static Template LoginRowWithBonus { get; } =

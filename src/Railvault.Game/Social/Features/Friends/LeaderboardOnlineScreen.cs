@@ -149,7 +149,7 @@ public sealed class LeaderboardOnlineScreen : UIScreen
         _grid.Node.DiscardChildren();
         var social = SocialManager.instance;
         var consolidated = (social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED) != 0 && social.facebookIsLoggedIn;
-        noServerLabel.Node.ActiveSelf = !FriendsOnlineScreen.HasServer;
+        noServerLabel.Node.ActiveSelf = !FriendsOnlineScreen.HasServer && social.FriendsSortedByScore().Count == 0;
         noServerLabel.Text = Strings.Get(StringID.SOCIAL_SYSTEM_ERROR);
         if (FriendsOnlineScreen.HasServer && SocialManager.loginState != SocialManager.FacebookState.LoggedIn && !consolidated)
         {
