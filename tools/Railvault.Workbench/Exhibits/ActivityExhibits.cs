@@ -40,7 +40,7 @@ public sealed class ActivityExhibits : IExhibitSource
                 first.hasFinished = true;
             PlayerInfo.Instance.curActivityItemNum = 25;
             ScoreActivityManager.Instance.CurrentScore = 45_000;
-            game.OpenPopup(ActivityPopup.PopupName(kind)!);
+            game.OpenPopup(ActivityPopup.PopupName(kind)!.Value);
         }
         finally
         {
