@@ -39,7 +39,7 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
     }
 
     /// <summary>Opens a screen once the popups that a new day or a run brings have been put away.</summary>
-    private static void Open(TestGame game, string screen)
+    private static void Open(TestGame game, ScreenKey screen)
     {
         game.App.MakeCurrent();
         for (var i = 0; i < 10 && game.Screens.isShowingPopup; i++)
