@@ -75,6 +75,7 @@ public static class BragTemplates
                 LoginTemplates.RankRow(
                     Kit.Well(width, RowHeight),
                     width,
+                    RowHeight,
                     (card, rank, name, score) =>
                         new FriendHelperBrag
                         {
