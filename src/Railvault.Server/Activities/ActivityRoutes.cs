@@ -16,7 +16,10 @@ internal static class ActivityRoutes
     public static void Map(GameRoutes routes) =>
         routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
 
-    /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
+    /// <summary>
+    /// The reply's body: the activity that runs today, with the server's clock. The game greets the player with an activity's popup only
+    /// when the list names it more than once, so the prize tiers, which count once a listing, are listed twice.
+    /// </summary>
     public static Dictionary<string, object?> List(ServerContext context)
     {
         var (week, kind) = Current(context);
@@ -39,7 +42,7 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = new[] { entry },
+                ["list"] = kind == ActivityPayloads.PrizeTiers ? new[] { entry, entry } : new[] { entry },
             },
         };
     }
