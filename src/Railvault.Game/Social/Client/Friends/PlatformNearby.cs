@@ -12,14 +12,11 @@ public static class PlatformNearby
         .Signed<Reply<JsonElement>>("searchNearBy", "/platform/nearby", "userId")
         .SignedBy("userId");
 
-    public static IEnumerator<Wait> Ask()
-    {
-        yield return Wait.Frame;
-        if (Nimbro._userid <= 0)
-            yield break;
-        var call = GameServer.Send(Search, GameServer.Wire(Nimbro._userid));
-        yield return call.Done;
-        if (call is { Succeeded: true, Reply.data: { ValueKind: JsonValueKind.Object } answer })
-            NimbroSDKController.instance.OnSearchNearBySuccess(answer.GetRawText());
-    }
+    public static IEnumerator<Wait> Ask() =>
+        PlatformAnswer.Ask(
+            Search,
+            JsonValueKind.Object,
+            answer => NimbroSDKController.instance.OnSearchNearBySuccess(answer),
+            failed: null
+        );
 }
