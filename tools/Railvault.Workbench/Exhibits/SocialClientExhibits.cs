@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Railvault.Workbench;
 
 /// <summary>Binding a phone, moving a profile, and sharing a new best score.</summary>
@@ -31,6 +33,9 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Of("GameoverUI-friends-login", game => GameOverFriendsTab(game, 48_215), settings: Online),
             ScreenExhibit.Popup(UIScreens.PRE_BRAG_POPUP),
             ScreenExhibit.Popup(UIScreens.BRAG_POPUP),
+            ScreenExhibit.Of("LeaderboardUI_online-login", game => WithServer(game, SocialManager.FacebookState.None)),
+            ScreenExhibit.Of("LeaderboardUI_online-connecting", game => WithServer(game, SocialManager.FacebookState.LoggingIn)),
+            ScreenExhibit.Of("LeaderboardUI_online-try-again", game => WithServer(game, SocialManager.FacebookState.Error)),
             ScreenExhibit.Of(
                 "SettingsPopup-bound",
                 game =>
@@ -45,6 +50,32 @@ public sealed class SocialClientExhibits : IExhibitSource
     private static readonly LaunchSettings Online = HeadlessGame.DefaultSettings with { Offline = false };
     private static readonly LaunchSettings NoServer = HeadlessGame.DefaultSettings with { Offline = true };
 
+    /// <summary>The login row as it follows the login, where a server is named: the gallery's games have none that answers.</summary>
+    private static void WithServer(HeadlessGame game, SocialManager.FacebookState state)
+    {
+        App.Set(new ServerSettings { GameServer = "http://127.0.0.1:9" });
+        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+        SocialManager.instance.fbState = state;
+        game.Advance(0.3f);
+    }
+
+    /// <summary>A profile picture as the network draws one: a figure on a disc of the friend's colour.</summary>
+    private static Texture Face(SKColor ground) =>
+        new(
+            "face",
+            50,
+            50,
+            canvas =>
+            {
+                using var paint = new SKPaint { IsAntialias = true, Color = ground };
+                canvas.DrawCircle(25, 25, 25, paint);
+                paint.Color = new SKColor(0xf1, 0xc2, 0x9b);
+                canvas.DrawCircle(25, 20, 8.5f, paint);
+                paint.Color = SKColors.White.WithAlpha(220);
+                canvas.DrawOval(25, 45.5f, 16, 13, paint);
+            }
+        );
+
     private static void FriendsLoggedIn(HeadlessGame game)
     {
         LogIn(withRuns: false);
@@ -55,13 +86,15 @@ public sealed class SocialClientExhibits : IExhibitSource
     private static void LogIn(bool withRuns)
     {
         var social = SocialManager.instance;
+        SKColor[] grounds = [new(0x2f, 0x6f, 0xd6), new(0xd6, 0x4a, 0x3b), new(0x2f, 0xa8, 0x6a), new(0xe0, 0x9a, 0x1f)];
+        var index = 0;
         Friend Named(string name, int score, int games) =>
             new()
             {
                 userid = name,
                 score = score,
                 games = withRuns ? games : 0,
-                fbProfile = new FacebookProfile { name = name },
+                fbProfile = new FacebookProfile { name = name, image = index < 4 ? Face(grounds[index++]) : null },
                 status = social.StatusOf(name),
             };
         social.SetSocialIdentity(

@@ -72,7 +72,7 @@ public static class BragTemplates
         new(
             "FriendBragRow",
             () =>
-                LoginTemplates.RankRow(
+                RankRow(
                     Kit.Well(width, RowHeight),
                     width,
                     RowHeight,
@@ -86,6 +86,20 @@ public static class BragTemplates
                         }
                 )
         );
+
+    /// <summary>
+    /// A row of a friends' ranking on <paramref name="card"/>: the rank on the left, the name beside it, the score on the right. Every other
+    /// row is lit by a stripe over the card, which also takes the player's own colour.
+    /// </summary>
+    private static Node RankRow(Sprite card, float width, float height, Func<Sprite, Label, Label, Label, FriendRankRow> helper)
+    {
+        var left = -width / 2;
+        var stripe = Kit.Picture(Skin.Capsule, width - 6, height - 6, Color.White.WithAlpha(0));
+        var rank = Kit.Text("", TextStyle.Gold.Sized(14), 30).At(left + 20, 0);
+        var name = Kit.Text("", TextStyle.Heading, 150).Pivoted(Pivot.Left).At(left + 42, 0);
+        var score = Kit.Text("", TextStyle.Heading, 100).Pivoted(Pivot.Right).At(-left - 12, 0);
+        return card.Holding(stripe, rank, name, score).With(helper(stripe, rank, name, score));
+    }
 
     private static Node PreBrag()
     {

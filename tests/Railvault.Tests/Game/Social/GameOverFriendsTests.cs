@@ -62,7 +62,17 @@ public sealed class GameOverFriendsTests
         var rows = handler.leaderboard._leaderboardGrid.Node.GetAllInChildren<FriendHelperBrag>();
         Assert.Equal(["Mirelle", null, "Oskar", "Tamsin"], rows.Select(row => row._friend?.userid));
         Assert.Contains(game.ShownTexts(), text => text.Contains("Oskar +1", StringComparison.Ordinal));
-        // With the friends told and no feed to post to, the brag popups would have nothing left to offer.
+        // The friends are told, so the brag popups offer the feed alone.
+        game.Press("Brag");
+        game.Step(2);
+        game.Press("BragOn");
+        game.Step(2);
+        Assert.False(game.CanPress("SendNote"));
+        game.Press("PostFeed");
+        game.Step(2);
+        Assert.True(GameStats.Instance.bragFacebookDone);
+        Assert.False(game.Screens.isShowingPopup);
+        Assert.Empty(handler.bragList);
         Assert.False(game.CanPress("Brag"));
 
         game.Press("Play");
@@ -71,7 +81,7 @@ public sealed class GameOverFriendsTests
     }
 
     [Fact]
-    public void Without_a_login_the_tab_invites_to_one_and_the_brag_popup_sends_the_note_and_completes_the_brag()
+    public void Without_a_login_the_tab_invites_to_one_and_the_brag_popup_sends_the_note_and_the_post_and_completes_the_brag()
     {
         using var game = TestGame.AtMainMenu();
         game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
@@ -98,11 +108,14 @@ public sealed class GameOverFriendsTests
         game.Press("BragOn");
         game.Step(2);
         Assert.Equal(UIScreens.BRAG_POPUP, game.Popup);
-        Assert.False(game.CanPress("PostFeed"));
 
         game.Press("SendNote");
         game.Step(2);
         Assert.True(GameStats.Instance.bragNotifyDone);
+        Assert.Equal(UIScreens.BRAG_POPUP, game.Popup);
+        Assert.Single(handler.bragList);
+        game.Press("PostFeed");
+        game.Step(2);
         Assert.False(game.Screens.isShowingPopup);
         Assert.Empty(handler.bragList);
         Assert.Equal(PlayerInfo.Instance.highestScore, PlayerInfo.Instance.oldHighestScore);

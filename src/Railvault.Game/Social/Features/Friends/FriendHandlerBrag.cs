@@ -119,6 +119,7 @@ public sealed class FriendHandlerBrag : Behaviour
     public void CompletedBrag()
     {
         _bragList.Clear();
+        leaderboard.EndBrag();
         canWeBrag = false;
         PlayerInfo.Instance.BragCompleted();
         ClearEverything();
@@ -130,6 +131,7 @@ public sealed class FriendHandlerBrag : Behaviour
     {
         PlayerInfo.Instance.BragCompleted();
         _bragList.Clear();
+        leaderboard.EndBrag();
         canWeBrag = false;
     }
 
@@ -221,16 +223,16 @@ public sealed class BragSendHelper : Behaviour
 }
 
 /// <summary>
-/// Tells the friends passed and posts the new best to the social network's feed. When both are done, the brag is complete. This
-/// edition's stand-in social network takes no posts, so the feed button stays away and the note alone completes the brag.
+/// Tells the friends passed and posts the new best to the social network's feed, logging in first where needed. When both are done, the
+/// brag is complete.
 /// </summary>
 public sealed class BragPopup : UIScreen
 {
     public required BragSendHelper SendMessageButton { get; init; }
     public required BragSendHelper FacebookBragButton { get; init; }
 
-    /// <summary>Whether the social network takes posts of a new best.</summary>
-    public static bool CanPostToFeed => false;
+    /// <summary>Whether the social network takes posts of a new best: it is reached through the server.</summary>
+    public static bool CanPostToFeed => FriendsOnlineScreen.HasServer;
 
     private static FriendHandlerBrag? _bragHandler => FriendHandlerBrag.instance;
 
@@ -255,9 +257,23 @@ public sealed class BragPopup : UIScreen
     {
         if (!CanPostToFeed)
             return;
-        GameStats.Instance.bragFacebookDone = true;
+        var social = SocialManager.instance;
+        if (social.facebookIsLoggedIn)
+        {
+            social.BragFacebook(_bragHandler?.bragList);
+            GameStats.Instance.bragFacebookDone = true;
+        }
+        else
+            social.FacebookLogin(FacebookLoggedIn);
         SetUpButtons();
         CheckCompleted();
+    }
+
+    /// <summary>A login that the feed button started offers the post.</summary>
+    public void FacebookLoggedIn(bool loggedIn)
+    {
+        if (loggedIn && Node.IsActive)
+            SetUpButtons();
     }
 
     private void SetUpButtons()

@@ -49,6 +49,13 @@ public sealed class GameOverLeaderboardHandler : Behaviour
 
     public void RemoveBragFriend(Friend friend) => _bragList.Remove(friend);
 
+    /// <summary>A brag done, or a screen left: the same friends are not offered again.</summary>
+    public void EndBrag()
+    {
+        _bragList.Clear();
+        _canWeBrag = false;
+    }
+
     /// <summary>How far to scroll for the friend below the player to show with two rows above it; 0 near the top or with few friends.</summary>
     public static float ScrollOffset(int indexBelowPlayer, int friendsCount, float pitch) =>
         indexBelowPlayer < 2 || friendsCount < 5
