@@ -17,8 +17,7 @@ public static class LoginTemplates
         var height = ScreenFrame.BodyHeight + ScreenFrame.FooterHeight - 20;
         var list = Kit.List(Ui.Width, height).At(0, ScreenFrame.BodyTop - height / 2);
         list.Rows.Gap = 2;
-        var noServer = Kit.Paragraph("", 250, TextStyle.Title).Named("NoServer").At(0, -40).Hidden();
-        var frame = Kit.Screen(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB, list, noServer);
+        var frame = Kit.Screen(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB, list);
         var screen = new LeaderboardOnlineScreen
         {
             FriendTemplate = HighScoreRow,
@@ -27,7 +26,6 @@ public static class LoginTemplates
             title = frame.Title,
             _grid = list.Rows,
             _scrollPanel = list,
-            noServerLabel = noServer,
         };
         return frame.DrivenBy(screen);
     }

@@ -116,16 +116,13 @@ public sealed class CrewTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_server_the_crew_says_so_and_offers_no_login_and_no_scores()
+    public void Without_a_server_the_crew_says_that_it_cannot_connect_and_offers_no_scores()
     {
         Assert.False(FriendsOnlineScreen.HasServer);
         Rows();
-        Assert.Contains(Strings.Get(StringID.SOCIAL_SYSTEM_ERROR), game.ShownTexts());
-        Assert.False(game.CanPress("Login") || game.CanPress("ToHighScores"));
-
-        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
-        game.Step(2);
-        Assert.Contains(Strings.Get(StringID.SOCIAL_SYSTEM_ERROR), game.ShownTexts());
-        Assert.False(game.CanPress("Login"));
+        game.Advance(1);
+        var login = App.Scene.FindAll<FacebookLoginButton>(activeOnly: true).Single();
+        Assert.Equal((login._couldNotConnectObject, false), (login.ShownState, login.IsTouchEnabled));
+        Assert.False(game.CanPress("ToHighScores"));
     }
 }

@@ -67,11 +67,10 @@ public sealed class FriendsOnlineScreen : UIScreen
         var player = PlayerInfo.Instance;
         var loggedIn = SocialManager.loginState == SocialManager.FacebookState.LoggedIn;
         var consolidated = (social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED) != 0;
-        if (
-            HasServer
-            && !loggedIn
-            && (!consolidated || Globals.GetLoginState() is not (Globals.LogInState.Facebook or Globals.LogInState.Both))
-        )
+        // Without a server the login row says that it cannot connect, and takes no press.
+        var withLogin =
+            !loggedIn && (!consolidated || Globals.GetLoginState() is not (Globals.LogInState.Facebook or Globals.LogInState.Both));
+        if (withLogin)
             (player.hasPayedOutFacebook ? FacebookLoginNoBonusTemplate : FacebookLoginTemplate).Instantiate(_grid.Node).Name = "-01fb";
         var rows = 0;
         var withBonus = player.dummyFriendShouldShow && !player.dummyFriendCollected;
@@ -92,7 +91,7 @@ public sealed class FriendsOnlineScreen : UIScreen
         }
         if (loggedIn)
             InviteTemplate.Instantiate(_grid.Node).Name = "invite";
-        ShowWhyEmpty(rows);
+        ShowWhyEmpty(rows, withLogin);
         toHighScores.ActiveSelf = HasServer;
         CrewHeader.Text = $"{Strings.Get(StringID.FRIENDS_FOOTER_FRIENDS)} ({rows.ToString(CultureInfo.InvariantCulture)})";
         social.SaveIfDirty();
@@ -100,11 +99,11 @@ public sealed class FriendsOnlineScreen : UIScreen
         _scrollView.ResetToStart();
     }
 
-    /// <summary>A list without friends says plainly why when the server is missing or did not answer; otherwise the rows speak.</summary>
-    private void ShowWhyEmpty(int rows)
+    /// <summary>A list with neither friends nor a login row says plainly why when the server is missing or did not answer.</summary>
+    private void ShowWhyEmpty(int rows, bool withLogin)
     {
         var unreachable = !HasServer || SocialManager.loginState == SocialManager.FacebookState.Error;
-        NoFriends.Node.ActiveSelf = unreachable && rows == 0;
+        NoFriends.Node.ActiveSelf = unreachable && rows == 0 && !withLogin;
         NoFriends.Text = Strings.Get(StringID.SOCIAL_SYSTEM_ERROR);
     }
 }

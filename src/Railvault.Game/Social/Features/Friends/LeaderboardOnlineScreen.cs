@@ -161,9 +161,6 @@ public sealed class LeaderboardOnlineScreen : UIScreen
     public required Stack _grid { get; init; }
     public required Scroller _scrollPanel { get; init; }
 
-    /// <summary>Says that without a server there are no friends to rank, and no login to offer.</summary>
-    public required Label noServerLabel { get; init; }
-
     /// <summary>The player's best at the last filling.</summary>
     public int playerHighScore { get; private set; }
 
@@ -188,9 +185,7 @@ public sealed class LeaderboardOnlineScreen : UIScreen
         _grid.Node.DiscardChildren();
         var social = SocialManager.instance;
         var consolidated = (social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED) != 0 && social.facebookIsLoggedIn;
-        noServerLabel.Node.ActiveSelf = !FriendsOnlineScreen.HasServer && social.FriendsSortedByScore().Count == 0;
-        noServerLabel.Text = Strings.Get(StringID.SOCIAL_SYSTEM_ERROR);
-        if (FriendsOnlineScreen.HasServer && SocialManager.loginState != SocialManager.FacebookState.LoggedIn && !consolidated)
+        if (SocialManager.loginState != SocialManager.FacebookState.LoggedIn && !consolidated)
         {
             var login = PlayerInfo.Instance.hasPayedOutFacebook ? FacebookLoginNoBonusTemplate : FacebookLoginTemplate;
             login.Instantiate(_grid.Node).Name = "001fb";
