@@ -48,6 +48,8 @@ public static class BragTemplates
             gettingLabel = getting,
             bragButton = new BragButtonHelper { button = brag },
             bragNote = note,
+            noteWidth = width - 24,
+            noteWidthBesideButton = width - 110,
         };
         brag.Node.With(handler.bragButton);
         Kit.Group("Friends", online, offline, getting.Node).With(handler);

@@ -24,6 +24,11 @@ public sealed class FriendHandlerBrag : Behaviour
     /// <summary>Over the ranking: the friends passed, and whether they have been told; else what the ranking is.</summary>
     public required Label bragNote { get; init; }
 
+    /// <summary>The note's room across the ribbon, and beside the brag button, in units.</summary>
+    public float noteWidth { get; init; } = 280;
+
+    public float noteWidthBesideButton { get; init; } = 190;
+
     public bool canWeBrag { get; private set; }
     public IReadOnlyList<Friend> bragList => _bragList;
 
@@ -150,16 +155,19 @@ public sealed class FriendHandlerBrag : Behaviour
     {
         var stats = GameStats.Instance;
         var passed = _bragList.Count;
-        bragNote.Text = "YOUR FRIENDS' BEST SCORES";
-        if (passed > 0)
+        var offered = passed > 0 && BragPopup.HasSomethingToDo(stats);
+        bragButton.Node.ActiveSelf = offered;
+        // The note gives way to the button while there is one.
+        bragNote.MaxWidth = offered ? noteWidthBesideButton : noteWidth;
+        if (passed == 0)
         {
-            var names = _bragList[0].name ?? "";
-            var more = passed > 1 ? $" +{(passed - 1).ToString(CultureInfo.InvariantCulture)}" : "";
-            bragNote.Text =
-                $"{Strings.Get(StringID.BRAG_CELEBRATION_JUST_BEAT)} {names}{more}"
-                + (stats.bragNotifyDone ? $" · {Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE4)}" : "");
+            bragNote.Text = "YOUR FRIENDS' BEST SCORES";
+            return;
         }
-        bragButton.Node.ActiveSelf = passed > 0 && BragPopup.HasSomethingToDo(stats);
+        var more = passed > 1 ? $" +{(passed - 1).ToString(CultureInfo.InvariantCulture)}" : "";
+        bragNote.Text =
+            $"{Strings.Get(StringID.BRAG_CELEBRATION_JUST_BEAT)} {_bragList[0].name}{more}"
+            + (stats.bragNotifyDone && !offered ? $" · {Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE4)}" : "");
     }
 
     private void Unsubscribe()
