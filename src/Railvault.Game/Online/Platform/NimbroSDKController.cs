@@ -15,6 +15,7 @@ public sealed class NimbroSDKController
     private Action<string>? collectAwardsCheckFailed;
     private Action<string>? userGameDataReported;
     private Action<string>? userGameDataRefused;
+    private Action<string>? searchNearBySucceeded;
 
     public static NimbroSDKController instance => App.Get<NimbroSDKController>();
 
@@ -103,6 +104,15 @@ public sealed class NimbroSDKController
     public void OnReportUserGameDataSucceeded(string info) => userGameDataReported?.Invoke(info);
 
     public void OnReportUserGameDataFailed(string info) => userGameDataRefused?.Invoke(info);
+
+    /// <summary>Carries the answer of a search for players nearby: "error_code", and "data" with its "contents".</summary>
+    public static event Action<string> GetSearchNearBySuccessEvent
+    {
+        add => instance.searchNearBySucceeded += value;
+        remove => instance.searchNearBySucceeded -= value;
+    }
+
+    public void OnSearchNearBySuccess(string answer) => searchNearBySucceeded?.Invoke(answer);
 
     public void OnLeaderboardListGotSuccess(string rows) => leaderboardListGot?.Invoke(rows);
 
