@@ -23,9 +23,12 @@ public static class GameContent
         MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
         ActivityScreens.Register(library);
+        FestivalTemplates.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
         FellowTemplates.Register(library);
+        CrewTemplates.Register(library);
+        BragTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);

@@ -37,9 +37,13 @@ public static partial class Nimbro
 
     public static void showInvitedFriendsView() => Request("invitedFriends");
 
+    /// <summary>Asks for the players near the device; the answer comes as <see cref="NimbroSDKController.GetSearchNearBySuccessEvent"/>.</summary>
+    public static void searchNearBy() => App.StartRoutine(Social.Client.PlatformNearby.Ask());
+
     public static void OnWeChatInvite() => Request("chatInvite");
 
-    public static void getWXRedPackageShareCount() => Request("redEnvelopeShareCount");
+    /// <summary>Answered on a later frame through <see cref="NimbroSDKController.GetWXRedPackageShareCountEvent"/>.</summary>
+    public static void getWXRedPackageShareCount() => Platform.AskRedEnvelopeShares();
 
     /// <summary>The social network of <see cref="PostSnSMessageBytes"/> with the type 1.</summary>
     public const string WEIBO = "app.weibo";
