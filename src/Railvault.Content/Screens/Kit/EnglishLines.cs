@@ -157,8 +157,13 @@ public static class EnglishLines
             return label.Text;
         if (!Typeface.HasHan || label.Fit == TextFit.Grow || label.MaxLines == 1)
             return english;
-        return label.Markup && label.FontSize > SmallPrint ? $"{english}\n[small]{label.Text}[/small]" : english + "\n" + label.Text;
+        var chinese = ChineseLines(label.Text);
+        return label.Markup && label.FontSize > SmallPrint ? $"{english}\n[small]{chinese}[/small]" : english + "\n" + chinese;
     }
+
+    // A line without Chinese, such as the words of a notice under its heading, reads the same above and would only be said twice.
+    private static string ChineseLines(string text) =>
+        string.Join('\n', text.Split('\n').Where(line => line.Any(letter => Typeface.IsHan(letter))).Select(line => line.Trim()));
 
     private static (string? Chinese, string? English) LongestPieceAt(string text, int at) =>
         Table.Where(row => text.AsSpan(at).StartsWith(row.Chinese)).OrderByDescending(row => row.Chinese.Length).FirstOrDefault();

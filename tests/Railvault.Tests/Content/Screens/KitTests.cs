@@ -88,5 +88,9 @@ public sealed class KitTests : IDisposable
         Assert.Equal("登录成功", paragraph.Text);
         Assert.StartsWith("You are logged in", paragraph.ShownText);
         Assert.Equal("Time: 00:04", line.ShownText);
+
+        // A notice's own words stand once, under its heading in English.
+        var notice = Kit.Paragraph(GameMain.NoticeText("The line runs late"));
+        Assert.Equal("Notice \n The line runs late" + (Typeface.HasHan ? "\n公告" : ""), notice.ShownText);
     }
 }
