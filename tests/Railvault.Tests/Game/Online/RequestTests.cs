@@ -31,6 +31,23 @@ public class RequestTests
         Assert.NotEqual(7, ThirdPaymentManager.instance.thirdPayment!.coinEmpty);
     }
 
+    [Theory]
+    [InlineData("ana", "target=501&snsid=me&t=brunelt&")]
+    [InlineData("nobody", "target=0&snsid=me&t=brunelt&")]
+    public void A_collect_report_names_the_friend_by_their_game_server_id_and_the_player_by_their_social_id(string friend, string form)
+    {
+        using var app = new TestApp();
+        using var server = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = server.Address });
+        var social = SocialManager.instance;
+        social.SetSocialIdentity("me", new FacebookProfile { id = "me" }, [new Friend { userid = "ana", openid = "501" }]);
+
+        var report = App.StartRoutine(social.FriendCollect(friend));
+        app.AdvanceUntil(() => !report.IsRunning);
+
+        Assert.Contains(form, server.LastRequest);
+    }
+
     [Fact]
     public void A_token_takes_the_place_of_the_signature()
     {

@@ -116,11 +116,17 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.Advance(2);
         Assert.Contains("820", ann.ShownTexts());
 
+        // A poke through the friend is a poke in the social data file, which the next login's friend carries.
+        var poked = App.UtcNow;
+        friend.status.lastPokeTime = poked;
+        social.Save();
+        social.Load();
         social.FacebookLogout();
         social.fbState = SocialManager.FacebookState.None;
         social.UploadRegisterSinaUser();
         ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
         Assert.Equal((SocialManager.FacebookState.LoggedIn, annId), (social.fbState, social._fbProfile?.id));
+        Assert.Equal(poked, Assert.Single(social._friends!).status.lastPokeTime);
     }
 
     [Theory]

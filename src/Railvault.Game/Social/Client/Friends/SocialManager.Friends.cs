@@ -229,10 +229,14 @@ public sealed partial class SocialManager
             Tell(StringID.INVITE_ERROR);
     }
 
-    /// <summary>Tells the server that a pouch was taken from a friend of the social network.</summary>
+    /// <summary>
+    /// Tells the server that a pouch was taken from a friend of the social network: the friend goes out by the game-server id that the
+    /// friends' scores gave them, "0" for one not on the list, and the player by their social id and channel.
+    /// </summary>
     public IEnumerator<Wait> FriendCollect(string targetId)
     {
-        var call = GameServer.Send(FriendsEndpoints.Collect, targetId, GameServer.Wire(Nimbro._userid), "");
+        var target = _friends?.FirstOrDefault(friend => friend.userid == targetId)?.openid ?? "0";
+        var call = GameServer.Send(FriendsEndpoints.Collect, target, _userid ?? "0", _from);
         yield return call.Done;
         LogReply(call);
     }

@@ -84,7 +84,6 @@ public sealed partial class SocialManager
                 continue;
             }
             friendIds += "," + id;
-            var kept = StatusOf(id ?? "0");
             _friends.Add(
                 new Friend
                 {
@@ -93,7 +92,7 @@ public sealed partial class SocialManager
                     isSelf = isSelf ?? 0,
                     score = score ?? 0,
                     fbProfile = new FacebookProfile { name = name ?? "", avatarUrl = row["avatar_url"] as string ?? "" },
-                    status = new Friend.Status { lastPokeTime = kept.lastPokeTime, gamesCashedIn = kept.gamesCashedIn },
+                    status = StatusOf(id ?? "0"),
                 }
             );
         }
@@ -117,12 +116,7 @@ public sealed partial class SocialManager
         _fbProfile.score = score ?? _fbProfile.score;
         var player = PlayerInfo.Instance;
         if (id != player.userid && player.userid != "0")
-        {
-            isChangedUser = true;
-            ReportScore(player.highestScore, isNewHighscore: false, 0);
-            player.ResetHighestScoreTo(0);
-            player.ClearUnreportedGames();
-        }
+            TakeChangedUser(player);
         player.userid = id;
         player.SaveIfDirty();
     }

@@ -182,11 +182,14 @@ public sealed partial class SocialManager
         );
     }
 
-    /// <summary>Another account on this profile: its best goes out under the stored id, and the profile starts its best again.</summary>
+    /// <summary>
+    /// Another account on this profile: its best goes out under the stored id, as a plain report rather than a new best, and the profile
+    /// starts its best again.
+    /// </summary>
     private void TakeChangedUser(PlayerInfo player)
     {
         isChangedUser = true;
-        ReportScore(player.highestScore, isNewHighscore: true, 0);
+        ReportScore(player.highestScore, isNewHighscore: false, 0);
         player.ResetHighestScoreTo(0);
         player.ClearUnreportedGames();
     }
@@ -250,14 +253,13 @@ public sealed partial class SocialManager
         _friends ??= [];
         foreach (var profile in profiles.Values)
         {
-            var kept = StatusOf(profile.id);
             _friends.Add(
                 new Friend
                 {
                     userid = profile.id,
                     avatarURL = profile.avatarUrl,
                     fbProfile = profile,
-                    status = new Friend.Status { lastPokeTime = kept.lastPokeTime, gamesCashedIn = kept.gamesCashedIn },
+                    status = StatusOf(profile.id),
                 }
             );
         }
