@@ -18,6 +18,28 @@ public sealed class FrontScreenTests
         Assert.False(game.CanPress("Board"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Online_the_left_column_keeps_clear_of_the_corner_button_below_it(bool landscape)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Screen.IsLandscape = landscape;
+        game.ReachFront();
+        game.Advance(3);
+
+        var corner = game.Showing<Button>().Single(button => button.Node.Name == "OriginalButton").WorldRect;
+        var column = game.Showing<Button>().Where(button => button.Node.Parent?.Name == "Column").ToList();
+        Assert.True(column.Count >= 5, $"{column.Count} tiles");
+        Assert.DoesNotContain(column, tile => tile.WorldRect.Overlaps(corner));
+    }
+
     [Fact]
     public void The_menu_is_tidy_and_a_popup_shields_the_start_from_the_space_bar()
     {
