@@ -14,13 +14,14 @@ internal static class ActivityRoutes
     private const int DaysPerActivity = 7;
 
     public static void Map(GameRoutes routes) =>
-        routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
+        routes.Open("/game/getnewactivity", request => Answer.Text(Signed(routes.Context, List(routes.Context, request.Origin))));
 
     /// <summary>
-    /// The reply's body: the activity that runs today, with the server's clock. The game greets the player with an activity's popup only
-    /// when the list names it more than once, so the prize tiers, which count once a listing, are listed twice.
+    /// The reply's body: the activity that runs today, with the server's clock; pictures are named under <paramref name="origin"/>. The
+    /// game greets the player with an activity's popup only when the list names it more than once, so the prize tiers, which count once a
+    /// listing, and the collect activity are listed twice.
     /// </summary>
-    public static Dictionary<string, object?> List(ServerContext context)
+    public static Dictionary<string, object?> List(ServerContext context, string origin = "")
     {
         var (week, kind) = Current(context);
         var start = DateOnly.FromDayNumber(week * DaysPerActivity);
@@ -35,6 +36,10 @@ internal static class ActivityRoutes
         };
         foreach (var (name, value) in ActivityPayloads.For(kind, week))
             entry[name] = value;
+        if (kind == ActivityPayloads.VezizAdur)
+            entry["isend"] = WallRoutes.IsPrizeDay(context) ? "1" : "0";
+        if (kind == ActivityPayloads.Collect && entry["goods"] is Dictionary<string, object?> goods)
+            goods["imgUrl"] = origin == "" ? "" : origin + ActivityPictures.RelicPath;
         return new()
         {
             ["code"] = Envelope.Success,
@@ -42,7 +47,7 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = kind == ActivityPayloads.PrizeTiers ? new[] { entry, entry } : new[] { entry },
+                ["list"] = kind is ActivityPayloads.PrizeTiers or ActivityPayloads.Collect ? new[] { entry, entry } : new[] { entry },
             },
         };
     }

@@ -8,6 +8,10 @@ public sealed class TourCommand : WorkbenchCommand
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<bool> week = new("--week") { Description = "Play a week of the tournament and the challenge instead" };
+    private readonly Option<bool> activities = new("--activities")
+    {
+        Description = "Play the collect activity and the Veziz Adur activity instead",
+    };
     private readonly Option<bool> online = new("--online")
     {
         Description = "Play only the online half, from a returning player's start on the front screen",
@@ -21,6 +25,7 @@ public sealed class TourCommand : WorkbenchCommand
     {
         Add(week);
         Add(online);
+        Add(activities);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -32,13 +37,15 @@ public sealed class TourCommand : WorkbenchCommand
         using var game = new WindowedGame(
             studio,
             given.GetValue(seed),
-            prepare: given.GetValue(online) ? ScreenDriver.AsReturningPlayer : null
+            prepare: given.GetValue(online) || given.GetValue(activities) ? ScreenDriver.AsReturningPlayer : null
         );
         using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
         try
         {
             if (given.GetValue(week))
                 new Week(game, album).Play();
+            else if (given.GetValue(activities))
+                new Activities(game, album).Play();
             else
             {
                 if (given.GetValue(online))

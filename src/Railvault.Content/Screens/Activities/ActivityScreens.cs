@@ -7,16 +7,8 @@ public static class ActivityScreens
 
     public static void Register(ResourceLibrary library)
     {
-        foreach (
-            var name in new[]
-            {
-                UIScreens.NEW_ACTIVITY,
-                UIScreens.SCORE_ACTIVITY_POPUP,
-                UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
-                UIScreens.COLLECT_ACTIVITY_POPUP,
-                UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
-            }
-        )
+        CollectTemplates.Register(library);
+        foreach (var name in new[] { UIScreens.NEW_ACTIVITY, UIScreens.SCORE_ACTIVITY_POPUP, UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP })
             library.AddPopup(name, Create);
         library.AddPopup(UIScreens.VALENTINE_ACTIVITY, ValentinePopupTemplate.Create);
     }

@@ -9,7 +9,7 @@ public static class ChallengeTemplates
     public static void Register(ResourceLibrary library)
     {
         library.AddScreen(UIScreens.REALRANK_SCREEN, Screen);
-        library.AddTemplate(ChallengeRankHelper.RowPath, Row);
+        library.AddTemplate(ChallengeRankHelper.RowPath, () => Row());
         library.AddTemplate(RealRankStates.Path, OwnPanel);
         library.AddPopup(UIScreens.PHONENUMBER_POPUP, PhoneNumber);
         library.AddPopup(UIScreens.CHALLECHECKPOPUP, Check);
@@ -17,6 +17,7 @@ public static class ChallengeTemplates
         library.AddPopup(UIScreens.REALPRIZE_POPUP, Announcement);
         library.AddPopup(UIScreens.RANKRAISE_POPUP, RankRaise);
         library.AddPopup(UIScreens.NICKNAME_POPUP, NickName);
+        library.AddPopup(UIScreens.CONFIRM_CHANGE_NICKNAME, ConfirmNickName);
         library.AddPopup(UIScreens.GAMECENTER_PAYOUT_POPUP, Payout);
     }
 
@@ -103,16 +104,17 @@ public static class ChallengeTemplates
         return (row, cell);
     }
 
-    private static Node Row()
+    /// <summary>One row of a ranking, as wide as the column or as <paramref name="width"/>.</summary>
+    public static Node Row(float width = Width)
     {
         var (disc, initial) = TournamentTemplates.Badge();
-        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(22 - Width / 2, 0);
-        var name = Kit.Text("", TextStyle.Body, 130).Named("Name").Pivoted(Pivot.Left).At(70 - Width / 2, 0);
-        var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(Width / 2 - 36, 0);
-        var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(Width / 2 - 18, 0);
-        var background = Kit.Picture(Skin.Rounded, Width, RowHeight, Tone.Cream)
+        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(22 - width / 2, 0);
+        var name = Kit.Text("", TextStyle.Body, 130).Named("Name").Pivoted(Pivot.Left).At(70 - width / 2, 0);
+        var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - 36, 0);
+        var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(width / 2 - 18, 0);
+        var background = Kit.Picture(Skin.Rounded, width, RowHeight, Tone.Cream)
             .Named("Row")
-            .Holding(rank, disc.At(50 - Width / 2, 0), name, score, medal);
+            .Holding(rank, disc.At(50 - width / 2, 0), name, score, medal);
         return background.With(
             new ChallengeRankHelper
             {
@@ -252,6 +254,24 @@ public static class ChallengeTemplates
                 Kit.OkButton().OnClick(popup.OnConfirm)
             )
             .DrivenBy(popup);
+    }
+
+    private static Node ConfirmNickName()
+    {
+        var tip = Kit.Text("", TextStyle.Title, PopupFrame.ContentWidth);
+        var popup = new ConfirmChangeNickName { tip = tip };
+        var price = Kit.Row(
+            6,
+            Kit.Text("A new name costs", TextStyle.Body),
+            Kit.Icon(Icons.Key, 22),
+            Kit.Text(ConfirmChangeNickName.PAY_CHANGE_NAME_NEED_KEYS.ToString(CultureInfo.InvariantCulture), TextStyle.Heading)
+        );
+        var buttons = Kit.Row(
+            12,
+            Kit.Button(Tone.Close, "BACK", 110, 40).Named("Cancel").OnClick(popup.ClosePopup),
+            Kit.Button(Tone.Go, "CHANGE", 110, 40).Named("Sure").OnClick(popup.SureButton)
+        );
+        return Kit.Popup(StringID.INPUT_NICKNAME_TITLE, tip, price, buttons).DrivenBy(popup);
     }
 
     private static Node Payout()

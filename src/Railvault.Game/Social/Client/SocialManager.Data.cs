@@ -19,8 +19,8 @@ public sealed partial class SocialManager
     private static string DataPath => Path.Combine(DeviceUtility.GetSavePath(), DataFileName);
 
     /// <summary>
-    /// The status of a friend, made fresh the first time the friend is seen. A friend holds this very object, so that what is changed
-    /// through either is saved.
+    /// The status of a friend, made fresh the first time the friend is seen. Every <see cref="Friend"/> of that id shares it, so what one
+    /// list's row changes outlives the list.
     /// </summary>
     public Friend.Status StatusOf(string friendId)
     {
@@ -39,9 +39,22 @@ public sealed partial class SocialManager
         dirty = true;
     }
 
+    public void SetPokeFirstTime(Friend friend)
+    {
+        friend.status.lastPokeTime = App.UtcNow;
+        dirty = true;
+    }
+
     public void CollectFriendReward(string friendId, int games)
     {
         StatusOf(friendId).gamesCashedIn = games;
+        dirty = true;
+    }
+
+    /// <summary>Every run of the friend's so far is cashed in.</summary>
+    public void CollectFriendReward(Friend friend)
+    {
+        friend.status.gamesCashedIn = friend.games;
         dirty = true;
     }
 
