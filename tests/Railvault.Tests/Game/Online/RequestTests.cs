@@ -49,6 +49,23 @@ public class RequestTests
     }
 
     [Fact]
+    public void A_report_sent_behind_the_players_back_that_gets_no_answer_leaves_the_fellow_screen_online()
+    {
+        using var app = new TestApp();
+        App.Set(new ServerSettings { GameServer = "http://127.0.0.1:1" });
+        SocialSystemManager.Instance.IsNetworkConnected = true;
+
+        var award = App.StartRoutine(SocialManager.instance.SocialSystemSubmitFriendAward(7, 5));
+        var grade = App.StartRoutine(SocialManager.instance.SocialSystemUserInfo(3, 0, 0));
+        app.AdvanceUntil(() => !award.IsRunning && !grade.IsRunning);
+        Assert.True(SocialSystemManager.Instance.IsNetworkConnected);
+
+        var list = App.StartRoutine(SocialManager.instance.SocialSystemGetFriendList());
+        app.AdvanceUntil(() => !list.IsRunning);
+        Assert.False(SocialSystemManager.Instance.IsNetworkConnected);
+    }
+
+    [Fact]
     public void A_token_takes_the_place_of_the_signature()
     {
         using var app = new TestApp();

@@ -87,7 +87,7 @@ public sealed partial class SocialManager
             GameServer.Wire(score)
         );
         yield return call.Done;
-        if (Reached(call) && call.Succeeded)
+        if (Answered(call) && call.Succeeded)
             PlayerInfo.Instance.runForSocialSystem = 0;
     }
 
@@ -152,7 +152,7 @@ public sealed partial class SocialManager
         var code = AwardCode(awardType);
         var call = GameServer.Send(FriendsEndpoints.AwardSubmit, OwnId, GameServer.Wire(friendId), GameServer.Wire(code));
         yield return call.Done;
-        if (Reached(call))
+        if (Answered(call))
             Log.Info($"SocialSystemSubmitFriendAward---code---{call.Code?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
     }
 
@@ -247,6 +247,22 @@ public sealed partial class SocialManager
     {
         Fellows.IsNetworkConnected = call.Outcome is not (CallOutcome.Failed or CallOutcome.Pending);
         return Fellows.IsNetworkConnected;
+    }
+
+    /// <summary>
+    /// Whether the server answered; an answer tells the fellow screen that the server is there, but the lack of one is only logged, as
+    /// these reports are sent behind the player's back.
+    /// </summary>
+    private static bool Answered<T>(ServerCall<T> call)
+        where T : class
+    {
+        if (call.Outcome is CallOutcome.Failed or CallOutcome.Pending)
+        {
+            Log.Info($"{call.Endpoint.Name} got no answer: {call.Detail}");
+            return false;
+        }
+        Fellows.IsNetworkConnected = true;
+        return true;
     }
 
     private static void LogReply<T>(ServerCall<T> call)

@@ -249,6 +249,13 @@ public sealed partial class SocialManager
             profiles[id] = profile;
         }
         _fbProfiles = profiles;
+        const string Retrieved = "Social Facebook Friends Retrieved";
+        if (Flurry.ShouldLogDailyEvent(Retrieved))
+            Flurry.LogEventWithSeveralParameters(
+                Retrieved,
+                "Total friends;Installed friends",
+                Flurry.ConvertFriendCountToBracket(data.Count) + ";" + Flurry.ConvertFriendCountToBracket(profiles.Count)
+            );
         Log.Info("friendSucess;");
         _friends ??= [];
         foreach (var profile in profiles.Values)
