@@ -40,6 +40,10 @@ public sealed class FacebookSessionTests : IDisposable
 
         public string _GetLoginType() => "NONE";
 
+        public string _GetAndroidKeyHash() => "";
+
+        public void _Test() { }
+
         public string _GetPermissions() => "";
 
         public bool _RequestNewReadPermissions(string permissions) => true;

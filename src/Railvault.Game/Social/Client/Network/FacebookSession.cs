@@ -129,6 +129,14 @@ public sealed class FacebookSession
 
     public string GetPermissions() => Layer._GetPermissions();
 
+    /// <summary>A name that is no login type reads as none.</summary>
+    public FacebookLoginType GetLoginType() =>
+        Enum.TryParse<FacebookLoginType>(Layer._GetLoginType(), out var type) && Enum.IsDefined(type) ? type : FacebookLoginType.NONE;
+
+    public string GetAndroidKeyHash() => Layer._GetAndroidKeyHash();
+
+    public void Test() => Layer._Test();
+
     public void RequestNewReadPermissions(string permissions)
     {
         if (!Layer._RequestNewReadPermissions(permissions))
@@ -249,6 +257,16 @@ public enum FacebookDefaultAudience
     ONLY_ME,
     FRIENDS,
     EVERYONE,
+}
+
+public enum FacebookLoginType
+{
+    NONE,
+    SYSTEM_ACCOUNT,
+    NATIVE_APP,
+    SAFARI,
+    WEB_VIEW,
+    TEST_USER,
 }
 
 public enum FacebookLogLevel
