@@ -22,7 +22,7 @@ public static partial class FrontTemplate
         var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
         var left = FlyIn("Left", -131 - SideButtons.HalfTile, 78, from: new(-90, 0), side.Column);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
-        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.4f);
+        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.3f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);
