@@ -116,7 +116,6 @@ public sealed partial class SocialManager
                 fDelegate(call.Detail);
                 yield break;
             default:
-                Log.Warning("RegisterSinaUser timeout");
                 fbState = FacebookState.Error;
                 fDelegate(call.Detail);
                 break;
