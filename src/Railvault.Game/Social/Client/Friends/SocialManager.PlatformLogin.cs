@@ -22,6 +22,26 @@ public sealed partial class SocialManager
         fbState = FacebookState.LoggingIn;
     }
 
+    /// <summary>
+    /// The channel's invite: the platform's friend leaderboard again, taken as the login takes it, whatever the login's state. A second
+    /// press before the answer replaces the first's subscriptions, as the login's does.
+    /// </summary>
+    public void getZorvicFriendList()
+    {
+        Unsubscribe();
+        NimbroSDKController.LeaderboardListGotSuccessEvent += LeaderboardListGotSuccess;
+        NimbroSDKController.LeaderboardListGotFailEvent += LeaderboardListGotFail;
+        Nimbro.getFriendLeaderboard();
+    }
+
+    /// <summary>Registers the platform's friends with the friend system, then opens the platform's view of the friends invited.</summary>
+    /// <param name="friendIds">Each id preceded by a comma.</param>
+    public void BeginSocialSystemZorvicInvite(string local_Zorvic_Id, string friendIds)
+    {
+        App.StartRoutine(SocialSystemZorvicInvite(local_Zorvic_Id, friendIds));
+        Nimbro.showInvitedFriendsView();
+    }
+
     private void Unsubscribe()
     {
         NimbroSDKController.LeaderboardListGotSuccessEvent -= LeaderboardListGotSuccess;
@@ -97,8 +117,7 @@ public sealed partial class SocialManager
             );
         }
         DownloadFriendsAndOwnPictures();
-        App.StartRoutine(SocialSystemZorvicInvite(ownId, friendIds));
-        Nimbro.showInvitedFriendsView();
+        BeginSocialSystemZorvicInvite(ownId, friendIds);
         Log.Info("Zorvic user----:" + ownId + "------friendOpenid---" + friendIds);
         _consolidationState |= FACEBOOK_CONSOLIDATED;
         RaiseFriendsConsolidated(true);
