@@ -10,11 +10,11 @@ public static partial class FrontTemplate
         /// <summary>How far right of its neighbour a tile stands on a row of the column.</summary>
         private const float Beside = 52;
 
-        /// <summary>The longest that the column grows before its next tiles stand beside its last: four tiles, clear of the corner button
-        /// below it in portrait, and seven in landscape.</summary>
-        private const float PortraitLength = 224;
-
-        private const float LandscapeLength = 370;
+        /// <summary>
+        /// The longest that the column grows before its next tiles stand beside its last: four tiles, clear of the corner button below it
+        /// in portrait and of the share button below it in landscape.
+        /// </summary>
+        private const float Length = 224;
 
         /// <summary>Half a tile's width: the column is placed by its left edge, so that a second line of tiles grows to the right.</summary>
         public const float HalfTile = 23;
@@ -43,15 +43,16 @@ public static partial class FrontTemplate
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));
             var share = Small("Share", Tone.Sky, Icons.Share, "SHARE").OnClick(() => screen().OnClickHolidayShareButton());
             string[] rewards = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
-            ShareRewards = [.. rewards.Select(icon => Kit.Icon(icon, 18).At(16, 2).Node)];
+            ShareRewards = [.. rewards.Select(icon => Kit.Icon(icon, 17).At(14, 4).Node)];
             share.Face!.Add(ShareRewards.AsSpan());
             Share = Dotted(share);
 
-            // The game has no screens for duels, tournaments, activities or sharing, so nothing may lead there.
-            var social = Kit.Column(Gap, Duel, Challenge, Activity.Button, Share.Button).Named("Social").Hidden();
+            // The game has no screens for duels, tournaments or activities, so nothing may lead there.
+            var social = Kit.Column(Gap, Duel, Challenge, Activity.Button).Named("Social").Hidden();
             var column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
                 .Pivoted(Pivot.TopLeft);
-            Column = column.Node.With(new LandscapeWrap(column, PortraitLength, LandscapeLength));
+            column.Wrap = Length;
+            Column = column.Node;
         }
 
         public Node Column { get; }
@@ -67,6 +68,8 @@ public static partial class FrontTemplate
         public FrontScreen.DottedButton Gift { get; }
         public FrontScreen.DottedButton Follow { get; }
         public FrontScreen.DottedButton Activity { get; }
+
+        /// <summary>Stands apart, above the column, so that a campaign never pushes the column into the corner's buttons.</summary>
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }
 
