@@ -21,7 +21,7 @@ public sealed class FrontScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Online_the_left_column_keeps_clear_of_the_corner_button_below_it(bool landscape)
+    public void Online_the_left_column_keeps_clear_of_the_buttons_below_it(bool landscape)
     {
         using var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
@@ -34,10 +34,11 @@ public sealed class FrontScreenTests
         game.ReachFront();
         game.Advance(3);
 
-        var corner = game.Showing<Button>().Single(button => button.Node.Name == "OriginalButton").WorldRect;
-        var column = game.Showing<Button>().Where(button => button.Node.Parent?.Name == "Column").ToList();
-        Assert.True(column.Count >= 5, $"{column.Count} tiles");
-        Assert.DoesNotContain(column, tile => tile.WorldRect.Overlaps(corner));
+        var buttons = game.Showing<Button>().ToList();
+        var below = buttons.Where(button => button.Node.Name is "OriginalButton" or "Share").Select(button => button.WorldRect).ToList();
+        var column = buttons.Where(button => button.Node.Parent?.Name == "Column").ToList();
+        Assert.True((column.Count, below.Count) is (>= 5, 2), $"{column.Count} tiles, {below.Count} buttons below");
+        Assert.DoesNotContain(column, tile => below.Exists(other => tile.WorldRect.Overlaps(other)));
     }
 
     [Fact]
