@@ -290,8 +290,12 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         Command(serverFolder, "kick");
         ann.AdvanceUntil(() => ann.Popup != "" || ann.TipText is not null, maxSeconds: 10);
         Look("ann-is-kicked");
-        ann.Press(Key.Enter);
+        // The message's OK sends the game through the loader, and the game starts afresh behind it.
+        ann.Press(Key.Escape);
+        ann.AdvanceUntil(() => ann.App.ExitRequest == ExitRequest.Restart, maxSeconds: 20);
+        ann.Restart();
         AwaitFront(ann);
+        Expect(ann.TipText is null);
         Look("ann-back-after-the-kick");
     }
 
