@@ -69,7 +69,9 @@ public sealed class MoveDataPopup : UIScreen
     {
         Manager.eventBindPhoneCallback -= BindPhoneCallback;
         ShowBinding(false);
-        confirmCodeTile.Node.ActiveSelf = result == MigrationEndpoints.WrongCode;
+        // A bind that got no answer leaves the popup as it was, with its notice.
+        if (result != DataMigrateManager.Failed)
+            confirmCodeTile.Node.ActiveSelf = result == MigrationEndpoints.WrongCode;
         switch (result)
         {
             case 0:
@@ -129,7 +131,7 @@ public sealed class MoveDataPopup : UIScreen
     }
 }
 
-/// <summary>Asks whether to bring the profile that the number is bound to onto this device.</summary>
+/// <summary>Asks whether to bring the profile that the number is bound to onto this device. Declining or closing it returns to the settings.</summary>
 public sealed class ResumeDataPopup : UIScreen
 {
     public static void OkClickButton()
