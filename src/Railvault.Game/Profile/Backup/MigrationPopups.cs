@@ -50,8 +50,9 @@ public sealed class MoveDataPopup : UIScreen
         secondTitle.Node.ActiveSelf = false;
         isOver = true;
         getConfirmButton.Interactable = false;
-        ShowGetButtonLable();
-        countdown = StartRoutine(Count());
+        Count();
+        // A timer, not a routine: the minute runs on while the popup is closed, and the button comes back when it is over.
+        countdown = Every(Wait.RealSeconds(1), Wait.RealSeconds(1), Count);
         DataMigrateNetworkManager.Instance.GetMessageCode(phoneField.Text.Trim());
     }
 
@@ -116,18 +117,17 @@ public sealed class MoveDataPopup : UIScreen
         getButtonLable.Text = isOver ? $"{Strings.Get(StringID.RE_GET_CONFIRM_CODE)} {fixedTime}" : Strings.Get(StringID.GET_CONFIRM_CODE);
     }
 
-    private IEnumerator<Wait> Count()
+    private void Count()
     {
-        while (fixedTime > 0)
-        {
-            yield return Wait.RealSeconds(1);
-            fixedTime--;
-            ShowGetButtonLable();
-        }
+        fixedTime--;
+        ShowGetButtonLable();
+        if (fixedTime > 0)
+            return;
+        countdown?.Stop();
+        countdown = null;
         (fixedTime, isOver, getConfirmButton.Interactable) = (CountdownSeconds, false, true);
         confirmCodeTile.Node.ActiveSelf = false;
         ShowGetButtonLable();
-        countdown = null;
     }
 }
 

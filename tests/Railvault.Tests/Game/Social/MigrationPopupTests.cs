@@ -39,4 +39,24 @@ public sealed class MigrationPopupTests : IDisposable
 
         Assert.Equal(UIScreens.SETTINGS_POPUP, Screens.GetCurrentPopupName());
     }
+
+    [Fact]
+    public void The_codes_countdown_runs_on_while_the_popup_is_closed_and_then_offers_a_new_code()
+    {
+        game.OpenPopup(UIScreens.DATA_MOVE_POPUP);
+        var popup = Screens.GetScreenFromCache<MoveDataPopup>(UIScreens.DATA_MOVE_POPUP)!;
+        popup.phoneField.Text = "13800138000";
+
+        popup.OnClickGetButton();
+        Assert.Equal($"{Strings.Get(StringID.RE_GET_CONFIRM_CODE)} 59", popup.getButtonLable.Text);
+        game.Advance(2);
+        Assert.False(popup.getConfirmButton.Interactable);
+        Assert.Equal($"{Strings.Get(StringID.RE_GET_CONFIRM_CODE)} 57", popup.getButtonLable.Text);
+        Screens.ClosePopup();
+        game.Advance(61);
+        game.OpenPopup(UIScreens.DATA_MOVE_POPUP);
+
+        Assert.True(popup.getConfirmButton.Interactable);
+        Assert.Equal(Strings.Get(StringID.GET_CONFIRM_CODE), popup.getButtonLable.Text);
+    }
 }
