@@ -11,6 +11,7 @@ public sealed class DataMigrateManager
 {
     private const string BindingPhoneNumberKey = "DataMigrateBindingPhoneNumber";
     private const string NeedToNotifyClearDataKey = "DataMigrateNeedToNotifyClearData";
+
     /// <summary>The result of a request that got no readable answer.</summary>
     public const int Failed = -1;
 

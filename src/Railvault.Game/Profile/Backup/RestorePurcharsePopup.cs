@@ -42,7 +42,8 @@ public sealed class RestorePurcharsePopup : UIScreen
     public static void Buy(Action succeeded, bool fromPopup = false)
     {
         InAppManager.shared.eventBuyUnlockRestoreSuccessfully = succeeded;
-        var confirms = ThirdPaymentManager.instance.thirdPayment is { } payment
+        var confirms =
+            ThirdPaymentManager.instance.thirdPayment is { } payment
             && (fromPopup ? payment.ConfirmsOffers : payment is { UsesChooser: true, saleProducts: 1 });
         if (!confirms)
         {

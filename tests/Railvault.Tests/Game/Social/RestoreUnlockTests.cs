@@ -61,7 +61,13 @@ public sealed class RestoreUnlockTests
         bool confirms
     )
     {
-        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { SandboxStore = true }, prepare: HeadlessGame.SkipTutorial);
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = true,
+            },
+            prepare: HeadlessGame.SkipTutorial
+        );
         game.ReachFront();
         ThirdPaymentManager.instance.LoadData(
             $$$"""{"code":0,"data":[{"coinEmpty":1,"gameover":{{{gameover}}},"confirmType":{{{confirmType}}},"discount":"1","saleProducts":{{{saleProducts}}},"revive":1}]}"""
