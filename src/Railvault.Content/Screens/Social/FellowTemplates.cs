@@ -5,7 +5,7 @@ public static class FellowTemplates
 {
     private const float RowHeight = 54;
     private const float Left = -Kit.RowWidth / 2;
-    private const float ListTop = 160;
+    private const float ListTop = 126;
     private const float ListHeight = ListTop - ScreenFrame.BodyBottom - 6;
 
     public static void Register(ResourceLibrary library)
@@ -59,7 +59,7 @@ public static class FellowTemplates
                 crew.At(108, 0),
                 info.At(142, 0)
             )
-            .At(0, 180);
+            .At(0, 146);
 
         var boardHelper = new FellowLeaderboardhelper
         {
@@ -97,7 +97,16 @@ public static class FellowTemplates
         toCollect.OnClick(screen.ShowCollectList);
         boardList.With(boardHelper);
         collectList.With(collectHelper);
-        return Kit.Screen(StringID.FRIENDS_FOOTER_FRIENDS, bar, boardList, collectList, explanation, invite.At(0, -150), offline.Node)
+        return Kit.Screen(
+                StringID.FRIENDS_FOOTER_FRIENDS,
+                TournamentTemplates.FriendsMenu().At(0, 182),
+                bar,
+                boardList,
+                collectList,
+                explanation,
+                invite.At(0, -150),
+                offline.Node
+            )
             .DrivenBy(screen);
     }
 
