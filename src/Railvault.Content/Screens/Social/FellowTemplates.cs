@@ -42,7 +42,7 @@ public static class FellowTemplates
             .Named("Explanation")
             .At(0, 40);
         var invite = Kit.Button(Tone.Go, "ADD FRIENDS", 200, 42, Icons.Friends).Named("Invite").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
-        var toBoard = Kit.Button(Tone.Sky, StringID.FRIENDS_FOOTER_LEADERBOARD, 96, 30, Icons.Cup).Named("ToBoard");
+        var toBoard = Kit.Button(Tone.Sky, "RANKING", 96, 30, Icons.Cup).Named("ToBoard");
         var toCollect = Kit.Button(Tone.Sky, "GIFTS", 96, 30, Icons.Gift).Named("ToCollect");
         var requests = Kit.Button(Tone.Orange, "REQUESTS", 104, 30, Icons.Mail).Named("Requests").QueuesPopup(UIScreens.REQUEST_POPUP);
         var count = Kit.Badge("0");
