@@ -20,5 +20,6 @@ internal static class Features
         Challenge.ChallengeRoutes.Map,
         Activities.ActivityRoutes.Map,
         Activities.CollectRoutes.Map,
+        Activities.PartnerRoutes.Map,
     ];
 }

@@ -50,19 +50,8 @@ internal static class ActivityPayloads
             ],
             VezizAdur => [new("isend", "0"), new("content", "Pick up the wall's tokens in your runs. The most tokens win.")],
             Collect => CollectGoods(week),
-            _ =>
-            [
-                new("content", "Find film reels in your runs and trade them for prizes."),
-                new("weight", 3000),
-                new("collectNum", 10),
-                new(
-                    "goods",
-                    new Dictionary<string, object?>
-                    {
-                        ["1"] = new Dictionary<string, object?> { ["exchangeNum"] = 10, ["limitNum"] = 100 },
-                    }
-                ),
-            ],
+            // The reels' chance, the player's total and the cards come from the activity's own tables.
+            _ => [new("content", "Find film reels in your runs and trade them for a film club card. Each card sells out for the week.")],
         };
 
     // Distinct scores from target to target and from week to week: the game keeps a reached target by its runner and its score.

@@ -14,10 +14,13 @@ internal static class ActivityRoutes
     private const int DaysPerActivity = 7;
 
     public static void Map(GameRoutes routes) =>
-        routes.Open("/game/getnewactivity", _ => Answer.Text(Signed(routes.Context, List(routes.Context))));
+        routes.Open("/game/getnewactivity", request => Answer.Text(Signed(routes.Context, List(routes.Context, Asker(request)))));
+
+    // The list is open to anybody; a player whose id it names gets their own figures where the kind keeps any.
+    private static long Asker(Request request) => request.TryInt("userid", out var id) && Players.PlayerRegistry.IsGameId(id) ? id : 0;
 
     /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
-    public static Dictionary<string, object?> List(ServerContext context)
+    public static Dictionary<string, object?> List(ServerContext context, long player = 0)
     {
         var (week, kind) = Current(context);
         var start = DateOnly.FromDayNumber(week * DaysPerActivity);
@@ -32,6 +35,9 @@ internal static class ActivityRoutes
         };
         foreach (var (name, value) in ActivityPayloads.For(kind, week))
             entry[name] = value;
+        if (kind == ActivityPayloads.PartnerVideo)
+            foreach (var (name, value) in PartnerRoutes.Figures(context, week, player))
+                entry[name] = value;
         return new()
         {
             ["code"] = Envelope.Success,

@@ -24,18 +24,35 @@ internal static class CollectRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/collect/submit", ["userid", "type", "debris", "t", "version"], request => Running(context, request, Submit));
-        routes.Signed("/collect/rank", ["userid", "t", "version"], request => Running(context, request, Rank));
+        // Two forms share the path: the parts of the collect activity, and a count that the week's kind stands for.
+        routes.Open(
+            "/collect/submit",
+            request =>
+                request.Form["debris"] != "" ? Checked(routes, request, PartsForm, Submit, ActivityPayloads.Collect)
+                : ActivityRoutes.Current(context).Kind == ActivityPayloads.PartnerVideo
+                    ? Checked(routes, request, CountForm, PartnerRoutes.Submit, ActivityPayloads.PartnerVideo)
+                : Envelope.Refuse(NotRunning, "no activity counts runs")
+        );
+        routes.Signed("/collect/rank", ["userid", "t", "version"], request => Running(context, request, Rank, ActivityPayloads.Collect));
     }
 
-    private static Answer Running(ServerContext context, Request request, Func<ServerContext, Request, int, long, Answer> answer)
+    private static readonly string[] PartsForm = ["userid", "type", "debris", "t", "version"];
+    private static readonly string[] CountForm = ["userid", "t", "version", "num"];
+
+    private static Answer Checked(
+        GameRoutes routes,
+        Request request,
+        string[] signedFields,
+        Func<ServerContext, Request, int, long, Answer> answer,
+        int kind
+    ) => routes.IsSigned(request.Form, signedFields) ? Running(routes.Context, request, answer, kind) : Envelope.Refuse(Codes.BadChecksum);
+
+    private static Answer Running(ServerContext context, Request request, Func<ServerContext, Request, int, long, Answer> answer, int kind)
     {
         if (!request.TryInt("userid", out var id) || context.Players.Ensure(id) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
-        var (week, kind) = ActivityRoutes.Current(context);
-        return kind == ActivityPayloads.Collect
-            ? answer(context, request, week, player.Id)
-            : Envelope.Refuse(NotRunning, "no collect activity");
+        var (week, current) = ActivityRoutes.Current(context);
+        return current == kind ? answer(context, request, week, player.Id) : Envelope.Refuse(NotRunning, "not this week's activity");
     }
 
     private static Answer Submit(ServerContext context, Request request, int week, long player)

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Railvault.Online;
 
 namespace Railvault.Events;
@@ -56,8 +57,67 @@ public sealed class ActivityDataManager
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
-    // The Veziz Adur activity hands in nothing yet.
-    public void GreatWallSubmitScore(int num, string info) { }
+    /// <summary>Raised with the code of each answer to a goods exchange.</summary>
+    public Action<int>? eventYoukuExchangeGoodsCallback;
+
+    /// <summary>Hands in a run's count for the activity that counts runs; the partner activity takes its fresh figures from the answer.</summary>
+    public void GreatWallSubmitScore(int num, string info)
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.SubmitCount,
+            GameServer.Wire(Nimbro._userid),
+            DeviceUtility.GetBundleVersion(),
+            GameServer.Wire(num),
+            info,
+            Nimbro.ChannelId
+        );
+        App.StartRoutine(ReadCountSubmit(call));
+    }
+
+    private static IEnumerator<Wait> ReadCountSubmit(ServerCall<Reply<JsonElement>> call)
+    {
+        yield return call.Done;
+        if (!call.Succeeded)
+            UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
+        else if (YoukuActivityManager.Instance.IsActivityActive)
+            YoukuActivityManager.Instance.LoadData(LenientJson.Of(call.Reply!.data));
+    }
+
+    /// <summary>Trades the partner activity's fragments for the card, to be sent to the phone number.</summary>
+    public void ExchangeGoods(int goodsId, string phoneNumber)
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.ExchangeGoods,
+            GameServer.Wire(Nimbro._userid),
+            DeviceUtility.GetBundleVersion(),
+            phoneNumber,
+            GameServer.Wire(goodsId),
+            Nimbro.ChannelId
+        );
+        App.StartRoutine(ReadExchange(call));
+    }
+
+    private IEnumerator<Wait> ReadExchange(ServerCall<Reply<JsonElement>> call)
+    {
+        yield return call.Done;
+        var screens = UIScreenController.Instance;
+        if (call.Code is not { } code || call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable or CallOutcome.Tampered)
+        {
+            screens.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
+            yield break;
+        }
+        var carriesFigures = call.Succeeded || CollectEndpoints.ExchangeRefusedWithFigures.Contains(code);
+        if (carriesFigures && YoukuActivityManager.Instance.IsActivityActive)
+            YoukuActivityManager.Instance.LoadData(LenientJson.Of(call.Reply!.data));
+        eventYoukuExchangeGoodsCallback?.Invoke(code);
+        if (call.Succeeded)
+            screens.QueueTip(Strings.Get(StringID.YOUKU_SLIDE_IN_MESSAGE0));
+        else
+            screens.QueueErrorMessageRestoreDataSlidein(
+                Strings.Get(StringID.YOUKU_SLIDE_IN_MESSAGE1),
+                Strings.Get(StringID.YOUKU_SLIDE_IN_MESSAGE2)
+            );
+    }
 
     /// <summary>Hands in the parts that runs found since the last hand-in, then asks for the ranking again.</summary>
     public void CollectActivitySubmitFragment(IReadOnlyList<int> fragments, string info)

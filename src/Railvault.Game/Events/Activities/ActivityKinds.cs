@@ -3,8 +3,6 @@ namespace Railvault.Events;
 /// <summary>Hands each kind's payload of an activity-list entry to the manager of that kind.</summary>
 internal static class ActivityKinds
 {
-    private const double PartnerWeightScale = 100000;
-
     public static void Load(SpecificActivity list, SpecificActivitySystem current, LenientJson entry)
     {
         switch (current.sortId)
@@ -39,10 +37,7 @@ internal static class ActivityKinds
             case SpecificActivitySystem.PartnerVideo:
                 current.content = entry.Text("content");
                 list.Add(current);
-                var partner = YoukuActivityManager.Instance;
-                partner.probability = (float)(SpecificActivity.Whole(entry, "weight") / PartnerWeightScale);
-                partner.collectNum = (int)SpecificActivity.Whole(entry, "collectNum");
-                partner.IsActivityActive = list.IsNewActivityActive(current);
+                YoukuActivityManager.Instance.LoadData(entry);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Railvault.Online;
 
@@ -34,6 +35,41 @@ public static class CollectEndpoints
             "info"
         )
         .SignedBy("userid", "type", "debris", "t", "version");
+
+    /// <summary>A run's count for the activity that counts runs; the reply carries the kind's fresh figures.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> SubmitCount = Endpoint
+        .Signed<Reply<JsonElement>>(
+            "GreatWall SubmitScore",
+            "/collect/submit",
+            "userid",
+            "version",
+            "num",
+            "info",
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "t"
+        )
+        .SignedBy("userid", "t", "version", "num")
+        .Succeeds(0, 6002);
+
+    /// <summary>Trades the partner activity's fragments for a card, sent to the player's phone number.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> ExchangeGoods = Endpoint
+        .Signed<Reply<JsonElement>>(
+            "YouKu ExchangeGoods",
+            "/collect/exchangeGoods",
+            "userid",
+            "version",
+            "tel",
+            "goodsid",
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "t"
+        )
+        .SignedBy("tel", "userid", "t", "version", "goodsid")
+        .Secret();
+
+    /// <summary>An exchange refused for too few fragments or an empty stock; its reply still carries the fresh figures.</summary>
+    public static readonly ImmutableArray<int> ExchangeRefusedWithFigures = [3002, 3003];
 }
 
 public sealed record CollectRankData
