@@ -12,13 +12,13 @@ public static class ActivityScreens
             {
                 UIScreens.NEW_ACTIVITY,
                 UIScreens.VALENTINE_ACTIVITY,
-                UIScreens.SCORE_ACTIVITY_POPUP,
                 UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
                 UIScreens.COLLECT_ACTIVITY_POPUP,
                 UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
             }
         )
             library.AddPopup(name, Create);
+        library.AddPopup(UIScreens.SCORE_ACTIVITY_POPUP, ScoreActivityTemplate.Create);
     }
 
     private static Node Create()

@@ -18,7 +18,7 @@ internal static class ActivityKinds
                 break;
             case SpecificActivitySystem.MoonCakes:
                 list.Add(current);
-                LoadScoreTiers(current, entry, list.IsNewActivityActive(current));
+                ScoreActivityManager.Instance.LoadData(entry.Member("actlist").Items(), current.gameId);
                 break;
             case SpecificActivitySystem.GreatWall:
                 current.bshowGetPrize = entry.Text("isend") == "1";
@@ -99,28 +99,6 @@ internal static class ActivityKinds
                 rewardKeysNum = tier.Int("awardnum"),
             }),
         ];
-    }
-
-    private static void LoadScoreTiers(SpecificActivitySystem current, LenientJson entry, bool running)
-    {
-        var score = ScoreActivityManager.Instance;
-        var tiers = entry
-            .Member("actlist")
-            .Items()
-            .Select(
-                (tier, index) =>
-                    new ScoreItem(
-                        index,
-                        (int)Math.Round(tier.Member("integral").AsDouble() ?? 0, MidpointRounding.ToEven),
-                        tier.Int("awardtype"),
-                        tier.Int("awardnum")
-                    )
-            )
-            .ToList();
-        score.listScoreItem.Clear();
-        score.listScoreItem.AddRange(tiers);
-        score.ActivityId = current.activityId;
-        score.IsActivityActive = running;
     }
 
     private static void LoadCollect(LenientJson entry)

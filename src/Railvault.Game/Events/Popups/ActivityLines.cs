@@ -8,7 +8,6 @@ internal static class ActivityLines
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => SpecificActivity.Instance.items.Select(Target),
             SpecificActivitySystem.ActivityItems => ActivityData.Instance.ActivityPrize.Select(Tier),
-            SpecificActivitySystem.MoonCakes => ScoreActivityManager.Instance.listScoreItem.Select(ScoreTier),
             SpecificActivitySystem.CollectModels => CollectActivityAssets.Instance.CollectModelList.Select(Part),
             // No ladder: the rules say what counts.
             _ => [],
@@ -27,18 +26,14 @@ internal static class ActivityLines
         );
     }
 
-    private static (string, string, string) Tier(ActivityPrize tier) =>
+    // The top place of the ladder names its prize in words of its own.
+    private static (string, string, string) Tier(ActivityPrize tier, int index) =>
         (
             $"× {tier.ModelsNum}",
-            $"{tier.rewardKeysNum} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_A_KEY)}",
+            index == SpecificActivity.MaxTiers - 1
+                ? Strings.Get(StringID.VALENVTINE_REWARD, tier.rewardKeysNum)
+                : $"x{tier.rewardKeysNum} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_A_KEY)}",
             Reached(PlayerInfo.Instance.curActivityItemNum >= tier.ModelsNum)
-        );
-
-    private static (string, string, string) ScoreTier(ScoreItem tier) =>
-        (
-            Strings.Get(StringID.UI_SCREEN_REQUIRES_POINTS, tier.scoreRequired.ToString("N0", CultureInfo.CurrentCulture)),
-            Prize(tier.awardType, tier.awardAmount),
-            Reached(ScoreActivityManager.Instance.CurrentScore >= tier.scoreRequired)
         );
 
     // How many of the part the server holds for the player.
