@@ -40,6 +40,7 @@ public sealed class ActivityExhibits : IExhibitSource
                 first.hasFinished = true;
             PlayerInfo.Instance.curActivityItemNum = 25;
             ScoreActivityManager.Instance.CurrentScore = 45_000;
+            YoukuActivityManager.Instance.LoadData(LenientJson.Parse("""{"collectNum":30}"""));
             game.OpenPopup(ActivityPopup.PopupName(kind)!);
         }
         finally

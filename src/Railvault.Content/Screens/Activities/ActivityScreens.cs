@@ -14,11 +14,11 @@ public static class ActivityScreens
                 UIScreens.VALENTINE_ACTIVITY,
                 UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
                 UIScreens.COLLECT_ACTIVITY_POPUP,
-                UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP,
             }
         )
             library.AddPopup(name, Create);
         library.AddPopup(UIScreens.SCORE_ACTIVITY_POPUP, ScoreActivityTemplate.Create);
+        library.AddPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, PartnerActivityTemplate.Create);
     }
 
     private static Node Create()

@@ -39,6 +39,9 @@ public sealed class YoukuActivityManager
     /// <summary>What the back key does on the activity's popup.</summary>
     public Action? onClickBackButton { get; set; }
 
+    /// <summary>The card chosen for the exchange, from 1.</summary>
+    public int indexYouku { get; set; }
+
     public void StartNewRun() => collectedThisRun = 0;
 
     public int GetCurrentRunCollectFragments() => collectedThisRun;
@@ -82,6 +85,13 @@ public sealed class YoukuActivityManager
 
     /// <summary>Open and still in stock: the card can be exchanged.</summary>
     public bool CanExchange(YoukuCard card) => IsOpen(card) && card.remainingAmount != 0;
+
+    /// <summary>Once the player has confirmed the phone number: exchanges the chosen card. Nothing is chosen without cards.</summary>
+    public void ExchangeChosenCard(string phoneNumber)
+    {
+        if (listYoukuCards.ElementAtOrDefault(indexYouku - 1) is { } card)
+            ActivityDataManager.instance.ExchangeGoods(card.id, phoneNumber);
+    }
 }
 
 /// <summary>One partner card: its price in fragments and how many are left.</summary>

@@ -1,0 +1,126 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+using Railvault.Server.Activities;
+
+namespace Railvault.Tests.Events;
+
+/// <summary>The partner video activity against the server: fragments handed in after runs, and cards exchanged for them.</summary>
+public sealed class PartnerActivityTests : IDisposable
+{
+    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+    private readonly Secrets secrets = Secrets.Create();
+    private readonly LocalServer server;
+
+    public PartnerActivityTests()
+    {
+        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.PartnerVideo}");
+        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+    }
+
+    private static YoukuActivityManager Partner => YoukuActivityManager.Instance;
+
+    private TestGame OnTheServer()
+    {
+        var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                ServerAddress = server.Address,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        ActivityDataManager.instance.DownloadNow();
+        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.PartnerVideo);
+        return game;
+    }
+
+    [Fact]
+    public void Fragments_handed_in_after_runs_buy_a_card_once_and_the_server_keeps_the_count()
+    {
+        using var game = OnTheServer();
+        Assert.True(Partner.IsActivityActive);
+        Assert.Equal(PartnerRoutes.Weight / 100000f, Partner.probability, 5);
+        Assert.Equal(YoukuActivityManager.CardIds, Partner.listYoukuCards.Select(card => card.id));
+        var (cheapest, stock) = (Partner.listYoukuCards[0].fragmentRequired, Partner.listYoukuCards[0].remainingAmount);
+
+        game.ReachGameOver(score: 100, coins: 0);
+        Partner.StartNewRun();
+        Partner.AddCollectNum(cheapest + 1);
+        ActivityDataManager.instance.GreatWallSubmitScore(Partner.GetCurrentRunCollectFragments(), "");
+        game.AdvanceUntil(() => Partner.amountOfFragment > 0);
+        Assert.Equal(cheapest + 1, Partner.amountOfFragment);
+
+        var codes = new List<int>();
+        ActivityDataManager.instance.eventYoukuExchangeGoodsCallback += codes.Add;
+        Partner.indexYouku = 1;
+        Partner.ExchangeChosenCard("13800138000");
+        game.AdvanceUntil(() => codes.Count == 1);
+        Partner.ExchangeChosenCard("13800138000");
+        game.AdvanceUntil(() => codes.Count == 2);
+
+        Assert.Equal([0, PartnerRoutes.TooFewReels], codes);
+        Assert.Equal((1, stock - 1), (Partner.amountOfFragment, Partner.listYoukuCards[0].remainingAmount));
+        // A new list still brings the server's count.
+        ActivityDataManager.instance.DownloadNow();
+        game.Advance(1);
+        Assert.Equal(1, Partner.amountOfFragment);
+    }
+
+    [Fact]
+    public void The_popup_opens_only_the_cards_that_the_fragments_reach_and_a_list_without_goods_shows_no_card()
+    {
+        using var game = OnTheServer();
+        Partner.LoadData(LenientJson.Parse("""{"collectNum":30,"goods":{"2003":{"exchangeNum":60,"limitNum":0}}}"""));
+        game.ReachFront();
+        game.OpenPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP);
+
+        Assert.Equal([true, true, false], new[] { 1, 2, 3 }.Select(card => game.CanPress($"Swap{card}")));
+        Assert.Equal("30", game.Screen<YouKuCollectActivityPopup>().cardsNumber.Text);
+        Assert.Empty(game.LabelProblems());
+        game.Press("Rules");
+        Assert.True(game.Screen<YouKuCollectActivityPopup>().rulePanel.ActiveSelf);
+        game.Press(Key.Escape);
+        Assert.Equal(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, game.Popup);
+        game.Press(Key.Escape);
+        Assert.Equal("", game.Popup);
+
+        // A fresh game whose list carries no goods has no cards to show or exchange.
+        using var bare = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        SpecificActivity.Instance.LoadData(
+            LenientJson.Parse(
+                """{"systime":1773000000,"list":[{"sortid":8,"id":3,"starttime":1772985600,"endtime":1773504000,"title":"T","weight":10}]}"""
+            )
+        );
+        Assert.Equal(0.0001f, Partner.probability, 6);
+        bare.ReachFront();
+        bare.OpenPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP);
+        Assert.False(bare.CanPress("Swap1"));
+        Partner.indexYouku = 1;
+        Partner.ExchangeChosenCard("13800138000");
+        bare.Advance(1);
+        Assert.Empty(Partner.listYoukuCards);
+    }
+
+    [Theory]
+    [InlineData("2026-03-15", "2026-03-15", 1), InlineData("2026-03-15", "2026-03-09", 7)]
+    public void The_last_day_counts_as_one_day_left(string end, string today, int left) =>
+        Assert.Equal(
+            left,
+            YouKuCollectActivityPopup.DaysLeft(
+                DateTime.Parse(end, CultureInfo.InvariantCulture),
+                DateTime.Parse(today, CultureInfo.InvariantCulture)
+            )
+        );
+
+    [Theory]
+    [InlineData("13800138000", true), InlineData("1380013800", false), InlineData("1380013800x", false), InlineData("", false)]
+    public void A_card_goes_only_to_a_number_of_eleven_digits(string number, bool accepted) =>
+        Assert.Equal(accepted, PartnerRoutes.IsPhoneNumber(number));
+}
