@@ -1,0 +1,418 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
+
+namespace Railvault.Tests.Events;
+
+/// <summary>
+/// Eight weeks of the server's rotation on the fake clock. Every event kind and every activity kind comes round in them; each one opens
+/// its popup, puts its pickups in the run where it has any, and pays its reward once: a second try pays nothing.
+/// </summary>
+public sealed class EightWeeksTests : IDisposable
+{
+    private const string Open = "|......|......|";
+    private const int Weeks = 8;
+
+    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+    private readonly Secrets secrets = Secrets.Create();
+    private readonly FakeTimeProvider serverClock;
+    private readonly LocalServer server;
+    private readonly TestGame game;
+
+    public EightWeeksTests()
+    {
+        game = new TestGame(
+            // A store that takes every payment at once, for the items that events sell.
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                ServerAddress = "http://127.0.0.1:9",
+                SandboxStore = true,
+            },
+            prepare: () =>
+            {
+                ScreenDriver.AsReturningPlayer();
+                TrackScene.UseOnly(Open, Open, Open);
+            }
+        );
+        serverClock = new FakeTimeProvider(game.Clock.GetUtcNow());
+        server = LocalServer.Start(serverFolder, secrets, serverClock);
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        (Player.amountOfCoins, Player.amountOfKeys) = (2_000_000, 1000);
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+        Directory.Delete(serverFolder, recursive: true);
+    }
+
+    /// <summary>
+    /// One kind: how to tell that it runs, the popup it opens and how, the pickups it puts in the run, the reward and its second try,
+    /// and what shows the reward. A kind without pickups has none listed; one without a reward of its own has no earning.
+    /// </summary>
+    private sealed record Row(
+        Func<bool> IsCurrent,
+        string Popup,
+        Action<TestGame> OpenPopup,
+        Kind[] Pickups,
+        PowerupType[] PowerupPickups,
+        Action<EightWeeksTests>? Earn,
+        Action<EightWeeksTests>? Again,
+        Func<string>? Reward
+    );
+
+    private static Row Activity(
+        int kind,
+        Kind[] pickups,
+        Action<EightWeeksTests>? earn,
+        Action<EightWeeksTests>? again,
+        Func<string>? reward
+    ) =>
+        new(
+            () => SpecificActivity.CurrentSortId == kind && !SpecificActivity.Instance.isActivityFinished,
+            ActivityPopup.PopupName(kind)!,
+            game => game.Screen<FrontScreen>().OnClickActivityCenter(),
+            pickups,
+            [],
+            earn,
+            again ?? earn,
+            reward
+        );
+
+    private static Row Event(
+        RVEventType type,
+        PowerupType[] pickups,
+        Action<EightWeeksTests>? earn,
+        Action<EightWeeksTests>? again,
+        Func<string>? reward
+    ) =>
+        new(
+            () => RVEventsManagerController.ActiveEventType() == type,
+            type == RVEventType.CharacterName ? UIScreens.CHARACTER_NAME_EVENT_POPUP : UIScreens.EVENTS_POPUP,
+            game => game.Screen<FrontScreen>().EventsButtonClicked(),
+            type == RVEventType.SuperMysteryBox ? [Kind.SuperMysteryBox] : [],
+            pickups,
+            earn,
+            again ?? earn,
+            reward
+        );
+
+    private static readonly Dictionary<string, Row> Kinds = new()
+    {
+        ["activity 1, character targets"] = Activity(
+            SpecificActivitySystem.CharacterTarget,
+            [],
+            test => test.ReachTarget(target => Player.currentCharacter = target.roleName),
+            null,
+            Keys
+        ),
+        ["activity 2, prize tiers"] = Activity(
+            SpecificActivitySystem.ActivityItems,
+            [Kind.ACollect],
+            test => test.RunTaking(Enumerable.Repeat(Kind.ACollect, ActivityData.Instance.ActivityPrize[0].ModelsNum)),
+            test => test.RunTaking([]),
+            Keys
+        ),
+        ["activity 3, score targets"] = Activity(
+            SpecificActivitySystem.MoonCakes,
+            [],
+            test =>
+            {
+                test.RunTaking([], score: ScoreActivityManager.Instance.ListScoreItem[0].scoreRequired);
+                test.game.OpenPopup(UIScreens.SCORE_ACTIVITY_POPUP);
+                test.game.Press("Claim0");
+                test.Settle();
+            },
+            test =>
+            {
+                test.game.OpenPopup(UIScreens.SCORE_ACTIVITY_POPUP);
+                Assert.False(test.game.CanPress("Claim0"));
+                ScoreActivityManager.Instance.Collect(ScoreActivityManager.Instance.ListScoreItem[0]);
+                test.Settle();
+            },
+            Coins
+        ),
+        ["activity 4, board targets"] = Activity(
+            SpecificActivitySystem.BoardTarget,
+            [],
+            test => test.ReachTarget(target => Player.currentHoverboard = target.boardName),
+            null,
+            Keys
+        ),
+        ["activity 7, collect"] = Activity(
+            SpecificActivitySystem.CollectModels,
+            [Kind.CollectModel1, Kind.CollectModel2, Kind.CollectModel3, Kind.CollectModel4],
+            test =>
+            {
+                test.RunTaking([Kind.CollectModel1, Kind.CollectModel2, Kind.CollectModel3, Kind.CollectModel4]);
+                test.game.AdvanceUntil(() => CollectActivityManager.Instance.HandedIn[3] > 0);
+            },
+            test =>
+            {
+                test.RunTaking([]);
+                test.Fetch();
+            },
+            () => string.Join(",", CollectActivityManager.Instance.HandedIn)
+        ),
+        ["activity 8, partner cards"] = Activity(
+            SpecificActivitySystem.PartnerVideo,
+            [Kind.YoukuDebris],
+            test =>
+            {
+                test.RunTaking(Enumerable.Repeat(Kind.YoukuDebris, YoukuActivityManager.Instance.listYoukuCards[0].fragmentRequired));
+                test.game.AdvanceUntil(() => YoukuActivityManager.Instance.amountOfFragment > 0);
+                test.ExchangeFirstCard();
+            },
+            test => test.ExchangeFirstCard(),
+            () => $"{YoukuActivityManager.Instance.listYoukuCards[0].remainingAmount}"
+        ),
+        ["event SuperMysteryBox"] = Event(
+            RVEventType.SuperMysteryBox,
+            [],
+            test => test.RunTaking([Kind.SuperMysteryBox]),
+            test => test.RunTaking([]),
+            SuperBoxes
+        ),
+        ["event CharacterName"] = Event(
+            RVEventType.CharacterName,
+            [PowerupType.characterLetter],
+            test => test.SpellTheName(),
+            test =>
+            {
+                test.game.Restart();
+                test.game.ReachFront();
+                test.Settle();
+            },
+            SuperBoxes
+        ),
+        ["event ExpiredLimitedBoard"] = Event(
+            RVEventType.ExpiredLimitedBoard,
+            [],
+            test => test.BuyTheEventsItem(),
+            test => test.BuyAgain(),
+            Owned
+        ),
+        ["event ExpiredLimitedCharacter"] = Event(
+            RVEventType.ExpiredLimitedCharacter,
+            [],
+            test => test.BuyTheEventsItem(),
+            test => test.BuyAgain(),
+            Owned
+        ),
+        ["event MysteryPowerup"] = Event(RVEventType.MysteryPowerup, [PowerupType.mysteryPowerup], null, null, null),
+        ["event BiggerJackpot"] = Event(RVEventType.BiggerJackpot, [], null, null, null),
+        ["event CharacterDay"] = Event(RVEventType.CharacterDay, [], null, null, null),
+        ["event SpecialPowerBoard"] = Event(RVEventType.SpecialPowerBoard, [], null, null, null),
+    };
+
+    public static TheoryData<string> KindNames => [.. Kinds.Keys];
+
+    [Theory]
+    [MemberData(nameof(KindNames))]
+    public void The_kind_comes_round_opens_its_popup_puts_its_pickups_in_the_run_and_pays_once(string name)
+    {
+        var row = Kinds[name];
+        ComeRound(row);
+
+        game.ReachFront();
+        Settle();
+        row.OpenPopup(game);
+        game.Advance(1);
+        Assert.Equal(row.Popup, game.Popup);
+        Assert.Empty(game.LabelProblems());
+        game.Screens.ClosePopup();
+        game.Advance(0.5f);
+
+        if (row.Pickups.Length + row.PowerupPickups.Length > 0)
+            AssertPickupsLie(row);
+
+        if (row.Earn is null)
+            return;
+        var before = row.Reward!();
+        row.Earn(this);
+        var once = row.Reward!();
+        row.Again!(this);
+        Assert.NotEqual(before, once);
+        Assert.Equal(once, row.Reward!());
+    }
+
+    [Fact]
+    public void Every_event_kind_and_every_activity_kind_of_the_server_has_a_row()
+    {
+        var events = Enum.GetNames<RVEventType>().Where(type => Kinds.ContainsKey($"event {type}"));
+        Assert.Equal(8, events.Count());
+        var activities = Railvault.Server.Activities.ActivityRoutes.Kinds.Where(kind =>
+            Kinds.Keys.Any(name => name.StartsWith($"activity {kind},", StringComparison.Ordinal))
+        );
+        // The Veziz Adur activity (5) has no reward of its own yet.
+        Assert.Equal([1, 2, 3, 4, 7, 8], activities);
+    }
+
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    private static string Keys() => $"{Player.amountOfKeys}";
+
+    private static string Coins() => $"{Player.amountOfCoins}";
+
+    // The first super box of all pays a key instead of counting as opened.
+    private static string SuperBoxes() => $"{Player.amountOfSuperMysteryBoxesOpened + (Player.hasReceivedFirstSMBKey ? 1 : 0)}";
+
+    // By the event's item as the settings name it, which outlives the event: a bought item ends it.
+    private static string Owned()
+    {
+        var item = RVEventsManagerController.UnlockedElementNameForCurrentEvent();
+        var owned = EnumNames<Hoverboards.BoardType>.TryParseIgnoringCase(item, out var board)
+            ? Player.isHoverboardUnlocked(board)
+            : EnumNames<Characters.CharacterType>.TryParseIgnoringCase(item, out var character) && Player.IsCollectionComplete(character);
+        return $"{owned} {Player.amountOfCoins} {Player.amountOfKeys} {Player.inAppPurchaseRMB}";
+    }
+
+    // The week's settings and activity list, as the game fetches them, until the kind is the week's.
+    private void ComeRound(Row row)
+    {
+        for (var week = 0; week < Weeks; week++)
+        {
+            Fetch();
+            if (row.IsCurrent())
+                return;
+            game.Clock.Advance(TimeSpan.FromDays(7));
+            serverClock.Advance(TimeSpan.FromDays(7));
+        }
+        Assert.Fail("The kind did not come round in eight weeks.");
+    }
+
+    private void Fetch()
+    {
+        OnlineSettings.instance.DownloadNow();
+        game.Advance(0.5f);
+        var done = false;
+        void Finished() => done = true;
+        ActivityDataManager.instance.AddOnFinishedDownloadingOnlineSettingsHandler(Finished);
+        ActivityDataManager.instance.DownloadNow();
+        game.AdvanceUntil(() => done);
+        ActivityDataManager.instance.RemoveOnFinishedDownloadingOnlineSettingsHandler(Finished);
+        RVEventsManagerController.instance.StartEventTimer();
+        game.Advance(0.5f);
+    }
+
+    private void AssertPickupsLie(Row row)
+    {
+        StartRun();
+        PickupManager.Instance.CheckSpawns();
+        Assert.All(
+            row.Pickups,
+            kind => Assert.True(PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == kind).canSpawn, $"{kind}")
+        );
+        var points = SpawnPointManager.Instance;
+        Assert.All(row.PowerupPickups, type => Assert.True(points.WeightOf(type) > 0, $"{type}"));
+        EndRun(score: 0);
+    }
+
+    private void StartRun()
+    {
+        game.AdvanceUntil(() => game.TopScreen is not null);
+        Game.StartGame(UIButtonGame.GameMessage.StartNewRun, Game.GameMode.Classic);
+        game.Step();
+        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+    }
+
+    private void EndRun(int score)
+    {
+        Game.Instance.Die();
+        game.Step();
+        GameStats.Instance.CalculateScore();
+        GameStats.Instance.score = score;
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
+        if (game.Popup == UIScreens.SAVE_ME_POPUP)
+            game.Press(Key.Escape);
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.Advance(1);
+        Settle();
+    }
+
+    /// <summary>A run in which the runner takes a pickup of each kind given, one after another, then crashes.</summary>
+    private void RunTaking(IEnumerable<Kind> pickups, int score = 0)
+    {
+        StartRun();
+        foreach (var kind in pickups)
+        {
+            var setup = PickupManager.Instance.spawnSetups.Single(each => each.SPAWN_PREFAB_TYPE == kind);
+            setup.InstatiateSpawn(new Node().At(0, PieceSizes.PickupHeight, Character.Instance.z + 20));
+            game.Advance(0.5f);
+        }
+        EndRun(score);
+    }
+
+    private void ReachTarget(Action<SpecificActivityItem> ride)
+    {
+        var target = SpecificActivity.Instance.items[0];
+        ride(target);
+        RunTaking([], score: target.scoreRequire);
+        Fetch();
+    }
+
+    private void ExchangeFirstCard()
+    {
+        var answered = false;
+        void Answered(int code) => answered = true;
+        ActivityDataManager.instance.eventYoukuExchangeGoodsCallback += Answered;
+        YoukuActivityManager.Instance.indexYouku = 1;
+        YoukuActivityManager.Instance.ExchangeChosenCard("13800138000");
+        game.AdvanceUntil(() => answered);
+        ActivityDataManager.instance.eventYoukuExchangeGoodsCallback -= Answered;
+    }
+
+    private void SpellTheName()
+    {
+        var letters = CharacterNameEventManager.Active!;
+        Player.currentCharacter = letters.Progress!.currentCharacter;
+        while (letters.NextLetterToSpawn() is { } letter && letter != LetterPickup.NoLetter)
+            letters.OnPickup(letter);
+        game.Restart();
+        game.ReachFront();
+        Settle();
+    }
+
+    // The event's popup leads to its item, which the player buys.
+    private void BuyTheEventsItem()
+    {
+        game.ReachFront();
+        game.Screen<FrontScreen>().EventsButtonClicked();
+        game.Advance(1);
+        game.Press("GoToItem");
+        game.Advance(1);
+        game.Press("Action");
+        game.Advance(1);
+        Settle();
+    }
+
+    // The item's screen offers it no more, and a bought item ends its event, so its popup does not come again.
+    private void BuyAgain()
+    {
+        if (game.CanPress("Action"))
+            game.Press("Action");
+        game.Advance(1);
+        Settle();
+        game.Screens.ExitScreen();
+        game.ReachFront();
+        Assert.Equal(RVEventType.None, RVEventsManagerController.ActiveEventType());
+        game.Screen<FrontScreen>().EventsButtonClicked();
+        game.Advance(1);
+        Assert.Equal("", game.Popup);
+    }
+
+    /// <summary>Opens and pays every celebration and closes every other popup.</summary>
+    private void Settle()
+    {
+        for (var i = 0; i < 20 && game.Screens.isShowingPopup; i++)
+        {
+            if (game.IsCelebrating)
+                game.FinishCelebration();
+            else
+                game.Screens.ClosePopup();
+            game.Advance(0.5f);
+        }
+    }
+}
