@@ -59,6 +59,9 @@ public static class Rehearsal
         var frame = new DrawList();
         RenderScene.Current.Build(frame);
         foreach (var command in frame.Commands)
+        {
             command.Mesh?.GetGeometry(command.Detail);
+            command.Material.Texture?.Prepare();
+        }
     }
 }

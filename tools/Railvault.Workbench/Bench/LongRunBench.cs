@@ -21,7 +21,11 @@ public sealed class LongRunBench(HeadlessGame game, GameWindow window)
 
     public static void Measure(GameWindow window, int seed, Report report)
     {
-        using var game = new HeadlessGame(seed, prepare: ScreenDriver.AsReturningPlayer) { WaitsForRequests = false };
+        // With its local server, as a player has it.
+        using var game = new HeadlessGame(seed, HeadlessGame.DefaultSettings with { Offline = false }, ScreenDriver.AsReturningPlayer)
+        {
+            WaitsForRequests = false,
+        };
         game.StartRun();
         new LongRunBench(game, window).Play(report);
         report.AddFaults(game.Faults);

@@ -32,7 +32,7 @@ public static class SessionBench
             .OrderByDescending(opening => opening.Value)
             .ToList();
         foreach (var (name, milliseconds) in openings.Take(SlowestListed))
-            Console.WriteLine($"{name} first opened in {milliseconds:F0} ms");
+            Console.WriteLine($"{name} first opened in {milliseconds:F0} ms, {game.SteppingOfFirstOpenings[name]:F0} of them stepping");
         report["firstOpenMs"] = Math.Round(openings[0].Value);
         report["screensOpened"] = openings.Count;
         report["peakRssMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;

@@ -16,6 +16,9 @@ public sealed class WatchedGame(GameWindow window, int seed)
     /// <summary>Milliseconds, by the name of what was opened.</summary>
     public Dictionary<string, double> FirstOpenings { get; } = [];
 
+    /// <summary>Of the slowest frame of each first opening, the milliseconds of the step alone; the rest is drawing.</summary>
+    public Dictionary<string, double> SteppingOfFirstOpenings { get; } = [];
+
     /// <summary>Whether its steps draw and time frames by themselves.</summary>
     public bool IsWatching { get; set; } = true;
 
@@ -29,10 +32,15 @@ public sealed class WatchedGame(GameWindow window, int seed)
         var newcomer = NamesOnShow().FirstOrDefault(name => !FirstOpenings.ContainsKey(name));
         if (newcomer is not null)
             entrance = (newcomer, Time.Frame + EntranceSteps);
+        var stepping = Samples.MillisecondsSince(stepStarted);
         if (newcomer is not null || Time.Frame % StepsPerShownFrame == 0)
             window.Show();
-        if (Time.Frame < entrance.LastStep)
-            FirstOpenings[entrance.Name] = Math.Max(FirstOpenings.GetValueOrDefault(entrance.Name), Samples.MillisecondsSince(stepStarted));
+        var frame = Samples.MillisecondsSince(stepStarted);
+        if (Time.Frame < entrance.LastStep && frame >= FirstOpenings.GetValueOrDefault(entrance.Name))
+        {
+            FirstOpenings[entrance.Name] = frame;
+            SteppingOfFirstOpenings[entrance.Name] = stepping;
+        }
     }
 
     private IEnumerable<string> NamesOnShow() =>

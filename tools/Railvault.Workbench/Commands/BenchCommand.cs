@@ -8,6 +8,7 @@ public sealed class BenchCommand : WorkbenchCommand
     private const string Start = "start";
     private const string Session = "session";
     private const string LongRun = "run";
+    private const string LateServer = "late";
 
     private static readonly ImmutableArray<(string Field, double Most)> Budgets =
     [
@@ -22,14 +23,16 @@ public sealed class BenchCommand : WorkbenchCommand
         ("drawCalls", 150),
         ("frameOverReplay", 1.15),
         ("firstOpenMs", 100),
+        ("lateServerStepMsP999", 4),
         ("startSeconds", 3.5),
         ("peakRssMb", 450),
     ];
 
     private readonly Option<string> only = new Option<string>("--only")
     {
-        Description = "One group: the program's start, a session's screens, frames and memory, or a run of half an hour",
-    }.AcceptOnlyFromAmong(Start, Session, LongRun);
+        Description =
+            "One group: the program's start, a session's screens, frames and memory, a run of half an hour, or play against a late server",
+    }.AcceptOnlyFromAmong(Start, Session, LongRun, LateServer);
     private readonly Option<int> seed = new("--seed") { Description = "Chooses the track", DefaultValueFactory = _ => 1 };
 
     public BenchCommand()
@@ -50,6 +53,8 @@ public sealed class BenchCommand : WorkbenchCommand
             SessionBench.Measure(studio.Window, given.GetValue(seed), report);
         if (IsWanted(LongRun))
             LongRunBench.Measure(studio.Window, given.GetValue(seed), report);
+        if (IsWanted(LateServer))
+            LateServerBench.Measure(given.GetValue(seed), report);
         report["overBudget"] = Budgets.Where(IsExceeded).Select(budget => budget.Field).ToList();
 
         bool IsWanted(string group) => (given.GetValue(only) ?? group) == group;

@@ -31,6 +31,9 @@ public enum ServerMood
 
     /// <summary>Every reply orders the game to wipe its profile.</summary>
     ClearData,
+
+    /// <summary>The server carries out each request at once and answers it ten seconds later, on the game's clock.</summary>
+    Delayed,
 }
 
 /// <summary>Stands between the game and a real local server, and passes the replies on as its mood takes it.</summary>
@@ -39,6 +42,7 @@ public sealed class FickleServer : IDisposable
     private const string LengthHeader = "Content-Length:";
     private const int SlowBytes = 4;
     private const int HugeBytes = 8 * 1024 * 1024;
+    private static readonly TimeSpan Delay = TimeSpan.FromSeconds(10);
 
     private static readonly ImmutableArray<string> OutOfRangeNumbers = ["2147483647", "-1000000", "2147483648", "-50", "0"];
 
@@ -48,11 +52,13 @@ public sealed class FickleServer : IDisposable
     private readonly ConcurrentDictionary<string, int> requestsByPath = [];
     private readonly Secrets secrets;
     private readonly LocalServer server;
+    private readonly TimeProvider clock;
     private readonly int seed;
+    private int requests;
 
     public FickleServer(string dataFolder, TimeProvider clock, int seed)
     {
-        this.seed = seed;
+        (this.seed, this.clock) = (seed, clock);
         secrets = Secrets.LoadOrCreate(dataFolder);
         server = LocalServer.Start(dataFolder, secrets, clock);
         listener.Start();
@@ -61,6 +67,9 @@ public sealed class FickleServer : IDisposable
 
     public string Address => $"http://{listener.LocalEndpoint}";
     public ServerMood Mood { get; set; }
+
+    /// <summary>How many requests it has been sent.</summary>
+    public int Requests => requests;
 
     public void Dispose()
     {
@@ -96,6 +105,7 @@ public sealed class FickleServer : IDisposable
     {
         await using var stream = new NetworkStream(socket, ownsSocket: true);
         var (method, path, body) = await ReadRequest(stream);
+        Interlocked.Increment(ref requests);
         var mood = Mood;
         if (mood == ServerMood.Down)
             return;
@@ -123,6 +133,9 @@ public sealed class FickleServer : IDisposable
             case ServerMood.Slow:
                 await Trickle(stream, reply.ToBytes());
                 return;
+            case ServerMood.Delayed:
+                await Later();
+                break;
         }
         await stream.WriteAsync(reply.ToBytes());
     }
@@ -134,6 +147,14 @@ public sealed class FickleServer : IDisposable
             await stream.WriteAsync(new[] { one }, stop.Token);
             await Task.Delay(TimeSpan.FromSeconds(1), stop.Token);
         }
+    }
+
+    // The game's clock moves with its steps, and its timers fire inside them: the reply goes on from the thread pool.
+    private Task Later()
+    {
+        var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var timer = clock.CreateTimer(_ => due.TrySetResult(), null, Delay, Timeout.InfiniteTimeSpan);
+        return due.Task.ContinueWith(_ => timer.Dispose(), TaskScheduler.Default);
     }
 
     // Requests overtake one another, so each draws from a source of its own.

@@ -71,6 +71,13 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         }
     }
 
+    /// <summary>Paints the picture now, on whichever thread calls, so that its first drawing only has to copy it.</summary>
+    public void Prepare()
+    {
+        lock (gate)
+            Pixels();
+    }
+
     /// <summary>One pixel, with straight alpha.</summary>
     public Color GetPixel(int x, int y)
     {
