@@ -8,11 +8,16 @@ public sealed class TourCommand : WorkbenchCommand
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<bool> week = new("--week") { Description = "Play a week of the tournament and the challenge instead" };
+    private readonly Option<bool> rotation = new("--rotation")
+    {
+        Description = "Picture eight weeks of the live events and activities instead",
+    };
 
     public TourCommand()
         : base("tour", "Play a first launch in the real window with mouse and keyboard, and save a picture of each step")
     {
         Add(week);
+        Add(rotation);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -27,6 +32,8 @@ public sealed class TourCommand : WorkbenchCommand
         {
             if (given.GetValue(week))
                 new Week(game, album).Play();
+            else if (given.GetValue(rotation))
+                new Rotation(game, album).Play();
             else
                 new Tour(game, album).Play();
         }

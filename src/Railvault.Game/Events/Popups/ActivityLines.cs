@@ -30,9 +30,7 @@ internal static class ActivityLines
     private static (string, string, string) Tier(ActivityPrize tier, int index) =>
         (
             $"× {tier.ModelsNum}",
-            index == SpecificActivity.MaxTiers - 1
-                ? Strings.Get(StringID.VALENVTINE_REWARD, tier.rewardKeysNum)
-                : $"x{tier.rewardKeysNum} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_A_KEY)}",
+            index == SpecificActivity.MaxTiers - 1 ? Strings.Get(StringID.VALENVTINE_REWARD, tier.rewardKeysNum) : Keys(tier.rewardKeysNum),
             Reached(PlayerInfo.Instance.curActivityItemNum >= tier.ModelsNum)
         );
 
@@ -47,11 +45,14 @@ internal static class ActivityLines
     private static string Prize(int kind, int amount) =>
         kind switch
         {
-            1 => $"{amount} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_A_KEY)}",
+            1 => Keys(amount),
             2 => $"{amount} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_SKATEBOARD)}",
             3 => $"{amount:N0} {Strings.Get(StringID.PRIZE_MB_POPUP_COINS)}",
             _ => "",
         };
+
+    private static string Keys(int amount) =>
+        Strings.Get(amount == 1 ? StringID.CELEBRATION_POPUP_KEY_AMOUNT : StringID.CELEBRATION_POPUP_KEYS_AMOUNT, amount);
 
     private static string Reached(bool reached) =>
         Strings.Get(reached ? StringID.SCORE_ACTIVITY_ITEM_STATE_2 : StringID.SCORE_ACTIVITY_ITEM_STATE_0);
