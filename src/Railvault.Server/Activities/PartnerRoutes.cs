@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Railvault.Server.Activities;
 
 /// <summary>
@@ -20,7 +22,7 @@ internal static class PartnerRoutes
     private const int PhoneDigits = 11;
 
     /// <summary>The cards by their ids: what each costs in reels and how many a week's activity has.</summary>
-    public static readonly (int Id, int Price, int Stock)[] Cards = [(2001, 10, 500), (2002, 25, 200), (2003, 60, 50)];
+    public static readonly ImmutableArray<(int Id, int Price, int Stock)> Cards = [(2001, 10, 500), (2002, 25, 200), (2003, 60, 50)];
 
     public static void Map(GameRoutes routes)
     {

@@ -6,7 +6,7 @@ internal static class PartnerActivityTemplate
     private const float CellWidth = 78;
 
     // The cards grow grander with their price.
-    private static readonly string[] CardIcons = [Icons.Ticket, Icons.Star, Icons.Crown];
+    private static readonly ImmutableArray<string> CardIcons = [Icons.Ticket, Icons.Star, Icons.Crown];
 
     public static Node Create()
     {

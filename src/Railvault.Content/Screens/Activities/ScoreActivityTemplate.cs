@@ -7,13 +7,13 @@ internal static class ScoreActivityTemplate
     private const float BarWidth = 214;
     private const float RowHeight = 38;
 
-    private static readonly Dictionary<int, string> RewardIcons = new()
+    private static readonly ImmutableDictionary<int, string> RewardIcons = new Dictionary<int, string>
     {
         [ScoreItem.Keys] = Icons.Key,
         [ScoreItem.Hoverboards] = Icons.Board,
         [ScoreItem.Coins] = Icons.Coin,
         [ScoreItem.SuperMysteryBoxes] = Icons.SuperMysteryBox,
-    };
+    }.ToImmutableDictionary();
 
     public static Node Create()
     {
