@@ -48,8 +48,7 @@ public sealed class ScoreActivityPopup : UIScreen
             return;
         }
         mainTitle.Text = current.activityTitle;
-        var (start, end) = (current.activityStartTime, current.activityEndTime);
-        timeTitle.Text = Strings.Get(StringID.ACTIVITY_SYSTEM_TIME, start.Month, start.Day, end.Month, end.Day);
+        timeTitle.Text = current.DaysText;
         var magnet = Activity.ActivityId == ScoreActivityManager.MagnetCoinsActivity;
         labelDescription.Text = Strings.Get(magnet ? StringID.SCORE_ACTIVITY_DESCRIPTION1 : StringID.SCORE_ACTIVITY_DESCRIPTION0);
         (scoreBadge.ActiveSelf, magnetBadge.ActiveSelf) = (!magnet, magnet);

@@ -34,12 +34,14 @@ public sealed class YouKuCollectActivityPopup : UIScreen
         }
         rulePanel.ActiveSelf = false;
         cardsNumber.SetNumber(Activity.amountOfFragment);
-        var (start, end) = (current.activityStartTime, current.activityEndTime);
-        systemTimeTitle.Text = Strings.Get(StringID.ACTIVITY_SYSTEM_TIME, start.Month, start.Day, end.Month, end.Day);
+        systemTimeTitle.Text = current.DaysText;
         ruleText.Text = current.content;
         leftTime.Text = current.bshowGetPrize
             ? Strings.Get(StringID.COLLECT_GREAT_WALL_ACTIVITY_OVER_LABEL)
-            : Strings.Get(StringID.COLLECT_GREAT_WALL_ACTIVITY_REST_DAY_TEXT, DaysLeft(end, SpecificActivity.Instance.serverTime));
+            : Strings.Get(
+                StringID.COLLECT_GREAT_WALL_ACTIVITY_REST_DAY_TEXT,
+                DaysLeft(current.activityEndTime, SpecificActivity.Instance.serverTime)
+            );
         foreach (var cell in youkuCollect)
             cell.Refresh();
     }
