@@ -7,7 +7,9 @@ internal static class ActivityLines
         kind switch
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => SpecificActivity.Instance.items.Select(Target),
-            SpecificActivitySystem.ActivityItems => ActivityData.Instance.ActivityPrize.Select(Tier),
+            SpecificActivitySystem.ActivityItems => ActivityData.Instance.ActivityPrize.Select(
+                (tier, index) => Tier(tier, isTop: index == ActivityData.Instance.ActivityPrize.Length - 1)
+            ),
             SpecificActivitySystem.CollectModels => CollectActivityAssets.Instance.CollectModelList.Select(Part),
             // No ladder: the rules say what counts.
             _ => [],
@@ -26,11 +28,11 @@ internal static class ActivityLines
         );
     }
 
-    // The top place of the ladder names its prize in words of its own.
-    private static (string, string, string) Tier(ActivityPrize tier, int index) =>
+    // The top place of the ladder, the last that the list filled, names its prize in words of its own.
+    private static (string, string, string) Tier(ActivityPrize tier, bool isTop) =>
         (
             $"× {tier.ModelsNum}",
-            index == SpecificActivity.MaxTiers - 1 ? Strings.Get(StringID.VALENVTINE_REWARD, tier.rewardKeysNum) : Keys(tier.rewardKeysNum),
+            isTop ? Strings.Get(StringID.VALENVTINE_REWARD, tier.rewardKeysNum) : Keys(tier.rewardKeysNum),
             Reached(PlayerInfo.Instance.curActivityItemNum >= tier.ModelsNum)
         );
 
