@@ -18,7 +18,19 @@ public sealed class ActivityExhibits : IExhibitSource
     ];
 
     public IEnumerable<Exhibit> Exhibits() =>
-        Kinds.Select(kind => ScreenExhibit.Of($"activity-{kind.Look}", game => Show(game, kind.Kind)));
+        Kinds
+            .Select(kind => ScreenExhibit.Of($"activity-{kind.Look}", game => Show(game, kind.Kind)))
+            .Append(
+                ScreenExhibit.Of(
+                    "activity-partner-rules",
+                    game =>
+                    {
+                        Show(game, SpecificActivitySystem.PartnerVideo);
+                        game.Press("Rules");
+                        game.Advance(0.5f);
+                    }
+                )
+            );
 
     private static void Show(HeadlessGame game, int kind)
     {
@@ -40,6 +52,8 @@ public sealed class ActivityExhibits : IExhibitSource
                 first.hasFinished = true;
             PlayerInfo.Instance.curActivityItemNum = 25;
             ScoreActivityManager.Instance.CurrentScore = 45_000;
+            // The first target's prize is claimed already.
+            App.Preferences.SetInt(ScoreActivityManager.SAVE_COLLECT_AWARD_KEY + 0, 1);
             YoukuActivityManager.Instance.LoadData(LenientJson.Parse("""{"collectNum":30}"""));
             game.OpenPopup(ActivityPopup.PopupName(kind)!);
         }

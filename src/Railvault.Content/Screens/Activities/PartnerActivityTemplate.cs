@@ -20,14 +20,6 @@ internal static class PartnerActivityTemplate
         var rules = Kit.Paragraph("", PopupFrame.ContentWidth - 20, TextStyle.Body.Sized(11.5f));
         var rulesButton = Kit.Button(Tone.Neutral, StringID.YOUKU_COLLECT_ROLE, 110, 32).Named("Rules");
         var cells = Enumerable.Range(1, YoukuActivityManager.CardIds.Length).Select(Cell).ToList();
-        var frame = Kit.Popup(
-            StringID.YOUKU_COLLECT_ACTIVITY,
-            dates,
-            counter,
-            Kit.Row(6, [.. cells.Select(cell => cell.Node)]),
-            rulesButton,
-            Kit.OkButton().OnClick(Close)
-        );
         var hideRules = Kit.Button(Tone.Go, StringID.OK, 110, 34).Named("RulesOk");
         var rulePanel = Kit.CardColumn(
                 PopupFrame.ContentWidth,
@@ -38,7 +30,16 @@ internal static class PartnerActivityTemplate
             )
             .Named("RulePanel")
             .Hidden();
-        frame.Card.Holding(rulePanel);
+        // The rules take the cards' place while they are read.
+        var cardsPanel = Kit.Column(
+                10,
+                counter,
+                Kit.Row(6, [.. cells.Select(cell => cell.Node)]),
+                rulesButton,
+                Kit.OkButton().OnClick(Close)
+            )
+            .Named("Cards");
+        var frame = Kit.Popup(StringID.YOUKU_COLLECT_ACTIVITY, dates, cardsPanel, rulePanel);
         var popup = new YouKuCollectActivityPopup
         {
             systemTimeTitle = dates,
@@ -46,6 +47,7 @@ internal static class PartnerActivityTemplate
             cardsNumber = held,
             ruleText = rules,
             rulePanel = rulePanel,
+            cardsPanel = cardsPanel,
             youkuCollect = cells,
         };
         rulesButton.OnClick(popup.OnClickRuleButton);

@@ -12,6 +12,9 @@ public sealed class YouKuCollectActivityPopup : UIScreen
     public required Label ruleText { get; init; }
     public required Node rulePanel { get; init; }
 
+    /// <summary>Makes way for the rules.</summary>
+    public required Node cardsPanel { get; init; }
+
     /// <summary>In the order of the cards.</summary>
     public required IReadOnlyList<YoukuCollect> youkuCollect { get; init; }
 
@@ -32,7 +35,7 @@ public sealed class YouKuCollectActivityPopup : UIScreen
             UIScreenController.Instance.ClosePopup();
             return;
         }
-        rulePanel.ActiveSelf = false;
+        ShowRules(false);
         cardsNumber.SetNumber(Activity.amountOfFragment);
         systemTimeTitle.Text = current.DaysText;
         ruleText.Text = current.content;
@@ -49,13 +52,15 @@ public sealed class YouKuCollectActivityPopup : UIScreen
     /// <summary>The last day counts as one left.</summary>
     public static int DaysLeft(DateTime end, DateTime today) => (end.Date - today.Date).Days + 1;
 
-    public void OnClickRuleButton() => rulePanel.ActiveSelf = !rulePanel.ActiveSelf;
+    public void OnClickRuleButton() => ShowRules(!rulePanel.ActiveSelf);
+
+    private void ShowRules(bool shown) => (rulePanel.ActiveSelf, cardsPanel.ActiveSelf) = (shown, !shown);
 
     /// <summary>Also the back key: the rules close first, then the popup.</summary>
     public void OnClickCloseButton()
     {
         if (rulePanel.ActiveSelf)
-            rulePanel.ActiveSelf = false;
+            ShowRules(false);
         else
             UIScreenController.Instance.ClosePopup();
     }
