@@ -33,21 +33,8 @@ internal static class ActivityPayloads
             CharacterTarget => [new("actlist", Targets(1, "role", Characters, week))],
             BoardTarget => [new("actlist", Targets(3, "skids", Boards, week))],
             PrizeTiers => [new("actlist", Tiers(tier => new() { ["integral"] = 10 * tier, ["awardnum"] = tier }))],
-            ScoreTiers =>
-            [
-                new("type", 0),
-                new(
-                    "actlist",
-                    Tiers(tier =>
-                        new()
-                        {
-                            ["integral"] = 20000 * tier,
-                            ["awardtype"] = 3,
-                            ["awardnum"] = 500 * tier,
-                        }
-                    )
-                ),
-            ],
+            // Points one week, the magnet's coins the next.
+            ScoreTiers => [new("type", week % 2), new("actlist", ScoreTargets(week % 2 == 1))],
             VezizAdur => [new("isend", "0"), new("content", "Pick up the wall's tokens in your runs. The most tokens win.")],
             Collect => CollectGoods(week),
             // The reels' chance, the player's total and the cards come from the activity's own tables.
@@ -69,6 +56,22 @@ internal static class ActivityPayloads
                     ["awardnum"] = i == 1 ? 1500 : i + 1,
                 }),
         ];
+
+    // Every kind of prize, and two at the fourth target. The magnet's coins add up more slowly than points.
+    private static List<Dictionary<string, object?>> ScoreTargets(bool magnetCoins)
+    {
+        (int Tier, int Kind, int Amount)[] prizes = [(1, 3, 500), (2, 1, 2), (3, 2, 3), (4, 3, 2000), (4, 1, 3), (5, 7, 1)];
+        var step = magnetCoins ? 150 : 20000;
+        return
+        [
+            .. prizes.Select(prize => new Dictionary<string, object?>
+            {
+                ["integral"] = step * prize.Tier,
+                ["awardtype"] = prize.Kind,
+                ["awardnum"] = prize.Amount,
+            }),
+        ];
+    }
 
     /// <summary>The collect activity's four parts and their chances, in ten-thousandths.</summary>
     public static List<Dictionary<string, object?>> Parts() =>

@@ -120,7 +120,12 @@ public sealed class EightWeeksTests : IDisposable
             [],
             test =>
             {
-                test.RunTaking([], score: ScoreActivityManager.Instance.ListScoreItem[0].scoreRequired);
+                // The week counts points or, every other week, the coins that the magnet pulls in.
+                var target = ScoreActivityManager.Instance.ListScoreItem[0].scoreRequired;
+                if (ScoreActivityManager.Instance.ActivityId == ScoreActivityManager.MagnetCoinsActivity)
+                    test.RunTaking([], magnetCoins: target);
+                else
+                    test.RunTaking([], score: target);
                 test.game.OpenPopup(UIScreens.SCORE_ACTIVITY_POPUP);
                 test.game.Press("Claim0");
                 test.Settle();
@@ -318,12 +323,12 @@ public sealed class EightWeeksTests : IDisposable
         game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
     }
 
-    private void EndRun(int score)
+    private void EndRun(int score, int magnetCoins = 0)
     {
         Game.Instance.Die();
         game.Step();
         GameStats.Instance.CalculateScore();
-        GameStats.Instance.score = score;
+        (GameStats.Instance.score, GameStats.Instance.coinsCoinMagnet) = (score, magnetCoins);
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press(Key.Escape);
@@ -333,7 +338,7 @@ public sealed class EightWeeksTests : IDisposable
     }
 
     /// <summary>A run in which the runner takes a pickup of each kind given, one after another, then crashes.</summary>
-    private void RunTaking(IEnumerable<Kind> pickups, int score = 0)
+    private void RunTaking(IEnumerable<Kind> pickups, int score = 0, int magnetCoins = 0)
     {
         StartRun();
         foreach (var kind in pickups)
@@ -342,7 +347,7 @@ public sealed class EightWeeksTests : IDisposable
             setup.InstatiateSpawn(new Node().At(0, PieceSizes.PickupHeight, Character.Instance.z + 20));
             game.Advance(0.5f);
         }
-        EndRun(score);
+        EndRun(score, magnetCoins);
     }
 
     private void ReachTarget(Action<SpecificActivityItem> ride)
