@@ -13,7 +13,7 @@ public static class Rehearsal
     private const float PixelScale = 0.1f;
 
     /// <summary>The screens that would keep a player waiting longest.</summary>
-    private static readonly ImmutableArray<string> HeavyScreens =
+    private static readonly ImmutableArray<ScreenKey> HeavyScreens =
     [
         UIScreens.CHARACTER_SCREEN,
         UIScreens.BOARD_SCREEN,

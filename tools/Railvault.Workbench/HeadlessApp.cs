@@ -106,8 +106,12 @@ public class HeadlessApp : IDisposable
             App.NotifyQuit();
         earlierFaults.AddRange(App.Faults);
         App.Dispose();
+        WhileClosed();
         App = CreateApp();
     }
+
+    /// <summary>Runs during a restart, while no App has the folder open.</summary>
+    protected virtual void WhileClosed() { }
 
     public virtual void Dispose()
     {

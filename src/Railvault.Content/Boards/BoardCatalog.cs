@@ -34,7 +34,7 @@ public static class BoardCatalog
         [BoardType.snowboard] = [DoubleJumper(Pink), Jumper(Sky)],
         [BoardType.miami] = [Vanity(Pink, BoardTrails.Hearts), Glider(Magenta)],
         [BoardType.skullfire] = [DoubleJumper(Orange), Speeder(Wine)],
-        [BoardType.lionBoard] = [Vanity(Red, BoardTrails.Firecrackers, sound: "board_firecrackers")],
+        [BoardType.lionBoard] = [Vanity(Red, BoardTrails.Firecrackers, sound: SoundKeys.BoardFirecrackers)],
         [BoardType.rome] = [Teleporter(Cyan), Speeder(Red)],
         [BoardType.treehugger] = [DoubleJumper(Green), Lowrider(Pine)],
     }.ToFrozenDictionary();
@@ -122,7 +122,7 @@ public static class BoardCatalog
     private static CustomSet Teleporter(int colour) => Set(BoardAbility.Teleport, Bolted(BoardGear.Coils(colour)), BoardTrails.Static);
 
     /// <summary>The sound is the menu's: in a run the board's own start plays it.</summary>
-    private static CustomSet Vanity(int colour, Func<float, Node> effect, string? sound = null)
+    private static CustomSet Vanity(int colour, Func<float, Node> effect, SoundKey? sound = null)
     {
         var set = Set(BoardAbility.Vanity, Bolted(BoardGear.Sparklers(colour)), effect);
         return sound is null
@@ -131,7 +131,7 @@ public static class BoardCatalog
             {
                 VanityMenuFxPrefab = new Template(
                     "effect",
-                    () => effect(BoardTrails.MenuLength).With(new BoardThemeSound { sound = AudioClipInfo.Of(sound, 0.4f) })
+                    () => effect(BoardTrails.MenuLength).With(new BoardThemeSound { sound = AudioClipInfo.Of(sound.Value, 0.4f) })
                 ),
             };
     }

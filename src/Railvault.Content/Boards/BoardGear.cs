@@ -118,7 +118,7 @@ internal static class BoardGear
         {
             _clipOpen = WingsOpening,
             _clipClose = WingsClosing,
-            openSound = AudioClipInfo.Of("glider_open", 0.5f),
+            openSound = AudioClipInfo.Of(SoundKeys.GliderOpen, 0.5f),
         };
         var node = new Node().Add(Hinge("wingR", 1), Hinge("wingL", -1)).With(new ClipPlayer(WingsClosing)).With(glider);
 

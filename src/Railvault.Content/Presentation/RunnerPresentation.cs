@@ -83,8 +83,8 @@ public static class RunnerPresentation
             CoinEFX = new Node("CoinEFX").At(CharacterPickupParticles.coinEfxOffset).Add(coin.target.Node.Parent!),
             coinEffect = coin,
             powerupEffect = RunEffects.PowerupFlash(),
-            CoinPickup = AudioClipInfo.Of("coin", volume: 0.45f),
-            PowerUpPickup = AudioClipInfo.Of("powerup"),
+            CoinPickup = AudioClipInfo.Of(SoundKeys.Coin, volume: 0.45f),
+            PowerUpPickup = AudioClipInfo.Of(SoundKeys.Powerup),
             rowHeights = Tracks.PieceSizes.CoinRowHeights,
             compressCurve = Curve.Smooth((0, 0), (1, 0.8f), (3, 1.2f)),
         };

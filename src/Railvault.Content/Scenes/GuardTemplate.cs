@@ -51,9 +51,9 @@ internal static class GuardTemplate
 
     /// <summary>His footsteps sound the same whatever he wears.</summary>
     public static Sound[] ProximityLoops() =>
-        [.. Enum.GetValues<FollowingGuard.Headdress>().Select(_ => App.Resources.Load<Sound>("guard_loop")!)];
+        [.. Enum.GetValues<FollowingGuard.Headdress>().Select(_ => App.Resources.Load<Sound>(SoundKeys.GuardLoop)!)];
 
     /// <summary>How he calls after the runner: in his own cap, and under each headdress.</summary>
     public static AudioClipInfo[] IntroSounds() =>
-        [AudioClipInfo.Of("guard_whistle"), AudioClipInfo.Of("guard_shout"), AudioClipInfo.Of("dog_bark")];
+        [AudioClipInfo.Of(SoundKeys.GuardWhistle), AudioClipInfo.Of(SoundKeys.GuardShout), AudioClipInfo.Of(SoundKeys.DogBark)];
 }

@@ -5,13 +5,13 @@ internal static class PowerupTemplates
 {
     public static Node Modifiers(AudioStateLoop music)
     {
-        var powerDown = AudioClipInfo.Of("powerdown");
+        var powerDown = AudioClipInfo.Of(SoundKeys.Powerdown);
         var board = new Hoverboard
         {
             powerDownSound = powerDown,
-            StartSound = AudioClipInfo.Of("board_start"),
-            CrashSound = AudioClipInfo.Of("board_crash"),
-            BianPaoSound = AudioClipInfo.Of("board_firecrackers"),
+            StartSound = AudioClipInfo.Of(SoundKeys.BoardStart),
+            CrashSound = AudioClipInfo.Of(SoundKeys.BoardCrash),
+            BianPaoSound = AudioClipInfo.Of(SoundKeys.BoardFirecrackers),
             WaitForParticlesDelay = RunTuning.BoardCrashDelay,
             hoverboardSelector = BoardCatalog.Selector,
             longMagnet = new LongMagnet(),

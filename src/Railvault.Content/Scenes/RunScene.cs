@@ -14,7 +14,7 @@ public static class RunScene
         // The services come first: they load the profile and the texts, and mute the sound until the options have been read.
         scene.Add(new Node("HouseKeeper").With(new HouseKeeper()).With(new Settings()));
         scene.Add(new Node("DailyWord").With(new DailyWord()));
-        scene.Add(new Node("InAppHelper").With(new InAppHelper { purchaseSuccessSound = AudioClipInfo.Of("ui_purchase") }));
+        scene.Add(new Node("InAppHelper").With(new InAppHelper { purchaseSuccessSound = AudioClipInfo.Of(SoundKeys.UiPurchase) }));
         scene.Add(TrackScene.Build());
         scene.Add(AccountLayer.Create());
         // Before the run: its start-up resets the panels, which the run's start-up then fills.
@@ -41,7 +41,7 @@ public static class RunScene
             highSpeedInfo = RunTuning.HighSpeedBoard,
             hotrodSpeedInfo = RunTuning.SpeedBoard,
             UltimateColor = RunTuning.UltimateTint,
-            DieSound = AudioClipInfo.Of("die"),
+            DieSound = AudioClipInfo.Of(SoundKeys.Die),
             Guard_proximityLoop = GuardTemplate.ProximityLoops(),
             Intro_gameStart = GuardTemplate.IntroSounds(),
         };

@@ -6,7 +6,7 @@ namespace Railvault.Content.Scenes;
 /// </summary>
 public static class WarmUp
 {
-    private const string MenuMusic = "music_classic";
+    private static SoundKey MenuMusic => SoundKeys.MusicClassic;
     private const int TrainCars = 3;
 
     private static readonly Lazy<ImmutableArray<Task>> Essentials = new(Start);

@@ -8,18 +8,20 @@ public sealed partial class SoundBank
 {
     private void AddPickups()
     {
-        Effect("coin", Soft, [.. Phrase(Marimba, "G5", 0, 0.01f, gain: 0.6f), .. Phrase(SteelPan, "C6", 0, 0.02f, 0.035f)]);
-        Effect("score_tick", Soft, Clang(1050, 0.06f));
-        Jingle("powerup", Normal, [.. Phrase(SteelPan, "C5 E5 G5 C6 E6", 0.055f, 0.08f), .. Sparkle(0.22f)]);
-        Effect("powerdown", Soft, Zap((700, 110), 0.6f).Wobbling(14, 0.06f), Pop((520, 130), 0.5f).Level(0.4f));
-        Effect("jetpack_start", Loud, Thump(160, 0.25f), Rumble((300, 2600), 0.9f), Zap((70, 330), 0.8f));
+        Effect(SoundKeys.Coin, Soft, [.. Phrase(Marimba, "G5", 0, 0.01f, gain: 0.6f), .. Phrase(SteelPan, "C6", 0, 0.02f, 0.035f)]);
+        Effect(SoundKeys.ScoreTick, Soft, Clang(1050, 0.06f));
+        Jingle(SoundKeys.Powerup, Normal, [.. Phrase(SteelPan, "C5 E5 G5 C6 E6", 0.055f, 0.08f), .. Sparkle(0.22f)]);
+        Effect(SoundKeys.Powerdown, Soft, Zap((700, 110), 0.6f).Wobbling(14, 0.06f), Pop((520, 130), 0.5f).Level(0.4f));
+        Effect(SoundKeys.JetpackStart, Loud, Thump(160, 0.25f), Rumble((300, 2600), 0.9f), Zap((70, 330), 0.8f));
 
         string[] boosterChords = ["C4 E4 G4 C5", "E4 G#4 B4 E5", "G4 B4 D5 G5"];
+        SoundKey[] turbos = [SoundKeys.Turbo1, SoundKeys.Turbo2, SoundKeys.Turbo3];
+        SoundKey[] boosters = [SoundKeys.ScoreBooster1, SoundKeys.ScoreBooster2, SoundKeys.ScoreBooster3];
         for (var level = 1; level <= 3; level++)
         {
             var seconds = 0.7f + 0.3f * level;
             Effect(
-                $"turbo_{level}",
+                turbos[level - 1],
                 Loud,
                 Thump(180, 0.35f),
                 Rumble((500, 1500 * level), seconds),
@@ -27,20 +29,25 @@ public sealed partial class SoundBank
             );
             var chord = boosterChords[level - 1];
             Jingle(
-                $"score_booster_{level}",
+                boosters[level - 1],
                 Normal,
                 [.. Phrase(Brass, chord, 0, 0.1f), .. Phrase(Brass, chord, 0, 0.4f, 0.13f), .. Sparkle(0.15f)]
             );
         }
 
-        Loop("jetpack_loop", 2, Normal, [.. Drone(Rumble(520, 0).Pulsing(28, 0.3f), 2), .. Drone(Hiss(3000, 0).Level(0.12f), 2)]);
-        Loop("magnet_loop", 2, Soft, [.. Drone(Zap(110, 0).Pulsing(6, 0.6f), 2), .. Drone(Pop(440).Wobbling(6, 0.02f).Level(0.12f), 2)]);
+        Loop(SoundKeys.JetpackLoop, 2, Normal, [.. Drone(Rumble(520, 0).Pulsing(28, 0.3f), 2), .. Drone(Hiss(3000, 0).Level(0.12f), 2)]);
+        Loop(
+            SoundKeys.MagnetLoop,
+            2,
+            Soft,
+            [.. Drone(Zap(110, 0).Pulsing(6, 0.6f), 2), .. Drone(Pop(440).Wobbling(6, 0.02f).Level(0.12f), 2)]
+        );
     }
 
     private void AddWorld()
     {
         Loop(
-            "train_pass",
+            SoundKeys.TrainPass,
             2,
             Normal,
             [
@@ -49,16 +56,16 @@ public sealed partial class SoundBank
                 .. Enumerable.Range(0, 4).SelectMany(i => RailJoint(i / 2f)),
             ]
         );
-        Effect("board_start", Normal, Thump(150, 0.15f), Zap((90, 720), 0.5f), Pop((440, 1320), 0.4f).Level(0.3f));
+        Effect(SoundKeys.BoardStart, Normal, Thump(150, 0.15f), Zap((90, 720), 0.5f), Pop((440, 1320), 0.4f).Level(0.3f));
         Effect(
-            "board_crash",
+            SoundKeys.BoardCrash,
             Loud,
             [Thump(170, 0.35f), Rumble((2600, 200), 0.7f), Zap((800, 60), 0.5f), .. Rattle(Knock(640).Level(0.5f), 6, 0.07f, 0.1f)]
         );
-        Effect("teleport", Soft, Zap((1400, 200), 0.1f), Zap((250, 1800), 0.14f).At(0.08f));
-        Effect("glider_open", Soft, Whoosh((300, 1300), 0.35f), Thump(210, 0.08f).At(0.12f));
+        Effect(SoundKeys.Teleport, Soft, Zap((1400, 200), 0.1f), Zap((250, 1800), 0.14f).At(0.08f));
+        Effect(SoundKeys.GliderOpen, Soft, Whoosh((300, 1300), 0.35f), Thump(210, 0.08f).At(0.12f));
         Effect(
-            "die",
+            SoundKeys.Die,
             Loud,
             [
                 Thump(180, 0.3f),
@@ -68,10 +75,10 @@ public sealed partial class SoundBank
             ]
         );
 
-        Effect("guard_whistle", Soft, PeaWhistle(0.13f), PeaWhistle(0.45f).At(0.2f));
-        Effect("guard_shout", Normal, [.. Vowel((175, 120), (560, 330), (900, 2100), 0.38f)]);
-        Effect("dog_bark", Normal, [.. Bark(0), .. Bark(0.23f)]);
-        Loop("guard_loop", 1.6f, Faint, [.. Enumerable.Range(0, 4).SelectMany(i => HeavyStep(i * 0.4f)), .. Panting()]);
+        Effect(SoundKeys.GuardWhistle, Soft, PeaWhistle(0.13f), PeaWhistle(0.45f).At(0.2f));
+        Effect(SoundKeys.GuardShout, Normal, [.. Vowel((175, 120), (560, 330), (900, 2100), 0.38f)]);
+        Effect(SoundKeys.DogBark, Normal, [.. Bark(0), .. Bark(0.23f)]);
+        Loop(SoundKeys.GuardLoop, 1.6f, Faint, [.. Enumerable.Range(0, 4).SelectMany(i => HeavyStep(i * 0.4f)), .. Panting()]);
     }
 
     private static Partial[] RailJoint(float at) =>

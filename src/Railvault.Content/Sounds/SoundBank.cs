@@ -19,26 +19,26 @@ public sealed partial class SoundBank
         bank.AddMenus();
         bank.AddAccountPanels();
         bank.AddJingles();
-        bank.Music("music_classic", Songs.SunquayExpress);
-        bank.Music("music_bgm_1", Songs.PierParty);
-        bank.Music("music_bgm_2", Songs.GuardsStrut);
-        bank.Music("music_bgm_3", Songs.NightMail);
+        bank.Music(SoundKeys.MusicClassic, Songs.SunquayExpress);
+        bank.Music(SoundKeys.MusicBgm1, Songs.PierParty);
+        bank.Music(SoundKeys.MusicBgm2, Songs.GuardsStrut);
+        bank.Music(SoundKeys.MusicBgm3, Songs.NightMail);
     }
 
-    private void Effect(string name, float loudness, params Partial[] partials) =>
+    private void Effect(SoundKey name, float loudness, params Partial[] partials) =>
         Add(name, partials.Max(partial => partial.End), loudness, room: 0, isLoop: false, partials);
 
     /// <summary>An effect that rings in a room.</summary>
-    private void Jingle(string name, float loudness, params Partial[] partials) =>
+    private void Jingle(SoundKey name, float loudness, params Partial[] partials) =>
         Add(name, partials.Max(partial => partial.End) + Tape.RoomTail, loudness, JingleRoom, isLoop: false, partials);
 
-    private void Loop(string name, float seconds, float loudness, params Partial[] partials) =>
+    private void Loop(SoundKey name, float seconds, float loudness, params Partial[] partials) =>
         Add(name, seconds, loudness, room: 0, isLoop: true, partials);
 
-    private void Music(string name, Song song) =>
+    private void Music(SoundKey name, Song song) =>
         library.Add(name, () => new Sound(name, Performance.LengthOf(song), () => new Performance(song).Record()) { IsSeamless = true });
 
-    private void Add(string name, float seconds, float loudness, float room, bool isLoop, Partial[] partials)
+    private void Add(SoundKey name, float seconds, float loudness, float room, bool isLoop, Partial[] partials)
     {
         library.Add(name, () => new Sound(name, seconds, Record) { IsSeamless = isLoop });
 

@@ -70,7 +70,7 @@ public static class PropTemplates
                 {
                     trainCount = cars,
                     warning = glow,
-                    trianPassClip = App.Resources.Load<Sound>("train_pass"),
+                    trianPassClip = App.Resources.Load<Sound>(SoundKeys.TrainPass),
                 }
             )
             .With(new TrainRendererActivator())

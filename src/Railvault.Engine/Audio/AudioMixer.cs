@@ -34,7 +34,7 @@ public sealed class AudioMixer
         voice.Play(sound);
     }
 
-    public void PlayOnce(string soundName) => PlayOnce(App.Resources.Load<Sound>(soundName));
+    public void PlayOnce(SoundKey sound) => PlayOnce(App.Resources.Load<Sound>(sound));
 
     /// <summary>Fills interleaved left and right samples at <see cref="Sound.SampleRate"/>. Safe from any thread.</summary>
     public void Mix(Span<float> stereo)

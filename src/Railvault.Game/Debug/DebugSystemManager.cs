@@ -118,6 +118,18 @@ public sealed class DebugSystemManager
         }
     }
 
+    /// <summary>Where the switch of an on and off row stands now, whoever set it.</summary>
+    public static bool IsOn(DebugType debugType) =>
+        debugType switch
+        {
+            DebugType.HuntToken => App.Find<PickupManager>()?.IsHuntTokenChanceRaised == true,
+            DebugType.WeekendProbabilty => SpawnPointManager.Instance.WeightOf(PowerupType.characterLetter)
+                == SpawnPointManager.ForcedLetterWeight,
+            DebugType.GreatWall => App.Find<PickupManager>()?.IsGreatWallChanceRaised == true,
+            DebugType.GreatWallRaward => CollectGreatWallManager.Instance.isDebugSystem,
+            _ => false,
+        };
+
     // As if the runner had collected each letter, in order; only while a letters event runs.
     private static void FeedLetters(string letters)
     {

@@ -12,7 +12,11 @@ public sealed class DebugSystemPopup : UIScreen
     {
         base.Show();
         if (hadInit)
+        {
+            foreach (var row in _grid.Children)
+                row.Require<DebugSystemCrew>().ShowSwitch();
             return;
+        }
         var templates = DebugSystemManager.Instance.debugSystemData;
         for (var i = 0; i < templates.Count; i++)
         {
@@ -37,7 +41,7 @@ public sealed class DebugSystemCrew : Behaviour
     public required Node trueButton { get; init; }
     public required Node falseButton { get; init; }
 
-    /// <summary>The colours of the on and off buttons: the one chosen last shows selected. Every switch starts off.</summary>
+    /// <summary>The colours of the on and off buttons: the one where the switch stands shows selected.</summary>
     public UIButtonOverlayOff? trueState { get; init; }
     public UIButtonOverlayOff? falseState { get; init; }
 
@@ -48,8 +52,14 @@ public sealed class DebugSystemCrew : Behaviour
         var isInput = debugButtonType == DebugSystemManager.DebugButtonType.inputButton;
         input.Node.ActiveSelf = sureButton.ActiveSelf = isInput;
         trueButton.ActiveSelf = falseButton.ActiveSelf = !isInput;
-        if (!isInput)
-            ShowChosen(false);
+        ShowSwitch();
+    }
+
+    /// <summary>Reads the switch back, since the press may not have reached it, or something else may have moved it.</summary>
+    public void ShowSwitch()
+    {
+        if (debugButtonType == DebugSystemManager.DebugButtonType.boolButton)
+            ShowChosen(DebugSystemManager.IsOn(debugType));
     }
 
     public void OnClickSureButton() => DebugSystemManager.Instance.OnClickSureButton(debugType, input.Text);
@@ -61,7 +71,7 @@ public sealed class DebugSystemCrew : Behaviour
     private void Switch(bool on)
     {
         DebugSystemManager.Instance.OnClickBoolButton(debugType, on);
-        ShowChosen(on);
+        ShowSwitch();
     }
 
     // The chosen button cannot be pressed again; the other one can.

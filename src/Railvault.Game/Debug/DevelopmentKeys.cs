@@ -2,7 +2,8 @@ namespace Railvault.Debug;
 
 /// <summary>
 /// The development keys of a run: S super sneakers, M the coin magnet, B ends the magnet, X ends every power-up, T puts the world's
-/// theme back. It runs before the run's own controls, so that S gives sneakers rather than a roll.
+/// theme back; and outside a run, where A does not steer, A composes the picture that a share would send. It runs before the run's
+/// own controls, so that S gives sneakers rather than a roll.
 /// </summary>
 public sealed class DevelopmentKeys : Behaviour
 {
@@ -12,6 +13,11 @@ public sealed class DevelopmentKeys : Behaviour
     {
         if (App.Input.Consume(Key.T))
             ThemeManager.Instance.Theme = Theme.NORMAL;
+        if (App.Input.WasPressed(Key.A) && App.Find<Game>() is not { state: Game.State.Gameing } && PrintScreen.Instance is { } print)
+        {
+            ScreenShot.Capture();
+            print.ChangeTexture($"{PrintScreen.PrintScreenType.FromCelebration}");
+        }
         if (App.Find<Game>() is not { CharacterState: not null } game)
             return;
         var stats = GameStats.Instance;

@@ -81,12 +81,12 @@ public sealed class TestClicker : Behaviour
 /// <summary>Opens a screen on its first frame, then rests.</summary>
 public sealed class TestStarter : Behaviour
 {
-    public string screenToShowAtStart { get; init; } = "";
+    public ScreenKey? screenToShowAtStart { get; init; }
 
     protected override void Update()
     {
-        if (screenToShowAtStart != "")
-            UIScreenController.Instance.PushScreen(screenToShowAtStart);
+        if (screenToShowAtStart is { } screen)
+            UIScreenController.Instance.PushScreen(screen);
         Enabled = false;
     }
 }

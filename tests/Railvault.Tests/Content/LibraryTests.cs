@@ -30,10 +30,6 @@ public sealed class LibraryTests
     public void Every_sprite_that_the_code_names_is_drawn() => AssertAllExist<Artwork>(@"""((?:icon|trophy|progressbar)_\w+)""");
 
     [Fact]
-    public void Every_sound_that_the_code_names_is_made() =>
-        AssertAllExist<Sound>(@"(?:Sound =>? |PlayOnce\(|Load<Sound>\(|AudioClipInfo\.Of\()""(\w+)""");
-
-    [Fact]
     public void Every_Chinese_text_for_the_player_has_its_English()
     {
         // Ranges of numbers go to analytics only, and the day's two "not yet" notes to the log.

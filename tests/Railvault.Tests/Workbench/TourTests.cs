@@ -5,7 +5,7 @@ namespace Railvault.Tests.Workbench;
 public sealed class TourTests
 {
     [LinuxFact]
-    public void A_first_launch_can_be_played_through_in_the_window_and_is_kept_for_the_second()
+    public void A_first_launch_and_two_players_meeting_on_its_server_can_be_played_through_in_the_window()
     {
         var folder = Directory.CreateTempSubdirectory("railvault-tour-");
         try
@@ -18,6 +18,9 @@ public sealed class TourTests
             Assert.Equal(0, report.GetProperty("faults").GetInt32());
             Assert.Equal(folder.GetFiles("??-*.png").Length, report.GetProperty("steps").GetInt32());
             Assert.Single(folder.GetFiles("*-front-second-launch.png"));
+            Assert.Single(folder.GetFiles("*-ann-collects-from-bob.png"));
+            Assert.Single(folder.GetFiles("*-cleo-with-anns-progress.png"));
+            Assert.Single(folder.GetFiles("*-ann-back-after-the-kick.png"));
         }
         finally
         {

@@ -102,7 +102,7 @@ public static class SessionBench
         var popups = App.Resources.Names<Template>(Folder).Select(path => path[Folder.Length..]);
         foreach (var popup in popups.Where(name => !game.FirstOpenings.ContainsKey(name)))
         {
-            game.App.Post(() => game.Screens.QueuePopup(popup));
+            game.App.Post(() => game.Screens.QueuePopup(PopupKey.FromOutside(popup)));
             game.Advance(SettleSeconds);
             game.ReachFront();
         }

@@ -29,7 +29,9 @@ public sealed class GalleryCommand : WorkbenchCommand
         foreach (var kind in ExhibitKind.AlwaysReported)
             report[kind] = 0;
 
-        unpictured.UnionWith(ScreenDriver.RegisteredScreens.Concat(ScreenDriver.RegisteredPopups));
+        unpictured.UnionWith(
+            ScreenDriver.RegisteredScreens.Select(key => key.Name).Concat(ScreenDriver.RegisteredPopups.Select(key => key.Name))
+        );
         using var studio = new Studio(given.GetValue(quality));
         foreach (var kind in exhibits.GroupBy(exhibit => exhibit.Kind))
         {

@@ -6,16 +6,31 @@ public sealed class MonkeyCommand : WorkbenchCommand
 {
     private readonly Option<float> minutes = new("--minutes") { Description = "Game minutes to play", DefaultValueFactory = _ => 10 };
     private readonly Option<int> seed = new("--seed") { Description = "The same seed plays the same game", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> victimFolder = new("--victim") { Hidden = true };
+    private readonly Option<string> server = new("--server") { Hidden = true };
+    private readonly Option<bool> sandbox = new("--sandbox") { Hidden = true };
+    private readonly Option<long> at = new("--at") { Hidden = true };
 
     public MonkeyCommand()
         : base("monkey", "Abuse the real game headless, with random input, restarts and a fickle server")
     {
         Add(minutes);
         Add(seed);
+        Add(victimFolder);
+        Add(server);
+        Add(sandbox);
+        Add(at);
     }
 
     protected override void Run(ParseResult given, Report report)
     {
+        if (given.GetValue(victimFolder) is { } folder)
+            Monkey.PlayUntilKilled(
+                folder,
+                given.GetValue(server),
+                given.GetValue(sandbox),
+                new DateTimeOffset(given.GetValue(at), default)
+            );
         var diary = new MonkeyDiary(given.GetValue(seed));
         diary.Found += Console.Error.WriteLine;
         Monkey.Play(diary, given.GetValue(minutes));
@@ -26,6 +41,7 @@ public sealed class MonkeyCommand : WorkbenchCommand
         report["minutes"] = Math.Round(diary.Minutes, 1);
         report["inputs"] = diary.Inputs;
         report["launches"] = diary.Launches;
+        report["processesKilled"] = diary.ProcessesKilled;
         report["screensSeen"] = places.Count(diary.PlacesSeen.Contains);
         report["screensTotal"] = places.Count;
         report["stuck"] = diary.TimesStuck;

@@ -12,12 +12,20 @@ public sealed class TourCommand : WorkbenchCommand
     {
         Description = "Picture eight weeks of the live events and activities instead",
     };
+    private readonly Option<bool> online = new("--online")
+    {
+        Description = "Play only the online half, from a returning player's start on the front screen",
+    };
 
     public TourCommand()
-        : base("tour", "Play a first launch in the real window with mouse and keyboard, and save a picture of each step")
+        : base(
+            "tour",
+            "Play a first launch and then two players meeting on its server, in the real window with mouse and keyboard, and save a picture of each step"
+        )
     {
         Add(week);
         Add(rotation);
+        Add(online);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -26,7 +34,11 @@ public sealed class TourCommand : WorkbenchCommand
     protected override void Run(ParseResult given, Report report)
     {
         using var studio = new Studio(given.GetValue(quality));
-        using var game = new WindowedGame(studio, given.GetValue(seed));
+        using var game = new WindowedGame(
+            studio,
+            given.GetValue(seed),
+            prepare: given.GetValue(online) ? ScreenDriver.AsReturningPlayer : null
+        );
         using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
         try
         {
@@ -35,7 +47,13 @@ public sealed class TourCommand : WorkbenchCommand
             else if (given.GetValue(rotation))
                 new Rotation(game, album).Play();
             else
-                new Tour(game, album).Play();
+            {
+                if (given.GetValue(online))
+                    game.ReachFront();
+                else
+                    new Tour(game, album).Play();
+                new Meeting(studio, game, album).Play();
+            }
         }
         catch (Exception exception)
         {

@@ -22,11 +22,12 @@ public static class ScreenDriver
         player.IncreaseUpgradeAmount(PowerupType.scorebooster, 3);
     }
 
-    /// <summary>The names of all screens that have a template.</summary>
-    public static IEnumerable<string> RegisteredScreens => NamesIn(UIScreenController.SCREEN_RESOURCE_PATH);
+    /// <summary>All screens that have a template.</summary>
+    public static IEnumerable<ScreenKey> RegisteredScreens =>
+        NamesIn(UIScreenController.SCREEN_RESOURCE_PATH).Select(ScreenKey.FromOutside);
 
-    /// <summary>The names of all popups that have a template.</summary>
-    public static IEnumerable<string> RegisteredPopups => NamesIn(UIScreenController.POPUP_RESOURCE_PATH);
+    /// <summary>All popups that have a template.</summary>
+    public static IEnumerable<PopupKey> RegisteredPopups => NamesIn(UIScreenController.POPUP_RESOURCE_PATH).Select(PopupKey.FromOutside);
 
     private static IEnumerable<string> NamesIn(string folder) =>
         GameContent.Library.Names<Template>(folder).Select(path => path[folder.Length..]);
@@ -79,13 +80,13 @@ public static class ScreenDriver
             }
         }
 
-        public void OpenScreen(string name)
+        public void OpenScreen(ScreenKey name)
         {
             app.Screens.PushScreen(name);
             app.Advance(EntranceSeconds);
         }
 
-        public void OpenPopup(string name)
+        public void OpenPopup(PopupKey name)
         {
             app.Screens.QueuePopup(name);
             app.Advance(EntranceSeconds);

@@ -55,7 +55,7 @@ public sealed class ActivityExhibits : IExhibitSource
             // The first target's prize is claimed already.
             App.Preferences.SetInt(ScoreActivityManager.SAVE_COLLECT_AWARD_KEY + 0, 1);
             YoukuActivityManager.Instance.LoadData(LenientJson.Parse("""{"collectNum":30}"""));
-            game.OpenPopup(ActivityPopup.PopupName(kind)!);
+            game.OpenPopup(ActivityPopup.PopupName(kind)!.Value);
         }
         finally
         {

@@ -53,7 +53,7 @@ public sealed class CollectionExhibits : IExhibitSource
     private static Exhibit Boards(string look, Enum item, Action<HeadlessGame>? arrange = null, string? press = null) =>
         Showroom(UIScreens.BOARD_SCREEN, look, item, arrange, press);
 
-    private static Exhibit Showroom(string screen, string look, Enum item, Action<HeadlessGame>? arrange, string? press) =>
+    private static Exhibit Showroom(ScreenKey screen, string look, Enum item, Action<HeadlessGame>? arrange, string? press) =>
         ScreenExhibit.Of(
             $"{screen}-{look}",
             game =>
@@ -67,7 +67,7 @@ public sealed class CollectionExhibits : IExhibitSource
             }
         );
 
-    private static Exhibit Popup(string popup, string look, Action<HeadlessGame> arrange) =>
+    private static Exhibit Popup(PopupKey popup, string look, Action<HeadlessGame> arrange) =>
         ScreenExhibit.Of($"{popup}-{look}", arrange + (game => game.OpenPopup(popup)));
 
     private static Action<HeadlessGame> Event(RVEventType type, Enum item) => game => game.StartEvent(type, $"{item}");

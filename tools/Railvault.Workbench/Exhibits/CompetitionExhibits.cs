@@ -23,7 +23,7 @@ public sealed class CompetitionExhibits : IExhibitSource
             Of("GameoverUI-online", FinishRun),
             Of("PauseUI-tournament", Pause),
             .. (
-                (string[])
+                (PopupKey[])
                     [
                         UIScreens.TOPRUN_POPUP,
                         UIScreens.TOPRUN_REWARD_POPUP,
@@ -50,7 +50,7 @@ public sealed class CompetitionExhibits : IExhibitSource
         game.Step(5);
     }
 
-    private static void Open(HeadlessGame game, string screen)
+    private static void Open(HeadlessGame game, ScreenKey screen)
     {
         game.OpenScreen(screen);
         game.Advance(1);

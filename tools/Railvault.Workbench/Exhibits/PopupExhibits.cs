@@ -19,7 +19,7 @@ public sealed class PopupExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.NOTENOUGH_POPUP, _ => PlayerInfo.Instance.amountOfKeys = 0),
             ScreenExhibit.Popup(UIScreens.PUBLIC_POPUP, PostNotice),
             ScreenExhibit.Popup(UIScreens.UPDATE_APP_POPUP, _ => OnlineSettings.instance.Override("latestversion", "2.4.0")),
-            .. ((string[])[UIScreens.PUBLIC_TIPS_POPUP, UIScreens.NICKNAMETIPS]).Select(name =>
+            .. ((PopupKey[])[UIScreens.PUBLIC_TIPS_POPUP, UIScreens.NICKNAMETIPS]).Select(name =>
                 ScreenExhibit.Of(name, game => Tell(game, name))
             ),
             ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
@@ -70,7 +70,7 @@ public sealed class PopupExhibits : IExhibitSource
         );
     }
 
-    private static void Tell(HeadlessGame game, string popup)
+    private static void Tell(HeadlessGame game, PopupKey popup)
     {
         game.Screens.QueuePopupWithMessResult(popup, "The server could not be reached. Please try again in a moment.", result: false);
         game.Advance(1);

@@ -21,7 +21,7 @@ public sealed class ShopExhibits : IExhibitSource
             }
         );
 
-    private static Exhibit Popup(string name, string popup, Action? arrange = null) =>
+    private static Exhibit Popup(string name, PopupKey popup, Action? arrange = null) =>
         Page(
             name,
             game =>

@@ -13,7 +13,7 @@ public sealed class TrackExhibits : IExhibitSource
             .Append(new Exhibit(ExhibitKind.Play, "tutorial", RunTutorial))
             .Concat(TutorialPopups.Names.Select(name => Exhibit.Screen(name, game => ShowPopup(game, name))));
 
-    private static void ShowPopup(HeadlessGame game, string name)
+    private static void ShowPopup(HeadlessGame game, PopupKey name)
     {
         game.Advance(0.5f);
         UIScreenController.Instance.QueuePopup(name);

@@ -35,10 +35,10 @@ public sealed class UpgradeExhibits : IExhibitSource
             ScreenExhibit.Of("FrontUI-award-sticker", _ => { }, prepare: (Action)ScreenDriver.AsReturningPlayer + EarnAwards),
         ];
 
-    private static Exhibit Shop(string name, string screen, Action<HeadlessGame>? drive = null, Action? arrange = null) =>
+    private static Exhibit Shop(string name, ScreenKey screen, Action<HeadlessGame>? drive = null, Action? arrange = null) =>
         ScreenExhibit.Of(name, (game => game.OpenScreen(screen)) + drive, ScreenDriver.AsReturningPlayer + arrange);
 
-    private static void OpenDuring(HeadlessGame game, RVEventType type, string screen)
+    private static void OpenDuring(HeadlessGame game, RVEventType type, ScreenKey screen)
     {
         game.StartEvent(type, $"{Characters.CharacterType.lionMan}");
         game.ReachFront();

@@ -23,8 +23,9 @@ public static class ScreenExhibit
         );
 
     /// <param name="arrange">Runs before it opens.</param>
-    public static Exhibit Screen(string name, Action<HeadlessGame>? arrange = null) => Of(name, arrange + (game => game.OpenScreen(name)));
+    public static Exhibit Screen(ScreenKey name, Action<HeadlessGame>? arrange = null) =>
+        Of(name, arrange + (game => game.OpenScreen(name)));
 
     /// <param name="arrange">Runs before it opens.</param>
-    public static Exhibit Popup(string name, Action<HeadlessGame>? arrange = null) => Of(name, arrange + (game => game.OpenPopup(name)));
+    public static Exhibit Popup(PopupKey name, Action<HeadlessGame>? arrange = null) => Of(name, arrange + (game => game.OpenPopup(name)));
 }

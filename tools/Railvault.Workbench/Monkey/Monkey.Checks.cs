@@ -32,7 +32,7 @@ public sealed partial class Monkey
         && this.CanPress("Play");
 
     private bool DoScreensAndRunDisagree =>
-        this.TopScreen is UIScreens.INGAME_SCREEN or UIScreens.PAUSE_SCREEN
+        this.TopScreen == UIScreens.INGAME_SCREEN || this.TopScreen == UIScreens.PAUSE_SCREEN
             ? !Game.Instance.IsInGame.Value
             : Game.Instance.IsInGame.Value || Game.Instance.isPaused;
 

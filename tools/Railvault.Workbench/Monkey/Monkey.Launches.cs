@@ -64,7 +64,10 @@ public sealed partial class Monkey
         diary.Launches++;
     }
 
-    /// <summary>A game that quits must come back with all that it had, and a killed one with all that it had saved.</summary>
+    /// <summary>
+    /// A game that quits must come back with all that it had, and a killed one with all that it had saved, also after a process of it
+    /// has been killed on the way.
+    /// </summary>
     private void Relaunch(bool killed)
     {
         Note(killed ? "kill" : "quit");
@@ -75,10 +78,15 @@ public sealed partial class Monkey
         ReportFaults();
         var expected = Holdings.Of(Player);
 
+        killsAProcess = killed;
         Launch(killed: true);
+        // What a killed game saved before it died is as good as what this one had.
         var found = Holdings.Of(Player);
-        if (!found.SequenceEqual(expected))
-            Report($"A restart found {string.Join(", ", found.Except(expected))} for {string.Join(", ", expected.Except(found))}.");
+        if (heldByTheKilled.Prepend(expected).All(held => !found.SequenceEqual(held)))
+        {
+            var last = heldByTheKilled.LastOrDefault() ?? expected;
+            Report($"A restart found {string.Join(", ", found.Except(last))} for {string.Join(", ", last.Except(found))}.");
+        }
     }
 
     private ServerMood DrawMood() =>

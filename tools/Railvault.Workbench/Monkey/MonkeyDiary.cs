@@ -16,6 +16,9 @@ public sealed class MonkeyDiary(int seed)
     public double Minutes => (double)Frames / Time.StepsPerSecond / 60;
     public int Inputs { get; private set; }
     public int Launches { get; set; }
+
+    /// <summary>How many of the launches were killed as a process.</summary>
+    public int ProcessesKilled { get; set; }
     public int TimesStuck { get; set; }
     public int DailyPayouts { get; set; }
     public HashSet<string> PlacesSeen { get; } = [];

@@ -7,6 +7,9 @@ public sealed class Album(Studio studio, HeadlessApp game, string folder) : IDis
 
     public int Count { get; private set; }
 
+    /// <summary>The game whose labels and buttons are checked; a tour of two games hands it over.</summary>
+    public HeadlessApp Game { get; set; } = game;
+
     /// <summary>Saves what is on screen. A label or a button that is amiss in it is a fault.</summary>
     public void Add(string step)
     {
@@ -15,7 +18,7 @@ public sealed class Album(Studio studio, HeadlessApp game, string folder) : IDis
         picture.SavePng(Path.Combine(folder, name + ".png"));
         sheet.Add(name, picture);
         Console.WriteLine(name);
-        foreach (var problem in game.LabelProblems().Concat(game.DeadButtons()))
+        foreach (var problem in Game.LabelProblems().Concat(Game.DeadButtons()))
             Log.Fault($"{name}: {problem}");
     }
 

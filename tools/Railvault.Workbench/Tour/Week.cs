@@ -76,7 +76,7 @@ public sealed class Week(WindowedGame game, Album album)
         game.Step(10);
     }
 
-    private void Look(string screen, string step)
+    private void Look(ScreenKey screen, string step)
     {
         game.OpenScreen(screen);
         Snap(step);

@@ -6,8 +6,8 @@ namespace Railvault.Workbench;
 /// The game in the studio's window, from its first scene and with its local server. Clicks and keys go to the display as a player's do,
 /// and come back through the window. Time still moves only with the steps.
 /// </summary>
-public sealed class WindowedGame(Studio studio, int seed)
-    : HeadlessGame(seed, DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false })
+public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settings = null, Action? prepare = null)
+    : HeadlessGame(seed, settings ?? DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false }, prepare)
 {
     /// <summary>A window without a graphics card could not show every step in good time.</summary>
     private const int StepsPerShownFrame = 30;

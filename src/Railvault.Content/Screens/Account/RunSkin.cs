@@ -35,7 +35,7 @@ internal static class RunSkin
             Kit.Text("", TextStyle.Tag.Sized(12), SnackSize).Named("Text").Pivoted(Pivot.Right).At(SnackSize / 2, 14),
             KeyCap(key).At(-15, -14)
         );
-        return Kit.Tappable(face).Named(name).Sounding("").Hidden();
+        return Kit.Tappable(face).Named(name).Sounding(SoundKey.None).Hidden();
     }
 
     private static Sprite KeyCap(string key) => Kit.Picture(Skin.Field, 15, 15).Holding(Kit.Text(key, TextStyle.Heading.Sized(8.5f)));
@@ -63,14 +63,14 @@ internal static class RunSkin
         var slider = Kit.Slider(112, tone: Tone.Selected).Named("CoinSlider").At(84, 0);
         slider.Interactable = false;
         slider.Knob!.SetActive(false);
-        var button = Kit.IconButton(Tone.Violet, Icons.Bolt, 40).Named("UltimateUseButton").Sounding("").At(20, 0);
+        var button = Kit.IconButton(Tone.Violet, Icons.Bolt, 40).Named("UltimateUseButton").Sounding(SoundKey.None).At(20, 0);
         button.Icon.Size = new(32);
         var ready = Kit.Group("Ultimate_Use", Kit.Rays(96).At(20, 0), Kit.Text("READY!", TextStyle.Gold).At(88, -21).Pulsing(1.12f, 0.35f));
         var glow = Kit.Glow(110, Tone.Lemon).Named("UltimateImage").At(20, 0).Blinking(0.5f, 0.25f).Hidden();
         return Kit.Make("Ultimate", new Panel())
             .Holding(glow, ready.SetActive(false), slider, button.Holding(KeyCap($"{MobileJoyPanel.GaugeKey}").At(-15, -17)))
             .PinnedToScreen(Pivot.TopLeft, 9, -76)
-            .With(new Voice { Sound = App.Resources.Load<Sound>("ultimate_loop"), Loop = true });
+            .With(new Voice { Sound = App.Resources.Load<Sound>(SoundKeys.UltimateLoop), Loop = true });
     }
 
     /// <summary>A pair for each thumb.</summary>
@@ -84,5 +84,5 @@ internal static class RunSkin
         );
 
     private static PlateButton Arrow(string name, string icon) =>
-        Kit.IconButton(Tone.Neutral, icon, 74).Named(name).Sounding("").Also(button => button.Alpha = 0.8f);
+        Kit.IconButton(Tone.Neutral, icon, 74).Named(name).Sounding(SoundKey.None).Also(button => button.Alpha = 0.8f);
 }

@@ -117,8 +117,8 @@ public static class CelebrationTemplate
                 MenuEffects.Fireworks().Node.At(-105, 115),
                 MenuEffects.Fireworks(Hues.Pink, everySeconds: 1.7f).Node.At(110, 70)
             ),
-            landingSound = AudioClipInfo.Of("landing", volume: 0.7f),
-            shakeSound = AudioClipInfo.Of("box_shake", volume: 0.9f),
+            landingSound = AudioClipInfo.Of(SoundKeys.Landing, volume: 0.7f),
+            shakeSound = AudioClipInfo.Of(SoundKeys.BoxShake, volume: 0.9f),
         };
         return Kit.Group("Stage", stage.halo, stage.party, stage.prizeSlot, stage.boxSlot, stage.burst.Node).At(0, StageY).Attach(stage);
     }
@@ -141,7 +141,7 @@ public static class CelebrationTemplate
             bigLabel = big,
             subLabel = note,
             prizeLines = Kit.Box(Kit.RowWidth, 0, big, note).At(0, -134).PoppingIn(delay: 0.12f),
-            countSound = new() { scoreSound = App.Resources.Load<Sound>("score_tick"), volume = 0.2f },
+            countSound = new() { scoreSound = App.Resources.Load<Sound>(SoundKeys.ScoreTick), volume = 0.2f },
         };
         return Kit.Group("Labels", labels.topLabel, labels.topSubLabel, labels.prizeLines).With(labels.countSound).Attach(labels);
     }

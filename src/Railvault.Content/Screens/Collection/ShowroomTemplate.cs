@@ -33,7 +33,7 @@ internal static class ShowroomTemplate
             Sticker = Sticker(boxIcon),
             Ribbon = Ribbon(),
             CombineAbility = SideNote("Combination", combination.Text, Kit.Text(combination.Title, TextStyle.Gold.Sized(10.5f), 72)),
-            SelectSound = "ui_select",
+            SelectSound = SoundKeys.UiSelect,
         };
         var pieces = Kit.Group(
             "Showroom",
@@ -71,7 +71,11 @@ internal static class ShowroomTemplate
         );
 
     private static Node Arrow(string name, string icon, ShowroomStrip strip, int places) =>
-        Kit.IconButton(Tone.Violet, icon, 36).Named(name).Sounding("ui_tick").At(places * 133, ButtonY).OnClick(() => strip.Step(places));
+        Kit.IconButton(Tone.Violet, icon, 36)
+            .Named(name)
+            .Sounding(SoundKeys.UiTick)
+            .At(places * 133, ButtonY)
+            .OnClick(() => strip.Step(places));
 
     internal static ActivateItemButton ActionButton(ActivateItemButton.OriginStates origin)
     {

@@ -16,8 +16,8 @@ public static class Banners
             {
                 dropInRun = 112,
                 dropElsewhere = 38,
-                slideInSound = AudioClipInfo.Of("ui_banner"),
-                slideInFanfare = AudioClipInfo.Of("ui_mission"),
+                slideInSound = AudioClipInfo.Of(SoundKeys.UiBanner),
+                slideInFanfare = AudioClipInfo.Of(SoundKeys.UiMission),
                 missionSlideIn = TwoLines(
                     rail,
                     Icons.Tick,

@@ -59,7 +59,7 @@ public static class Footers
     private static PlateButton Home(Words caption) =>
         Kit.Tab(Icons.Home, caption).Named("HomeTab").Sounding(Kit.BackSound).PushesScreen(UIScreens.FRONT_SCREEN);
 
-    private static PlateButton Tab(string name, string icon, Words caption, string screen) =>
+    private static PlateButton Tab(string name, string icon, Words caption, ScreenKey screen) =>
         Kit.Tab(icon, caption).Named(name).SwitchesToScreen(screen);
 
     private static ImmutableArray<UIButtonOverlayOff> States(params PlateButton[] tabs) =>

@@ -8,20 +8,22 @@ public static class Navigation
     extension(ResourceLibrary library)
     {
         /// <summary>The template's root must carry a <see cref="UIScreen"/>.</summary>
-        public void AddScreen(string name, Func<Node> build) => library.AddTemplate(UIScreenController.SCREEN_RESOURCE_PATH + name, build);
+        public void AddScreen(ScreenKey key, Func<Node> build) =>
+            library.AddTemplate(UIScreenController.SCREEN_RESOURCE_PATH + key.Name, build);
 
         /// <summary>The template's root must carry a <see cref="UIScreen"/>.</summary>
-        public void AddPopup(string name, Func<Node> build) => library.AddTemplate(UIScreenController.POPUP_RESOURCE_PATH + name, build);
+        public void AddPopup(PopupKey key, Func<Node> build) =>
+            library.AddTemplate(UIScreenController.POPUP_RESOURCE_PATH + key.Name, build);
     }
 
     extension<T>(T button)
         where T : HitArea
     {
-        public T PushesScreen(string screen) => button.Changes(Change.PushScreen, screen);
+        public T PushesScreen(ScreenKey screen) => button.Changes(Change.PushScreen, screen);
 
-        public T SwitchesToScreen(string screen) => button.Changes(Change.SwitchScreen, screen);
+        public T SwitchesToScreen(ScreenKey screen) => button.Changes(Change.SwitchScreen, screen);
 
-        public T QueuesPopup(string popup) => button.Changes(Change.QueuePopup, popup);
+        public T QueuesPopup(PopupKey popup) => button.Changes(Change.QueuePopup, popup);
 
         public T ClosesPopup() => button.Changes(Change.ClosePopup, "");
 

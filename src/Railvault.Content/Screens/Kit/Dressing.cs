@@ -85,7 +85,7 @@ public static class Dressing
     {
         public T OnClick(Action action) => button.Also(button => button.Clicked += action);
 
-        public T Sounding(string soundName) => button.Also(button => button.ClickSound = soundName);
+        public T Sounding(SoundKey sound) => button.Also(button => button.ClickSound = sound);
 
         /// <summary>Puts a badge or sticker on the upper right corner, where it bounces with the button.</summary>
         public T Badged(Node badge)

@@ -2,8 +2,8 @@ namespace Railvault.Content.Screens;
 
 public static partial class Kit
 {
-    public const string ClickSound = "ui_click";
-    public const string BackSound = "ui_back";
+    public static SoundKey ClickSound => SoundKeys.UiClick;
+    public static SoundKey BackSound => SoundKeys.UiBack;
 
     /// <summary>The size of the icon that overhangs the left end of an amount's pill.</summary>
     public const float PillIconSize = 29;

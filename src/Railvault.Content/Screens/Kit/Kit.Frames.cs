@@ -2,7 +2,7 @@ namespace Railvault.Content.Screens;
 
 public static partial class Kit
 {
-    public const string PopupSound = "ui_open";
+    public static SoundKey PopupSound => SoundKeys.UiOpen;
 
     private const float TitlePlateHeight = 36;
 

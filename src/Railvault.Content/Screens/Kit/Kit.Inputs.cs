@@ -2,7 +2,7 @@ namespace Railvault.Content.Screens;
 
 public static partial class Kit
 {
-    public const string ToggleSound = "ui_select";
+    public static SoundKey ToggleSound => SoundKeys.UiSelect;
 
     public static TextField Field(Words placeholder, float width = PopupFrame.ContentWidth, bool masked = false, float height = 32)
     {

@@ -3,7 +3,7 @@ namespace Railvault.Content.Screens;
 /// <summary>The popups in which a character explains missions, boards, friends, double coins and what is new.</summary>
 public static class TutorialPopups
 {
-    private static readonly ImmutableArray<(string Name, Func<Node> Build)> All =
+    private static readonly ImmutableArray<(PopupKey Name, Func<Node> Build)> All =
     [
         (UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS, CollectFromFriends),
         (UIScreens.TUTORIAL_DOUBLE_COINS, DoubleCoins),
@@ -15,7 +15,7 @@ public static class TutorialPopups
         (UIScreens.WELCOME_POPUP, Welcome),
     ];
 
-    public static IEnumerable<string> Names => All.Select(popup => popup.Name);
+    public static IEnumerable<PopupKey> Names => All.Select(popup => popup.Name);
 
     public static void Register(ResourceLibrary library)
     {

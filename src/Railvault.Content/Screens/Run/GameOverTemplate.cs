@@ -39,7 +39,7 @@ public static class GameOverTemplate
             distanceLabel = distance.Value,
             discountSticker = boosts.Stickered(StringID.GAMEOVER_UI_COOL_DEAL_SINGLE_LINE),
             spriteInfo = Kit.Icon(Icons.Tick, 28).At(138, 186),
-            scoreCounterSoundPlayer = new() { scoreSound = App.Resources.Load<Sound>("score_tick") },
+            scoreCounterSoundPlayer = new() { scoreSound = App.Resources.Load<Sound>(SoundKeys.ScoreTick) },
             eventRibbon = ribbon,
             ribbonLabels = ribbonLines,
             gameOverTabHelper = tabs.Helper,

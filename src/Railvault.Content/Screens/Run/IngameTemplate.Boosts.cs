@@ -44,7 +44,7 @@ public static partial class IngameTemplate
             stock,
             pricePanel
         );
-        var button = Kit.Tappable(face).Named(name).Sounding("");
+        var button = Kit.Tappable(face).Named(name).Sounding(SoundKey.None);
         return button.Node.Attach(
             new SlideinPowerupButton
             {

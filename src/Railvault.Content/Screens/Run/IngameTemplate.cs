@@ -76,7 +76,11 @@ public static partial class IngameTemplate
     {
         var stock = Kit.Badge("0");
         var board = new IngameHoverboard { numLabel = stock.Label };
-        var button = Kit.IconButton(Tone.Violet, Icons.Board, 46).Named("Board").Sounding("").OnClick(board.OnPowerupClick).With(board);
+        var button = Kit.IconButton(Tone.Violet, Icons.Board, 46)
+            .Named("Board")
+            .Sounding(SoundKey.None)
+            .OnClick(board.OnPowerupClick)
+            .With(board);
         button.Icon.Size = new(38);
         return button.Badged(stock.Pivoted(Pivot.Center)).PinnedToScreen(Pivot.BottomRight, -Margin - 25, 122);
     }

@@ -47,8 +47,7 @@ public class Button : HitArea
     /// <summary>The node that bounces. The button owns its scale.</summary>
     public Node? Face { get; set; }
 
-    /// <summary>The name of a sound; empty for none.</summary>
-    public string ClickSound { get; set; } = "";
+    public SoundKey ClickSound { get; set; }
 
     private float TargetScale =>
         !Interactable ? 1
@@ -66,7 +65,7 @@ public class Button : HitArea
     {
         if (!Interactable)
             return;
-        if (ClickSound != "")
+        if (!ClickSound.IsNone)
             AudioMixer.Instance.PlayOnce(ClickSound);
         OnClicked();
         base.Click();

@@ -8,7 +8,7 @@ public partial class BrambletMarketPanel : BasePanel
     public const string ExchangeRowPath = "Market/Shop/Gird";
     public const string SubmissionRowPath = "Market/Prop/Gird";
 
-    private const string TradeSound = "ui_purchase";
+    private static SoundKey TradeSound => SoundKeys.UiPurchase;
 
     private static readonly FrozenDictionary<Ware, string> Shortages = new Dictionary<Ware, string>
     {

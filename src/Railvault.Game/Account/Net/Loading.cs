@@ -77,7 +77,7 @@ public sealed class Loading : Behaviour
         Text = Node.Find(TextPath)?.Get<Label>() ?? Text;
         var percent = load.progress * 100;
         if (Text is not null)
-            Text.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+            Text.Text = ((int)MathF.Round(percent)).ToString(CultureInfo.InvariantCulture) + "%";
         progressSlider.Value = percent / 100;
         if (percent >= HandOverPercent)
         {

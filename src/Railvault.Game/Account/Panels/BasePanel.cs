@@ -5,7 +5,7 @@ namespace Railvault.Account;
 /// </summary>
 public abstract class BasePanel : Behaviour
 {
-    private const string RefusalSound = "ui_error";
+    private static SoundKey RefusalSound => SoundKeys.UiError;
 
     public string skinPath { get; protected set; } = "";
     public Node skin { get; private set; } = null!;

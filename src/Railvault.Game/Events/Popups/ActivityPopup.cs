@@ -28,7 +28,7 @@ public sealed class ActivityPopup : UIScreen
         player.SaveIfDirty();
     }
 
-    public static string? PopupName(int? kind) =>
+    public static PopupKey? PopupName(int? kind) =>
         kind switch
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => UIScreens.NEW_ACTIVITY,

@@ -22,7 +22,7 @@ public sealed class RVEventsPopup : UIScreen
 
     private Node? model;
 
-    private static string? ScreenOfItem =>
+    private static ScreenKey? ScreenOfItem =>
         RVEventsManagerController.EventBoard is not null ? UIScreens.BOARD_SCREEN
         : RVEventsManagerController.EventCharacter is not null ? UIScreens.CHARACTER_SCREEN
         : RVEventsManagerController.IsJackpotEvent ? UIScreens.UPGRADE_SCREEN
@@ -36,7 +36,7 @@ public sealed class RVEventsPopup : UIScreen
         BoardScreen.shared.forceCenterOnSpecificBoard |= screen == UIScreens.BOARD_SCREEN;
         CharacterScreen.shared.forceRefreshOnCharacterScreen |= screen == UIScreens.CHARACTER_SCREEN;
         UIScreenController.Instance.ClosePopup();
-        UIScreenController.Instance.PushScreen(screen ?? "");
+        UIScreenController.Instance.PushScreen(screen ?? default);
     }
 
     public override void Show()

@@ -10,8 +10,8 @@ public sealed class AudioClipInfo
     public float minVolume = 0.5f;
     public float maxVolume = 0.7f;
 
-    /// <summary>The named sound at one volume, its pitch straying by up to <paramref name="pitchSpread"/> either way.</summary>
-    public static AudioClipInfo Of(string sound, float volume = 0.7f, float pitchSpread = 0) =>
+    /// <summary>The sound at one volume, its pitch straying by up to <paramref name="pitchSpread"/> either way.</summary>
+    public static AudioClipInfo Of(SoundKey sound, float volume = 0.7f, float pitchSpread = 0) =>
         new()
         {
             Clip = App.Resources.Load<Sound>(sound),

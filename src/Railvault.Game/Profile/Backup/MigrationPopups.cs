@@ -102,7 +102,7 @@ public sealed class MoveDataPopup : UIScreen
 
     public void OnCloseButton() => UIScreenController.Instance.ClosePopup();
 
-    private static void Close(string then)
+    private static void Close(PopupKey then)
     {
         UIScreenController.Instance.QueuePopup(then);
         UIScreenController.Instance.ClosePopup();

@@ -46,7 +46,7 @@ public sealed class RestorePurcharsePopup : UIScreen
         }
 
         SecondConfirmManager.instance.AskToConfirm(ProductId);
-        SecondConfirmManager.instance.lastPopup = "";
+        SecondConfirmManager.instance.lastPopup = default;
         UIScreenController.Instance.QueuePopup(UIScreens.SECONDECONFIRM_POPUP, addAtFirst: fromPopup);
         if (fromPopup)
             UIScreenController.Instance.ClosePopup();

@@ -7,7 +7,7 @@ public sealed class SaveMeCoinScreenButton : Behaviour
 
     protected override void OnCreated() => button.Clicked += () => VisitShop(UIScreens.COINS_POPUP);
 
-    internal static void VisitShop(string shop)
+    internal static void VisitShop(PopupKey shop)
     {
         var screens = UIScreenController.Instance;
         screens.ClosePopup();

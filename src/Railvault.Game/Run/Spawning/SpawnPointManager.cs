@@ -62,6 +62,9 @@ public sealed class SpawnPointManager
         chosen.ExtractGameObject(spawnPoint).SetActive(true).Get<TrackObject>()?.Activate();
     }
 
+    /// <summary>The character letters' weight while the testers' switch forces them.</summary>
+    public const int ForcedLetterWeight = 100;
+
     /// <summary>For testers: on makes nearly every pickup a character letter, off restores the catalog's weights.</summary>
     public void DebugPickUpProbabilty(bool on)
     {
@@ -70,7 +73,7 @@ public sealed class SpawnPointManager
             if (!on)
                 kind.spawnProbability = Upgrades.upgrades[kind.Type].spawnProbability;
             else if (kind != mysteryPowerup)
-                kind.spawnProbability = kind == characterLetterPickupType ? 100 : 1;
+                kind.spawnProbability = kind == characterLetterPickupType ? ForcedLetterWeight : 1;
         }
     }
 

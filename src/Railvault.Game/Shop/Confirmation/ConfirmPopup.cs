@@ -27,7 +27,7 @@ public abstract class ConfirmPopup : UIScreen
             Pending.clearProfile();
         }
 
-        if (kind != SecondConfirmType.revive && lastPopup != "")
+        if (kind != SecondConfirmType.revive && lastPopup.Name != "")
             Screens.QueuePopup(lastPopup, addAtFirst: kind == SecondConfirmType.package);
         this.CloseIfOnTop();
         if (kind == SecondConfirmType.revive)

@@ -12,7 +12,7 @@ public sealed class SecondConfirmManager
     public SecondConfirmType confirmType;
 
     /// <summary>The popup that comes back on a cancel.</summary>
-    public string lastPopup = "";
+    public PopupKey lastPopup;
     public string PopupDesc = "";
 
     /// <summary>In yuan.</summary>
@@ -48,7 +48,7 @@ public sealed class SecondConfirmManager
             pending.TellRequesterOfFailure();
         pending.clearProfile();
         screens.ClosePopup();
-        if (kind == SecondConfirmType.package && lastPopup != "")
+        if (kind == SecondConfirmType.package && lastPopup.Name != "")
             screens.QueuePopup(lastPopup);
         if (kind == SecondConfirmType.revive)
             DeclineRevive();
@@ -63,13 +63,13 @@ public sealed class SecondConfirmManager
         setProfile(offer.lastPopup, offer.desc, offer.price, productId);
     }
 
-    public void setProfile(string Popup, string desc, float price, string id) =>
+    public void setProfile(PopupKey Popup, string desc, float price, string id) =>
         (lastPopup, PopupDesc, PopupPrice, appid) = (Popup, desc, price, id);
 
     public void clearProfile()
     {
         confirmType = SecondConfirmType.none;
-        setProfile("", "", 0, "");
+        setProfile(default, "", 0, "");
         (dataName, notEnoughCoins, notEnoughKeys) = ("", 0, 0);
         (btnActivateItemButton, btnBuyInCharactersAdPopup, mSuccessCallBack, mFailureAction) = (null, null, null, null);
         (characterName, boardName) = (default, default);

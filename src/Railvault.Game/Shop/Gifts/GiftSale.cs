@@ -51,7 +51,7 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
         pending.AskToConfirm(productId);
         pending.PopupDesc = package.name;
         if (popup is null)
-            pending.lastPopup = "";
+            pending.lastPopup = default;
         Screens.QueuePopup(UIScreens.SECONDECONFIRM_POPUP, addAtFirst: popup is not null);
         popup?.CloseIfOnTop();
     }

@@ -13,7 +13,7 @@ public sealed class PurchaseSuccessPopup : UIScreen
             return;
 
         var screens = UIScreenController.Instance;
-        if (screens.GetCurrentPopupName() is UIScreens.COINS_POPUP or UIScreens.COINS_POPUP_PAUSE)
+        if (screens.CurrentPopup == UIScreens.COINS_POPUP || screens.CurrentPopup == UIScreens.COINS_POPUP_PAUSE)
             screens.PushPopup(UIScreens.PURCHASESUCCESS_POPUP);
         else
             screens.QueuePopup(UIScreens.PURCHASESUCCESS_POPUP);

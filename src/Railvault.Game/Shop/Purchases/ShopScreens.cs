@@ -22,8 +22,8 @@ internal static class ShopScreens
     {
         if (
             !screens.isShowingPopup
-            && screens.GetTopScreenName() is { } top
-            && top is UIScreens.UPGRADE_PERMANENT_SCREEN or UIScreens.UPGRADE_SCREEN or UIScreens.COINS_SCREEN
+            && screens.TopScreenKey is { } top
+            && (top == UIScreens.UPGRADE_PERMANENT_SCREEN || top == UIScreens.UPGRADE_SCREEN || top == UIScreens.COINS_SCREEN)
         )
             screens.PushScreen(top);
     }

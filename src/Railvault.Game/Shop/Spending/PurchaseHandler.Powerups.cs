@@ -59,7 +59,9 @@ public sealed partial class PurchaseHandler
     public void PurchaseUpgrade(PowerupType type, BuyButtonIngame sender)
     {
         EventLog.Report(EventLogType.Consume_Gold, $"{type}");
-        var isInShop = UIScreenController.Instance.GetTopScreenName() is UIScreens.UPGRADE_SCREEN or UIScreens.UPGRADE_PERMANENT_SCREEN;
+        var isInShop =
+            UIScreenController.Instance.TopScreenKey is { } top
+            && (top == UIScreens.UPGRADE_SCREEN || top == UIScreens.UPGRADE_PERMANENT_SCREEN);
         int? quickBuyTotal = type == PowerupType.supermysterybox ? InAppData.keyNum4 : null;
         if (
             CostOf(type) is not { } cost

@@ -53,10 +53,10 @@ public sealed partial class PurchaseHandler
     private static void ExplainShortfall(Cost cost, string itemName, Popup popup)
     {
         var screens = UIScreenController.Instance;
-        var interrupted = popup == Popup.Stays ? "" : screens.GetCurrentPopupName();
+        var interrupted = popup == Popup.Stays ? default : screens.CurrentPopup;
         NoteShortfall(cost, itemName);
 
-        if (interrupted != "")
+        if (interrupted.Name != "")
         {
             CharactersAdPopup.shared.fromSecondConfirm |= popup == Popup.OfferComesBack;
             screens.ClosePopup();
@@ -67,7 +67,7 @@ public sealed partial class PurchaseHandler
             SecondConfirmManager.instance.lastPopup = interrupted;
         else if (popup == Popup.BoardPopupFollows)
             screens.QueuePopup(UIScreens.HOVERBOARD_POPUP);
-        else if (interrupted != "")
+        else if (interrupted.Name != "")
             screens.QueuePopup(interrupted);
     }
 }

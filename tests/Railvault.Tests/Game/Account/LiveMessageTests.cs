@@ -32,7 +32,7 @@ public sealed class LiveMessageTests
         Pump(game, () => App.Scene.Name == Loading.LoaderScene);
         var percent = App.Scene.FindActive("Text1")!.Get<Label>()!;
         game.Advance(0.6f);
-        Assert.EndsWith("%", percent.Text);
+        Assert.Matches(@"^\d{1,3}%$", percent.Text);
         Pump(game, () => game.App.ExitRequest == ExitRequest.Restart);
         Assert.Equal("点击继续", percent.Text);
     }

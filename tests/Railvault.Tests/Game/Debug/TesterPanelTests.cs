@@ -101,6 +101,22 @@ public sealed class TesterPanelTests : IDisposable
         Assert.False(Chosen(Row(1).trueButton));
     }
 
+    [Fact]
+    public void An_on_off_row_shows_where_its_switch_stands_however_it_was_moved()
+    {
+        SpawnPointManager.Instance.DebugPickUpProbabilty(true);
+        CollectGreatWallManager.Instance.isDebugSystem = true;
+        game.Press(Key.Escape);
+        UIScreenController.Instance.QueuePopup(UIScreens.DEBUG_SYSTEM_POPUP);
+        game.Step(2);
+
+        Assert.Equal((true, true, false), (Chosen(Row(1).trueButton), Chosen(Row(7).trueButton), Chosen(Row(6).trueButton)));
+        SpawnPointManager.Instance.DebugPickUpProbabilty(false);
+        game.Press(Row(7).falseButton);
+        Assert.False(Chosen(Row(7).trueButton));
+        Assert.False(CollectGreatWallManager.Instance.isDebugSystem);
+    }
+
     private static bool Chosen(Node button) => button.Require<PlateButton>().Fill.Color == Tone.Selected;
 
     private DebugSystemCrew Row(int index) => game.Screen<DebugSystemPopup>()._grid.Children[index].Require<DebugSystemCrew>();

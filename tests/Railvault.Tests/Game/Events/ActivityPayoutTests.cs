@@ -40,7 +40,7 @@ public sealed class ActivityPayoutTests : IDisposable
 
     [Theory]
     [InlineData(1, 3), InlineData(2, 5), InlineData(4, 3), InlineData(5, 0), InlineData(7, 4)]
-    public void The_activity_button_opens_the_popup_of_the_kind_that_runs(int kind, int rows)
+    public void The_activity_button_opens_the_popup_of_the_kind_that_runs_and_the_back_key_closes_it(int kind, int rows)
     {
         using var game = OnTheServer(kind);
         game.ReachFront();
@@ -53,6 +53,9 @@ public sealed class ActivityPayoutTests : IDisposable
         Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, popup.titleLabel.Text);
         Assert.Equal(rows, popup.rows.Count(row => row.Node.ActiveSelf));
         Assert.Empty(game.LabelProblems());
+
+        game.Press(Key.Escape);
+        Assert.Equal("", game.Popup);
     }
 
     [Fact]

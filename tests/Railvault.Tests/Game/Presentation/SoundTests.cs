@@ -26,9 +26,9 @@ public sealed class SoundTests
         var player = new ClipPlayer(new ClipBuilder("wave", 10).Build()) { PlaysOnEnable = true };
         List<KeyFrameAudio> rows =
         [
-            new("swim", 1, AudioClipInfo.Of("roll")),
-            new("wave", 2, AudioClipInfo.Of("jump")),
-            new("wave", 2, AudioClipInfo.Of("coin")),
+            new("swim", 1, AudioClipInfo.Of(SoundKeys.Roll)),
+            new("wave", 2, AudioClipInfo.Of(SoundKeys.Jump)),
+            new("wave", 2, AudioClipInfo.Of(SoundKeys.Coin)),
         ];
         App.Scene.Add(new Node().With(player).With(new AnimationSoundPlayer { TargetAnimation = player, AudioClips = rows }));
         app.Advance(1);

@@ -115,12 +115,12 @@ public sealed class ReviveTests
     }
 
     [Theory]
-    [InlineData("", false, UIScreens.SAVE_ME_POPUP, UIScreens.NOTENOUGH_POPUP)]
-    [InlineData("", true, UIScreens.SAVE_ME_POPUP, Chooser)]
-    [InlineData("ShowBuyKeysToSaveMe=false", false, UIScreens.SAVE_ME_POPUP, "")]
-    [InlineData("SaveMe=false", true, UIScreens.NOTENOUGH_POPUP, null)]
+    [InlineData("", false, "SaveMePopup", "NotEnoughKeysPopup")]
+    [InlineData("", true, "SaveMePopup", Chooser)]
+    [InlineData("ShowBuyKeysToSaveMe=false", false, "SaveMePopup", "")]
+    [InlineData("SaveMe=false", true, "NotEnoughKeysPopup", null)]
     [InlineData("SaveMe=false ThirdPayment=true", true, Chooser, null)]
-    [InlineData("SaveMe=false ThirdPayment=true", false, UIScreens.NOTENOUGH_POPUP, null)]
+    [InlineData("SaveMe=false ThirdPayment=true", false, "NotEnoughKeysPopup", null)]
     public void Missing_keys_are_offered_as_the_settings_say_and_both_a_refusal_and_a_failed_payment_end_the_run(
         string settings,
         bool hasChooser,

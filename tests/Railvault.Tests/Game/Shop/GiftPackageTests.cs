@@ -50,9 +50,10 @@ public class GiftPackageTests : ShopTest
         Assert.Contains(game.ShownTexts(), text => text.Contains("15,000"));
     }
 
-    [Theory]
-    [InlineData(UIScreens.CUSTOMIZE_NEW_POPUP), InlineData(UIScreens.RECHARGEPACKAGE_POPUP)]
-    public void A_popup_moves_on_from_a_package_that_has_been_taken(string popup)
+    public static TheoryData<PopupKey> PackagePopups => [UIScreens.CUSTOMIZE_NEW_POPUP, UIScreens.RECHARGEPACKAGE_POPUP];
+
+    [Theory, MemberData(nameof(PackagePopups))]
+    public void A_popup_moves_on_from_a_package_that_has_been_taken(PopupKey popup)
     {
         Start(sandbox: true);
         Set("isBuyConfirm", "false");

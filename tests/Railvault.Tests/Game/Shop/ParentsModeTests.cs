@@ -139,7 +139,7 @@ public class ParentsModeTests : ShopTest
     }
 
     [Theory]
-    [InlineData(false, ""), InlineData(true, UIScreens.PARENT_MODE_POPUP)]
+    [InlineData(false, ""), InlineData(true, "ParentModePopup")]
     public void The_offer_greets_the_player_only_where_the_server_asks_for_that(bool isAskedFor, string popup)
     {
         game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);

@@ -180,7 +180,7 @@ public sealed class WeeklyCompetitionTests
         // The new high score is celebrated first, and the player is asked for a name.
         game.AdvanceUntil(() =>
         {
-            if (game.Popup is UIScreens.MYSTERYBOX_POPUP or UIScreens.NICKNAME_POPUP)
+            if (game.Popup == UIScreens.MYSTERYBOX_POPUP || game.Popup == UIScreens.NICKNAME_POPUP)
                 game.Screens.ClosePopup();
             return game.Popup == UIScreens.RANKRAISE_POPUP;
         });

@@ -46,7 +46,7 @@ public static class AwardCell
             inProgressLook = new(Skin.Card, Color.White, Tone.Ink),
             collectibleLook = new(Skin.GoldCard, Color.White, Tone.Ink),
             completeLook = new(Skin.Card, Color.Hex(0xDCFFE0), Color.Hex(0x015A01)),
-            _awardTierUnlockSound = "jingle_unlock",
+            _awardTierUnlockSound = SoundKeys.JingleUnlock,
             wiggleAnimation = main._background.Wobbling(7, 0.22f).Node.Require<TurnTween>(),
             _cellBackground = card,
             _mainGoalElementsHelper = main,

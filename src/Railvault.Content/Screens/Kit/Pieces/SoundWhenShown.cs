@@ -2,7 +2,7 @@ namespace Railvault.Content.Screens;
 
 public sealed class SoundWhenShown : Behaviour
 {
-    public required string SoundName { get; init; }
+    public required SoundKey SoundName { get; init; }
 
     protected override void OnEnabled() => AudioMixer.Instance.PlayOnce(SoundName);
 }

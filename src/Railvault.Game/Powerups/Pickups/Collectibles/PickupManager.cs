@@ -105,6 +105,12 @@ public sealed class PickupManager : Behaviour
     public void DebgGreatWallProbabilty(bool on) =>
         SetChance(Kind.GreatWall, on ? GREATWALL_SPAWN_PROBABILTY_HIGH : GREATWALL_SPAWN_PROBABILTY_DEFULT);
 
+    /// <summary>Whether the testers' panel has raised the hunt items' chance.</summary>
+    public bool IsHuntTokenChanceRaised => SetupsOf(Kind.HuntToken).Any(setup => setup.SPAWN_PROBABILTY == HUNTTOKER_SPAWN_PROBABILTY_HIGH);
+
+    /// <summary>Whether the testers' panel has raised the wall bricks' chance.</summary>
+    public bool IsGreatWallChanceRaised => SetupsOf(Kind.GreatWall).Any(setup => setup.SPAWN_PROBABILTY == GREATWALL_SPAWN_PROBABILTY_HIGH);
+
     /// <summary>A setup whose activity is not the current one keeps its switch.</summary>
     private static void Check(SpawnSetup setup)
     {

@@ -1,9 +1,6 @@
 namespace Railvault.Social.Client;
 
-/// <summary>
-/// Composes the pictures that are shared, when <see cref="ScreenShot.ChangeTextureAction"/> asks for one. With the development keys,
-/// A composes one from the screen outside a run, where A does not steer.
-/// </summary>
+/// <summary>Composes the pictures that are shared, when <see cref="ScreenShot.ChangeTextureAction"/> asks for one.</summary>
 public sealed class PrintScreen : Behaviour
 {
     public enum PrintScreenType
@@ -30,15 +27,6 @@ public sealed class PrintScreen : Behaviour
     }
 
     protected override void OnDestroyed() => ScreenShot.ChangeTextureAction -= ChangeTexture;
-
-    protected override void Update()
-    {
-        if (App.IsDevelopment && App.Input.WasPressed(Key.A) && App.Find<Game>() is not { state: Game.State.Gameing })
-        {
-            ScreenShot.Capture();
-            ChangeTexture($"{PrintScreenType.FromCelebration}");
-        }
-    }
 
     /// <summary>A name that is no kind composes the holiday card.</summary>
     public void ChangeTexture(string printScreenType)

@@ -87,7 +87,8 @@ public sealed class GSocialSystem
             return;
 
         GFellows.Clear();
-        foreach (var entry in data.list)
+        // A garbled list may hold a null among its entries.
+        foreach (var entry in data.list.OfType<FellowEntry>())
         {
             var isMe = entry.userId == player.nimbroUserId;
             var fellow = new GFellow
@@ -126,13 +127,14 @@ public sealed class GSocialSystem
             return;
         GFellowRequestInfos.Clear();
         GFellowRequestInfos.AddRange(
-            data.list.Select(request => new GFellowRequestInfo
-            {
-                Id = request.userId,
-                Profile = Role(request.role),
-                Name = request.nick ?? "",
-                TopRank = request.topRank,
-            })
+            data.list.OfType<RequestEntry>()
+                .Select(request => new GFellowRequestInfo
+                {
+                    Id = request.userId,
+                    Profile = Role(request.role),
+                    Name = request.nick ?? "",
+                    TopRank = request.topRank,
+                })
         );
     }
 
@@ -174,7 +176,7 @@ public sealed class GSocialSystem
             return;
         CheckNearInfos.Clear();
         var cursor = 0;
-        foreach (var player in data)
+        foreach (var player in data.OfType<NearPlayer>())
         {
             while (cursor < nearList.Count && nearList[cursor].Id != player.uid)
                 cursor++;

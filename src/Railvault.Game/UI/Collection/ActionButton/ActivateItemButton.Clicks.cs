@@ -119,7 +119,7 @@ public sealed partial class ActivateItemButton
     /// <summary>The popup that holds this button makes way, and comes back on a cancel.</summary>
     private void OpenConfirmation()
     {
-        SecondConfirmManager.instance.lastPopup = IsInPopup ? Screens.GetCurrentPopupName() : "";
+        SecondConfirmManager.instance.lastPopup = IsInPopup ? Screens.CurrentPopup : default;
         if (IsInPopup)
             Screens.ClosePopup();
         Screens.QueuePopup(UIScreens.SECONDECONFIRM_POPUP);

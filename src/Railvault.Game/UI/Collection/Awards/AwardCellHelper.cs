@@ -25,7 +25,7 @@ public sealed partial class AwardCellHelper : Behaviour
         Finished,
     }
 
-    public required string _awardTierUnlockSound { get; init; }
+    public required SoundKey _awardTierUnlockSound { get; init; }
 
     /// <summary>Plays for as long as the cell is collectible.</summary>
     public required Tween wiggleAnimation { get; init; }

@@ -59,6 +59,6 @@ public abstract class ShowroomScreen : UIScreen
         /// <summary>Tells of the bonus for riding with the right partner.</summary>
         public required Node CombineAbility { get; init; }
 
-        public required string SelectSound { get; init; }
+        public required SoundKey SelectSound { get; init; }
     }
 }

@@ -145,11 +145,13 @@ public sealed class BreadCrumbHelper : Behaviour
         (_currentLocation, topScreen) switch
         {
             (meButton, _) => Awards ?? PowerBoardEvent ?? CharacterEvent ?? LimitedBoardEvent ?? BoardGift ?? CharacterGift,
-            (hoverboardsButton, not UIScreens.BOARD_SCREEN) when !RVEventsManagerController.instance.HasTheCurrentEventBeenTried() =>
+            (hoverboardsButton, _)
+                when topScreen != UIScreens.BOARD_SCREEN && !RVEventsManagerController.instance.HasTheCurrentEventBeenTried() =>
                 PowerBoardEvent ?? LimitedBoardEvent ?? BoardGift,
-            (charactersButton, not UIScreens.CHARACTER_SCREEN) => CharacterEvent ?? CharacterGift,
-            (awardsButton, not UIScreens.AWARDS_SCREEN) => Awards,
-            (shopButton or upgradesFooter, not UIScreens.UPGRADE_SCREEN) or (upgradesScroll or mysteryBoxPrizeList, _) => Jackpot,
+            (charactersButton, _) when topScreen != UIScreens.CHARACTER_SCREEN => CharacterEvent ?? CharacterGift,
+            (awardsButton, _) when topScreen != UIScreens.AWARDS_SCREEN => Awards,
+            (shopButton or upgradesFooter, _) when topScreen != UIScreens.UPGRADE_SCREEN => Jackpot,
+            (upgradesScroll or mysteryBoxPrizeList, _) => Jackpot,
             (earnCoinsFooterButton, not UIScreens.EARN_COINS_SCREEN) or (earnCoinsVideoButton, _) => earnKeys,
             _ => null,
         };

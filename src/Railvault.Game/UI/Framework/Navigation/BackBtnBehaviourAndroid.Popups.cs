@@ -21,25 +21,25 @@ public sealed partial class BackBtnBehaviourAndroid
         var popup = screens.GetCurrentPopupName();
         switch (popup)
         {
-            case UIScreens.FAMILYMODE_POPUP:
+            case var _ when popup == UIScreens.FAMILYMODE_POPUP:
                 FamilyModePopup.DropHeldPurchase();
                 return false;
-            case UIScreens.MYSTERYBOX_POPUP:
+            case var _ when popup == UIScreens.MYSTERYBOX_POPUP:
                 return true;
-            case UIScreens.COINS_POPUP:
+            case var _ when popup == UIScreens.COINS_POPUP:
                 screens.ClosePopup();
                 return true;
-            case UIScreens.HOVERBOARD_POPUP:
+            case var _ when popup == UIScreens.HOVERBOARD_POPUP:
                 screens.ClosePopup();
                 if (App.Find<Game>() is { isPaused: true })
                     screens.PushScreen(UIScreens.INGAME_SCREEN);
                 return true;
-            case UIScreens.TUTORIAL_HOVERBOARDS:
+            case var _ when popup == UIScreens.TUTORIAL_HOVERBOARDS:
                 PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.hoverboard, TutorialHoverboardGift);
                 screens.QueuePopup(UIScreens.HOVERBOARD_POPUP);
                 screens.ClosePopup();
                 return false;
-            case UIScreens.WEIXIN_ATTENTION_HOWTOGET_POPUP:
+            case var _ when popup == UIScreens.WEIXIN_ATTENTION_HOWTOGET_POPUP:
                 screens.ClosePopup();
                 screens.QueuePopup(UIScreens.WEIXIN_ATTENTION_POPUP);
                 return true;
@@ -53,25 +53,34 @@ public sealed partial class BackBtnBehaviourAndroid
         }
     }
 
-    /// <summary>Some popups leave the key to whoever opened them, and ignore it while no action is set.</summary>
+    /// <summary>Some popups leave the key to whoever opened them, and ignore it while no action is set; an activity closes.</summary>
     private static (bool HasOwner, Action? Action) BackActionOfOwner(UIScreenController screens, string popup) =>
         popup switch
         {
-            UIScreens.PUBLIC_TIPS_POPUP => (true, screens.PublicTipsPopupOnSureBtn),
-            UIScreens.HOLIDAY_SHARE_POPUP => (true, HolidayShareManager.Instance.HolidaySharePopupCloseButton),
-            UIScreens.COLLECT_GREAT_WALL_ACTIVITY => (true, CollectGreatWallManager.Instance.onClickBackButton),
-            UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP => (true, SummerHolidayActivityManager.Instance.onClickBackButton),
-            UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP => (true, YoukuActivityManager.Instance.onClickBackButton),
-            UIScreens.CHALLECHECKPOPUP => (true, ChallengeManager.Instance.challengeCheckPopupBackBtn),
-            UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP => (
+            _ when popup == UIScreens.PUBLIC_TIPS_POPUP => (true, screens.PublicTipsPopupOnSureBtn),
+            _ when popup == UIScreens.HOLIDAY_SHARE_POPUP => (true, HolidayShareManager.Instance.HolidaySharePopupCloseButton),
+            _ when popup == UIScreens.COLLECT_GREAT_WALL_ACTIVITY => (
+                true,
+                CollectGreatWallManager.Instance.onClickBackButton ?? screens.ClosePopup
+            ),
+            _ when popup == UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP => (true, SummerHolidayActivityManager.Instance.onClickBackButton),
+            _ when popup == UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP => (
+                true,
+                YoukuActivityManager.Instance.onClickBackButton ?? screens.ClosePopup
+            ),
+            _ when popup == UIScreens.CHALLECHECKPOPUP => (true, ChallengeManager.Instance.challengeCheckPopupBackBtn),
+            _ when popup == UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP => (
                 true,
                 CollectActivityManager.Instance.collectActivityPutPhoneNumPopupBackBtn
             ),
-            UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP => (
+            _ when popup == UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP => (
                 true,
                 CollectActivityManager.Instance.collectActivityCheckPhoneNumPopupBackBtn
             ),
-            UIScreens.COLLECT_ACTIVITY_POPUP => (true, CollectActivityManager.Instance.collectActivityPopupBackBtn ?? screens.ClosePopup),
+            _ when popup == UIScreens.COLLECT_ACTIVITY_POPUP => (
+                true,
+                CollectActivityManager.Instance.collectActivityPopupBackBtn ?? screens.ClosePopup
+            ),
             _ => (false, null),
         };
 }

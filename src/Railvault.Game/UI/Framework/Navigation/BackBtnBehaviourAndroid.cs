@@ -35,7 +35,7 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
     {
         if (name == UIScreens.MYSTERYBOX_POPUP || popup.Node.Get<BackBtnBehaviourAndroid>() is not null)
             return;
-        var declinesRevive = name is UIScreens.SAVE_ME_POPUP or UIScreens.NOTENOUGH_POPUP;
+        var declinesRevive = name == UIScreens.SAVE_ME_POPUP || name == UIScreens.NOTENOUGH_POPUP;
         popup.Node.With(
             new BackBtnBehaviourAndroid { screenChangeType = declinesRevive ? ScreenChangeType.SaveMePopup : ScreenChangeType.ClosePopup }
         );
@@ -44,10 +44,10 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
     private static string UsualTargetOf(string screen) =>
         screen switch
         {
-            UIScreens.INGAME_SCREEN => UIScreens.PAUSE_SCREEN,
-            UIScreens.PAUSE_SCREEN => UIScreens.INGAME_SCREEN,
-            UIScreens.GAMEOVER_SCREEN => UIScreens.FRONT_SCREEN,
-            UIScreens.LEADERBOARD_SCREEN_ONLINE => UIScreens.FRONT_SCREEN,
+            _ when screen == UIScreens.INGAME_SCREEN => UIScreens.PAUSE_SCREEN,
+            _ when screen == UIScreens.PAUSE_SCREEN => UIScreens.INGAME_SCREEN,
+            _ when screen == UIScreens.GAMEOVER_SCREEN => UIScreens.FRONT_SCREEN,
+            _ when screen == UIScreens.LEADERBOARD_SCREEN_ONLINE => UIScreens.FRONT_SCREEN,
             _ when UIScreens.IsFriendsMenu(screen) || UIScreens.IsMeMenu(screen) || UIScreens.IsShopMenu(screen) => UIScreens.FRONT_SCREEN,
             _ => "",
         };

@@ -42,20 +42,26 @@ public static class MenuAnalytics
         if (change == ScreenChangeType.QueuePopup && name == UIScreens.INVITE_FRIEND_POPUP)
             EventLog.Report(EventLogType.clickGetFriendButtonOfSocial, "1");
         ReportIfAny(
-            (change, name) switch
+            change switch
             {
-                (ScreenChangeType.SwitchScreen, UIScreens.CHARACTER_SCREEN) => (EventLogType.Me, EventLogTypeDetail.Character),
-                (ScreenChangeType.SwitchScreen, UIScreens.BOARD_SCREEN) => (EventLogType.Me, EventLogTypeDetail.Board),
-                (ScreenChangeType.SwitchScreen, UIScreens.TROPHY_SCREEN) => (EventLogType.Me, EventLogTypeDetail.Trophy),
-                (ScreenChangeType.SwitchScreen, UIScreens.UPGRADE_SCREEN) => (EventLogType.Shop, EventLogTypeDetail.Item),
-                (ScreenChangeType.SwitchScreen, UIScreens.UPGRADE_PERMANENT_SCREEN) => (EventLogType.Shop, EventLogTypeDetail.Upgrade),
-                (ScreenChangeType.SwitchScreen, UIScreens.COINS_SCREEN) => (EventLogType.Shop, EventLogTypeDetail.Treasure),
-                (ScreenChangeType.QueuePopup, UIScreens.COINS_POPUP) => (EventLogType.ClickButton, EventLogTypeDetail.ClickCoins),
-                (ScreenChangeType.QueuePopup, UIScreens.REALPRIZE_POPUP) => (
+                ScreenChangeType.SwitchScreen when name == UIScreens.CHARACTER_SCREEN => (EventLogType.Me, EventLogTypeDetail.Character),
+                ScreenChangeType.SwitchScreen when name == UIScreens.BOARD_SCREEN => (EventLogType.Me, EventLogTypeDetail.Board),
+                ScreenChangeType.SwitchScreen when name == UIScreens.TROPHY_SCREEN => (EventLogType.Me, EventLogTypeDetail.Trophy),
+                ScreenChangeType.SwitchScreen when name == UIScreens.UPGRADE_SCREEN => (EventLogType.Shop, EventLogTypeDetail.Item),
+                ScreenChangeType.SwitchScreen when name == UIScreens.UPGRADE_PERMANENT_SCREEN => (
+                    EventLogType.Shop,
+                    EventLogTypeDetail.Upgrade
+                ),
+                ScreenChangeType.SwitchScreen when name == UIScreens.COINS_SCREEN => (EventLogType.Shop, EventLogTypeDetail.Treasure),
+                ScreenChangeType.QueuePopup when name == UIScreens.COINS_POPUP => (EventLogType.ClickButton, EventLogTypeDetail.ClickCoins),
+                ScreenChangeType.QueuePopup when name == UIScreens.REALPRIZE_POPUP => (
                     EventLogType.ClickButton,
                     EventLogTypeDetail.ClickRealRankPrize
                 ),
-                (ScreenChangeType.QueuePopup, UIScreens.TOPRUN_POPUP) => (EventLogType.ClickButton, EventLogTypeDetail.ClickTopRunRule),
+                ScreenChangeType.QueuePopup when name == UIScreens.TOPRUN_POPUP => (
+                    EventLogType.ClickButton,
+                    EventLogTypeDetail.ClickTopRunRule
+                ),
                 _ => null,
             }
         );
@@ -63,15 +69,19 @@ public static class MenuAnalytics
 
     internal static void ReportPopupRequest(string? screen, string popup) =>
         ReportIfAny(
-            (screen, popup) switch
+            popup switch
             {
-                (UIScreens.GAMEOVER_SCREEN, UIScreens.COINS_POPUP) => (EventLogType.GameOver, EventLogTypeDetail.ClickPlus),
-                (UIScreens.GAMEOVER_SCREEN, UIScreens.UPGRADE_POPUP) => (EventLogType.GameOver, EventLogTypeDetail.ClickItems),
-                (UIScreens.UPGRADE_SCREEN or UIScreens.UPGRADE_PERMANENT_SCREEN, UIScreens.COINS_POPUP) => (
-                    EventLogType.ClickPlus,
-                    EventLogTypeDetail.InShop
+                _ when screen == UIScreens.GAMEOVER_SCREEN && popup == UIScreens.COINS_POPUP => (
+                    EventLogType.GameOver,
+                    EventLogTypeDetail.ClickPlus
                 ),
-                (UIScreens.CHARACTER_SCREEN or UIScreens.BOARD_SCREEN, UIScreens.COINS_POPUP) => (
+                _ when screen == UIScreens.GAMEOVER_SCREEN && popup == UIScreens.UPGRADE_POPUP => (
+                    EventLogType.GameOver,
+                    EventLogTypeDetail.ClickItems
+                ),
+                _ when (screen == UIScreens.UPGRADE_SCREEN || screen == UIScreens.UPGRADE_PERMANENT_SCREEN)
+                        && popup == UIScreens.COINS_POPUP => (EventLogType.ClickPlus, EventLogTypeDetail.InShop),
+                _ when (screen == UIScreens.CHARACTER_SCREEN || screen == UIScreens.BOARD_SCREEN) && popup == UIScreens.COINS_POPUP => (
                     EventLogType.ClickPlus,
                     EventLogTypeDetail.InMe
                 ),

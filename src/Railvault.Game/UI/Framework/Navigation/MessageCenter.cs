@@ -29,28 +29,30 @@ public static class MessageCenter
     private static bool OpensByName(Operation operation) =>
         operation is Operation.PushScreen or Operation.SwitchScreen or Operation.QueuePopup or Operation.PushPopup;
 
+    // A button holds the name of the key that the content gave it.
     private static void Perform(UIScreenController screens, Operation operation, string name)
     {
+        var (screen, popup) = (new ScreenKey(name), new PopupKey(name));
         switch (operation)
         {
             case Operation.PushScreen:
-                screens.PushScreen(name);
+                screens.PushScreen(screen);
                 break;
             case Operation.SwitchScreen:
-                screens.SwitchScreen(name);
+                screens.SwitchScreen(screen);
                 break;
             case Operation.BackToPrevious:
                 screens.BackToPrevious();
                 break;
             case Operation.QueuePopup:
                 MenuAnalytics.ReportPopupRequest(screens.GetTopScreenName(), name);
-                screens.QueuePopup(name);
+                screens.QueuePopup(popup);
                 break;
             case Operation.ClosePopup:
                 screens.ClosePopup();
                 break;
             case Operation.PushPopup:
-                screens.PushPopup(name);
+                screens.PushPopup(popup);
                 break;
             case Operation.GoToMainMenuFromGame:
                 screens.GoToMainMenuFromGame();

@@ -86,18 +86,18 @@ public sealed partial class UIScreenController
         App.Find<UIScreenController>()?.TryQueuePayoutPopups();
     }
 
-    private static string? PopupFor(PayoutPopups payout) =>
+    private static PopupKey? PopupFor(PayoutPopups payout) =>
         payout switch
         {
             PayoutPopups.Facebook => UIScreens.FACEBOOK_PAYOUT_POPUP,
             PayoutPopups.GameCenter => UIScreens.GAMECENTER_PAYOUT_POPUP,
-            PayoutPopups.ActivityResult => UIScreens.ACRESULT_POPUP,
+            PayoutPopups.ActivityResult => PopupKey.FromOutside(UIScreens.ACRESULT_POPUP),
             PayoutPopups.ChallengePrize when ChallengeManager.Instance.HasReward => UIScreens.CHALLENGEPRIZE_POPUP,
             PayoutPopups.NewActivity => PopupForActivity(SpecificActivity.CurrentSortId),
             _ => null,
         };
 
-    private static string? PopupForActivity(int? activity) =>
+    private static PopupKey? PopupForActivity(int? activity) =>
         activity switch
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => UIScreens.NEW_ACTIVITY,

@@ -3,7 +3,7 @@ namespace Railvault.UI.Framework;
 // The queue of popups. One is on screen at a time: the head.
 public sealed partial class UIScreenController
 {
-    private readonly List<string> _popupQueue = [];
+    private readonly List<PopupKey> _popupQueue = [];
     private bool _popupActive;
     private string? previousPopup;
 
@@ -33,18 +33,21 @@ public sealed partial class UIScreenController
     public bool HasPopupInQueue() => isShowingPopup;
 
     /// <summary>Whether that popup is on screen or waiting.</summary>
-    public bool IsQueued(string name) => _popupQueue.Contains(name);
+    public bool IsQueued(PopupKey name) => _popupQueue.Contains(name);
 
     public bool IsPopupQueueEmpty() => !isShowingPopup;
 
+    /// <summary>The popup on screen; the default key when there is none.</summary>
+    public PopupKey CurrentPopup => isShowingPopup ? _popupQueue[0] : default;
+
     /// <summary>The popup on screen; empty when there is none.</summary>
-    public string GetCurrentPopupName() => isShowingPopup ? _popupQueue[0] : "";
+    public string GetCurrentPopupName() => isShowingPopup ? _popupQueue[0].Name : "";
 
     public string getTopPup() => GetCurrentPopupName();
 
     /// <summary>Shows a popup after those already waiting. A name queued twice is shown twice.</summary>
     /// <param name="addAtFirst">Puts it right behind the popup on screen instead.</param>
-    public void QueuePopup(string name, bool addAtFirst = false)
+    public void QueuePopup(PopupKey name, bool addAtFirst = false)
     {
         messageHelper.DisableShowLabel();
         _popupQueue.Insert(addAtFirst && isShowingPopup ? 1 : _popupQueue.Count, name);
@@ -52,7 +55,7 @@ public sealed partial class UIScreenController
             ActivateNextPopup();
     }
 
-    public void QueuePopupWithMessResult(string name, string message, bool result)
+    public void QueuePopupWithMessResult(PopupKey name, string message, bool result)
     {
         queuePopupMessageString = message;
         queuePopupMessageBool = result;
@@ -60,7 +63,7 @@ public sealed partial class UIScreenController
     }
 
     /// <summary>Shows a popup at once. The one on screen waits, hidden, and comes back afterwards.</summary>
-    public void PushPopup(string name)
+    public void PushPopup(PopupKey name)
     {
         HidePopup(GetCurrentPopupName());
         _popupQueue.Insert(0, name);
@@ -120,7 +123,7 @@ public sealed partial class UIScreenController
             OpenPopup(_popupQueue[0]);
     }
 
-    private void OpenPopup(string name)
+    private void OpenPopup(PopupKey name)
     {
         var opening = ++popupsOpened;
         ReportPageChange(previousScreem, name);
@@ -146,7 +149,7 @@ public sealed partial class UIScreenController
     }
 
     /// <summary>A popup may close itself, or be covered by another, from inside its own set-up.</summary>
-    private bool IsStillOpening(string name, int opening) => popupsOpened == opening && GetCurrentPopupName() == name;
+    private bool IsStillOpening(PopupKey name, int opening) => popupsOpened == opening && GetCurrentPopupName() == name;
 
     private void MakeWayForCelebration()
     {

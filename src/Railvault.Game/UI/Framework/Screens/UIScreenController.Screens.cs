@@ -3,7 +3,7 @@ namespace Railvault.UI.Framework;
 // The stack of screens. Only its last entry is shown; the front screen stays at its bottom.
 public sealed partial class UIScreenController
 {
-    private readonly List<string> _screenStack = [];
+    private readonly List<ScreenKey> _screenStack = [];
     private string? previousScreem;
 
     /// <summary>Raised with each screen shown and each popup opened, and with the top screen when the last popup closes.</summary>
@@ -11,26 +11,29 @@ public sealed partial class UIScreenController
 
     private UIScreen? TopScreen => GetScreenFromCache(GetTopScreenName());
 
-    public string? GetTopScreenName() => _screenStack.Count > 0 ? _screenStack[^1] : null;
+    /// <summary>The screen on top; null when there is none.</summary>
+    public ScreenKey? TopScreenKey => _screenStack.Count > 0 ? _screenStack[^1] : null;
+
+    public string? GetTopScreenName() => _screenStack.Count > 0 ? _screenStack[^1].Name : null;
 
     /// <summary>Shows a screen on top of the others, or returns to it when it is already in the stack.</summary>
-    public void PushScreen(string name)
+    public void PushScreen(ScreenKey name)
     {
-        if (name.Length == 0)
+        if (name.Name.Length == 0)
             return;
         if (name == UIScreens.FRONT_SCREEN && GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
             GoToMainMenuFromGame();
         if (Refuses(name))
             return;
-        if (name == UIScreens.FRONT_SCREEN && GetTopScreenName() is { } leaving)
+        if (name == UIScreens.FRONT_SCREEN && TopScreenKey is { } leaving)
             UIScreens.RememberMenuScreen(leaving);
         ActivateScreen(name);
     }
 
     /// <summary>Shows a screen in the place of the top one.</summary>
-    public void SwitchScreen(string name)
+    public void SwitchScreen(ScreenKey name)
     {
-        if (name.Length == 0 || App.Resources.Load<Template>(SCREEN_RESOURCE_PATH + name) is null)
+        if (name.Name.Length == 0 || App.Resources.Load<Template>(SCREEN_RESOURCE_PATH + name) is null)
             return;
         PopScreen();
         ActivateScreen(name);
@@ -96,15 +99,11 @@ public sealed partial class UIScreenController
         ActivateScreen(UIScreens.FRONT_SCREEN);
     }
 
-    private bool Refuses(string name) =>
-        name switch
-        {
-            UIScreens.PAUSE_SCREEN => App.Find<Game>() is not { isDead: false },
-            UIScreens.INGAME_SCREEN => TopScreen is PauseScreen pause && pause.IsWaiting(),
-            _ => false,
-        };
+    private bool Refuses(ScreenKey name) =>
+        (name == UIScreens.PAUSE_SCREEN && App.Find<Game>() is not { isDead: false })
+        || (name == UIScreens.INGAME_SCREEN && TopScreen is PauseScreen pause && pause.IsWaiting());
 
-    private void ActivateScreen(string name)
+    private void ActivateScreen(ScreenKey name)
     {
         if (LoadToCache(name, SCREEN_RESOURCE_PATH, screenAnchor) is not { } screen)
             return;
@@ -122,7 +121,7 @@ public sealed partial class UIScreenController
         ScreenDidChange(name);
     }
 
-    private void BringToTop(string name)
+    private void BringToTop(ScreenKey name)
     {
         var place = _screenStack.LastIndexOf(name);
         if (place < 0)
@@ -144,18 +143,18 @@ public sealed partial class UIScreenController
         top.Hide();
     }
 
-    private void Reveal(string name)
+    private void Reveal(ScreenKey name)
     {
-        SetBackground(name is not (UIScreens.FRONT_SCREEN or UIScreens.INGAME_SCREEN));
+        SetBackground(name != UIScreens.FRONT_SCREEN && name != UIScreens.INGAME_SCREEN);
         EnableScreenBackKey(!_popupActive);
         _cachedScreens[name].Show();
     }
 
-    private void ScreenDidChange(string name)
+    private void ScreenDidChange(ScreenKey name)
     {
         messageHelper.SetTemporaryHidden(name != UIScreens.INGAME_SCREEN);
         TryQueuePayoutPopups();
-        if (name is UIScreens.FRONT_SCREEN or UIScreens.GAMEOVER_SCREEN)
+        if (name == UIScreens.FRONT_SCREEN || name == UIScreens.GAMEOVER_SCREEN)
             HouseKeeper.RefreshOnlineSettingsAndInappsIfNeeded();
         if (GetScreenFromCache(name) is FrontScreen { buttonsHaveTweened: true })
             QueueMissionGuideIfDue();

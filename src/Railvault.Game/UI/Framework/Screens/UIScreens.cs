@@ -1,179 +1,180 @@
 namespace Railvault.UI.Framework;
 
-/// <summary>The names under which screens and popups are opened. Each is also the name of its template.</summary>
+/// <summary>
+/// The keys under which screens and popups are opened, each declared once; the content registers its template under the same key. The
+/// plain names at the end are of screens that the content does not build, which the code only recognises or reports.
+/// </summary>
 public static partial class UIScreens
 {
     /// <summary>The screen each menu reopens on. Not saved: every launch starts with these.</summary>
     public sealed class Shared
     {
-        public string friendsMenu_lastScreen = FRIENDS_SCREEN;
-        public string meMenu_lastScreen = CHARACTER_SCREEN;
-        public string shopMenu_lastScreen = UPGRADE_SCREEN;
+        public ScreenKey friendsMenu_lastScreen = FRIENDS_SCREEN;
+        public ScreenKey meMenu_lastScreen = CHARACTER_SCREEN;
+        public ScreenKey shopMenu_lastScreen = UPGRADE_SCREEN;
     }
 
     public static Shared shared => App.Get<Shared>();
 
     /// <summary>The purchase confirmation in the style that the payment settings ask for.</summary>
-    public static string SECONDECONFIRM_POPUP =>
+    public static PopupKey SECONDECONFIRM_POPUP =>
         ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true } ? PAYMENT_CHOOSER_POPUP : PLAIN_CONFIRM_POPUP;
 
     // The way through a run
-    public const string FRONT_SCREEN = "FrontUI";
-    public const string INGAME_SCREEN = "IngameUI";
-    public const string PAUSE_SCREEN = "PauseUI";
-    public const string GAMEOVER_SCREEN = "GameoverUI";
-    public const string NOTEBOOK_BACKGROUND = "NotebookPanel2";
-    public const string NOTEBOOK_POSTER = "NotebookPanelPoster";
-    public const string SAVE_ME_POPUP = "SaveMePopup";
-    public const string NOTENOUGH_POPUP = "NotEnoughKeysPopup";
-    public const string RETURN_TOPMENU_POPUP = "ReturnTopMenuFromGame";
-    public const string MYSTERYBOX_POPUP = "CelebrationPopup";
-    public const string PRIZE_MB_POPUP_KEYS = "PrizeMBPopup_Keys";
-    public const string PRIZE_SMB_POPUP_KEYS = "PrizeSMBPopup_Keys";
+    public static ScreenKey FRONT_SCREEN => new("FrontUI");
+    public static ScreenKey INGAME_SCREEN => new("IngameUI");
+    public static ScreenKey PAUSE_SCREEN => new("PauseUI");
+    public static ScreenKey GAMEOVER_SCREEN => new("GameoverUI");
+    public static ScreenKey NOTEBOOK_BACKGROUND => new("NotebookPanel2");
+    public static PopupKey SAVE_ME_POPUP => new("SaveMePopup");
+    public static PopupKey NOTENOUGH_POPUP => new("NotEnoughKeysPopup");
+    public static PopupKey RETURN_TOPMENU_POPUP => new("ReturnTopMenuFromGame");
+    public static PopupKey MYSTERYBOX_POPUP => new("CelebrationPopup");
+    public static PopupKey PRIZE_MB_POPUP_KEYS => new("PrizeMBPopup_Keys");
+    public static PopupKey PRIZE_SMB_POPUP_KEYS => new("PrizeSMBPopup_Keys");
 
     // Goals
-    public const string MISSION_POPUP = "Mission_popup";
-    public const string DAILY_CHALLENGE_POPUP = "DailyChallengePopup";
-    public const string ITEM_HUNT_POPUP = "ItemHuntPopup";
-    public const string AWARDS_SCREEN = "AwardsScreen";
-    public const string AWARDS_POPUP = "AwardsPopup";
-    public const string TROPHY_SCREEN = "TrophiesScreen";
+    public static PopupKey MISSION_POPUP => new("Mission_popup");
+    public static PopupKey DAILY_CHALLENGE_POPUP => new("DailyChallengePopup");
+    public static PopupKey ITEM_HUNT_POPUP => new("ItemHuntPopup");
+    public static ScreenKey AWARDS_SCREEN => new("AwardsScreen");
+    public static PopupKey AWARDS_POPUP => new("AwardsPopup");
 
     // Guides
-    public const string TUTORIAL_COLLECT_FROM_FRIENDS = "TutorialCollectFromFriendsPopup";
-    public const string TUTORIAL_DOUBLE_COINS = "TutorialDoubleCoinsPopup";
-    public const string TUTORIAL_END_GAME_MISSIONS = "TutorialEndGameMissionsPopup";
-    public const string TUTORIAL_FACEBOOK_POPUP = "TutorialFacebookPopup";
-    public const string TUTORIAL_HOVERBOARDS = "TutorialHoverboardsPopup";
-    public const string TUTORIAL_MISSION = "TutorialMissionPopup";
-    public const string TURBO_HEADSTART_INTRODUCTION_POPUP = "TurboHeadstartIntroductionPopup";
+    public static PopupKey TUTORIAL_COLLECT_FROM_FRIENDS => new("TutorialCollectFromFriendsPopup");
+    public static PopupKey TUTORIAL_DOUBLE_COINS => new("TutorialDoubleCoinsPopup");
+    public static PopupKey TUTORIAL_END_GAME_MISSIONS => new("TutorialEndGameMissionsPopup");
+    public static PopupKey TUTORIAL_FACEBOOK_POPUP => new("TutorialFacebookPopup");
+    public static PopupKey TUTORIAL_HOVERBOARDS => new("TutorialHoverboardsPopup");
+    public static PopupKey TUTORIAL_MISSION => new("TutorialMissionPopup");
+    public static PopupKey TURBO_HEADSTART_INTRODUCTION_POPUP => new("TurboHeadstartIntroductionPopup");
 
     // Collection
-    public const string CHARACTER_SCREEN = "CharacterScreen";
-    public const string BOARD_SCREEN = "BoardScreen";
-    public const string HOVERBOARD_POPUP = "HoverboardPopup";
-    public const string HOVERBOARD_CUSTOMIZATION_POPUP = "HoverboardCustomizationPopup";
-    public const string UPGRADE_SCREEN = "UpgradesUI_shop";
-    public const string UPGRADE_PERMANENT_SCREEN = "UpgradesUI_shop_Permanent";
-    public const string UPGRADE_POPUP = "UpgradesUI_quick";
-    public const string UPGRADESPERMANENT_POPUP = "UpgradesPermanentPopup";
+    public static ScreenKey CHARACTER_SCREEN => new("CharacterScreen");
+    public static ScreenKey BOARD_SCREEN => new("BoardScreen");
+    public static PopupKey HOVERBOARD_POPUP => new("HoverboardPopup");
+    public static PopupKey HOVERBOARD_CUSTOMIZATION_POPUP => new("HoverboardCustomizationPopup");
+    public static ScreenKey UPGRADE_SCREEN => new("UpgradesUI_shop");
+    public static ScreenKey UPGRADE_PERMANENT_SCREEN => new("UpgradesUI_shop_Permanent");
+    public static PopupKey UPGRADE_POPUP => new("UpgradesUI_quick");
 
     // Shop
-    public const string COINS_SCREEN = "CoinsUI_shop";
-    public const string COINS_POPUP = "CoinsUI_quick";
-    public const string COINS_POPUP_PAUSE = "CoinsUI_quick_Pause";
-    public const string EARN_COINS_SCREEN = "EarnCoinsScreen";
-    public const string PLAIN_CONFIRM_POPUP = "SecondConfirmPopup";
-    public const string PAYMENT_CHOOSER_POPUP = "SecondConfirmPopup1";
-    public const string PURCHASESUCCESS_POPUP = "PurchaseSuccessPopup";
-    public const string FIRST_PAY_POPUP = "FirstPayPopup";
-    public const string PACKAGE_POPUP_AD = "PackagePopupAd";
-    public const string RECHARGEPACKAGE_POPUP = "RechargePackage";
-    public const string CUSTOMIZE_NEW_POPUP = "CustomizeGiftNewPopup";
-    public const string CUSTOMIZATION_COIN_BACK_POPUP = "CustomizationCoinBackPopup";
-    public const string PARENT_MODE_POPUP = "ParentModePopup";
-    public const string FAMILYMODE_POPUP = "FamilyModePopup";
-    public const string ABOUTFAMILYMODE_POPUP = "AboutFamilyMode";
+    public static ScreenKey COINS_SCREEN => new("CoinsUI_shop");
+    public static PopupKey COINS_POPUP => new("CoinsUI_quick");
+    public static PopupKey COINS_POPUP_PAUSE => new("CoinsUI_quick_Pause");
+    public static PopupKey PLAIN_CONFIRM_POPUP => new("SecondConfirmPopup");
+    public static PopupKey PAYMENT_CHOOSER_POPUP => new("SecondConfirmPopup1");
+    public static PopupKey PURCHASESUCCESS_POPUP => new("PurchaseSuccessPopup");
+    public static PopupKey FIRST_PAY_POPUP => new("FirstPayPopup");
+    public static PopupKey PACKAGE_POPUP_AD => new("PackagePopupAd");
+    public static PopupKey RECHARGEPACKAGE_POPUP => new("RechargePackage");
+    public static PopupKey CUSTOMIZE_NEW_POPUP => new("CustomizeGiftNewPopup");
+    public static PopupKey CUSTOMIZATION_COIN_BACK_POPUP => new("CustomizationCoinBackPopup");
+    public static PopupKey PARENT_MODE_POPUP => new("ParentModePopup");
+    public static PopupKey FAMILYMODE_POPUP => new("FamilyModePopup");
+    public static PopupKey ABOUTFAMILYMODE_POPUP => new("AboutFamilyMode");
 
     // Settings, backup and notices
-    public const string SETTINGS_POPUP = "SettingsPopup";
-    public const string DATA_MOVE_POPUP = "DataMovePopup";
-    public const string RESUME_DATA_POPUP = "ResumeDataPopup";
-    public const string RESUME_BACKUP_POPUP = "ResumeBackupPopup";
-    public const string BOUND_TELPHONE_NUMBER_POPUP = "BoundTelphoneNumberPopup";
-    public const string DATA_MOVED_POPUP = "DataMovedPopup";
-    public const string SHARE_POPUP = "SharePopup";
-    public const string ABOUT_POPUP = "AboutPopup";
-    public const string PRIVACY_POLICY_POPUP = "PrivacyPolicyPopup";
-    public const string WELCOME_POPUP = "WelcomePopup";
-    public const string UPDATE_APP_POPUP = "UpdateAppPopup";
-    public const string RATING_POPUP = "RatingPopup";
-    public const string PUBLIC_POPUP = "Publicpopup";
-    public const string PUBLIC_TIPS_POPUP = "PublicTipsPopup";
-    public const string RESTORE_POPUP = "RestorePurcharsePopup";
-    public const string MOVEDATE_POPUP = "DataMovePopup";
-    public const string RESUMEDATA_POPUP = "ResumeDataPopup";
-    public const string RESUMEBACKUP_POPUP = "ResumeBackupPopup";
-    public const string BOUNDTELPHONENUMBER_POPUP = "BoundTelphoneNumberPopup";
-    public const string DEBUG_SYSTEM_POPUP = "DebugSystemPopup";
+    public static PopupKey SETTINGS_POPUP => new("SettingsPopup");
+    public static PopupKey DATA_MOVE_POPUP => new("DataMovePopup");
+    public static PopupKey RESUME_DATA_POPUP => new("ResumeDataPopup");
+    public static PopupKey RESUME_BACKUP_POPUP => new("ResumeBackupPopup");
+    public static PopupKey BOUND_TELPHONE_NUMBER_POPUP => new("BoundTelphoneNumberPopup");
+    public static PopupKey DATA_MOVED_POPUP => new("DataMovedPopup");
+    public static PopupKey SHARE_POPUP => new("SharePopup");
+    public static PopupKey ABOUT_POPUP => new("AboutPopup");
+    public static PopupKey PRIVACY_POLICY_POPUP => new("PrivacyPolicyPopup");
+    public static PopupKey WELCOME_POPUP => new("WelcomePopup");
+    public static PopupKey UPDATE_APP_POPUP => new("UpdateAppPopup");
+    public static PopupKey PUBLIC_POPUP => new("Publicpopup");
+    public static PopupKey PUBLIC_TIPS_POPUP => new("PublicTipsPopup");
+    public static PopupKey RESTORE_POPUP => new("RestorePurcharsePopup");
+    public static PopupKey DEBUG_SYSTEM_POPUP => new("DebugSystemPopup");
 
     // Adverts
-    public const string GAME_OVER_AD_POPUP = "GameOverAdPopup";
-    public const string GAMEOVER_POSTER_POPUP = "NotebookPanelPosterPopup";
-    public const string AD_HOME_POPUP = "ADHomePopup";
-    public const string BOARD_AD_POPUP = "TeleboardAdPopup";
-    public const string WEIXIN_ATTENTION_POPUP = "WeiXinAttentionPopup";
-    public const string WEIXIN_ATTENTION_HOWTOGET_POPUP = "WeiXinAttentionHowToGetPopup";
+    public static PopupKey GAME_OVER_AD_POPUP => new("GameOverAdPopup");
+    public static PopupKey GAMEOVER_POSTER_POPUP => new("NotebookPanelPosterPopup");
+    public static PopupKey WEIXIN_ATTENTION_POPUP => new("WeiXinAttentionPopup");
 
     // Events and activities
-    public const string EVENTS_POPUP = "EventsPopup";
-    public const string EVENTS_POPUP2 = "EventsPopup2";
+    public static PopupKey EVENTS_POPUP => new("EventsPopup");
+    public static PopupKey EVENTS_POPUP2 => new("EventsPopup2");
+    public static PopupKey CHARACTER_NAME_EVENT_POPUP => new("CharacterNameEventPopup");
+    public static PopupKey NEW_ACTIVITY => new("NewActivityPopup");
+    public static PopupKey VALENTINE_ACTIVITY => new("ValenvtineActivityPopup");
+    public static PopupKey SCORE_ACTIVITY_POPUP => new("ScoreActivityPopup");
+    public static PopupKey COLLECT_ACTIVITY_POPUP => new("CollectActivityPopup");
+    public static PopupKey COLLECT_GREAT_WALL_ACTIVITY => new("CollectGreatWallActivityPopup");
+    public static PopupKey YOUKU_COLLECT_ACTIVITY_POPUP => new("YouKuCollectActivityPopup");
+
+    // Friends and rankings
+    public static PopupKey FACEBOOK_PAYOUT_POPUP => new("FacebookPayoutPopup");
+    public static ScreenKey FRIENDS_SCREEN => new("FriendsUI");
+    public static PopupKey REALPRIZE_POPUP => new("RealprizePopup");
+    public static PopupKey GAMECENTER_PAYOUT_POPUP => new("GameCenterPayoutPopup");
+    public static ScreenKey LEADERBOARD_SCREEN_ONLINE => new("LeaderboardUI_online");
+    public static ScreenKey TOPRUN_SCREEN => new("TopRunUI");
+    public static PopupKey DUEL_SCREEN => new("DuelScreen");
+    public static PopupKey CHALLENGE_SCREEN => new("ChallengeScreen");
+    public static PopupKey CHALLENGEPRIZE_POPUP => new("ChallengePrize_popup");
+    public static PopupKey PHONENUMBER_POPUP => new("PhoneNumberPopup");
+    public static PopupKey CHALLECHECKPOPUP => new("ChalleCheckPopup");
+    public static PopupKey NICKNAME_POPUP => new("NickNamePopup");
+    public static PopupKey NICKNAMETIPS => new("NickNameTips");
+    public static PopupKey LoginZorvicOnGameStartPopup => new("LoginZorvicOnGameStartPopup");
+    public static PopupKey TOPRUN_POPUP => new("TopRunPopup");
+    public static ScreenKey REALRANK_SCREEN => new("RealRankUI");
+    public static PopupKey RANKRAISE_POPUP => new("RankRaisePopup");
+    public static PopupKey TOPRUN_REWARD_POPUP => new("TopRunRewardPopup");
+    public static PopupKey INVITE_FRIEND_POPUP => new("Invite_Friends_Popup");
+    public static PopupKey CONFIRM_REMOVE_FRIEND => new("ConfirmRemoveFriendPopup");
+    public static PopupKey FRIEND_COLLECT_INFO_POPUP => new("FriendCollectInfoPopup");
+    public static PopupKey REQUEST_POPUP => new("RequestsPopup");
+
+    // Screens and popups that the content does not build: recognised or reported, never opened
+    public const string NOTEBOOK_POSTER = "NotebookPanelPoster";
+    public const string TROPHY_SCREEN = "TrophiesScreen";
+    public const string UPGRADESPERMANENT_POPUP = "UpgradesPermanentPopup";
+    public const string EARN_COINS_SCREEN = "EarnCoinsScreen";
+    public const string RATING_POPUP = "RatingPopup";
+    public const string AD_HOME_POPUP = "ADHomePopup";
+    public const string BOARD_AD_POPUP = "TeleboardAdPopup";
+    public const string WEIXIN_ATTENTION_HOWTOGET_POPUP = "WeiXinAttentionHowToGetPopup";
     public const string RVEVENTSPOPUPAD = "EventsPopupAd";
-    public const string CHARACTER_NAME_EVENT_POPUP = "CharacterNameEventPopup";
     public const string MONKEY_KING_POPUP = "MonkeyKingPopup";
     public const string DRAGON_POPUP = "DragonPopup";
     public const string MarqueePopup = "Marquee";
     public const string ACTIVITY_CENTER_UI = "ActivityCenterUI";
     public const string ACTIVITY_POPUP = "ActivityPopup";
     public const string ACRESULT_POPUP = "ACResultPopup";
-    public const string NEW_ACTIVITY = "NewActivityPopup";
-    public const string VALENTINE_ACTIVITY = "ValenvtineActivityPopup";
-    public const string SCORE_ACTIVITY_POPUP = "ScoreActivityPopup";
     public const string SUMMERHOLIDAY_ACTIVITY_POPUP = "SummerHolidayActivityPopup";
-    public const string COLLECT_ACTIVITY_POPUP = "CollectActivityPopup";
     public const string COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP = "CollectActivityPutPhoneNumPopup";
     public const string COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP = "CollectActivityCheckPhoneNumPopup";
-    public const string COLLECT_GREAT_WALL_ACTIVITY = "CollectGreatWallActivityPopup";
-    public const string YOUKU_COLLECT_ACTIVITY_POPUP = "YouKuCollectActivityPopup";
     public const string DRAGON_BOAT_ACTIVITY_POPUP = "DragonBoatActivityPopup";
     public const string DRAGON_BOAT_SHARE_POPUP = "DragonBoatSharePopup";
     public const string DRAGON_BOAT_SHARE_POPUP2 = "DragonBoatSharePopup2";
     public const string HOLIDAY_SHARE_POPUP = "HolidaySharePopup";
     public const string HOLIDAY_SHARE_POPUP2 = "HolidaySharePopup2";
     public const string PARTICIPATE_POPUP = "ParticipatePopup";
-
-    // Friends and rankings
     public const string BRAG_POPUP = "BragPopup";
-    public const string FACEBOOK_PAYOUT_POPUP = "FacebookPayoutPopup";
-    public const string FRIENDS_SCREEN = "FriendsUI";
     public const string CHALLENGEPRIZE_SCREEN = "ChallengePrizeScreen";
-    public const string REALPRIZE_POPUP = "RealprizePopup";
     public const string FRIENDS_SCREEN_OFFLINE = "FriendsUI_offline";
     public const string FRIENDS_SCREEN_ONLINE = "FriendsUI_online";
-    public const string GAMECENTER_PAYOUT_POPUP = "GameCenterPayoutPopup";
     public const string LEADERBOARD_SCREEN = "LeaderboardUI";
     public const string LEADERBOARD_SCREEN_OFFLINE = "LeaderboardUI_offline";
-    public const string LEADERBOARD_SCREEN_ONLINE = "LeaderboardUI_online";
-    public const string TOPRUN_SCREEN = "TopRunUI";
     public const string PRE_BRAG_POPUP = "PreBragPopup";
     public const string SHARE_HONGBAO = "ShareHongbao";
-    public const string DUEL_SCREEN = "DuelScreen";
-    public const string CHALLENGE_SCREEN = "ChallengeScreen";
-    public const string CHALLENGEPRIZE_POPUP = "ChallengePrize_popup";
-    public const string PHONENUMBER_POPUP = "PhoneNumberPopup";
-    public const string CHALLECHECKPOPUP = "ChalleCheckPopup";
-    public const string NICKNAME_POPUP = "NickNamePopup";
-    public const string NICKNAMETIPS = "NickNameTips";
     public const string CONFIRM_CHANGE_NICKNAME = "ConfirmChangeNickName";
-    public const string LoginZorvicOnGameStartPopup = "LoginZorvicOnGameStartPopup";
-    public const string TOPRUN_POPUP = "TopRunPopup";
-    public const string REALRANK_SCREEN = "RealRankUI";
-    public const string RANKRAISE_POPUP = "RankRaisePopup";
-    public const string TOPRUN_REWARD_POPUP = "TopRunRewardPopup";
-    public const string INVITE_FRIEND_POPUP = "Invite_Friends_Popup";
-    public const string CONFIRM_REMOVE_FRIEND = "ConfirmRemoveFriendPopup";
-    public const string FRIEND_COLLECT_INFO_POPUP = "FriendCollectInfoPopup";
-    public const string REQUEST_POPUP = "RequestsPopup";
 
-    public static bool IsFriendsMenu(string? screen) => screen is FRIENDS_SCREEN or TOPRUN_SCREEN or REALRANK_SCREEN;
+    public static bool IsFriendsMenu(string? screen) => screen == FRIENDS_SCREEN || screen == TOPRUN_SCREEN || screen == REALRANK_SCREEN;
 
-    public static bool IsMeMenu(string? screen) => screen is CHARACTER_SCREEN or AWARDS_SCREEN or BOARD_SCREEN;
+    public static bool IsMeMenu(string? screen) => screen == CHARACTER_SCREEN || screen == AWARDS_SCREEN || screen == BOARD_SCREEN;
 
     public static bool IsShopMenu(string? screen) =>
-        screen is EARN_COINS_SCREEN or COINS_SCREEN or UPGRADE_SCREEN or UPGRADE_PERMANENT_SCREEN;
+        screen is EARN_COINS_SCREEN || screen == COINS_SCREEN || screen == UPGRADE_SCREEN || screen == UPGRADE_PERMANENT_SCREEN;
 
     /// <summary>Makes the menu that <paramref name="screen"/> belongs to, if any, reopen on it.</summary>
-    public static void RememberMenuScreen(string screen)
+    public static void RememberMenuScreen(ScreenKey screen)
     {
         if (IsFriendsMenu(screen))
             shared.friendsMenu_lastScreen = screen;

@@ -31,12 +31,12 @@ public sealed class UIFooterHandler : Behaviour
             return;
         var screen = UIScreenController.Instance.GetTopScreenName();
         boostDiscount.ShowAsDiscount(
-            screen is UIScreens.COINS_SCREEN or UIScreens.EARN_COINS_SCREEN
+            (screen == UIScreens.COINS_SCREEN || screen is UIScreens.EARN_COINS_SCREEN)
                 && !RVEventsManagerController.IsJackpotEvent
                 && DiscountButton.DiscountDoubleCoins
         );
         coinshopDiscount.ShowAsDiscount(
-            screen is UIScreens.UPGRADE_SCREEN or UIScreens.EARN_COINS_SCREEN && DiscountButton.DiscountInCoinShop
+            (screen == UIScreens.UPGRADE_SCREEN || screen is UIScreens.EARN_COINS_SCREEN) && DiscountButton.DiscountInCoinShop
         );
     }
 }

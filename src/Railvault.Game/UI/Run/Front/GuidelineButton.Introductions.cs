@@ -104,7 +104,7 @@ public sealed partial class GuidelineButton
         return true;
     }
 
-    private string? TakeIntroduction()
+    private PopupKey? TakeIntroduction()
     {
         switch (guidelineButtonType)
         {

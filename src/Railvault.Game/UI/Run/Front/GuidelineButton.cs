@@ -105,7 +105,7 @@ public sealed partial class GuidelineButton : UIBasicButton
             case GuidelineButtonType.facebookOrCollect:
                 Screens.PushScreen(
                     ChallengeManager.Instance.HasChallenge
-                        ? App.Preferences.GetString("LastScreenFromFriendsButton", UIScreens.REALRANK_SCREEN)
+                        ? ScreenKey.FromOutside(App.Preferences.GetString("LastScreenFromFriendsButton", UIScreens.REALRANK_SCREEN))
                         : UIScreens.shared.friendsMenu_lastScreen
                 );
                 break;

@@ -57,8 +57,10 @@ public sealed class AfterRunPromotions
             return;
         if (Offers.FirstOrDefault(offer => offer.Name == name) is { } offer)
             offer.Show();
-        else
-            UIScreenController.Instance.QueuePopup(name);
+        else if (name == UIScreens.RESTORE_POPUP)
+            UIScreenController.Instance.QueuePopup(UIScreens.RESTORE_POPUP);
+        else if (name == UIScreens.RECHARGEPACKAGE_POPUP)
+            UIScreenController.Instance.QueuePopup(UIScreens.RECHARGEPACKAGE_POPUP);
         gameoverPopup.Enqueue(name);
         PlayerInfo.Instance.LastShowGameOverPopup = gameoverPopup.Peek();
     }

@@ -7,18 +7,23 @@ namespace Railvault.Tests.UI;
 
 public sealed class BreadCrumbTests
 {
-    [Theory]
-    [InlineData(RVEventType.CharacterDay, UIScreens.FRONT_SCREEN, meButton, characterDay)]
-    [InlineData(RVEventType.CharacterDay, UIScreens.AWARDS_SCREEN, charactersButton, characterDay)]
-    [InlineData(RVEventType.CharacterDay, UIScreens.CHARACTER_SCREEN, charactersButton, inactive)]
-    [InlineData(RVEventType.SpecialPowerBoard, UIScreens.AWARDS_SCREEN, hoverboardsButton, boardEventActive)]
-    [InlineData(RVEventType.SpecialPowerBoard, UIScreens.BOARD_SCREEN, hoverboardsButton, inactive)]
-    [InlineData(RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN, upgradesFooter, biggerJackpot)]
-    [InlineData(RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesFooter, inactive)]
-    [InlineData(RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesScroll, biggerJackpot)]
+    public static TheoryData<RVEventType, ScreenKey, Location, State> EventCases =>
+        new()
+        {
+            { RVEventType.CharacterDay, UIScreens.FRONT_SCREEN, meButton, characterDay },
+            { RVEventType.CharacterDay, UIScreens.AWARDS_SCREEN, charactersButton, characterDay },
+            { RVEventType.CharacterDay, UIScreens.CHARACTER_SCREEN, charactersButton, inactive },
+            { RVEventType.SpecialPowerBoard, UIScreens.AWARDS_SCREEN, hoverboardsButton, boardEventActive },
+            { RVEventType.SpecialPowerBoard, UIScreens.BOARD_SCREEN, hoverboardsButton, inactive },
+            { RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN, upgradesFooter, biggerJackpot },
+            { RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesFooter, inactive },
+            { RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesScroll, biggerJackpot },
+        };
+
+    [Theory, MemberData(nameof(EventCases))]
     public void An_event_is_pointed_out_except_where_the_button_leads_and_until_it_ends(
         RVEventType type,
-        string screen,
+        ScreenKey screen,
         Location place,
         State state
     )

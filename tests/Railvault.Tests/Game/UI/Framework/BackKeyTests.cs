@@ -3,7 +3,7 @@ namespace Railvault.Tests.UI;
 public sealed class BackKeyTests : IDisposable
 {
     /// <summary>The revive's offers need a death to decline, and the tips popup leaves the key to whoever opened it.</summary>
-    private static readonly ImmutableArray<string> PopupsWithOwnRule =
+    private static readonly ImmutableArray<PopupKey> PopupsWithOwnRule =
     [
         UIScreens.SAVE_ME_POPUP,
         UIScreens.NOTENOUGH_POPUP,
@@ -79,7 +79,7 @@ public sealed class BackKeyTests : IDisposable
     [InlineData(true), InlineData(false)]
     public void Every_menu_leads_back_to_the_front_screen_even_when_reached_from_a_finished_run(bool byBackKey)
     {
-        string[] others = [UIScreens.FRONT_SCREEN, UIScreens.INGAME_SCREEN, UIScreens.PAUSE_SCREEN, UIScreens.NOTEBOOK_BACKGROUND];
+        ScreenKey[] others = [UIScreens.FRONT_SCREEN, UIScreens.INGAME_SCREEN, UIScreens.PAUSE_SCREEN, UIScreens.NOTEBOOK_BACKGROUND];
         foreach (var screen in ScreenDriver.RegisteredScreens.Except(others))
         {
             game.ReachGameOver(score: 10, coins: 1);

@@ -5,7 +5,12 @@ namespace Railvault.Tests.UI;
 /// </summary>
 internal sealed class BareScreens : HeadlessApp
 {
-    public const string Front = UIScreens.FRONT_SCREEN;
+    public static ScreenKey Front => UIScreens.FRONT_SCREEN;
+
+    /// <summary>Blank popups that only the tests open.</summary>
+    public static readonly PopupKey A = PopupKey.FromOutside("A"),
+        B = PopupKey.FromOutside("B"),
+        C = PopupKey.FromOutside("C");
 
     public BareScreens()
         : base(Library())
@@ -43,17 +48,17 @@ internal sealed class BareScreens : HeadlessApp
         Railvault.Content.Sounds.SoundBank.Register(library);
         Artworks.Register(library);
         UIRootTemplate.Register(library);
-        string[] screens = [Front, UIScreens.INGAME_SCREEN, UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN, UIScreens.AWARDS_SCREEN];
+        ScreenKey[] screens = [Front, UIScreens.INGAME_SCREEN, UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN, UIScreens.AWARDS_SCREEN];
         foreach (var (tab, name) in screens.Index())
             library.AddScreen(
                 name,
                 () => new Node().With(new Blank { FooterPrefab = tab >= 2 ? Footers.Me : null, selectedFooterButton = tab - 1 })
             );
-        string[] popups =
+        PopupKey[] popups =
         [
-            "A",
-            "B",
-            "C",
+            A,
+            B,
+            C,
             UIScreens.MYSTERYBOX_POPUP,
             UIScreens.PURCHASESUCCESS_POPUP,
             UIScreens.FACEBOOK_PAYOUT_POPUP,
@@ -62,8 +67,11 @@ internal sealed class BareScreens : HeadlessApp
             UIScreens.TUTORIAL_HOVERBOARDS,
         ];
         foreach (var name in popups)
-            library.AddPopup(name, () => Kit.Popup(name).DrivenBy(new Blank()));
-        library.AddPopup("Shy", () => new Node().With(new Blank { OnShow = () => UIScreenController.Instance.ClosePopup() }));
+            library.AddPopup(name, () => Kit.Popup(name.Name).DrivenBy(new Blank()));
+        library.AddPopup(
+            PopupKey.FromOutside("Shy"),
+            () => new Node().With(new Blank { OnShow = () => UIScreenController.Instance.ClosePopup() })
+        );
         return library;
     }
 

@@ -115,7 +115,7 @@ public sealed class NoticeTests : IDisposable
         Assert.Equal(["two"], app.ShownTexts());
         Assert.Equal(Vector3.One, Screens.messageHelper.label.Node.LocalScale);
 
-        Screens.QueuePopup("A");
+        Screens.QueuePopup(BareScreens.A);
         Screens.ClosePopup();
         Screens.PushScreen(UIScreens.INGAME_SCREEN);
         Assert.False(Screens.messageHelper.label.Enabled);

@@ -13,10 +13,10 @@ public sealed class PopupQueueTests : IDisposable
     [Fact]
     public void Popups_come_one_at_a_time_and_an_interrupted_one_comes_back()
     {
-        Screens.QueuePopup("A");
-        Screens.QueuePopup("C");
-        Screens.QueuePopup("C");
-        Screens.QueuePopup("B", addAtFirst: true);
+        Screens.QueuePopup(BareScreens.A);
+        Screens.QueuePopup(BareScreens.C);
+        Screens.QueuePopup(BareScreens.C);
+        Screens.QueuePopup(BareScreens.B, addAtFirst: true);
         Screens.PushPopup(COINS_POPUP);
         Assert.Equal([FRONT_SCREEN, COINS_POPUP], app.Visible);
 
@@ -32,10 +32,10 @@ public sealed class PopupQueueTests : IDisposable
     {
         app.ExpectsFault = name == "Missing";
         Screens.PushScreen(BOARD_SCREEN);
-        Screens.QueuePopup(name);
-        Screens.QueuePopup("A");
-        Screens.QueuePopup(name);
-        Screens.QueuePopup("B");
+        Screens.QueuePopup(PopupKey.FromOutside(name));
+        Screens.QueuePopup(BareScreens.A);
+        Screens.QueuePopup(PopupKey.FromOutside(name));
+        Screens.QueuePopup(BareScreens.B);
 
         for (var press = 0; press < 3; press++)
             app.Press(Key.Escape);
@@ -47,12 +47,12 @@ public sealed class PopupQueueTests : IDisposable
     [Fact]
     public void A_listener_that_opens_a_popup_during_a_close_opens_it_once()
     {
-        Screens.QueuePopup("A");
-        Screens.QueuePopup("B");
+        Screens.QueuePopup(BareScreens.A);
+        Screens.QueuePopup(BareScreens.B);
         Screens.OnPopupClosed += closed =>
         {
             if (closed == "A")
-                Screens.PushPopup("C");
+                Screens.PushPopup(BareScreens.C);
         };
         Screens.ClosePopup();
         Assert.Equal(["A", "C"], app.Changes);
@@ -94,7 +94,7 @@ public sealed class PopupQueueTests : IDisposable
         Screens.ignoreLastPopupClosed = true;
         for (var i = 0; i < 2; i++)
         {
-            Screens.QueuePopup("A");
+            Screens.QueuePopup(BareScreens.A);
             Screens.ClosePopup();
         }
         Assert.Equal(1, raised);
@@ -103,7 +103,7 @@ public sealed class PopupQueueTests : IDisposable
     [Fact]
     public void The_coin_box_of_a_popup_follows_the_balance_and_opens_the_coin_shop_in_front()
     {
-        app.OpenPopup("A");
+        app.OpenPopup(BareScreens.A);
         var box = Screens.GetScreenFromCache("A")!.InitializeCoinbox();
         var narrow = box.touchArea.Rect.Width;
 

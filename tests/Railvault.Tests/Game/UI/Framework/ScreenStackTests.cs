@@ -44,8 +44,8 @@ public sealed class ScreenStackTests : IDisposable
     public void A_missing_screen_leaves_the_one_on_top_alone()
     {
         app.ExpectsFault = true;
-        Screens.PushScreen("Nowhere");
-        Screens.SwitchScreen("Nowhere");
+        Screens.PushScreen(ScreenKey.FromOutside("Nowhere"));
+        Screens.SwitchScreen(ScreenKey.FromOutside("Nowhere"));
         Assert.Equal([FRONT_SCREEN], app.Visible);
         Assert.Equal(FRONT_SCREEN, app.TopScreen);
     }
@@ -53,7 +53,7 @@ public sealed class ScreenStackTests : IDisposable
     [Fact]
     public void One_press_of_the_back_key_closes_a_popup_and_only_the_next_leaves_the_screen()
     {
-        Screens.QueuePopup("A");
+        Screens.QueuePopup(BareScreens.A);
         Screens.PushScreen(BOARD_SCREEN);
 
         app.Press(Key.Escape);
@@ -66,7 +66,7 @@ public sealed class ScreenStackTests : IDisposable
     public void A_screen_that_was_covered_while_a_popup_was_up_answers_the_back_key_again()
     {
         Screens.PushScreen(CHARACTER_SCREEN);
-        Screens.QueuePopup("A");
+        Screens.QueuePopup(BareScreens.A);
         Screens.PushScreen(BOARD_SCREEN);
         Screens.ClosePopup();
         Screens.BackToPrevious();
@@ -79,7 +79,7 @@ public sealed class ScreenStackTests : IDisposable
     [Fact]
     public void The_back_key_first_lifts_the_purchase_overlay()
     {
-        Screens.QueuePopup("A");
+        Screens.QueuePopup(BareScreens.A);
         Screens.ShowInAppPurchaseOverlay();
         app.Press(Key.Escape);
         Assert.False(Screens.IsInAppPurchaseOverlayVisible());

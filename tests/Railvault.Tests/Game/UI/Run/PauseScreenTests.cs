@@ -67,8 +67,8 @@ public sealed class PauseScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Close", UIScreens.PAUSE_SCREEN, 0), InlineData("Leave", UIScreens.FRONT_SCREEN, 0)]
-    [InlineData("Finish", UIScreens.GAMEOVER_SCREEN, 40)]
+    [InlineData("Close", "PauseUI", 0), InlineData("Leave", "FrontUI", 0)]
+    [InlineData("Finish", "GameoverUI", 40)]
     public void Home_asks_first_and_only_finishing_books_the_run(string answer, string screen, int coins)
     {
         game.Press("Home");

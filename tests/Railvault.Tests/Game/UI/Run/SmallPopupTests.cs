@@ -161,7 +161,7 @@ public sealed class SmallPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1", UIScreens.PUBLIC_POPUP, ""), InlineData("2", UIScreens.PUBLIC_POPUP, UIScreens.PUBLIC_POPUP), InlineData("0", "", "")]
+    [InlineData("1", "Publicpopup", ""), InlineData("2", "Publicpopup", "Publicpopup"), InlineData("0", "", "")]
     public void The_notice_comes_as_often_as_the_server_says(string frequency, string first, string second)
     {
         OnlineSettings.instance.Override("notice_end_time", "29991231");
