@@ -209,7 +209,20 @@ public sealed class EightWeeksTests : IDisposable
         ["event MysteryPowerup"] = Event(RVEventType.MysteryPowerup, [PowerupType.mysteryPowerup], null, null, null),
         ["event BiggerJackpot"] = Event(RVEventType.BiggerJackpot, [], null, null, null),
         ["event CharacterDay"] = Event(RVEventType.CharacterDay, [], null, null, null),
-        ["event SpecialPowerBoard"] = Event(RVEventType.SpecialPowerBoard, [], null, null, null),
+        // The event lends its board: the first try is celebrated, a later one changes nothing.
+        ["event SpecialPowerBoard"] = Event(
+            RVEventType.SpecialPowerBoard,
+            [],
+            test => test.BuyTheEventsItem(),
+            test =>
+            {
+                if (test.game.CanPress("Action"))
+                    test.game.Press("Action");
+                test.game.Advance(1);
+                test.Settle();
+            },
+            () => $"{Player.currentHoverboard} {Player.shouldRestoreAfterEvent} {Player.lastTimeAnEventHasBeenTried} {Celebrations}"
+        ),
     };
 
     public static TheoryData<string> KindNames => [.. Kinds.Keys];
@@ -256,6 +269,9 @@ public sealed class EightWeeksTests : IDisposable
     }
 
     private static PlayerInfo Player => PlayerInfo.Instance;
+
+    // Counted across the rows, whose tests run one after another; a row compares only its own before and after.
+    private static int Celebrations;
 
     private static string Keys() => $"{Player.amountOfKeys}";
 
@@ -414,7 +430,10 @@ public sealed class EightWeeksTests : IDisposable
         for (var i = 0; i < 20 && game.Screens.isShowingPopup; i++)
         {
             if (game.IsCelebrating)
+            {
+                Celebrations++;
                 game.FinishCelebration();
+            }
             else
                 game.Screens.ClosePopup();
             game.Advance(0.5f);
