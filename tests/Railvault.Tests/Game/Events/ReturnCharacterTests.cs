@@ -97,6 +97,12 @@ public sealed class ReturnOfferPopupTests
         game.Press("GoToItem");
         Assert.Equal(UIScreens.SECONDECONFIRM_POPUP, game.Popup);
         Assert.Equal(SecondConfirmType.package, SecondConfirmManager.instance.confirmType);
+        // The character on sale presents itself.
+        static Mesh? Body(Node? model) => model!.GetInChildren<SkinnedRenderer>()!.Mesh;
+        Assert.Same(
+            Body(CharacterModelPreviewFactory.Instance.GetEventScreenModel("tony", 0)),
+            Body(game.Screen<SecondConfirmPopup>().characterAnchor.Children.Single())
+        );
         game.Press("Cancel");
         game.Advance(1);
         Assert.Equal(UIScreens.EVENTS_POPUP2, game.Popup);
