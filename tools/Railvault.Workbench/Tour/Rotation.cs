@@ -40,6 +40,8 @@ public sealed class Rotation(WindowedGame game, Album album)
                 .ToList();
             if (pickups.Count > 0)
                 ShowPickups(week, pickups);
+            if (kind == SpecificActivitySystem.MoonCakes)
+                ClaimFirstScoreTarget(week);
             game.Clock.Advance(TimeSpan.FromDays(7));
         }
     }
@@ -77,6 +79,18 @@ public sealed class Rotation(WindowedGame game, Album album)
         game.Advance(0.5f);
         game.Press("Leave");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
+    }
+
+    // As if the week's runs had reached the first target.
+    private void ClaimFirstScoreTarget(int week)
+    {
+        var activity = ScoreActivityManager.Instance;
+        activity.CurrentScore = activity.ListScoreItem[0].scoreRequired;
+        game.OpenPopup(UIScreens.SCORE_ACTIVITY_POPUP);
+        Snap($"week{week}-score-reached");
+        game.Press("Claim0");
+        Snap($"week{week}-score-claimed");
+        DismissPopups();
     }
 
     private void Snap(string step)
