@@ -335,20 +335,12 @@ public sealed class EightWeeksTests : IDisposable
     {
         game.AdvanceUntil(() => game.TopScreen is not null);
         Game.StartGame(UIButtonGame.GameMessage.StartNewRun, Game.GameMode.Classic);
-        game.Step();
-        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+        game.FinishIntro();
     }
 
     private void EndRun(int score, int magnetCoins = 0)
     {
-        Game.Instance.Die();
-        game.Step();
-        GameStats.Instance.CalculateScore();
-        (GameStats.Instance.score, GameStats.Instance.coinsCoinMagnet) = (score, magnetCoins);
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
-        if (game.Popup == UIScreens.SAVE_ME_POPUP)
-            game.Press(Key.Escape);
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.CrashToGameOver(score, coins: 0, magnetCoins: magnetCoins);
         game.Advance(1);
         Settle();
     }
