@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
-using Railvault.Server;
 using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
 
 namespace Railvault.Tests.Events;
@@ -13,10 +11,7 @@ public sealed class EightWeeksTests : IDisposable
     private const string Open = "|......|......|";
     private const int Weeks = 8;
 
-    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly Secrets secrets = Secrets.Create();
-    private readonly FakeTimeProvider serverClock;
-    private readonly LocalServer server;
+    private readonly ActivityServer server;
     private readonly TestGame game;
 
     public EightWeeksTests()
@@ -35,9 +30,8 @@ public sealed class EightWeeksTests : IDisposable
                 TrackScene.UseOnly(Open, Open, Open);
             }
         );
-        serverClock = new FakeTimeProvider(game.Clock.GetUtcNow());
-        server = LocalServer.Start(serverFolder, secrets, serverClock);
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        server = new ActivityServer(game.Clock.GetUtcNow());
+        server.Serve();
         (Player.amountOfCoins, Player.amountOfKeys) = (2_000_000, 1000);
     }
 
@@ -45,7 +39,6 @@ public sealed class EightWeeksTests : IDisposable
     {
         game.Dispose();
         server.Dispose();
-        Directory.Delete(serverFolder, recursive: true);
     }
 
     /// <summary>
@@ -299,7 +292,7 @@ public sealed class EightWeeksTests : IDisposable
             if (row.IsCurrent())
                 return;
             game.Clock.Advance(TimeSpan.FromDays(7));
-            serverClock.Advance(TimeSpan.FromDays(7));
+            server.Clock.Advance(TimeSpan.FromDays(7));
         }
         Assert.Fail("The kind did not come round in eight weeks.");
     }

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
-using Railvault.Server;
 using Railvault.Server.Activities;
 
 namespace Railvault.Tests.Events;
@@ -7,21 +5,12 @@ namespace Railvault.Tests.Events;
 /// <summary>The partner video activity against the server: fragments handed in after runs, and cards exchanged for them.</summary>
 public sealed class PartnerActivityTests : IDisposable
 {
-    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly Secrets secrets = Secrets.Create();
-    private readonly LocalServer server;
+    private readonly ActivityServer server = new(
+        new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero),
+        kind: SpecificActivitySystem.PartnerVideo
+    );
 
-    public PartnerActivityTests()
-    {
-        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.PartnerVideo}");
-        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
-    }
-
-    public void Dispose()
-    {
-        server.Dispose();
-        Directory.Delete(serverFolder, recursive: true);
-    }
+    public void Dispose() => server.Dispose();
 
     private static YoukuActivityManager Partner => YoukuActivityManager.Instance;
 
@@ -31,11 +20,11 @@ public sealed class PartnerActivityTests : IDisposable
             settings: HeadlessGame.DefaultSettings with
             {
                 Offline = false,
-                ServerAddress = server.Address,
+                ServerAddress = server.Server.Address,
             },
             prepare: ScreenDriver.AsReturningPlayer
         );
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        server.Serve();
         ActivityDataManager.instance.DownloadNow();
         game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.PartnerVideo);
         return game;
