@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
 namespace Railvault.Server;
@@ -18,45 +20,83 @@ internal interface ISql
 /// A SQLite file that several server processes may share: it keeps its journal beside it and waits for another writer rather than fail.
 /// Keep tables consistent with <see cref="Transaction{T}"/>, never with a lock of the process.
 /// </summary>
-internal sealed class Database : ISql
+/// <remarks>
+/// It keeps its own open connections, each with the statements that it has prepared, since preparing a statement costs more than
+/// running most of them. Within one process its writes are committed together: the first writer to find none committing runs every
+/// write that waits, each in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's
+/// own wait for another writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk,
+/// so that one at a time, writers would mostly wait. A writer of another process is still waited for by SQLite.
+/// </remarks>
+internal sealed class Database : ISql, IDisposable
 {
     /// <summary>Seconds that a statement waits for another process's write to end.</summary>
     private const int BusySeconds = 10;
 
-    private readonly string connectionString;
+    /// <summary>Idle connections kept open; more are closed when they are given back.</summary>
+    private const int MostIdle = 64;
 
-    public Database(string path, string schema = "")
+    /// <summary>The most writes committed together.</summary>
+    private const int MostInCommit = 256;
+
+    private readonly string connectionString;
+    private readonly bool isDurable;
+    private readonly ConcurrentStack<Link> idle = new();
+    private readonly ConcurrentQueue<Write> waiting = new();
+    private int isCommitting;
+
+    // The thread that commits for everyone, and its transaction, so that a write that one of the writes makes joins them.
+    private volatile int committingThread;
+    private Session? committing;
+    private bool isDisposed;
+
+    /// <param name="isDurable">
+    /// Whether every commit waits until it is on the disk. Without, a commit is safe from the end of the process but not from the end of
+    /// the machine's power: the last commits before it may be undone, and the file stays whole.
+    /// </param>
+    public Database(string path, string schema = "", bool isDurable = true)
     {
+        this.isDurable = isDurable;
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
-            Pooling = true,
+            Pooling = false,
             DefaultTimeout = BusySeconds,
         }.ToString();
-        using (var connection = Open())
-            new Session(connection, null).Run("PRAGMA journal_mode = WAL", [], command => command.ExecuteNonQuery());
+        Use(link => link.Run("PRAGMA journal_mode = WAL", [], null, command => command.ExecuteNonQuery()));
         if (schema != "")
-            Use(session => session.Run(schema, [], command => command.ExecuteNonQuery()));
+            Transaction(sql =>
+            {
+                ((Session)sql).Run(schema);
+                return 0;
+            });
     }
 
-    public int Execute(FormattableString statement) => Use(session => session.Execute(statement));
+    public int Execute(FormattableString statement) => Transaction(sql => sql.Execute(statement));
 
-    public object[]? Row(FormattableString statement) => Use(session => session.Row(statement));
+    public object[]? Row(FormattableString statement) =>
+        IsRead(statement) ? Use(link => link.Session(null).Row(statement)) : Transaction(sql => sql.Row(statement));
 
-    public List<object[]> Rows(FormattableString statement) => Use(session => session.Rows(statement));
+    public List<object[]> Rows(FormattableString statement) =>
+        IsRead(statement) ? Use(link => link.Session(null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
 
     /// <summary>
     /// Runs <paramref name="work"/> as one transaction that holds the write lock from its start, so that what it reads stays true until it
-    /// commits. It commits when <paramref name="work"/> returns and rolls back when it throws.
+    /// commits. It commits when <paramref name="work"/> returns and rolls back when it throws; it returns once committed.
     /// </summary>
-    public T Transaction<T>(Func<ISql, T> work)
+    /// <param name="isDurable">Whether its commit waits until it is on the disk, in a file whose commits do not: for what was paid for.</param>
+    public T Transaction<T>(Func<ISql, T> work, bool isDurable = false)
     {
-        using var connection = Open();
-        using var transaction = connection.BeginTransaction(deferred: false);
-        var result = work(new Session(connection, transaction));
-        transaction.Commit();
-        return result;
+        if (committingThread == Environment.CurrentManagedThreadId && committing is { } session)
+            return work(session);
+        var write = new Write<T>(work, isDurable);
+        waiting.Enqueue(write);
+        while (!write.IsFinished)
+        {
+            CommitUntil(write);
+            write.Await();
+        }
+        return write.Result();
     }
 
     /// <summary>
@@ -72,29 +112,240 @@ internal sealed class Database : ISql
                 throw new InvalidOperationException($"The tables of {feature} are at version {version}, newer than this server.");
             var session = (Session)sql;
             for (; version < steps.Length; version++)
-                session.Run(steps[version], [], command => command.ExecuteNonQuery());
+                session.Run(steps[version]);
             sql.Execute($"INSERT OR REPLACE INTO schema_versions VALUES ({feature}, {version})");
             return version;
         });
 
-    private T Use<T>(Func<Session, T> work)
+    public void Dispose()
     {
-        using var connection = Open();
-        return work(new Session(connection, null));
+        isDisposed = true;
+        while (idle.TryPop(out var link))
+            link.Dispose();
     }
 
-    // SQLite's own wait for a lock retries within a millisecond or so; without it the driver retries a busy statement only every
-    // 150 ms, holding its thread, so that a few writers at once stall every request.
-    private SqliteConnection Open()
+    // What only reads waits for no commit.
+    private static bool IsRead(FormattableString statement) =>
+        statement.Format.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase);
+
+    // Whoever finds nobody committing commits what waits, a batch at a time, until its own write is committed; then, if more wait, it
+    // wakes the writer of the first, who commits in its turn, so that nobody's answer waits for the others' writes for long. Having
+    // stopped, it looks again, since a write may have come just before it stopped, from a writer who saw it still committing.
+    private void CommitUntil(Write mine)
     {
-        var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        using var wait = new SqliteCommand($"PRAGMA busy_timeout = {BusySeconds * 1000}", connection);
-        wait.ExecuteNonQuery();
-        return connection;
+        while (!mine.IsFinished && Interlocked.CompareExchange(ref isCommitting, 1, 0) == 0)
+        {
+            try
+            {
+                var writes = new List<Write>();
+                while (!mine.IsFinished)
+                {
+                    writes.Clear();
+                    while (writes.Count < MostInCommit && waiting.TryDequeue(out var write))
+                        writes.Add(write);
+                    if (writes.Count == 0)
+                        break;
+                    Commit(writes);
+                }
+            }
+            finally
+            {
+                Volatile.Write(ref isCommitting, 0);
+            }
+            if (waiting.TryPeek(out var next))
+                next.Wake();
+        }
     }
 
-    private sealed class Session(SqliteConnection connection, SqliteTransaction? transaction) : ISql
+    private void Commit(List<Write> writes)
+    {
+        var link = idle.TryPop(out var kept) ? kept : null;
+        var isRaised = !isDurable && writes.Exists(write => write.IsDurable);
+        try
+        {
+            link ??= new Link(connectionString, isDurable);
+            if (isRaised)
+                link.Synchronous(durable: true);
+            using (var transaction = link.Connection.BeginTransaction(deferred: false))
+            {
+                committing = link.Session(transaction);
+                committingThread = Environment.CurrentManagedThreadId;
+                foreach (var write in writes)
+                {
+                    if (writes.Count == 1)
+                    {
+                        write.Run(committing);
+                        continue;
+                    }
+                    transaction.Save("write");
+                    if (!write.Run(committing))
+                        transaction.Rollback("write");
+                    transaction.Release("write");
+                }
+                (committing, committingThread) = (null, 0);
+                if (writes.Exists(write => write.IsDone))
+                    transaction.Commit();
+            }
+            if (isRaised)
+                link.Synchronous(durable: false);
+            Keep(link);
+        }
+        catch (Exception failure)
+        {
+            (committing, committingThread) = (null, 0);
+            link?.Dispose();
+            foreach (var write in writes)
+                write.Fail(failure);
+        }
+        foreach (var write in writes)
+            write.Finish();
+    }
+
+    private void Keep(Link link)
+    {
+        if (!isDisposed && idle.Count < MostIdle)
+            idle.Push(link);
+        else
+            link.Dispose();
+    }
+
+    /// <summary>A transaction that waits to be committed, and then its outcome.</summary>
+    private abstract class Write(bool isDurable)
+    {
+        // Set when it is finished, or when its writer is to commit for the others.
+        private readonly ManualResetEventSlim signal = new();
+        private volatile bool isFinished;
+
+        public bool IsDurable => isDurable;
+
+        /// <summary>Whether it ran to its end, to be committed.</summary>
+        public bool IsDone { get; protected set; }
+
+        public bool IsFinished => isFinished;
+
+        protected ExceptionDispatchInfo? Error { get; private set; }
+
+        /// <summary>False when it threw, and its changes must be undone.</summary>
+        public bool Run(ISql sql)
+        {
+            try
+            {
+                Work(sql);
+                return IsDone = true;
+            }
+            catch (Exception failure)
+            {
+                Error = ExceptionDispatchInfo.Capture(failure);
+                return false;
+            }
+        }
+
+        /// <summary>Nothing of it was committed.</summary>
+        public void Fail(Exception failure)
+        {
+            IsDone = false;
+            Error ??= ExceptionDispatchInfo.Capture(failure);
+        }
+
+        public void Finish()
+        {
+            isFinished = true;
+            signal.Set();
+        }
+
+        /// <summary>Asks its writer to commit what waits.</summary>
+        public void Wake() => signal.Set();
+
+        /// <summary>Until it is finished, or its writer is woken.</summary>
+        public void Await()
+        {
+            signal.Wait();
+            signal.Reset();
+        }
+
+        protected void ThrowIfFailed() => Error?.Throw();
+
+        protected abstract void Work(ISql sql);
+    }
+
+    private sealed class Write<T>(Func<ISql, T> work, bool isDurable) : Write(isDurable)
+    {
+        private T? result;
+
+        public T Result()
+        {
+            ThrowIfFailed();
+            return result!;
+        }
+
+        protected override void Work(ISql sql) => result = work(sql);
+    }
+
+    private T Use<T>(Func<Link, T> work)
+    {
+        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
+        var isSound = false;
+        try
+        {
+            var result = work(link);
+            isSound = true;
+            return result;
+        }
+        finally
+        {
+            // A connection left in a transaction by a failure is not given to another request.
+            if (isSound && !isDisposed && idle.Count < MostIdle)
+                idle.Push(link);
+            else
+                link.Dispose();
+        }
+    }
+
+    /// <summary>An open connection and the statements that it has prepared, by their text.</summary>
+    private sealed class Link : IDisposable
+    {
+        private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+        public Link(string connectionString, bool isDurable)
+        {
+            Connection = new SqliteConnection(connectionString);
+            Connection.Open();
+            // The driver's own wait for a lock retries a busy statement only every 150 ms, holding its thread.
+            Run($"PRAGMA busy_timeout = {BusySeconds * 1000}", [], null, command => command.ExecuteNonQuery());
+            Synchronous(isDurable);
+        }
+
+        public void Synchronous(bool durable) =>
+            Run($"PRAGMA synchronous = {(durable ? "FULL" : "NORMAL")}", [], null, command => command.ExecuteNonQuery());
+
+        public SqliteConnection Connection { get; }
+
+        public Session Session(SqliteTransaction? transaction) => new(this, transaction);
+
+        public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        {
+            if (!prepared.TryGetValue(sql, out var command))
+            {
+                command = new SqliteCommand(sql, Connection);
+                for (var i = 0; i < values.Length; i++)
+                    command.Parameters.Add(new SqliteParameter(ParameterName(i), null));
+                prepared[sql] = command;
+            }
+            command.Transaction = transaction;
+            for (var i = 0; i < values.Length; i++)
+                command.Parameters[i].Value = values[i] ?? DBNull.Value;
+            return execute(command);
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in prepared.Values)
+                command.Dispose();
+            Connection.Dispose();
+        }
+    }
+
+    private sealed class Session(Link link, SqliteTransaction? transaction) : ISql
     {
         public int Execute(FormattableString statement) => Run(statement, command => command.ExecuteNonQuery());
 
@@ -121,22 +372,36 @@ internal sealed class Database : ISql
                 }
             );
 
-        public T Run<T>(string sql, object?[] values, Func<SqliteCommand, T> execute)
+        /// <summary>Statements that take no values, such as a schema, run once and are not kept.</summary>
+        public void Run(string sql)
         {
-            using var command = new SqliteCommand(sql, connection, transaction);
-            for (var i = 0; i < values.Length; i++)
-                command.Parameters.AddWithValue(ParameterName(i), values[i] ?? DBNull.Value);
-            return execute(command);
+            using var command = new SqliteCommand(sql, link.Connection, transaction);
+            command.ExecuteNonQuery();
         }
 
-        private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute)
+        private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) =>
+            link.Run(
+                string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount)),
+                statement.GetArguments(),
+                transaction,
+                execute
+            );
+
+        private static object[] Values(SqliteDataReader reader)
         {
-            object[] names = [.. Enumerable.Range(0, statement.ArgumentCount).Select(ParameterName)];
-            return Run(string.Format(CultureInfo.InvariantCulture, statement.Format, names), statement.GetArguments(), execute);
+            var values = new object[reader.FieldCount];
+            reader.GetValues(values);
+            return values;
         }
-
-        private static object[] Values(SqliteDataReader reader) => [.. Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)];
-
-        private static string ParameterName(int index) => $"$p{index}";
     }
+
+    private static readonly object[][] NameLists =
+    [
+        .. Enumerable.Range(0, 16).Select(count => Enumerable.Range(0, count).Select(ParameterName).ToArray<object>()),
+    ];
+
+    private static object[] Names(int count) =>
+        count < NameLists.Length ? NameLists[count] : [.. Enumerable.Range(0, count).Select(ParameterName)];
+
+    private static string ParameterName(int index) => $"$p{index}";
 }

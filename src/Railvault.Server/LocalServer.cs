@@ -17,11 +17,12 @@ public sealed class LocalServer : IDisposable
 
     private readonly WebApplication host;
     private readonly MessageServer messages;
+    private readonly IDisposable[] stores;
 
     private readonly Uri address;
 
-    private LocalServer(WebApplication host, Uri address, MessageServer messages) =>
-        (this.host, this.address, this.messages) = (host, address, messages);
+    private LocalServer(WebApplication host, Uri address, MessageServer messages, IDisposable[] stores) =>
+        (this.host, this.address, this.messages, this.stores) = (host, address, messages, stores);
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
@@ -164,13 +165,15 @@ public sealed class LocalServer : IDisposable
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        var routes = new GameRoutes(host, new ServerContext(dataFolder, secrets, clock));
+        var context = new ServerContext(dataFolder, secrets, clock);
+        var routes = new GameRoutes(host, context);
         foreach (var feature in Features.All)
             feature(routes);
-        new AccountService(new AccountStore(dataFolder, clock, passwords), new Outbox(dataFolder)).Map(host);
+        var accounts = new AccountStore(dataFolder, clock, passwords);
+        new AccountService(accounts, new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host, address, MessageServer.Start(dataFolder, messagePort ?? Reserve()));
+        return new LocalServer(host, address, MessageServer.Start(dataFolder, messagePort ?? Reserve()), [context, accounts]);
     }
 
     private static bool IsLoopback(Uri url) =>
@@ -197,6 +200,8 @@ public sealed class LocalServer : IDisposable
     {
         messages.Dispose();
         Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+        foreach (var store in stores)
+            store.Dispose();
     }
 
     // The game takes its trusted time from this header.

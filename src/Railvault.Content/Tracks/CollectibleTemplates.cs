@@ -35,7 +35,8 @@ public static class CollectibleTemplates
             Fragment(Kind.CollectModel2, CollectActivityType.CollectModel2),
             Fragment(Kind.CollectModel3, CollectActivityType.CollectModel3),
             Fragment(Kind.CollectModel4, CollectActivityType.CollectModel4),
-            Setup(Kind.ACollect, PickupLook.ActivityItem, () => new PickupActivityItem(), 15, 45, 0.05f),
+            // The prize-tier activity gathers hearts, as its popup says.
+            Setup(Kind.ACollect, PickupLook.Heart, () => new PickupActivityItem(), 15, 45, 0.05f),
             Setup(Kind.YoukuDebris, PickupLook.FilmReel, () => new PickupYoukuDebris(), 15, 60, 0.05f),
         ];
 

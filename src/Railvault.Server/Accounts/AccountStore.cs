@@ -8,7 +8,7 @@ internal sealed record Account(string Id, string Name, long Balance);
 internal sealed record Limit(string Kind, int Failures, int WindowSeconds);
 
 /// <summary>Accounts, their tokens, mail codes and used redeem codes. Passwords, tokens and mail codes are kept only as hashes.</summary>
-internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPasswordHasher<string>? hasher = null)
+internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPasswordHasher<string>? hasher = null) : IDisposable
 {
     private const int CodeLifeSeconds = 15 * 60;
     private const int MaxCodeGuesses = 5;
@@ -47,6 +47,8 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public void Dispose() => database.Dispose();
 
     /// <summary>False if the id or the mail address is taken. A guest has neither mail nor password.</summary>
     public bool TryCreate(string id, string name, string? mail, string? password)

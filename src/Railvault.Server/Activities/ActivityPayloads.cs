@@ -19,7 +19,7 @@ internal static class ActivityPayloads
         kind switch
         {
             CharacterTarget => "Runner Trials",
-            PrizeTiers => "Gear Hunt",
+            PrizeTiers => "Sweetheart Run",
             ScoreTiers => "Score Rush",
             BoardTarget => "Board Trials",
             VezizAdur => "Veziz Adur",

@@ -19,7 +19,10 @@ internal static class ActivityRoutes
     // The list is open to anybody; a player whose id it names gets their own figures where the kind keeps any.
     private static long Asker(Request request) => request.TryInt("userid", out var id) && Players.PlayerRegistry.IsGameId(id) ? id : 0;
 
-    /// <summary>The reply's body: the activity that runs today, with the server's clock.</summary>
+    /// <summary>
+    /// The reply's body: the activity that runs today, with the server's clock. The game greets the player with an activity's popup only
+    /// when the list names it more than once, so the prize tiers, which count once a listing, are listed twice.
+    /// </summary>
     public static Dictionary<string, object?> List(ServerContext context, long player = 0)
     {
         var (week, kind) = Current(context);
@@ -45,7 +48,7 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = new[] { entry },
+                ["list"] = kind == ActivityPayloads.PrizeTiers ? new[] { entry, entry } : new[] { entry },
             },
         };
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Railvault.Server.Tournament;
 
 namespace Railvault.Server.Challenge;
@@ -20,12 +21,27 @@ internal sealed record Ranked(int Rank, Entry Entry);
 
 /// <summary>
 /// The weekly challenge: a ranking of the scores that games submit from Monday to Saturday, among the week's rivals, with prizes on Sunday.
-/// The scores are kept a week at a time, so the Sunday's ranking is the final one of the week.
+/// The scores are kept a week at a time, so the Sunday's ranking is the final one of the week; each game's best of all time is kept
+/// beside them for the weeks that rank high scores.
 /// </summary>
+/// <remarks>
+/// The games are ranked by the database's index, a page at a time, and the rivals, few and drawn rather than stored, are merged into
+/// them: no request reads or sorts every row.
+/// </remarks>
 internal sealed class ChallengeBoard
 {
+    /// <summary>The week under which each game's best score of all time is kept.</summary>
+    private const int AllTime = -1;
+
+    /// <summary>The first rows, which every game is sent, and which each process keeps.</summary>
+    private const int TopRows = 50;
+
     private readonly ServerContext context;
     private readonly WeeklyScores weeks;
+
+    // The games of the first rows, by week, as a process keeps them between requests, with the version that they were read at: it is
+    // read before them, and another version means another process, or this one, has changed them, so they are read anew.
+    private readonly ConcurrentDictionary<int, (long Version, List<Entry> Games)> tops = new();
 
     public ChallengeBoard(ServerContext context, WeeklyScores weeks)
     {
@@ -47,6 +63,34 @@ internal sealed class ChallengeBoard
                 address TEXT NOT NULL,
                 made INTEGER NOT NULL,
                 PRIMARY KEY (week, player));
+            """,
+            $"""
+            CREATE INDEX challenge_scores_by_score ON challenge_scores (week, score DESC, player);
+            INSERT INTO challenge_scores SELECT {AllTime}, player, MAX(score), '' FROM tournament_scores GROUP BY player;
+            -- Raised, in the same transaction, by every score that enters the first rows and every change of a name or a character.
+            -- Not INSERT OR IGNORE: a trigger's statements take the conflict rule of the statement that fires them.
+            CREATE TABLE challenge_versions (week INTEGER PRIMARY KEY, version INTEGER NOT NULL);
+            CREATE TRIGGER challenge_top_added AFTER INSERT ON challenge_scores
+            WHEN (SELECT count(*) FROM (
+                SELECT 1 FROM challenge_scores
+                WHERE week = NEW.week AND (score > NEW.score OR (score = NEW.score AND player < NEW.player)) LIMIT {TopRows})) < {TopRows}
+            BEGIN
+                INSERT INTO challenge_versions SELECT NEW.week, 0 WHERE NOT EXISTS (SELECT 1 FROM challenge_versions WHERE week = NEW.week);
+                UPDATE challenge_versions SET version = version + 1 WHERE week = NEW.week;
+            END;
+            CREATE TRIGGER challenge_top_changed AFTER UPDATE ON challenge_scores
+            WHEN (SELECT count(*) FROM (
+                SELECT 1 FROM challenge_scores
+                WHERE week = NEW.week AND (score > NEW.score OR (score = NEW.score AND player < NEW.player)) LIMIT {TopRows})) < {TopRows}
+            BEGIN
+                INSERT INTO challenge_versions SELECT NEW.week, 0 WHERE NOT EXISTS (SELECT 1 FROM challenge_versions WHERE week = NEW.week);
+                UPDATE challenge_versions SET version = version + 1 WHERE week = NEW.week;
+            END;
+            CREATE TRIGGER challenge_player_changed AFTER UPDATE OF nick, role ON players
+            WHEN NEW.nick IS NOT OLD.nick OR NEW.role IS NOT OLD.role
+            BEGIN
+                UPDATE challenge_versions SET version = version + 1;
+            END;
             """
         );
     }
@@ -64,12 +108,21 @@ internal sealed class ChallengeBoard
     /// <summary>Whole days left until the scores stop counting, today included.</summary>
     public int DaysLeft => Math.Max(0, LastDay.DayNumber - context.Today.DayNumber + 1);
 
-    /// <summary>Keeps the higher of the week's challenge score and <paramref name="score"/> while scores count; whether it rose.</summary>
-    public bool Record(long player, long score, string role)
+    /// <summary>
+    /// Keeps the game's best of all time, and the higher of the week's challenge score and <paramref name="score"/> while scores count;
+    /// whether the week's rose.
+    /// </summary>
+    public bool Record(ISql sql, long player, long score, string role)
     {
+        sql.Execute(
+            $"""
+            INSERT INTO challenge_scores VALUES ({AllTime}, {player}, {score}, '')
+            ON CONFLICT (week, player) DO UPDATE SET score = excluded.score WHERE excluded.score > score
+            """
+        );
         if (Phase != ChallengePhase.Running)
             return false;
-        return context.Database.Execute(
+        return sql.Execute(
                 $"""
                 INSERT INTO challenge_scores VALUES ({ThisWeek.Number}, {player}, {score}, {role})
                 ON CONFLICT (week, player) DO UPDATE SET score = excluded.score WHERE excluded.score > score
@@ -77,18 +130,8 @@ internal sealed class ChallengeBoard
             ) > 0;
     }
 
-    /// <summary>Everyone ranked, best first, for the phase of today.</summary>
-    public List<Ranked> Ranking()
-    {
-        IEnumerable<Entry> entries = Phase == ChallengePhase.HighScore ? AllTimeBest() : ThisWeeksScores();
-        return
-        [
-            .. entries
-                .OrderByDescending(entry => entry.Score)
-                .ThenBy(entry => entry.Id)
-                .Select((entry, index) => new Ranked(index + 1, entry)),
-        ];
-    }
+    /// <summary>The ranking for the phase of today, as far as a request reads it.</summary>
+    public Standing Ranking() => new(this);
 
     public void Claim(long player, string tel, string name, string address) =>
         context.Database.Execute(
@@ -101,25 +144,126 @@ internal sealed class ChallengeBoard
     public bool HasClaimed(long player) =>
         context.Database.Row($"SELECT 1 FROM challenge_claims WHERE week = {ThisWeek.Number} AND player = {player}") is not null;
 
-    private IEnumerable<Entry> ThisWeeksScores() =>
-        context
-            .Database.Rows(
-                $"""
-                SELECT s.player, p.nick, s.role, s.score FROM challenge_scores s JOIN players p ON p.id = s.player
-                WHERE s.week = {ThisWeek.Number}
-                """
-            )
-            .Select(row => new Entry((long)row[0], WeeklyScores.Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3]))
-            .Concat(weeks.RivalsOf(ThisWeek, LastDay));
+    /// <summary>
+    /// Today's ranking: the games of one key of the scores (a week, or all time) and the rivals. Rank 1 is the best; ties go by id.
+    /// </summary>
+    public sealed class Standing
+    {
+        private readonly ChallengeBoard board;
+        private readonly ISql sql;
+        private readonly int key;
+        private readonly List<Entry> rivals;
 
-    private IEnumerable<Entry> AllTimeBest() =>
-        context
-            .Database.Rows(
+        public Standing(ChallengeBoard board)
+        {
+            this.board = board;
+            sql = board.context.Database;
+            IEnumerable<Entry> rivals;
+            if (board.Phase == ChallengePhase.HighScore)
+            {
+                key = AllTime;
+                rivals = board
+                    .context.Rivals.On(board.context.Today)
+                    .Select(rival => new Entry(rival.Id, rival.Nick, rival.Role, rival.Best));
+            }
+            else
+            {
+                key = board.ThisWeek.Number;
+                rivals = board.weeks.RivalsOf(board.ThisWeek, board.LastDay);
+            }
+            this.rivals = [.. rivals];
+            this.rivals.Sort(Entry.Order);
+        }
+
+        /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>.</summary>
+        public List<Ranked> Page(int offset, int limit)
+        {
+            var games = (long)offset + limit <= TopRows ? Top() : Games(offset + limit);
+            return [.. Merge(games).Skip(offset).Take(limit).Select((entry, index) => new Ranked(offset + index + 1, entry))];
+        }
+
+        private List<Entry> Top()
+        {
+            var version = sql.Row($"SELECT version FROM challenge_versions WHERE week = {key}") is [long stored] ? stored : 0;
+            if (board.tops.TryGetValue(key, out var kept) && kept.Version == version)
+                return kept.Games;
+            var games = Games(TopRows);
+            board.tops[key] = (version, games);
+            return games;
+        }
+
+        private List<Entry> Games(long count) =>
+            Games(
                 $"""
-                SELECT s.player, p.nick, p.role, MAX(s.score) FROM tournament_scores s JOIN players p ON p.id = s.player
-                GROUP BY s.player
+                SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
+                WHERE s.week = {key} ORDER BY s.score DESC, s.player LIMIT {count}
+                """
+            );
+
+        /// <summary>The game's row; null when it has no score to rank.</summary>
+        public Ranked? Of(long player)
+        {
+            var found = Games(
+                $"""
+                SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
+                WHERE s.week = {key} AND s.player = {player}
+                """
+            );
+            if (found is not [var entry])
+                return null;
+            var games = sql.Row(
+                $"""
+                SELECT count(*) FROM challenge_scores
+                WHERE week = {key} AND (score > {entry.Score} OR (score = {entry.Score} AND player < {player}))
                 """
             )
-            .Select(row => new Entry((long)row[0], WeeklyScores.Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3]))
-            .Concat(context.Rivals.On(context.Today).Select(rival => new Entry(rival.Id, rival.Nick, rival.Role, rival.Best)));
+                is [long count]
+                ? count
+                : 0;
+            return new Ranked((int)(games + rivals.Count(rival => Entry.Order(rival, entry) < 0) + 1), entry);
+        }
+
+        /// <summary><paramref name="above"/> rows above <paramref name="row"/> where there are so many, then <paramref name="row"/> and the rest of <paramref name="count"/> below.</summary>
+        public List<Ranked> Around(Ranked row, int above, int count)
+        {
+            var (score, id) = (row.Entry.Score, row.Entry.Id);
+            var before = Games(
+                $"""
+                SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
+                WHERE s.week = {key} AND (s.score > {score} OR (s.score = {score} AND s.player < {id}))
+                ORDER BY s.score, s.player DESC LIMIT {above}
+                """
+            );
+            var after = Games(
+                $"""
+                SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
+                WHERE s.week = {key} AND (s.score < {score} OR (s.score = {score} AND s.player > {id}))
+                ORDER BY s.score DESC, s.player LIMIT {count}
+                """
+            );
+            var near = Merge([.. before, row.Entry, .. after]);
+            var at = near.FindIndex(entry => entry.Id == id);
+            var first = Math.Max(1, row.Rank - above);
+            return
+            [
+                .. near.Select((entry, index) => new Ranked(row.Rank + index - at, entry))
+                    .Where(ranked => ranked.Rank >= first)
+                    .Take(count),
+            ];
+        }
+
+        // The nick is the player's as it stands; of all time, the role is too.
+        private List<Entry> Games(FormattableString query) =>
+            [
+                .. sql.Rows(query)
+                    .Select(row => new Entry((long)row[0], WeeklyScores.Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3])),
+            ];
+
+        private List<Entry> Merge(List<Entry> games)
+        {
+            List<Entry> all = [.. games, .. rivals];
+            all.Sort(Entry.Order);
+            return all;
+        }
+    }
 }

@@ -69,8 +69,9 @@ internal static class ChallengeRoutes
         var offset = request.TryInt("offset", out var askedOffset) ? (int)Math.Clamp(askedOffset, 0, int.MaxValue) : 0;
         var limit = request.TryInt("limit", out var askedLimit) ? (int)Math.Clamp(askedLimit, 0, MaxRows) : MaxRows;
         var ranking = board.Ranking();
-        var medals = Ranks.MedalsOf(weeks.Standings(new Week(board.ThisWeek.Number - 1)));
-        var me = ranking.FirstOrDefault(row => row.Entry.Id == player.Id);
+        var lastWeek = weeks.LastWeek();
+        var group = weeks.GroupOf(player.Id);
+        var me = ranking.Of(player.Id);
         object Row(Ranked row) =>
             new
             {
@@ -79,9 +80,9 @@ internal static class ChallengeRoutes
                 role = row.Entry.Role,
                 score = row.Entry.Score,
                 userid = row.Entry.Id,
-                topRank = medals.GetValueOrDefault(row.Entry.Id) is var medal and < Ranks.Count ? medal : 0,
+                topRank = lastWeek.MedalOf(row.Entry.Id, group) is var medal and < Ranks.Count ? medal : 0,
             };
-        var around = me is null ? [] : ranking.Skip(Math.Max(0, me.Rank - 1 - RowsAbove)).Take(AroundRows);
+        var around = me is null ? [] : ranking.Around(me, RowsAbove, AroundRows);
         return Envelope.Ok(
             new
             {
@@ -89,7 +90,7 @@ internal static class ChallengeRoutes
                 currole = me?.Entry.Role ?? player.Role,
                 currank = me?.Rank ?? 0,
                 curscore = me?.Entry.Score ?? 0,
-                ranklist = ranking.Skip(offset).Take(limit).Select(Row),
+                ranklist = ranking.Page(offset, limit).Select(Row),
                 beforerank = around.Select(Row),
             }
         );
@@ -135,7 +136,7 @@ internal static class ChallengeRoutes
     /// <summary>What the week's final rank wins; null for a player who did not take part.</summary>
     private static Prize? PrizeOf(ServerContext context, ChallengeBoard board, long player)
     {
-        var rank = board.Ranking().FirstOrDefault(row => row.Entry.Id == player)?.Rank ?? 0;
+        var rank = board.Ranking().Of(player)?.Rank ?? 0;
         var realPrize = SettingOverrides.Read(context.DataFolder).Any(setting => setting is (RealPrizeSetting, "1"));
         return rank switch
         {

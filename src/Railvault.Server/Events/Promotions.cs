@@ -8,8 +8,10 @@ internal static class Promotions
     private const int AfterARun = 2;
     private const int OnceADay = 1;
 
+    public static object[] For(string dataFolder, DateOnly today) => [.. DoubleCoinsFor(dataFolder), .. BoardOffers.For(today)];
+
     /// <summary>None unless the overrides ask for it: the popup sells for real money, which only a sandbox store takes.</summary>
-    public static object[] For(string dataFolder) =>
+    private static object[] DoubleCoinsFor(string dataFolder) =>
         SettingOverrides.Read(dataFolder).Contains((Switch, "true"))
             ?
             [

@@ -27,15 +27,24 @@ internal static class MonthCardRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/game/buyvip", ["userid"], request => WithPlayer(context, request, Buy));
-        routes.Signed("/game/readvip", ["userid"], request => WithPlayer(context, request, ReadCard));
-        routes.Signed("/game/readfree", ["userid"], request => WithPlayer(context, request, ReadReward));
+        routes.Signed("/game/buyvip", ["userid"], request => WithPlayer(context, request, Buy, isPaid: true));
+        routes.Signed("/game/readvip", ["userid"], request => WithPlayer(context, request, ReadCard, isRead: true));
+        routes.Signed("/game/readfree", ["userid"], request => WithPlayer(context, request, ReadReward, isRead: true));
         routes.Signed("/game/updatefree", ["userid"], request => WithPlayer(context, request, Claim));
     }
 
-    private static Answer WithPlayer(ServerContext context, Request request, Func<ISql, long, DateOnly, Answer> answer) =>
+    // What only reads takes no write lock.
+    private static Answer WithPlayer(
+        ServerContext context,
+        Request request,
+        Func<ISql, long, DateOnly, Answer> answer,
+        bool isPaid = false,
+        bool isRead = false
+    ) =>
         request.TryInt("userid", out var id) && context.Players.Ensure(id) is { } player
-            ? context.Database.Transaction(sql => answer(sql, player.Id, context.Today))
+            ? isRead
+                ? answer(context.Database, player.Id, context.Today)
+                : context.Database.Transaction(sql => answer(sql, player.Id, context.Today), isDurable: isPaid)
             : Envelope.Refuse(Codes.BadRequest);
 
     private static Answer Buy(ISql sql, long player, DateOnly today)

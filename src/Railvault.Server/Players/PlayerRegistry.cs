@@ -127,8 +127,15 @@ internal sealed class PlayerRegistry
     }
 
     public Player? FindByToken(string token) =>
-        token.Length == TokenHexDigits && database.Row($"SELECT player FROM player_tokens WHERE hash = {Hash(token)}") is [long id]
-            ? Find(id)
+        token.Length == TokenHexDigits
+        && database.Row(
+            $"""
+            SELECT p.id, p.nick, p.role, p.grade, p.best, p.games FROM player_tokens t JOIN players p ON p.id = t.player
+            WHERE t.hash = {Hash(token)}
+            """
+        )
+            is { } row
+            ? Read(row)
             : null;
 
     private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Railvault.Server.Road;
 
 /// <summary>
@@ -57,7 +59,12 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
     /// The player whose access token the request carries; null without a valid one, and null when the form's "userid" names another
     /// player, so that no game can act for another with a token of its own.
     /// </summary>
-    public Players.Player? TokenPlayer { get; } =
+    /// <remarks>Looked up when first asked for, since most routes prove themselves otherwise.</remarks>
+    public Players.Player? TokenPlayer => (tokenPlayer ??= new(FindTokenPlayer())).Value;
+
+    private StrongBox<Players.Player?>? tokenPlayer;
+
+    private Players.Player? FindTokenPlayer() =>
         http.Headers.Authorization.ToString() is var authorization
         && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
         && context.Players.FindByToken(authorization[TokenPrefix.Length..]) is { } holder

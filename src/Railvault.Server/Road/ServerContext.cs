@@ -1,12 +1,14 @@
 namespace Railvault.Server.Road;
 
 /// <summary>What every feature of the game server stands on: its database, its secrets, its clock and its players.</summary>
-internal sealed class ServerContext
+internal sealed class ServerContext : IDisposable
 {
     public ServerContext(string dataFolder, Secrets secrets, TimeProvider clock)
     {
         (DataFolder, Secrets, Clock) = (dataFolder, secrets, clock);
-        Database = new Database(Path.Combine(dataFolder, "game.db"));
+        // Scores, friends and backups: the last moments of them before a power cut may be lost, which lets a commit skip the wait
+        // for the disk. What was paid for is committed durably all the same; the accounts' Bramblets live in a durable file.
+        Database = new Database(Path.Combine(dataFolder, "game.db"), isDurable: false);
         Players = new Players.PlayerRegistry(this);
         Rivals = new Players.Rivals(secrets.RequestSalt);
     }
@@ -25,4 +27,6 @@ internal sealed class ServerContext
     public DateTimeOffset Now => Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(8));
 
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
+
+    public void Dispose() => Database.Dispose();
 }

@@ -29,16 +29,15 @@ internal static class TournamentRoutes
     {
         if (AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
-        var week = weeks.ThisWeek;
-        var standings = weeks.Standings(week, player.Id);
-        var lastWeek = weeks.Standings(new Week(week.Number - 1));
-        var lastMedals = Ranks.MedalsOf(lastWeek);
+        var group = weeks.GroupOf(player.Id);
+        var standings = weeks.Standings(group, player);
+        var lastWeek = weeks.LastWeek();
         var secondsLeft = weeks.SecondsLeft();
         return Envelope.Ok(
             new
             {
                 num = standings.Count,
-                week = WeeklyScores.WireNumber(week),
+                week = WeeklyScores.WireNumber(weeks.ThisWeek),
                 limitTime = secondsLeft,
                 day = (int)Math.Ceiling(secondsLeft / 86_400.0),
                 list = new
@@ -50,31 +49,37 @@ internal static class TournamentRoutes
                         score = entry.Score,
                         nick = entry.Nick,
                         role = entry.Role,
-                        topRank = lastMedals.GetValueOrDefault(entry.Id),
+                        topRank = lastWeek.MedalOf(entry.Id, group),
                     }),
                 },
                 oldlist = new
                 {
-                    info = lastWeek.Select(entry => new
-                    {
-                        userid = entry.Id,
-                        score = entry.Score,
-                        topRank = lastMedals[entry.Id],
-                    }),
+                    info = lastWeek
+                        .Standings(group)
+                        .Select(entry => new
+                        {
+                            userid = entry.Id,
+                            score = entry.Score,
+                            topRank = lastWeek.MedalOf(entry.Id, group),
+                        }),
                 },
             }
         );
     }
 
+    // One transaction for the tournament and the challenge: one wait for the write lock, one commit.
     private static Answer Submit(ServerContext context, WeeklyScores weeks, Challenge.ChallengeBoard challenge, Request request)
     {
         if (AskingGame(context, request) is not { } player || !request.TryInt("score", out var score) || score is < 0 or > int.MaxValue)
             return Envelope.Refuse(Codes.BadRequest);
         var role = Roles.Valid(request["role"]) ?? player.Role;
-        var before = weeks.ScoreOf(weeks.ThisWeek, player.Id) ?? -1;
-        weeks.Record(player.Id, score, role);
-        var beatChallenge = challenge.Record(player.Id, score, role);
-        return score > before || beatChallenge ? Envelope.Ok() : Envelope.Refuse(NotABest, "not a best");
+        var (isBest, beatChallenge) = context.Database.Transaction(sql =>
+        {
+            var before = weeks.ScoreOf(sql, player.Id);
+            weeks.Record(sql, player.Id, score, role, hasScore: before is not null);
+            return (score > (before ?? -1), challenge.Record(sql, player.Id, score, role));
+        });
+        return isBest || beatChallenge ? Envelope.Ok() : Envelope.Refuse(NotABest, "not a best");
     }
 
     private static Answer Register(ServerContext context, Request request)

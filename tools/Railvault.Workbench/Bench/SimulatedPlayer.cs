@@ -28,6 +28,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     public const string FriendList = "friendList";
     public const string PlayerData = "playerData";
 
+    /// <summary>The kinds that a player sends once, to sign in and to befriend its neighbour, before it plays.</summary>
+    public static readonly string[] SigningIn = [Guest, TokenLogin, Register, AddFriend];
+
     /// <summary>The kinds that change nothing on the server.</summary>
     public static readonly string[] Reads = [TokenLogin, Tournament, Challenge, ChallengeRank, FriendList, PlayerData];
 
@@ -93,9 +96,13 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         }
         await everyoneSignedIn;
         await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
-        // One of each kind first, so that however slow the machine, every kind is measured and checked.
+        // One of each kind first, so that however slow the machine, every kind is measured and checked; paced as the rest, so that the
+        // crowd does not ask for everything at once.
         foreach (var (kind, _) in Steps)
+        {
+            await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
             await Step(kind);
+        }
         while (Stopwatch.GetTimestamp() < until)
         {
             await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));

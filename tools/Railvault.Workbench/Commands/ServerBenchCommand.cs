@@ -7,13 +7,18 @@ using Railvault.Server;
 namespace Railvault.Workbench;
 
 /// <summary>
-/// The game server alone, on a temporary data folder and loopback, under a crowd of simulated players. It prints the requests a second
+/// The game server alone, as a program of its own on a temporary data folder and loopback, under a crowd of simulated players, bounded
+/// in number and in time. It prints the requests a second
 /// and each kind's latency, and checks that every run, score and Bramblet that the players sent is in the server's tables and replies
 /// once. A figure over its budget is named but is no fault, since times depend on the machine; an error, a loss or a double is a fault.
 /// </summary>
 public sealed class ServerBenchCommand : WorkbenchCommand
 {
     private const double MostP99Ms = 20;
+
+    // What one machine's loopback and a bench's patience bear.
+    private const int MostPlayers = 20_000;
+    private const int MostSeconds = 600;
 
     // The first address of 127.0.0.0/8 that a simulated sender uses; the server listens on 127.0.0.1.
     private const int FirstSenderAddress = 2;
@@ -58,16 +63,27 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
     public static void Drive(int playerCount, int seconds, int pauseMs, int senders, Report report)
     {
-        var count = Math.Max(2, playerCount);
+        var count = Math.Clamp(playerCount, 2, MostPlayers);
         var folder = Directory.CreateTempSubdirectory("railvault-serverbench-");
         try
         {
-            var secrets = Secrets.Create();
-            using (var server = LocalServer.Start(folder.FullName, secrets, TimeProvider.System))
+            var secrets = Secrets.LoadOrCreate(folder.FullName);
+            using (var server = ServerProcess.Start(folder.FullName))
             {
+                Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
                 var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
-                var played = Play(crowd, seconds, Math.Max(2, pauseMs));
+                var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
+                var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), Math.Max(2, pauseMs));
+                var (serverTime, driverTime) = (
+                    server.ProcessorTime - serverBefore,
+                    Process.GetCurrentProcess().TotalProcessorTime - driverBefore
+                );
                 Measure(crowd, played, report);
+                // What the server spent, which a busy machine slows less than it slows the answers.
+                var requests = (int)report["requests"]!;
+                report["serverCpuMsPerRequest"] = Math.Round(serverTime.TotalMilliseconds / Math.Max(1, requests), 3);
+                report["serverCores"] = Math.Round(serverTime.TotalSeconds / played.All, 2);
+                report["driverCores"] = Math.Round(driverTime.TotalSeconds / played.All, 2);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
             }
@@ -94,33 +110,44 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         ];
     }
 
-    /// <summary>Seconds from the first request to the last.</summary>
-    private static double Play(List<SimulatedPlayer> crowd, int seconds, int pauseMs)
+    /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in to the last.</summary>
+    private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, int pauseMs)
     {
         var start = Stopwatch.GetTimestamp();
         var until = start + (long)(seconds * Stopwatch.Frequency);
         // Each asks its neighbour to be friends, so that the friends lists hold somebody.
         using var signedIn = new CountdownEvent(crowd.Count);
-        var everyoneSignedIn = Task.Run(signedIn.Wait);
+        var playing = start;
+        var everyoneSignedIn = Task.Run(() =>
+        {
+            signedIn.Wait();
+            playing = Stopwatch.GetTimestamp();
+        });
         var games = crowd.Select(
             (player, index) =>
                 Task.Run(() => player.Play(until, pauseMs, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
         );
         Task.WaitAll([.. games]);
-        return Stopwatch.GetElapsedTime(start).TotalSeconds;
+        return (Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(playing).TotalSeconds);
     }
 
-    private static void Measure(List<SimulatedPlayer> crowd, double seconds, Report report)
+    /// <remarks>
+    /// The rates and the two latencies that the budget speaks of are the playing crowd's: the signing in, every player at once and each
+    /// only once, is shown in its own rows.
+    /// </remarks>
+    private static void Measure(List<SimulatedPlayer> crowd, (double All, double Playing) seconds, Report report)
     {
         var exchanges = crowd.SelectMany(player => player.Exchanges).ToList();
-        var reads = exchanges.Where(exchange => SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
-        var writes = exchanges.Where(exchange => !SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
+        var played = exchanges.Where(exchange => !SimulatedPlayer.SigningIn.Contains(exchange.Kind)).ToList();
+        var reads = played.Where(exchange => SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
+        var writes = played.Where(exchange => !SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
         report["players"] = crowd.Count;
-        report["seconds"] = Math.Round(seconds, 1);
+        report["seconds"] = Math.Round(seconds.All, 1);
+        report["playingSeconds"] = Math.Round(seconds.Playing, 1);
         report["requests"] = exchanges.Count;
-        report["requestsPerSecond"] = Math.Round(exchanges.Count / seconds);
-        report["readsPerSecond"] = Math.Round(reads.Count / seconds);
-        report["writesPerSecond"] = Math.Round(writes.Count / seconds);
+        report["requestsPerSecond"] = Math.Round(played.Count / seconds.Playing);
+        report["readsPerSecond"] = Math.Round(reads.Count / seconds.Playing);
+        report["writesPerSecond"] = Math.Round(writes.Count / seconds.Playing);
         report["readP99Ms"] = P99(reads);
         report["writeP99Ms"] = P99(writes);
         report["errors"] = exchanges.Count(exchange => !exchange.IsAnswered);

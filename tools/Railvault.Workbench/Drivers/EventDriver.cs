@@ -4,7 +4,8 @@ namespace Railvault.Workbench;
 public static class EventDriver
 {
     /// <summary>Starts an event that began yesterday and ends with the given number of days, today included.</summary>
-    public static void StartEvent(this HeadlessApp app, RVEventType type, string item = "", int days = 3)
+    /// <param name="greets">Whether its popup may still offer itself; otherwise it counts as offered already.</param>
+    public static void StartEvent(this HeadlessApp app, RVEventType type, string item = "", int days = 3, bool greets = false)
     {
         app.App.MakeCurrent();
         var today = DateTime.UnixEpoch.AddSeconds(RVEventsManagerController.GetUnixCurrentTimestamp());
@@ -14,6 +15,8 @@ public static class EventDriver
         settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_VALUE, item);
         settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_START, $"{today.AddDays(-1):yyyyMMdd}");
         settings.Override(RVEventsManagerController.ONLINE_SETTING_EVENT_END, $"{today.AddDays(days):yyyyMMdd}");
+        if (!greets)
+            PlayerInfo.Instance.lastTimeEventPopupHasBeenForcedShown = 1;
         RVEventsManagerController.instance.StartEventTimer();
     }
 }

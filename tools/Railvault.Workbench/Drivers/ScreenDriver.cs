@@ -98,6 +98,9 @@ public static class ScreenDriver
         public void ReachGameOver(int score, int coins, Game.GameMode mode = Game.GameMode.Classic, int meters = 0)
         {
             app.AdvanceUntil(() => app.TopScreen is not null);
+            // A player closes whatever greets them before starting.
+            while (app.Screens.isShowingPopup && app.TopScreen == UIScreens.FRONT_SCREEN)
+                app.Screens.ClosePopup();
             Game.StartGame(UIButtonGame.GameMessage.StartNewRun, mode);
             app.Step();
             app.AdvanceUntil(() => Game.Instance.CharacterState is Running);

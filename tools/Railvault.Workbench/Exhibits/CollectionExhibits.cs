@@ -42,9 +42,17 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP, "board", Event(RVEventType.SpecialPowerBoard, bouncer)),
             Popup(UIScreens.EVENTS_POPUP, "character", Event(RVEventType.ExpiredLimitedCharacter, kim)),
             Popup(UIScreens.EVENTS_POPUP, "boxes", game => game.StartEvent(RVEventType.SuperMysteryBox)),
+            Popup(UIScreens.EVENTS_POPUP, "jackpot", game => game.StartEvent(RVEventType.BiggerJackpot)),
+            Popup(UIScreens.EVENTS_POPUP, "lucky-dip", game => game.StartEvent(RVEventType.MysteryPowerup)),
+            Popup(UIScreens.EVENTS_POPUP, "character-day", Event(RVEventType.CharacterDay, frank)),
+            Popup(UIScreens.EVENTS_POPUP, "limited-board", Event(RVEventType.ExpiredLimitedBoard, kitty)),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "spelling", Letters("RE")),
             Popup(UIScreens.EVENTS_POPUP2, "return", ReturnOffer),
             ScreenExhibit.Of("return-offer-confirm", ConfirmReturnOffer),
+            Popup(UIScreens.RVEVENTSPOPUPAD, "coins", BoardOffer(useCoins: 1)),
+            Popup(UIScreens.RVEVENTSPOPUPAD, "money", BoardOffer(useCoins: 0)),
+            StarsLit(UIScreens.DRAGON_POPUP),
+            StarsLit(UIScreens.MONKEY_KING_POPUP),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "next", Letters("RE", skips: 2)),
         ];
 
@@ -70,6 +78,17 @@ public sealed class CollectionExhibits : IExhibitSource
 
     private static Exhibit Popup(PopupKey popup, string look, Action<HeadlessGame> arrange) =>
         ScreenExhibit.Of($"{popup}-{look}", arrange + (game => game.OpenPopup(popup)));
+
+    /// <summary>Long enough after the popup opens for its first star to light.</summary>
+    private static Exhibit StarsLit(PopupKey popup) =>
+        ScreenExhibit.Of(
+            popup,
+            game =>
+            {
+                game.OpenPopup(popup);
+                game.Advance(0.5f);
+            }
+        );
 
     private static Action<HeadlessGame> Event(RVEventType type, Enum item) => game => game.StartEvent(type, $"{item}");
 
@@ -132,4 +151,11 @@ public sealed class CollectionExhibits : IExhibitSource
         );
         CharactersAdPopup.shared.shouldCallShow = true;
     }
+
+    /// <summary>The server advertises three boards, sold for coins or for money.</summary>
+    private static Action<HeadlessGame> BoardOffer(int useCoins) =>
+        _ =>
+            PopupManager.instance.LoadData(
+                $$"""{"code":0,"data":[{"type":"2","popPlace":1,"frequency":1,"useCoins":{{useCoins}},"BoardType":"hotrod#panda#teleboard"}]}"""
+            );
 }

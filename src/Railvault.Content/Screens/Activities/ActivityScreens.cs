@@ -11,7 +11,6 @@ public static class ActivityScreens
             var name in new[]
             {
                 UIScreens.NEW_ACTIVITY,
-                UIScreens.VALENTINE_ACTIVITY,
                 UIScreens.COLLECT_GREAT_WALL_ACTIVITY,
                 UIScreens.COLLECT_ACTIVITY_POPUP,
             }
@@ -19,6 +18,7 @@ public static class ActivityScreens
             library.AddPopup(name, Create);
         library.AddPopup(UIScreens.SCORE_ACTIVITY_POPUP, ScoreActivityTemplate.Create);
         library.AddPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, PartnerActivityTemplate.Create);
+        library.AddPopup(UIScreens.VALENTINE_ACTIVITY, ValentinePopupTemplate.Create);
     }
 
     private static Node Create()

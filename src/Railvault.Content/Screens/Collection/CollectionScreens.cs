@@ -12,6 +12,9 @@ public static class CollectionScreens
         library.AddPopup(UIScreens.EVENTS_POPUP, EventPopupTemplate.Create);
         library.AddPopup(UIScreens.CHARACTER_NAME_EVENT_POPUP, LettersPopupTemplate.Create);
         library.AddPopup(UIScreens.EVENTS_POPUP2, ReturnOfferPopupTemplate.Create);
+        library.AddPopup(UIScreens.RVEVENTSPOPUPAD, AdBoardPopupTemplate.Create);
+        library.AddPopup(UIScreens.DRAGON_POPUP, PromotionPopupTemplates.Dragon);
+        library.AddPopup(UIScreens.MONKEY_KING_POPUP, PromotionPopupTemplates.MonkeyKing);
     }
 
     private static Node Crew()

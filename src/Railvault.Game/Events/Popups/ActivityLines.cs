@@ -7,9 +7,6 @@ internal static class ActivityLines
         kind switch
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => SpecificActivity.Instance.items.Select(Target),
-            SpecificActivitySystem.ActivityItems => ActivityData.Instance.ActivityPrize.Select(
-                (tier, index) => Tier(tier, isTop: index == ActivityData.Instance.ActivityPrize.Length - 1)
-            ),
             SpecificActivitySystem.CollectModels => CollectActivityAssets.Instance.CollectModelList.Select(Part),
             // No ladder: the rules say what counts.
             _ => [],
@@ -27,14 +24,6 @@ internal static class ActivityLines
             Reached(target.hasFinished)
         );
     }
-
-    // The top place of the ladder, the last that the list filled, names its prize in words of its own.
-    private static (string, string, string) Tier(ActivityPrize tier, bool isTop) =>
-        (
-            $"× {tier.ModelsNum}",
-            isTop ? Strings.Get(StringID.VALENVTINE_REWARD, tier.rewardKeysNum) : Keys(tier.rewardKeysNum),
-            Reached(PlayerInfo.Instance.curActivityItemNum >= tier.ModelsNum)
-        );
 
     // How many of the part the server holds for the player.
     private static (string, string, string) Part(CollectModelItem part, int index) =>

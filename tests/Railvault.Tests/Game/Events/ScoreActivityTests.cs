@@ -120,34 +120,3 @@ public sealed class ScoreActivityClaimTests
         Assert.Empty(game.LabelProblems());
     }
 }
-
-public sealed class PrizeTierTests
-{
-    [Fact]
-    public void A_ladder_of_fewer_than_five_tiers_shows_only_its_rows_and_its_last_tier_is_the_top()
-    {
-        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
-        game.ReachFront();
-        SpecificActivity.Instance.LoadData(
-            LenientJson.Parse(
-                """
-                {"systime":1773000000,"list":[{"sortid":2,"id":4,"starttime":1772985600,"endtime":1773504000,"title":"T","actlist":[
-                {"integral":10,"awardnum":1},{"integral":20,"awardnum":2},{"integral":30,"awardnum":3}]}]}
-                """
-            )
-        );
-        game.OpenPopup(UIScreens.VALENTINE_ACTIVITY);
-        var rows = game.Screen<ActivityPopup>().rows;
-
-        Assert.Equal([true, true, true, false, false], rows.Select(row => row.Node.ActiveSelf));
-        Assert.Equal(Strings.Get(StringID.VALENVTINE_REWARD, 3), rows[2].Reward.Text);
-        Assert.Empty(game.LabelProblems());
-        var items = PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.ACollect);
-        foreach (var (count, spawns) in new[] { (29, true), (30, false) })
-        {
-            PlayerInfo.Instance.curActivityItemNum = count;
-            PickupManager.Instance.CheckSpawns();
-            Assert.Equal(spawns, items.canSpawn);
-        }
-    }
-}

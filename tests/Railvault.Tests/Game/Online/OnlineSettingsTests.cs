@@ -83,16 +83,19 @@ public class OnlineSettingsTests
         {
             game.Clock.Advance(TimeSpan.FromDays(7));
             Download(game);
-            if (!missing.Remove(RVEventsManagerController.ActiveEventType()) || !RVEventsManagerController.instance.IsAnyEventActive())
-                continue;
-            var popup =
-                RVEventsManagerController.ActiveEventType() == RVEventType.CharacterName
-                    ? UIScreens.CHARACTER_NAME_EVENT_POPUP
-                    : UIScreens.EVENTS_POPUP;
-            game.OpenPopup(popup);
-            Assert.Equal(popup, game.Popup);
-            Assert.Empty(game.LabelProblems());
-            game.Screens.ClosePopup();
+            var type = RVEventsManagerController.ActiveEventType();
+            if (missing.Remove(type) && RVEventsManagerController.instance.IsAnyEventActive())
+            {
+                // Each new event greets the player at the front screen with its popup.
+                var popup = RVEventsPopup.PopupOf(type);
+                game.AdvanceUntil(() => game.Popup == popup);
+                game.Advance(1);
+                Assert.Equal(popup, game.Popup);
+                Assert.Empty(game.LabelProblems());
+            }
+            while (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+            game.Advance(1);
         }
 
         Assert.Empty(missing);

@@ -100,6 +100,9 @@ public static partial class UIScreens
     public static PopupKey EVENTS_POPUP => new("EventsPopup");
     public static PopupKey EVENTS_POPUP2 => new("EventsPopup2");
     public static PopupKey CHARACTER_NAME_EVENT_POPUP => new("CharacterNameEventPopup");
+    public static PopupKey RVEVENTSPOPUPAD => new("EventsPopupAd");
+    public static PopupKey MONKEY_KING_POPUP => new("MonkeyKingPopup");
+    public static PopupKey DRAGON_POPUP => new("DragonPopup");
     public static PopupKey NEW_ACTIVITY => new("NewActivityPopup");
     public static PopupKey VALENTINE_ACTIVITY => new("ValenvtineActivityPopup");
     public static PopupKey SCORE_ACTIVITY_POPUP => new("ScoreActivityPopup");
@@ -140,9 +143,6 @@ public static partial class UIScreens
     public const string AD_HOME_POPUP = "ADHomePopup";
     public const string BOARD_AD_POPUP = "TeleboardAdPopup";
     public const string WEIXIN_ATTENTION_HOWTOGET_POPUP = "WeiXinAttentionHowToGetPopup";
-    public const string RVEVENTSPOPUPAD = "EventsPopupAd";
-    public const string MONKEY_KING_POPUP = "MonkeyKingPopup";
-    public const string DRAGON_POPUP = "DragonPopup";
     public const string MarqueePopup = "Marquee";
     public const string ACTIVITY_CENTER_UI = "ActivityCenterUI";
     public const string ACTIVITY_POPUP = "ActivityPopup";

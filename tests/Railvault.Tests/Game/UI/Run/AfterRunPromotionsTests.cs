@@ -5,7 +5,9 @@ namespace Railvault.Tests.UI;
 public sealed class AfterRunPromotionsTests : IDisposable
 {
     private const string DoubleCoins = "DoubleCoinPopup";
-    private const string Board = UIScreens.RVEVENTSPOPUPAD;
+
+    // The name of the board offer, in the rotation.
+    private const string Board = "EventsPopupAd";
 
     private readonly TestGame game = new(prepare: ScreenDriver.AsReturningPlayer);
     private readonly AfterRunPromotions promotions = new();

@@ -1,0 +1,57 @@
+using Railvault.Content.Props;
+
+namespace Railvault.Content.Screens;
+
+/// <summary>The heart-collecting activity's popup: a heart over its rays, the hearts gathered so far, and the prize tiers.</summary>
+internal static class ValentinePopupTemplate
+{
+    private const int Tiers = 5;
+    private const float BarWidth = 200;
+
+    public static Node Create()
+    {
+        var dates = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
+        var subtitle = Kit.Paragraph("", style: TextStyle.Heading);
+        var heart = PropModels.Pickup(PickupLook.Heart).At(0, -6).Scaled(3.4f).Turned(0, 200, 0);
+        var stage = Kit.Box(150, 84, Kit.Rays(150, Tone.Close.WithAlpha(0.55f)), Kit.Glow(96, Tone.Lemon), heart)
+            .Holding(Kit.Sparkle(16).At(-56, 22), Kit.Sparkle(12, delay: 0.4f).At(58, -10));
+        var bar = Kit.Bar(BarWidth, 20, Tone.Close);
+        var gauge = Kit.Row(6, Kit.Icon(Icons.Heart, 28), bar);
+        var rows = Enumerable.Range(0, Tiers).Select(Tier).ToList();
+        var ladder = Kit.WellColumn(PopupFrame.ContentWidth, 2, [.. rows.Select(row => row.Node)]);
+        var frame = Kit.Popup("", dates, stage, subtitle, gauge, ladder, Kit.OkButton().OnClick(Close));
+        return frame.DrivenBy(
+            new ValenvtineActivityPopup
+            {
+                mainTitle = frame.Title,
+                mainSubtitle = subtitle,
+                valentineTimeTile = dates,
+                heartProgressSlider = bar.Bar,
+                heartProgressFg = bar.Bar.Foreground,
+                heartProgressText = bar.Label,
+                tiers = rows,
+            }
+        );
+    }
+
+    private static void Close() => UIScreenController.Instance.ClosePopup();
+
+    private static ValenvtineActivityPopup.Tier Tier(int index)
+    {
+        var hearts = Kit.TextBox("", 60, 22, TextStyle.Body);
+        var keys = Kit.TextBox("", 50, 22, TextStyle.Body);
+        hearts.Align = keys.Align = Align.Start;
+        var reached = Kit.Icon(Icons.Tick, 20);
+        var row = Kit.Row(
+                6,
+                Kit.Icon(Icons.Heart, 20),
+                hearts,
+                Kit.Icon(Icons.ArrowRight, 14),
+                Kit.Icon(Icons.Key, 20),
+                keys,
+                Kit.Box(22, 22, reached)
+            )
+            .Named($"Tier{index}");
+        return new(row.Node, hearts, keys, reached.Node);
+    }
+}

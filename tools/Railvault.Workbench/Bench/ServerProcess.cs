@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Net;
+using Railvault.Server;
+
+namespace Railvault.Workbench;
+
+/// <summary>
+/// The game server as a program of its own on loopback, as it is deployed: what drives it shares neither its process, nor its
+/// threads, nor its collector. It is ended when disposed.
+/// </summary>
+public sealed class ServerProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly Task<string> errors;
+
+    private ServerProcess(Process process, string address)
+    {
+        (this.process, Address) = (process, address);
+        errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.ReadToEndAsync();
+    }
+
+    /// <summary>With its scheme and port, and no trailing slash.</summary>
+    public string Address { get; }
+
+    public int Id => process.Id;
+
+    /// <summary>The processor time that the server has taken so far, on every core.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>Starts the server on <paramref name="dataFolder"/> and returns once it answers.</summary>
+    /// <param name="arguments">More of the server's options.</param>
+    public static ServerProcess Start(string dataFolder, params string[] arguments)
+    {
+        int port;
+        using (var probe = LocalServer.Reserve())
+            port = ((IPEndPoint)probe.LocalEndPoint!).Port;
+        var address = $"http://127.0.0.1:{port}";
+        string[] options = ["--data", dataFolder, "--urls", address, "--message-port", "0", .. arguments];
+        var start = new ProcessStartInfo("dotnet", [typeof(LocalServer).Assembly.Location, .. options])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var server = new ServerProcess(Process.Start(start)!, address);
+        try
+        {
+            server.WaitUntilServing();
+        }
+        catch
+        {
+            server.Dispose();
+            throw;
+        }
+        return server;
+    }
+
+    private void WaitUntilServing()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(5) };
+        var started = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            if (process.HasExited)
+                throw new InvalidOperationException($"The server ended at its start: {errors.Result.Trim()}");
+            try
+            {
+                using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, Address));
+                return;
+            }
+            catch (HttpRequestException) when (Stopwatch.GetElapsedTime(started) < Patience)
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
