@@ -11,35 +11,16 @@ public sealed class EightWeeksTests : IDisposable
     private const string Open = "|......|......|";
     private const int Weeks = 8;
 
-    private readonly ActivityServer server;
+    private readonly ServerWeeks weeks = new(prepare: () => TrackScene.UseOnly(Open, Open, Open), sandboxStore: true);
     private readonly TestGame game;
 
     public EightWeeksTests()
     {
-        game = new TestGame(
-            // A store that takes every payment at once, for the items that events sell.
-            settings: HeadlessGame.DefaultSettings with
-            {
-                Offline = false,
-                ServerAddress = "http://127.0.0.1:9",
-                SandboxStore = true,
-            },
-            prepare: () =>
-            {
-                ScreenDriver.AsReturningPlayer();
-                TrackScene.UseOnly(Open, Open, Open);
-            }
-        );
-        server = new ActivityServer(game.Clock.GetUtcNow());
-        server.Serve();
+        game = weeks.Game;
         (Player.amountOfCoins, Player.amountOfKeys) = (2_000_000, 1000);
     }
 
-    public void Dispose()
-    {
-        game.Dispose();
-        server.Dispose();
-    }
+    public void Dispose() => weeks.Dispose();
 
     /// <summary>
     /// One kind: how to tell that it runs, the popup it opens and how, the pickups it puts in the run, the reward and its second try,
@@ -283,33 +264,18 @@ public sealed class EightWeeksTests : IDisposable
         return $"{owned} {Player.amountOfCoins} {Player.amountOfKeys} {Player.inAppPurchaseRMB}";
     }
 
-    // The week's settings and activity list, as the game fetches them, until the kind is the week's.
+    // The week's settings, offers and activity list, as the running game fetches them, until the kind is the week's.
     private void ComeRound(Row row)
     {
-        for (var week = 0; week < Weeks; week++)
+        weeks.Fetch();
+        for (var week = 1; !row.IsCurrent(); week++)
         {
-            Fetch();
-            if (row.IsCurrent())
-                return;
-            game.Clock.Advance(TimeSpan.FromDays(7));
-            server.Clock.Advance(TimeSpan.FromDays(7));
+            Assert.True(week < Weeks, "The kind did not come round in eight weeks.");
+            weeks.NextWeek(restart: false);
         }
-        Assert.Fail("The kind did not come round in eight weeks.");
     }
 
-    private void Fetch()
-    {
-        OnlineSettings.instance.DownloadNow();
-        game.Advance(0.5f);
-        var done = false;
-        void Finished() => done = true;
-        ActivityDataManager.instance.AddOnFinishedDownloadingOnlineSettingsHandler(Finished);
-        ActivityDataManager.instance.DownloadNow();
-        game.AdvanceUntil(() => done);
-        ActivityDataManager.instance.RemoveOnFinishedDownloadingOnlineSettingsHandler(Finished);
-        RVEventsManagerController.instance.StartEventTimer();
-        game.Advance(0.5f);
-    }
+    private void Fetch() => weeks.Fetch();
 
     private void AssertPickupsLie(Row row)
     {

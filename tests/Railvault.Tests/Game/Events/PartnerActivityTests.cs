@@ -5,27 +5,15 @@ namespace Railvault.Tests.Events;
 /// <summary>The partner video activity against the server: fragments handed in after runs, and cards exchanged for them.</summary>
 public sealed class PartnerActivityTests : IDisposable
 {
-    private readonly ActivityServer server = new(
-        new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero),
-        kind: SpecificActivitySystem.PartnerVideo
-    );
+    private readonly ServerWeeks weeks = new(kind: SpecificActivitySystem.PartnerVideo);
 
-    public void Dispose() => server.Dispose();
+    public void Dispose() => weeks.Dispose();
 
     private static YoukuActivityManager Partner => YoukuActivityManager.Instance;
 
     private TestGame OnTheServer()
     {
-        var game = new TestGame(
-            settings: HeadlessGame.DefaultSettings with
-            {
-                Offline = false,
-                ServerAddress = server.Server.Address,
-            },
-            prepare: ScreenDriver.AsReturningPlayer
-        );
-        server.Serve();
-        ActivityDataManager.instance.DownloadNow();
+        var game = weeks.Game;
         game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.PartnerVideo);
         return game;
     }
@@ -33,7 +21,7 @@ public sealed class PartnerActivityTests : IDisposable
     [Fact]
     public void Fragments_handed_in_after_runs_buy_a_card_once_and_the_server_keeps_the_count()
     {
-        using var game = OnTheServer();
+        var game = OnTheServer();
         Assert.True(Partner.IsActivityActive);
         Assert.Equal(PartnerRoutes.Weight / 100000f, Partner.probability, 5);
         Assert.Equal(YoukuActivityManager.CardIds, Partner.listYoukuCards.Select(card => card.id));
@@ -65,7 +53,7 @@ public sealed class PartnerActivityTests : IDisposable
     [Fact]
     public void The_popup_opens_only_the_cards_that_the_fragments_reach_and_a_list_without_goods_shows_no_card()
     {
-        using var game = OnTheServer();
+        var game = OnTheServer();
         Partner.LoadData(LenientJson.Parse("""{"collectNum":30,"goods":{"2003":{"exchangeNum":60,"limitNum":0}}}"""));
         game.ReachFront();
         game.OpenPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP);
