@@ -57,12 +57,13 @@ public sealed class ServerWeeks : IDisposable
             Fetch();
     }
 
-    /// <summary>Rereads the settings, the offers and the activity list, as the game does when it starts.</summary>
+    /// <summary>Rereads the settings, the promotions and the activity list, as the game does when it starts.</summary>
     public void Fetch()
     {
         var done = false;
         void Finished() => done = true;
         OnlineSettings.instance.DownloadNow();
+        PopupManager.instance.DownloadNow();
         ActivityDataManager.instance.AddOnFinishedDownloadingOnlineSettingsHandler(Finished);
         ActivityDataManager.instance.DownloadNow();
         Game.AdvanceUntil(() => done);

@@ -199,13 +199,83 @@ public sealed class EightWeeksTests : IDisposable
         ),
     };
 
-    public static TheoryData<string> KindNames => [.. Kinds.Keys];
+    // The promotions that the server's weeks take turns with.
+    private static readonly Dictionary<string, Row> Offers = new()
+    {
+        ["offer boards"] = new(
+            () => PopupManager.instance.EntriesOf(PopupManager.PopType.Hoverboards).Any(),
+            UIScreens.RVEVENTSPOPUPAD,
+            _ => ShowBoardOffer(),
+            [],
+            [],
+            test =>
+            {
+                ShowBoardOffer();
+                test.game.Advance(1);
+                Bought = $"{RVEventsPopupAd.mCurrentType}";
+                test.game.Press("Buy");
+                test.Settle();
+            },
+            // The offer takes the other boards in turn, never the bought one again.
+            test =>
+            {
+                for (var showing = 0; showing < 3; showing++)
+                {
+                    ShowBoardOffer();
+                    test.game.Advance(1);
+                    Assert.NotEqual(Bought, $"{RVEventsPopupAd.mCurrentType}");
+                    test.Settle();
+                }
+            },
+            () =>
+                $"{Bought} {EnumNames<Hoverboards.BoardType>.TryParseIgnoringCase(Bought, out var board) && Player.isHoverboardUnlocked(board)} {Player.amountOfCoins}"
+        ),
+        ["offer return character"] = new(
+            () => PopupManager.instance.EntriesOf(PopupManager.PopType.Characters).Any() && CharactersAdManager.IsAnyEventActive(),
+            UIScreens.EVENTS_POPUP2,
+            game => game.Screen<FrontScreen>().OnClickEventsPopup2(),
+            [],
+            [],
+            test =>
+            {
+                test.game.Screen<FrontScreen>().OnClickEventsPopup2();
+                test.game.Advance(1);
+                Bought = CharactersAdManager.LastTimeShownReturnCharacter ?? "";
+                test.game.Press("GoToItem");
+                test.Settle();
+            },
+            // The bought character leaves the offer's turns.
+            test =>
+            {
+                test.game.BackOutToFront();
+                test.game.Screen<FrontScreen>().OnClickEventsPopup2();
+                test.game.Advance(1);
+                Assert.NotEqual(Bought, CharactersAdManager.LastTimeShownReturnCharacter, StringComparer.OrdinalIgnoreCase);
+                test.Settle();
+            },
+            () =>
+                $"{Bought} {EnumNames<Characters.CharacterType>.TryParseIgnoringCase(Bought, out var character) && Player.IsCollectionComplete(character)} {Player.amountOfCoins}"
+        ),
+    };
+
+    public static TheoryData<string> KindNames => [.. Kinds.Keys, .. Offers.Keys];
+
+    private static Row RowOf(string name) => Kinds.TryGetValue(name, out var row) ? row : Offers[name];
+
+    // The item that a row bought, by its name; empty before.
+    private static string Bought = "";
+
+    private static void ShowBoardOffer()
+    {
+        RVEventsPopupAd.shared.shouldCallShow = true;
+        RVEventsPopupAd.ShowIfNeeded();
+    }
 
     [Theory]
     [MemberData(nameof(KindNames))]
     public void The_kind_comes_round_opens_its_popup_puts_its_pickups_in_the_run_and_pays_once(string name)
     {
-        var row = Kinds[name];
+        var row = RowOf(name);
         ComeRound(row);
 
         game.ReachFront();
