@@ -45,7 +45,7 @@ public static class GameHost
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         if (App.IsDevelopment)
-            App.Set<GameCenter.IService>(new LocalGameCenter());
+            App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));
         App.Scene.LoadAdditive(settings.FirstScene);
     }

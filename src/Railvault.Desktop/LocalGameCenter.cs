@@ -4,10 +4,13 @@ namespace Railvault.Desktop;
 
 /// <summary>
 /// A game service for a development game, which a desktop lacks: one local player who is signed in at once, no friends, a
-/// leaderboard of the player's best score, and two achievements kept in memory. It has no views of its own to show.
+/// leaderboard of the player's best score, and two achievements kept in memory. It answers as a device's layer does, with the bridge's
+/// messages, and has no views or photos of its own to show.
 /// </summary>
-public sealed class LocalGameCenter : IService
+public sealed class LocalGameCenter : INativeLayer
 {
+    private const char Bar = SEPARATION_CHAR;
+
     private readonly LocalPlayer player = new("local-1", "You", "You on this computer", authenticated: true);
     private readonly Dictionary<string, double> progress = [];
 
@@ -17,54 +20,112 @@ public sealed class LocalGameCenter : IService
         new("ten.runs", "Ten runs", "Finish ten runs.", "You finished ten runs.", 20, false, false, "railvault"),
     ];
 
-    public void Init(Action<Action?, string?> authenticateHandler) => authenticateHandler(null, null);
+    public void _GameCenterInit() => OnGameCenterAuthenticationEvent("false" + Bar);
 
-    public LocalPlayer GetLocalPlayer() => player;
+    public void _GameCenterShowLoginView() { }
 
-    public void LoadFriends(Action<string[]?, string?> completionHandler) => completionHandler([], null);
+    public LocalPlayer _GameCenterGetLocalPlayer() => player;
 
-    public void LoadLeaderboard(
+    public void _GameCenterLoadFriends(int context) => OnGameCenterLoadFriendsComplete(Fields(context, ""));
+
+    public void _GameCenterLoadPlayers(int context, string playerIDs) =>
+        OnGameCenterLoadPlayersComplete(
+            playerIDs.Split(Bar).Contains(player.playerID)
+                ? Fields(context, "", player.playerID, player.alias, player.displayName, "false")
+                : Fields(context, "")
+        );
+
+    public bool _GameCenterArePhotosSupported() => false;
+
+    public void _GameCenterLoadPhoto(int context, string playerID, PhotoSize size) =>
+        OnGameCenterLoadPhotoComplete(Fields(context, "", "0", "0"));
+
+    public bool _GameCenterGetPhotoPixels(int context, int width, int height, byte[] pixels) => false;
+
+    public void _GameCenterShowView(ShowViewState viewState, string? leaderboardCategory, LeaderboardTimeScope leaderboardTimeScope) =>
+        OnGameCenterViewDismissed(Join((int)viewState, leaderboardCategory ?? "", (int)leaderboardTimeScope));
+
+    public void _GameCenterReportScore(int context, string category, long scoreValue, ulong scoreContext) =>
+        OnGameCenterRequestComplete(Fields(context, ""));
+
+    public void _GameCenterLoadLeaderboard(
+        int context,
         string category,
         LeaderboardPlayerScope playerScope,
         LeaderboardTimeScope timeScope,
         int rangeBegin,
-        int rangeCount,
-        Action<Leaderboard?, string?> completionHandler
-    ) => completionHandler(Board(category, playerScope, timeScope, (rangeBegin, rangeCount)), null);
+        int rangeCount
+    ) => OnGameCenterLoadLeaderboardComplete(Board(context));
 
-    public void LoadLeaderboardForIDs(
-        string category,
-        string[] playerIDs,
-        LeaderboardTimeScope timeScope,
-        Action<Leaderboard?, string?> completionHandler
-    ) => completionHandler(Board(category, LeaderboardPlayerScope.Global, timeScope, (1, playerIDs.Length)), null);
+    public void _GameCenterLoadLeaderboardForIDs(int context, string category, string playerIDs, LeaderboardTimeScope timeScope) =>
+        OnGameCenterLoadLeaderboardComplete(Board(context));
 
-    public void ReportScore(string category, long scoreValue, ulong scoreContext, Action<string?> completionHandler) =>
-        completionHandler(null);
-
-    public void LoadAchievements(Action<Achievement[]?, string?> completionHandler) =>
-        completionHandler([.. progress.Select(entry => new Achievement(entry.Key, entry.Value, App.Now))], null);
-
-    public void LoadAchievementDescriptions(Action<AchievementDescription[]?, string?> completionHandler) =>
-        completionHandler(Descriptions, null);
-
-    public void ReportAchievement(string identifier, double percentComplete, bool showsCompletionBanner, Action<string?> completionHandler)
+    public void _GameCenterReportAchievement(int context, string identifier, double percentComplete, bool showsCompletionBanner)
     {
         progress[identifier] = percentComplete;
-        completionHandler(null);
+        OnGameCenterRequestComplete(Fields(context, ""));
     }
 
-    public void ShowView(
-        ShowViewState viewState,
-        string? leaderboardCategory,
-        LeaderboardTimeScope leaderboardTimeScope,
-        Action viewDismissedHandler
-    ) => viewDismissedHandler();
+    public void _GameCenterReportAchievements(int context, string pairs, bool showsCompletionBanner)
+    {
+        var fields = pairs.Split(Bar);
+        for (var i = 0; i + 1 < fields.Length; i += 2)
+            progress[fields[i]] = double.Parse(fields[i + 1], CultureInfo.InvariantCulture);
+        OnGameCenterRequestComplete(Fields(context, ""));
+    }
 
-    private Leaderboard Board(string category, LeaderboardPlayerScope scope, LeaderboardTimeScope time, (int, int) range)
+    public void _GameCenterLoadAchievements(int context) =>
+        OnGameCenterLoadAchievementsComplete(
+            Fields(
+                context,
+                "",
+                [.. progress.SelectMany(entry => new object[] { entry.Key, entry.Value.ToString(CultureInfo.InvariantCulture), Now })]
+            )
+        );
+
+    public void _GameCenterLoadAchievementDescriptions(int context) =>
+        OnGameCenterLoadAchievementDescriptionsComplete(
+            Fields(
+                context,
+                "",
+                [
+                    .. Descriptions.SelectMany(d =>
+                        new object[]
+                        {
+                            d.identifier,
+                            Escape(d.title),
+                            Escape(d.unachievedDescription),
+                            Escape(d.achievedDescription),
+                            d.maximumPoints,
+                            d.replayable ? "true" : "false",
+                            d.hidden ? "true" : "false",
+                            d.groupIdentifier ?? "",
+                        }
+                    ),
+                ]
+            )
+        );
+
+    public void _GameCenterResetAchievements(int context)
+    {
+        progress.Clear();
+        OnGameCenterRequestComplete(Fields(context, ""));
+    }
+
+    private static long Now => App.Now.ToUniversalTime().Subtract(DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
+
+    /// <summary>Title, group, largest range, the player's own score, then the one score: the player's.</summary>
+    private string Board(int context)
     {
         var best = PlayerInfo.Instance.highestScore;
-        var own = new Score(player.playerID, 1, best, best.ToString("N0", CultureInfo.InvariantCulture), App.Now, 0);
-        return new Leaderboard(category, range, scope, time, own, [own], "railvault", 1, "Best scores");
+        object[] own = [player.playerID, 1, best, best.ToString("N0", CultureInfo.InvariantCulture), Now, 0];
+        return Fields(context, "", ["Best scores", "railvault", 1, .. own, .. own]);
     }
+
+    private static string Fields(int context, string error, params object[] rest) => Join([context, error, .. rest]);
+
+    private static string Join(params object[] fields) =>
+        string.Join(Bar, fields.Select(field => Convert.ToString(field, CultureInfo.InvariantCulture)));
+
+    private static string Escape(string text) => text.Replace("|", ESCAPED_SEPARATION_CHAR, StringComparison.Ordinal);
 }

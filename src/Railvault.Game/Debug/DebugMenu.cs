@@ -16,6 +16,16 @@ public sealed partial class DebugMenu : Behaviour, IGuiPass
 
     private const float Margin = 6;
 
+    /// <summary>
+    /// Where the closed menu's button starts, as a share of the screen's width: in the strip along the top between the controls of the
+    /// left corner and the balances, which every screen and full-screen popup leaves empty. A button of the open menu's least size would
+    /// cover the top of every screen, so the closed one is only as large as its name.
+    /// </summary>
+    public const float CLOSED_BUTTON_LEFT = 0.28f;
+
+    private const float ClosedButtonPadding = 18;
+    private const float ClosedTextScale = 0.7f;
+
     private readonly Menu _root = new(NodeName);
     private Menu? _currentMenu;
 
@@ -82,15 +92,20 @@ public sealed partial class DebugMenu : Behaviour, IGuiPass
     {
         var screen = ImmediateGui.ScreenSize;
         gui.buttonAlign = Align.Start;
-        gui.LeastButton = new Vector2(MIN_BUTTON_WIDTH * screen.X, BUTTON_HEIGHT * screen.Y);
-        gui.BeginArea(ImmediateGui.Area(Margin, Margin, screen.X - 2 * Margin, screen.Y - 2 * Margin));
         if (_currentMenu is not { } menu)
         {
+            gui.BeginArea(ImmediateGui.Area(CLOSED_BUTTON_LEFT * screen.X, 0, screen.X / 2, screen.Y));
+            (gui.ButtonPadding, gui.TextScale) = (ClosedButtonPadding, ClosedTextScale);
             if (gui.LayoutButton(_root._name))
                 _currentMenu = _root;
+            (gui.ButtonPadding, gui.TextScale) = (ImmediateGui.DefaultButtonPadding, 1);
         }
         else
+        {
+            gui.LeastButton = new Vector2(MIN_BUTTON_WIDTH * screen.X, BUTTON_HEIGHT * screen.Y);
+            gui.BeginArea(ImmediateGui.Area(Margin, Margin, screen.X - 2 * Margin, screen.Y - 2 * Margin));
             Draw(gui, menu);
+        }
         gui.buttonAlign = Align.Center;
         gui.LeastButton = Vector2.Zero;
     }

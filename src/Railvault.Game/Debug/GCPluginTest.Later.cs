@@ -121,13 +121,18 @@ public sealed partial class GCPluginTest
     private void ShowLeaderboard()
     {
         _state = State.ShowingLeaderboard;
-        ShowView(ShowViewState.LeaderBoards, GC_LEADERBOARD_ID, LeaderboardTimeScope.Today, () => _state = State.ShowingLeaderboardDone);
+        ShowView(
+            ShowViewState.LeaderBoards,
+            GC_LEADERBOARD_ID,
+            LeaderboardTimeScope.Today,
+            (_, _, _) => _state = State.ShowingLeaderboardDone
+        );
     }
 
     private void ShowAchievements()
     {
         _state = State.ShowingAchievements;
-        ShowView(ShowViewState.Achievements, null, LeaderboardTimeScope.AllTime, () => _state = State.ShowingAchievementsDone);
+        ShowView(ShowViewState.Achievements, null, LeaderboardTimeScope.AllTime, (_, _, _) => _state = State.ShowingAchievementsDone);
     }
 
     private void LoadTheAchievements()

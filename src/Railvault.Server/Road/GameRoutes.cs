@@ -28,6 +28,22 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Page(string path, Func<Request, Answer> answer) =>
         Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
 
+    /// <summary>A GET that anybody may make for a PNG picture, by the route's values and the query; null is "not found".</summary>
+    public void Picture(string pattern, Func<HttpRequest, byte[]?> answer) =>
+        routes.MapGet(
+            pattern,
+            context =>
+            {
+                if (answer(context.Request) is not { } png)
+                {
+                    context.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return Task.CompletedTask;
+                }
+                context.Response.ContentType = "image/png";
+                return context.Response.Body.WriteAsync(png).AsTask();
+            }
+        );
+
     public bool IsSigned(Form form, string[] signedFields)
     {
         var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));

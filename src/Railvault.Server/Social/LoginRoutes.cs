@@ -45,7 +45,7 @@ internal static class LoginRoutes
                 {
                     new
                     {
-                        avatar = "",
+                        avatar = NetworkRoutes.PictureAddress(request.Origin, me.Id),
                         nick = FriendStore.NameOf(me),
                         score = me.Best,
                     },
@@ -72,7 +72,7 @@ internal static class LoginRoutes
             {
                 uid = SocialIdOf(player.Id),
                 openid = SocialIdOf(player.Id),
-                avatar = "",
+                avatar = NetworkRoutes.PictureAddress(request.Origin, player.Id),
                 nick = FriendStore.NameOf(player),
                 gender = "",
                 games = player.Games,

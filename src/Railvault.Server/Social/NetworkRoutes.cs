@@ -9,19 +9,89 @@ namespace Railvault.Server.Social;
 /// </summary>
 internal static class NetworkRoutes
 {
+    /// <summary>Longest text of a feed post's field that the network keeps.</summary>
+    public const int MostPostText = 1000;
+
     public static void Map(GameRoutes routes)
     {
         var store = new FriendStore(routes.Context);
+        routes.Context.Database.Migrate(
+            "network",
+            """
+            CREATE TABLE network_posts (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                player INTEGER NOT NULL,
+                name TEXT NOT NULL,
+                caption TEXT NOT NULL,
+                description TEXT NOT NULL,
+                link TEXT NOT NULL,
+                picture TEXT NOT NULL,
+                at INTEGER NOT NULL);
+            """
+        );
+        routes.Picture("/network/{id}/picture", request => Picture(routes.Context, request));
+        routes.Signed(
+            "/network/feed",
+            ["userId", "name", "caption", "description", "link", "picture"],
+            request => AsAccount(request, me => Post(routes.Context, request, me))
+        );
         routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Me(me)));
         routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Friends(store, me)));
-        routes.Signed("/platform/friendLeaderboard", ["userId"], request => AsAccount(request, me => FriendLeaderboard(store, me)));
+        routes.Signed(
+            "/platform/friendLeaderboard",
+            ["userId"],
+            request => AsAccount(request, me => FriendLeaderboard(store, me, request.Origin))
+        );
+    }
+
+    /// <summary>Where the network shows a player's picture, as a game asks for it.</summary>
+    public static string PictureAddress(string origin, long id) => $"{origin}/network/{LoginRoutes.SocialIdOf(id)}/picture?type=square";
+
+    /// <summary>
+    /// Square, or as wide as asked up to the largest side; only for a player the server knows, by the social id that the games use.
+    /// </summary>
+    private static byte[]? Picture(ServerContext context, HttpRequest request)
+    {
+        if (
+            request.RouteValues["id"] is not string text
+            || !long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || LoginRoutes.SocialIdOf(id) != text
+            || context.Players.Find(id) is null
+        )
+            return null;
+        var side = int.TryParse(request.Query["width"], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            ? Math.Clamp(width, 8, ProfilePicture.LargestSide)
+            : ProfilePicture.SquareSide;
+        return ProfilePicture.Png(id, side);
+    }
+
+    /// <summary>A post to the player's own feed; the network answers with the post's id.</summary>
+    private static Answer Post(ServerContext context, Request request, Players.Player me)
+    {
+        string[] fields = ["name", "caption", "description", "link", "picture"];
+        if (fields.Any(field => request[field].Length > MostPostText) || request["caption"] == "")
+            return Envelope.Refuse(Codes.BadRequest);
+        var at = context.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var post = context.Database.Transaction(sql =>
+        {
+            sql.Execute(
+                $"""
+                INSERT INTO network_posts (player, name, caption, description, link, picture, at)
+                VALUES ({me.Id}, {request["name"]}, {request["caption"]}, {request["description"]}, {request["link"]}, {request[
+                    "picture"
+                ]}, {at})
+                """
+            );
+            return (long)sql.Row($"SELECT last_insert_rowid()")![0];
+        });
+        return Envelope.Ok(new { post_id = $"{LoginRoutes.SocialIdOf(me.Id)}_{post}" });
     }
 
     /// <summary>
     /// The platform's friend leaderboard: the player's own row, marked, and one row for each friend, best first. Its ids are the same
     /// social ids as the network's, so either login finds the same player.
     /// </summary>
-    private static Answer FriendLeaderboard(FriendStore store, Players.Player me) =>
+    private static Answer FriendLeaderboard(FriendStore store, Players.Player me, string origin) =>
         Envelope.Ok(
             store
                 .FriendsOf(me.Id)
@@ -32,7 +102,7 @@ internal static class NetworkRoutes
                 .Select(player => new Dictionary<string, object>
                 {
                     ["uid"] = LoginRoutes.SocialIdOf(player.Id),
-                    ["avatar_url"] = "",
+                    ["avatar_url"] = PictureAddress(origin, player.Id),
                     ["isSelf"] = player.Id == me.Id ? 1 : 0,
                     ["can_be_invite"] = 0,
                     ["score"] = player.Best,

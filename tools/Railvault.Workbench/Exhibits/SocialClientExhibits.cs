@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Railvault.Workbench;
 
 /// <summary>Binding a phone, moving a profile, and sharing a new best score.</summary>
@@ -16,6 +18,9 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.FACEBOOK_PAYOUT_POPUP),
             ScreenExhibit.Screen(UIScreens.LEADERBOARD_SCREEN_ONLINE),
             ScreenExhibit.Of("LeaderboardUI_online-friends", FriendsLoggedIn),
+            ScreenExhibit.Of("LeaderboardUI_online-login", game => WithServer(game, SocialManager.FacebookState.None)),
+            ScreenExhibit.Of("LeaderboardUI_online-connecting", game => WithServer(game, SocialManager.FacebookState.LoggingIn)),
+            ScreenExhibit.Of("LeaderboardUI_online-try-again", game => WithServer(game, SocialManager.FacebookState.Error)),
             ScreenExhibit.Of(
                 "SettingsPopup-bound",
                 game =>
@@ -27,15 +32,43 @@ public sealed class SocialClientExhibits : IExhibitSource
             new(ExhibitKind.Screens, "celebration-share", Share),
         ];
 
+    /// <summary>The login row as it follows the login, where a server is named: the gallery's games have none that answers.</summary>
+    private static void WithServer(HeadlessGame game, SocialManager.FacebookState state)
+    {
+        App.Set(new ServerSettings { GameServer = "http://127.0.0.1:9" });
+        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+        SocialManager.instance.fbState = state;
+        game.Advance(0.3f);
+    }
+
+    /// <summary>A profile picture as the network draws one: a figure on a disc of the friend's colour.</summary>
+    private static Texture Face(SKColor ground) =>
+        new(
+            "face",
+            50,
+            50,
+            canvas =>
+            {
+                using var paint = new SKPaint { IsAntialias = true, Color = ground };
+                canvas.DrawCircle(25, 25, 25, paint);
+                paint.Color = new SKColor(0xf1, 0xc2, 0x9b);
+                canvas.DrawCircle(25, 20, 8.5f, paint);
+                paint.Color = SKColors.White.WithAlpha(220);
+                canvas.DrawOval(25, 45.5f, 16, 13, paint);
+            }
+        );
+
     private static void FriendsLoggedIn(HeadlessGame game)
     {
         var social = SocialManager.instance;
+        SKColor[] grounds = [new(0x2f, 0x6f, 0xd6), new(0xd6, 0x4a, 0x3b), new(0x2f, 0xa8, 0x6a), new(0xe0, 0x9a, 0x1f)];
+        var index = 0;
         Friend Named(string name, int score) =>
             new()
             {
                 userid = name,
                 score = score,
-                fbProfile = new FacebookProfile { name = name },
+                fbProfile = new FacebookProfile { name = name, image = index < 4 ? Face(grounds[index++]) : null },
             };
         social.SetSocialIdentity(
             "7",

@@ -36,7 +36,10 @@ public sealed partial class Monkey
 
     private const string HoldingsSeparator = " | ";
 
-    /// <summary>The killed game: it plays a run now and then, and prints its holdings whenever they have changed and are saved.</summary>
+    /// <summary>
+    /// The killed game: it plays a run now and then, and prints its holdings as it has loaded them and as each save begins, before
+    /// anything of it reaches the disk.
+    /// </summary>
     public static void PlayUntilKilled(string folder, string? server, bool sandbox, DateTimeOffset now)
     {
         var settings = DefaultSettings with
@@ -53,12 +56,17 @@ public sealed partial class Monkey
             dataFolder: folder
         );
         var printed = "";
+        void Print()
+        {
+            var held = string.Join(HoldingsSeparator, Holdings.Of(Player));
+            if (held != printed)
+                Console.WriteLine(printed = held);
+        }
+        Print();
+        Player.Saving += Print;
         var chance = new Random();
         while (true)
         {
-            var held = string.Join(HoldingsSeparator, Holdings.Of(Player));
-            if (!Player.dirty && held != printed)
-                Console.WriteLine(printed = held);
             if (chance.Next(300) == 0 && game.CanPress("Play"))
                 game.Press("Play");
             game.Step();

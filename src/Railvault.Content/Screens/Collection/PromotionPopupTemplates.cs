@@ -17,8 +17,7 @@ internal static class PromotionPopupTemplates
         var popup = new DragonPopup { card = card, connectButton = connect };
         go.OnClick(popup.OnClick);
         connect.OnClick(popup.OnConnectClicked);
-        frame.Close.OnClick(popup.OnRetrieveClicked);
-        return frame.DrivenBy(popup);
+        return frame.DrivenBy(popup, popup.OnRetrieveClicked);
     }
 
     public static Node MonkeyKing()

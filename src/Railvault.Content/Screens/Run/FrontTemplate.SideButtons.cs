@@ -7,6 +7,9 @@ public static partial class FrontTemplate
     {
         private const float Gap = 10;
 
+        /// <summary>How far right of its neighbour a tile stands on a row of the column.</summary>
+        private const float Beside = 52;
+
         public SideButtons(Func<FrontScreen> screen)
         {
             var daily = Small("Daily", Tone.Teal, Icons.Calendar, StringID.FRONT_UI_DAILY_CHALLENGE)
@@ -22,7 +25,12 @@ public static partial class FrontTemplate
             Friends = Guide(Small("Friends", Tone.Violet, Icons.Friends, "FRIENDS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
             Duel = Small("Duel", Tone.Red, Icons.Flame, "DUEL").OnClick(() => screen().DuelButtonClick());
             Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CUP").OnClick(() => screen().OnButtonChallenge());
-            Login = Small("Login", Tone.Neutral, Icons.User, "LOG IN").OnClick(() => screen().OnClickLoginZorvic());
+            Login = LoginTile();
+            Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES")
+                .OnClick(() => UIScreenController.Instance.PushScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE))
+                .Hidden();
+            // Beside the friends, on their row: the column is as long as the screen allows.
+            Friends.Add(Login.At(Beside, 0), Scores.At(Beside, 0));
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));
             var share = Small("Share", Tone.Sky, Icons.Share, "SHARE").OnClick(() => screen().OnClickHolidayShareButton());
             string[] rewards = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
@@ -31,7 +39,7 @@ public static partial class FrontTemplate
             Share = Dotted(share);
 
             // The game has no screens for duels, tournaments, activities or sharing, so nothing may lead there.
-            var social = Kit.Column(Gap, Duel, Challenge, Login, Activity.Button, Share.Button).Named("Social").Hidden();
+            var social = Kit.Column(Gap, Duel, Challenge, Activity.Button, Share.Button).Named("Social").Hidden();
             Column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
                 .Pivoted(Pivot.Top);
         }
@@ -45,11 +53,43 @@ public static partial class FrontTemplate
         public Node Duel { get; }
         public Node Challenge { get; }
         public Node Login { get; }
+        public Node Scores { get; }
         public FrontScreen.DottedButton Gift { get; }
         public FrontScreen.DottedButton Follow { get; }
         public FrontScreen.DottedButton Activity { get; }
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }
+
+        /// <summary>The login that brings friends: its caption tells how the login goes, and a spinner turns while it connects.</summary>
+        private static PlateButton LoginTile()
+        {
+            var tile = Small("Login", Tone.Sky, Icons.User, "CONNECT");
+            Label Caption(string name, Words words) =>
+                Kit.Text(words, TextStyle.Tag.Sized(9), 42)
+                    .Named(name)
+                    .At(tile.Label.Node.LocalPosition.X, tile.Label.Node.LocalPosition.Y)
+                    .Hidden();
+            var (busy, failed, again) = (
+                Caption("Connecting", "WAIT"),
+                Caption("CouldNotConnect", "OFFLINE"),
+                Caption("TryAgain", "RETRY")
+            );
+            var spinner = Kit.Spinner(22).At(tile.Icon.Node.LocalPosition.X, tile.Icon.Node.LocalPosition.Y);
+            var connecting = Kit.Group("ConnectingLook", busy.Node, spinner.Node);
+            connecting.ActiveSelf = false;
+            busy.Node.ActiveSelf = true;
+            tile.Face!.Add(connecting, failed.Node, again.Node);
+            tile.With(
+                new FacebookLoginButton
+                {
+                    _loginToFbObject = tile.Label.Node,
+                    _connectingToObject = connecting,
+                    _couldNotConnectObject = failed.Node,
+                    _couldNotConnectTryAgainObject = again.Node,
+                }
+            );
+            return tile;
+        }
 
         private static PlateButton Small(string name, Color tone, string icon, Words caption) =>
             Kit.SmallTile(tone, icon, caption).Named(name);

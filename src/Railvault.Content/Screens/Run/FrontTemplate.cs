@@ -45,6 +45,7 @@ public static partial class FrontTemplate
             duelButton = side.Duel,
             goButtonChallenge = side.Challenge,
             loginZorvicButton = side.Login,
+            friendScoresButton = side.Scores,
             activityCenter = side.Activity,
             holidayShare = side.Share,
             holidayShareRewards = side.ShareRewards,

@@ -32,53 +32,89 @@ public static class LoginTemplates
 
     private static Template HighScoreRow { get; } = new("FriendHighScoreRow", BuildHighScoreRow);
 
+    private const float PictureSide = 30;
+
     private static Node BuildHighScoreRow()
     {
         var card = Kit.Card(Kit.RowWidth, RowHeight);
-        var rank = Kit.Text("", TextStyle.Gold, 34).At(Left + 24, 0);
-        var name = Kit.Text("", TextStyle.Heading, 150).Pivoted(Pivot.Left).At(Left + 52, 0);
-        var score = Kit.Text("", TextStyle.Heading, 110).Pivoted(Pivot.Right).At(-Left - 14, 0);
+        var rank = Kit.Text("", TextStyle.Gold, 30).At(Left + 19, 0);
+        var dummy = Kit.Icon(Icons.User, PictureSide - 4).At(Left + 52, 0);
+        var picture = Kit.Make("Picture", new Photo { Size = new(PictureSide) }).At(Left + 52, 0);
+        var frame = Kit.Disc(PictureSide + 4, Tone.Cocoa.WithAlpha(0.35f)).At(Left + 52, 0);
+        var name = Kit.Text("", TextStyle.Heading, 128).Pivoted(Pivot.Left).At(Left + 74, 0);
+        var score = Kit.Text("", TextStyle.Heading, 100).Pivoted(Pivot.Right).At(-Left - 12, 0);
         var row = new FriendHelperHighScore
         {
             friendBackground = card,
             friendRank = rank,
             friendName = name,
             friendScore = score,
+            friendPicture = picture,
+            dummyImage = dummy,
         };
-        return card.Holding(rank, name, score).With(row);
+        return card.Holding(rank, frame, dummy, picture, name, score).With(row);
     }
 
-    private static Template LoginRowWithBonus { get; } =
-        new(
-            "FriendLoginRow",
-            () =>
-                LoginRow(
-                    StringID.SOCIAL_BUTTON_FEEDBACK_LOGIN_1,
-                    StringID.SOCIAL_BUTTON_FEEDBACK_LOGIN_2,
-                    Strings.Get(
-                        StringID.SOCIAL_BUTTON_FEEDBACK_LOGIN_3,
-                        Globals.BONUS_FACEBOOK.ToString("N0", CultureInfo.InvariantCulture)
-                    )
-                )
-        );
+    private static Template LoginRowWithBonus { get; } = new("FriendLoginRow", () => LoginRow(withReward: true));
 
-    private static Template LoginRowNoBonus { get; } =
-        new(
-            "FriendLoginNoBonusRow",
-            () => LoginRow(StringID.FACEBOOK_BUTTON_FEEDBACK_LOGIN_1_NO_BONUS, StringID.FACEBOOK_BUTTON_FEEDBACK_LOGIN_2_NO_BONUS, "")
-        );
+    private static Template LoginRowNoBonus { get; } = new("FriendLoginNoBonusRow", () => LoginRow(withReward: false));
 
-    private static Node LoginRow(StringID first, StringID second, string bonus)
+    /// <summary>
+    /// The login that brings friends, as a row of the friends' list: what the login would bring, or how it is going, beside the button.
+    /// </summary>
+    public static Node LoginRow(bool withReward)
     {
-        var words = Kit.Column(
-                1,
-                Kit.Text(Strings.Get(first) + " " + Strings.Get(second), TextStyle.Heading, 170),
-                Kit.Text(bonus, TextStyle.Gold, 170)
-            )
-            .Pivoted(Pivot.Left)
-            .At(Left + 52, 0);
-        var button = Kit.Button(Tone.Go, "LOG IN", 84, 32).Named("Login").OnClick(() => SocialManager.instance.UploadRegisterSinaUser());
-        return Kit.Card(Kit.RowWidth, 50, Kit.Icon(Icons.Friends, 30).At(Left + 26, 0), words, button.At(-Left - 50, 0));
+        const float Width = 150;
+        Stack Words(string name, Label first, Label? second = null) =>
+            Kit.Column(1, second is null ? [first] : [first, second]).Named(name).Pivoted(Pivot.Left).At(Left + 52, 0);
+        var (line1, line2, reward) = (
+            Kit.Text("", TextStyle.Heading, Width),
+            Kit.Text("", TextStyle.Heading, Width),
+            Kit.Text("", TextStyle.Gold, Width)
+        );
+        var (noReward1, noReward2) = (Kit.Text("", TextStyle.Heading, Width), Kit.Text("", TextStyle.Heading, Width));
+        var connecting = Kit.Text("", TextStyle.Heading, Width);
+        var (failed1, failed2) = (Kit.Text("", TextStyle.Heading, Width), Kit.Text("", TextStyle.Body, Width));
+        var (again1, again2) = (Kit.Text("", TextStyle.Heading, Width), Kit.Text("", TextStyle.Body, Width));
+        var login = Kit.Column(1, Kit.Row(4, line1, line2), reward).Named("Login").Pivoted(Pivot.Left).At(Left + 52, 0);
+        var noLogin = Words("LoginNoReward", noReward1, noReward2).Hidden();
+        var busy = Kit.Row(6, Kit.Spinner(18, Tone.Sky), connecting).Named("Connecting").Pivoted(Pivot.Left).At(Left + 52, 0).Hidden();
+        var failed = Words("CouldNotConnect", failed1, failed2).Hidden();
+        var again = Words("TryAgain", again1, again2).Hidden();
+        var button = Kit.Button(Tone.Go, "LOG IN", 84, 32).Named("Login");
+        button.With(
+            new FacebookLoginButton
+            {
+                _loginToFbObject = withReward ? login.Node : noLogin.Node,
+                _loginToFbNoRewardObject = withReward ? null : noLogin.Node,
+                _connectingToObject = busy.Node,
+                _couldNotConnectObject = failed.Node,
+                _couldNotConnectTryAgainObject = again.Node,
+                _loginToZorvicLabel1 = line1,
+                _loginToZorvicLabel2 = line2,
+                _loginToZorvicLabel3 = reward,
+                _noLoginToZorvicLabel1 = noReward1,
+                _noLoginToZorvicLabel2 = noReward2,
+                _connectLabel = connecting,
+                _canNotConnectLabel = failed1,
+                _canNotConnectLabel1 = failed2,
+                _tryAgainLabel = again1,
+                _tryAgainLabel1 = again2,
+            }
+        );
+        if (!withReward)
+            login.Node.ActiveSelf = false;
+        return Kit.Card(
+            Kit.RowWidth,
+            50,
+            Kit.Icon(Icons.Friends, 30).At(Left + 26, 0),
+            login,
+            noLogin,
+            busy,
+            failed,
+            again,
+            button.At(-Left - 50, 0)
+        );
     }
 
     private static Node Payout()

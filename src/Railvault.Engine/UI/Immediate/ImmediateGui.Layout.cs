@@ -4,7 +4,9 @@ public sealed partial class ImmediateGui
 {
     // About the width of a letter, as a share of the font size, to size a button to its text.
     private const float LetterWidth = 0.58f;
-    private const float ButtonPadding = 16;
+
+    /// <summary>The room that a laid-out button leaves beside its text.</summary>
+    public const float DefaultButtonPadding = 16;
     private const float LinesPerNotch = 3;
 
     private readonly Stack<ScrollView> scrollViews = new();
@@ -13,6 +15,12 @@ public sealed partial class ImmediateGui
 
     /// <summary>The pointer in the GUI's units, from the top left of the screen.</summary>
     public static Vector2 Pointer => new(Ui.PointerPosition.X + ScreenSize.X / 2, ScreenSize.Y / 2 - Ui.PointerPosition.Y);
+
+    /// <summary>How large the texts of the next controls are, against <see cref="FontSize"/>.</summary>
+    public float TextScale { get; set; } = 1;
+
+    /// <summary>The room beside the text of the buttons that the layout places.</summary>
+    public float ButtonPadding { get; set; } = DefaultButtonPadding;
 
     /// <summary>The least height and width of the buttons that the layout places.</summary>
     public Vector2 LeastButton { get; set; }
@@ -44,7 +52,7 @@ public sealed partial class ImmediateGui
 
     private Rect NextRow(string text, float height)
     {
-        var width = Math.Min(layoutArea.Width, Math.Max(LeastButton.X, text.Length * FontSize * LetterWidth + ButtonPadding));
+        var width = Math.Min(layoutArea.Width, Math.Max(LeastButton.X, text.Length * FontSize * TextScale * LetterWidth + ButtonPadding));
         var row = Area(layoutArea.Min.X, layoutCursor, width, height);
         layoutCursor += height + 2;
         return row;

@@ -104,6 +104,7 @@ public sealed partial class ImmediateGui : Behaviour
             cells.Add(new Cell(this));
         var cell = cells[used++];
         cell.Show(kind, text, contentColor, kind == Kind.Label ? Align.Start : buttonAlign);
+        cell.Text.FontSize = FontSize * TextScale;
         cell.Place(Clipped(rect, out var isHidden));
         cell.Node.ActiveSelf = !isHidden;
         return cell;

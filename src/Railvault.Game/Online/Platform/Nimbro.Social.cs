@@ -32,6 +32,9 @@ public static partial class Nimbro
     /// <summary>Answered on a later frame through the SDK controller's leaderboard events.</summary>
     public static void getFriendLeaderboard() => App.StartRoutine(Social.Client.PlatformFriendLeaderboard.Ask());
 
+    /// <summary>Whether the SDK can show the friends the player has invited; the desktop SDK cannot.</summary>
+    public static bool hasInvitedFriendsView => false;
+
     public static void showInvitedFriendsView() => Request("invitedFriends");
 
     public static void OnWeChatInvite() => Request("chatInvite");

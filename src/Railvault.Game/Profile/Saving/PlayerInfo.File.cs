@@ -47,12 +47,16 @@ public sealed partial class PlayerInfo
             Save();
     }
 
+    /// <summary>Raised as a save begins, with the profile as it is about to be written.</summary>
+    public event Action? Saving;
+
     /// <summary>A save that fails leaves the profile dirty, so that the next save point tries again.</summary>
     public void Save()
     {
         if (dontSaveData)
             return;
 
+        Saving?.Invoke();
         try
         {
             SetUnreadableFilesAside();

@@ -51,15 +51,19 @@ public sealed partial class SocialManager
     /// Shows the announcement's picture. Only a picture that a web address names is fetched, and only as a picture: nothing that the
     /// server names is loaded as code or as content of the game.
     /// </summary>
-    public void LoadChallengeAssets(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
-        {
-            Log.Warning($"downLoad challenge assets exception: {url} is no web address of a picture");
-            return;
-        }
-        App.StartRoutine(DownloadPicture(App.Http.Get(address.AbsoluteUri)));
-    }
+    public void LoadChallengeAssets(string url) =>
+        App.StartRoutine(
+            PictureDownload.Fetch(
+                url,
+                picture =>
+                {
+                    if (picture is not null)
+                        Challenge.PopupImage = picture;
+                    else
+                        Log.Warning("downLoad challenge assets asset  exception: the download is no picture");
+                }
+            )
+        );
 
     private static ServerCall<T> SendChallenge<T>(Endpoint<T> endpoint)
         where T : class => GameServer.Send(endpoint, GameServer.Wire(Nimbro._userid), Nimbro.ChannelId, DeviceUtility.GetBundleVersion());
@@ -139,19 +143,5 @@ public sealed partial class SocialManager
         }
         Challenge.LoadRewardData(data);
         challengeConnectNetworkEventHandler?.Invoke();
-    }
-
-    private static IEnumerator<Wait> DownloadPicture(WebCall download)
-    {
-        yield return download.Done;
-        if (download.Error is { } error)
-        {
-            Log.Warning($"downLoad challenge assets exception: {error}");
-            yield break;
-        }
-        if (Texture.Decode("challagePopup", download.Bytes) is { } picture)
-            Challenge.PopupImage = picture;
-        else
-            Log.Warning("downLoad challenge assets asset  exception: the download is no picture");
     }
 }

@@ -9,14 +9,20 @@ public sealed partial class SocialManager
 
     public Action? facebookChangedLoggedIn { get; set; }
 
-    /// <summary>Set during a run, which must not share its frames with downloads.</summary>
-    public bool pausePhotoDownloading { get; set; }
+    /// <summary>Set during a run, which must not share its frames with downloads; the game center's photos wait too.</summary>
+    public bool pausePhotoDownloading
+    {
+        get;
+        set
+        {
+            field = value;
+            if (SocialManagerIOS.isInstanced)
+                SocialManagerIOS.instance.pausePhotoDownloading = value;
+        }
+    }
 
     /// <summary>The next report goes out at once, under the id that the profile has stored.</summary>
     public bool isChangedUser { get; set; }
-
-    /// <summary>The server knows players by the platform's user id, so a player is registered as soon as the platform reports it.</summary>
-    public static bool IsLoggedGameServer => Nimbro._userid > 0;
 
     /// <summary>The age of the first run held back at which the runs go out whatever their count.</summary>
     public static TimeSpan GetForceReportScoreTimeSpan()

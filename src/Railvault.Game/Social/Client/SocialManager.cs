@@ -85,6 +85,13 @@ public sealed partial class SocialManager
         Nimbro.getUserIdHandler += instance.CallDataRestoreApiWhenGameStarts;
     }
 
+    /// <summary>Whether there is a server to sign in to at all; without one every login button says that it cannot connect.</summary>
+    public static bool CanLogIn => ServerSettings.Current.GameServer != "";
+
+    public void AddFacebookStateChangedHandler(Action handler) => onFacebookStateChanged += handler;
+
+    public void RemoveFacebookStateChangedHandler(Action handler) => onFacebookStateChanged -= handler;
+
     public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
 
     public void RemoveFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated -= handler;

@@ -4,63 +4,39 @@ namespace Railvault.Social.Features;
 /// A login button that shows the game-center login's state: log in, connecting, or could not connect after the friends failed to
 /// arrive. It starts nothing itself.
 /// </summary>
-public sealed class GameCenterButton : Behaviour
+public sealed class GameCenterButton : SocialLoginButton
 {
-    private bool _enabled = true;
-
-    public Node? _connectingToObject { get; init; }
-    public Node? _couldNotConnectTryAgainObject { get; init; }
-    public Node? _couldNotConnectObject { get; init; }
     public Node? _loginToGcObject { get; init; }
-    public UIButtonOverlayOff? _btnOverlayOffDefault { get; init; }
-    public UIButtonOverlayOff? _btnOverlayOffTryAgain { get; init; }
-    public Label? _loginToZorvicLabel1 { get; init; }
-    public Label? _loginToZorvicLabel2 { get; init; }
-    public Label? _loginToZorvicLabel3 { get; init; }
-    public Label? _connectLabel { get; init; }
-    public Label? _canNotConnectLabel { get; init; }
-    public Label? _tryAgainLabel { get; init; }
-    public Label? _canNotConnectLabel1 { get; init; }
-    public Label? _tryAgainLabel1 { get; init; }
+
+    protected override Node?[] LoginStates => [_loginToGcObject];
+
+    protected override Node?[] StateObjects =>
+        [_connectingToObject, _couldNotConnectTryAgainObject, _couldNotConnectObject, _loginToGcObject];
+
+    protected override Node?[] TouchStates => [_loginToGcObject, _connectingToObject];
 
     protected override void OnCreated()
     {
-        foreach (
-            var (label, text) in (ReadOnlySpan<(Label?, StringID)>)
-                [
-                    (_loginToZorvicLabel1, StringID.LOGINTOZORVIC_1),
-                    (_loginToZorvicLabel2, StringID.LOGINTOZORVIC_2),
-                    (_loginToZorvicLabel3, StringID.LOGINTOZORVIC_4),
-                    (_connectLabel, StringID.CONNECTTOZORVIC),
-                    (_canNotConnectLabel, StringID.CANNOTCONNECTTOZORVIC),
-                    (_tryAgainLabel, StringID.CONNECTTOZORVICTRYAGAIN),
-                    (_canNotConnectLabel1, StringID.CANNOTCONNECTTOZORVIC_1),
-                    (_tryAgainLabel1, StringID.CONNECTTOZORVICTRYAGAIN_1),
-                ]
-        )
-            label?.Text = Strings.Get(text);
-        if (Node.Get<HitArea>() is { } area)
-            area.Pressed += OnPress;
+        SetSharedLabels(Strings.Get(StringID.LOGINTOZORVIC_4));
+        HookPress();
     }
 
     protected override void OnEnabled()
     {
         SocialManager.instance.AddFriendsConsolidatedHandler(FriendsConsolidated);
-        SocialManagerIOS.AddGameCenterStateChangedHandler(GameCenterStateChanged);
+        SocialManagerIOS.instance.AddGameCenterStateChangedHandler(GameCenterStateChanged);
         GameCenterStateChanged();
     }
 
     protected override void OnDisabled()
     {
         SocialManager.instance.RemoveFriendsConsolidatedHandler(FriendsConsolidated);
-        SocialManagerIOS.RemoveGameCenterStateChangedHandler(GameCenterStateChanged);
+        SocialManagerIOS.instance.RemoveGameCenterStateChangedHandler(GameCenterStateChanged);
     }
-
-    public bool IsTouchEnabled => _enabled;
 
     public void GameCenterStateChanged()
     {
-        switch (SocialManagerIOS.State)
+        switch (SocialManagerIOS.instance.gameCenterState)
         {
             case SocialManagerIOS.GCState.LoggedOut:
                 SetStateObjectActive(_loginToGcObject);
@@ -76,48 +52,11 @@ public sealed class GameCenterButton : Behaviour
     /// <summary>The outcome is ignored: what counts is whether the game-center friends are all in.</summary>
     public void FriendsConsolidated(bool success)
     {
-        if (!SocialManager.instance.gamecenterIsLoggedIn || AreGamecenterFriendsConsolidated())
-            return;
-        SetStateObjectActive(_couldNotConnectObject);
-        EnableTouch(false);
+        if (SocialManager.instance.gamecenterIsLoggedIn && !AreGamecenterFriendsConsolidated())
+            ShowCouldNotConnect();
     }
 
     public static bool AreGamecenterFriendsConsolidated() => SocialManager.instance.friendsAreConsolidated;
-
-    private void OnPress(bool pressed)
-    {
-        if (!_enabled)
-            return;
-        _btnOverlayOffDefault?.ButtonPressed(pressed);
-        if (_btnOverlayOffTryAgain is not null && _couldNotConnectTryAgainObject is { ActiveSelf: true })
-            _btnOverlayOffTryAgain.ButtonPressed(pressed);
-    }
-
-    private void SetStateObjectActive(Node? view)
-    {
-        foreach (
-            var other in (ReadOnlySpan<Node?>)
-                [_connectingToObject, _couldNotConnectTryAgainObject, _couldNotConnectObject, _loginToGcObject]
-        )
-            other?.ActiveSelf = false;
-        if (view is null)
-            return;
-        view.ActiveSelf = true;
-        _btnOverlayOffDefault?.SetButtonType(
-            view == _loginToGcObject ? UIButtonOverlayOff.ButtonType.Secondary : UIButtonOverlayOff.ButtonType.SocialGrey
-        );
-    }
-
-    private void EnableTouch(bool enable)
-    {
-        _enabled = enable;
-        if (_btnOverlayOffDefault is null || _loginToGcObject is null || _connectingToObject is null)
-            return;
-        if (enable)
-            _btnOverlayOffDefault.GoToNormalState();
-        else
-            _btnOverlayOffDefault.GoToNotAvailableState();
-    }
 }
 
 /// <summary>The front screen's game-center button. Where no game-center login can be offered, an alert says how to get one.</summary>

@@ -60,6 +60,10 @@ public sealed class DebugMenuTests : IDisposable
         var ran = new List<string>();
         menu.AddMenuItem("Tools/Say hello", item => ran.Add(item.label));
 
+        // Closed, it keeps to the strip along the top that the screens leave empty.
+        var closed = ImmediateGui.Instance.RectOf("DebugMenu")!.Value;
+        var screen = ImmediateGui.ScreenSize;
+        Assert.True(closed.Min.X >= 0.28f * screen.X && closed.Max.X <= 0.44f * screen.X && closed.Max.Y <= 0.04f * screen.Y, $"{closed}");
         Press("DebugMenu");
         Assert.Equal(["DebugMenu", "> Engine", "> Tools", "< Close"], Shown());
         Press("> Tools");

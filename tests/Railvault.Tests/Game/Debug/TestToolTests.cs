@@ -91,18 +91,19 @@ public sealed class TestToolTests : IDisposable
         Assert.Equal("Authenticating", harness.Shown);
 
         harness._state = GCPluginTest.State.None;
-        App.Set<IService>(new LocalGameCenter());
+        App.Set<INativeLayer>(new LocalGameCenter());
         app.Step();
         PressHarness();
         Assert.Equal("Load Friend List", harness.Shown);
         Assert.Single(app.Logged("playerID: local-1, alias: You"));
         PressHarness();
         Assert.Equal("Loading Friends Failed", harness.Shown);
-        Assert.Single(app.Logged("Load friend list result: 0"));
+        // A service without friends answers with no list at all.
+        Assert.Single(app.Logged("0 friends, error: "));
         app.Advance(5.5f);
         Assert.Equal("Load Friend List", harness.Shown);
 
-        App.Set<IService>(new Unauthenticated());
+        App.Set<INativeLayer>(new Unauthenticated());
         harness._state = GCPluginTest.State.None;
         app.Step();
         PressHarness();
@@ -114,7 +115,8 @@ public sealed class TestToolTests : IDisposable
     [Fact]
     public void The_later_steps_report_a_score_and_complete_the_first_open_achievement()
     {
-        App.Set<IService>(new LocalGameCenter());
+        App.Set<INativeLayer>(new LocalGameCenter());
+        Init((_, _) => { });
         var harness = App.Scene.AddPersistent(new GCPluginTest { _state = GCPluginTest.State.Cleared });
         app.Step();
         string[] path = [.. Enumerable.Range(0, 9).Select(_ => PressHarness(harness))];
@@ -156,48 +158,48 @@ public sealed class TestToolTests : IDisposable
         public SKBitmap Take(int width, int height) => new(width, height);
     }
 
-    private sealed class Unauthenticated : IService
+    /// <summary>A device's game service that refuses the player, and answers nothing else.</summary>
+    private sealed class Unauthenticated : INativeLayer
     {
-        public void Init(Action<Action?, string?> authenticateHandler) => authenticateHandler(null, "no");
+        public void _GameCenterInit() => OnGameCenterAuthenticationEvent("false|no");
 
-        public LocalPlayer GetLocalPlayer() => new();
+        public void _GameCenterShowLoginView() { }
 
-        public void LoadFriends(Action<string[]?, string?> completionHandler) { }
+        public LocalPlayer _GameCenterGetLocalPlayer() => new();
 
-        public void LoadLeaderboard(
+        public void _GameCenterLoadFriends(int context) { }
+
+        public void _GameCenterLoadPlayers(int context, string playerIDs) { }
+
+        public bool _GameCenterArePhotosSupported() => false;
+
+        public void _GameCenterLoadPhoto(int context, string playerID, PhotoSize size) { }
+
+        public bool _GameCenterGetPhotoPixels(int context, int width, int height, byte[] pixels) => false;
+
+        public void _GameCenterShowView(ShowViewState viewState, string? leaderboardCategory, LeaderboardTimeScope leaderboardTimeScope) { }
+
+        public void _GameCenterReportScore(int context, string category, long scoreValue, ulong scoreContext) { }
+
+        public void _GameCenterLoadLeaderboard(
+            int context,
             string category,
             LeaderboardPlayerScope playerScope,
             LeaderboardTimeScope timeScope,
             int rangeBegin,
-            int rangeCount,
-            Action<Leaderboard?, string?> completionHandler
+            int rangeCount
         ) { }
 
-        public void LoadLeaderboardForIDs(
-            string category,
-            string[] playerIDs,
-            LeaderboardTimeScope timeScope,
-            Action<Leaderboard?, string?> completionHandler
-        ) { }
+        public void _GameCenterLoadLeaderboardForIDs(int context, string category, string playerIDs, LeaderboardTimeScope timeScope) { }
 
-        public void ReportScore(string category, long scoreValue, ulong scoreContext, Action<string?> completionHandler) { }
+        public void _GameCenterReportAchievement(int context, string identifier, double percentComplete, bool showsCompletionBanner) { }
 
-        public void LoadAchievements(Action<Achievement[]?, string?> completionHandler) { }
+        public void _GameCenterReportAchievements(int context, string pairs, bool showsCompletionBanner) { }
 
-        public void LoadAchievementDescriptions(Action<AchievementDescription[]?, string?> completionHandler) { }
+        public void _GameCenterLoadAchievements(int context) { }
 
-        public void ReportAchievement(
-            string identifier,
-            double percentComplete,
-            bool showsCompletionBanner,
-            Action<string?> completionHandler
-        ) { }
+        public void _GameCenterLoadAchievementDescriptions(int context) { }
 
-        public void ShowView(
-            ShowViewState viewState,
-            string? leaderboardCategory,
-            LeaderboardTimeScope leaderboardTimeScope,
-            Action viewDismissedHandler
-        ) { }
+        public void _GameCenterResetAchievements(int context) { }
     }
 }

@@ -107,6 +107,31 @@ public sealed class FacebookSessionTests : IDisposable
         Assert.False(social.isChangedUser);
         Assert.Single(layer.Requests);
     }
+
+    [Fact]
+    public void Time_without_the_focus_does_not_count_and_a_refusal_with_a_message_for_the_player_says_it()
+    {
+        var social = SocialManager.instance;
+        bool? outcome = null;
+        social.FacebookLogin(success => outcome = success);
+        game.Step();
+        game.App.NotifyFocus(false);
+        game.Advance(SocialManager.FACEBOOK_LOGIN_TIMEOUT + 5);
+        Assert.Null(outcome);
+
+        game.App.NotifyFocus(true);
+        var session = FacebookSession.instance!;
+        session.OnFacebookSessionStateChanged(
+            $$$"""
+            {"cookie":{{{session._id}}},"state":"CLOSED_LOGIN_FAILED",
+             "error":{"category":"OTHER","shouldnotifyuser":true,"useractionmessage":"Your account is resting."}}
+            """
+        );
+        game.Advance(1);
+
+        Assert.Equal((false, SocialManager.FacebookState.Error), (outcome, social.fbState));
+        Assert.Contains("Your account is resting.", game.ShownTexts());
+    }
 }
 
 /// <summary>The friends' ranking places the player above every friend whose best is equal or lower.</summary>

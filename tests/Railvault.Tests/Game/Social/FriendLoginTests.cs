@@ -32,7 +32,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add);
         var social = LogIn(ann, 300, bobId, "99");
 
-        Assert.True(social.isLoggedGameServerWithSocialId);
+        Assert.True(social.IsLoggedGameServer);
         Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
         // The bit is set before the listeners hear of success, so none of them reads "could not connect".
         Assert.Equal(SocialManager.FACEBOOK_CONSOLIDATED, social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED);
@@ -52,7 +52,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.App.MakeCurrent();
         As(ann, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
 
-        Assert.Equal((false, SocialManager.FacebookState.Error), (social.isLoggedGameServerWithSocialId, social.fbState));
+        Assert.Equal((false, SocialManager.FacebookState.Error), (social.IsLoggedGameServer, social.fbState));
         As(ann, manager => manager.UpdateSinaFriendScores(manager.UpdateFriendScoresSuccess, manager.UpdateFriendScoresFail));
         Assert.Equal(0, social._friends![0].score);
     }
@@ -75,7 +75,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
 
         Assert.Equal((true, annId, annId), (outcome, social._userid, PlayerInfo.Instance.userid));
-        Assert.True(social.isLoggedGameServerWithSocialId);
+        Assert.True(social.IsLoggedGameServer);
         Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
         var friend = Assert.Single(social._friends!);
         Assert.Equal((bobId, 650), (friend.userid, friend.score));
@@ -107,7 +107,9 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
         ann.Advance(10);
 
-        Assert.Equal((1, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
+        // Told once by the platform's answer, however often it was asked, and once by the game-server login that follows it.
+        Assert.Equal((2, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
+        Assert.True(social.IsLoggedGameServer);
         var friend = Assert.Single(social._friends!);
         Assert.Equal((bobId, 820), (friend.userid, friend.score));
         ann.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);

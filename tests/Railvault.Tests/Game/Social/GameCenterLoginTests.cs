@@ -15,13 +15,13 @@ public sealed class GameCenterLoginTests
 
         foreach (var state in (SocialManagerIOS.GCState[])[SocialManagerIOS.GCState.LoadingFriends, SocialManagerIOS.GCState.LoggedIn])
         {
-            SocialManagerIOS.ReportState(state);
+            SocialManagerIOS.instance.gameCenterState = state;
             Assert.Equal((false, true, false), (login.ActiveSelf, connecting.ActiveSelf, button.IsTouchEnabled));
         }
 
         SocialManager.instance.RaiseFriendsConsolidated(false);
         Assert.True(connecting.ActiveSelf);
-        SocialManagerIOS.ReportState(SocialManagerIOS.GCState.LoggedOut);
+        SocialManagerIOS.instance.gameCenterState = SocialManagerIOS.GCState.LoggedOut;
         Assert.Equal((true, false, true), (login.ActiveSelf, connecting.ActiveSelf, button.IsTouchEnabled));
     }
 

@@ -11,10 +11,25 @@ public sealed class ScoreReportTests : IDisposable
 
     private static PlayerInfo Player => PlayerInfo.Instance;
 
+    /// <summary>Runs go out only once the game server has taken the social login.</summary>
+    private void LogInToGameServer()
+    {
+        var social = SocialManager.instance;
+        social.SetSocialIdentity("4242", new FacebookProfile { id = "4242" }, []);
+        social.BeginRegisterSinaUser();
+        app.Step(3);
+        Assert.True(social.IsLoggedGameServer);
+    }
+
     [Fact]
-    public void Runs_are_held_back_until_the_fifth_a_late_second_or_a_new_best_and_the_server_takes_them()
+    public void Runs_wait_for_the_game_server_login_then_are_held_back_until_the_fifth_a_late_second_or_a_new_best_and_the_server_takes_them()
     {
         App.Set(new ServerLink(HeadlessGame.DefaultSettings with { Offline = false }));
+        SocialManager.instance.ReportScore(100, isNewHighscore: true, newMeters: 1);
+        app.Step(2);
+        Assert.Equal(1, Player.UnreportedGamesCount);
+        Player.ClearUnreportedGames();
+        LogInToGameServer();
         List<int> unreported = [];
         foreach (
             var (score, isBest, secondsLater) in (ReadOnlySpan<(int, bool, int)>)
@@ -45,8 +60,12 @@ public sealed class ScoreReportTests : IDisposable
     [InlineData("<html>busy</html>")]
     public void A_refused_or_unreadable_report_keeps_its_runs_for_the_next(string reply)
     {
-        using var server = new FakeServer(FakeServer.Http(reply));
+        var login = """{"code":0,"msg":"","data":{"list":[{"avatar":"","nick":"","score":0}]}}""";
+        using var server = new FakeServer(request =>
+            Task.FromResult<string?>(FakeServer.Http(request.Contains("/user/login", StringComparison.Ordinal) ? login : reply))
+        );
         App.Set(new ServerSettings { GameServer = server.Address });
+        LogInToGameServer();
 
         SocialManager.instance.ReportScore(100, isNewHighscore: true, newMeters: 1);
         app.Step(2);

@@ -15,25 +15,37 @@ public static class LoginEndpoints
 }
 
 /// <summary>The player as the game server knows them after a login.</summary>
-public sealed record SinaUserList
+public sealed record SinaUserList : IBaseDataObject
 {
     public List<SinaUser>? list { get; init; }
+
+    public Type? TypeForName(string name) => name == "list" ? typeof(SinaUser) : null;
+
+    public string getJson() => new JSONReader().CreateJSONFromObject("", this);
 }
 
-public sealed record SinaUser
+public sealed record SinaUser : IBaseDataObject
 {
     public string avatar { get; init; } = "";
     public string nick { get; init; } = "";
     public long score { get; init; }
+
+    public Type? TypeForName(string name) => null;
+
+    public string getJson() => new JSONReader().CreateJSONFromObject("", this);
 }
 
 /// <summary>Each friend's game-server id, runs and best score, by social id.</summary>
-public sealed record SinaFriendList
+public sealed record SinaFriendList : IBaseDataObject
 {
     public List<SinaFriend>? list { get; init; }
+
+    public Type? TypeForName(string name) => name == "list" ? typeof(SinaFriend) : null;
+
+    public string getJson() => new JSONReader().CreateJSONFromObject("", this);
 }
 
-public sealed record SinaFriend
+public sealed record SinaFriend : IBaseDataObject
 {
     /// <summary>The friend's game-server id.</summary>
     public string uid { get; init; } = "";
@@ -45,4 +57,8 @@ public sealed record SinaFriend
     public string gender { get; init; } = "";
     public int games { get; init; }
     public long score { get; init; }
+
+    public Type? TypeForName(string name) => null;
+
+    public string getJson() => new JSONReader().CreateJSONFromObject("", this);
 }

@@ -1,9 +1,15 @@
 namespace Railvault.Social.Client;
 
-// The game-server login with the social id, and the friends' scores that it opens. Only a social-network login starts it; without a
-// successful one no friends' scores are asked for.
+// The game-server login with the social id, and the friends' scores that it opens. A login that brings friends starts it; without a
+// successful one no runs are reported and no friends' scores are asked for.
 public sealed partial class SocialManager
 {
+    public enum SocialPictureSize
+    {
+        Normal = 0,
+        Large = 1,
+    }
+
     public const int FACEBOOK_CONSOLIDATED = 1;
     public const int GAMECENTER_CONSOLIDATED = 2;
     public const int FRIEND_SCORES_MIN_SECONDS_DEFAULT = 120;
@@ -29,8 +35,11 @@ public sealed partial class SocialManager
     /// <summary>Bits of <see cref="FACEBOOK_CONSOLIDATED"/> and <see cref="GAMECENTER_CONSOLIDATED"/>.</summary>
     public int _consolidationState { get; private set; }
 
-    /// <summary>True after the game server accepted the social login; only a failed login clears it.</summary>
-    public bool isLoggedGameServerWithSocialId { get; private set; }
+    /// <summary>
+    /// The player is registered with the game server: true after it accepted the social login, cleared only by a failed one. Runs are
+    /// reported and friends' scores asked for only while it holds.
+    /// </summary>
+    public bool IsLoggedGameServer { get; private set; }
 
     /// <summary>The best score of the social profile; 0 without one.</summary>
     public int localUserScore => _fbProfile?.score ?? 0;
@@ -57,7 +66,7 @@ public sealed partial class SocialManager
         {
             case CallOutcome.Succeeded:
                 Log.Error("www success RegisterSinaUser: " + call.Detail);
-                isLoggedGameServerWithSocialId = true;
+                IsLoggedGameServer = true;
                 sDelegate(call.Reply?.data);
                 break;
             case CallOutcome.Failed:
@@ -99,7 +108,7 @@ public sealed partial class SocialManager
         if (_fbProfile is { } profile)
             foreach (var user in users)
                 profile.score = (int)Math.Clamp(user.score, 0, int.MaxValue);
-        isLoggedGameServerWithSocialId = true;
+        IsLoggedGameServer = true;
         fbState = FacebookState.LoggedIn;
         _consolidationState |= FACEBOOK_CONSOLIDATED;
         RaiseFriendsConsolidated(true);
@@ -109,7 +118,7 @@ public sealed partial class SocialManager
 
     public void RegisterSinaUserFail(object? ob)
     {
-        isLoggedGameServerWithSocialId = false;
+        IsLoggedGameServer = false;
         Log.Error("RegisterSinaUser Fail: " + ob);
         fbState = FacebookState.Error;
     }
@@ -131,7 +140,7 @@ public sealed partial class SocialManager
             yield break;
         }
         var interval = OnlineSettings.instance.GetValue("social_friendscores_min_seconds", FRIEND_SCORES_MIN_SECONDS_DEFAULT);
-        if ((fbState == FacebookState.LoggedIn && elapsed <= interval) || !isLoggedGameServerWithSocialId)
+        if ((fbState == FacebookState.LoggedIn && elapsed <= interval) || !IsLoggedGameServer)
             yield break;
         if (_friends.Count == 0)
         {

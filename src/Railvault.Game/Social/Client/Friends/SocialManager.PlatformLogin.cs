@@ -92,16 +92,20 @@ public sealed partial class SocialManager
                     avatarURL = row["avatar_url"] as string,
                     isSelf = isSelf ?? 0,
                     score = score ?? 0,
-                    fbProfile = new FacebookProfile { name = name ?? "" },
+                    fbProfile = new FacebookProfile { name = name ?? "", avatarUrl = row["avatar_url"] as string ?? "" },
                     status = new Friend.Status { lastPokeTime = kept.lastPokeTime, gamesCashedIn = kept.gamesCashedIn },
                 }
             );
         }
+        DownloadFriendsAndOwnPictures();
         App.StartRoutine(SocialSystemZorvicInvite(ownId, friendIds));
         Nimbro.showInvitedFriendsView();
         Log.Info("Zorvic user----:" + ownId + "------friendOpenid---" + friendIds);
         _consolidationState |= FACEBOOK_CONSOLIDATED;
         RaiseFriendsConsolidated(true);
+        // The game server keeps the platform's leaderboard here, and learns the player's best only from this login and the reports
+        // that it opens; the social id is the same as the network's.
+        BeginRegisterSinaUser();
     }
 
     /// <summary>The profile is made again when a logout has dropped it.</summary>

@@ -18,6 +18,11 @@ public sealed class LoopbackFacebookLayer : IFacebookLayer
         .Signed<Reply<JsonElement>>("FacebookFriends", "/network/friends", "userId")
         .SignedBy("userId");
 
+    /// <summary>A post to the player's feed, whose fields are those of the feed dialog.</summary>
+    private static readonly Endpoint<Reply<JsonElement>> Feed = Endpoint
+        .Signed<Reply<JsonElement>>("FacebookFeed", "/network/feed", "userId", "name", "caption", "description", "link", "picture")
+        .SignedBy("userId", "name", "caption", "description", "link", "picture");
+
     private FacebookSession? session;
     private string state = "";
     private string permissions = "";
@@ -81,14 +86,45 @@ public sealed class LoopbackFacebookLayer : IFacebookLayer
         return true;
     }
 
+    /// <summary>The feed dialog posts at once, as a player who pressed its share button; the network has no other dialog.</summary>
     public bool _ShowDialog(string action, string paramsJSON, int cookie)
     {
-        Later(() =>
-            session?.OnFacebookSessionDialogComplete(
-                Json.Write(new Dictionary<string, object?> { ["cookie"] = cookie, ["error"] = Failure("OTHER", "dialog " + action) })
+        if (action != "feed" || Json.Parse(paramsJSON) is not Dictionary<string, object?> parameters)
+        {
+            Later(() =>
+                session?.OnFacebookSessionDialogComplete(
+                    Json.Write(new Dictionary<string, object?> { ["cookie"] = cookie, ["error"] = Failure("OTHER", "dialog " + action) })
+                )
+            );
+            return true;
+        }
+        string Field(string name) => parameters.GetValueOrDefault(name) as string ?? "";
+        App.StartRoutine(
+            Post(
+                GameServer.Send(
+                    Feed,
+                    GameServer.Wire(Nimbro._userid),
+                    Field("name"),
+                    Field("caption"),
+                    Field("description"),
+                    Field("link"),
+                    Field("picture")
+                ),
+                cookie
             )
         );
         return true;
+    }
+
+    private IEnumerator<Wait> Post(ServerCall<Reply<JsonElement>> call, int cookie)
+    {
+        yield return call.Done;
+        var message = new Dictionary<string, object?> { ["cookie"] = cookie };
+        if (call is { Succeeded: true, Reply.data: { ValueKind: JsonValueKind.Object } data })
+            message["result"] = Json.Parse(data.GetRawText());
+        else
+            message["error"] = Failure(call.Outcome == CallOutcome.Failed ? "CLIENT" : "SERVER", call.Detail);
+        session?.OnFacebookSessionDialogComplete(Json.Write(message));
     }
 
     public bool _GraphRequest(string graphPath, string paramsJSON, string httpMethod, int cookie)

@@ -69,9 +69,10 @@ public sealed partial class SocialManager
         public bool Completed { get; set; }
         public bool IsSpent => Allowance <= 0;
 
+        /// <summary>Time while the game has not the focus, and long steps such as a pause, are not counted.</summary>
         public void CountFrame()
         {
-            if (RealTimeTracker.deltaTime < LongestLoginStep)
+            if (RealTimeTracker.deltaTime < LongestLoginStep && SocialManager.instance._appHasFocus)
                 Allowance -= RealTimeTracker.deltaTime;
         }
     }
@@ -208,6 +209,7 @@ public sealed partial class SocialManager
             else if (result?.GetValueOrDefault("data") is List<object?> data)
             {
                 TakeFriends(data);
+                DownloadFriendsAndOwnPictures();
                 BeginRegisterSinaUser();
                 _fbReady = true;
                 HandleLoggingIntoFacebookComplete(true, run.OnComplete);
@@ -261,13 +263,28 @@ public sealed partial class SocialManager
         }
     }
 
+    /// <summary>Ends a publish-permission request in progress, then follows the session into the login state.</summary>
     public void OnFacebookSessionStatusChanged(FacebookSession.State state, FacebookError? error)
     {
+        if (_facebookPermissionRequestInProgress)
+        {
+            _facebookPermissionRequestError = error;
+            _facebookPermissionRequestInProgress = false;
+        }
+        var wasLoggingIn = fbState == FacebookState.LoggingIn;
+        if (FacebookSession.IsOpened(state) && wasLoggingIn)
+            Flurry.LogFacebookLogin();
+        if (
+            state == FacebookSession.State.CLOSED_LOGIN_FAILED
+            && error is { shouldNotifyUser: true, userActionMessage: { Length: > 0 } message }
+            && wasLoggingIn
+        )
+            DeviceUtility.showNativePopup(Strings.Get(StringID.FACEBOOK), message, Strings.Get(StringID.OK));
         fbState = state switch
         {
             FacebookSession.State.OPENED or FacebookSession.State.OPENED_TOKEN_UPDATED => FacebookState.LoggedIn,
-            _ when error is not null => FacebookState.Error,
             FacebookSession.State.CLOSED_LOGIN_FAILED => FacebookState.Error,
+            _ when error is not null => FacebookState.Error,
             _ => FacebookState.None,
         };
     }

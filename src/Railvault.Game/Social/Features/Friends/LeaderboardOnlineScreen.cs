@@ -26,13 +26,22 @@ public static class FriendRanking
     }
 }
 
-/// <summary>One row of the friends' ranking: rank, name and best score, in the player's colour on the player's own row.</summary>
+/// <summary>
+/// One row of the friends' ranking: picture, rank, name and best score, in the player's colour on the player's own row. The picture
+/// stands in until the profile's own arrives, and is replaced when it does.
+/// </summary>
 public sealed class FriendHelperHighScore : Behaviour
 {
     public required Label friendRank { get; init; }
     public required Label friendName { get; init; }
     public required Label friendScore { get; init; }
     public required Sprite friendBackground { get; init; }
+
+    /// <summary>The profile's picture, once there is one.</summary>
+    public Photo? friendPicture { get; init; }
+
+    /// <summary>Shown while the profile has no picture.</summary>
+    public Node? dummyImage { get; init; }
 
     /// <summary>The player's row stands out by its background, as on the fellows' board, with its words in this colour.</summary>
     public Color _localPlayerColor { get; init; } = Color.White;
@@ -48,6 +57,8 @@ public sealed class FriendHelperHighScore : Behaviour
         _isLocalUser = true;
         friendBackground.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
         friendName.Color = friendScore.Color = _localPlayerColor;
+        ShowPicture(SocialManager.instance.localUserImage);
+        SocialManager.instance.AddLocalUserUpdatedHandler(LocalUserUpdated);
     }
 
     public void InitFriend(Friend friend, int ranking, bool backgroundActive)
@@ -55,6 +66,34 @@ public sealed class FriendHelperHighScore : Behaviour
         _friend = friend;
         Fill(ranking, backgroundActive, friend.name ?? "", friend.score);
         friendName.Color = friendScore.Color = _friendColor;
+        ShowPicture(friend.image);
+        friend.AddUpdatedHandler(FriendUpdated);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_isLocalUser)
+            SocialManager.instance.RemoveLocalUserUpdatedHandler(LocalUserUpdated);
+        _friend?.RemoveUpdatedHandler(FriendUpdated);
+    }
+
+    private void LocalUserUpdated()
+    {
+        if (SocialManager.instance.localUserImage is { } picture)
+            ShowPicture(picture);
+    }
+
+    private void FriendUpdated()
+    {
+        if (_friend?.image is { } picture)
+            ShowPicture(picture);
+    }
+
+    private void ShowPicture(Texture? picture)
+    {
+        friendPicture?.Picture = picture;
+        friendPicture?.Node.ActiveSelf = picture is not null;
+        dummyImage?.ActiveSelf = picture is null;
     }
 
     private void Fill(int ranking, bool backgroundActive, string name, int score)

@@ -28,6 +28,9 @@ public sealed partial class FrontScreen
     public required Node duelButton { get; init; }
     public required Node goButtonChallenge { get; init; }
     public required Node loginZorvicButton { get; init; }
+
+    /// <summary>Opens the friends' high scores, once a login has brought friends.</summary>
+    public Node? friendScoresButton { get; init; }
     public required DottedButton activityCenter { get; init; }
     public required DottedButton holidayShare { get; init; }
     public required DottedButton weiXinAttention { get; init; }
@@ -86,8 +89,20 @@ public sealed partial class FrontScreen
             || (FamilyMode.isHasFamilyMode && !ParentsModelManager.Instance.HasBought && !PlayerInfo.Instance.HasShowSettingInfos);
     }
 
+    /// <summary>
+    /// The login that brings friends is offered while there is a server to sign in to and nobody is logged in; once somebody is, the
+    /// friends' high scores take its place.
+    /// </summary>
+    private void RefreshLoginButton()
+    {
+        var loggedIn = SocialManager.instance.facebookIsLoggedIn;
+        loginZorvicButton.ActiveSelf = SocialManager.CanLogIn && !loggedIn;
+        friendScoresButton?.ActiveSelf = loggedIn;
+    }
+
     private void RefreshButtons()
     {
+        RefreshLoginButton();
         otherGames.ActiveSelf = Nimbro.CanDisplayMoreGame();
         debugButton.ActiveSelf = OnlineSettings.instance.HasDebugSystemOn;
         CheckTheEventsButtonState();

@@ -84,6 +84,7 @@ public sealed partial class FrontScreen : UIScreen
     {
         RVEventsManagerController.OnRVEventChangedHandler += OnTimedEventChanged;
         HolidayShareManager.Instance.RefreshHolidayShareButton += RefreshHolidayShareButton;
+        SocialManager.instance.AddFacebookStateChangedHandler(RefreshLoginButton);
         arrivals.FillIfNeeded();
         OnShow();
     }
@@ -102,6 +103,7 @@ public sealed partial class FrontScreen : UIScreen
     {
         RVEventsManagerController.OnRVEventChangedHandler -= OnTimedEventChanged;
         HolidayShareManager.Instance.RefreshHolidayShareButton -= RefreshHolidayShareButton;
+        SocialManager.instance.RemoveFacebookStateChangedHandler(RefreshLoginButton);
     }
 
     protected override void OnDestroyed() => SurveyManager.OnSurveyInfoSuccessAction -= SetSurveyBtn;
