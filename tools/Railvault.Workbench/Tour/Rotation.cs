@@ -35,6 +35,7 @@ public sealed class Rotation(WindowedGame game, Album album)
             game.Screen<FrontScreen>().OnClickActivityCenter();
             Snap($"week{week}-activity-{kind}");
             DismissPopups();
+            ShowOffer(week);
             var pickups = (type == RVEventType.SuperMysteryBox ? [Kind.SuperMysteryBox] : Array.Empty<Kind>())
                 .Concat(ActivityPickups.GetValueOrDefault(kind, []))
                 .ToList();
@@ -50,6 +51,7 @@ public sealed class Rotation(WindowedGame game, Album album)
     private void Fetch()
     {
         OnlineSettings.instance.DownloadNow();
+        PopupManager.instance.DownloadNow();
         ActivityDataManager.instance.DownloadNow();
         game.Advance(2);
         RVEventsManagerController.instance.StartEventTimer();
@@ -79,6 +81,23 @@ public sealed class Rotation(WindowedGame game, Album album)
         game.Advance(0.5f);
         game.Press("Leave");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
+    }
+
+    // The weeks take turns with the board offer and the returning characters.
+    private void ShowOffer(int week)
+    {
+        if (PopupManager.instance.EntriesOf(PopupManager.PopType.Hoverboards).Any())
+        {
+            RVEventsPopupAd.shared.shouldCallShow = true;
+            RVEventsPopupAd.ShowIfNeeded();
+            Snap($"week{week}-offer-boards");
+        }
+        else if (CharactersAdManager.IsAnyEventActive())
+        {
+            game.Screen<FrontScreen>().OnClickEventsPopup2();
+            Snap($"week{week}-offer-return");
+        }
+        DismissPopups();
     }
 
     // As if the week's runs had reached the first target.
