@@ -74,7 +74,7 @@ public sealed class ServerWeeks : IDisposable
 
     /// <summary>
     /// Steps until that popup is up, closing whatever else greets the player first. The front screen greets with one popup a visit, so
-    /// each time nothing is up the player counts as back at the front screen.
+    /// each time nothing is up the player counts as coming back to the front screen.
     /// </summary>
     public void AwaitGreeting(string popup, float maxSeconds = 30) =>
         Game.AdvanceUntil(
@@ -83,7 +83,11 @@ public sealed class ServerWeeks : IDisposable
                 if (Game.Popup != popup && Game.Popup != "")
                     Game.Screens.ClosePopup();
                 else if (Game.Popup == "" && Game.TopScreen == UIScreens.FRONT_SCREEN)
-                    Game.Screen<FrontScreen>().arrivals.RunNext();
+                {
+                    var arrivals = Game.Screen<FrontScreen>().arrivals;
+                    arrivals.FillIfNeeded();
+                    arrivals.RunNext();
+                }
                 return Game.Popup == popup;
             },
             maxSeconds

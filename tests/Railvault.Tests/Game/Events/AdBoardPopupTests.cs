@@ -161,3 +161,30 @@ public sealed class AdBoardOfferOnTheServerTests : IDisposable
 
     private static Railvault.Server.Events.Week Week(DateOnly day) => Railvault.Server.Events.Week.Of(day);
 }
+
+/// <summary>The promotions arrive after the front screen has filled its greetings, and the offer greets the player all the same.</summary>
+public sealed class AdBoardOfferAtTheFrontTests : IDisposable
+{
+    private readonly ServerWeeks weeks = new();
+
+    public void Dispose() => weeks.Dispose();
+
+    [Fact]
+    public void In_the_weeks_of_the_promotion_the_offer_greets_the_player_at_the_front_once_a_day()
+    {
+        var game = weeks.Game;
+        // The mission character's popup greets before the promotions have come, so the first filling is not empty.
+        PlayerInfo.Instance.missionCompletedSum = 5;
+        PlayerInfo.Instance.SaveIfDirty();
+        if (Railvault.Server.Events.BoardOffers.IsOn(Railvault.Server.Events.Week.Of(weeks.Today)))
+            game.Restart();
+        else
+            weeks.NextWeek();
+
+        weeks.AwaitGreeting(UIScreens.RVEVENTSPOPUPAD);
+        Assert.True(PlayerInfo.Instance.HasShownBoardAdPopupToday);
+
+        game.Restart();
+        Assert.Throws<TimeoutException>(() => weeks.AwaitGreeting(UIScreens.RVEVENTSPOPUPAD, maxSeconds: 10));
+    }
+}

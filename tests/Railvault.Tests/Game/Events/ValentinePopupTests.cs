@@ -61,12 +61,13 @@ public sealed class ValentineOnTheServerTests : IDisposable
     public void In_the_week_of_the_prize_tiers_the_popup_greets_the_player_once_and_the_activity_button_opens_it()
     {
         var game = weeks.Game;
+        // The mission character's popup greets before the week's list has come, so the first filling is not empty.
+        PlayerInfo.Instance.missionCompletedSum = 5;
+        PlayerInfo.Instance.SaveIfDirty();
+        game.Restart();
         var kinds = Railvault.Server.Activities.ActivityRoutes.Kinds;
         while (kinds[weeks.Today.DayNumber / 7 % kinds.Length] != SpecificActivitySystem.ActivityItems)
             weeks.NextWeek();
-        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.ActivityItems);
-        // The list that the last start cached greets the player at this one.
-        game.Restart();
 
         weeks.AwaitGreeting(UIScreens.VALENTINE_ACTIVITY);
         Assert.Equal(5, game.Screen<ValenvtineActivityPopup>().tiers.Count(tier => tier.Node.ActiveSelf));

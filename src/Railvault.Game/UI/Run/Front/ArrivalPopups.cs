@@ -16,6 +16,13 @@ public sealed class ArrivalPopups
 
     private bool hasShowAllPopup;
 
+    /// <summary>The activity whose greeting has joined the queue in this launch, by its id.</summary>
+    private int? queuedActivity;
+
+    private bool boardOfferQueued;
+
+    private static int? CurrentActivity => SpecificActivity.listActivitySystem is [var first, ..] ? first.gameId : null;
+
     public int Count => popupQueue.Count;
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -28,13 +35,19 @@ public sealed class ArrivalPopups
     public void FillIfNeeded()
     {
         if (hasShowAllPopup || popupQueue.Count > 0)
+        {
+            AddLateArrivals();
             return;
+        }
         AddIf(!Player.HasShownPublicPopupToday && NoticeInformation.isPushNotice, WelcomePopupStarter.ShowPublicPopUpsIfNeeded);
         if (!ParentsModelManager.Instance.IsOn)
         {
             AddPrizeChallenge();
             // The prize-tier activity goes alone; the offers get their turn at the next filling.
-            if (AddActivity() == SpecificActivitySystem.ActivityItems)
+            var activity = AddActivity();
+            if (activity is not null)
+                queuedActivity = CurrentActivity;
+            if (activity == SpecificActivitySystem.ActivityItems)
                 return;
             AddOffers();
         }
@@ -102,13 +115,34 @@ public sealed class ArrivalPopups
             AddAdvert(config.showDoubleCoinsTimes, Player.HasShownDoubleCoinsPopupToday, FirstPayPopup.ShowIfNeeded);
         if (CharactersAdManager.ActiveEventType() != RVEventType.None && Settings.ShowCharacterAdInFrontUI)
             AddAdvert(config.showCharacterAdTimes, Player.HasShownEventPopupToday, CharactersAdPopup.ShowIfNeeded);
-        if (Settings.ShowHoverboardAdInFrontUI)
-            AddAdvert(config.showHoverboardAdTimes, Player.HasShownBoardAdPopupToday, RVEventsPopupAd.ShowIfNeeded);
+        AddBoardOffer();
         AddIf(
             !Player.HasShownEventPopupToday && RVEventsManagerController.ActiveEventType() != RVEventType.None,
             RVEventsPopup.ShowIfNeeded
         );
         AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
+    }
+
+    /// <summary>
+    /// The activity list and the promotions are downloaded at the start and may arrive after the first filling; what they bring joins
+    /// the queue at a later visit, once.
+    /// </summary>
+    private void AddLateArrivals()
+    {
+        if (ParentsModelManager.Instance.IsOn)
+            return;
+        // A list cached from an earlier week may have been filled in, and today's brings another activity.
+        if (CurrentActivity != queuedActivity && AddActivity() is not null)
+            queuedActivity = CurrentActivity;
+        AddBoardOffer();
+    }
+
+    private void AddBoardOffer()
+    {
+        if (boardOfferQueued || !Settings.ShowHoverboardAdInFrontUI)
+            return;
+        boardOfferQueued = true;
+        AddAdvert(PopupManager.instance.showHoverboardAdTimes, Player.HasShownBoardAdPopupToday, RVEventsPopupAd.ShowIfNeeded);
     }
 
     private void AddCharacterGoal()
