@@ -8,10 +8,14 @@ public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
 
+    /// <summary>A display number to take, such as ":130", in place of the first free one.</summary>
+    public const string DisplayVariable = "WORKBENCH_DISPLAY";
+
     /// <param name="extraArguments">More options for the server.</param>
     public VirtualDisplay(params string[] extraArguments)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp", .. extraArguments];
+        string[] chosen = Environment.GetEnvironmentVariable(DisplayVariable) is { Length: > 0 } number ? [number] : [];
+        string[] arguments = [.. chosen, "-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp", .. extraArguments];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));

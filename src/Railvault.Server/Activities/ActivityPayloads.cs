@@ -35,7 +35,15 @@ internal static class ActivityPayloads
             PrizeTiers => [new("actlist", Tiers(tier => new() { ["integral"] = 10 * tier, ["awardnum"] = tier }))],
             // Points one week, the magnet's coins the next.
             ScoreTiers => [new("type", week % 2), new("actlist", ScoreTargets(week % 2 == 1))],
-            VezizAdur => [new("isend", "0"), new("content", "Pick up the wall's tokens in your runs. The most tokens win.")],
+            VezizAdur =>
+            [
+                new("isend", "0"),
+                new(
+                    "content",
+                    "Pick up Veziz Adur tokens in your runs. Reach 20, 50, 100, 200, 400 and 800 tokens in all for a super mystery box each. "
+                        + "On the last day the ten best win a prize."
+                ),
+            ],
             Collect => CollectGoods(week),
             // The reels' chance, the player's total and the cards come from the activity's own tables.
             _ => [new("content", "Find film reels in your runs and trade them for a film club card. Each card sells out for the week.")],
@@ -91,7 +99,11 @@ internal static class ActivityPayloads
 
     private static KeyValuePair<string, object?>[] CollectGoods(int week) =>
         [
-            new("content", "Find the four parts of the relic in your runs. Whole relics climb the ranking."),
+            new(
+                "content",
+                "Find the four parts of the relic in your runs: one of each makes a whole relic, which you can trade for a prize "
+                    + "with your phone number. Parts in all pay too: 1 part 500 coins, 4 parts 2 keys, 10 parts 3,000 coins."
+            ),
             new(
                 "goods",
                 new Dictionary<string, object?>

@@ -4,8 +4,8 @@ namespace Railvault.Server.Activities;
 
 /// <summary>
 /// The film-reel activity: runs hand in the reels they found, the server keeps each player's total for the week's activity, and a total
-/// buys one of three cards while the week's stock of that card lasts. The phone number that a card is sent to is checked for its form
-/// and not kept.
+/// buys one of three cards while the week's stock of that card lasts. The phone number that a card is sent to comes from this machine
+/// only, is checked for its form and is not kept.
 /// </summary>
 internal static class PartnerRoutes
 {
@@ -67,6 +67,8 @@ internal static class PartnerRoutes
 
     private static Answer Exchange(ServerContext context, Request request)
     {
+        if (!request.IsFromThisMachine)
+            return Envelope.Refuse(CollectRoutes.NotThisMachine, "only this machine may send a phone number");
         if (!request.TryInt("userid", out var id) || context.Players.Ensure(id) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var (week, kind) = ActivityRoutes.Current(context);

@@ -88,6 +88,9 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
             ? holder
             : null;
 
+    /// <summary>The request came over loopback, from a program on this machine.</summary>
+    public bool IsFromThisMachine => http.HttpContext.Connection.RemoteIpAddress is { } address && System.Net.IPAddress.IsLoopback(address);
+
     /// <summary>The scheme and address by which the request reached the server, which the guard has checked to be its own.</summary>
     public string Origin => $"{http.Scheme}://{http.Host}";
 

@@ -12,6 +12,10 @@ public sealed class TourCommand : WorkbenchCommand
     {
         Description = "Picture eight weeks of the live events and activities instead",
     };
+    private readonly Option<bool> activities = new("--activities")
+    {
+        Description = "Play the collect activity and the Veziz Adur activity instead",
+    };
     private readonly Option<bool> online = new("--online")
     {
         Description = "Play only the online half, from a returning player's start on the front screen",
@@ -26,6 +30,7 @@ public sealed class TourCommand : WorkbenchCommand
         Add(week);
         Add(rotation);
         Add(online);
+        Add(activities);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -37,7 +42,7 @@ public sealed class TourCommand : WorkbenchCommand
         using var game = new WindowedGame(
             studio,
             given.GetValue(seed),
-            prepare: given.GetValue(online) ? ScreenDriver.AsReturningPlayer : null
+            prepare: given.GetValue(online) || given.GetValue(activities) ? ScreenDriver.AsReturningPlayer : null
         );
         using var album = new Album(studio, game, given.GetRequiredValue(folder).FullName);
         try
@@ -46,6 +51,8 @@ public sealed class TourCommand : WorkbenchCommand
                 new Week(game, album).Play();
             else if (given.GetValue(rotation))
                 new Rotation(game, album).Play();
+            else if (given.GetValue(activities))
+                new Activities(game, album).Play();
             else
             {
                 if (given.GetValue(online))

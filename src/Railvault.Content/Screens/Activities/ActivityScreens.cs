@@ -7,7 +7,8 @@ public static class ActivityScreens
 
     public static void Register(ResourceLibrary library)
     {
-        foreach (var name in new[] { UIScreens.NEW_ACTIVITY, UIScreens.COLLECT_GREAT_WALL_ACTIVITY, UIScreens.COLLECT_ACTIVITY_POPUP })
+        CollectTemplates.Register(library);
+        foreach (var name in new[] { UIScreens.NEW_ACTIVITY })
             library.AddPopup(name, Create);
         library.AddPopup(UIScreens.SCORE_ACTIVITY_POPUP, ScoreActivityTemplate.Create);
         library.AddPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, PartnerActivityTemplate.Create);

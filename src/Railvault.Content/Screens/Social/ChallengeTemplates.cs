@@ -9,7 +9,7 @@ public static class ChallengeTemplates
     public static void Register(ResourceLibrary library)
     {
         library.AddScreen(UIScreens.REALRANK_SCREEN, Screen);
-        library.AddTemplate(ChallengeRankHelper.RowPath, Row);
+        library.AddTemplate(ChallengeRankHelper.RowPath, () => Row());
         library.AddTemplate(RealRankStates.Path, OwnPanel);
         library.AddPopup(UIScreens.PHONENUMBER_POPUP, PhoneNumber);
         library.AddPopup(UIScreens.CHALLECHECKPOPUP, Check);
@@ -103,16 +103,17 @@ public static class ChallengeTemplates
         return (row, cell);
     }
 
-    private static Node Row()
+    /// <summary>One row of a ranking, as wide as the column or as <paramref name="width"/>.</summary>
+    public static Node Row(float width = Width)
     {
         var (disc, initial) = TournamentTemplates.Badge();
-        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(22 - Width / 2, 0);
-        var name = Kit.Text("", TextStyle.Body, 130).Named("Name").Pivoted(Pivot.Left).At(70 - Width / 2, 0);
-        var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(Width / 2 - 36, 0);
-        var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(Width / 2 - 18, 0);
-        var background = Kit.Picture(Skin.Rounded, Width, RowHeight, Tone.Cream)
+        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(22 - width / 2, 0);
+        var name = Kit.Text("", TextStyle.Body, 130).Named("Name").Pivoted(Pivot.Left).At(70 - width / 2, 0);
+        var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - 36, 0);
+        var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(width / 2 - 18, 0);
+        var background = Kit.Picture(Skin.Rounded, width, RowHeight, Tone.Cream)
             .Named("Row")
-            .Holding(rank, disc.At(50 - Width / 2, 0), name, score, medal);
+            .Holding(rank, disc.At(50 - width / 2, 0), name, score, medal);
         return background.With(
             new ChallengeRankHelper
             {

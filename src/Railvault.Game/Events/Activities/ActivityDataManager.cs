@@ -23,10 +23,12 @@ public sealed class ActivityDataManager
     );
 
     public Action? greatwallGetRankEventHandler;
+    public Action? greatwallConnectNetworkEventHandler;
     public Action? collectActivityCheckSpawnHandler;
     public Action? collectActivityConnectNetworkEventHandler;
 
     private Action? onFinishedDownloading;
+    private Action? askedOnceTheIdIsKnown;
 
     public static ActivityDataManager instance => App.Get<ActivityDataManager>();
 
@@ -57,35 +59,154 @@ public sealed class ActivityDataManager
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
-    /// <summary>Raised with the code of each answer to a goods exchange.</summary>
-    public Action<int>? eventYoukuExchangeGoodsCallback;
-
-    /// <summary>Hands in a run's count for the activity that counts runs; the partner activity takes its fresh figures from the answer.</summary>
-    public void GreatWallSubmitScore(int num, string info)
+    /// <summary>
+    /// Asks at once when the player's id is known, or else once the SDK reports it. The rankings need it; only the last list's ask waits.
+    /// </summary>
+    public void WhenTheIdIsKnown(Action ask)
     {
-        var call = GameServer.Send(
-            CollectEndpoints.SubmitCount,
-            GameServer.Wire(Nimbro._userid),
-            DeviceUtility.GetBundleVersion(),
-            GameServer.Wire(num),
-            info,
-            Nimbro.ChannelId
-        );
-        App.StartRoutine(ReadCountSubmit(call));
+        if (askedOnceTheIdIsKnown is { } waiting)
+            Nimbro.getUserIdHandler -= waiting;
+        askedOnceTheIdIsKnown = null;
+        if (Nimbro._userid != 0)
+        {
+            ask();
+            return;
+        }
+        void Once()
+        {
+            Nimbro.getUserIdHandler -= Once;
+            askedOnceTheIdIsKnown = null;
+            ask();
+        }
+        askedOnceTheIdIsKnown = Once;
+        Nimbro.getUserIdHandler += Once;
     }
 
-    private static IEnumerator<Wait> ReadCountSubmit(ServerCall<Reply<JsonElement>> call)
+    /// <summary>Asks for the Veziz Adur ranking; with <paramref name="callAward"/>, for the prize after it.</summary>
+    public void GetGreatWallRank(bool callAward)
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.WallRank,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion()
+        );
+        App.StartRoutine(ReadWallRank(call, callAward));
+    }
+
+    /// <summary>Hands in a run's Veziz Adur tokens, then asks for the ranking again.</summary>
+    public void StartGreatWallSubmitScore(int score, string userinfo)
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.WallSubmit,
+            GameServer.Wire(Nimbro._userid),
+            DeviceUtility.GetBundleVersion(),
+            GameServer.Wire(score),
+            userinfo,
+            Nimbro.ChannelId
+        );
+        App.StartRoutine(ReadWallSubmit(call));
+    }
+
+    public void GetGreatWallAward()
+    {
+        var call = GameServer.Send(
+            CollectEndpoints.WallAward,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion()
+        );
+        App.StartRoutine(ReadWallAward(call));
+    }
+
+    /// <summary>Redeems a whole set for the goods with the phone number; only this machine's own server is given it.</summary>
+    public void StartCollectActivitySubmitPhoneNum(string phoneNum)
+    {
+        if (!NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+        {
+            Log.Error("CollectActivitySubmitPhoneNum: a phone number goes to no server but this machine's");
+            CollectActivityManager.Instance.GoToPublicTipsPopupToCollectAcitivityPopup(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_FAIL));
+            return;
+        }
+        var call = GameServer.Send(
+            CollectEndpoints.SubmitTel,
+            GameServer.Wire(Nimbro._userid),
+            Nimbro.ChannelId,
+            DeviceUtility.GetBundleVersion(),
+            phoneNum
+        );
+        App.StartRoutine(ReadSubmitTel(call));
+    }
+
+    private IEnumerator<Wait> ReadWallRank(ServerCall<Reply<WallRankData>> call, bool callAward)
+    {
+        yield return call.Done;
+        var wall = CollectGreatWallManager.Instance;
+        wall.IsNetworkConnected = call.Succeeded;
+        if (!call.Succeeded)
+        {
+            // Without a ranking no tokens count, so none are placed.
+            collectActivityCheckSpawnHandler?.Invoke();
+            yield break;
+        }
+        wall.hasActivity = SpecificActivity.listActivitySystem is [var first, ..] && !first.bshowGetPrize;
+        wall.LoadRankData(call.Reply!.data?.list);
+        greatwallGetRankEventHandler?.Invoke();
+        if (callAward)
+            GetGreatWallAward();
+        else
+            greatwallConnectNetworkEventHandler?.Invoke();
+    }
+
+    // The partner activity takes its fresh figures from the answer; the Veziz Adur activity asks for its ranking again.
+    private IEnumerator<Wait> ReadWallSubmit(ServerCall<Reply<JsonElement>> call)
     {
         yield return call.Done;
         if (!call.Succeeded)
-            UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
-        else if (YoukuActivityManager.Instance.IsActivityActive)
+        {
+            App.Find<UIScreenController>()?.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
+            yield break;
+        }
+        if (YoukuActivityManager.Instance.IsActivityActive)
             YoukuActivityManager.Instance.LoadData(LenientJson.Of(call.Reply!.data));
+        else
+            GetGreatWallRank(false);
     }
+
+    private IEnumerator<Wait> ReadWallAward(ServerCall<Reply<WallAwardData>> call)
+    {
+        yield return call.Done;
+        if (!call.Succeeded || call.Reply!.data is not { } award)
+            yield break;
+        CollectGreatWallManager.Instance.LoadRewardData(award);
+        greatwallConnectNetworkEventHandler?.Invoke();
+    }
+
+    // Success and failure both lead back to the activity's popup, told once.
+    private IEnumerator<Wait> ReadSubmitTel(ServerCall<PlainReply> call)
+    {
+        yield return call.Done;
+        if (call.Succeeded)
+            GetCollectActivityRank();
+        if (App.Find<UIScreenController>() is null)
+            yield break;
+        CollectActivityManager.Instance.GoToPublicTipsPopupToCollectAcitivityPopup(
+            Strings.Get(call.Succeeded ? StringID.COLLECT_ACTIVITY_SUBMIT_SCUCCESS : StringID.COLLECT_ACTIVITY_SUBMIT_FAIL)
+        );
+    }
+
+    /// <summary>Raised with the code of each answer to a goods exchange.</summary>
+    public Action<int>? eventYoukuExchangeGoodsCallback;
 
     /// <summary>Trades the partner activity's fragments for the card, to be sent to the phone number.</summary>
     public void ExchangeGoods(int goodsId, string phoneNumber)
     {
+        if (!NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+        {
+            Log.Error("YouKu ExchangeGoods: a phone number goes to no server but this machine's");
+            UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
+            return;
+        }
         var call = GameServer.Send(
             CollectEndpoints.ExchangeGoods,
             GameServer.Wire(Nimbro._userid),

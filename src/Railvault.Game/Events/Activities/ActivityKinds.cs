@@ -26,13 +26,21 @@ internal static class ActivityKinds
                 list.Add(current);
                 CollectGreatWallManager.Instance.greatwallGameId = current.gameId;
                 CollectGreatWallManager.Instance.titleText = current.activityTitle;
+                if (current.bshowGetPrize || list.IsNewActivityActive(current))
+                {
+                    var callAward = current.bshowGetPrize;
+                    ActivityDataManager.instance.WhenTheIdIsKnown(() => ActivityDataManager.instance.GetGreatWallRank(callAward));
+                }
                 break;
             case SpecificActivitySystem.CollectModels:
                 current.content = entry.Text("content");
                 LoadCollect(entry);
                 list.Add(current);
                 if (list.IsNewActivityActive(current))
-                    AskForCollectRank();
+                {
+                    CollectActivityAssets.Instance.StartLoadMainCacheAssets();
+                    ActivityDataManager.instance.WhenTheIdIsKnown(ActivityDataManager.instance.GetCollectActivityRank);
+                }
                 break;
             case SpecificActivitySystem.PartnerVideo:
                 current.content = entry.Text("content");
@@ -40,24 +48,6 @@ internal static class ActivityKinds
                 YoukuActivityManager.Instance.LoadData(entry);
                 break;
         }
-    }
-
-    // The ranking needs the player's id, which the SDK may not have reported yet.
-    private static void AskForCollectRank()
-    {
-        if (Nimbro._userid != 0)
-            ActivityDataManager.instance.GetCollectActivityRank();
-        else
-        {
-            Nimbro.getUserIdHandler -= AskOnceTheIdIsKnown;
-            Nimbro.getUserIdHandler += AskOnceTheIdIsKnown;
-        }
-    }
-
-    private static void AskOnceTheIdIsKnown()
-    {
-        Nimbro.getUserIdHandler -= AskOnceTheIdIsKnown;
-        ActivityDataManager.instance.GetCollectActivityRank();
     }
 
     // Null for a target that names nothing this game has, or that the list marks as ignored.

@@ -4,11 +4,17 @@ using Railvault.Online;
 
 namespace Railvault.Events;
 
-/// <summary>The collect activity's calls of the game server.</summary>
+/// <summary>
+/// The calls of the collect activity and of the Veziz Adur activity, which share the server's paths: the server answers for the kind that
+/// runs.
+/// </summary>
 public static class CollectEndpoints
 {
     /// <summary>The ranking is served, but the player has handed in nothing yet.</summary>
     public const int NothingHandedIn = 6105;
+
+    /// <summary>A Veziz Adur run's tokens were counted already.</summary>
+    public const int AlreadyCounted = 6002;
 
     public static readonly Endpoint<Reply<CollectRankData>> Rank = Endpoint
         .Signed<Reply<CollectRankData>>(
@@ -36,10 +42,38 @@ public static class CollectEndpoints
         )
         .SignedBy("userid", "type", "debris", "t", "version");
 
-    /// <summary>A run's count for the activity that counts runs; the reply carries the kind's fresh figures.</summary>
-    public static readonly Endpoint<Reply<JsonElement>> SubmitCount = Endpoint
+    /// <summary>Carries a phone number, so it goes to no server but this machine's own.</summary>
+    public static readonly Endpoint<PlainReply> SubmitTel = Endpoint
+        .Signed<PlainReply>(
+            "CollectActivitySubmitPhoneNum",
+            "/collect/submitTel",
+            "userid",
+            "t",
+            "version",
+            "tel",
+            Endpoint.Identifier,
+            Endpoint.Checksum
+        )
+        .SignedBy("tel", "userid", "t", "version")
+        .Secret();
+
+    public static readonly Endpoint<Reply<WallRankData>> WallRank = Endpoint
+        .Signed<Reply<WallRankData>>(
+            "Get Veziz Adur Rank",
+            "/collect/rank",
+            "userid",
+            "t",
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "version"
+        )
+        .SignedBy("userid", "t", "version")
+        .Succeeds(0, NothingHandedIn);
+
+    /// <summary>A run's count, for the Veziz Adur activity or the partner activity; the partner's answer carries its fresh figures.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> WallSubmit = Endpoint
         .Signed<Reply<JsonElement>>(
-            "GreatWall SubmitScore",
+            "Veziz Adur SubmitScore",
             "/collect/submit",
             "userid",
             "version",
@@ -50,7 +84,7 @@ public static class CollectEndpoints
             "t"
         )
         .SignedBy("userid", "t", "version", "num")
-        .Succeeds(0, 6002);
+        .Succeeds(0, AlreadyCounted);
 
     /// <summary>Trades the partner activity's fragments for a card, sent to the player's phone number.</summary>
     public static readonly Endpoint<Reply<JsonElement>> ExchangeGoods = Endpoint
@@ -70,6 +104,69 @@ public static class CollectEndpoints
 
     /// <summary>An exchange refused for too few fragments or an empty stock; its reply still carries the fresh figures.</summary>
     public static readonly ImmutableArray<int> ExchangeRefusedWithFigures = [3002, 3003];
+
+    public static readonly Endpoint<Reply<WallAwardData>> WallAward = Endpoint
+        .Signed<Reply<WallAwardData>>(
+            "Get Veziz Adur Award",
+            "/collect/award",
+            "userid",
+            "t",
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "version"
+        )
+        .SignedBy("userid", "t", "version");
+}
+
+public sealed record WallRankData
+{
+    [JsonPropertyName("list")]
+    public WallRankList? list { get; init; }
+}
+
+public sealed record WallRankList
+{
+    [JsonPropertyName("currank")]
+    public int currank { get; init; }
+
+    [JsonPropertyName("curnum")]
+    public int curnum { get; init; }
+
+    [JsonPropertyName("ranklist")]
+    public List<WallRankRow>? ranklist { get; init; }
+}
+
+public sealed record WallRankRow
+{
+    [JsonPropertyName("nick")]
+    public string nick { get; init; } = "";
+
+    [JsonPropertyName("rank")]
+    public int rank { get; init; }
+
+    [JsonPropertyName("num")]
+    public int num { get; init; }
+
+    [JsonPropertyName("userid")]
+    public long userid { get; init; }
+}
+
+/// <summary>Whether the player won a prize, and which.</summary>
+public sealed record WallAwardData
+{
+    /// <summary>1 won, 2 not won; anything else leaves what was known.</summary>
+    [JsonPropertyName("isaward")]
+    public int isaward { get; init; }
+
+    /// <summary>1 a prize of the game, 2 a real prize.</summary>
+    [JsonPropertyName("type")]
+    public int type { get; init; }
+
+    [JsonPropertyName("awardtype")]
+    public int awardtype { get; init; }
+
+    [JsonPropertyName("awardnum")]
+    public int awardnum { get; init; }
 }
 
 public sealed record CollectRankData

@@ -113,6 +113,6 @@ public sealed class YoukuCollect : Behaviour
         if (Card is not { } card || !Activity.CanExchange(card))
             return;
         UIScreenController.Instance.ClosePopup();
-        UIScreenController.Instance.QueuePopup(PopupKey.FromOutside(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP));
+        UIScreenController.Instance.QueuePopup(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP);
     }
 }

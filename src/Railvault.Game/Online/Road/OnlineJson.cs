@@ -45,4 +45,6 @@ namespace Railvault.Online;
 // Activities
 [JsonSerializable(typeof(Reply<Events.CollectRankData>))]
 [JsonSerializable(typeof(Reply<List<Events.CollectPart>>))]
+[JsonSerializable(typeof(Reply<Events.WallRankData>))]
+[JsonSerializable(typeof(Reply<Events.WallAwardData>))]
 public sealed partial class OnlineJson : JsonSerializerContext;

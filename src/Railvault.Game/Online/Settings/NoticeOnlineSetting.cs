@@ -83,6 +83,8 @@ public sealed class NoticeOnlineSetting
             ChallengeManager.Instance.HasReward = false;
             RealRankResultButton.RefreshChallengeViews();
         }
+        else if (awardType == CollectGreatWallActivityPopup.GreatWallPrizeKind)
+            CollectGreatWallManager.Instance.HasReward = false;
         Nimbro.ShowToast(Strings.Get(StringID.PHONENUMBER_SUCCESS));
     }
 

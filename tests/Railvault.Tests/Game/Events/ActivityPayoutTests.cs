@@ -39,7 +39,7 @@ public sealed class ActivityPayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 3), InlineData(4, 3), InlineData(5, 0), InlineData(7, 4)]
+    [InlineData(1, 3), InlineData(4, 3), InlineData(5, -1), InlineData(7, -1)]
     public void The_activity_button_opens_the_popup_of_the_kind_that_runs_and_the_back_key_closes_it(int kind, int rows)
     {
         using var game = OnTheServer(kind);
@@ -49,9 +49,15 @@ public sealed class ActivityPayoutTests : IDisposable
         game.Advance(1);
 
         Assert.Equal(ActivityPopup.PopupName(kind), game.Popup);
-        var popup = game.Screen<ActivityPopup>();
-        Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, popup.titleLabel.Text);
-        Assert.Equal(rows, popup.rows.Count(row => row.Node.ActiveSelf));
+        var title = kind switch
+        {
+            SpecificActivitySystem.GreatWall => game.Screen<CollectGreatWallActivityPopup>().mainTitle.Text,
+            SpecificActivitySystem.CollectModels => game.Screen<CollectActivityPopup>().mainTitle.Text,
+            _ => game.Screen<ActivityPopup>().titleLabel.Text,
+        };
+        Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, title);
+        if (rows >= 0)
+            Assert.Equal(rows, game.Screen<ActivityPopup>().rows.Count(row => row.Node.ActiveSelf));
         Assert.Empty(game.LabelProblems());
 
         game.Press(Key.Escape);
@@ -87,10 +93,14 @@ public sealed class ActivityPayoutTests : IDisposable
         using var game = OnTheServer(SpecificActivitySystem.CollectModels);
         var collect = CollectActivityManager.Instance;
         game.AdvanceUntil(() => collect.IsNetworkConnected);
-        Assert.Equal(
-            Railvault.Server.Players.Rivals.Count,
-            collect.Ranking.Count(row => row.userid >= Railvault.Server.Players.Rivals.FirstId)
+        // Rivals who hold a whole set, from the earliest to the latest.
+        Assert.InRange(
+            collect.Ranking.Count(row => row.userid >= Railvault.Server.Players.Rivals.FirstId),
+            40,
+            Railvault.Server.Players.Rivals.Count
         );
+        Assert.All(collect.Ranking, row => Assert.True(row.num > 0));
+        Assert.Equal(collect.Ranking.Select(row => row.time).Order(), collect.Ranking.Select(row => row.time));
         Assert.True(
             PickupManager.Instance.spawnSetups.Any(setup =>
                 setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel1 && setup.canSpawn
@@ -106,7 +116,7 @@ public sealed class ActivityPayoutTests : IDisposable
         game.AdvanceUntil(() => collect.HandedIn[0] > 0);
 
         Assert.Equal([2, 0, 1, 0], collect.HandedIn);
-        Assert.Contains(collect.Ranking, row => row.userid == Nimbro._userid);
+        Assert.DoesNotContain(collect.Ranking, row => row.userid == Nimbro._userid);
     }
 
     [Theory]

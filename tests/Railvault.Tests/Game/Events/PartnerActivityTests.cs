@@ -30,15 +30,26 @@ public sealed class PartnerActivityTests : IDisposable
         game.ReachGameOver(score: 100, coins: 0);
         Partner.StartNewRun();
         Partner.AddCollectNum(cheapest + 1);
-        ActivityDataManager.instance.GreatWallSubmitScore(Partner.GetCurrentRunCollectFragments(), "");
+        ActivityDataManager.instance.StartGreatWallSubmitScore(Partner.GetCurrentRunCollectFragments(), "");
         game.AdvanceUntil(() => Partner.amountOfFragment > 0);
         Assert.Equal(cheapest + 1, Partner.amountOfFragment);
 
         var codes = new List<int>();
         ActivityDataManager.instance.eventYoukuExchangeGoodsCallback += codes.Add;
-        Partner.indexYouku = 1;
-        Partner.ExchangeChosenCard("13800138000");
+        // The card's button leads to the phone number, and its confirmation to the exchange.
+        game.BackOutToFront();
+        game.OpenPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP);
+        game.Press("Swap1");
+        game.Advance(1);
+        Assert.Equal(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, game.Popup);
+        game.Screen<CollectActivityPutPhoneNumPopup>().inputSaved.Text = "13800138000";
+        game.Screen<CollectActivityPutPhoneNumPopup>().OnSureBtn();
+        game.Advance(1);
+        game.Screen<CollectActivityCheckPhoneNumPopup>().OnSureBtn();
         game.AdvanceUntil(() => codes.Count == 1);
+        // A second try, with too few fragments left, is refused by the server however it is sent.
+        game.OpenPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP);
+        Assert.False(game.CanPress("Swap1"));
         Partner.ExchangeChosenCard("13800138000");
         game.AdvanceUntil(() => codes.Count == 2);
 

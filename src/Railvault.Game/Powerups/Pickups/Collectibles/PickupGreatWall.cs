@@ -6,8 +6,8 @@ public sealed class PickupGreatWall : Collectible
     protected override void Book()
     {
         var activity = CollectGreatWallManager.Instance;
-        if (activity.AddCollectNum(1) > 0 && Globals.hasSIM() && activity.IsNetworkConnected)
+        if (activity.AddCollectNum(1))
             Announce(new(UIScreenController.SlideInType.Awards, activity.titleText, AwardTierType.SuperMysteryBox));
-        ShowTip(Strings.Get(StringID.PICKUP_ACTIVITY_ITEM, activity.RankingScore + activity.GetCollectNum()));
+        ShowTip(Strings.Get(StringID.PICKUP_ACTIVITY_ITEM, activity.greatWallLeaderboard.Me.Score + activity.GetCollectNum()));
     }
 }

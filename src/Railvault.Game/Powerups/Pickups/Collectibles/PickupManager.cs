@@ -135,8 +135,10 @@ public sealed class PickupManager : Behaviour
                 when YoukuActivityManager.Instance.IsActivityActive && SpecificActivity.IsCurrent(SpecificActivitySystem.PartnerVideo):
                 (setup.canSpawn, setup.SPAWN_PROBABILTY) = (true, YoukuActivityManager.Instance.probability);
                 break;
-            case Kind.GreatWall when IsUnderWay(SpecificActivitySystem.GreatWall) && CollectGreatWallManager.Instance.IsNetworkConnected:
-                setup.canSpawn |= !SpecificActivity.listActivitySystem[0].bshowGetPrize;
+            // Tokens count only while the ranking answers and until the prize time.
+            case Kind.GreatWall when IsUnderWay(SpecificActivitySystem.GreatWall):
+                setup.canSpawn =
+                    CollectGreatWallManager.Instance.IsNetworkConnected && !SpecificActivity.listActivitySystem[0].bshowGetPrize;
                 break;
             case >= Kind.CollectModel1 and <= Kind.CollectModel4 when IsUnderWay(SpecificActivitySystem.CollectModels):
                 CheckCollectModel(setup);

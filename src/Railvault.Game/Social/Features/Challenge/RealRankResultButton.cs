@@ -27,10 +27,7 @@ public sealed class RealRankResultButton : Behaviour
         switch (reward.Type)
         {
             case 1:
-                if (reward.VirtualRewardType < 4)
-                    Celebrate(reward);
-                else
-                    OpenBoxes(reward);
+                GamePrize.Pay(CelebrationRewardOrigin.Challenge, reward.VirtualRewardType, reward.Amount);
                 challenge.HasReward = false;
                 RefreshChallengeViews();
                 return true;
@@ -54,40 +51,5 @@ public sealed class RealRankResultButton : Behaviour
             gameOver.ReloadChallengeRank();
         else if (top == UIScreens.REALRANK_SCREEN && screens.GetScreenFromCache(top) is RealRankScreen ranking)
             ranking.SetPanelTargetsDependingOnTheState();
-    }
-
-    private static void Celebrate(ChallengeManager.Reward reward)
-    {
-        var player = PlayerInfo.Instance;
-        var celebration = new CelebrationReward
-        {
-            CelebrationRewardOrigin = CelebrationRewardOrigin.Challenge,
-            amount = reward.Amount,
-            characterType = player.currentCharacter,
-            characterOutfitIndex = player.currentThemeIndex,
-        };
-        switch (reward.VirtualRewardType)
-        {
-            case 1:
-                celebration.rewardType = CelebrationRewardType.keys;
-                break;
-            case 2:
-                (celebration.rewardType, celebration.powerupType) = (CelebrationRewardType.powerup, PowerupType.hoverboard);
-                break;
-            case 3:
-                celebration.rewardType = CelebrationRewardType.coins;
-                break;
-        }
-        RewardManager.AddRewardToUnlock(celebration, false);
-        UIScreenController.Instance.QueuePopup(UIScreens.MYSTERYBOX_POPUP);
-    }
-
-    private static void OpenBoxes(ChallengeManager.Reward reward)
-    {
-        var origin = reward.VirtualRewardType == 5 ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox;
-        for (var i = 0; i < reward.Amount; i++)
-            RewardManager.AddRewardToUnlock(origin);
-        RewardManager.QueuePendingMysteryboxesIfNeeded();
-        UIScreenController.Instance.QueueMysteryBox();
     }
 }

@@ -107,6 +107,8 @@ public static partial class UIScreens
     public static PopupKey VALENTINE_ACTIVITY => new("ValenvtineActivityPopup");
     public static PopupKey SCORE_ACTIVITY_POPUP => new("ScoreActivityPopup");
     public static PopupKey COLLECT_ACTIVITY_POPUP => new("CollectActivityPopup");
+    public static PopupKey COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP => new("CollectActivityPutPhoneNumPopup");
+    public static PopupKey COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP => new("CollectActivityCheckPhoneNumPopup");
     public static PopupKey COLLECT_GREAT_WALL_ACTIVITY => new("CollectGreatWallActivityPopup");
     public static PopupKey YOUKU_COLLECT_ACTIVITY_POPUP => new("YouKuCollectActivityPopup");
 
@@ -148,8 +150,6 @@ public static partial class UIScreens
     public const string ACTIVITY_POPUP = "ActivityPopup";
     public const string ACRESULT_POPUP = "ACResultPopup";
     public const string SUMMERHOLIDAY_ACTIVITY_POPUP = "SummerHolidayActivityPopup";
-    public const string COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP = "CollectActivityPutPhoneNumPopup";
-    public const string COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP = "CollectActivityCheckPhoneNumPopup";
     public const string DRAGON_BOAT_ACTIVITY_POPUP = "DragonBoatActivityPopup";
     public const string DRAGON_BOAT_SHARE_POPUP = "DragonBoatSharePopup";
     public const string DRAGON_BOAT_SHARE_POPUP2 = "DragonBoatSharePopup2";

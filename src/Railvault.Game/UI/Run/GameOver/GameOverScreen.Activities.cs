@@ -18,7 +18,7 @@ public sealed partial class GameOverScreen
             FeedCurrentActivity();
         FeedScoreActivity();
         if (YoukuActivityManager.Instance is { IsActivityActive: true } partner && partner.GetCurrentRunCollectFragments() > 0)
-            ActivityDataManager.instance.GreatWallSubmitScore(partner.GetCurrentRunCollectFragments(), GetUserInfo());
+            ActivityDataManager.instance.StartGreatWallSubmitScore(partner.GetCurrentRunCollectFragments(), GetUserInfo());
     }
 
     private void FeedCurrentActivity()
@@ -65,7 +65,7 @@ public sealed partial class GameOverScreen
     {
         var tokens = CollectGreatWallManager.Instance;
         if (!SpecificActivity.listActivitySystem[0].bshowGetPrize && tokens.IsNetworkConnected && tokens.GetCollectNum() > 0)
-            ActivityDataManager.instance.GreatWallSubmitScore(tokens.GetCollectNum(), GetUserInfo());
+            ActivityDataManager.instance.StartGreatWallSubmitScore(tokens.GetCollectNum(), GetUserInfo());
     }
 
     private static void RewardCollectedFragments(CollectActivityManager activity)
@@ -74,12 +74,10 @@ public sealed partial class GameOverScreen
             PushCollectActivityCelebrationScreen(sets, "0");
         if (activity.hadGetFragmentsInGame())
             ActivityDataManager.instance.CollectActivitySubmitFragment(activity.UnsubmittedFragments, GetUserInfo());
-        foreach (var tier in activity.GetCollectActivityAward())
+        foreach (var line in activity.GetCollectActivityAward())
         {
-            if (activity.award_dic.GetValueOrDefault(tier.awardLevel) is not { awardHadReceive: false } entry)
-                continue;
-            PushCollectActivityCelebrationScreen(tier.awardAmount, tier.awardType);
-            entry.awardHadReceive = true;
+            PushCollectActivityCelebrationScreen(line.awardAmount, line.awardType);
+            line.awardHadReceive = true;
             activity.SaveAwardListToFiles();
         }
     }

@@ -1,0 +1,185 @@
+namespace Railvault.Workbench;
+
+/// <summary>
+/// The collect activity and the Veziz Adur activity in the real window, on the game's own server, pinned to each kind in turn: parts
+/// and tokens found in runs are handed in and ranked, a whole set is redeemed by phone number, the levels pay their boxes, and on the
+/// week's last day the Veziz Adur prize is claimed once.
+/// </summary>
+public sealed class Activities(WindowedGame game, Album album)
+{
+    private const float SettleSeconds = 0.8f;
+    private const float FlyInSeconds = 1.6f;
+    private const string PickFile = "activity-kind";
+
+    private static CollectActivityManager Collect => CollectActivityManager.Instance;
+    private static CollectGreatWallManager Wall => CollectGreatWallManager.Instance;
+
+    public void Play()
+    {
+        game.AdvanceUntil(() => App.Find<UIScreenController>()?.GetTopScreenName() == UIScreens.FRONT_SCREEN, maxSeconds: 60);
+        DismissPopups();
+        PlayCollect();
+        PlayGreatWall();
+    }
+
+    private void PlayCollect()
+    {
+        Pin(SpecificActivitySystem.CollectModels);
+        game.AdvanceUntil(() => Collect.IsNetworkConnected && CollectActivityAssets.Instance.CollectAssetPic is not null);
+        Expect(
+            PickupManager.Instance.spawnSetups.Any(setup =>
+                setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel1 && setup.canSpawn
+            )
+        );
+        Look("collect-popup");
+
+        // A run that meets parts on the track and runs into one, then finds the rest: one of each kind and two more.
+        game.StartRun();
+        Place(SpawnSetup.SpawnPrefabType.CollectModel1, lane: 0, ahead: 110);
+        Place(SpawnSetup.SpawnPrefabType.CollectModel3, lane: -1, ahead: 130);
+        Snap("collect-run-parts", after: 0.1f);
+        game.AdvanceUntil(() => Collect.UnsubmittedFragments[0] == 1);
+        Snap("collect-run-taken", after: 0.2f);
+        foreach (var kind in new[] { 1, 2, 3, 0, 2 })
+            Collect.AddUnsubmittedFragment((CollectActivityType)kind);
+        FinishRun("collect");
+        game.AdvanceUntil(() => Collect.AmountOfTotalPrize() == 1);
+        Look("collect-whole-set");
+
+        game.Press("Rules");
+        Snap("collect-rules");
+        game.Press("PanelOk");
+        game.Press("GetPrize");
+        Snap("collect-phone");
+        game.Screen<CollectActivityPutPhoneNumPopup>().inputSaved.Text = "13800138000";
+        Snap("collect-phone-typed");
+        game.Press("Ok");
+        Snap("collect-check");
+        game.Press("Send");
+        game.AdvanceUntil(() => game.Popup == UIScreens.PUBLIC_TIPS_POPUP);
+        Snap("collect-redeemed");
+        game.Press("Ok");
+        game.AdvanceUntil(() => Collect.collectActivityHadSubmit == 1 && game.Popup == UIScreens.COLLECT_ACTIVITY_POPUP);
+        Snap("collect-after");
+        DismissPopups();
+    }
+
+    private void PlayGreatWall()
+    {
+        Pin(SpecificActivitySystem.GreatWall);
+        game.AdvanceUntil(() => Wall.IsNetworkConnected);
+        Look("veziz-adur-popup");
+        game.StartRun();
+        Expect(
+            PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
+        );
+        // Tokens on the track; the run takes one, then enough for three levels, of which the first is announced.
+        for (var token = 0; token < 19; token++)
+            Wall.AddCollectNum(1);
+        Place(SpawnSetup.SpawnPrefabType.GreatWall, lane: 0, ahead: 110);
+        Place(SpawnSetup.SpawnPrefabType.GreatWall, lane: 1, ahead: 130);
+        Snap("veziz-adur-run", after: 0.1f);
+        game.AdvanceUntil(() => Wall.GetCollectNum() == 20);
+        Snap("veziz-adur-level", after: 0.6f);
+        for (var token = Wall.GetCollectNum(); token < 150; token++)
+            Wall.AddCollectNum(1);
+        FinishRun("veziz-adur");
+        game.AdvanceUntil(() => Wall.greatWallLeaderboard.Me.Score >= 150);
+        Look("veziz-adur-ranked");
+        game.Press("Main");
+        Snap("veziz-adur-rules");
+        DismissPopups();
+
+        // The week's Sunday, in the server's UTC+8: the tokens are counted and the best win.
+        var today = DateOnly.FromDateTime(game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(8)).DateTime);
+        game.Clock.Advance(TimeSpan.FromDays((6 - today.DayNumber % 7 + 7) % 7));
+        ActivityDataManager.instance.DownloadNow();
+        game.AdvanceUntil(() => Wall.HasReward);
+        Look("veziz-adur-prize");
+        game.Press("Main");
+        Celebrate("veziz-adur-prize-paid");
+        Expect(!Wall.HasReward);
+        Look("veziz-adur-claimed");
+        DismissPopups();
+    }
+
+    /// <summary>Puts a pickup of the kind on the track ahead of the runner, in a lane counted from the middle.</summary>
+    private static void Place(SpawnSetup.SpawnPrefabType kind, int lane, float ahead = 30)
+    {
+        var setup = PickupManager.Instance.spawnSetups.First(setup => setup.SPAWN_PREFAB_TYPE == kind);
+        var runner = Character.Instance.Node.Position;
+        setup.InstatiateSpawn(new Node("pickupPoint").At(lane * Dimensions.LaneSpacing, runner.Y, runner.Z + ahead));
+    }
+
+    private void Pin(int kind)
+    {
+        File.WriteAllText(Path.Combine(App.DataFolder, PickFile), $"{kind}");
+        ActivityDataManager.instance.DownloadNow();
+        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == kind);
+        game.Advance(1);
+        DismissPopups();
+    }
+
+    private void FinishRun(string step)
+    {
+        Game.Instance.Die();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP || game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        if (game.Popup == UIScreens.SAVE_ME_POPUP)
+            game.Press("Close");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.Advance(2);
+        if (game.IsCelebrating)
+            Celebrate($"{step}-celebration");
+        DismissPopups();
+        game.AdvanceUntil(() => !game.Screen<GameOverScreen>().countingUpCoins);
+        Snap($"{step}-game-over");
+        game.Press("Home");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
+        DismissPopups();
+    }
+
+    // The front screen's activity button, which sits in its folded social column.
+    private void Look(string step)
+    {
+        DismissPopups();
+        game.Screen<FrontScreen>().OnClickActivityCenter();
+        Snap(step);
+    }
+
+    private void Snap(string step, float after = SettleSeconds)
+    {
+        game.Advance(after);
+        album.Add(step);
+    }
+
+    private void Celebrate(string step)
+    {
+        game.AdvanceUntil(() => game.IsCelebrating);
+        for (var reveal = 0; game.IsCelebrating; reveal++)
+        {
+            game.RevealReward();
+            Snap($"{step}-{reveal}", after: 1.2f);
+            game.Press("Continue");
+            game.Advance(1);
+        }
+    }
+
+    // Each is pictured once the front screen behind it has flown in.
+    private void DismissPopups()
+    {
+        for (game.Advance(FlyInSeconds); game.Popup is { Length: > 0 } popup; game.Advance(FlyInSeconds))
+        {
+            album.Add(popup);
+            game.Press(Key.Escape);
+        }
+    }
+
+    private static void Expect(
+        bool condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!condition)
+            throw new InvalidOperationException($"Expected {what}.");
+    }
+}
