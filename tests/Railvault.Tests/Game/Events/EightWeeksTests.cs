@@ -120,6 +120,20 @@ public sealed class EightWeeksTests : IDisposable
             null,
             Keys
         ),
+        ["activity 5, Veziz Adur"] = Activity(
+            SpecificActivitySystem.GreatWall,
+            [Kind.GreatWall],
+            // Twenty tokens in all reach the first level, which pays a super box.
+            test =>
+            {
+                test.RunTaking(Enumerable.Repeat(Kind.GreatWall, 20));
+                test.game.AdvanceUntil(() => CollectGreatWallManager.Instance.greatWallLeaderboard.Me.Score >= 20);
+                test.Settle();
+            },
+            test => test.RunTaking([]),
+            SuperBoxes
+        ),
+        // A whole set of the four parts, handed in after the run, is redeemed once by phone number.
         ["activity 7, collect"] = Activity(
             SpecificActivitySystem.CollectModels,
             [Kind.CollectModel1, Kind.CollectModel2, Kind.CollectModel3, Kind.CollectModel4],
@@ -127,13 +141,10 @@ public sealed class EightWeeksTests : IDisposable
             {
                 test.RunTaking([Kind.CollectModel1, Kind.CollectModel2, Kind.CollectModel3, Kind.CollectModel4]);
                 test.game.AdvanceUntil(() => CollectActivityManager.Instance.HandedIn[3] > 0);
+                test.RedeemByPhone();
             },
-            test =>
-            {
-                test.RunTaking([]);
-                test.Fetch();
-            },
-            () => string.Join(",", CollectActivityManager.Instance.HandedIn)
+            test => test.RedeemByPhone(),
+            () => $"{CollectActivityManager.Instance.collectActivityHadSubmit}"
         ),
         ["activity 8, partner cards"] = Activity(
             SpecificActivitySystem.PartnerVideo,
@@ -308,8 +319,7 @@ public sealed class EightWeeksTests : IDisposable
         var activities = Railvault.Server.Activities.ActivityRoutes.Kinds.Where(kind =>
             Kinds.Keys.Any(name => name.StartsWith($"activity {kind},", StringComparison.Ordinal))
         );
-        // The Veziz Adur activity (5) has no reward of its own yet.
-        Assert.Equal([1, 2, 3, 4, 7, 8], activities);
+        Assert.Equal([1, 2, 3, 4, 5, 7, 8], activities);
     }
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -393,6 +403,15 @@ public sealed class EightWeeksTests : IDisposable
         ride(target);
         RunTaking([], score: target.scoreRequire);
         Fetch();
+    }
+
+    private void RedeemByPhone()
+    {
+        game.BackOutToFront();
+        ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum("13800138000");
+        game.AdvanceUntil(() => game.Popup == UIScreens.PUBLIC_TIPS_POPUP);
+        game.Advance(1);
+        Settle();
     }
 
     private void ExchangeFirstCard()
