@@ -26,6 +26,8 @@ public static class GameContent
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
         FellowTemplates.Register(library);
+        CrewTemplates.Register(library);
+        BragTemplates.Register(library);
         AccountLayer.Register(library);
         Scenes.StartScene.Register(library);
         RunScreens.Register(library);

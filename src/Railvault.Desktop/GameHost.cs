@@ -13,6 +13,8 @@ public sealed record LaunchSettings
         {
             FirstScene = RunScene,
             Offline = true,
+            // Given a server, it hears that server's messages only when told its port.
+            MessagePort = 0,
             Browser = _ => Task.FromResult(true),
         };
 
@@ -29,6 +31,12 @@ public sealed record LaunchSettings
     /// share. Without one the game uses those of its own data folder, which a server on that folder shares.
     /// </summary>
     public string? SecretsFile { get; init; }
+
+    /// <summary>
+    /// The message port of the server at <see cref="ServerAddress"/>, 0 for none. Without one the game takes the port that a server
+    /// started on its own serves messages on, which on a shared machine may be another server's.
+    /// </summary>
+    public int? MessagePort { get; init; }
 
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }

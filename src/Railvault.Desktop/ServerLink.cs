@@ -76,7 +76,10 @@ public sealed class ServerLink : IDisposable
     // A server that runs on its own serves messages on its fixed port, on the same host.
     private static (string Host, int Port) MessageServerOf(LaunchSettings settings) =>
         settings.ServerAddress is { } given && Uri.TryCreate(given, UriKind.Absolute, out var uri) && !settings.Offline
-            ? (IPAddress.TryParse(uri.Host, out var ip) ? ip.ToString() : IPAddress.Loopback.ToString(), MessageServer.DefaultPort)
+            ? (
+                IPAddress.TryParse(uri.Host, out var ip) ? ip.ToString() : IPAddress.Loopback.ToString(),
+                settings.MessagePort ?? MessageServer.DefaultPort
+            )
             : (IPAddress.Loopback.ToString(), 0);
 
     private static Socket? TryReservePort(Journal journal)

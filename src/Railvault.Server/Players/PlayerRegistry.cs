@@ -79,6 +79,14 @@ internal sealed class PlayerRegistry
     public List<Player> Best(int count) =>
         [.. database.Rows($"SELECT id, nick, role, grade, best, games FROM players ORDER BY best DESC, id LIMIT {count}").Select(Read)];
 
+    /// <summary>The other games seen in the last <paramref name="seconds"/>, the most lately seen first.</summary>
+    public List<long> SeenLately(long exceptId, long seconds, int count) =>
+        [
+            .. database
+                .Rows($"SELECT id FROM players WHERE id <> {exceptId} AND seen >= {Now - seconds} ORDER BY seen DESC, id LIMIT {count}")
+                .Select(row => (long)row[0]),
+        ];
+
     /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
     public void RecordRun(long id, long score, int games = 1) =>
         database.Execute(

@@ -42,6 +42,7 @@ internal static class NetworkRoutes
             ["userId"],
             request => AsAccount(request, me => FriendLeaderboard(store, me, request.Origin))
         );
+        routes.Signed("/platform/nearby", ["userId"], request => AsAccount(request, me => Nearby(routes.Context, me)));
     }
 
     /// <summary>Where the network shows a player's picture, as a game asks for it.</summary>
@@ -86,6 +87,31 @@ internal static class NetworkRoutes
         });
         return Envelope.Ok(new { post_id = $"{LoginRoutes.SocialIdOf(me.Id)}_{post}" });
     }
+
+    /// <summary>The most players that one search nearby reports.</summary>
+    public const int MostNearby = 20;
+
+    /// <summary>How long ago a player may last have been seen and still count as nearby, in seconds.</summary>
+    public const long NearbyWithin = 24 * 60 * 60;
+
+    /// <summary>
+    /// The platform's search for players nearby, as its answer reads. The server knows no places: the players near are the others on it,
+    /// the most lately seen first, each at a distance of 0 km.
+    /// </summary>
+    private static Answer Nearby(Road.ServerContext context, Players.Player me) =>
+        Envelope.Ok(
+            new Dictionary<string, object>
+            {
+                ["error_code"] = 0,
+                ["data"] = new Dictionary<string, object>
+                {
+                    ["contents"] = context
+                        .Players.SeenLately(me.Id, NearbyWithin, MostNearby)
+                        .Select(id => new Dictionary<string, object> { ["playerId"] = id, ["distance"] = 0 })
+                        .ToArray(),
+                },
+            }
+        );
 
     /// <summary>
     /// The platform's friend leaderboard: the player's own row, marked, and one row for each friend, best first. Its ids are the same

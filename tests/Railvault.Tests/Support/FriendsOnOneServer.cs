@@ -12,11 +12,12 @@ public abstract class FriendsOnOneServer : IDisposable
     protected readonly TestGame ann;
     protected readonly TestGame bob;
 
-    protected FriendsOnOneServer()
+    /// <param name="prepare">Runs in each game before its first scene, as for a returning player.</param>
+    protected FriendsOnOneServer(Action? prepare = null)
     {
         server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
-        ann = Online();
-        bob = Online();
+        ann = Online(prepare);
+        bob = Online(prepare);
     }
 
     public void Dispose()
@@ -42,9 +43,16 @@ public abstract class FriendsOnOneServer : IDisposable
         game.AdvanceUntil(() => !running.IsRunning);
     }
 
-    private TestGame Online()
+    private TestGame Online(Action? prepare)
     {
-        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false, ServerAddress = server.Address });
+        var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                ServerAddress = server.Address,
+            },
+            prepare: prepare
+        );
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
         // Its first friend request makes the game a player whom others can find.

@@ -18,6 +18,21 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.FACEBOOK_PAYOUT_POPUP),
             ScreenExhibit.Screen(UIScreens.LEADERBOARD_SCREEN_ONLINE),
             ScreenExhibit.Of("LeaderboardUI_online-friends", FriendsLoggedIn),
+            ScreenExhibit.Screen(UIScreens.FRIENDS_SCREEN_ONLINE),
+            ScreenExhibit.Of("FriendsUI_online-offline", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_ONLINE), settings: NoServer),
+            ScreenExhibit.Of(
+                "FriendsUI_online-crew",
+                game =>
+                {
+                    LogIn(withRuns: true);
+                    PlayerInfo.Instance.dummyFriendShouldShow = true;
+                    game.OpenScreen(UIScreens.FRIENDS_SCREEN_ONLINE);
+                }
+            ),
+            ScreenExhibit.Of("GameoverUI-friends", NewBestAmongFriends, settings: Online),
+            ScreenExhibit.Of("GameoverUI-friends-login", game => GameOverFriendsTab(game, 48_215), settings: Online),
+            ScreenExhibit.Popup(UIScreens.PRE_BRAG_POPUP),
+            ScreenExhibit.Popup(UIScreens.BRAG_POPUP),
             ScreenExhibit.Of("LeaderboardUI_online-login", game => WithServer(game, SocialManager.FacebookState.None)),
             ScreenExhibit.Of("LeaderboardUI_online-connecting", game => WithServer(game, SocialManager.FacebookState.LoggingIn)),
             ScreenExhibit.Of("LeaderboardUI_online-try-again", game => WithServer(game, SocialManager.FacebookState.Error)),
@@ -31,6 +46,9 @@ public sealed class SocialClientExhibits : IExhibitSource
             ),
             new(ExhibitKind.Screens, "celebration-share", Share),
         ];
+
+    private static readonly LaunchSettings Online = HeadlessGame.DefaultSettings with { Offline = false };
+    private static readonly LaunchSettings NoServer = HeadlessGame.DefaultSettings with { Offline = true };
 
     /// <summary>The login row as it follows the login, where a server is named: the gallery's games have none that answers.</summary>
     private static void WithServer(HeadlessGame game, SocialManager.FacebookState state)
@@ -60,23 +78,60 @@ public sealed class SocialClientExhibits : IExhibitSource
 
     private static void FriendsLoggedIn(HeadlessGame game)
     {
+        LogIn(withRuns: false);
+        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+    }
+
+    /// <summary>Five friends of the social login, as its login would bring them.</summary>
+    private static void LogIn(bool withRuns)
+    {
         var social = SocialManager.instance;
         SKColor[] grounds = [new(0x2f, 0x6f, 0xd6), new(0xd6, 0x4a, 0x3b), new(0x2f, 0xa8, 0x6a), new(0xe0, 0x9a, 0x1f)];
         var index = 0;
-        Friend Named(string name, int score) =>
+        Friend Named(string name, int score, int games) =>
             new()
             {
                 userid = name,
                 score = score,
+                games = withRuns ? games : 0,
                 fbProfile = new FacebookProfile { name = name, image = index < 4 ? Face(grounds[index++]) : null },
+                status = social.StatusOf(name),
             };
         social.SetSocialIdentity(
             "7",
             new FacebookProfile { id = "7", score = 126_480 },
-            [Named("Mirelle", 214_300), Named("Oskar", 126_480), Named("Tamsin", 98_020), Named("Jun", 41_700), Named("Bree", 3_150)]
+            [
+                Named("Mirelle", 214_300, 64),
+                Named("Oskar", 126_480, 31),
+                Named("Tamsin", 98_020, 12),
+                Named("Jun", 41_700, 50),
+                Named("Bree", 3_150, 2),
+            ]
         );
+        social.StatusOf("Oskar").lastPokeTime = App.UtcNow.AddDays(-2);
         social.fbState = SocialManager.FacebookState.LoggedIn;
-        game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+    }
+
+    /// <summary>A run that beat the old best of 90,000 with 130,000, past two friends.</summary>
+    private static void NewBestAmongFriends(HeadlessGame game)
+    {
+        LogIn(withRuns: false);
+        PlayerInfo.Instance.ResetHighestScoreTo(90_000);
+        GameOverFriendsTab(game, 130_000);
+    }
+
+    private static void GameOverFriendsTab(HeadlessGame game, int score)
+    {
+        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
+        game.ReachGameOver(score: score, coins: 327, meters: 3_140);
+        game.Advance(4);
+        for (var i = 0; i < 10 && game.Popup is not null; i++)
+        {
+            game.Screens.ClosePopup();
+            game.Advance(0.5f);
+        }
+        game.Press("FriendsRankTab");
+        game.Advance(1);
     }
 
     private static void WrongCode(HeadlessGame game)

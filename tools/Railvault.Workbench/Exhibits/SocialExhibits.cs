@@ -13,6 +13,9 @@ public sealed class SocialExhibits : IExhibitSource
             ScreenExhibit.Of("FriendsUI-alone", game => Open(game, () => Load(Entry(Me, "", 0, 3, 12)))),
             ScreenExhibit.Popup(UIScreens.REQUEST_POPUP, _ => Requests()),
             ScreenExhibit.Popup(UIScreens.INVITE_FRIEND_POPUP),
+            ScreenExhibit.Of("Invite_Friends_Popup-nearby", Nearby),
+            ScreenExhibit.Of("Invite_Friends_Popup-nobody-near", game => OpenNearTab(game)),
+            ScreenExhibit.Popup(UIScreens.CONFIRM_CHANGE_NICKNAME, _ => NickNamePopup.shared.nickName = "MisoComet"),
             ScreenExhibit.Popup(UIScreens.CONFIRM_REMOVE_FRIEND, _ => SocialSystemManager.Instance.removeInfo.removeName = "BoltRunner42"),
             ScreenExhibit.Popup(UIScreens.FRIEND_COLLECT_INFO_POPUP),
             ScreenExhibit.Of("IngameUI-rival", Rival),
@@ -35,6 +38,43 @@ public sealed class SocialExhibits : IExhibitSource
         );
         game.RevealReward();
         game.Advance(1.4f);
+    }
+
+    /// <summary>The other players of the server, as its search nearby names them.</summary>
+    private static void Nearby(HeadlessGame game)
+    {
+        var manager = SocialSystemManager.Instance;
+        manager.NearList.AddRange([new() { Id = 100_000_004 }, new() { Id = 31_415_926, Distance = 250 }, new() { Id = 27_182_818 }]);
+        manager.CheckNearInfos([
+            new()
+            {
+                uid = 100_000_004,
+                nick = "BoltRunner42",
+                role = "tango",
+                topRank = 2,
+            },
+            new()
+            {
+                uid = 31_415_926,
+                nick = "Pip",
+                role = "zoe",
+            },
+            new()
+            {
+                uid = 27_182_818,
+                nick = "Rook Tunnel",
+                role = "ninja",
+            },
+        ]);
+        OpenNearTab(game);
+    }
+
+    private static void OpenNearTab(HeadlessGame game)
+    {
+        game.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        game.Step(2);
+        game.Press("NearbyTab");
+        game.Advance(0.5f);
     }
 
     /// <summary>A run that has just begun, with fellows ahead.</summary>

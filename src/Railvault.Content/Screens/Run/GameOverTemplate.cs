@@ -4,6 +4,7 @@ namespace Railvault.Content.Screens;
 public static class GameOverTemplate
 {
     private const float FigureWidth = 142;
+    private const float TabWidth = 94;
 
     /// <summary>Takes the anchor of the runner's model to the top of the pedestal, at a size that clears the cards.</summary>
     public static Node Stage(Node anchor) => Kit.Group("GameOverStage", anchor).At(-12, -185).Scaled(0.85f);
@@ -44,9 +45,11 @@ public static class GameOverTemplate
             ribbonLabels = ribbonLines,
             gameOverTabHelper = tabs.Helper,
             challengeRankHandler = tabs.Challenge,
+            friendsHandler = tabs.Friends,
         };
         tabs.Ranking.OnClick(screen.LeaderboardTabTapped).OnClick(screen.RecordLastTabLeaderboard);
         tabs.Tournament.OnClick(screen.TopRunTabTapped).OnClick(screen.RecordLastTabTopRun);
+        tabs.FriendsButton.OnClick(screen.FriendsTabTapped).OnClick(screen.RecordLastTabFriends);
 
         var frame = Kit.Screen(
             "WHAT A RUN!",
@@ -118,12 +121,17 @@ public static class GameOverTemplate
     }
 
     // They show only while the game reaches its server.
-    private static (GameOverTabHelper Helper, GameOverChallengeHandler Challenge, Button Ranking, Button Tournament) Tabs(
-        Action<bool> arrange
-    )
+    private static (
+        GameOverTabHelper Helper,
+        GameOverChallengeHandler Challenge,
+        FriendHandlerBrag Friends,
+        Button Ranking,
+        Button Tournament,
+        Button FriendsButton
+    ) Tabs(Action<bool> arrange)
     {
         const float AreaHeight = 182;
-        var (ranking, tournament) = (TabHeader("RankingTab"), TabHeader("TournamentTab"));
+        var (ranking, tournament, friendsTab) = (TabHeader("RankingTab"), TabHeader("TournamentTab"), TabHeader("FriendsRankTab"));
         var (challengeList, topRunList) = (Kit.List(Kit.RowWidth - 8, AreaHeight - 8), Kit.List(Kit.RowWidth - 8, AreaHeight - 8));
         topRunList.Rows.Gap = 0;
         challengeList.Rows.Gap = 2;
@@ -140,26 +148,33 @@ public static class GameOverTemplate
         challenge.Node.Add(challengeList.Node, noChallenge.Node);
         var topRun = Kit.Make("TopRun", new TopRunOnlineGameOverScreen { _topRunListView = topRunList, _rows = topRunList.Rows.Node });
         topRun.Node.Add(topRunList.Node);
-        var area = Kit.Card(Kit.RowWidth, AreaHeight, challenge.Node, topRun.Node);
+        var friends = BragTemplates.FriendsTab(Kit.RowWidth - 8, AreaHeight - 8);
+        friends.Node.ActiveSelf = false;
+        var area = Kit.Card(Kit.RowWidth, AreaHeight, challenge.Node, topRun.Node, friends.Node);
         var helper = new GameOverTabHelper
         {
             leaderboardTab = ranking.Look,
             toprunTab = tournament.Look,
+            friendsTab = friendsTab.Look,
             leaderboard = area,
             topRunOnlineGameOverScreen = topRun,
             Arrange = arrange,
         };
-        Kit.Column(-6, Kit.Row(4, ranking.Button, tournament.Button), area).Named("Rankings").At(0, -100).With(helper).Hidden();
-        return (helper, challenge, ranking.Button, tournament.Button);
+        Kit.Column(-6, Kit.Row(3, ranking.Button, tournament.Button, friendsTab.Button), area)
+            .Named("Rankings")
+            .At(0, -100)
+            .With(helper)
+            .Hidden();
+        return (helper, challenge, friends, ranking.Button, tournament.Button, friendsTab.Button);
     }
 
     private static (Button Button, GameOverTabHelper.Header Look) TabHeader(string name)
     {
         var look = new GameOverTabHelper.Header(
-            Kit.Plate(Tone.Cream, 140, 34),
-            Kit.Plate(Tone.Dusk, 140, 34),
-            Kit.Text("", TextStyle.Caption.Colored(Color.White), 126)
+            Kit.Plate(Tone.Cream, TabWidth, 34),
+            Kit.Plate(Tone.Dusk, TabWidth, 34),
+            Kit.Text("", TextStyle.Caption.Colored(Color.White), TabWidth - 10)
         );
-        return (Kit.Tappable(Kit.Box(140, 34, look.Selected, look.Unselected, look.Caption)).Named(name), look);
+        return (Kit.Tappable(Kit.Box(TabWidth, 34, look.Selected, look.Unselected, look.Caption)).Named(name), look);
     }
 }

@@ -17,6 +17,7 @@ public static class ChallengeTemplates
         library.AddPopup(UIScreens.REALPRIZE_POPUP, Announcement);
         library.AddPopup(UIScreens.RANKRAISE_POPUP, RankRaise);
         library.AddPopup(UIScreens.NICKNAME_POPUP, NickName);
+        library.AddPopup(UIScreens.CONFIRM_CHANGE_NICKNAME, ConfirmNickName);
         library.AddPopup(UIScreens.GAMECENTER_PAYOUT_POPUP, Payout);
     }
 
@@ -253,6 +254,24 @@ public static class ChallengeTemplates
                 Kit.OkButton().OnClick(popup.OnConfirm)
             )
             .DrivenBy(popup);
+    }
+
+    private static Node ConfirmNickName()
+    {
+        var tip = Kit.Text("", TextStyle.Title, PopupFrame.ContentWidth);
+        var popup = new ConfirmChangeNickName { tip = tip };
+        var price = Kit.Row(
+            6,
+            Kit.Text("A new name costs", TextStyle.Body),
+            Kit.Icon(Icons.Key, 22),
+            Kit.Text(ConfirmChangeNickName.PAY_CHANGE_NAME_NEED_KEYS.ToString(CultureInfo.InvariantCulture), TextStyle.Heading)
+        );
+        var buttons = Kit.Row(
+            12,
+            Kit.Button(Tone.Close, "BACK", 110, 40).Named("Cancel").OnClick(popup.ClosePopup),
+            Kit.Button(Tone.Go, "CHANGE", 110, 40).Named("Sure").OnClick(popup.SureButton)
+        );
+        return Kit.Popup(StringID.INPUT_NICKNAME_TITLE, tip, price, buttons).DrivenBy(popup);
     }
 
     private static Node Payout()

@@ -44,12 +44,21 @@ public static class FellowTemplates
         var invite = Kit.Button(Tone.Go, "ADD FRIENDS", 200, 42, Icons.Friends).Named("Invite").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var toBoard = Kit.Button(Tone.Sky, StringID.FRIENDS_FOOTER_LEADERBOARD, 96, 30, Icons.Cup).Named("ToBoard");
         var toCollect = Kit.Button(Tone.Sky, "GIFTS", 96, 30, Icons.Gift).Named("ToCollect");
-        var requests = Kit.Button(Tone.Orange, "REQUESTS", 110, 30, Icons.Mail).Named("Requests").QueuesPopup(UIScreens.REQUEST_POPUP);
+        var requests = Kit.Button(Tone.Orange, "REQUESTS", 104, 30, Icons.Mail).Named("Requests").QueuesPopup(UIScreens.REQUEST_POPUP);
         var count = Kit.Badge("0");
-        requests.Holding(count.At(52, 13));
+        requests.Holding(count.At(49, 13));
         var add = Kit.IconButton(Tone.Go, Icons.Plus, 30).Named("Add").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var info = Kit.IconButton(Tone.Neutral, Icons.Info, 30).Named("Info").QueuesPopup(UIScreens.FRIEND_COLLECT_INFO_POPUP);
-        var bar = Kit.Group("Bar", toBoard.At(-100, 0), toCollect.At(-100, 0), requests.At(18, 0), add.At(97, 0), info.At(134, 0))
+        var crew = Kit.IconButton(Tone.Violet, Icons.Friends, 30).Named("Crew").PushesScreen(UIScreens.FRIENDS_SCREEN_ONLINE);
+        var bar = Kit.Group(
+                "Bar",
+                toBoard.At(-104, 0),
+                toCollect.At(-104, 0),
+                requests.At(4, 0),
+                add.At(74, 0),
+                crew.At(108, 0),
+                info.At(142, 0)
+            )
             .At(0, 180);
 
         var boardHelper = new FellowLeaderboardhelper
@@ -75,6 +84,7 @@ public static class FellowTemplates
             changetoCollectBtn = toCollect,
             inviteBtn = invite,
             addBtn = add,
+            crewBtn = crew,
             connectNetWorkBtn = offline.Node,
             offlineButton = offline.Helper,
             leaderboardcontent = boardList.Node,
@@ -291,16 +301,89 @@ public static class FellowTemplates
         field.Submitted += _ => helper.CheckId();
         ask.OnClick(helper.InviteById);
         copy.OnClick(helper.CopyMyId);
-        var body = Kit.Column(
-                10,
-                Kit.Box(PopupFrame.ContentWidth, 30, own.At(-16, 0), copy.At(108, 0)),
+        var rename = new ChangeNickName();
+        var renameButton = Kit.Button(Tone.Neutral, "NEW NAME", 96, 26).Named("Rename").OnClick(rename.Click);
+        renameButton.Node.With(rename);
+        var byId = Kit.Column(
+                8,
                 Kit.Paragraph(StringID.FRIEND_COLLECT_INFO_POPUP_TIP_1, PopupFrame.ContentWidth, TextStyle.Note),
                 Kit.Box(PopupFrame.ContentWidth, 36, field.Node.At(-30, 0), search.At(100, 0)),
                 result,
                 found
             )
+            .Named("ById")
             .With(helper);
+        var (idHeader, idArrow) = TabHeader("ByIdTab", "FIND BY ID");
+        var (nearHeader, nearArrow) = TabHeader("NearbyTab", "PLAYERS NEARBY");
+        var tabs = new AddFriendTabHelpler
+        {
+            tabIdContainer = byId,
+            tabNearContainer = Nearby(),
+            triangle1 = idArrow,
+            triangle2 = nearArrow,
+        };
+        idHeader.OnClick(tabs.ClickTabForId);
+        nearHeader.OnClick(tabs.ClickTabForNear);
+        var body = Kit.Column(
+                8,
+                Kit.Box(PopupFrame.ContentWidth, 30, own.At(-16, 0), copy.At(108, 0)),
+                renameButton,
+                idHeader,
+                byId,
+                nearHeader,
+                tabs.tabNearContainer
+            )
+            .With(tabs);
         return Kit.Popup("ADD FRIENDS", body).DrivenBy(new InvitFriendsPopup());
+    }
+
+    private static (PlateButton Header, Sprite Arrow) TabHeader(string name, string words)
+    {
+        var header = Kit.Button(Tone.Sky, words, PopupFrame.ContentWidth, 28).Named(name);
+        var arrow = Kit.Icon(Icons.Play, 14).At(-PopupFrame.ContentWidth / 2 + 16, 0);
+        header.Node.Add(arrow.Node);
+        return (header, arrow);
+    }
+
+    /// <summary>The players nearby: the list, or the line that says there is nobody.</summary>
+    private static Node Nearby()
+    {
+        var list = Kit.List(PopupFrame.ContentWidth, 150);
+        list.Rows.Gap = 4;
+        var tip = Kit.Paragraph("", PopupFrame.ContentWidth, TextStyle.Body).Hidden();
+        var near = new ShowNearList
+        {
+            checkIdInfo = NearRow,
+            grid = list.Rows,
+            scrollView = list,
+            tip = tip,
+        };
+        return Kit.Box(PopupFrame.ContentWidth, 150, list.Node, tip.Node).Named("Nearby").With(near);
+    }
+
+    private static Template NearRow { get; } = new("FellowNearRow", BuildNearRow);
+
+    private static Node BuildNearRow()
+    {
+        const float Width = PopupFrame.ContentWidth;
+        var well = Kit.Well(Width, 46);
+        var face = Face(32, out var faceNode);
+        var name = Kit.Text("", TextStyle.Heading, 120).Pivoted(Pivot.Left).At(-Width / 2 + 44, 7);
+        var distance = Kit.Text("", TextStyle.Note, 120).Pivoted(Pivot.Left).At(-Width / 2 + 44, -10);
+        var medal = Kit.Icon(Icons.GoldMedal, 18).At(-Width / 2 + 36, -12);
+        var ask = Kit.Button(Tone.Go, "ASK", 60, 30).Named("AskNear");
+        var cell = new CheckIDInfo
+        {
+            bg = well,
+            name = name,
+            head = face,
+            topRunRank = medal,
+            distance = distance,
+            inviteBtn = ask,
+            localPlayerColor = Color.Hex(0xEAF2FF),
+        };
+        ask.OnClick(cell.InviteById);
+        return well.Holding(faceNode.At(-Width / 2 + 22, 0), name, distance, medal, ask.At(Width / 2 - 36, 0)).With(cell);
     }
 
     private static Node ConfirmRemove()

@@ -55,9 +55,9 @@ public static class LoginTemplates
         return card.Holding(rank, frame, dummy, picture, name, score).With(row);
     }
 
-    private static Template LoginRowWithBonus { get; } = new("FriendLoginRow", () => LoginRow(withReward: true));
+    internal static Template LoginRowWithBonus { get; } = new("FriendLoginRow", () => LoginRow(withReward: true));
 
-    private static Template LoginRowNoBonus { get; } = new("FriendLoginNoBonusRow", () => LoginRow(withReward: false));
+    internal static Template LoginRowNoBonus { get; } = new("FriendLoginNoBonusRow", () => LoginRow(withReward: false));
 
     /// <summary>
     /// The login that brings friends, as a row of the friends' list: what the login would bring, or how it is going, beside the button.

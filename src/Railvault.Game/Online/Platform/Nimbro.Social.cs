@@ -37,6 +37,9 @@ public static partial class Nimbro
 
     public static void showInvitedFriendsView() => Request("invitedFriends");
 
+    /// <summary>Asks for the players near the device; the answer comes as <see cref="NimbroSDKController.GetSearchNearBySuccessEvent"/>.</summary>
+    public static void searchNearBy() => App.StartRoutine(Social.Client.PlatformNearby.Ask());
+
     public static void OnWeChatInvite() => Request("chatInvite");
 
     public static void getWXRedPackageShareCount() => Request("redEnvelopeShareCount");

@@ -11,6 +11,7 @@ public sealed class NimbroSDKController
     private Action<string>? exitCanceled;
     private Action<string>? leaderboardListGot;
     private Action<string>? leaderboardListFailed;
+    private Action<string>? searchNearBySucceeded;
 
     public static NimbroSDKController instance => App.Get<NimbroSDKController>();
 
@@ -65,6 +66,15 @@ public sealed class NimbroSDKController
         add => instance.leaderboardListFailed += value;
         remove => instance.leaderboardListFailed -= value;
     }
+
+    /// <summary>Carries the answer of a search for players nearby: "error_code", and "data" with its "contents".</summary>
+    public static event Action<string> GetSearchNearBySuccessEvent
+    {
+        add => instance.searchNearBySucceeded += value;
+        remove => instance.searchNearBySucceeded -= value;
+    }
+
+    public void OnSearchNearBySuccess(string answer) => searchNearBySucceeded?.Invoke(answer);
 
     public void OnLeaderboardListGotSuccess(string rows) => leaderboardListGot?.Invoke(rows);
 

@@ -8,32 +8,26 @@ public sealed partial class SocialManager
 
     private const string DataFileName = "socialdata";
 
-    private Dictionary<string, FriendStatus>? friendStatus;
-
-    /// <summary>What the game keeps of one friend. A friend never poked was poked at the earliest date-time.</summary>
-    public sealed class FriendStatus
-    {
-        public DateTime lastPokeTime { get; set; } = DateTime.MinValue;
-
-        /// <summary>The friend's run count up to which rewards were collected.</summary>
-        public int gamesCashedIn { get; set; }
-    }
+    private Dictionary<string, Friend.Status>? friendStatus;
 
     /// <summary>The status table changed since it was last loaded or saved.</summary>
     public bool dirty { get; private set; }
 
     /// <summary>Null until a file or a friend fills it.</summary>
-    public IReadOnlyDictionary<string, FriendStatus>? FriendStatuses => friendStatus;
+    public IReadOnlyDictionary<string, Friend.Status>? FriendStatuses => friendStatus;
 
     private static string DataPath => Path.Combine(DeviceUtility.GetSavePath(), DataFileName);
 
-    /// <summary>The status of a friend, made fresh the first time the friend is seen.</summary>
-    public FriendStatus StatusOf(string friendId)
+    /// <summary>
+    /// The status of a friend, made fresh the first time the friend is seen. Every <see cref="Friend"/> of that id shares it, so what one
+    /// list's row changes outlives the list.
+    /// </summary>
+    public Friend.Status StatusOf(string friendId)
     {
         friendStatus ??= [];
         if (!friendStatus.TryGetValue(friendId, out var status))
         {
-            friendStatus[friendId] = status = new FriendStatus();
+            friendStatus[friendId] = status = new Friend.Status();
             dirty = true;
         }
         return status;
@@ -45,9 +39,22 @@ public sealed partial class SocialManager
         dirty = true;
     }
 
+    public void SetPokeFirstTime(Friend friend)
+    {
+        friend.status.lastPokeTime = App.UtcNow;
+        dirty = true;
+    }
+
     public void CollectFriendReward(string friendId, int games)
     {
         StatusOf(friendId).gamesCashedIn = games;
+        dirty = true;
+    }
+
+    /// <summary>Every run of the friend's so far is cashed in.</summary>
+    public void CollectFriendReward(Friend friend)
+    {
+        friend.status.gamesCashedIn = friend.games;
         dirty = true;
     }
 
@@ -113,12 +120,12 @@ public sealed partial class SocialManager
         var count = reader.ReadInt32();
         if (count < 0)
             throw new InvalidDataException("The file holds a negative count of friends.");
-        friendStatus = new Dictionary<string, FriendStatus>(Math.Min(count, 1024));
+        friendStatus = new Dictionary<string, Friend.Status>(Math.Min(count, 1024));
         for (var i = 0; i < count; i++)
         {
             var (id, games, poked) = (reader.ReadString(), reader.ReadInt32(), reader.ReadInt64());
             if (id != "")
-                friendStatus[id] = new FriendStatus
+                friendStatus[id] = new Friend.Status
                 {
                     gamesCashedIn = games,
                     lastPokeTime = poked == 0 ? DateTime.MinValue : DateTime.FromBinary(poked),

@@ -2,7 +2,7 @@ namespace Railvault.Social.Client;
 
 /// <summary>
 /// The client of the game server. Its calls end by raising the events below, never by returning: a screen subscribes before it starts a
-/// call and, for most events, unsubscribes in its own handler. It has no social network to log in to, so there are never any friends.
+/// call and, for most events, unsubscribes in its own handler. Its friends are those that a social login brings from the server.
 /// </summary>
 public sealed partial class SocialManager
 {

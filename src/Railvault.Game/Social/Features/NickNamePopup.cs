@@ -1,8 +1,8 @@
 namespace Railvault.Social.Features;
 
 /// <summary>
-/// Asks for the name that the rankings show. The first name is free; a later one costs keys, which are taken only once the server has
-/// taken the name.
+/// Asks for the name that the rankings show. The first name is free and goes at once; a later one is confirmed first, since it costs
+/// keys, which are taken only once the server has taken the name.
 /// </summary>
 public sealed class NickNamePopup : UIScreen
 {
@@ -36,17 +36,17 @@ public sealed class NickNamePopup : UIScreen
     public void OnConfirm()
     {
         var name = nameField.Text.Trim();
-        var player = PlayerInfo.Instance;
         if (name == "")
-            ShowError(StringID.CHANGE_NICKNAME_FAILURE_NOINPUT);
-        else if (player.hadChangeNickName && player.amountOfKeys < ChangeCost)
-            ShowError(StringID.CHANGE_NICKNAME_FAILURE_NOTKEYS);
-        else
         {
-            shared.nickName = name;
-            UIScreenController.Instance.ClosePopup();
-            NoticeOnlineSetting.instance.SendNickName(name);
+            ShowError(StringID.CHANGE_NICKNAME_FAILURE_NOINPUT);
+            return;
         }
+        shared.nickName = name;
+        UIScreenController.Instance.ClosePopup();
+        if (PlayerInfo.Instance.hadChangeNickName)
+            UIScreenController.Instance.QueuePopup(UIScreens.CONFIRM_CHANGE_NICKNAME);
+        else
+            NoticeOnlineSetting.instance.SendNickName(name);
     }
 
     /// <summary>The server took the name: the first is free, a later one costs its keys.</summary>
@@ -64,8 +64,52 @@ public sealed class NickNamePopup : UIScreen
         shared.RaiseChanged();
     }
 
-    private static void ShowError(StringID text) =>
+    internal static void ShowError(StringID text) =>
         UIScreenController.Instance.QueueSlideIn(
             new UIScreenController.SlideIn(UIScreenController.SlideInType.ErrorMessage, Strings.Get(text))
         );
+}
+
+/// <summary>Opens the nickname popup to change a name already chosen.</summary>
+public sealed class ChangeNickName : Behaviour
+{
+    public void Click()
+    {
+        NickNamePopup.shared.showFormSetting = true;
+        UIScreenController.Instance.ClosePopup();
+        UIScreenController.Instance.QueuePopup(UIScreens.NICKNAME_POPUP);
+    }
+}
+
+/// <summary>Confirms a change of name, which costs keys; without enough of them the player is back at the name.</summary>
+public sealed class ConfirmChangeNickName : UIScreen
+{
+    public const int PAY_CHANGE_NAME_NEED_KEYS = NickNamePopup.ChangeCost;
+
+    public required Label tip { get; init; }
+
+    public override void Show()
+    {
+        base.Show();
+        tip.Text = $"\"{NickNamePopup.shared.nickName}\"";
+    }
+
+    public void ClosePopup()
+    {
+        UIScreenController.Instance.ClosePopup();
+        UIScreenController.Instance.QueuePopup(UIScreens.NICKNAME_POPUP);
+    }
+
+    public void SureButton()
+    {
+        var player = PlayerInfo.Instance;
+        if (player.amountOfKeys < PAY_CHANGE_NAME_NEED_KEYS && player.hadChangeNickName)
+        {
+            NickNamePopup.ShowError(StringID.CHANGE_NICKNAME_FAILURE_NOTKEYS);
+            ClosePopup();
+            return;
+        }
+        UIScreenController.Instance.ClosePopup();
+        NoticeOnlineSetting.instance.SendNickName(NickNamePopup.shared.nickName);
+    }
 }

@@ -36,10 +36,11 @@ public sealed class FellowScreenTests : IDisposable
 
     private static void OpenFriends(TestGame game)
     {
-        // The front screen may greet a connected player with the challenge's announcement first.
-        for (var i = 0; i < 5 && game.Popup is { Length: > 0 }; i++)
+        // The front screen may greet a connected player with the challenge's announcement, which can come a moment later.
+        for (var frame = 0; frame < 2 * Time.StepsPerSecond; frame++)
         {
-            game.Screens.ClosePopup();
+            if (game.Popup is { Length: > 0 })
+                game.Screens.ClosePopup();
             game.Step();
         }
         game.Press("Friends");
@@ -84,11 +85,9 @@ public sealed class FellowScreenTests : IDisposable
         ann.Advance(1);
         ann.TypeInto("IdField", GameServer.Wire(bobId));
         ann.Press("Search");
-        ann.Advance(1);
-        Assert.Contains($"Player {bobId}", ann.ShownTexts());
+        ann.AdvanceUntil(() => ann.ShownTexts().Contains($"Player {bobId}"), maxSeconds: 10);
         ann.Press("Ask");
-        ann.Advance(1);
-        Assert.Contains(Strings.Get(StringID.INVITE_RESULT_SUCCESS), ann.ShownTexts());
+        ann.AdvanceUntil(() => ann.ShownTexts().Contains(Strings.Get(StringID.INVITE_RESULT_SUCCESS)), maxSeconds: 10);
 
         bob.App.MakeCurrent();
         bob.Screens.PushScreen(UIScreens.FRONT_SCREEN);
@@ -105,8 +104,7 @@ public sealed class FellowScreenTests : IDisposable
         ann.Advance(1);
         OpenFriends(ann);
         ann.Press("ToBoard");
-        ann.Advance(1);
-        Assert.Contains($"Player {bobId}", ann.ShownTexts());
+        ann.AdvanceUntil(() => ann.ShownTexts().Contains($"Player {bobId}"), maxSeconds: 10);
         Assert.Contains(Strings.Get(StringID.ME), ann.ShownTexts());
     }
 }

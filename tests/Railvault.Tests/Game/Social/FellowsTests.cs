@@ -86,6 +86,35 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.Equal([bobId], Fellows(bob).SocialSystem.GFellows.Select(fellow => fellow.Id));
     }
 
+    [Fact]
+    public void The_players_nearby_are_the_others_on_the_server_and_one_is_asked_from_the_list_with_nobody_near_said_plainly()
+    {
+        var (annId, bobId) = (IdOf(ann), IdOf(bob));
+        ann.App.MakeCurrent();
+        ann.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        ann.Step(2);
+        ann.Press("NearbyTab");
+        ann.Advance(1);
+        var near = Fellows(ann).SocialSystem.CheckNearInfos;
+        Assert.Equal([bobId], near.Select(player => player.Id));
+        Assert.Contains($"Player {bobId}", ann.ShownTexts());
+        Assert.Contains("距离0m", ann.ShownTexts());
+
+        ann.Press("AskNear");
+        ann.Advance(1);
+        Assert.False(ann.CanPress("AskNear"));
+        As(bob, social => social.SocialSystemGetRequestList());
+        Assert.Equal([annId], Fellows(bob).SocialSystem.GFellowRequestInfos.Select(request => request.Id));
+
+        using var alone = new TestGame();
+        alone.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        alone.Step(2);
+        alone.Press("NearbyTab");
+        alone.Advance(1);
+        Assert.Contains(Strings.Get(StringID.INVITE_FRIEND_POPUP_NO_NEAR_TIP), alone.ShownTexts());
+        Assert.False(alone.CanPress("AskNear"));
+    }
+
     [Theory]
     [InlineData("self", StringID.INVITE_ERROR)]
     [InlineData("unknown", StringID.INVITE_ERROR)]

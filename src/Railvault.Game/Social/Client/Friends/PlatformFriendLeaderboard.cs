@@ -12,19 +12,40 @@ public static class PlatformFriendLeaderboard
         .Signed<Reply<JsonElement>>("getFriendLeaderboard", "/platform/friendLeaderboard", "userId")
         .SignedBy("userId");
 
-    public static IEnumerator<Wait> Ask()
+    public static IEnumerator<Wait> Ask() =>
+        PlatformAnswer.Ask(
+            Rows,
+            JsonValueKind.Array,
+            rows => NimbroSDKController.instance.OnLeaderboardListGotSuccess(rows),
+            reason => NimbroSDKController.instance.OnLeaderboardListGotFail(reason)
+        );
+}
+
+/// <summary>What the platform would answer, asked of the game server that stands in for it.</summary>
+public static class PlatformAnswer
+{
+    /// <summary>
+    /// Asks on a later frame, as the platform answers, for the player's id; hands on the answer's text when it is of <paramref name="kind"/>,
+    /// and otherwise tells <paramref name="failed"/> why, if anyone listens.
+    /// </summary>
+    public static IEnumerator<Wait> Ask(
+        Endpoint<Reply<JsonElement>> endpoint,
+        JsonValueKind kind,
+        Action<string> answered,
+        Action<string>? failed
+    )
     {
         yield return Wait.Frame;
         if (Nimbro._userid <= 0)
         {
-            NimbroSDKController.instance.OnLeaderboardListGotFail("no player");
+            failed?.Invoke("no player");
             yield break;
         }
-        var call = GameServer.Send(Rows, GameServer.Wire(Nimbro._userid));
+        var call = GameServer.Send(endpoint, GameServer.Wire(Nimbro._userid));
         yield return call.Done;
-        if (call is { Succeeded: true, Reply.data: { ValueKind: JsonValueKind.Array } rows })
-            NimbroSDKController.instance.OnLeaderboardListGotSuccess(rows.GetRawText());
+        if (call is { Succeeded: true, Reply.data: { } answer } && answer.ValueKind == kind)
+            answered(answer.GetRawText());
         else
-            NimbroSDKController.instance.OnLeaderboardListGotFail(call.Detail);
+            failed?.Invoke(call.Detail);
     }
 }

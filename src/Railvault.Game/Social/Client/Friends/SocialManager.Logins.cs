@@ -47,6 +47,42 @@ public sealed partial class SocialManager
     /// <summary>The friends of the login, highest best first; the same order for equal bests as in the list.</summary>
     public List<Friend> FriendsSortedByScore() => [.. (_friends ?? []).OrderByDescending(friend => friend.score)];
 
+    /// <summary>The friends of the login, most runs not yet cashed in first.</summary>
+    public List<Friend> FriendsSortedByCash() => [.. (_friends ?? []).OrderByDescending(friend => friend.gamesToCashIn)];
+
+    /// <summary>Nudges a friend of the social login, which the access token proves; the answer is only logged.</summary>
+    public void Poke(Friend friend)
+    {
+        MissionsManager.Instance.PlayerDidThis(MissionTarget.PokeFriend);
+        var call = GameServer.Send(FriendsEndpoints.TokenPoke, friend.openid, GameServer.Wire(Nimbro._userid));
+        App.StartRoutine(LogWhenDone(call));
+        Flurry.LogEvent("Social poke");
+        friend.status.lastPokeTime = App.UtcNow;
+        dirty = true;
+    }
+
+    /// <summary>
+    /// Tells the friends passed by a new best by the analytics event alone: they see the new best on their own boards. Answers the
+    /// friends told, each as its id and relation, joined by ";".
+    /// </summary>
+    public string BragNotify(int oldScore, IEnumerable<Friend>? friends)
+    {
+        var told = string.Join(
+            ";",
+            (friends ?? []).Where(friend => friend.relation != 0 && friend.userid != "0").Select(f => $"{f.userid},{f.relation}")
+        );
+        if (told != "")
+            Flurry.LogEvent("Social bragged");
+        return told;
+    }
+
+    private static IEnumerator<Wait> LogWhenDone<T>(ServerCall<T> call)
+        where T : class
+    {
+        yield return call.Done;
+        LogReply(call);
+    }
+
     /// <summary>The social login's identity and friends, as its friends step hands them over.</summary>
     public void SetSocialIdentity(string userid, FacebookProfile profile, List<Friend> friends) =>
         (_userid, _fbProfile, _friends) = (userid, profile, friends);

@@ -93,7 +93,7 @@ public sealed partial class SocialManager
                     isSelf = isSelf ?? 0,
                     score = score ?? 0,
                     fbProfile = new FacebookProfile { name = name ?? "", avatarUrl = row["avatar_url"] as string ?? "" },
-                    status = new Friend.Status { lastPokeTime = kept.lastPokeTime, gamesCashedIn = kept.gamesCashedIn },
+                    status = kept,
                 }
             );
         }

@@ -39,6 +39,9 @@ public sealed class SocialSystemManager
     /// <summary>Raised after a search answer was loaded.</summary>
     public event Action? mCheckIdGet;
 
+    /// <summary>Raised after the players nearby were told who they are.</summary>
+    public event Action? mNearListChange;
+
     public SOCIAL_SYSTEM_STATE SocialSystemState
     {
         get => socialSystemState;
@@ -158,5 +161,9 @@ public sealed class SocialSystemManager
 
     public string? LoadNearIdAndDistance(LenientJson data) => SocialSystem.LoadNearIdAndDistance(data);
 
-    public void CheckNearInfos(List<NearPlayer>? data) => SocialSystem.LoadNearListData(data);
+    public void CheckNearInfos(List<NearPlayer>? data)
+    {
+        SocialSystem.LoadNearListData(data);
+        mNearListChange?.Invoke();
+    }
 }

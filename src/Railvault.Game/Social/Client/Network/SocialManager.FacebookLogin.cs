@@ -257,7 +257,7 @@ public sealed partial class SocialManager
                     userid = profile.id,
                     avatarURL = profile.avatarUrl,
                     fbProfile = profile,
-                    status = new Friend.Status { lastPokeTime = kept.lastPokeTime, gamesCashedIn = kept.gamesCashedIn },
+                    status = kept,
                 }
             );
         }

@@ -249,5 +249,139 @@ public sealed class FriendCollectInfoPopup : UIScreen
     }
 }
 
-/// <summary>Where friends are added: by id, the only way that this edition offers.</summary>
-public sealed class InvitFriendsPopup : UIScreen;
+/// <summary>Where friends are added: by id, or among the players nearby, whom the popup looks for each time it opens.</summary>
+public sealed class InvitFriendsPopup : UIScreen
+{
+    public override void Show()
+    {
+        base.Show();
+        NimbroSDKController.GetSearchNearBySuccessEvent -= GetNearPeople;
+        NimbroSDKController.GetSearchNearBySuccessEvent += GetNearPeople;
+        Nimbro.searchNearBy();
+    }
+
+    protected override void OnDestroyed() => NimbroSDKController.GetSearchNearBySuccessEvent -= GetNearPeople;
+
+    /// <summary>An answer that is no JSON object, or that reports a failure, leaves the players nearby as they were.</summary>
+    public void GetNearPeople(string answer)
+    {
+        NimbroSDKController.GetSearchNearBySuccessEvent -= GetNearPeople;
+        var parsed = LenientJson.Parse(answer);
+        if (!parsed.IsObject || parsed.Int("error_code") != 0)
+            return;
+        SocialSystemManager.Instance.LoadNearIdAndDistance(parsed.Member("data"));
+    }
+}
+
+/// <summary>The two tabs of the add-friends popup, by id and nearby: opening one closes the other.</summary>
+public sealed class AddFriendTabHelpler : Behaviour
+{
+    // The arrows point along the tab while it is closed, and down while it is open.
+    private static readonly Vector3 Normal = new(0, 0, -90);
+    private static readonly Vector3 Closed = Vector3.Zero;
+
+    public required Node tabIdContainer { get; init; }
+    public required Node tabNearContainer { get; init; }
+    public required Sprite triangle1 { get; init; }
+    public required Sprite triangle2 { get; init; }
+
+    public bool showTabId { get; private set; }
+    public bool showTabNear { get; private set; } = true;
+
+    protected override void OnEnabled() => Open(byId: true);
+
+    public void ClickTabForId()
+    {
+        if (showTabId)
+            Open(byId: true);
+        else
+            Open(byId: false);
+    }
+
+    public void ClickTabForNear()
+    {
+        if (showTabNear)
+            Open(byId: false);
+        else
+            Open(byId: true);
+    }
+
+    private void Open(bool byId)
+    {
+        tabIdContainer.ActiveSelf = byId;
+        tabNearContainer.ActiveSelf = !byId;
+        (showTabId, showTabNear) = (!byId, byId);
+        triangle1.Node.LocalEuler = byId ? Normal : Closed;
+        triangle2.Node.LocalEuler = byId ? Closed : Normal;
+        Node.Get<Stack>()?.Arrange();
+    }
+}
+
+/// <summary>The players nearby, each to ask; with none, a line that says so.</summary>
+public sealed class ShowNearList : Behaviour
+{
+    public required Template checkIdInfo { get; init; }
+    public required Stack grid { get; init; }
+    public required Scroller scrollView { get; init; }
+    public required Label tip { get; init; }
+
+    protected override void OnEnabled()
+    {
+        SocialSystemManager.Instance.mNearListChange -= Fill;
+        SocialSystemManager.Instance.mNearListChange += Fill;
+        Fill();
+    }
+
+    protected override void OnDisabled() => SocialSystemManager.Instance.mNearListChange -= Fill;
+
+    public void Fill()
+    {
+        if (!Node.IsActive)
+            return;
+        grid.Node.DiscardChildren();
+        var near = SocialSystemManager.Instance.SocialSystem.CheckNearInfos;
+        foreach (var (index, player) in near.Index())
+        {
+            var row = checkIdInfo.Instantiate(grid.Node);
+            row.Name = $"{index:000}";
+            row.Require<CheckIDInfo>().LoadNearInfo(player, index);
+        }
+        tip.Text = Strings.Get(StringID.INVITE_FRIEND_POPUP_NO_NEAR_TIP);
+        tip.Node.ActiveSelf = near.Count == 0;
+        grid.Arrange();
+        scrollView.ResetToStart();
+    }
+}
+
+/// <summary>One player nearby: who, how far, and the button that asks them to be friends.</summary>
+public sealed class CheckIDInfo : Behaviour
+{
+    public required Sprite bg { get; init; }
+    public required Label name { get; init; }
+    public required FellowFace head { get; init; }
+    public required Sprite topRunRank { get; init; }
+    public required Label distance { get; init; }
+    public required Node inviteBtn { get; init; }
+    public Color localPlayerColor { get; init; } = Color.White.WithAlpha(0);
+
+    public int nearId { get; private set; }
+    public int num { get; private set; }
+
+    public void LoadNearInfo(GFellowRequestInfo player, int position)
+    {
+        (nearId, num) = (player.Id, position);
+        name.Text = player.Name;
+        head.Show(player.Profile, player.Name);
+        distance.Text = player.DistanceText;
+        FellowMedal.Show(topRunRank, player.TopRank);
+        if (position % 2 == 1)
+            bg.Color = localPlayerColor;
+    }
+
+    public void InviteById()
+    {
+        EventLog.LogStr(EventLogType.clickGetFriendButtonWithIdOfSocial, "clickGetFriendButtonWithIdOfSocial", "1");
+        SocialManager.instance.BeginSocialSystemInvite(nearId, 3);
+        inviteBtn.ActiveSelf = false;
+    }
+}

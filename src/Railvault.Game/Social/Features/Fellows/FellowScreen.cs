@@ -26,6 +26,9 @@ public sealed class FellowScreen : UIScreen
 
     /// <summary>Finding players by id, which needs the server too.</summary>
     public required Node addBtn { get; init; }
+
+    /// <summary>The crew of the social login's friends, whose login goes through the server as well.</summary>
+    public required Node crewBtn { get; init; }
     public required Node connectNetWorkBtn { get; init; }
     public required SocilSystemOfflineButtonHelper offlineButton { get; init; }
     public required Node leaderboardcontent { get; init; }
@@ -99,11 +102,11 @@ public sealed class FellowScreen : UIScreen
         if (!Fellows.IsNetworkConnected)
         {
             SetBtnActive(collect: false, board: false, explanation: false, offline: true);
-            infoBtn.ActiveSelf = requestBtn.ActiveSelf = addBtn.ActiveSelf = false;
+            infoBtn.ActiveSelf = requestBtn.ActiveSelf = addBtn.ActiveSelf = crewBtn.ActiveSelf = false;
             offlineButton.SetState(SocilSystemOfflineButtonHelper.OfflineState.TryAgain);
             return;
         }
-        addBtn.ActiveSelf = true;
+        addBtn.ActiveSelf = crewBtn.ActiveSelf = true;
         if (Fellows.SocialSystem.GFellows.Count > 1)
         {
             infoBtn.ActiveSelf = true;

@@ -24,13 +24,44 @@ public static class FriendRanking
             rows.Add((rows.Count + 1, null));
         return rows;
     }
+
+    /// <summary>
+    /// The friends passed by a new best: those at or above the old best and below the new one. A brag is due once a friend lies above the
+    /// old best and at or below the new one. The friend below the player stands at the index of the first whose best is not higher.
+    /// </summary>
+    public static (bool CanBrag, List<Friend> Friends, int IndexBelowPlayer) Passed(
+        IReadOnlyList<Friend> sortedByScore,
+        int myBest,
+        int oldBest
+    )
+    {
+        var canBrag = sortedByScore.Any(friend => myBest >= friend.score && oldBest < friend.score);
+        var passed = sortedByScore.Where(friend => oldBest <= friend.score && friend.score < myBest).ToList();
+        var below = sortedByScore.TakeWhile(friend => friend.score > myBest).Count();
+        return (canBrag, passed, below);
+    }
+
+    /// <summary>One row from <paramref name="template"/> for each place, each named by its rank.</summary>
+    public static void AddRows(Node grid, Template template, IEnumerable<Friend> sortedByScore, int myBest)
+    {
+        foreach (var (rank, friend) in Rows(sortedByScore, myBest))
+        {
+            var row = template.Instantiate(grid);
+            row.Name = $"{rank:000}";
+            var helper = row.Require<FriendRankRow>();
+            if (friend is null)
+                helper.InitLocalUser(rank, rank % 2 == 1);
+            else
+                helper.InitFriend(friend, rank, rank % 2 == 1);
+        }
+    }
 }
 
 /// <summary>
-/// One row of the friends' ranking: picture, rank, name and best score, in the player's colour on the player's own row. The picture
-/// stands in until the profile's own arrives, and is replaced when it does.
+/// One row of a friends' ranking: picture, rank, name and best score, in the player's colour on the player's own row. The picture stands
+/// in until the profile's own arrives, and is replaced when it does.
 /// </summary>
-public sealed class FriendHelperHighScore : Behaviour
+public abstract class FriendRankRow : Behaviour
 {
     public required Label friendRank { get; init; }
     public required Label friendName { get; init; }
@@ -46,8 +77,6 @@ public sealed class FriendHelperHighScore : Behaviour
     /// <summary>The player's row stands out by its background, as on the fellows' board, with its words in this colour.</summary>
     public Color _localPlayerColor { get; init; } = Color.White;
 
-    public Color _friendColor { get; init; } = Color.White;
-
     public bool _isLocalUser { get; private set; }
     public Friend? _friend { get; private set; }
 
@@ -56,24 +85,23 @@ public sealed class FriendHelperHighScore : Behaviour
         Fill(ranking, backgroundActive, SocialManager.instance.localUserName, FriendRanking.MyBest);
         _isLocalUser = true;
         friendBackground.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
-        friendName.Color = friendScore.Color = _localPlayerColor;
+        friendRank.Color = friendName.Color = friendScore.Color = _localPlayerColor;
         ShowPicture(SocialManager.instance.localUserImage);
         SocialManager.instance.AddLocalUserUpdatedHandler(LocalUserUpdated);
     }
 
-    public void InitFriend(Friend friend, int ranking, bool backgroundActive)
+    public virtual void InitFriend(Friend friend, int ranking, bool backgroundActive)
     {
         _friend = friend;
         Fill(ranking, backgroundActive, friend.name ?? "", friend.score);
-        friendName.Color = friendScore.Color = _friendColor;
         ShowPicture(friend.image);
         friend.AddUpdatedHandler(FriendUpdated);
     }
 
     protected override void OnDestroyed()
     {
-        if (_isLocalUser)
-            SocialManager.instance.RemoveLocalUserUpdatedHandler(LocalUserUpdated);
+        if (_isLocalUser && App.Find<SocialManager>() is { } social)
+            social.RemoveLocalUserUpdatedHandler(LocalUserUpdated);
         _friend?.RemoveUpdatedHandler(FriendUpdated);
     }
 
@@ -104,6 +132,21 @@ public sealed class FriendHelperHighScore : Behaviour
         friendScore.Text = score.ToString("N0", CultureInfo.InvariantCulture);
     }
 }
+
+/// <summary>A row of the friends' high-score screen, whose friends' words take their own colour.</summary>
+public sealed class FriendHelperHighScore : FriendRankRow
+{
+    public Color _friendColor { get; init; } = Color.White;
+
+    public override void InitFriend(Friend friend, int ranking, bool backgroundActive)
+    {
+        base.InitFriend(friend, ranking, backgroundActive);
+        friendName.Color = friendScore.Color = _friendColor;
+    }
+}
+
+/// <summary>A row of the game-over friends tab.</summary>
+public sealed class FriendHelperBrag : FriendRankRow;
 
 /// <summary>
 /// The friends' high scores, with a login row first while no login has brought friends. Showing it asks for fresh scores; a change of
@@ -148,16 +191,7 @@ public sealed class LeaderboardOnlineScreen : UIScreen
             login.Instantiate(_grid.Node).Name = "001fb";
         }
         playerHighScore = FriendRanking.MyBest;
-        foreach (var (rank, friend) in FriendRanking.Rows(social.FriendsSortedByScore(), playerHighScore))
-        {
-            var row = FriendTemplate.Instantiate(_grid.Node);
-            row.Name = $"{rank:000}";
-            var helper = row.Require<FriendHelperHighScore>();
-            if (friend is null)
-                helper.InitLocalUser(rank, rank % 2 == 1);
-            else
-                helper.InitFriend(friend, rank, rank % 2 == 1);
-        }
+        FriendRanking.AddRows(_grid.Node, FriendTemplate, social.FriendsSortedByScore(), playerHighScore);
         title.Text = Strings.Get(StringID.TOPRUN_ZORVIC_GAMEOVER_TAB).ToUpperInvariant();
         _grid.Arrange();
         _scrollPanel.ResetToStart();

@@ -135,6 +135,10 @@ public static partial class UIScreens
     public static PopupKey CONFIRM_REMOVE_FRIEND => new("ConfirmRemoveFriendPopup");
     public static PopupKey FRIEND_COLLECT_INFO_POPUP => new("FriendCollectInfoPopup");
     public static PopupKey REQUEST_POPUP => new("RequestsPopup");
+    public static ScreenKey FRIENDS_SCREEN_ONLINE => new("FriendsUI_online");
+    public static PopupKey BRAG_POPUP => new("BragPopup");
+    public static PopupKey PRE_BRAG_POPUP => new("PreBragPopup");
+    public static PopupKey CONFIRM_CHANGE_NICKNAME => new("ConfirmChangeNickName");
 
     // Screens and popups that the content does not build: recognised or reported, never opened
     public const string NOTEBOOK_POSTER = "NotebookPanelPoster";
@@ -156,15 +160,11 @@ public static partial class UIScreens
     public const string HOLIDAY_SHARE_POPUP = "HolidaySharePopup";
     public const string HOLIDAY_SHARE_POPUP2 = "HolidaySharePopup2";
     public const string PARTICIPATE_POPUP = "ParticipatePopup";
-    public const string BRAG_POPUP = "BragPopup";
     public const string CHALLENGEPRIZE_SCREEN = "ChallengePrizeScreen";
     public const string FRIENDS_SCREEN_OFFLINE = "FriendsUI_offline";
-    public const string FRIENDS_SCREEN_ONLINE = "FriendsUI_online";
     public const string LEADERBOARD_SCREEN = "LeaderboardUI";
     public const string LEADERBOARD_SCREEN_OFFLINE = "LeaderboardUI_offline";
-    public const string PRE_BRAG_POPUP = "PreBragPopup";
     public const string SHARE_HONGBAO = "ShareHongbao";
-    public const string CONFIRM_CHANGE_NICKNAME = "ConfirmChangeNickName";
 
     public static bool IsFriendsMenu(string? screen) => screen == FRIENDS_SCREEN || screen == TOPRUN_SCREEN || screen == REALRANK_SCREEN;
 

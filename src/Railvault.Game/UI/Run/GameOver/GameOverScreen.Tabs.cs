@@ -1,12 +1,13 @@
 namespace Railvault.UI.Run;
 
-// The two rankings under the result: the challenge's and the weekly tournament's.
+// The three rankings under the result: the challenge's, the weekly tournament's and the friends'.
 public sealed partial class GameOverScreen
 {
     public enum ActiveTabState
     {
         leaderBoard,
         topRun,
+        friends,
     }
 
     private const string LastTabKey = "LastTabInGameOverScreen";
@@ -17,9 +18,11 @@ public sealed partial class GameOverScreen
 
     public required GameOverTabHelper gameOverTabHelper { get; init; }
     public required GameOverChallengeHandler challengeRankHandler { get; init; }
+    public required FriendHandlerBrag friendsHandler { get; init; }
 
     private Node ChallengeContent => challengeRankHandler.Node;
     private Node TopRunContent => gameOverTabHelper.topRunOnlineGameOverScreen.Node;
+    private Node FriendsContent => friendsHandler.Node;
     private static ActiveTabState RememberedTab => (ActiveTabState)App.Preferences.GetInt(LastTabKey);
 
     public void LeaderboardTabTapped()
@@ -29,7 +32,7 @@ public sealed partial class GameOverScreen
             return;
         hasClickedChallengeTab = ChallengeContent.ActiveSelf = true;
         challengeRankHandler.InitializeLeaderboard();
-        TopRunContent.ActiveSelf = false;
+        TopRunContent.ActiveSelf = FriendsContent.ActiveSelf = false;
         shared.onTabClicked?.Invoke();
     }
 
@@ -37,13 +40,24 @@ public sealed partial class GameOverScreen
     {
         gameOverTabHelper.TopRunTapped();
         TopRunContent.ActiveSelf = true;
-        ChallengeContent.ActiveSelf = false;
+        ChallengeContent.ActiveSelf = FriendsContent.ActiveSelf = false;
+        shared.onTabClicked?.Invoke();
+    }
+
+    /// <summary>The friends fill their tab each time it is shown.</summary>
+    public void FriendsTabTapped()
+    {
+        gameOverTabHelper.FriendsTapped();
+        FriendsContent.ActiveSelf = true;
+        ChallengeContent.ActiveSelf = TopRunContent.ActiveSelf = false;
         shared.onTabClicked?.Invoke();
     }
 
     public void RecordLastTabLeaderboard() => App.Preferences.SetInt(LastTabKey, (int)ActiveTabState.leaderBoard);
 
     public void RecordLastTabTopRun() => App.Preferences.SetInt(LastTabKey, (int)ActiveTabState.topRun);
+
+    public void RecordLastTabFriends() => App.Preferences.SetInt(LastTabKey, (int)ActiveTabState.friends);
 
     public void RefreshTopRun() => gameOverTabHelper.RefreshTopRun();
 
@@ -93,8 +107,15 @@ public sealed partial class GameOverScreen
     {
         LeaderboardTabTapped();
         yield return Wait.Frame;
+        ShowRememberedOther();
+    }
+
+    private void ShowRememberedOther()
+    {
         if (RememberedTab == ActiveTabState.topRun)
             TopRunTabTapped();
+        else if (RememberedTab == ActiveTabState.friends)
+            FriendsTabTapped();
     }
 
     // Both contents fill themselves when shown, so passing through the other tab refreshes the pair.
@@ -106,6 +127,8 @@ public sealed partial class GameOverScreen
         yield return Wait.Frame;
         if (RememberedTab == ActiveTabState.leaderBoard)
             LeaderboardTabTapped();
+        else if (RememberedTab == ActiveTabState.friends)
+            FriendsTabTapped();
     }
 
     private IEnumerator<Wait> ReloadRanking()

@@ -100,6 +100,7 @@ public sealed partial class GameOverScreen : UIScreen
 
     public override void Hide()
     {
+        friendsHandler.MovedAwayFromGameOverScreenClicked();
         BookCoins();
         StopCoinsCountUp();
         base.Hide();

@@ -1,6 +1,6 @@
 namespace Railvault.UI.Run;
 
-/// <summary>The headers of the game-over screen's two rankings.</summary>
+/// <summary>The headers of the game-over screen's three rankings.</summary>
 public sealed class GameOverTabHelper : Behaviour
 {
     public sealed record Header(Node Selected, Node Unselected, Label Caption);
@@ -9,6 +9,7 @@ public sealed class GameOverTabHelper : Behaviour
 
     public required Header leaderboardTab { get; init; }
     public required Header toprunTab { get; init; }
+    public required Header friendsTab { get; init; }
 
     /// <summary>The area under the headers.</summary>
     public required Node leaderboard { get; init; }
@@ -21,6 +22,7 @@ public sealed class GameOverTabHelper : Behaviour
     protected override void OnCreated()
     {
         toprunTab.Caption.Text = Strings.Get(StringID.TOPRUN_SCREEN_TITLE);
+        friendsTab.Caption.Text = Strings.Get(StringID.FRIENDS_FOOTER_FRIENDS).ToUpperInvariant();
         LeaderboardTapped();
         RefreshTab();
         ChallengeManager.Instance.mCallBack += OnChallengeActiviteStateChanged;
@@ -32,6 +34,8 @@ public sealed class GameOverTabHelper : Behaviour
     public void LeaderboardTapped() => Select(leaderboardTab);
 
     public void TopRunTapped() => Select(toprunTab);
+
+    public void FriendsTapped() => Select(friendsTab);
 
     /// <summary>The rankings show while the game reaches its server, which runs them.</summary>
     public void RefreshTab()
@@ -54,7 +58,7 @@ public sealed class GameOverTabHelper : Behaviour
 
     private void Select(Header chosen)
     {
-        foreach (var header in (ReadOnlySpan<Header>)[leaderboardTab, toprunTab])
+        foreach (var header in (ReadOnlySpan<Header>)[leaderboardTab, toprunTab, friendsTab])
         {
             var isSelected = header == chosen;
             header.Selected.ActiveSelf = isSelected;

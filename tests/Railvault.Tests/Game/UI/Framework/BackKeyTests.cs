@@ -91,6 +91,13 @@ public sealed class BackKeyTests : IDisposable
                 game.Press(Key.Escape);
             else
                 game.Press("Back");
+            // The crew goes back into the friends menu, to its tournament, which leads on to the front screen.
+            if (screen == UIScreens.FRIENDS_SCREEN_ONLINE)
+            {
+                game.Advance(0.5f);
+                Assert.Equal(UIScreens.TOPRUN_SCREEN, game.TopScreen);
+                game.Press(Key.Escape);
+            }
             game.ReachMainMenu();
 
             Assert.True(game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("NoCoinButton"), $"{screen} led to {game.TopScreen}.");

@@ -1,0 +1,22 @@
+using System.Text.Json;
+
+namespace Railvault.Social.Client;
+
+/// <summary>
+/// The platform's search for players near the device. This edition's platform knows no places, so the game server answers it with the
+/// other players who have lately been on it, as the nearest there are. A failed search answers nothing, as the platform's does.
+/// </summary>
+public static class PlatformNearby
+{
+    public static readonly Endpoint<Reply<JsonElement>> Search = Endpoint
+        .Signed<Reply<JsonElement>>("searchNearBy", "/platform/nearby", "userId")
+        .SignedBy("userId");
+
+    public static IEnumerator<Wait> Ask() =>
+        PlatformAnswer.Ask(
+            Search,
+            JsonValueKind.Object,
+            answer => NimbroSDKController.instance.OnSearchNearBySuccess(answer),
+            failed: null
+        );
+}

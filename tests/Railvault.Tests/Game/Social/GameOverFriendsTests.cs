@@ -1,0 +1,134 @@
+namespace Railvault.Tests.Social;
+
+/// <summary>The friends' ranking after a run, the friends that a new best passed, and bragging to them.</summary>
+public sealed class GameOverFriendsTests
+{
+    private static Friend Friend(string name, int score) =>
+        new()
+        {
+            userid = name,
+            score = score,
+            fbProfile = new FacebookProfile { name = name },
+        };
+
+    [Fact]
+    public void The_player_stands_above_every_friend_whose_best_is_not_higher_and_a_new_best_passes_those_from_the_old_one()
+    {
+        Friend[] friends = [Friend("a", 900), Friend("b", 700), Friend("c", 500)];
+        Assert.Equal(["a", null, "b", "c"], FriendRanking.Rows(friends, 700).Select(row => row.Friend?.userid));
+        Assert.Equal([1, 2, 3, 4], FriendRanking.Rows(friends, 700).Select(row => row.Rank));
+        Assert.Equal(4, FriendRanking.Rows(friends, 100).Single(row => row.Friend is null).Rank);
+
+        var passed = FriendRanking.Passed([Friend("x", 800), Friend("y", 700), Friend("z", 600)], myBest: 800, oldBest: 600);
+        Assert.True(passed.CanBrag);
+        Assert.Equal(["y", "z"], passed.Friends.Select(friend => friend.userid));
+        Assert.Equal(1, FriendRanking.Passed(friends, 700, 0).IndexBelowPlayer);
+        Assert.False(FriendRanking.Passed(friends, 700, 700).CanBrag);
+    }
+
+    [Theory]
+    [InlineData(7, 10, 198), InlineData(9, 10, 198), InlineData(3, 4, 0), InlineData(1, 10, 0), InlineData(0, 30, 0)]
+    public void The_ranking_scrolls_to_keep_two_rows_above_the_friend_below_the_player(int index, int count, float offset) =>
+        Assert.Equal(offset, GameOverLeaderboardHandler.ScrollOffset(index, count, 33));
+
+    [Fact]
+    public void A_new_best_tells_the_friends_it_passed_once_a_run_and_leaving_the_screen_ends_the_brag()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
+        var social = SocialManager.instance;
+        social.SetSocialIdentity(
+            "7",
+            new FacebookProfile { id = "7" },
+            [Friend("Mirelle", 9_000), Friend("Oskar", 4_000), Friend("Tamsin", 2_500)]
+        );
+        social.fbState = SocialManager.FacebookState.LoggedIn;
+        PlayerInfo.Instance.ResetHighestScoreTo(2_000);
+
+        game.ReachGameOver(score: 5_000, coins: 1);
+        for (var i = 0; i < 600 && !(game.Popup is null && game.CanPress("FriendsRankTab")); i++)
+        {
+            if (game.Popup is { Length: > 0 })
+                game.Screens.ClosePopup();
+            game.Step();
+        }
+        Assert.True(game.CanPress("FriendsRankTab"), $"{game.Popup} {game.TopScreen} {string.Join("|", game.ShownTexts())}");
+        game.Press("FriendsRankTab");
+        game.Step(2);
+
+        var handler = game.Screen<GameOverScreen>().friendsHandler;
+        Assert.Equal(["Oskar", "Tamsin"], handler.bragList.Select(friend => friend.userid));
+        Assert.True(GameStats.Instance.bragNotifyDone);
+        var rows = handler.leaderboard._leaderboardGrid.Node.GetAllInChildren<FriendHelperBrag>();
+        Assert.Equal(["Mirelle", null, "Oskar", "Tamsin"], rows.Select(row => row._friend?.userid));
+        Assert.Contains(game.ShownTexts(), text => text.Contains("Oskar +1", StringComparison.Ordinal));
+        // The friends are told, so the brag popups offer the feed alone.
+        game.Press("Brag");
+        game.Step(2);
+        game.Press("BragOn");
+        game.Step(2);
+        Assert.False(game.CanPress("SendNote"));
+        game.Press("PostFeed");
+        game.Step(2);
+        Assert.True(GameStats.Instance.bragFacebookDone);
+        Assert.False(game.Screens.isShowingPopup);
+        Assert.Empty(handler.bragList);
+        Assert.False(game.CanPress("Brag"));
+
+        game.Press("Play");
+        game.Step(2);
+        Assert.Equal(PlayerInfo.Instance.highestScore, PlayerInfo.Instance.oldHighestScore);
+    }
+
+    [Fact]
+    public void Without_a_login_the_tab_invites_to_one_and_the_brag_popup_sends_the_note_and_the_post_and_completes_the_brag()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
+        game.ReachGameOver(score: 10, coins: 1);
+        while (game.Screens.isShowingPopup)
+            game.Screens.ClosePopup();
+        game.Press("FriendsRankTab");
+        game.Step(2);
+        var handler = game.Screen<GameOverScreen>().friendsHandler;
+        Assert.True(handler.OfflineParent.IsActive);
+        Assert.True(game.CanPress("FriendsLogin"));
+
+        var social = SocialManager.instance;
+        social.SetSocialIdentity("7", new FacebookProfile { id = "7" }, [Friend("Oskar", 5)]);
+        social.fbState = SocialManager.FacebookState.LoggedIn;
+        Assert.True(handler.OnlineBothNoBragParent.IsActive);
+        handler.AddBragFriend(social._friends![0]);
+        handler.AddBragFriend(social._friends[0]);
+        Assert.Single(handler.bragList);
+        GameStats.Instance.bragNotifyDone = false;
+        game.OpenPopup(UIScreens.PRE_BRAG_POPUP);
+        game.Step(2);
+        Assert.Contains(game.ShownTexts(), text => text.Contains("(1)", StringComparison.Ordinal));
+        game.Press("BragOn");
+        game.Step(2);
+        Assert.Equal(UIScreens.BRAG_POPUP, game.Popup);
+
+        game.Press("SendNote");
+        game.Step(2);
+        Assert.True(GameStats.Instance.bragNotifyDone);
+        Assert.Equal(UIScreens.BRAG_POPUP, game.Popup);
+        Assert.Single(handler.bragList);
+        game.Press("PostFeed");
+        game.Step(2);
+        Assert.False(game.Screens.isShowingPopup);
+        Assert.Empty(handler.bragList);
+        Assert.Equal(PlayerInfo.Instance.highestScore, PlayerInfo.Instance.oldHighestScore);
+    }
+
+    [Fact]
+    public void Without_a_server_the_game_over_screen_shows_no_rankings_at_all()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        game.ReachGameOver(score: 10, coins: 1);
+        game.Step(2);
+        Assert.False(game.Screen<GameOverScreen>().gameOverTabHelper.Node.IsActive);
+        Assert.False(game.CanPress("FriendsRankTab"));
+    }
+}

@@ -1,0 +1,67 @@
+namespace Railvault.Tests.Social;
+
+/// <summary>The first name is free; a later one is confirmed and costs ten keys, which only a name taken by the server spends.</summary>
+public sealed class NicknameTests
+{
+    [Theory]
+    [InlineData(false, 0, true, 0)]
+    [InlineData(true, 9, false, 9)]
+    [InlineData(true, 10, true, 0)]
+    public void A_new_name_is_confirmed_against_the_keys_after_the_first(bool changedBefore, int keys, bool taken, int keysAfter)
+    {
+        using var game = TestGame.AtMainMenu();
+        var player = PlayerInfo.Instance;
+        player.hadChangeNickName = changedBefore;
+        player.amountOfKeys = keys;
+        game.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        game.Step(2);
+        game.Press("Rename");
+        game.Step(2);
+        Assert.Equal(UIScreens.NICKNAME_POPUP, game.Popup);
+        Assert.True(NickNamePopup.shared.showFormSetting);
+        game.TypeInto("NickName", "Periwinkle");
+        game.Press("Ok");
+        game.Step(2);
+        if (changedBefore)
+        {
+            Assert.Equal(UIScreens.CONFIRM_CHANGE_NICKNAME, game.Popup);
+            Assert.Contains("\"Periwinkle\"", game.ShownTexts());
+            game.Press("Sure");
+        }
+        game.Advance(1);
+
+        Assert.Equal((taken, keysAfter), (player.playerNickName == "Periwinkle", player.amountOfKeys));
+        if (!taken)
+        {
+            Assert.Equal(UIScreens.NICKNAME_POPUP, game.Popup);
+            Assert.Contains(Strings.Get(StringID.CHANGE_NICKNAME_FAILURE_NOTKEYS), game.ShownTexts());
+        }
+    }
+
+    [Fact]
+    public void Going_back_from_the_confirmation_returns_to_the_name_and_the_removal_asks_by_name_and_cancelling_sends_nothing()
+    {
+        using var game = TestGame.AtMainMenu();
+        PlayerInfo.Instance.hadChangeNickName = true;
+        NickNamePopup.shared.nickName = "Periwinkle";
+        game.OpenPopup(UIScreens.CONFIRM_CHANGE_NICKNAME);
+        game.Step(2);
+        game.Press("Cancel");
+        game.Step(2);
+        Assert.Equal(UIScreens.NICKNAME_POPUP, game.Popup);
+        game.Screens.ClosePopup();
+        game.Step(2);
+
+        var fellows = SocialSystemManager.Instance;
+        (fellows.removeInfo.removeId, fellows.removeInfo.removeName) = (42, "BoltRunner42");
+        game.OpenPopup(UIScreens.CONFIRM_REMOVE_FRIEND);
+        game.Step(2);
+        Assert.Contains(
+            string.Format(CultureInfo.InvariantCulture, Strings.Get(StringID.CONFIRM_REMOVE_FRIEND), "BoltRunner42"),
+            game.ShownTexts()
+        );
+        game.Press("Cancel");
+        game.Advance(1);
+        Assert.Equal(42, fellows.removeInfo.removeId);
+    }
+}
