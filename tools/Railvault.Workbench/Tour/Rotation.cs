@@ -15,6 +15,7 @@ public sealed class Rotation(WindowedGame game, Album album)
     private static readonly Dictionary<int, Kind[]> ActivityPickups = new()
     {
         [SpecificActivitySystem.ActivityItems] = [Kind.ACollect],
+        [SpecificActivitySystem.GreatWall] = [Kind.GreatWall],
         [SpecificActivitySystem.CollectModels] = [Kind.CollectModel1, Kind.CollectModel2, Kind.CollectModel3, Kind.CollectModel4],
         [SpecificActivitySystem.PartnerVideo] = [Kind.YoukuDebris],
     };
