@@ -96,6 +96,21 @@ public sealed class PartnerActivityTests : IDisposable
         Assert.Empty(Partner.listYoukuCards);
     }
 
+    [Fact]
+    public void A_cards_phone_number_goes_to_no_server_but_this_machines_own()
+    {
+        var game = OnTheServer();
+        using var elsewhere = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = elsewhere.Address.Replace("127.0.0.1", "rails.example") });
+
+        Partner.indexYouku = 1;
+        Partner.ExchangeChosenCard("13800138000");
+        game.Advance(2);
+
+        Assert.Equal("", elsewhere.LastRequest);
+        Assert.Contains(game.Logged(""), line => line.Contains("goes to no server but this machine's", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("2026-03-15", "2026-03-15", 1), InlineData("2026-03-15", "2026-03-09", 7)]
     public void The_last_day_counts_as_one_day_left(string end, string today, int left) =>
