@@ -23,6 +23,7 @@ public static class GameContent
         MigrationTemplates.Register(library);
         CollectionScreens.Register(library);
         ActivityScreens.Register(library);
+        FestivalTemplates.Register(library);
         UpgradeTemplates.Register(library);
         AwardTemplates.Register(library);
         FellowTemplates.Register(library);

@@ -26,6 +26,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             NimbroSDKController.instance.onGetChannelId(Channel);
             var userId = PerInstall(UserIdKey, () => $"{RandomNumberGenerator.GetInt32(10_000_000, 100_000_000)}");
             NimbroSDKController.instance.onGetUserId(userId);
+            Nimbro.updateSimCardActivity(DesktopPromotions.ActivityList);
             if (int.TryParse(userId, CultureInfo.InvariantCulture, out var id) && ServerSettings.Current.GameServer != "")
                 App.StartRoutine(PlayerIdentity.LogIn(id));
         });
@@ -79,6 +80,19 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 
     public void CancelReminders() => Log.Info("Reminders cancelled");
 
+    /// <summary>The share here stands in for the one chat app that takes a title, words and a picture.</summary>
+    public bool IsInstalled(string packageName) => packageName == Nimbro.QQ;
+
+    public void ShowProgress(string title, string text) => SystemOverlay.Instance.Progress(title, text);
+
+    public void HideProgress() => SystemOverlay.Instance.HideProgress();
+
+    public void AskRedEnvelopeShares() => DesktopPromotions.AnswerRedEnvelopeShares();
+
+    public void ShowActivityView(string id) => DesktopPromotions.ShowActivityView(id);
+
+    public void ReportUserGameData(string type, string awards, string values) => DesktopPromotions.Report(type, values);
+
     /// <summary>What the last share put on the clipboard, also where there is no window to have one.</summary>
     public string Clipboard { get; private set; } = "";
 
@@ -97,6 +111,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         App.Current.Post(() =>
         {
             var saved = picture is not null && TrySave(picture);
+            DesktopPromotions.CountShare();
             Clipboard = text;
             App.Find<WindowLink>()?.Window?.SetClipboard(text);
             Log.Info($"Shared to {app}");

@@ -49,6 +49,14 @@ internal sealed class Database : ISql, IDisposable
     private Session? committing;
     private bool isDisposed;
 
+    // SQLite counts every allocation of every connection under one lock of the process, which its many threads then queue for. It can
+    // be told so only before it starts; when another part of the process has started it already, it keeps counting.
+    static Database()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     /// <param name="isDurable">
     /// Whether every commit waits until it is on the disk. Without, a commit is safe from the end of the process but not from the end of
     /// the machine's power: the last commits before it may be undone, and the file stays whole.

@@ -21,5 +21,6 @@ internal static class Features
         Activities.ActivityRoutes.Map,
         Activities.CollectRoutes.Map,
         Activities.PartnerRoutes.Map,
+        Pictures.FestivalPictures.Map,
     ];
 }

@@ -25,7 +25,7 @@ internal static class ActivityRoutes
     /// <summary>
     /// The reply's body: the activity that runs today, with the server's clock; pictures are named under <paramref name="origin"/>. The
     /// game greets the player with an activity's popup only when the list names it more than once, so the prize tiers, which count once a
-    /// listing, and the collect activity are listed twice.
+    /// listing, the collect activity and the Veziz Adur weeks, once for each half of the wall, are listed twice.
     /// </summary>
     public static Dictionary<string, object?> List(ServerContext context, string origin = "", long player = 0)
     {
@@ -56,7 +56,9 @@ internal static class ActivityRoutes
             ["data"] = new Dictionary<string, object?>
             {
                 ["systime"] = context.Clock.GetUtcNow().ToUnixTimeSeconds(),
-                ["list"] = kind is ActivityPayloads.PrizeTiers or ActivityPayloads.Collect ? new[] { entry, entry } : new[] { entry },
+                ["list"] = kind is ActivityPayloads.PrizeTiers or ActivityPayloads.Collect or ActivityPayloads.VezizAdur
+                    ? new[] { entry, entry }
+                    : new[] { entry },
             },
         };
     }

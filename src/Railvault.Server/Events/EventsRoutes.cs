@@ -11,7 +11,7 @@ internal static class EventsRoutes
     public static void Map(GameRoutes routes)
     {
         var context = routes.Context;
-        routes.Signed("/game/settings", ["userid"], _ => Settings(context));
+        routes.Signed("/game/settings", ["userid"], request => Settings(context, request.Origin));
         routes.Signed("/task/daily", ["userid"], _ => DailyWord(context));
         routes.Open("/game/popup", FromUser(() => Envelope.Ok(Promotions.For(context.DataFolder, Today(context)))));
         routes.Open("/game/getGameConfirm", FromUser(() => Envelope.Ok(new[] { Offers.PaymentSettings })));
@@ -26,9 +26,9 @@ internal static class EventsRoutes
     private static Func<Request, Answer> FromUser(Func<Answer> answer) =>
         request => request.TryInt("userid", out _) ? answer() : Envelope.Refuse(Codes.BadRequest);
 
-    private static Answer Settings(ServerContext context)
+    private static Answer Settings(ServerContext context, string origin)
     {
-        var settings = Schedule.SettingsAt(Now(context));
+        var settings = Schedule.SettingsAt(Now(context), origin);
         foreach (var (key, value) in SettingOverrides.Read(context.DataFolder))
             settings[key] = value;
         var body = string.Join('\n', settings.Select(setting => $"[{setting.Key}] {setting.Value}")).Trim();

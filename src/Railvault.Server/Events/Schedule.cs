@@ -21,7 +21,8 @@ internal static class Schedule
         ("MysteryPowerup", NoItem),
     ];
 
-    public static Dictionary<string, string> SettingsAt(DateTime now)
+    /// <param name="origin">The address by which the game reached the server, where the settings' pictures are.</param>
+    public static Dictionary<string, string> SettingsAt(DateTime now, string origin = "")
     {
         var today = DateOnly.FromDateTime(now);
         var week = Week.Of(today);
@@ -33,6 +34,7 @@ internal static class Schedule
         AddOffers(settings, "hoverboard", Limited.Boards, week);
         AddEvent(settings, week);
         AddSales(settings, today);
+        HolidayShares.Add(settings, week, origin);
         return settings;
     }
 

@@ -33,4 +33,24 @@ public sealed class ScheduleTests
         Assert.All(kinds.Chunk(8), turn => Assert.Equal(8, turn.Distinct().Count()));
         Assert.All(ids, id => Assert.True(id > 0));
     }
+
+    [Fact]
+    public void Every_week_brings_a_new_holiday_campaign_whose_picture_the_server_serves_and_five_weeks_every_reward()
+    {
+        var ids = new HashSet<string>();
+        var rewards = new HashSet<string>();
+        for (var week = 0; week < 8; week++)
+        {
+            var now = new DateTime(2026, 3, 11, 12, 0, 0).AddDays(7 * week);
+            var settings = Schedule.SettingsAt(now, "http://127.0.0.1:12350");
+            Assert.True(ids.Add(settings["holiday_share_id"]));
+            var (start, end) = (settings["holiday_share_start_time"], settings["holiday_share_end_time"]);
+            Assert.True(DateTime.ParseExact(start, "yyyyMMdd", CultureInfo.InvariantCulture) < now.Date);
+            Assert.True(DateTime.ParseExact(end, "yyyyMMdd", CultureInfo.InvariantCulture) > now.Date);
+            Assert.Matches("^http://127\\.0\\.0\\.1:12350/pictures/holiday-[a-z]+\\.png$", settings["holiday_share_texture"]);
+            Assert.NotEqual("", settings["holiday_share_content"]);
+            rewards.Add(settings["holiday_rawad_type_and_amount"].Split('#')[0]);
+        }
+        Assert.Equal(["1", "2", "3", "4", "5"], rewards.Order());
+    }
 }

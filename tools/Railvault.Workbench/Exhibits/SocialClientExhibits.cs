@@ -174,5 +174,8 @@ public sealed class SocialClientExhibits : IExhibitSource
         game.AdvanceUntil(() => UIScreenController.Instance.GetCurrentPopupName() == UIScreens.SHARE_POPUP);
         game.Advance(0.6f);
         shoot.Snap("choice");
+        game.Screen<SharePopup>().WeixinShare();
+        game.Advance(ScreenShot.CompositionSeconds + 0.5f);
+        FestivalExhibits.KeepShared(shoot, "sent");
     }
 }

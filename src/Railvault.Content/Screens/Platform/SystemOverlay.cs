@@ -9,6 +9,7 @@ public sealed class SystemOverlay : Behaviour
 
     private Node? toast;
     private Node? dialog;
+    private Node? progress;
     private Action? dismiss;
 
     public static SystemOverlay Instance =>
@@ -48,11 +49,22 @@ public sealed class SystemOverlay : Behaviour
         Open(title, message, Kit.Row(8, decline, accept), () => answer(false));
     }
 
+    /// <summary>A spinner and a line over a dimmed screen that takes every press, until <see cref="HideProgress"/>.</summary>
+    public void Progress(string title, string text)
+    {
+        Remove(ref progress);
+        var words = title == "" ? text : $"{title}\n{text}";
+        var card = Kit.CardColumn(ToastWidth - 60, 8, Kit.Spinner(34, Tone.Violet), Kit.Paragraph(words, ToastWidth - 84));
+        Node.Add(progress = Kit.Group("Progress", Kit.Shade(0.35f), card.PoppingIn()));
+    }
+
+    public void HideProgress() => Remove(ref progress);
+
     protected override void Update()
     {
         if (dialog is not null && App.Input.Consume(Key.Escape))
             Dismiss();
-        if (dialog is not null)
+        if (dialog is not null || progress is not null)
             App.Input.ConsumeAllKeys();
     }
 

@@ -34,12 +34,12 @@ public static partial class FrontTemplate
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));
             var share = Small("Share", Tone.Sky, Icons.Share, "SHARE").OnClick(() => screen().OnClickHolidayShareButton());
             string[] rewards = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
-            ShareRewards = [.. rewards.Select(icon => Kit.Icon(icon, 18).At(16, 2).Node)];
+            ShareRewards = [.. rewards.Select(icon => Kit.Icon(icon, 17).At(14, 4).Node)];
             share.Face!.Add(ShareRewards.AsSpan());
             Share = Dotted(share);
 
-            // The game has no screens for duels, tournaments, activities or sharing, so nothing may lead there.
-            var social = Kit.Column(Gap, Duel, Challenge, Activity.Button, Share.Button).Named("Social").Hidden();
+            // The game has no screens for duels, tournaments or activities, so nothing may lead there.
+            var social = Kit.Column(Gap, Duel, Challenge, Activity.Button).Named("Social").Hidden();
             Column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
                 .Pivoted(Pivot.Top);
         }
@@ -57,6 +57,8 @@ public static partial class FrontTemplate
         public FrontScreen.DottedButton Gift { get; }
         public FrontScreen.DottedButton Follow { get; }
         public FrontScreen.DottedButton Activity { get; }
+
+        /// <summary>Stands apart, above the column, so that a campaign never pushes the column into the corner's buttons.</summary>
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }
 

@@ -21,17 +21,20 @@ public static partial class FrontTemplate
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
         var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
         var left = FlyIn("Left", -131, 78, from: new(-90, 0), side.Column);
+        var share = FlyIn("HolidayShare", -131, 112, from: new(-90, 0), side.Share.Button);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
         MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.4f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - Wing, 160);
+        // The corner's balances leave no room above the column in landscape, so the button stands under its first four.
+        MoveInLandscape(share, -131 - Wing, -78);
 
         screen = new FrontScreen
         {
             startButtonCollider = startArea,
-            flyIns = [logo, play, top, left, bottom],
-            cornerGroups = [top.Parent!, left.Parent!, bottom.Parent!],
+            flyIns = [logo, play, top, left, share, bottom],
+            cornerGroups = [top.Parent!, left.Parent!, share.Parent!, bottom.Parent!],
             coinBoxParent = top,
             missionsNumLabel = menu.MissionSet,
             discountSticker = menu.Discount,

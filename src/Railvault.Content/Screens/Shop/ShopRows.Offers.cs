@@ -29,6 +29,54 @@ public static partial class ShopRows
         return row.Finish("ThanksGift", gift, gift.Buy);
     }
 
+    /// <summary>A partner promotion: its name, the amount of each item it pays, and a plate to collect it.</summary>
+    public static Node PartnerRow(float width, bool raffle)
+    {
+        var row = new OfferRow(
+            width,
+            OfferRow.TallHeight,
+            raffle ? Icons.Ticket : Icons.Gift,
+            IconBackgrounds.Offer,
+            DiscountButton.SaleCard
+        );
+        string[] icons = [Icons.Coin, Icons.Key, Icons.Board, Icons.MegaHeadstart, Icons.ScoreBooster];
+        var slots = icons
+            .Select(icon =>
+            {
+                var plus = Kit.Text("+", OfferRow.Amount, 10).Named("Plus");
+                var chip = OfferRow.Chip(icon);
+                return Kit.Row(1, plus, chip).Named(icon).With(new UIPellmorGiftItem { labelAmount = chip.Label, labelPlus = plus.Node });
+            })
+            .ToList();
+        row.AddLine([.. slots.Select(slot => slot.Node)]).Gap = 3;
+        // The partner's name is written in the sale's gold, so it carries an outline to stand out on the card.
+        TextStyle.Gold.Sized(15).ApplyTo(row.Title);
+        row.Title.Text = raffle ? "Lucky draw" : "Partner gift bag";
+        var price = row.AddPrice();
+        row.AddSticker("PARTNER");
+        var plain = Kit.Picture(Skin.White, 1, 1).Named("Fill").Hidden();
+        var fill = Kit.Picture(Skin.White, 1, 1).Named("Highlight").Hidden();
+        row.Box.Holding(plain, fill);
+        PartnerPromotionButton button = raffle
+            ? new UIPellmorRaffleButton
+            {
+                spriteFillGray = plain,
+                spriteFillColor = fill,
+                labelGiftName = row.Title,
+                labelPrice = price.Label,
+                uiPellmorGiftItems = [.. slots.Select(slot => slot.Node.Require<UIPellmorGiftItem>())],
+            }
+            : new UIPellmorGiftButton
+            {
+                spriteFillGray = plain,
+                spriteFillColor = fill,
+                labelGiftName = row.Title,
+                labelPrice = price.Label,
+                uiPellmorGiftItems = [.. slots.Select(slot => slot.Node.Require<UIPellmorGiftItem>())],
+            };
+        return row.Finish(raffle ? "PartnerRaffle" : "PartnerGift", button, button.OnClick);
+    }
+
     public static Node SuperGiftRow(float width)
     {
         var row = new OfferRow(width, OfferRow.TallHeight, Icons.Chest, IconBackgrounds.Offer, DiscountButton.SaleCard);

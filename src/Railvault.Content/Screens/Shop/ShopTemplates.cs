@@ -71,6 +71,8 @@ public static class ShopTemplates
             NewGiftTemplate = ShopRows.Of(ShopRows.BundleRow, rowWidth),
             superGiftTemplate = ShopRows.Of(ShopRows.SuperGiftRow, rowWidth),
             trafficTemplate = ShopRows.Of(ShopRows.TrafficRow, rowWidth),
+            pellmorGiftTemplate = ShopRows.Of(width => ShopRows.PartnerRow(width, raffle: false), rowWidth),
+            pellmorRaffleTemplate = ShopRows.Of(width => ShopRows.PartnerRow(width, raffle: true), rowWidth),
             FooterPrefab = footer,
             selectedFooterButton = Footers.CoinsTab,
         };

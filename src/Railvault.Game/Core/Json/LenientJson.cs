@@ -31,6 +31,15 @@ public readonly struct LenientJson(object? value)
             ? number
             : null;
 
+    /// <summary>A boolean, also one written as "true" or "false" in any case; null for anything else.</summary>
+    public bool? AsBool() =>
+        value switch
+        {
+            bool flag => flag,
+            string text when bool.TryParse(text, out var flag) => flag,
+            _ => null,
+        };
+
     public IEnumerable<LenientJson> Items() => (value as List<object?>)?.Select(item => new LenientJson(item)) ?? [];
 
     /// <summary>A text, or the digits of a number; empty for anything else.</summary>

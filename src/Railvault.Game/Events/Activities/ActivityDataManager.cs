@@ -59,6 +59,21 @@ public sealed class ActivityDataManager
 
     public void NotifyFinishedDownloading() => onFinishedDownloading?.Invoke();
 
+    /// <summary>Fetches the holiday campaign's picture; it reaches the campaign only if it is a picture.</summary>
+    public void StartLoadShareAssets(string url, Action<Texture> loaded) =>
+        App.StartRoutine(
+            PictureDownload.Fetch(
+                url,
+                picture =>
+                {
+                    if (picture is not null)
+                        loaded(picture);
+                    else
+                        Log.Warning("The holiday share's picture is not a picture that may be shown");
+                }
+            )
+        );
+
     /// <summary>
     /// Asks at once when the player's id is known, or else once the SDK reports it. The rankings need it; only the last list's ask waits.
     /// </summary>

@@ -41,6 +41,23 @@ public interface IPlatform
 
     void CancelReminders();
 
+    /// <summary>Whether a chat or social app of that package name is there to take a share.</summary>
+    bool IsInstalled(string packageName);
+
+    /// <summary>A modal notice that something is under way, until <see cref="HideProgress"/>.</summary>
+    void ShowProgress(string title, string text);
+
+    void HideProgress();
+
+    /// <summary>Asks how many red envelopes the player has shared; answered through the SDK controller on a later frame.</summary>
+    void AskRedEnvelopeShares();
+
+    /// <summary>Opens a partner promotion's page, where the player takes its prize.</summary>
+    void ShowActivityView(string id);
+
+    /// <summary>Reports a taken partner prize, which the SDK confirms or refuses on a later frame.</summary>
+    void ReportUserGameData(string type, string awards, string values);
+
     /// <summary>The screen as the player sees it now, as a PNG; null where there is no screen to read.</summary>
     byte[]? CaptureScreen();
 

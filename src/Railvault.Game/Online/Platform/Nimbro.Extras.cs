@@ -1,7 +1,7 @@
 namespace Railvault.Online;
 
-// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them: the questions say so, which keeps their
-// buttons hidden, and the requests only leave a line in the log.
+// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the progress dialog and one chat app:
+// the questions say so, which keeps their buttons hidden, and the requests only leave a line in the log.
 public static partial class Nimbro
 {
     public static string service_phone => "";
@@ -20,7 +20,7 @@ public static partial class Nimbro
     /// <summary>The slot's promotion as a JSON object with "id" and "icon", or null.</summary>
     public static string? GetPromotionInfo(string slot) => null;
 
-    public static bool IsInstall(string packageName) => false;
+    public static bool IsInstall(string packageName) => Platform.IsInstalled(packageName);
 
     public static void showHomeAd() => Request("homeAd");
 
@@ -35,7 +35,20 @@ public static partial class Nimbro
 
     public static void onActionReportEvent() => Request("redEnvelopeAction");
 
-    public static void showActivityView(string id) => Request("activityView", id);
+    /// <summary>Opens the SDK's page of a partner promotion; the prize taken there comes through <see cref="giveOutPellmorAwardsEvent"/>.</summary>
+    public static void showActivityView(string id) => Platform.ShowActivityView(id);
+
+    /// <summary>Reports a partner prize; the SDK answers through its report events.</summary>
+    public static void reportUserGameData(string type, string awards, string values) => Platform.ReportUserGameData(type, awards, values);
+
+    /// <summary>Carries the SDK's award report: a JSON object whose list "prizes" holds objects with "pz_identity".</summary>
+    public static event Action<string> giveOutPellmorAwardsEvent
+    {
+        add => shared.pellmorAwards += value;
+        remove => shared.pellmorAwards -= value;
+    }
+
+    public static void GiveOutPellmorAwards(string info) => shared.pellmorAwards?.Invoke(info);
 
     public static void showAdGamelist() => Request("gameList");
 
@@ -49,9 +62,9 @@ public static partial class Nimbro
 
     public static void ForumSdam() => Request("forumPage");
 
-    public static void ShowProgressDialog(string title, string description) => Request("showProgress", title);
+    public static void ShowProgressDialog(string title, string description) => Platform.ShowProgress(title, description);
 
-    public static void HideProgressDialog() => Request("hideProgress");
+    public static void HideProgressDialog() => Platform.HideProgress();
 
     public static void NimbroDebugLog(string text) => Request("debug", text);
 
@@ -60,10 +73,21 @@ public static partial class Nimbro
     {
         foreach (var activity in LenientJson.Parse(activities).Member("result").Member("data").Items())
         {
-            if (activity.Text("type") == "sim_type_bag")
-                Globals.simCardId = activity.Int("id");
-            else if (activity.Text("type") == "report_aq")
-                SurveyManager.Announce();
+            switch (activity.Text("type"))
+            {
+                case "sim_type_bag":
+                    Globals.simCardId = activity.Int("id");
+                    break;
+                case PellmorGiftManager.EntryType:
+                    PellmorGiftManager.Instance.LoadData(activity);
+                    break;
+                case PellmorRaffleManager.EntryType:
+                    PellmorRaffleManager.Instance.LoadData(activity);
+                    break;
+                case "report_aq":
+                    SurveyManager.Announce();
+                    break;
+            }
         }
     }
 

@@ -42,7 +42,8 @@ public static partial class Nimbro
 
     public static void OnWeChatInvite() => Request("chatInvite");
 
-    public static void getWXRedPackageShareCount() => Request("redEnvelopeShareCount");
+    /// <summary>Answered on a later frame through <see cref="NimbroSDKController.GetWXRedPackageShareCountEvent"/>.</summary>
+    public static void getWXRedPackageShareCount() => Platform.AskRedEnvelopeShares();
 
     /// <summary>The social network of <see cref="PostSnSMessageBytes"/> with the type 1.</summary>
     public const string WEIBO = "app.weibo";

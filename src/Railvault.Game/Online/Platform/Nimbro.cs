@@ -27,6 +27,7 @@ public static partial class Nimbro
         public string accessToken = "";
         public bool competitionAvailable;
         public bool competitionActive;
+        public Action<string>? pellmorAwards;
     }
 
     private static Shared shared => App.Get<Shared>();

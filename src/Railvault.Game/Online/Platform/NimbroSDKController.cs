@@ -11,6 +11,10 @@ public sealed class NimbroSDKController
     private Action<string>? exitCanceled;
     private Action<string>? leaderboardListGot;
     private Action<string>? leaderboardListFailed;
+    private Action<string>? redPackageShareCount;
+    private Action<string>? collectAwardsCheckFailed;
+    private Action<string>? userGameDataReported;
+    private Action<string>? userGameDataRefused;
     private Action<string>? searchNearBySucceeded;
 
     public static NimbroSDKController instance => App.Get<NimbroSDKController>();
@@ -66,6 +70,40 @@ public sealed class NimbroSDKController
         add => instance.leaderboardListFailed += value;
         remove => instance.leaderboardListFailed -= value;
     }
+
+    /// <summary>Carries a JSON object whose "result" holds "redbag_count" and "is_avaiable".</summary>
+    public static event Action<string> GetWXRedPackageShareCountEvent
+    {
+        add => instance.redPackageShareCount += value;
+        remove => instance.redPackageShareCount -= value;
+    }
+
+    /// <summary>The SDK could not check a partner promotion's collection.</summary>
+    public static event Action<string> OnCheckCollectAwardsFailEvent
+    {
+        add => instance.collectAwardsCheckFailed += value;
+        remove => instance.collectAwardsCheckFailed -= value;
+    }
+
+    public static event Action<string> OnReportUserGameDataSucceededEvent
+    {
+        add => instance.userGameDataReported += value;
+        remove => instance.userGameDataReported -= value;
+    }
+
+    public static event Action<string> OnReportUserGameDataFailedEvent
+    {
+        add => instance.userGameDataRefused += value;
+        remove => instance.userGameDataRefused -= value;
+    }
+
+    public void GetWXRedPackageShareCount(string answer) => redPackageShareCount?.Invoke(answer);
+
+    public void OnCheckCollectAwardsFail(string info) => collectAwardsCheckFailed?.Invoke(info);
+
+    public void OnReportUserGameDataSucceeded(string info) => userGameDataReported?.Invoke(info);
+
+    public void OnReportUserGameDataFailed(string info) => userGameDataRefused?.Invoke(info);
 
     /// <summary>Carries the answer of a search for players nearby: "error_code", and "data" with its "contents".</summary>
     public static event Action<string> GetSearchNearBySuccessEvent

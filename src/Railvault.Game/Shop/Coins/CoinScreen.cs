@@ -20,6 +20,10 @@ public sealed class CoinScreen : UIScreen
     public Template? trafficTemplate;
     public Template? CustomizationTemplate;
 
+    /// <summary>The partner store's gift bag and raffle, offered while on and not yet collected today.</summary>
+    public Template? pellmorGiftTemplate;
+    public Template? pellmorRaffleTemplate;
+
     /// <summary>A row of the template itself, which every filling keeps.</summary>
     public MonthCardButton? monthCardButton;
 
@@ -94,6 +98,9 @@ public sealed class CoinScreen : UIScreen
 
     public void OnBuyCustomizationSuccess(Node row) => row.ActiveSelf = false;
 
+    /// <summary>A collected partner row stays until the list is next filled, so that the rows under it do not move up under the finger.</summary>
+    public void OnPartnerPrizeCollected(Node row) => row.Require<PartnerPromotionButton>().ShowCollected();
+
     private bool IsKept(Node row) => row == monthCardButton?.Node || row.Get<CustomizationGiftGameButton>() is not null;
 
     private void AddOffers()
@@ -106,6 +113,10 @@ public sealed class CoinScreen : UIScreen
             AddRow(trafficTemplate);
         if (superGiftTemplate is not null && SuperGiftButton.Discount)
             AddRow(superGiftTemplate);
+        if (pellmorGiftTemplate is not null && PellmorGiftManager.Instance.IsOffered)
+            AddRow(pellmorGiftTemplate).Require<PartnerPromotionButton>().successCallBack = OnPartnerPrizeCollected;
+        if (pellmorRaffleTemplate is not null && PellmorRaffleManager.Instance.IsOffered)
+            AddRow(pellmorRaffleTemplate).Require<PartnerPromotionButton>().successCallBack = OnPartnerPrizeCollected;
     }
 
     private bool Lists(string id)

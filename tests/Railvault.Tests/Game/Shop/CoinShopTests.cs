@@ -168,7 +168,7 @@ public class CoinShopTests : ShopTest
         }
 
         Press("Done");
-        Assert.False(game.CanPress("Rows/000"));
+        Assert.Null(game.Screens.Node.GetInChildren<BundlePurchaseButton>(activeOnly: true));
         Kill();
         Assert.Equal((new Goods(39000, 26, 70, 20, 10), StartingBramblets - 2500), (Stock, Player.amountOfBramblets));
         Assert.Equal(BundleTier.BundleTier3, Player.lastPurchasedBundle);

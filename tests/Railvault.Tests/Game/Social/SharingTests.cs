@@ -32,10 +32,77 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_keeps_the_captures_size_and_a_card_is_the_part_of_the_screen_under_it()
+    {
+        var capture = Png(540, 960);
+
+        using var framed = SKBitmap.Decode(ShareFrame.Framed(capture));
+        Assert.Equal((540, 960), (framed.Width, framed.Height));
+        // The backdrop's sky at the top, the capture's own colour in the middle.
+        Assert.NotEqual(SKColors.Orange, framed.GetPixel(4, 4));
+        Assert.Equal(SKColors.Orange, framed.GetPixel(270, 480));
+
+        // A card of 160 by 90 UI units, 20 above the middle, on a screen of twice the virtual pixels.
+        using var card = SKBitmap.Decode(ScreenShot.Part(Png(1080, 1920), Rect.Around(new(0, 20), new(160, 90))));
+        var pixels = 2 * Ui.PixelsPerUnit;
+        Assert.Equal(160 * pixels, card.Width, tolerance: 1);
+        Assert.Equal(90 * pixels, card.Height, tolerance: 1);
+    }
+
+    [Fact]
     public void A_holiday_card_keeps_the_top_two_thirds_of_the_screen()
     {
         using var top = SKBitmap.Decode(ScreenShot.Top(Png(720, 1280), 0.65999997f));
 
         Assert.Equal((720, 844), (top.Width, top.Height));
+    }
+}
+
+/// <summary>The share's progress dialog, and the share of a red envelope from its celebration.</summary>
+public sealed class ShareFlowTests : IDisposable
+{
+    private readonly TestGame game = new(prepare: ScreenDriver.AsReturningPlayer);
+
+    public ShareFlowTests() => game.ReachFront();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_progress_dialog_stands_while_the_picture_is_composed_and_goes_with_the_share()
+    {
+        var taking = Strings.Get(StringID.DOING_CAPTURE_SCREEN);
+        App.StartRoutine(ScreenShot.QQShare("A picture", PrintScreen.PrintScreenType.FromCelebration));
+        game.Advance(0.5f);
+        Assert.Contains(taking, game.ShownTexts());
+
+        game.Advance(ScreenShot.CompositionSeconds);
+        Assert.DoesNotContain(taking, game.ShownTexts());
+        Assert.Equal("A picture", ((DesktopPlatform)App.Require<IPlatform>()).Clipboard);
+    }
+
+    [Fact]
+    public void A_red_envelope_offers_its_share_once_and_its_choice_shares_to_the_network()
+    {
+        game.Celebrate(
+            new CelebrationReward
+            {
+                CelebrationRewardOrigin = CelebrationRewardOrigin.ShareHongbao,
+                rewardType = CelebrationRewardType.hongbao,
+            }
+        );
+        game.RevealReward();
+        game.Advance(1);
+        var celebration = game.Screen<CelebrationPopup>();
+        Assert.True(celebration.shareButton!.ActiveSelf);
+
+        celebration.Brag();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SHARE_HONGBAO);
+        game.Screen<ShareHongbao>().WeiboShare();
+        game.Advance(ScreenShot.CompositionSeconds + 0.5f);
+
+        Assert.Equal(Strings.Get(StringID.HONGBAO_TIP_TEXT), ((DesktopPlatform)App.Require<IPlatform>()).Clipboard);
+        Assert.NotEqual(UIScreens.SHARE_HONGBAO, game.Popup);
+        Assert.True(CelebrationPopup.isShowSharePopup);
+        Assert.False(CelebrationPopup.canShowHongbaoPopup);
     }
 }

@@ -13,6 +13,9 @@ public static class ScreenShot
 
     private const float CaptureDelay = 0.2f;
 
+    /// <summary>A composition ends at the end of the frame that asked for it; where nothing composes, a share waits no longer than this.</summary>
+    private const int ComposingFrames = 2;
+
     /// <summary>The share card of a holiday keeps this much of the screen, from the top.</summary>
     private const float HolidayCardShare = 0.65999997f;
 
@@ -23,6 +26,7 @@ public static class ScreenShot
         public byte[]? bytes;
         public bool isBrag;
         public Action<string>? changeTexture;
+        public int compositions;
     }
 
     private static Shared shared => App.Get<Shared>();
@@ -77,12 +81,52 @@ public static class ScreenShot
         shared.tex = shared.capture is { } png ? Texture.Decode("ScreenShot", png) : null;
     }
 
-    /// <summary>Encodes the composition of a kind into <see cref="bytes"/>: the capture itself, or the top of it for a holiday card.</summary>
+    /// <summary>
+    /// Encodes the composition of a kind into <see cref="bytes"/> from the last capture: framed with the game's logo, or for a card that
+    /// is not on the screen the capture itself, of which a holiday card keeps the top.
+    /// </summary>
     internal static void Compose(PrintScreen.PrintScreenType kind)
     {
+        shared.compositions++;
         if (shared.capture is not { } png)
             return;
-        shared.bytes = kind == PrintScreen.PrintScreenType.FromHolidaySharePopup ? Top(png, HolidayCardShare) : png;
+        shared.bytes = kind switch
+        {
+            PrintScreen.PrintScreenType.FromCelebration => ShareFrame.Framed(png),
+            PrintScreen.PrintScreenType.FromHolidaySharePopup => Top(png, HolidayCardShare),
+            _ => png,
+        };
+    }
+
+    /// <summary>
+    /// Captures the screen now and keeps the card on it, an area in UI units. With no screen to read there is no picture, rather than
+    /// the one of an earlier share.
+    /// </summary>
+    internal static void ComposeCard(Rect card)
+    {
+        shared.compositions++;
+        shared.bytes = Nimbro.Platform.CaptureScreen() is { } png ? Part(png, card) : null;
+    }
+
+    /// <summary>The part of a capture of the whole screen that lies under an area in UI units.</summary>
+    public static byte[] Part(byte[] png, Rect area)
+    {
+        using var picture = SKBitmap.Decode(png);
+        var scale = picture.Height / (float)App.Screen.Height;
+        var (min, max) = (Ui.ToPixel(area.Min) * scale, Ui.ToPixel(area.Max) * scale);
+        var pixels = SKRectI.Intersect(
+            new SKRectI(
+                MathX.RoundToInt(min.X),
+                MathX.RoundToInt(picture.Height - max.Y),
+                MathX.RoundToInt(max.X),
+                MathX.RoundToInt(picture.Height - min.Y)
+            ),
+            new SKRectI(0, 0, picture.Width, picture.Height)
+        );
+        using var part = new SKBitmap(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
+        picture.ExtractSubset(part, pixels);
+        using var image = SKImage.FromBitmap(part);
+        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     /// <summary>The rows of the top of a picture; the rows kept are cut to a whole number.</summary>
@@ -96,11 +140,16 @@ public static class ScreenShot
         return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
+    // The dialog comes up once the picture is taken, so that it is not in it.
     private static IEnumerator<Wait> ComposeAndShare(PrintScreen.PrintScreenType kind, Action share)
     {
-        Nimbro.ShowToast(Strings.Get(StringID.DOING_CAPTURE_SCREEN));
+        var before = shared.compositions;
         shared.changeTexture?.Invoke($"{kind}");
+        var frames = 0;
+        yield return Wait.Until(() => shared.compositions != before || ++frames > ComposingFrames);
+        Nimbro.ShowProgressDialog("", Strings.Get(StringID.DOING_CAPTURE_SCREEN));
         yield return Wait.RealSeconds(CompositionSeconds);
         share();
+        Nimbro.HideProgressDialog();
     }
 }

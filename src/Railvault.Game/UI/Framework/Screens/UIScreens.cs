@@ -111,6 +111,9 @@ public static partial class UIScreens
     public static PopupKey COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP => new("CollectActivityCheckPhoneNumPopup");
     public static PopupKey COLLECT_GREAT_WALL_ACTIVITY => new("CollectGreatWallActivityPopup");
     public static PopupKey YOUKU_COLLECT_ACTIVITY_POPUP => new("YouKuCollectActivityPopup");
+    public static PopupKey SUMMERHOLIDAY_ACTIVITY_POPUP => new("SummerHolidayActivityPopup");
+    public static PopupKey HOLIDAY_SHARE_POPUP => new("HolidaySharePopup");
+    public static PopupKey SHARE_HONGBAO => new("ShareHongbao");
 
     // Friends and rankings
     public static PopupKey FACEBOOK_PAYOUT_POPUP => new("FacebookPayoutPopup");
@@ -153,18 +156,15 @@ public static partial class UIScreens
     public const string ACTIVITY_CENTER_UI = "ActivityCenterUI";
     public const string ACTIVITY_POPUP = "ActivityPopup";
     public const string ACRESULT_POPUP = "ACResultPopup";
-    public const string SUMMERHOLIDAY_ACTIVITY_POPUP = "SummerHolidayActivityPopup";
     public const string DRAGON_BOAT_ACTIVITY_POPUP = "DragonBoatActivityPopup";
     public const string DRAGON_BOAT_SHARE_POPUP = "DragonBoatSharePopup";
     public const string DRAGON_BOAT_SHARE_POPUP2 = "DragonBoatSharePopup2";
-    public const string HOLIDAY_SHARE_POPUP = "HolidaySharePopup";
     public const string HOLIDAY_SHARE_POPUP2 = "HolidaySharePopup2";
     public const string PARTICIPATE_POPUP = "ParticipatePopup";
     public const string CHALLENGEPRIZE_SCREEN = "ChallengePrizeScreen";
     public const string FRIENDS_SCREEN_OFFLINE = "FriendsUI_offline";
     public const string LEADERBOARD_SCREEN = "LeaderboardUI";
     public const string LEADERBOARD_SCREEN_OFFLINE = "LeaderboardUI_offline";
-    public const string SHARE_HONGBAO = "ShareHongbao";
 
     public static bool IsFriendsMenu(string? screen) => screen == FRIENDS_SCREEN || screen == TOPRUN_SCREEN || screen == REALRANK_SCREEN;
 

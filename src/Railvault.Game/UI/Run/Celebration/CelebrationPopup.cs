@@ -11,6 +11,8 @@ public sealed partial class CelebrationPopup : UIScreen
     public sealed class Shared
     {
         public event Action? CloseCelebrationPopupEventHandler;
+        public bool canShowHongbaoPopup = true;
+        public bool isShowSharePopup;
 
         internal void RaiseClosed() => CloseCelebrationPopupEventHandler?.Invoke();
     }
@@ -152,6 +154,8 @@ public sealed partial class CelebrationPopup : UIScreen
             return;
         }
         reward = next;
+        if (reward.rewardType == CelebrationRewardType.hongbao)
+            (shared.canShowHongbaoPopup, shared.isShowSharePopup) = (true, false);
         ClearStage();
         Models.SetDiscoLightBackground();
         labels.SetupHeading(reward);

@@ -137,9 +137,12 @@ public sealed partial class FrontScreen
     private void RefreshHolidayShareButton()
     {
         var share = HolidayShareManager.Instance;
-        holidayShare.Show(share.IsHolidayShareEnabled(), !share.shareInfoShown);
+        var enabled = share.IsHolidayShareEnabled();
+        holidayShare.Show(enabled, !share.shareInfoShown);
+        // The reward is read only for a campaign that runs, since a missing one is logged at every reading.
+        var type = enabled ? share.holidayShareRawardType : 0;
         for (var i = 0; i < holidayShareRewards.Length; i++)
-            holidayShareRewards[i].ActiveSelf = share.holidayShareRawardType == i + 1;
+            holidayShareRewards[i].ActiveSelf = type == i + 1;
     }
 
     private void RefreshWeiXinAttentionButton() =>

@@ -1,0 +1,114 @@
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
+
+namespace Railvault.Tests.Events;
+
+/// <summary>The summer holiday's popup on the server's Veziz Adur weeks, and the red-packet banner's reading of the SDK.</summary>
+public sealed class FestivalPopupTests : IDisposable
+{
+    private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+
+    public void Dispose() => Directory.Delete(serverFolder, recursive: true);
+
+    [Fact]
+    public void A_Veziz_Adur_week_introduces_itself_once_as_the_summer_holiday_with_an_empty_line_and_the_rules_behind_a_button()
+    {
+        var secrets = Secrets.Create();
+        using var server = LocalServer.Start(
+            serverFolder,
+            secrets,
+            new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero))
+        );
+        File.WriteAllText(
+            Path.Combine(serverFolder, Railvault.Server.Activities.ActivityRoutes.PickFile),
+            $"{SpecificActivitySystem.GreatWall}"
+        );
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                ServerAddress = server.Address,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        ActivityDataManager.instance.DownloadNow();
+        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall);
+
+        // The next start has the list from its cache by the time the front screen greets the player.
+        game.Restart();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP);
+        var popup = game.Screen<SummerHolidayActivityPopup>();
+        Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, popup.mainTitle.Text);
+        Assert.Equal(
+            [
+                Strings.Get(StringID.SUMMERHOLIDAY_POPUP_MISSONCOUNT_TITLE, "1"),
+                Strings.Get(StringID.SUMMERHOLIDAY_POPUP_MISSON_TITLE, "40"),
+                "8",
+                Strings.Get(StringID.SUMMERHOLIDAY_POPUP_MYRANK_TITLE, Strings.Get(StringID.SUMMERHOLIDAY_POPUP_NORANK_TITLE)),
+            ],
+            [popup.missonsCount.Text, popup.missonsTitle.Text, popup.rawardCount.Text, popup.myRank.Text]
+        );
+        Assert.True(popup.offlineState.ActiveSelf);
+        Assert.False(popup.rulePanel.ActiveSelf);
+        Assert.Empty(game.LabelProblems());
+
+        game.Press(popup.buttonRule);
+        Assert.True(popup.rulePanel.ActiveSelf);
+        game.Press(Key.Escape);
+        Assert.False(popup.rulePanel.ActiveSelf);
+        Assert.Equal(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, game.Popup);
+        game.Press(Key.Escape);
+        game.Advance(1);
+        Assert.NotEqual(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, game.Popup);
+
+        // Once for each activity.
+        Assert.False(PlayerInfo.Instance.IfNeedShownACPopup);
+        game.Restart();
+        for (var second = 0; second < 10; second++)
+        {
+            game.Advance(1);
+            Assert.False(game.Screens.IsQueued(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP));
+            if (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+        }
+    }
+
+    [Theory]
+    [InlineData("""{"result":{"redbag_count":3,"is_avaiable":"FALSE"}}""", "3", false)]
+    [InlineData("""{"result":{"redbag_count":"4","is_avaiable":true}}""", "4", true)]
+    [InlineData("""{"count":5}""", "", true)]
+    [InlineData("""{"result":{"redbag_count":"many","is_avaiable":true}}""", "", true)]
+    public void The_banner_shows_the_SDKs_count_and_a_reply_it_cannot_read_changes_nothing(string answer, string count, bool available)
+    {
+        using var app = new TestApp();
+        var banner = App
+            .Scene.Add(App.Resources.Load<Template>(UIScreenController.DYNAMIC_RESOURCE_PATH + UIScreens.MarqueePopup)!.Build())
+            .Require<MarqueePopup>();
+        var before = banner.message1.Text;
+
+        NimbroSDKController.instance.GetWXRedPackageShareCount(answer);
+
+        Assert.Equal(count == "" ? before : Strings.Get(StringID.MARQUEE_CONTENT, count), banner.message1.Text);
+        Assert.Equal(available, MarqueePopup.shared.isAvaiable);
+        Assert.Equal(count == "" ? 1 : 0, app.Logged("get WXRedPackageShare error").Count);
+    }
+
+    [Fact]
+    public void The_banner_asks_the_SDK_a_second_after_it_shows_and_then_every_minute()
+    {
+        using var app = new TestApp();
+        var banner = App
+            .Scene.Add(App.Resources.Load<Template>(UIScreenController.DYNAMIC_RESOURCE_PATH + UIScreens.MarqueePopup)!.Build())
+            .Require<MarqueePopup>();
+        var shown = new List<string>();
+
+        app.Advance(1.5f);
+        shown.Add(banner.message1.Text);
+        App.Preferences.SetInt("platform.shares", 2);
+        app.Advance(Globals.HONGBAO_COUNT_REFRESH_INTERVAL);
+        shown.Add(banner.message1.Text);
+
+        Assert.Equal([Strings.Get(StringID.MARQUEE_CONTENT, 0), Strings.Get(StringID.MARQUEE_CONTENT, 2)], shown);
+    }
+}
