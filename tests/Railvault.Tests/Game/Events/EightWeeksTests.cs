@@ -210,7 +210,7 @@ public sealed class EightWeeksTests : IDisposable
         ),
     };
 
-    // The promotions that the server's weeks take turns with.
+    // The promotions and the campaign that the server's weeks take turns with.
     private static readonly Dictionary<string, Row> Offers = new()
     {
         ["offer boards"] = new(
@@ -266,6 +266,33 @@ public sealed class EightWeeksTests : IDisposable
             },
             () =>
                 $"{Bought} {EnumNames<Characters.CharacterType>.TryParseIgnoringCase(Bought, out var character) && Player.IsCollectionComplete(character)} {Player.amountOfCoins}"
+        ),
+        // The holiday campaign pays once for a share of its picture; its button then goes.
+        ["campaign holiday share"] = new(
+            () => HolidayShareManager.Instance.IsHolidayShareEnabled(),
+            UIScreens.HOLIDAY_SHARE_POPUP,
+            game => game.Screen<FrontScreen>().OnClickHolidayShareButton(),
+            [],
+            [],
+            test =>
+            {
+                test.game.BackOutToFront();
+                test.game.Screen<FrontScreen>().OnClickHolidayShareButton();
+                test.game.Advance(1);
+                test.game.Screen<HolidaySharePopup>().OnClickShareButton();
+                test.game.Advance(ScreenShot.CompositionSeconds + 0.5f);
+                test.game.Press(Key.Escape);
+                test.game.Advance(1);
+                test.Settle();
+            },
+            test =>
+            {
+                test.game.BackOutToFront();
+                Assert.False(test.game.Screen<FrontScreen>().holidayShare.Button.ActiveSelf);
+                Assert.False(HolidayShareManager.Instance.IsHolidayShareEnabled());
+            },
+            () =>
+                $"{Player.amountOfCoins} {Player.amountOfKeys} {Player.GetUpgradeAmount(PowerupType.hoverboard)} {RewardManager.rewardsToUnlockCount} {SuperBoxes()}"
         ),
     };
 
