@@ -137,9 +137,8 @@ public sealed class ActivityDataManager
     /// <summary>Redeems a whole set for the goods with the phone number; only this machine's own server is given it.</summary>
     public void StartCollectActivitySubmitPhoneNum(string phoneNum)
     {
-        if (!NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+        if (!MaySendPhoneNumber("CollectActivitySubmitPhoneNum"))
         {
-            Log.Error("CollectActivitySubmitPhoneNum: a phone number goes to no server but this machine's");
             CollectActivityManager.Instance.GoToPublicTipsPopupToCollectAcitivityPopup(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_FAIL));
             return;
         }
@@ -213,12 +212,20 @@ public sealed class ActivityDataManager
     /// <summary>Raised with the code of each answer to a goods exchange.</summary>
     public Action<int>? eventYoukuExchangeGoodsCallback;
 
+    // A phone number goes to no server but this machine's own.
+    private static bool MaySendPhoneNumber(string call)
+    {
+        if (NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+            return true;
+        Log.Error(call + ": a phone number goes to no server but this machine's");
+        return false;
+    }
+
     /// <summary>Trades the partner activity's fragments for the card, to be sent to the phone number.</summary>
     public void ExchangeGoods(int goodsId, string phoneNumber)
     {
-        if (!NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+        if (!MaySendPhoneNumber("YouKu ExchangeGoods"))
         {
-            Log.Error("YouKu ExchangeGoods: a phone number goes to no server but this machine's");
             UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
             return;
         }
