@@ -318,7 +318,8 @@ internal static class FriendsRoutes
             || context.Players.Find(target) is not { } friend
         )
             return Envelope.Refuse(NotFriends, "not friends");
-        var games = store.Describe(friend).Games;
+        // The crew counts the runs reported with each score, so the pouch does too, not the fellows' own count.
+        var games = friend.Games;
         if (games - store.GamesAtLastCollect(collector, target) < FriendsPouch.RunsPerPouch)
             return Envelope.Refuse(FriendsPouch.NotYet, "not yet");
         store.RecordCollect(collector, target, games);

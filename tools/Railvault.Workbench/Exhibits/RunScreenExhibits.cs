@@ -16,7 +16,7 @@ public sealed class RunScreenExhibits : IExhibitSource
         new(SlideInType.LettersCompleteMysteryBox),
         new(SlideInType.Unlock, "Double Coins"),
         new(SlideInType.ErrorMessage, "The shop can't be reached just now. Please check your connection."),
-        new(SlideInType.ErrorMessageRestoreData, "The backup failed", "Please try again later"),
+        new(SlideInType.ErrorMessageRestoreData, "Cloud Backup didn't work this time", "Please try again later"),
         new(SlideInType.ItemHunt),
         new(SlideInType.Awards, "Roof Runner", AwardTierType.Gold),
         new(SlideInType.MonthCard, "Today's month card gift") { awards = [new(3, 1500), new(1, 2), new(2, 3)] },

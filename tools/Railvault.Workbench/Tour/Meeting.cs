@@ -260,6 +260,20 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         cleo.Press("Ok");
         cleo.AdvanceUntil(() => cleo.Popup == UIScreens.RESUME_DATA_POPUP, maxSeconds: 10);
         Look("cleo-finds-anns-progress");
+
+        // Closing the question leads back to the settings, from where the phone is bound again.
+        cleo.Press("Close");
+        cleo.AdvanceUntil(() => cleo.Popup == UIScreens.SETTINGS_POPUP, maxSeconds: 10);
+        Look("cleo-back-in-the-settings");
+        On(ann);
+        ann.Clock.Advance(TimeSpan.FromMinutes(2));
+        On(cleo);
+        cleo.Press("BindPhone");
+        // The popup lets a second code be asked for once its minute has run out.
+        cleo.AdvanceUntil(() => cleo.Screen<MoveDataPopup>().getConfirmButton.Interactable, maxSeconds: 70);
+        cleo.TypeInto("Code", AskForCode(cleo));
+        cleo.Press("Ok");
+        cleo.AdvanceUntil(() => cleo.Popup == UIScreens.RESUME_DATA_POPUP, maxSeconds: 10);
         cleo.Press("Ok");
         cleo.AdvanceUntil(() => Player.HasUnlockedRestore, maxSeconds: 10);
         DismissPopups(cleo, "cleo-restored-");

@@ -45,6 +45,8 @@ public static class CelebrationTemplate
         var name = Kit.Text("", TextStyle.Heading, 170).Pivoted(Pivot.Left).At(-64, 0);
         var count = Kit.Text("", TextStyle.Note.Colored(Tone.Red), 170).Pivoted(Pivot.Left).At(-64, -15);
         var picture = Kit.Group("Fellow", faceNode.At(-92, 0), name);
+        var well = Kit.Well(236, 54, picture, justBeat, count).Named("OvertakenFellow");
+        var compete = Kit.Button(Tone.Go, "", 210, 40, Icons.Friends).Named("CompeteWithFriends");
         var handler = new BragCelebrationHandler
         {
             _friendPicture = picture,
@@ -52,8 +54,12 @@ public static class CelebrationTemplate
             _firstBeatenFriendLabel = name,
             _beatenFriendsLeftLabel = count,
             _fellowP = face,
+            _fellowGroup = well,
+            _noFriendsStateGo = compete.Node,
+            _competeWithFriendsButtonTitle = compete.Label,
         };
-        Kit.Well(236, 54, picture, justBeat, count).Named("Overtaken").At(0, 160).With(handler).Hidden();
+        compete.OnClick(handler.LoginToFacebookBtnClicked);
+        Kit.Group("Overtaken", well.At(0, 160), compete.At(0, 160)).With(handler).ActiveSelf = false;
         return handler;
     }
 

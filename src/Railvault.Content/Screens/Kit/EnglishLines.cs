@@ -34,7 +34,7 @@ public static class EnglishLines
         ("磁铁", "Magnet"),
         ("超！极跑鞋", "Super sneakers"),
         ("跳跃器", "Pogo stick"),
-        ("我", "Me"),
+        ("我", "You"),
         // The numerals of the parents' gate.
         ("零", "zero"),
         ("一", "one"),

@@ -95,7 +95,7 @@ public static class MigrationTemplates
                 Kit.Paragraph(RESUME_DATA_DESC_2),
                 Kit.Row(8, cancel, ok)
             )
-            .DrivenBy(new Profile.ResumeDataPopup());
+            .DrivenBy(new Profile.ResumeDataPopup(), onClose: Profile.ResumeDataPopup.CancleClickButton);
     }
 
     private static Node ResumeBackupPopup()

@@ -14,7 +14,7 @@ public static class BragTemplates
     /// <summary>The tab's content, to stand in an area of <paramref name="width"/> by <paramref name="height"/>.</summary>
     public static FriendHandlerBrag FriendsTab(float width, float height)
     {
-        const float RibbonHeight = 28;
+        const float RibbonHeight = 34;
         var list = Kit.List(width, height - 12 - RibbonHeight);
         list.Rows.Gap = 2;
         var leaderboard = new GameOverLeaderboardHandler
@@ -26,14 +26,14 @@ public static class BragTemplates
             facebookLoginNoBonusTemplate = LoginTemplates.LoginRowNoBonus,
             rowPitch = RowHeight + list.Rows.Gap,
         };
-        var note = Kit.Text("", TextStyle.Tag.Sized(10.5f), width - 24).Named("BragNote");
-        var brag = Kit.Button(Tone.Orange, "BRAG", 80, 24, Icons.Crown).Named("Brag").QueuesPopup(UIScreens.PRE_BRAG_POPUP);
+        var note = Kit.Text("", TextStyle.Tag.Sized(13.5f), width - 24).Named("BragNote");
+        var brag = Kit.Button(Tone.Orange, "BRAG", 84, 28, Icons.Crown).Named("Brag").QueuesPopup(UIScreens.PRE_BRAG_POPUP);
         var ribbon = Kit.Plate(
                 Tone.Violet,
                 width - 8,
                 RibbonHeight,
                 note.Pivoted(Pivot.Left).At(-width / 2 + 14, 0),
-                brag.At(width / 2 - 50, 0)
+                brag.At(width / 2 - 52, 0)
             )
             .Named("BragRibbon");
         var online = Kit.Group("Online", ribbon.At(0, height / 2 - 4 - RibbonHeight / 2), list.At(0, -RibbonHeight / 2 - 2))

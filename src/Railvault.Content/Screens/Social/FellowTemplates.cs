@@ -5,7 +5,7 @@ public static class FellowTemplates
 {
     private const float RowHeight = 54;
     private const float Left = -Kit.RowWidth / 2;
-    private const float ListTop = 160;
+    private const float ListTop = 126;
     private const float ListHeight = ListTop - ScreenFrame.BodyBottom - 6;
 
     public static void Register(ResourceLibrary library)
@@ -42,7 +42,7 @@ public static class FellowTemplates
             .Named("Explanation")
             .At(0, 40);
         var invite = Kit.Button(Tone.Go, "ADD FRIENDS", 200, 42, Icons.Friends).Named("Invite").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
-        var toBoard = Kit.Button(Tone.Sky, StringID.FRIENDS_FOOTER_LEADERBOARD, 96, 30, Icons.Cup).Named("ToBoard");
+        var toBoard = Kit.Button(Tone.Sky, "RANKING", 96, 30, Icons.Cup).Named("ToBoard");
         var toCollect = Kit.Button(Tone.Sky, "GIFTS", 96, 30, Icons.Gift).Named("ToCollect");
         var requests = Kit.Button(Tone.Orange, "REQUESTS", 104, 30, Icons.Mail).Named("Requests").QueuesPopup(UIScreens.REQUEST_POPUP);
         var count = Kit.Badge("0");
@@ -59,7 +59,7 @@ public static class FellowTemplates
                 crew.At(108, 0),
                 info.At(142, 0)
             )
-            .At(0, 180);
+            .At(0, 146);
 
         var boardHelper = new FellowLeaderboardhelper
         {
@@ -97,7 +97,16 @@ public static class FellowTemplates
         toCollect.OnClick(screen.ShowCollectList);
         boardList.With(boardHelper);
         collectList.With(collectHelper);
-        return Kit.Screen(StringID.FRIENDS_FOOTER_FRIENDS, bar, boardList, collectList, explanation, invite.At(0, -150), offline.Node)
+        return Kit.Screen(
+                StringID.FRIENDS_FOOTER_FRIENDS,
+                TournamentTemplates.FriendsMenu().At(0, 182),
+                bar,
+                boardList,
+                collectList,
+                explanation,
+                invite.At(0, -150),
+                offline.Node
+            )
             .DrivenBy(screen);
     }
 

@@ -46,13 +46,19 @@ public static class TournamentTemplates
     }
 
     /// <summary>The ways between the three screens of the friends menu: the challenge, the tournament and the fellows.</summary>
-    public static Stack FriendsMenu() =>
-        Kit.Row(
-            6,
-            Kit.Button(Tone.Orange, "CHALLENGE", 96, 28).Named("ChallengeTab").PushesScreen(UIScreens.REALRANK_SCREEN),
-            Kit.Button(Tone.Violet, "LEAGUE", 96, 28).Named("LeagueTab").PushesScreen(UIScreens.TOPRUN_SCREEN),
-            Kit.Button(Tone.Teal, "FRIENDS", 96, 28).Named("FriendsTab").PushesScreen(UIScreens.FRIENDS_SCREEN)
-        );
+    public static Stack FriendsMenu()
+    {
+        var challenge = Kit.Button(Tone.Orange, "", 96, 28).Named("ChallengeTab").PushesScreen(UIScreens.REALRANK_SCREEN);
+        var league = Kit.Button(Tone.Violet, "", 96, 28).Named("LeagueTab").PushesScreen(UIScreens.TOPRUN_SCREEN);
+        var friends = Kit.Button(Tone.Teal, "", 96, 28).Named("FriendsTab").PushesScreen(UIScreens.FRIENDS_SCREEN);
+        var footer = new FriendsFooter
+        {
+            friendsLabel = friends.Label,
+            toprunLabel = league.Label,
+            challengePrizeLabel = challenge.Label,
+        };
+        return Kit.Row(6, challenge, league, friends).Named("FriendsMenu").With(footer);
+    }
 
     /// <summary>A runner's badge: a disc in the character's colour with its initial.</summary>
     public static (Sprite Disc, Label Initial) Badge(float size = BadgeSize)

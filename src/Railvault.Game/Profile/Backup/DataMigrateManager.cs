@@ -11,7 +11,9 @@ public sealed class DataMigrateManager
 {
     private const string BindingPhoneNumberKey = "DataMigrateBindingPhoneNumber";
     private const string NeedToNotifyClearDataKey = "DataMigrateNeedToNotifyClearData";
-    private const int Failed = -1;
+
+    /// <summary>The result of a request that got no readable answer.</summary>
+    public const int Failed = -1;
 
     public static DataMigrateManager Instance => App.Get<DataMigrateManager>();
 

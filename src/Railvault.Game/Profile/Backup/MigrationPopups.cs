@@ -50,8 +50,9 @@ public sealed class MoveDataPopup : UIScreen
         secondTitle.Node.ActiveSelf = false;
         isOver = true;
         getConfirmButton.Interactable = false;
-        ShowGetButtonLable();
-        countdown = StartRoutine(Count());
+        Count();
+        // A timer, not a routine: the minute runs on while the popup is closed, and the button comes back when it is over.
+        countdown = Every(Wait.RealSeconds(1), Wait.RealSeconds(1), Count);
         DataMigrateNetworkManager.Instance.GetMessageCode(phoneField.Text.Trim());
     }
 
@@ -69,7 +70,9 @@ public sealed class MoveDataPopup : UIScreen
     {
         Manager.eventBindPhoneCallback -= BindPhoneCallback;
         ShowBinding(false);
-        confirmCodeTile.Node.ActiveSelf = result == MigrationEndpoints.WrongCode;
+        // A bind that got no answer leaves the popup as it was, with its notice.
+        if (result != DataMigrateManager.Failed)
+            confirmCodeTile.Node.ActiveSelf = result == MigrationEndpoints.WrongCode;
         switch (result)
         {
             case 0:
@@ -114,22 +117,21 @@ public sealed class MoveDataPopup : UIScreen
         getButtonLable.Text = isOver ? $"{Strings.Get(StringID.RE_GET_CONFIRM_CODE)} {fixedTime}" : Strings.Get(StringID.GET_CONFIRM_CODE);
     }
 
-    private IEnumerator<Wait> Count()
+    private void Count()
     {
-        while (fixedTime > 0)
-        {
-            yield return Wait.RealSeconds(1);
-            fixedTime--;
-            ShowGetButtonLable();
-        }
+        fixedTime--;
+        ShowGetButtonLable();
+        if (fixedTime > 0)
+            return;
+        countdown?.Stop();
+        countdown = null;
         (fixedTime, isOver, getConfirmButton.Interactable) = (CountdownSeconds, false, true);
         confirmCodeTile.Node.ActiveSelf = false;
         ShowGetButtonLable();
-        countdown = null;
     }
 }
 
-/// <summary>Asks whether to bring the profile that the number is bound to onto this device.</summary>
+/// <summary>Asks whether to bring the profile that the number is bound to onto this device. Declining or closing it returns to the settings.</summary>
 public sealed class ResumeDataPopup : UIScreen
 {
     public static void OkClickButton()

@@ -34,12 +34,18 @@ public sealed class RestorePurcharsePopup : UIScreen
         labelTitleLine3?.Text = Strings.Get(StringID.HOW_MANY_PEOPLE_USEPACKAGE, PACKAGE_POPULATION * Globals.DaysPassed);
     }
 
-    /// <summary>Starts the purchase, through the second confirmation where the server asks for it.</summary>
+    /// <summary>
+    /// Starts the purchase, through the second confirmation where the server asks for it: after a run when it confirms every offer, in
+    /// the shop when its payment chooser takes the restore too.
+    /// </summary>
     /// <param name="fromPopup">The confirmation comes next, in place of this popup.</param>
     public static void Buy(Action succeeded, bool fromPopup = false)
     {
         InAppManager.shared.eventBuyUnlockRestoreSuccessfully = succeeded;
-        if (ThirdPaymentManager.instance.thirdPayment is not { UsesChooser: true, saleProducts: 1 })
+        var confirms =
+            ThirdPaymentManager.instance.thirdPayment is { } payment
+            && (fromPopup ? payment.ConfirmsOffers : payment is { UsesChooser: true, saleProducts: 1 });
+        if (!confirms)
         {
             InAppManager.Instance.BuyInApp(ProductId);
             return;

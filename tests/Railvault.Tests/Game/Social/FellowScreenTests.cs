@@ -70,6 +70,29 @@ public sealed class FellowScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_friends_menu_leads_between_its_screens_and_names_the_challenge_after_what_it_runs()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        OpenFriends(game);
+        static string Caption(StringID id) => Strings.Get(id).ToUpperInvariant();
+
+        Assert.Contains(Caption(StringID.HIGH_SCORE_SCREEN_TITLE), game.ShownTexts());
+        Assert.Contains(Caption(StringID.FRIENDS_FOOTER_TOPRUN), game.ShownTexts());
+        ChallengeManager.Instance.ActivityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+        game.Step();
+        Assert.Contains(Caption(StringID.FRIENDS_FOOTER_CHALLENGE_PRIZE), game.ShownTexts());
+        Assert.DoesNotContain(Caption(StringID.HIGH_SCORE_SCREEN_TITLE), game.ShownTexts());
+
+        game.Press("LeagueTab");
+        game.Advance(1);
+        Assert.Equal(UIScreens.TOPRUN_SCREEN, game.TopScreen);
+        game.Press("FriendsTab");
+        game.Advance(1);
+        Assert.Equal(UIScreens.FRIENDS_SCREEN, game.TopScreen);
+    }
+
+    [Fact]
     public void Two_players_befriend_each_other_through_the_screens_and_see_each_other_on_the_board()
     {
         using var ann = Online();

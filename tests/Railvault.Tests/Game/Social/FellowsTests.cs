@@ -229,7 +229,14 @@ public sealed class FellowsTests : FriendsOnOneServer
         As(bob, social => social.SocialSystemInvite(annId, 1));
         ann.App.MakeCurrent();
         Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
+        // The pouch fills with the runs reported with the scores, which the crew shows, not with the fellows' own count.
         As(bob, social => social.SocialSystemUserInfo(15, 50, 0));
+        ann.App.MakeCurrent();
+        Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
+        bob.App.MakeCurrent();
+        var runs = GameServer.Send(SocialEndpoints.SubmitScore, Wire(bobId), "900", "50");
+        bob.AdvanceUntil(() => runs.IsDone);
+        Assert.True(runs.Succeeded);
         ann.App.MakeCurrent();
         Assert.True(Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Succeeded);
         Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);

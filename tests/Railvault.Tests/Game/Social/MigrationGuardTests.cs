@@ -71,4 +71,21 @@ public sealed class MigrationGuardTests
         Assert.Equal("13800138000", Manager.BindingPhoneNumber);
         Assert.Equal(UIScreens.SETTINGS_POPUP, screens.GetCurrentPopupName());
     }
+
+    [Fact]
+    public void A_moved_backup_that_cannot_be_merged_binds_nothing_and_unlocks_nothing()
+    {
+        using var app = new TestApp();
+        PlayerInfo.Instance.nimbroUserId = 7;
+        using var server = new FakeServer(FakeServer.Http("""{"code":0,"msg":"ok","data":{"gold":{}}}"""));
+        App.Set(new ServerSettings { GameServer = server.Address });
+        Manager.tempPhoneNumber = "13800138000";
+
+        DataMigrateNetworkManager.Instance.RestoreData();
+        app.Step(4);
+
+        Assert.Contains("/backup/restoreUserData", server.LastRequest, StringComparison.Ordinal);
+        Assert.False(Manager.HasBoundPhoneNumber);
+        Assert.False(PlayerInfo.Instance.HasUnlockedRestore);
+    }
 }

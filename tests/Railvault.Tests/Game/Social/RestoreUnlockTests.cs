@@ -46,4 +46,39 @@ public sealed class RestoreUnlockTests
         game.ReachFront();
         game.AdvanceUntil(() => game.ShownTexts().Contains(Strings.Get(StringID.RESTORE_DATA_SLIDE_IN_4)));
     }
+
+    /// <summary>The server's payment settings: after a run they confirm with "gameover", in the shop with the chooser's "saleProducts".</summary>
+    [Theory]
+    [InlineData(1, 1, 0, true, true)]
+    [InlineData(1, 1, 0, false, false)]
+    [InlineData(2, 2, 1, true, false)]
+    [InlineData(2, 2, 1, false, true)]
+    public void The_backup_is_confirmed_before_it_is_paid_where_the_servers_settings_say(
+        int gameover,
+        int confirmType,
+        int saleProducts,
+        bool fromPopup,
+        bool confirms
+    )
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = true,
+            },
+            prepare: HeadlessGame.SkipTutorial
+        );
+        game.ReachFront();
+        ThirdPaymentManager.instance.LoadData(
+            $$$"""{"code":0,"data":[{"coinEmpty":1,"gameover":{{{gameover}}},"confirmType":{{{confirmType}}},"discount":"1","saleProducts":{{{saleProducts}}},"revive":1}]}"""
+        );
+        if (fromPopup)
+            game.OpenPopup(UIScreens.RESTORE_POPUP);
+
+        RestorePurcharsePopup.Buy(() => { }, fromPopup);
+        game.Advance(1);
+
+        Assert.Equal(confirms, UIScreenController.Instance.GetCurrentPopupName() == UIScreens.SECONDECONFIRM_POPUP);
+        Assert.Equal(!confirms, Player.HasUnlockedRestore);
+    }
 }

@@ -27,6 +27,14 @@ public sealed class BragCelebrationHandler : Behaviour
     public required Label _beatenFriendsLeftLabel { get; init; }
     public required FellowFace _fellowP { get; init; }
 
+    /// <summary>The overtaken fellow's panel.</summary>
+    public required Node _fellowGroup { get; init; }
+
+    /// <summary>Shown when no fellow was overtaken: the way to race friends, offered while no social login brings them.</summary>
+    public Node? _noFriendsStateGo { get; init; }
+
+    public Label? _competeWithFriendsButtonTitle { get; init; }
+
     public State state => _socialState == State.NotCalculated ? _socialState = CalculateState() : _socialState;
 
     /// <summary>Computed once for each celebration; counting them also moves the week's old score up to the new one.</summary>
@@ -41,8 +49,13 @@ public sealed class BragCelebrationHandler : Behaviour
         var isBest = reward is { CelebrationRewardOrigin: CelebrationRewardOrigin.NewHighScore };
         if (!isBest)
             (__surpassedFriends, __bestSurpassedFriend, _socialState) = (null, null, State.NotCalculated);
-        Node.ActiveSelf = isBest && revealed && state != State.BeatenOnlySelf && _bestSurpassedFriend is not null;
-        if (!Node.ActiveSelf)
+        var overtook = isBest && revealed && state != State.BeatenOnlySelf && _bestSurpassedFriend is not null;
+        var invites = isBest && revealed && !overtook && _noFriendsStateGo is not null && !SocialManager.instance.facebookIsLoggedIn;
+        Node.ActiveSelf = overtook || invites;
+        _fellowGroup.ActiveSelf = overtook;
+        _noFriendsStateGo?.ActiveSelf = invites;
+        _competeWithFriendsButtonTitle?.Text = Strings.Get(StringID.BRAG_CELEBRATION_COMPETE_WITH_FRIENDS_BUTTON).ToUpperInvariant();
+        if (!overtook)
             return;
         var best = _bestSurpassedFriend!;
         _justBeatLabel.Text = Strings.Get(StringID.BRAG_CELEBRATION_JUST_BEAT);
@@ -56,6 +69,8 @@ public sealed class BragCelebrationHandler : Behaviour
         );
         _friendPicture.ActiveSelf = true;
     }
+
+    public void LoginToFacebookBtnClicked() => SocialManager.instance.FacebookLogin(null);
 
     /// <summary>This edition reports itself as Android, where any overtaken fellow counts.</summary>
     private State CalculateState() => _bestSurpassedFriend is not null ? State.BeatenFriendsOnlineAll : State.BeatenOnlySelf;

@@ -196,4 +196,17 @@ public sealed class LeaderboardOnlineScreen : UIScreen
         _grid.Arrange();
         _scrollPanel.ResetToStart();
     }
+
+    /// <summary>Brings the list back to its top once <paramref name="delayFrames"/> frames have passed, when the list has a bar.</summary>
+    public Routine MoveScrollBarAtTop(int delayFrames) => StartRoutine(ScrollBarToTop(delayFrames));
+
+    private IEnumerator<Wait> ScrollBarToTop(int delayFrames)
+    {
+        for (var frame = 0; frame < delayFrames; frame++)
+            yield return Wait.Frame;
+        if (_scrollPanel.Thumb is null)
+            Log.Info("The friends' high scores have no scroll bar to move to the top.");
+        else
+            _scrollPanel.ResetToStart();
+    }
 }

@@ -217,6 +217,30 @@ public sealed class CelebrationTests : IDisposable
             Holdings.Where(now => now.Value != before[now.Key]).Select(now => $"{now.Key}{now.Value - before[now.Key]:+0;-0}")
         );
 
+    [Fact]
+    public void A_new_best_that_overtook_no_fellow_offers_to_race_friends_until_a_login_brings_them()
+    {
+        static CelebrationReward NewBest() =>
+            new() { CelebrationRewardOrigin = Origin.NewHighScore, rewardType = CelebrationRewardType.highscore };
+        var race = Strings.Get(StringID.BRAG_CELEBRATION_COMPETE_WITH_FRIENDS_BUTTON).ToUpperInvariant();
+        game.Celebrate(NewBest());
+        game.RevealReward();
+        game.Advance(1.4f);
+
+        Assert.True(game.CanPress("CompeteWithFriends"));
+        Assert.Contains(race, game.ShownTexts());
+        game.Press("CompeteWithFriends");
+        Assert.NotEqual(SocialManager.FacebookState.None, SocialManager.instance.fbState);
+
+        game.Screens.ClosePopup();
+        game.Step();
+        SocialManager.instance.fbState = SocialManager.FacebookState.LoggedIn;
+        game.Celebrate(NewBest());
+        game.RevealReward();
+        game.Advance(1.4f);
+        Assert.DoesNotContain(race, game.ShownTexts());
+    }
+
     private void Kill()
     {
         game.Restart(killed: true);
