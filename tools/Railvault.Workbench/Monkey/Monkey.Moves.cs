@@ -51,11 +51,17 @@ public sealed partial class Monkey
         "a&b=c", "'; --", "[FF0000]é猴", new('W', 80),
     ];
 
+    /// <summary>How much likelier a button is pressed that opens a screen or popup not seen yet.</summary>
+    private const float UnseenPull = 8;
+
     private Autopilot pilot = new();
 
     private Vector2 AnyPixel => new(chance.Range(0f, App.Screen.Width), chance.Range(0f, App.Screen.Height));
 
-    /// <summary>It prefers what it has seldom pressed, which takes it deep into the menus.</summary>
+    /// <summary>
+    /// It prefers what it has seldom pressed, and most of all a button that leads somewhere it has not been yet, which takes it deep into
+    /// the menus.
+    /// </summary>
     private void PressButton()
     {
         var buttons = this.Pressable().Where(found => found.Area.IsWired).ToList();
@@ -71,7 +77,11 @@ public sealed partial class Monkey
             AnswerGate();
     }
 
-    private float Novelty(HitArea area) => 1 / MathF.Sqrt(1 + diary.Presses.GetValueOrDefault($"{area.Node}"));
+    private float Novelty(HitArea area) =>
+        (LeadsSomewhereNew(area) ? UnseenPull : 1) / MathF.Sqrt(1 + diary.Presses.GetValueOrDefault($"{area.Node}"));
+
+    private bool LeadsSomewhereNew(HitArea area) =>
+        area.Node.Get<UIButtonChangeScreen>() is { ScreenNameToOpen: { Length: > 0 } place } && !diary.PlacesSeen.Contains(place);
 
     private void TapAnywhere()
     {

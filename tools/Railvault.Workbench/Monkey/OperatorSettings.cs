@@ -1,3 +1,4 @@
+using Railvault.Server.Activities;
 using Railvault.Server.Events;
 
 namespace Railvault.Workbench;
@@ -6,6 +7,7 @@ namespace Railvault.Workbench;
 public static class OperatorSettings
 {
     private const float ShareOfSettingsChanged = 0.3f;
+    private const float ShareOfActivitiesPicked = 0.7f;
 
     // csharpier-ignore
     private static readonly ImmutableArray<string> Switches =
@@ -16,7 +18,7 @@ public static class OperatorSettings
         "weixinAttention", "enable_local_notifications", "promote_double_coins",
     ];
 
-    /// <summary>Replaces the overrides of the server in that folder.</summary>
+    /// <summary>Replaces the overrides of the server in that folder, and now and then picks the activity that runs.</summary>
     public static void Shuffle(string dataFolder, DateTime now, RandomSource chance)
     {
         var (yesterday, nextWeek) = ($"{now.AddDays(-1):yyyyMMdd}", $"{now.AddDays(7):yyyyMMdd}");
@@ -41,5 +43,16 @@ public static class OperatorSettings
         ];
         var lines = groups.Where(_ => chance.Chance(ShareOfSettingsChanged)).SelectMany(group => group);
         File.WriteAllLines(Path.Combine(dataFolder, SettingOverrides.FileName), lines);
+        PickActivity(dataFolder, chance);
+    }
+
+    // Each kind has popups, screens and pickups of its own, which the weeks alone bring round too seldom.
+    private static void PickActivity(string dataFolder, RandomSource chance)
+    {
+        var path = Path.Combine(dataFolder, ActivityPin.FileName);
+        if (chance.Chance(ShareOfActivitiesPicked))
+            File.WriteAllText(path, $"{chance.Pick(ActivityPin.Kinds)}");
+        else
+            File.Delete(path);
     }
 }
