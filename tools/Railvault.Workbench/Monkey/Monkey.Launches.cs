@@ -56,6 +56,7 @@ public sealed partial class Monkey
         server.Mood = DrawMood();
         if (chance.Chance(0.3f))
             OperatorSettings.Shuffle(DataFolder, Clock.GetLocalNow().DateTime, chance);
+        OperatorSettings.PickActivity(DataFolder, chance);
         Restart(killed);
         WatchDailyWord();
         // A kill may lose the last count of what was used, which is no new day.

@@ -18,7 +18,7 @@ public static class OperatorSettings
         "weixinAttention", "enable_local_notifications", "promote_double_coins",
     ];
 
-    /// <summary>Replaces the overrides of the server in that folder, and now and then picks the activity that runs.</summary>
+    /// <summary>Replaces the overrides of the server in that folder.</summary>
     public static void Shuffle(string dataFolder, DateTime now, RandomSource chance)
     {
         var (yesterday, nextWeek) = ($"{now.AddDays(-1):yyyyMMdd}", $"{now.AddDays(7):yyyyMMdd}");
@@ -43,11 +43,13 @@ public static class OperatorSettings
         ];
         var lines = groups.Where(_ => chance.Chance(ShareOfSettingsChanged)).SelectMany(group => group);
         File.WriteAllLines(Path.Combine(dataFolder, SettingOverrides.FileName), lines);
-        PickActivity(dataFolder, chance);
     }
 
-    // Each kind has popups, screens and pickups of its own, which the weeks alone bring round too seldom.
-    private static void PickActivity(string dataFolder, RandomSource chance)
+    /// <summary>
+    /// Picks the activity that runs, or leaves it to the week. Each kind has popups, screens and pickups of its own, which the weeks
+    /// alone bring round too seldom.
+    /// </summary>
+    public static void PickActivity(string dataFolder, RandomSource chance)
     {
         var path = Path.Combine(dataFolder, ActivityPin.FileName);
         if (chance.Chance(ShareOfActivitiesPicked))
