@@ -68,7 +68,7 @@ public sealed partial class Monkey
         this.WordingProblems().ForEach(Report);
         CheckWhatIsActive();
 
-        var newPlaces = Places.Open().Count(diary.PlacesSeen.Add);
+        var newPlaces = Places.Open().Count(diary.PlacesLookedAt.Add);
         if (newPlaces > 0 || chance.Chance(0.03f))
             LookClosely();
     }
