@@ -62,6 +62,7 @@ public sealed partial class Monkey
     {
         if (!HasLoaded)
             return;
+        MapLastPress();
         foreach (var (name, _) in Holdings.Balances(Player).Where(balance => balance.Amount < 0))
             Report($"The balance of {name} is negative.");
         CheckAllowances();

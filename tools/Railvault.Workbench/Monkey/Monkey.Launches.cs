@@ -36,6 +36,9 @@ public sealed partial class Monkey
                 MakeRich();
             else if (owner == Owner.Broke)
                 (Player.amountOfCoins, Player.amountOfKeys, Player.highestScore) = (0, 0, 0);
+            else if (owner == Owner.Returning)
+                // Back after an update, which the change log greets.
+                App.Preferences.SetString(WelcomePopupStarter.WelcomedVersionKey, "0.9");
             Player.Save();
             App.Preferences.Save();
         }

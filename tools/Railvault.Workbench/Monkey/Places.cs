@@ -13,14 +13,27 @@ public static class Places
 
     /// <summary>
     /// Those that the content builds and no player can reach on this platform: the duel and the platform's own competition open only
-    /// once the platform confirms a competition, which the desktop's never does, and the debug menu belongs to the testers' channel.
+    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, and
+    /// a few nothing opens at all.
     /// </summary>
     public static readonly ImmutableArray<string> OutOfReach =
     [
         UIScreens.DUEL_SCREEN,
         UIScreens.CHALLENGE_SCREEN,
         UIScreens.DEBUG_SYSTEM_POPUP,
+        .. NeverOpened,
     ];
+
+    /// <summary>Those that the content builds and nothing in the game opens.</summary>
+    private static ImmutableArray<string> NeverOpened =>
+        [
+            UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS,
+            UIScreens.TUTORIAL_DOUBLE_COINS,
+            UIScreens.TUTORIAL_FACEBOOK_POPUP,
+            UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
+            UIScreens.GAMECENTER_PAYOUT_POPUP,
+            UIScreens.LoginZorvicOnGameStartPopup,
+        ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>
     private static readonly Lazy<Dictionary<string, string>> Keys = new(() =>
@@ -51,6 +64,11 @@ public static class Places
     public static string KeyOf(string name) => Keys.Value.GetValueOrDefault(name, name);
 
     public static string Describe() => string.Join(" > ", Open());
+
+    /// <summary>The one that takes the input: the frontmost dialog, or else the popup, or else the top screen.</summary>
+    public static string? Front() =>
+        PanelManager.panels.LastOrDefault(pair => pair.Value is { IsDialog: true, IsClosed: false } && pair.Value.skin.IsActive).Key
+        ?? Open().Take(2).LastOrDefault();
 
     /// <summary>Those of the current App that are open, from the back to the front. None while it loads.</summary>
     public static IEnumerable<string> Open()
