@@ -24,7 +24,7 @@ public static class Places
         .. NeverOpened,
     ];
 
-    /// <summary>Those that the content builds and nothing in the game opens.</summary>
+    /// <summary>Those that the content builds and nothing in the game opens; a panel by its type.</summary>
     private static ImmutableArray<string> NeverOpened =>
         [
             UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS,
@@ -33,6 +33,7 @@ public static class Places
             UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
             UIScreens.GAMECENTER_PAYOUT_POPUP,
             UIScreens.LoginZorvicOnGameStartPopup,
+            nameof(PingLoadManager),
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>
@@ -53,11 +54,14 @@ public static class Places
     /// <summary>Every place that a player can reach, by name.</summary>
     public static List<string> All(ResourceLibrary library) =>
         [
-            .. ScreensAndPopups(library).Except(OutOfReach),
-            .. typeof(BasePanel)
-                .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(BasePanel)) && !type.IsAbstract)
-                .Select(type => type.Name),
+            .. ScreensAndPopups(library)
+                .Concat(
+                    typeof(BasePanel)
+                        .Assembly.GetTypes()
+                        .Where(type => type.IsSubclassOf(typeof(BasePanel)) && !type.IsAbstract)
+                        .Select(type => type.Name)
+                )
+                .Except(OutOfReach),
         ];
 
     /// <summary>How the code names a place: <c>UIScreens.FRIENDS_SCREEN</c> for a screen or popup, the type for a panel.</summary>
