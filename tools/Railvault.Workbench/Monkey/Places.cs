@@ -70,9 +70,15 @@ public static class Places
     public static string Describe() => string.Join(" > ", Open());
 
     /// <summary>The one that takes the input: the frontmost dialog, or else the popup, or else the top screen.</summary>
-    public static string? Front() =>
-        PanelManager.panels.LastOrDefault(pair => pair.Value is { IsDialog: true, IsClosed: false } && pair.Value.skin.IsActive).Key
-        ?? Open().Take(2).LastOrDefault();
+    public static string? Front()
+    {
+        if (App.Find<UIScreenController>() is not { } screens || screens.GetTopScreenName() is not { } screen)
+            return null;
+        var dialog = PanelManager.panels.LastOrDefault(pair =>
+            pair.Value is { IsDialog: true, IsClosed: false } && pair.Value.skin.IsActive
+        );
+        return dialog.Key ?? (screens.isShowingPopup ? screens.GetCurrentPopupName() : screen);
+    }
 
     /// <summary>Those of the current App that are open, from the back to the front. None while it loads.</summary>
     public static IEnumerable<string> Open()
