@@ -8,6 +8,11 @@ internal static class EventPopupTemplate
     private const float StageWidth = 210;
     private const float StageHeight = 132;
 
+    /// <summary>The two jackpots side by side fill the popup's content, and no more, so that the popup keeps its width.</summary>
+    private const float JackpotGap = 8;
+
+    private const float JackpotWidth = (PopupFrame.ContentWidth - JackpotGap) / 2;
+
     public static Node Create()
     {
         var (splat, glow) = (Kit.Rays(210), Kit.Glow(140));
@@ -27,7 +32,7 @@ internal static class EventPopupTemplate
         var jackpotTop = Kit.Column(0, jackpotText).Named("JackpotTop");
         var (box, boxAmount, boxCoin) = Jackpot(StringID.UPGRADES_MYSTERY_BOX);
         var (superBox, superAmount, superCoin) = Jackpot(StringID.UPGRADES_SUPER_MYSTERY_BOX);
-        var jackpotBottom = Kit.Row(10, box, superBox).Named("JackpotBottom");
+        var jackpotBottom = Kit.Row(JackpotGap, box, superBox).Named("JackpotBottom");
 
         var clock = Kit.Sticker("", Tone.Gold, PopupFrame.ContentWidth - 40);
         clock.Label.FontSize = 12;
@@ -71,9 +76,14 @@ internal static class EventPopupTemplate
     /// <summary>A box's name over its amount; the popup puts the coin just after the amount, which ends at its own place.</summary>
     private static (Node, Label amount, Sprite coin) Jackpot(StringID box)
     {
-        var amount = Kit.Text("", TextStyle.Gold.Sized(14), 100).Pivoted(Pivot.Right).At(28, 0);
+        var amount = Kit.Text("", TextStyle.Gold.Sized(14), 96).Pivoted(Pivot.Right).At(28, 0);
         var coin = Kit.Icon(Icons.Coin, 18).Pivoted(Pivot.Left);
-        var well = Kit.Well(138, 54, Kit.Text(box, TextStyle.Note, 128).At(0, 15), Kit.Box(130, 24, amount, coin).At(0, -8));
+        var well = Kit.Well(
+            JackpotWidth,
+            54,
+            Kit.Text(box, TextStyle.Note, JackpotWidth - 10).At(0, 15),
+            Kit.Box(JackpotWidth - 8, 24, amount, coin).At(0, -8)
+        );
         return (well, amount, coin);
     }
 }
