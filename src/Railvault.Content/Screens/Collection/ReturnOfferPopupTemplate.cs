@@ -13,9 +13,10 @@ internal static class ReturnOfferPopupTemplate
         var (heading, body) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
         var users = Kit.Text("", TextStyle.Gold.Sized(12), PopupFrame.ContentWidth);
         var clock = Kit.Text("", TextStyle.Note.Sized(12), PopupFrame.ContentWidth);
-        var badge = Kit.Sticker("", Tone.Gold, 70);
+        // Tilted like a stamp on the showcase, so that it reads as a label and not as a button.
+        var badge = Kit.Sticker("", Tone.Pink, 90).Tilted(-12);
         var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
-        var frame = Kit.Popup("", kicker, showcase.Holding(stand, badge.Node.At(70, 40)), Kit.Column(2, heading, body), users, clock, buy);
+        var frame = Kit.Popup("", kicker, showcase.Holding(stand, badge.Node.At(66, 44)), Kit.Column(2, heading, body), users, clock, buy);
         var popup = new CharactersAdPopup
         {
             _hoursLabel = kicker,
