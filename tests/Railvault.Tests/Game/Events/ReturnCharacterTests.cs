@@ -68,6 +68,8 @@ public sealed class ReturnOfferPopupTests
         game.OpenPopup(UIScreens.EVENTS_POPUP2);
         Assert.Empty(game.LabelProblems());
         Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
+        var shown = game.Screen<CharactersAdPopup>();
+        Assert.Equal(("Back", "again!"), (shown.labelTriangle0.Text, shown.labelTriangle1.Text));
 
         var coins = PlayerInfo.Instance.amountOfCoins;
         game.Press("GoToItem");
