@@ -20,6 +20,22 @@ public sealed class Activities(WindowedGame game, Album album)
         DismissPopups();
         PlayCollect();
         PlayGreatWall();
+        PlayActivityCenter();
+    }
+
+    // The platform's own activity, as its SDK would announce it, with a gift to collect once.
+    private void PlayActivityCenter()
+    {
+        var coins = PlayerInfo.Instance.amountOfCoins;
+        game.OpenActivityCenter(gift: true);
+        game.AdvanceUntil(() => game.Popup == UIScreens.ACRESULT_POPUP);
+        Snap("activity-centre-gift");
+        game.Press("Ok");
+        Snap("activity-centre");
+        Expect(PlayerInfo.Instance.amountOfCoins == coins + ACResultPopup.GiftCoins);
+        game.Press("MenuTab");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
+        DismissPopups();
     }
 
     private void PlayCollect()
