@@ -402,6 +402,41 @@ public sealed class CollectScreenTests : IDisposable
         Assert.Equal((0, 0), (wall.Reply.data.list.currank, wall.Reply.data.list.curnum));
     }
 
+    [Fact]
+    public void A_hand_in_reads_the_parts_chances_in_any_culture_and_an_answer_it_cannot_read_keeps_the_last_parts()
+    {
+        using var app = new TestApp();
+        var parts = CollectActivityAssets.Instance.CollectModelList;
+        parts.Add(new("Old", 10));
+        const string good =
+            """{"code":0,"data":[{"debrisId":1,"debrisName":"A","debrisProbability":"0.25"},{"debrisId":2,"debrisName":"B","debrisProbability":"2500"}]}""";
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            // An answer that cannot be read is told in the log, and the parts stay as they were.
+            using var unreadable = HandIn(good.Replace("\"debrisId\":2", "\"debrisId\":\"two\""));
+            app.AdvanceUntil(() => app.Logged("www error CollectActivitySubmitFragment").Count > 0);
+            Assert.Equal([new("Old", 10)], parts);
+            using var readable = HandIn(good);
+            app.AdvanceUntil(() => parts.Count == 2);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal([new("A", 0.25f, 1), new("B", 2500f, 2)], parts);
+    }
+
+    private static FakeServer HandIn(string answer)
+    {
+        var fake = new FakeServer(FakeServer.Http(answer));
+        App.Set(new ServerSettings { GameServer = fake.Address });
+        ActivityDataManager.instance.CollectActivitySubmitFragment([1, 0, 0, 0], "");
+        return fake;
+    }
+
     private static (Func<bool> Done, Func<int?> Code) Watch<T>(ServerCall<T> call)
         where T : class => (() => call.IsDone, () => call.Code);
 
