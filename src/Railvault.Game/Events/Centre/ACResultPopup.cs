@@ -40,6 +40,8 @@ public sealed class ACResultPopup : UIScreen
             return;
         PlayerInfo.Instance.amountOfCoins += GiftCoins;
         PlayerInfo.Instance.SaveIfDirty();
+        // The gift is taken, so the centre offers it no more.
+        screens.GetScreenFromCache<ActivityCenter>(UIScreens.ACTIVITY_CENTER_UI)?.getGiftButton.ActiveSelf = false;
         screens.ClosePopup();
     }
 }

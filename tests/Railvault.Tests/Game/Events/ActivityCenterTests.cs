@@ -46,6 +46,7 @@ public sealed class ActivityCenterTests : IDisposable
         game.Press(Key.Escape);
         game.Advance(1);
         Assert.Equal(coins + ACResultPopup.GiftCoins, PlayerInfo.Instance.amountOfCoins);
+        Assert.False(centre.getGiftButton.ActiveSelf);
 
         // Shown again, and the button pressed: no second gift in this start of the game.
         game.Press("Back");
