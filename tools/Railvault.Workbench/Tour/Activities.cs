@@ -154,11 +154,13 @@ public sealed class Activities(WindowedGame game, Album album)
         DismissPopups();
     }
 
-    // The front screen's activity button, which sits in its folded social column.
+    /// <summary>Opens the activity by the front screen's button, as a player would.</summary>
     private void Look(string step)
     {
         DismissPopups();
-        game.Screen<FrontScreen>().OnClickActivityCenter();
+        Expect(game.IsAtFront);
+        game.Press("Activity");
+        game.AdvanceUntil(() => game.Popup != "");
         Snap(step);
     }
 
