@@ -8,9 +8,8 @@ internal static class EventPopupTemplate
     private const float StageWidth = 210;
     private const float StageHeight = 132;
 
-    /// <summary>The two jackpots side by side fill the popup's content, and no more, so that the popup keeps its width.</summary>
-    private const float JackpotGap = 8;
-
+    // The two jackpots share the popup's width, so that the popup is as wide as every other.
+    private const float JackpotGap = 10;
     private const float JackpotWidth = (PopupFrame.ContentWidth - JackpotGap) / 2;
 
     public static Node Create()
@@ -76,7 +75,7 @@ internal static class EventPopupTemplate
     /// <summary>A box's name over its amount; the popup puts the coin just after the amount, which ends at its own place.</summary>
     private static (Node, Label amount, Sprite coin) Jackpot(StringID box)
     {
-        var amount = Kit.Text("", TextStyle.Gold.Sized(14), 96).Pivoted(Pivot.Right).At(28, 0);
+        var amount = Kit.Text("", TextStyle.Gold.Sized(14), 100).Pivoted(Pivot.Right).At(28, 0);
         var coin = Kit.Icon(Icons.Coin, 18).Pivoted(Pivot.Left);
         var well = Kit.Well(
             JackpotWidth,
