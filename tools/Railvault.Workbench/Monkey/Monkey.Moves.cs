@@ -16,7 +16,7 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<(float, Action<Monkey>)> MenuMoves =
     [
         (70, monkey => monkey.PressButton()),
-        (12, monkey => monkey.RunErrand()),
+        (25, monkey => monkey.RunErrand()),
         (4, monkey => monkey.TapAnywhere()),
         (6, monkey => monkey.DragAnywhere()),
         (4, monkey => monkey.TurnWheel()),
