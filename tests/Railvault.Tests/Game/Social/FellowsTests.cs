@@ -146,6 +146,24 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.Contains(Strings.Get(shown), ann.ShownTexts());
     }
 
+    [Theory]
+    [InlineData("""{"code":1,"msg":"busy"}""")]
+    [InlineData("not an answer")]
+    public void A_near_player_download_that_fails_says_the_invite_failed(string reply)
+    {
+        var bobId = IdOf(bob);
+        using var failing = new FakeServer(FakeServer.Http(reply));
+        ann.App.MakeCurrent();
+        App.Set(new ServerSettings { GameServer = failing.Address, RequestSalt = secrets.RequestSalt });
+
+        As(ann, social => social.SocialSystemNearInfo(GameServer.Wire(bobId)));
+
+        ann.Advance(1);
+        var shown = ann.ShownTexts();
+        Assert.Contains(Strings.Get(StringID.INVITE_ERROR), shown);
+        Assert.DoesNotContain(Strings.Get(StringID.REMOVE_FRIEND_FAIL), shown);
+    }
+
     [Fact]
     public void A_forged_or_refused_answer_changes_nothing_and_without_a_server_the_fellows_are_offline()
     {
