@@ -31,6 +31,7 @@ public sealed class SocialClientExhibits : IExhibitSource
             ),
             ScreenExhibit.Of("GameoverUI-friends", NewBestAmongFriends, settings: Online),
             ScreenExhibit.Of("GameoverUI-friends-login", game => GameOverFriendsTab(game, 48_215), settings: Online),
+            ScreenExhibit.Of("GameoverUI-friends-cached", DaysCopyAfterRestart, settings: Online),
             ScreenExhibit.Popup(UIScreens.PRE_BRAG_POPUP),
             ScreenExhibit.Popup(UIScreens.BRAG_POPUP),
             ScreenExhibit.Of("LeaderboardUI_online-login", game => WithServer(game, SocialManager.FacebookState.None)),
@@ -116,6 +117,18 @@ public sealed class SocialClientExhibits : IExhibitSource
     private static void NewBestAmongFriends(HeadlessGame game)
     {
         LogIn(withRuns: false);
+        PlayerInfo.Instance.ResetHighestScoreTo(90_000);
+        GameOverFriendsTab(game, 130_000);
+    }
+
+    /// <summary>No login since a restart: the day's copy of the ranking that the last login brought.</summary>
+    private static void DaysCopyAfterRestart(HeadlessGame game)
+    {
+        LogIn(withRuns: false);
+        var social = SocialManager.instance;
+        CachedLeaderboard.Save(social._friends);
+        social.SetSocialIdentity("7", new FacebookProfile { id = "7" }, null!);
+        social.fbState = SocialManager.FacebookState.None;
         PlayerInfo.Instance.ResetHighestScoreTo(90_000);
         GameOverFriendsTab(game, 130_000);
     }

@@ -59,12 +59,20 @@ public static class LoginTemplates
 
     internal static Template LoginRowNoBonus { get; } = new("FriendLoginNoBonusRow", () => LoginRow(withReward: false));
 
+    /// <summary>The login rows of a list narrower than a screen's, with and without the reward.</summary>
+    internal static (Template WithBonus, Template NoBonus) NarrowLoginRows(float width) =>
+        (
+            new("FriendLoginRowNarrow", () => LoginRow(withReward: true, width)),
+            new("FriendLoginNoBonusRowNarrow", () => LoginRow(withReward: false, width))
+        );
+
     /// <summary>
     /// The login that brings friends, as a row of the friends' list: what the login would bring, or how it is going, beside the button.
     /// </summary>
-    public static Node LoginRow(bool withReward)
+    public static Node LoginRow(bool withReward, float rowWidth = Kit.RowWidth)
     {
         const float Width = 150;
+        var Left = -rowWidth / 2;
         Stack Words(string name, Label first, Label? second = null) =>
             Kit.Column(1, second is null ? [first] : [first, second]).Named(name).Pivoted(Pivot.Left).At(Left + 52, 0);
         var (line1, line2, reward) = (
@@ -105,7 +113,7 @@ public static class LoginTemplates
         if (!withReward)
             login.Node.ActiveSelf = false;
         return Kit.Card(
-            Kit.RowWidth,
+            rowWidth,
             50,
             Kit.Icon(Icons.Friends, 30).At(Left + 26, 0),
             login,
