@@ -18,6 +18,9 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.FACEBOOK_PAYOUT_POPUP),
             ScreenExhibit.Screen(UIScreens.LEADERBOARD_SCREEN_ONLINE),
             ScreenExhibit.Of("LeaderboardUI_online-friends", FriendsLoggedIn),
+            ScreenExhibit.Of("FriendsUI_offline", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_OFFLINE), settings: Online),
+            ScreenExhibit.Of("FriendsUI_offline-no-server", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_OFFLINE), settings: NoServer),
+            ScreenExhibit.Of("LeaderboardUI_offline", game => game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_OFFLINE), settings: Online),
             ScreenExhibit.Screen(UIScreens.FRIENDS_SCREEN_ONLINE),
             ScreenExhibit.Of("FriendsUI_online-offline", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_ONLINE), settings: NoServer),
             ScreenExhibit.Of(

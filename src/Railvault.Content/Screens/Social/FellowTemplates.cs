@@ -49,7 +49,7 @@ public static class FellowTemplates
         requests.Holding(count.At(49, 13));
         var add = Kit.IconButton(Tone.Go, Icons.Plus, 30).Named("Add").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var info = Kit.IconButton(Tone.Neutral, Icons.Info, 30).Named("Info").QueuesPopup(UIScreens.FRIEND_COLLECT_INFO_POPUP);
-        var crew = Kit.IconButton(Tone.Violet, Icons.Friends, 30).Named("Crew").PushesScreen(UIScreens.FRIENDS_SCREEN_ONLINE);
+        var crew = Kit.IconButton(Tone.Violet, Icons.Friends, 30).Named("Crew").PushesFriendsScreen(leaderboard: false);
         var bar = Kit.Group(
                 "Bar",
                 toBoard.At(-104, 0),
