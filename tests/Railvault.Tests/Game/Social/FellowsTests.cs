@@ -146,6 +146,32 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.Contains(Strings.Get(shown), ann.ShownTexts());
     }
 
+    [Fact]
+    public void An_invitation_by_chat_names_the_players_id_and_a_game_started_with_it_makes_the_two_friends()
+    {
+        var annId = IdOf(ann);
+        ann.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        ann.Step(2);
+        // Only the chat app's invitation leads anywhere here.
+        Assert.False(ann.CanPress("InviteByQQ") || ann.CanPress("InviteByChannel"));
+        ann.Press("InviteByChat");
+        ann.Advance(1);
+        var platform = (DesktopPlatform)App.Require<IPlatform>();
+        Assert.Equal(Nimbro.InvitationText(annId), platform.Clipboard);
+        Assert.Contains($"--invite {annId.ToString(CultureInfo.InvariantCulture)}", platform.Clipboard);
+        ann.Press("Copy");
+        Assert.Equal(annId.ToString(CultureInfo.InvariantCulture), platform.Clipboard);
+
+        using var cleo = Online(null, invitedBy: annId);
+        cleo.Advance(2);
+        As(cleo, social => social.SocialSystemGetFriendList());
+        As(ann, social => social.SocialSystemGetFriendList());
+        var cleoId = IdOf(cleo);
+        Assert.Contains(annId, Fellows(cleo).SocialSystem.GFellows.Select(fellow => fellow.Id));
+        Assert.Contains(cleoId, Fellows(ann).SocialSystem.GFellows.Select(fellow => fellow.Id));
+        Assert.DoesNotContain(cleoId, Fellows(bob).SocialSystem.GFellows.Select(fellow => fellow.Id));
+    }
+
     [Theory]
     [InlineData("""{"code":1,"msg":"busy"}""")]
     [InlineData("not an answer")]
