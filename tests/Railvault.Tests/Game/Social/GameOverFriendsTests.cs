@@ -113,6 +113,12 @@ public sealed class GameOverFriendsTests
         Assert.Equal(["Mirelle", null, "Oskar", "Tamsin"], rows.Select(row => row._friend?.name));
         Assert.Equal((false, 0, false), (handler.canWeBrag, handler.bragList.Count, GameStats.Instance.bragNotifyDone));
         Assert.False(game.CanPress("Brag"));
+
+        // The row above the copy starts a login, which the panel follows.
+        game.Press("Login");
+        game.Step(1);
+        Assert.True(handler.gettingLabel.Node.IsActive);
+        Assert.False(handler.showsCachedPlayers);
     }
 
     [Fact]
