@@ -95,8 +95,7 @@ public static class BragTemplates
             bothGridAreaHeight = height,
             initialHeightBothGrid = CachedFixedHeight,
             height = RowHeight + Gap,
-            preBragPopupString =
-                $"{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE1)} {Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE2)} ({{0}})\n{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE3)}",
+            preBragPopupString = FriendHandlerBrag.DefaultPreBragPopupString,
             bragButton = new BragButtonHelper { button = brag },
             bragNote = note,
             bragRibbon = ribbon.Node,

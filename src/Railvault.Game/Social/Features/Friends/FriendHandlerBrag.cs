@@ -51,6 +51,10 @@ public sealed class FriendHandlerBrag : Behaviour
     /// <summary>The words of the pre-brag popup, with {0} for the number of friends passed.</summary>
     public string preBragPopupString { get; init; } = "";
 
+    /// <summary>The pre-brag popup's usual words, also where no panel gives its own.</summary>
+    public static string DefaultPreBragPopupString =>
+        $"{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE1)} {Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE2)} ({{0}})\n{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE3)}";
+
     /// <summary>The distance from one row to the next, in units.</summary>
     public float height { get; init; } = 33;
 
@@ -405,7 +409,8 @@ public sealed class UIPreBragPopupHelper : UIScreen
         base.Show();
         var handler = FriendHandlerBrag.instance;
         var passed = handler?.bragList.Count ?? 0;
-        description.Text = string.Format(CultureInfo.InvariantCulture, handler?.preBragPopupString ?? "", passed);
+        var words = handler?.preBragPopupString is { Length: > 0 } given ? given : FriendHandlerBrag.DefaultPreBragPopupString;
+        description.Text = string.Format(CultureInfo.InvariantCulture, words, passed);
     }
 
     public void BragClicked()
