@@ -160,6 +160,7 @@ public sealed class SocialClientExhibits : IExhibitSource
         var game = shoot.Game(prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
         App.Set(new WindowLink(shoot.Window));
+        App.Set<IPictureTaker>(new WindowPictures(shoot.Window));
         game.Celebrate(
             new CelebrationReward
             {
