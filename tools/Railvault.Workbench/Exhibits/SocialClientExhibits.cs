@@ -178,5 +178,14 @@ public sealed class SocialClientExhibits : IExhibitSource
         game.Screen<SharePopup>().WeixinShare();
         game.Advance(ScreenShot.CompositionSeconds + 0.5f);
         FestivalExhibits.KeepShared(shoot, "sent");
+
+        // The frame follows the screen's shape.
+        App.Screen.IsLandscape = true;
+        game.Advance(1);
+        shoot.Window.Show();
+        ScreenShot.Capture();
+        PrintScreen.Instance!.ChangeTexture($"{PrintScreen.PrintScreenType.FromCelebration}");
+        game.Step();
+        shoot.Keep(SKBitmap.Decode(ScreenShot.bytes), "framed-landscape");
     }
 }
