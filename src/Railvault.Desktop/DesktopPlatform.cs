@@ -107,9 +107,9 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     /// <summary>Null without a window.</summary>
     public byte[]? CaptureScreen()
     {
-        if (App.Find<WindowLink>()?.Window is not { } window)
+        if (App.Find<IPictureTaker>() is not { } camera)
             return null;
-        using var picture = window.Capture(App.Screen.PixelScale);
+        using var picture = camera.Capture();
         using var image = SkiaSharp.SKImage.FromBitmap(picture);
         return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }

@@ -176,6 +176,7 @@ public sealed class SocialClientExhibits : IExhibitSource
         var game = shoot.Game(prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
         App.Set(new WindowLink(shoot.Window));
+        App.Set<IPictureTaker>(new WindowPictures(shoot.Window));
         game.Celebrate(
             new CelebrationReward
             {
@@ -193,5 +194,14 @@ public sealed class SocialClientExhibits : IExhibitSource
         game.Screen<SharePopup>().WeixinShare();
         game.Advance(ScreenShot.CompositionSeconds + 0.5f);
         FestivalExhibits.KeepShared(shoot, "sent");
+
+        // The frame follows the screen's shape.
+        App.Screen.IsLandscape = true;
+        game.Advance(1);
+        shoot.Window.Show();
+        ScreenShot.Capture();
+        PrintScreen.Instance!.ChangeTexture($"{PrintScreen.PrintScreenType.FromCelebration}");
+        game.Step();
+        shoot.Keep(SKBitmap.Decode(ScreenShot.bytes), "framed-landscape");
     }
 }
