@@ -30,6 +30,9 @@ internal sealed class Atlas
     private int pageFilled;
     private int frame;
 
+    // So that a crowded atlas makes room only after something new has come, and not in every frame.
+    private bool hasNewcomers;
+
     /// <summary>Size and Outline are in pixels; Shift is the part of a pixel by which the letter stands to the right.</summary>
     public readonly record struct GlyphKey(Typeface.Shape Shape, float Size, float Outline, float Shift);
 
@@ -58,8 +61,9 @@ internal sealed class Atlas
     {
         frame++;
         var room = Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight) / PageWidth;
-        if (RowsHandedOut() <= room)
+        if (!hasNewcomers || RowsHandedOut() <= room)
             return;
+        hasNewcomers = false;
         foreach (var shelf in shelves)
         {
             if (shelf.LastUsed < frame - 1)
@@ -150,6 +154,7 @@ internal sealed class Atlas
         var shelf = ShelfFor(width + 2 * Gutter, height + 2 * Gutter);
         var area = SKRectI.Create(shelf.Filled, shelf.Top, width + 2 * Gutter, height + 2 * Gutter);
         shelf.Filled = area.Right;
+        hasNewcomers = true;
         var texture = pages[shelf.Page];
         texture.Paint(
             area,
