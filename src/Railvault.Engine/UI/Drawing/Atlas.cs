@@ -18,7 +18,7 @@ internal sealed class Atlas
     private const int ScreensKept = 6;
 
     /// <summary>How far the pictures on the screen may lie spread beyond the room, its gaps included, before it all starts afresh.</summary>
-    private const float MostSpread = 1.5f;
+    private const float MostSpread = 1.25f;
 
     private readonly List<Texture> pages = [];
 
