@@ -81,6 +81,9 @@ public sealed class LateServerBench : HeadlessGame
         {
             foreach (var button in way)
             {
+                // An award that a late reply brings may come up at any moment, over any screen.
+                while (!this.CanPress(button) && this.Screens.isShowingPopup)
+                    this.Screens.ClosePopup();
                 this.Press(button);
                 Advance(SettleSeconds);
             }

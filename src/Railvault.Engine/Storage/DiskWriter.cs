@@ -1,0 +1,87 @@
+namespace Railvault.Engine.Storage;
+
+/// <summary>
+/// Writes an App's files on a worker thread, one at a time and in the order asked, so that a save never holds up a frame. A write
+/// runs with its App current, so it may log and read the App's clock; what it learns for the frame loop it posts there. A newer
+/// write of a file whose older one has not begun takes the older one's place, since only the last content counts.
+/// </summary>
+public sealed class DiskWriter
+{
+    private readonly App app;
+    private readonly Lock queue = new();
+
+    /// <summary>Held while a write is taken from the queue and carried out, so that two threads never write out of order.</summary>
+    private readonly Lock writing = new();
+
+    private readonly List<(string Path, Action Write)> waiting = [];
+    private bool isDraining;
+
+    internal DiskWriter(App app) => this.app = app;
+
+    /// <summary>Whether each write is carried out inside the call that asks for it, as a test that checks the disk wants.</summary>
+    public bool WritesAtOnce { get; set; }
+
+    /// <summary>Whether a write has been asked for and has not ended.</summary>
+    public bool IsBusy
+    {
+        get
+        {
+            lock (queue)
+                return isDraining || waiting.Count > 0;
+        }
+    }
+
+    /// <summary>Has <paramref name="write"/> put <paramref name="path"/> on disk soon, after every write asked for before.</summary>
+    public void Write(string path, Action write)
+    {
+        bool startsWorker;
+        lock (queue)
+        {
+            var index = waiting.FindIndex(other => other.Path == path);
+            if (index >= 0)
+                waiting[index] = (path, write);
+            else
+                waiting.Add((path, write));
+            startsWorker = !WritesAtOnce && !isDraining;
+            isDraining |= startsWorker;
+        }
+        if (WritesAtOnce)
+            Flush();
+        else if (startsWorker)
+            ThreadPool.UnsafeQueueUserWorkItem(_ => app.RunOnThisThread(Drain), null);
+    }
+
+    /// <summary>
+    /// Carries out on this thread every write still waiting, once the one under way has ended. For what must find the files written:
+    /// a load, the end of the App, a test.
+    /// </summary>
+    public void Flush()
+    {
+        while (WriteNext(endsDraining: false)) { }
+    }
+
+    private void Drain()
+    {
+        while (WriteNext(endsDraining: true)) { }
+    }
+
+    private bool WriteNext(bool endsDraining)
+    {
+        lock (writing)
+        {
+            Action write;
+            lock (queue)
+            {
+                if (waiting.Count == 0)
+                {
+                    isDraining &= !endsDraining;
+                    return false;
+                }
+                write = waiting[0].Write;
+                waiting.RemoveAt(0);
+            }
+            Log.Guard(write);
+            return true;
+        }
+    }
+}
