@@ -20,6 +20,7 @@ internal static class Features
         Challenge.ChallengeRoutes.Map,
         Activities.ActivityRoutes.Map,
         Activities.CollectRoutes.Map,
+        Activities.PartnerRoutes.Map,
         Pictures.FestivalPictures.Map,
     ];
 }

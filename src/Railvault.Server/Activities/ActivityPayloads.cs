@@ -33,21 +33,8 @@ internal static class ActivityPayloads
             CharacterTarget => [new("actlist", Targets(1, "role", Characters, week))],
             BoardTarget => [new("actlist", Targets(3, "skids", Boards, week))],
             PrizeTiers => [new("actlist", Tiers(tier => new() { ["integral"] = 10 * tier, ["awardnum"] = tier }))],
-            ScoreTiers =>
-            [
-                new("type", 0),
-                new(
-                    "actlist",
-                    Tiers(tier =>
-                        new()
-                        {
-                            ["integral"] = 20000 * tier,
-                            ["awardtype"] = 3,
-                            ["awardnum"] = 500 * tier,
-                        }
-                    )
-                ),
-            ],
+            // Points one week, the magnet's coins the next.
+            ScoreTiers => [new("type", week % 2), new("actlist", ScoreTargets(week % 2 == 1))],
             VezizAdur =>
             [
                 new("isend", "0"),
@@ -58,19 +45,8 @@ internal static class ActivityPayloads
                 ),
             ],
             Collect => CollectGoods(week),
-            _ =>
-            [
-                new("content", "Find film reels in your runs and trade them for prizes."),
-                new("weight", 3000),
-                new("collectNum", 10),
-                new(
-                    "goods",
-                    new Dictionary<string, object?>
-                    {
-                        ["1"] = new Dictionary<string, object?> { ["exchangeNum"] = 10, ["limitNum"] = 100 },
-                    }
-                ),
-            ],
+            // The reels' chance, the player's total and the cards come from the activity's own tables.
+            _ => [new("content", "Find film reels in your runs and trade them for a film club card. Each card sells out for the week.")],
         };
 
     // Distinct scores from target to target and from week to week: the game keeps a reached target by its runner and its score.
@@ -88,6 +64,22 @@ internal static class ActivityPayloads
                     ["awardnum"] = i == 1 ? 1500 : i + 1,
                 }),
         ];
+
+    // Every kind of prize, and two at the fourth target. The magnet's coins add up more slowly than points.
+    private static List<Dictionary<string, object?>> ScoreTargets(bool magnetCoins)
+    {
+        (int Tier, int Kind, int Amount)[] prizes = [(1, 3, 500), (2, 1, 2), (3, 2, 3), (4, 3, 2000), (4, 1, 3), (5, 7, 1)];
+        var step = magnetCoins ? 150 : 20000;
+        return
+        [
+            .. prizes.Select(prize => new Dictionary<string, object?>
+            {
+                ["integral"] = step * prize.Tier,
+                ["awardtype"] = prize.Kind,
+                ["awardnum"] = prize.Amount,
+            }),
+        ];
+    }
 
     /// <summary>The collect activity's four parts and their chances, in ten-thousandths.</summary>
     public static List<Dictionary<string, object?>> Parts() =>

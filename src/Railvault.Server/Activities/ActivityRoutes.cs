@@ -14,14 +14,20 @@ internal static class ActivityRoutes
     private const int DaysPerActivity = 7;
 
     public static void Map(GameRoutes routes) =>
-        routes.Open("/game/getnewactivity", request => Answer.Text(Signed(routes.Context, List(routes.Context, request.Origin))));
+        routes.Open(
+            "/game/getnewactivity",
+            request => Answer.Text(Signed(routes.Context, List(routes.Context, request.Origin, Asker(request))))
+        );
+
+    // The list is open to anybody; a player whose id it names gets their own figures where the kind keeps any.
+    private static long Asker(Request request) => request.TryInt("userid", out var id) && Players.PlayerRegistry.IsGameId(id) ? id : 0;
 
     /// <summary>
     /// The reply's body: the activity that runs today, with the server's clock; pictures are named under <paramref name="origin"/>. The
     /// game greets the player with an activity's popup only when the list names it more than once, so the prize tiers, which count once a
     /// listing, the collect activity and the Veziz Adur weeks, once for each half of the wall, are listed twice.
     /// </summary>
-    public static Dictionary<string, object?> List(ServerContext context, string origin = "")
+    public static Dictionary<string, object?> List(ServerContext context, string origin = "", long player = 0)
     {
         var (week, kind) = Current(context);
         var start = DateOnly.FromDayNumber(week * DaysPerActivity);
@@ -36,6 +42,9 @@ internal static class ActivityRoutes
         };
         foreach (var (name, value) in ActivityPayloads.For(kind, week))
             entry[name] = value;
+        if (kind == ActivityPayloads.PartnerVideo)
+            foreach (var (name, value) in PartnerRoutes.Figures(context, week, player))
+                entry[name] = value;
         if (kind == ActivityPayloads.VezizAdur)
             entry["isend"] = WallRoutes.IsPrizeDay(context) ? "1" : "0";
         if (kind == ActivityPayloads.Collect && entry["goods"] is Dictionary<string, object?> goods)

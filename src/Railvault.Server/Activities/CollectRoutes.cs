@@ -49,7 +49,12 @@ internal static class CollectRoutes
                     context,
                     request,
                     (kind, week, player) =>
-                        kind == ActivityPayloads.Collect ? Rank(context, week, player) : WallRoutes.Rank(context, week, player)
+                        kind switch
+                        {
+                            ActivityPayloads.Collect => Rank(context, week, player),
+                            ActivityPayloads.VezizAdur => WallRoutes.Rank(context, week, player),
+                            _ => Envelope.Refuse(NotRunning, "the week's activity has no ranking"),
+                        }
                 )
         );
         routes.Signed("/collect/submitTel", ["tel", "userid", "t", "version"], request => SubmitTel(context, request));
@@ -57,7 +62,10 @@ internal static class CollectRoutes
         ActivityPictures.Map(routes);
     }
 
-    /// <summary>Parts carry a "debris" field and are signed over it; a Veziz Adur run carries its "num" of tokens.</summary>
+    /// <summary>
+    /// Parts carry a "debris" field and are signed over it; a Veziz Adur run carries its "num" of tokens, and a partner activity's run its
+    /// "num" of film fragments.
+    /// </summary>
     private static Answer Submitted(GameRoutes routes, Request request)
     {
         var (context, parts) = (routes.Context, request["debris"] != "");
@@ -71,6 +79,7 @@ internal static class CollectRoutes
                 {
                     (true, ActivityPayloads.Collect) => Submit(context, request, week, player),
                     (false, ActivityPayloads.VezizAdur) => WallRoutes.Submit(context, request, week, player),
+                    (false, ActivityPayloads.PartnerVideo) => PartnerRoutes.Submit(context, request, week, player),
                     _ => Envelope.Refuse(NotRunning, "another activity runs"),
                 }
         );
@@ -81,7 +90,7 @@ internal static class CollectRoutes
         if (!request.TryInt("userid", out var id) || context.Players.Ensure(id) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var (week, kind) = ActivityRoutes.Current(context);
-        return kind is ActivityPayloads.Collect or ActivityPayloads.VezizAdur
+        return kind is ActivityPayloads.Collect or ActivityPayloads.VezizAdur or ActivityPayloads.PartnerVideo
             ? answer(kind, week, player.Id)
             : Envelope.Refuse(NotRunning, "no collect activity");
     }

@@ -8,7 +8,8 @@ internal static class Promotions
     private const int AfterARun = 2;
     private const int OnceADay = 1;
 
-    public static object[] For(string dataFolder, DateOnly today) => [.. DoubleCoinsFor(dataFolder), .. BoardOffers.For(today)];
+    public static object[] For(string dataFolder, DateOnly today) =>
+        [.. DoubleCoinsFor(dataFolder), .. BoardOffers.For(today), .. ReturnOffers.For(today)];
 
     /// <summary>None unless the overrides ask for it: the popup sells for real money, which only a sandbox store takes.</summary>
     private static object[] DoubleCoinsFor(string dataFolder) =>

@@ -14,8 +14,13 @@ public sealed class ServerWeeks : IDisposable
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero));
     private readonly LocalServer server;
 
-    public ServerWeeks()
+    /// <param name="kind">The one kind of activity that the server runs, in place of the weeks' rotation.</param>
+    /// <param name="prepare">What else to make of the returning player before the game starts.</param>
+    /// <param name="sandboxStore">A store that takes every payment at once, for what is sold for money.</param>
+    public ServerWeeks(int? kind = null, Action? prepare = null, bool sandboxStore = false)
     {
+        if (kind is { } pinned)
+            File.WriteAllText(Path.Combine(folder, Railvault.Server.Activities.ActivityRoutes.PickFile), $"{pinned}");
         server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), clock);
         Game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
@@ -23,8 +28,9 @@ public sealed class ServerWeeks : IDisposable
                 Offline = false,
                 ServerAddress = server.Address,
                 SecretsFile = Path.Combine(folder, Secrets.FileName),
+                SandboxStore = sandboxStore,
             },
-            prepare: ScreenDriver.AsReturningPlayer
+            prepare: (Action)ScreenDriver.AsReturningPlayer + prepare
         );
     }
 
@@ -40,12 +46,30 @@ public sealed class ServerWeeks : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    /// <summary>A week later, the game is started again.</summary>
-    public void NextWeek()
+    /// <summary>A week later, the game is started again, or asks the server again as it goes on running.</summary>
+    public void NextWeek(bool restart = true)
     {
         clock.Advance(Week);
         Game.Clock.Advance(Week);
-        Game.Restart();
+        if (restart)
+            Game.Restart();
+        else
+            Fetch();
+    }
+
+    /// <summary>Rereads the settings, the promotions and the activity list, as the game does when it starts.</summary>
+    public void Fetch()
+    {
+        var done = false;
+        void Finished() => done = true;
+        OnlineSettings.instance.DownloadNow();
+        PopupManager.instance.DownloadNow();
+        ActivityDataManager.instance.AddOnFinishedDownloadingOnlineSettingsHandler(Finished);
+        ActivityDataManager.instance.DownloadNow();
+        Game.AdvanceUntil(() => done);
+        ActivityDataManager.instance.RemoveOnFinishedDownloadingOnlineSettingsHandler(Finished);
+        Game.Advance(0.5f);
+        RVEventsManagerController.instance.StartEventTimer();
     }
 
     /// <summary>

@@ -8,6 +8,10 @@ public sealed class TourCommand : WorkbenchCommand
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.Low };
     private readonly Option<int> seed = new("--seed") { DefaultValueFactory = _ => 1 };
     private readonly Option<bool> week = new("--week") { Description = "Play a week of the tournament and the challenge instead" };
+    private readonly Option<bool> rotation = new("--rotation")
+    {
+        Description = "Picture eight weeks of the live events and activities instead",
+    };
     private readonly Option<bool> activities = new("--activities")
     {
         Description = "Play the collect activity and the Veziz Adur activity instead",
@@ -24,6 +28,7 @@ public sealed class TourCommand : WorkbenchCommand
         )
     {
         Add(week);
+        Add(rotation);
         Add(online);
         Add(activities);
         Add(folder);
@@ -44,6 +49,8 @@ public sealed class TourCommand : WorkbenchCommand
         {
             if (given.GetValue(week))
                 new Week(game, album).Play();
+            else if (given.GetValue(rotation))
+                new Rotation(game, album).Play();
             else if (given.GetValue(activities))
                 new Activities(game, album).Play();
             else

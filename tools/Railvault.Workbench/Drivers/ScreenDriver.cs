@@ -104,11 +104,17 @@ public static class ScreenDriver
             Game.StartGame(UIButtonGame.GameMessage.StartNewRun, mode);
             app.Step();
             app.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+            app.CrashToGameOver(score, coins, meters);
+        }
+
+        /// <summary>Ends the run under way with exactly this result, declines the revive and steps until the game-over screen is up.</summary>
+        public void CrashToGameOver(int score, int coins, int meters = 0, int magnetCoins = 0)
+        {
             Game.Instance.Die();
             app.Step();
             GameStats.Instance.meters = meters;
             GameStats.Instance.CalculateScore();
-            (GameStats.Instance.score, GameStats.Instance.coins) = (score, coins);
+            (GameStats.Instance.score, GameStats.Instance.coins, GameStats.Instance.coinsCoinMagnet) = (score, coins, magnetCoins);
             app.AdvanceUntil(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN || app.Popup == UIScreens.SAVE_ME_POPUP);
             if (app.Popup == UIScreens.SAVE_ME_POPUP)
                 app.Press(Key.Escape);

@@ -30,6 +30,7 @@ public sealed class ActivityExhibits : IExhibitSource
         ("collect-check", SpecificActivitySystem.CollectModels, 0, CheckNumber),
         ("veziz-adur-rules", SpecificActivitySystem.GreatWall, 0, Then(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, "Main")),
         ("veziz-adur-offline", SpecificActivitySystem.GreatWall, 0, Offline(UIScreens.COLLECT_GREAT_WALL_ACTIVITY)),
+        ("partner-rules", SpecificActivitySystem.PartnerVideo, 0, Then(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, "Rules")),
         ("veziz-adur-prize", SpecificActivitySystem.GreatWall, 6, game => game.OpenPopup(UIScreens.COLLECT_GREAT_WALL_ACTIVITY)),
     ];
 
@@ -48,6 +49,9 @@ public sealed class ActivityExhibits : IExhibitSource
                 first.hasFinished = true;
             PlayerInfo.Instance.curActivityItemNum = 25;
             ScoreActivityManager.Instance.CurrentScore = 45_000;
+            // The first target's prize is claimed already.
+            App.Preferences.SetInt(ScoreActivityManager.SAVE_COLLECT_AWARD_KEY + 0, 1);
+            YoukuActivityManager.Instance.LoadData(LenientJson.Parse("""{"collectNum":30}"""));
             game.OpenPopup(ActivityPopup.PopupName(kind)!.Value);
         };
 

@@ -48,6 +48,7 @@ public sealed class CollectionExhibits : IExhibitSource
             Popup(UIScreens.EVENTS_POPUP, "limited-board", Event(RVEventType.ExpiredLimitedBoard, kitty)),
             Popup(UIScreens.CHARACTER_NAME_EVENT_POPUP, "spelling", Letters("RE")),
             Popup(UIScreens.EVENTS_POPUP2, "return", ReturnOffer),
+            ScreenExhibit.Of("return-offer-confirm", ConfirmReturnOffer),
             Popup(UIScreens.RVEVENTSPOPUPAD, "coins", BoardOffer(useCoins: 1)),
             Popup(UIScreens.RVEVENTSPOPUPAD, "money", BoardOffer(useCoins: 0)),
             StarsLit(UIScreens.DRAGON_POPUP),
@@ -133,6 +134,16 @@ public sealed class CollectionExhibits : IExhibitSource
         };
 
     /// <summary>The server brings back three characters.</summary>
+    // The server asks for a second word before a purchase: the buy button leads to the confirmation.
+    private static void ConfirmReturnOffer(HeadlessGame game)
+    {
+        ReturnOffer(game);
+        ThirdPaymentManager.instance.LoadData("""{"code":0,"data":[{"coinEmpty":0,"gameover":1,"confirmType":1,"revive":0}]}""");
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+        game.Press("GoToItem");
+        game.Advance(1);
+    }
+
     private static void ReturnOffer(HeadlessGame game)
     {
         PopupManager.instance.LoadData(

@@ -8,8 +8,10 @@ public static class ActivityScreens
     public static void Register(ResourceLibrary library)
     {
         CollectTemplates.Register(library);
-        foreach (var name in new[] { UIScreens.NEW_ACTIVITY, UIScreens.SCORE_ACTIVITY_POPUP, UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP })
+        foreach (var name in new[] { UIScreens.NEW_ACTIVITY })
             library.AddPopup(name, Create);
+        library.AddPopup(UIScreens.SCORE_ACTIVITY_POPUP, ScoreActivityTemplate.Create);
+        library.AddPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, PartnerActivityTemplate.Create);
         library.AddPopup(UIScreens.VALENTINE_ACTIVITY, ValentinePopupTemplate.Create);
     }
 

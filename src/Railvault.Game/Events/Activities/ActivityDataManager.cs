@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Railvault.Online;
 
 namespace Railvault.Events;
@@ -136,9 +137,8 @@ public sealed class ActivityDataManager
     /// <summary>Redeems a whole set for the goods with the phone number; only this machine's own server is given it.</summary>
     public void StartCollectActivitySubmitPhoneNum(string phoneNum)
     {
-        if (!NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+        if (!MaySendPhoneNumber("CollectActivitySubmitPhoneNum"))
         {
-            Log.Error("CollectActivitySubmitPhoneNum: a phone number goes to no server but this machine's");
             CollectActivityManager.Instance.GoToPublicTipsPopupToCollectAcitivityPopup(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_FAIL));
             return;
         }
@@ -172,7 +172,8 @@ public sealed class ActivityDataManager
             greatwallConnectNetworkEventHandler?.Invoke();
     }
 
-    private IEnumerator<Wait> ReadWallSubmit(ServerCall<PlainReply> call)
+    // The partner activity takes its fresh figures from the answer; the Veziz Adur activity asks for its ranking again.
+    private IEnumerator<Wait> ReadWallSubmit(ServerCall<Reply<JsonElement>> call)
     {
         yield return call.Done;
         if (!call.Succeeded)
@@ -180,7 +181,10 @@ public sealed class ActivityDataManager
             App.Find<UIScreenController>()?.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
             yield break;
         }
-        GetGreatWallRank(false);
+        if (YoukuActivityManager.Instance.IsActivityActive)
+            YoukuActivityManager.Instance.LoadData(LenientJson.Of(call.Reply!.data));
+        else
+            GetGreatWallRank(false);
     }
 
     private IEnumerator<Wait> ReadWallAward(ServerCall<Reply<WallAwardData>> call)
@@ -203,6 +207,59 @@ public sealed class ActivityDataManager
         CollectActivityManager.Instance.GoToPublicTipsPopupToCollectAcitivityPopup(
             Strings.Get(call.Succeeded ? StringID.COLLECT_ACTIVITY_SUBMIT_SCUCCESS : StringID.COLLECT_ACTIVITY_SUBMIT_FAIL)
         );
+    }
+
+    /// <summary>Raised with the code of each answer to a goods exchange.</summary>
+    public Action<int>? eventYoukuExchangeGoodsCallback;
+
+    // A phone number goes to no server but this machine's own.
+    private static bool MaySendPhoneNumber(string call)
+    {
+        if (NoticeOnlineSetting.IsOnThisMachine(ServerSettings.Current.GameServer))
+            return true;
+        Log.Error(call + ": a phone number goes to no server but this machine's");
+        return false;
+    }
+
+    /// <summary>Trades the partner activity's fragments for the card, to be sent to the phone number.</summary>
+    public void ExchangeGoods(int goodsId, string phoneNumber)
+    {
+        if (!MaySendPhoneNumber("YouKu ExchangeGoods"))
+        {
+            UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
+            return;
+        }
+        var call = GameServer.Send(
+            CollectEndpoints.ExchangeGoods,
+            GameServer.Wire(Nimbro._userid),
+            DeviceUtility.GetBundleVersion(),
+            phoneNumber,
+            GameServer.Wire(goodsId),
+            Nimbro.ChannelId
+        );
+        App.StartRoutine(ReadExchange(call));
+    }
+
+    private IEnumerator<Wait> ReadExchange(ServerCall<Reply<JsonElement>> call)
+    {
+        yield return call.Done;
+        var screens = UIScreenController.Instance;
+        if (call.Code is not { } code || call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable or CallOutcome.Tampered)
+        {
+            screens.QueueErrorMessageSlidein(Strings.Get(StringID.SUMMERHOLIDAY_SUMBIT_ERROR));
+            yield break;
+        }
+        var carriesFigures = call.Succeeded || CollectEndpoints.ExchangeRefusedWithFigures.Contains(code);
+        if (carriesFigures && YoukuActivityManager.Instance.IsActivityActive)
+            YoukuActivityManager.Instance.LoadData(LenientJson.Of(call.Reply!.data));
+        eventYoukuExchangeGoodsCallback?.Invoke(code);
+        if (call.Succeeded)
+            screens.QueueTip(Strings.Get(StringID.YOUKU_SLIDE_IN_MESSAGE0));
+        else
+            screens.QueueErrorMessageRestoreDataSlidein(
+                Strings.Get(StringID.YOUKU_SLIDE_IN_MESSAGE1),
+                Strings.Get(StringID.YOUKU_SLIDE_IN_MESSAGE2)
+            );
     }
 
     /// <summary>Hands in the parts that runs found since the last hand-in, then asks for the ranking again.</summary>

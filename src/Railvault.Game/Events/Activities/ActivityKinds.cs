@@ -3,8 +3,6 @@ namespace Railvault.Events;
 /// <summary>Hands each kind's payload of an activity-list entry to the manager of that kind.</summary>
 internal static class ActivityKinds
 {
-    private const double PartnerWeightScale = 100000;
-
     public static void Load(SpecificActivity list, SpecificActivitySystem current, LenientJson entry)
     {
         switch (current.sortId)
@@ -20,7 +18,7 @@ internal static class ActivityKinds
                 break;
             case SpecificActivitySystem.MoonCakes:
                 list.Add(current);
-                LoadScoreTiers(current, entry, list.IsNewActivityActive(current));
+                ScoreActivityManager.Instance.LoadData(entry.Member("actlist").Items(), current.gameId);
                 break;
             case SpecificActivitySystem.GreatWall:
                 current.bshowGetPrize = entry.Text("isend") == "1";
@@ -47,10 +45,7 @@ internal static class ActivityKinds
             case SpecificActivitySystem.PartnerVideo:
                 current.content = entry.Text("content");
                 list.Add(current);
-                var partner = YoukuActivityManager.Instance;
-                partner.probability = (float)(SpecificActivity.Whole(entry, "weight") / PartnerWeightScale);
-                partner.collectNum = (int)SpecificActivity.Whole(entry, "collectNum");
-                partner.IsActivityActive = list.IsNewActivityActive(current);
+                YoukuActivityManager.Instance.LoadData(entry);
                 break;
         }
     }
@@ -94,28 +89,6 @@ internal static class ActivityKinds
                 rewardKeysNum = tier.Int("awardnum"),
             }),
         ];
-    }
-
-    private static void LoadScoreTiers(SpecificActivitySystem current, LenientJson entry, bool running)
-    {
-        var score = ScoreActivityManager.Instance;
-        var tiers = entry
-            .Member("actlist")
-            .Items()
-            .Select(
-                (tier, index) =>
-                    new ScoreItem(
-                        index,
-                        (int)Math.Round(tier.Member("integral").AsDouble() ?? 0, MidpointRounding.ToEven),
-                        tier.Int("awardtype"),
-                        tier.Int("awardnum")
-                    )
-            )
-            .ToList();
-        score.listScoreItem.Clear();
-        score.listScoreItem.AddRange(tiers);
-        score.ActivityId = current.activityId;
-        score.IsActivityActive = running;
     }
 
     private static void LoadCollect(LenientJson entry)

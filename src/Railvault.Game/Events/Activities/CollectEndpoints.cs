@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Railvault.Online;
 
@@ -69,8 +70,9 @@ public static class CollectEndpoints
         .SignedBy("userid", "t", "version")
         .Succeeds(0, NothingHandedIn);
 
-    public static readonly Endpoint<PlainReply> WallSubmit = Endpoint
-        .Signed<PlainReply>(
+    /// <summary>A run's count, for the Veziz Adur activity or the partner activity; the partner's answer carries its fresh figures.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> WallSubmit = Endpoint
+        .Signed<Reply<JsonElement>>(
             "Veziz Adur SubmitScore",
             "/collect/submit",
             "userid",
@@ -83,6 +85,25 @@ public static class CollectEndpoints
         )
         .SignedBy("userid", "t", "version", "num")
         .Succeeds(0, AlreadyCounted);
+
+    /// <summary>Trades the partner activity's fragments for a card, sent to the player's phone number.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> ExchangeGoods = Endpoint
+        .Signed<Reply<JsonElement>>(
+            "YouKu ExchangeGoods",
+            "/collect/exchangeGoods",
+            "userid",
+            "version",
+            "tel",
+            "goodsid",
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "t"
+        )
+        .SignedBy("tel", "userid", "t", "version", "goodsid")
+        .Secret();
+
+    /// <summary>An exchange refused for too few fragments or an empty stock; its reply still carries the fresh figures.</summary>
+    public static readonly ImmutableArray<int> ExchangeRefusedWithFigures = [3002, 3003];
 
     public static readonly Endpoint<Reply<WallAwardData>> WallAward = Endpoint
         .Signed<Reply<WallAwardData>>(

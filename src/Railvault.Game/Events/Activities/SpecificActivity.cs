@@ -150,4 +150,14 @@ public sealed class SpecificActivitySystem
 
     /// <summary>Veziz Adur: the prize phase after the end.</summary>
     public bool bshowGetPrize;
+
+    /// <summary>The first and the last day, as the popups write them.</summary>
+    public string DaysText =>
+        Strings.Get(
+            StringID.ACTIVITY_SYSTEM_TIME,
+            activityStartTime.Month,
+            activityStartTime.Day,
+            activityEndTime.Month,
+            activityEndTime.Day
+        );
 }

@@ -7,8 +7,6 @@ internal static class ActivityLines
         kind switch
         {
             SpecificActivitySystem.CharacterTarget or SpecificActivitySystem.BoardTarget => SpecificActivity.Instance.items.Select(Target),
-            SpecificActivitySystem.ActivityItems => ActivityData.Instance.ActivityPrize.Select(Tier),
-            SpecificActivitySystem.MoonCakes => ScoreActivityManager.Instance.listScoreItem.Select(ScoreTier),
             SpecificActivitySystem.CollectModels => CollectActivityAssets.Instance.CollectModelList.Select(Part),
             // No ladder: the rules say what counts.
             _ => [],
@@ -27,20 +25,6 @@ internal static class ActivityLines
         );
     }
 
-    private static (string, string, string) Tier(ActivityPrize tier) =>
-        (
-            $"× {tier.ModelsNum}",
-            $"{tier.rewardKeysNum} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_A_KEY)}",
-            Reached(PlayerInfo.Instance.curActivityItemNum >= tier.ModelsNum)
-        );
-
-    private static (string, string, string) ScoreTier(ScoreItem tier) =>
-        (
-            Strings.Get(StringID.UI_SCREEN_REQUIRES_POINTS, tier.scoreRequired.ToString("N0", CultureInfo.CurrentCulture)),
-            Prize(tier.awardType, tier.awardAmount),
-            Reached(ScoreActivityManager.Instance.CurrentScore >= tier.scoreRequired)
-        );
-
     // How many of the part the server holds for the player.
     private static (string, string, string) Part(CollectModelItem part, int index) =>
         (
@@ -52,11 +36,14 @@ internal static class ActivityLines
     private static string Prize(int kind, int amount) =>
         kind switch
         {
-            1 => $"{amount} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_A_KEY)}",
+            1 => Keys(amount),
             2 => $"{amount} {Strings.Get(StringID.UI_CELEBRATIONPOPUPLABEL_SKATEBOARD)}",
             3 => $"{amount:N0} {Strings.Get(StringID.PRIZE_MB_POPUP_COINS)}",
             _ => "",
         };
+
+    private static string Keys(int amount) =>
+        Strings.Get(amount == 1 ? StringID.CELEBRATION_POPUP_KEY_AMOUNT : StringID.CELEBRATION_POPUP_KEYS_AMOUNT, amount);
 
     private static string Reached(bool reached) =>
         Strings.Get(reached ? StringID.SCORE_ACTIVITY_ITEM_STATE_2 : StringID.SCORE_ACTIVITY_ITEM_STATE_0);

@@ -49,8 +49,7 @@ public sealed class ActivityPopup : UIScreen
             return;
         }
         titleLabel.Text = current.activityTitle;
-        var (start, end) = (current.activityStartTime, current.activityEndTime);
-        datesLabel.Text = Strings.Get(StringID.ACTIVITY_SYSTEM_TIME, start.Month, start.Day, end.Month, end.Day);
+        datesLabel.Text = current.DaysText;
         // The ladders of targets and tiers need no rules of the server's.
         rulesLabel.Text = current.content is { Length: > 0 } rules ? rules : Strings.Get(StringID.NEW_ACTIVITY_SUBTITLE);
         var lines = ActivityLines.Of(current.sortId).Take(rows.Count).ToList();

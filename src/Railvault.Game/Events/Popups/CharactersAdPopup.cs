@@ -38,7 +38,14 @@ public sealed class CharactersAdPopup : UIScreen
     /// <summary>Holds the offered character, by its feet.</summary>
     public required Node modelStand { get; init; }
 
+    private const int TitleLettersAtFullSize = 6;
+    private const float TitleShrinkPerLetter = 0.043f;
+
+    // Past this the title would be too small to read; the label's own fit takes over.
+    private const int MostTitleLettersShrunk = 10;
+
     private RVEventType _currentlyActiveEventType;
+    private float? authoredTitleSize;
     private Node? _limitedCharacter;
     private bool _purchaseInProgress;
 
@@ -119,12 +126,31 @@ public sealed class CharactersAdPopup : UIScreen
             _purchaseInProgress = false;
             return;
         }
+        if (ThirdPaymentManager.instance.thirdPayment is { ConfirmsOffers: true })
+        {
+            AskToConfirm(character);
+            return;
+        }
         if (Screens.GetTopScreenName() == UIScreens.FRONT_SCREEN)
             Screens.ClosePopup();
         if (OnlineSettings.instance.ShowCoinsToBuyCharacterAd)
             PurchaseHandler.Instance.PurchaseCharacter(character, 0, this);
         else
             PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(character, this);
+    }
+
+    // The confirmation buys the character as a catalogue product, and brings this popup back when the player cancels.
+    private void AskToConfirm(CharacterType character)
+    {
+        if (OnlineSettings.instance.PopupToScreen)
+            _purchaseInProgress = false;
+        var pending = SecondConfirmManager.instance;
+        pending.AskToConfirm(InAppData.inAppCharacterPrefix[0]);
+        pending.btnBuyInCharactersAdPopup = this;
+        pending.characterName = character;
+        pending.lastPopup = UIScreens.EVENTS_POPUP2;
+        Screens.QueuePopup(UIScreens.SECONDECONFIRM_POPUP, addAtFirst: true);
+        Screens.ClosePopup();
     }
 
     public void PurchaseSuccessful()
@@ -187,6 +213,7 @@ public sealed class CharactersAdPopup : UIScreen
     {
         CharactersAdManager.GetCurrentEventPopupTitle(out var first, out var second);
         (_hoursLabel.Text, _titleLabel.Text) = (first, second);
+        FitTitle();
         CharactersAdManager.GetCurentEventPopupDescription(out var heading, out var body);
         (_messageTitleLabel.Text, _messageSecondTitleLabel.Text) = (heading, body);
         var offered = _currentlyActiveEventType == RVEventType.ExpiredLimitedCharacter ? CharactersAdManager.OfferedCharacter : null;
@@ -211,6 +238,19 @@ public sealed class CharactersAdPopup : UIScreen
             _ => Strings.Get(StringID.POPUP_MANAGER_CLICK_1),
         };
     }
+
+    /// <summary>
+    /// A title past six letters is set smaller, by 4.3 hundredths of its size for each letter more. The popup is reused, so the size is
+    /// always taken from the template's, never from the last showing.
+    /// </summary>
+    private void FitTitle()
+    {
+        authoredTitleSize ??= _titleLabel.FontSize;
+        _titleLabel.FontSize = TitleSize(authoredTitleSize.Value, _titleLabel.Text.Length);
+    }
+
+    public static float TitleSize(float authored, int letters) =>
+        authored * (1 - Math.Clamp(letters - TitleLettersAtFullSize, 0, MostTitleLettersShrunk) * TitleShrinkPerLetter);
 
     private void BuildModel()
     {

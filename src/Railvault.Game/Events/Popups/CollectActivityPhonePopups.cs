@@ -111,8 +111,15 @@ public sealed class CollectActivityCheckPhoneNumPopup : UIScreen
     public void OnSureBtn()
     {
         Collect.collectActivityCheckPhoneNumPopupBackBtn -= OnCloseBtn;
-        // This edition knows no carrier: a prize for one carrier's customers takes any well-formed number.
         var number = PlayerInfo.Instance.playerPhoneNum;
+        // The partner activity's card goes to the number.
+        if (YoukuActivityManager.Instance.IsActivityActive)
+        {
+            UIScreenController.Instance.ClosePopup();
+            YoukuActivityManager.Instance.ExchangeChosenCard(number);
+            return;
+        }
+        // This edition knows no carrier: a prize for one carrier's customers takes any well-formed number.
         if (Collect.collectActivityType == "1" && !CollectActivityPutPhoneNumPopup.CheckPhoneNum(number))
         {
             Collect.GoToPublicTipsPopupToPutPhoneNumPopup(Strings.Get(StringID.CARRIEROPERATOR_ERROR_TIPS));

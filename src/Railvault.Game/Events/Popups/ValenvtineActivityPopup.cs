@@ -52,8 +52,7 @@ public sealed class ValenvtineActivityPopup : UIScreen
         }
         mainTitle.Text = current.activityTitle;
         mainSubtitle.Text = Strings.Get(StringID.VALENTINE_ACTIVITY_SUBTITLE);
-        var (start, end) = (current.activityStartTime, current.activityEndTime);
-        valentineTimeTile.Text = Strings.Get(StringID.ACTIVITY_SYSTEM_TIME, start.Month, start.Day, end.Month, end.Day);
+        valentineTimeTile.Text = current.DaysText;
         // With fewer than five tiers the last one there is the top.
         totalNum = ActivityData.Instance.TopPrizeCount ?? 0;
         ShowTiers();

@@ -70,8 +70,11 @@ public sealed class PopupManager
     private void Request()
     {
         Nimbro.getUserIdHandler -= Request;
-        App.StartRoutine(Download());
+        DownloadNow();
     }
+
+    /// <summary>Asks for the promotions again, as a start of the game does.</summary>
+    public void DownloadNow() => App.StartRoutine(Download());
 
     private IEnumerator<Wait> Download()
     {

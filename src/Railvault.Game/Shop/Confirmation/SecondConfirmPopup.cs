@@ -127,7 +127,11 @@ public sealed class SecondConfirmPopup : ConfirmPopup
     private void AddLimitedCharacter3dElements()
     {
         RemoveCharacter();
-        _limitedCharacter = ShopModels.Character(Characters.CharacterType.facebookRewardCharacter01);
+        // A character on sale presents itself; any other package is presented by the shop's own runner.
+        var presenter = InAppData.InappidIsDynamicLimitedItemPurchase(Pending.appid)
+            ? Pending.characterName
+            : Characters.CharacterType.facebookRewardCharacter01;
+        _limitedCharacter = ShopModels.Character(presenter);
         if (_limitedCharacter is not { } model)
             return;
 

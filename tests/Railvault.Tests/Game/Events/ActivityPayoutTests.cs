@@ -39,7 +39,7 @@ public sealed class ActivityPayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 3), InlineData(3, 5), InlineData(4, 3), InlineData(5, -1), InlineData(7, -1), InlineData(8, 0)]
+    [InlineData(1, 3), InlineData(4, 3), InlineData(5, -1), InlineData(7, -1)]
     public void The_activity_button_opens_the_popup_of_the_kind_that_runs_and_the_back_key_closes_it(int kind, int rows)
     {
         using var game = OnTheServer(kind);

@@ -78,6 +78,66 @@ public sealed class ReturnOfferPopupTests
         Assert.DoesNotContain(Characters.CharacterType.tony, Characters.listCurrentVersionReturnCharacters);
     }
 
+    [Fact]
+    public void With_confirmation_asked_for_the_offer_is_bought_after_a_yes_and_comes_back_with_the_same_character_after_a_no()
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = true,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachFront();
+        PopupManager.instance.LoadData("""{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"CharacterType":"tony#kim#nick"}]}""");
+        ThirdPaymentManager.instance.LoadData("""{"code":0,"data":[{"coinEmpty":0,"gameover":1,"confirmType":1,"revive":0}]}""");
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+
+        game.Press("GoToItem");
+        Assert.Equal(UIScreens.SECONDECONFIRM_POPUP, game.Popup);
+        Assert.Equal(SecondConfirmType.package, SecondConfirmManager.instance.confirmType);
+        // The character on sale presents itself.
+        static Mesh? Body(Node? model) => model!.GetInChildren<SkinnedRenderer>()!.Mesh;
+        Assert.Same(
+            Body(CharacterModelPreviewFactory.Instance.GetEventScreenModel("tony", 0)),
+            Body(game.Screen<SecondConfirmPopup>().characterAnchor.Children.Single())
+        );
+        game.Press("Cancel");
+        game.Advance(1);
+        Assert.Equal(UIScreens.EVENTS_POPUP2, game.Popup);
+        Assert.Equal("tony", CharactersAdManager.LastTimeShownReturnCharacter);
+
+        game.Press("GoToItem");
+        Assert.Equal(UIScreens.SECONDECONFIRM_POPUP, game.Popup);
+        game.Press("Buy");
+        game.AdvanceUntil(() => game.IsCelebrating);
+        game.FinishCelebration();
+        Assert.True(PlayerInfo.Instance.IsCollectionComplete(Characters.CharacterType.tony));
+    }
+
+    [Fact]
+    public void A_long_title_is_set_smaller_by_the_same_amount_at_every_showing()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        PopupManager.instance.LoadData("""{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"CharacterType":"tony#kim"}]}""");
+        OnlineSettings.instance.Override("event_popup_title_second2", "TEN LETTER");
+        var sizes = new List<float>();
+        for (var showing = 0; showing < 3; showing++)
+        {
+            CharactersAdPopup.shared.shouldCallShow = true;
+            game.OpenPopup(UIScreens.EVENTS_POPUP2);
+            sizes.Add(game.Screen<CharactersAdPopup>()._titleLabel.FontSize);
+            game.Screens.ClosePopup();
+            game.Advance(1);
+        }
+
+        Assert.Single(sizes.Distinct());
+        Assert.Equal(0.828f, CharactersAdPopup.TitleSize(1, 10), 3);
+        Assert.Equal(1, CharactersAdPopup.TitleSize(1, 6));
+    }
+
     [Theory]
     [InlineData("10,10,10", 10)]
     [InlineData("10,10", 8)]

@@ -85,7 +85,7 @@ public class RequestTests
     {
         using var game = new TestGame(settings: WithServer);
         game.Advance(0.2f);
-        Assert.Empty(PopupManager.instance.PopupList);
+        Assert.DoesNotContain(PopupManager.instance.PopupList, entry => entry.popType == PopupManager.PopType.DoubleCoin);
 
         File.WriteAllText(Path.Combine(game.DataFolder, SettingOverrides.FileName), "promote_double_coins = true");
         game.Restart();

@@ -177,10 +177,10 @@ public sealed class WeeklyCompetitionTests
         Assert.True(before > 1);
 
         game.ReachGameOver(score: 900_000, coins: 10);
-        // The new high score is celebrated first, and the player is asked for a name.
+        // The new high score is celebrated first, the player is asked for a name, and the week's offer may come too.
         game.AdvanceUntil(() =>
         {
-            if (game.Popup == UIScreens.MYSTERYBOX_POPUP || game.Popup == UIScreens.NICKNAME_POPUP)
+            if (game.Popup is { Length: > 0 } popup && popup != UIScreens.RANKRAISE_POPUP)
                 game.Screens.ClosePopup();
             return game.Popup == UIScreens.RANKRAISE_POPUP;
         });

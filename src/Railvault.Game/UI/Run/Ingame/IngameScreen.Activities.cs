@@ -4,7 +4,7 @@ namespace Railvault.UI.Run;
 public sealed partial class IngameScreen
 {
     private const int HongbaoScore = 500;
-    private const string ScoreTipShownKey = "ScoreActivitySlideInMessage";
+    private const string ScoreTipShownKey = ScoreActivityManager.SLIDE_IN_MESSAGE_KEY;
 
     /// <summary>The banner for the character or board target, while it waits for its score.</summary>
     private (int Score, string Text)? targetNotice;

@@ -124,8 +124,11 @@ public sealed class GameOverScreenTests : IDisposable
     public void Coming_back_to_the_screen_settles_nothing_again_but_the_next_run_is_settled()
     {
         var activity = ScoreActivityManager.Instance;
-        activity.listScoreItem.Add(new(1, 1_000_000));
-        activity.IsActivityActive = true;
+        SpecificActivity.Instance.LoadData(
+            LenientJson.Parse(
+                """{"systime":1773000000,"list":[{"sortid":3,"id":5,"starttime":1772985600,"endtime":1773504000,"title":"T","type":0,"actlist":[{"integral":1000000,"awardtype":1,"awardnum":1}]}]}"""
+            )
+        );
         game.ReachGameOver(score: 500, coins: 10);
 
         game.Screens.PushScreen(UIScreens.GAMEOVER_SCREEN);
