@@ -38,6 +38,8 @@ public static partial class FileUtil
     /// <exception cref="IOException">There are files, but none verifies.</exception>
     public static byte[] Load(string path, string? secret = null, string? alternatePath = null, bool useLastModifiedPathIfNoSlots = false)
     {
+        // A load finds every save asked for before it, even one still on its way to the disk.
+        App.Disk.Flush();
         var candidates = Candidates(path, alternatePath, useLastModifiedPathIfNoSlots);
         if (candidates.Count == 0)
             throw new FileNotFoundException();

@@ -158,7 +158,6 @@ public sealed partial class PlayerInfo
     private bool TryLoad()
     {
         Log.Info("Load");
-        App.Disk.Flush();
         ProfileRecord record;
         try
         {
