@@ -66,9 +66,13 @@ public sealed class Preferences
     /// <summary>Has any changes written. If that fails they are kept for the next try.</summary>
     public void Save()
     {
-        if (!isDirty)
-            return;
-        var content = JsonSerializer.SerializeToUtf8Bytes(values);
+        if (isDirty)
+            WriteLater(JsonSerializer.SerializeToUtf8Bytes(values));
+    }
+
+    // Apart from Save, whose every call would otherwise make the closure, changes or none.
+    private void WriteLater(byte[] content)
+    {
         isDirty = false;
         disk.Write(path, () => WriteOut(content));
     }
