@@ -13,6 +13,9 @@ public sealed class DiskWriter
     /// <summary>Held while a write is taken from the queue and carried out, so that two threads never write out of order.</summary>
     private readonly Lock writing = new();
 
+    [ThreadStatic]
+    private static bool isWorker;
+
     private readonly List<(string Path, Action Write)> waiting = [];
     private bool isDraining;
 
@@ -60,9 +63,26 @@ public sealed class DiskWriter
         while (WriteNext(endsDraining: false)) { }
     }
 
+    /// <summary>For a write to hand on what it learnt: runs it at once on the frame loop, as in a flush, or else there next frame.</summary>
+    public void OnFrameLoop(Action action)
+    {
+        if (isWorker)
+            app.Post(action);
+        else
+            action();
+    }
+
     private void Drain()
     {
-        while (WriteNext(endsDraining: true)) { }
+        isWorker = true;
+        try
+        {
+            while (WriteNext(endsDraining: true)) { }
+        }
+        finally
+        {
+            isWorker = false;
+        }
     }
 
     private bool WriteNext(bool endsDraining)

@@ -78,7 +78,7 @@ public sealed partial class PlayerInfo
                 redundancy: Globals.PLAYERINFO_REDUNDANT_FILES,
                 slots: Globals.PLAYERINFO_BACKUP_SLOTS
             );
-            App.Current.Post(() =>
+            App.Disk.OnFrameLoop(() =>
             {
                 if (hasToldOfFailedSave)
                     Tell("Your progress is saved again.");
@@ -89,7 +89,7 @@ public sealed partial class PlayerInfo
         {
             dirty = true;
             Log.Error("Error saving player info: " + error);
-            App.Current.Post(() =>
+            App.Disk.OnFrameLoop(() =>
             {
                 if (!hasToldOfFailedSave)
                     Tell($"Your progress could not be saved in {App.DataFolder}: the game keeps trying, but free some space there.");

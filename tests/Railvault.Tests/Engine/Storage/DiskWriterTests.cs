@@ -26,6 +26,7 @@ public class DiskWriterTests
                 held.Wait(Patience);
                 Log.Info("a is written");
                 Note("a");
+                App.Disk.OnFrameLoop(() => Note("a is told, on the frame loop"));
             }
         );
         Assert.True(begun.Wait(Patience));
@@ -41,5 +42,7 @@ public class DiskWriterTests
         Assert.False(App.Disk.IsBusy);
         // The worker writes with its App current, so what it logs lands in that App's log.
         Assert.Contains(app.App.Journal.Recent, line => line.Message == "a is written");
+        app.Step();
+        Assert.Equal("a is told, on the frame loop", written[^1]);
     }
 }
