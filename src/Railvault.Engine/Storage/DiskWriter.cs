@@ -2,7 +2,7 @@ namespace Railvault.Engine.Storage;
 
 /// <summary>
 /// Writes an App's files on a worker thread, one at a time and in the order asked, so that a save never holds up a frame. A write
-/// runs with its App current, so it may log and read the App's clock; what it learns for the frame loop it posts there. A newer
+/// runs with its App current, so it may log and read the App's clock; what it learns it hands to the frame loop. A newer
 /// write of a file whose older one has not begun takes the older one's place, since only the last content counts.
 /// </summary>
 public sealed class DiskWriter
@@ -13,11 +13,11 @@ public sealed class DiskWriter
     /// <summary>Held while a write is taken from the queue and carried out, so that two threads never write out of order.</summary>
     private readonly Lock writing = new();
 
-    [ThreadStatic]
-    private static bool isWorker;
-
     private readonly List<(string Path, Action Write)> waiting = [];
     private bool isDraining;
+
+    /// <summary>The managed id of the thread that drains the queue just now, or 0.</summary>
+    private int worker;
 
     internal DiskWriter(App app) => this.app = app;
 
@@ -66,7 +66,7 @@ public sealed class DiskWriter
     /// <summary>For a write to hand on what it learnt: runs it at once on the frame loop, as in a flush, or else there next frame.</summary>
     public void OnFrameLoop(Action action)
     {
-        if (isWorker)
+        if (Volatile.Read(ref worker) == Environment.CurrentManagedThreadId)
             app.Post(action);
         else
             action();
@@ -74,14 +74,16 @@ public sealed class DiskWriter
 
     private void Drain()
     {
-        isWorker = true;
+        var me = Environment.CurrentManagedThreadId;
+        Interlocked.Exchange(ref worker, me);
         try
         {
             while (WriteNext(endsDraining: true)) { }
         }
         finally
         {
-            isWorker = false;
+            // The next drain may have begun on another thread already.
+            Interlocked.CompareExchange(ref worker, 0, me);
         }
     }
 
