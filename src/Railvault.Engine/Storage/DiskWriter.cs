@@ -3,7 +3,8 @@ namespace Railvault.Engine.Storage;
 /// <summary>
 /// Writes an App's files on a worker thread, one at a time and in the order asked, so that a save never holds up a frame. A write
 /// runs with its App current, so it may log and read the App's clock; what it learns it hands to the frame loop. A newer
-/// write of a file whose older one has not begun takes the older one's place, since only the last content counts.
+/// write of a file takes the place of an older one that waits last in the queue, since only the last content counts; it never
+/// overtakes a write of another file asked between the two, whose order may matter (a note written before the profile it guards).
 /// </summary>
 public sealed class DiskWriter
 {
@@ -40,9 +41,8 @@ public sealed class DiskWriter
         bool startsWorker;
         lock (queue)
         {
-            var index = waiting.FindIndex(other => other.Path == path);
-            if (index >= 0)
-                waiting[index] = (path, write);
+            if (waiting.Count > 0 && waiting[^1].Path == path)
+                waiting[^1] = (path, write);
             else
                 waiting.Add((path, write));
             startsWorker = !WritesAtOnce && !isDraining;
