@@ -214,7 +214,7 @@ internal sealed class ChallengeBoard
             var games = sql.Row(
                 $"""
                 SELECT count(*) FROM challenge_scores
-                WHERE week = {key} AND (score > {entry.Score} OR (score = {entry.Score} AND player < {player}))
+                WHERE week = {key} AND score >= {entry.Score} AND (score > {entry.Score} OR player < {player})
                 """
             )
                 is [long count]
@@ -230,14 +230,14 @@ internal sealed class ChallengeBoard
             var before = Games(
                 $"""
                 SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
-                WHERE s.week = {key} AND (s.score > {score} OR (s.score = {score} AND s.player < {id}))
+                WHERE s.week = {key} AND s.score >= {score} AND (s.score > {score} OR s.player < {id})
                 ORDER BY s.score, s.player DESC LIMIT {above}
                 """
             );
             var after = Games(
                 $"""
                 SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
-                WHERE s.week = {key} AND (s.score < {score} OR (s.score = {score} AND s.player > {id}))
+                WHERE s.week = {key} AND s.score <= {score} AND (s.score < {score} OR s.player > {id})
                 ORDER BY s.score DESC, s.player LIMIT {count}
                 """
             );
