@@ -39,8 +39,19 @@ internal sealed class Form
     {
         if (form is null)
             return Guard.Refuse(context, StatusCodes.Status400BadRequest, Codes.MalformedForm);
-        context.Response.ContentType = "text/plain; charset=utf-8";
-        return context.Response.WriteAsync(answer(form, context));
+        return Write(context.Response, "text/plain; charset=utf-8", answer(form, context));
+    }
+
+    /// <summary>
+    /// Writes a whole answer with its length, so that it goes out in one piece rather than in chunks, each of which the client must
+    /// wait for and parse.
+    /// </summary>
+    public static Task Write(HttpResponse response, string contentType, string text)
+    {
+        var body = Encoding.UTF8.GetBytes(text);
+        response.ContentType = contentType;
+        response.ContentLength = body.Length;
+        return response.Body.WriteAsync(body).AsTask();
     }
 
     private static async Task<Form?> Read(HttpRequest request, bool isEscaped)
