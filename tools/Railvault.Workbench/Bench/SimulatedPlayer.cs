@@ -76,9 +76,12 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
 
     private string token = "";
 
-    /// <summary>Signs in, makes one request of each kind, then plays until <paramref name="until"/>, pausing about <paramref name="pauseMs"/> between requests.</summary>
+    /// <summary>
+    /// Signs in, makes one request of each kind, then plays until <paramref name="until"/>, starting a request about every
+    /// <paramref name="pause"/> by a schedule of its own, so that a slow reply delays the next only while it is still awaited.
+    /// </summary>
     /// <param name="signedIn">Counts this player in once it has signed in; the crowd's players befriend one another after it is zero.</param>
-    public async Task Play(long until, int pauseMs, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
+    public async Task Play(long until, TimeSpan pause, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
     {
         try
         {
@@ -96,18 +99,31 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         }
         await everyoneSignedIn;
         await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
-        // One of each kind first, so that however slow the machine, every kind is measured and checked; paced as the rest, so that the
-        // crowd does not ask for everything at once.
+        // Spread over one pause, so that the crowd does not ask for everything at once.
+        var due = Stopwatch.GetTimestamp() + (long)(chance.NextDouble() * pause.TotalSeconds * Stopwatch.Frequency);
+        // One of each kind first, so that however slow the machine, every kind is measured and checked.
         foreach (var (kind, _) in Steps)
         {
-            await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
+            due = await WaitFor(due, pause);
             await Step(kind);
         }
         while (Stopwatch.GetTimestamp() < until)
         {
-            await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
+            due = await WaitFor(due, pause);
             await Step(Pick());
         }
+    }
+
+    /// <summary>Waits until <paramref name="due"/> and returns when the request after it is due.</summary>
+    /// <remarks>A player who fell far behind its schedule starts afresh rather than send the missed requests at once.</remarks>
+    private async Task<long> WaitFor(long due, TimeSpan pause)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now - due > Stopwatch.Frequency)
+            due = now;
+        if (due > now)
+            await Task.Delay(Stopwatch.GetElapsedTime(now, due));
+        return due + (long)((0.5 + chance.NextDouble()) * pause.TotalSeconds * Stopwatch.Frequency);
     }
 
     /// <summary>What the account server says this player's balance is.</summary>
@@ -236,7 +252,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     {
         try
         {
-            return JsonDocument.Parse(text).RootElement is { ValueKind: JsonValueKind.Object } root ? root : null;
+            // A copy of its own, so that the document gives back the memory that it rented.
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement is { ValueKind: JsonValueKind.Object } root ? root.Clone() : null;
         }
         catch (JsonException)
         {
