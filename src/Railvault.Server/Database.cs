@@ -26,6 +26,10 @@ internal interface ISql
 /// write that waits, each in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's
 /// own wait for another writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk,
 /// so that one at a time, writers would mostly wait. A writer of another process is still waited for by SQLite.
+/// <para>
+/// A connection forgets every page that it has read whenever another has committed since its last read, which with many writers is
+/// at almost every read: the reads of <see cref="Reading{T}"/> share one connection and one snapshot, so that they read each page once.
+/// </para>
 /// </remarks>
 internal sealed class Database : ISql, IDisposable
 {
@@ -48,6 +52,10 @@ internal sealed class Database : ISql, IDisposable
     private volatile int committingThread;
     private Session? committing;
     private bool isDisposed;
+
+    // The reads that the thread makes within Reading: their database, their connection and whether their snapshot is open.
+    [ThreadStatic]
+    private static Reader? reader;
 
     // SQLite counts every allocation of every connection under one lock of the process, which its many threads then queue for. It can
     // be told so only before it starts; when another part of the process has started it already, it keeps counting.
@@ -97,6 +105,9 @@ internal sealed class Database : ISql, IDisposable
     {
         if (committingThread == Environment.CurrentManagedThreadId && committing is { } session)
             return work(session);
+        // What is read after this write sees it.
+        if (reader is { } reads && reads.Owner == this)
+            reads.EndSnapshot();
         var write = new Write<T>(work, isDurable);
         waiting.Enqueue(write);
         while (!write.IsFinished)
@@ -105,6 +116,34 @@ internal sealed class Database : ISql, IDisposable
             write.Await();
         }
         return write.Result();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/>, whose reads of this database, on this thread, are made on one connection in one snapshot, which a
+    /// write of the thread ends, so that it reads its own writes. Hold it for one answer, never across a wait for the network.
+    /// </summary>
+    public T Reading<T>(Func<T> work)
+    {
+        if (reader is not null)
+            return work();
+        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
+        var reads = reader = new Reader(this, link);
+        var isSound = false;
+        try
+        {
+            var result = work();
+            reads.EndSnapshot();
+            isSound = true;
+            return result;
+        }
+        finally
+        {
+            reader = null;
+            if (isSound)
+                Keep(link);
+            else
+                link.Dispose();
+        }
     }
 
     /// <summary>
@@ -291,6 +330,8 @@ internal sealed class Database : ISql, IDisposable
 
     private T Use<T>(Func<Link, T> work)
     {
+        if (reader is { } reads && reads.Owner == this)
+            return work(reads.Snapshot());
         var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
         var isSound = false;
         try
@@ -306,6 +347,32 @@ internal sealed class Database : ISql, IDisposable
                 idle.Push(link);
             else
                 link.Dispose();
+        }
+    }
+
+    /// <summary>The connection of a thread's reads, and whether it holds a snapshot open.</summary>
+    private sealed class Reader(Database owner, Link link)
+    {
+        private bool isOpen;
+
+        public Database Owner => owner;
+
+        public Link Snapshot()
+        {
+            if (!isOpen)
+            {
+                link.Run("BEGIN", [], null, command => command.ExecuteNonQuery());
+                isOpen = true;
+            }
+            return link;
+        }
+
+        public void EndSnapshot()
+        {
+            if (!isOpen)
+                return;
+            isOpen = false;
+            link.Run("COMMIT", [], null, command => command.ExecuteNonQuery());
         }
     }
 
