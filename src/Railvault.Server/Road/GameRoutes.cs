@@ -62,7 +62,7 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     // The reads of one answer share one snapshot of the tables, and one connection, which is given back before the answer is sent.
     private Answer Answer(Func<Request, Answer> answer, Request request) => context.Database.Reading(() => answer(request));
 
-    private string Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
+    private byte[] Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
 
     public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
 }

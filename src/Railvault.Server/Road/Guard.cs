@@ -53,7 +53,7 @@ internal sealed class Guard
     public static Task Refuse(HttpContext context, int status, int code)
     {
         context.Response.StatusCode = status;
-        return Form.Write(context.Response, "application/json; charset=utf-8", Envelope.Write(new { code, msg = "refused" }));
+        return Form.Write(context.Response, "application/json; charset=utf-8", Envelope.Utf8(new { code, msg = "refused" }));
     }
 
     // A loopback server is reached by any of this machine's names for itself.
