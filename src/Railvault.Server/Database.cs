@@ -455,12 +455,7 @@ internal sealed class Database : ISql, IDisposable
         }
 
         private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) =>
-            link.Run(
-                string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount)),
-                statement.GetArguments(),
-                transaction,
-                execute
-            );
+            link.Run(TextOf(statement), statement.GetArguments(), transaction, execute);
 
         private static object[] Values(SqliteDataReader reader)
         {
@@ -468,6 +463,22 @@ internal sealed class Database : ISql, IDisposable
             reader.GetValues(values);
             return values;
         }
+    }
+
+    /// <summary>The statements' texts with their parameters' names, by their formats, which are the program's own and so few.</summary>
+    private static readonly ConcurrentDictionary<string, string> Texts = new();
+
+    /// <summary>Formats beyond this many, as a program that built them would make, are put in text anew each time.</summary>
+    private const int MostTexts = 4_096;
+
+    private static string TextOf(FormattableString statement)
+    {
+        if (Texts.TryGetValue(statement.Format, out var known))
+            return known;
+        var text = string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount));
+        if (Texts.Count < MostTexts)
+            Texts.TryAdd(statement.Format, text);
+        return text;
     }
 
     private static readonly object[][] NameLists =

@@ -43,6 +43,10 @@ internal sealed class ChallengeBoard
     // read before them, and another version means another process, or this one, has changed them, so they are read anew.
     private readonly ConcurrentDictionary<int, (long Version, List<Entry> Games)> tops = new();
 
+    private volatile DayRivals? rivals;
+
+    private sealed record DayRivals(int Key, DateOnly Day, List<Entry> Rivals);
+
     public ChallengeBoard(ServerContext context, WeeklyScores weeks)
     {
         (this.context, this.weeks) = (context, weeks);
@@ -158,21 +162,19 @@ internal sealed class ChallengeBoard
         {
             this.board = board;
             sql = board.context.Database;
-            IEnumerable<Entry> rivals;
-            if (board.Phase == ChallengePhase.HighScore)
+            var (today, isHighScore) = (board.context.Today, board.Phase == ChallengePhase.HighScore);
+            key = isHighScore ? AllTime : board.ThisWeek.Number;
+            // The rivals follow from the day alone: every request of the day shares one list, which is only read.
+            if (board.rivals is { } known && known.Key == key && known.Day == today)
             {
-                key = AllTime;
-                rivals = board
-                    .context.Rivals.On(board.context.Today)
-                    .Select(rival => new Entry(rival.Id, rival.Nick, rival.Role, rival.Best));
+                rivals = known.Rivals;
+                return;
             }
-            else
-            {
-                key = board.ThisWeek.Number;
-                rivals = board.weeks.RivalsOf(board.ThisWeek, board.LastDay);
-            }
-            this.rivals = [.. rivals];
-            this.rivals.Sort(Entry.Order);
+            rivals = isHighScore
+                ? [.. board.context.Rivals.On(today).Select(rival => new Entry(rival.Id, rival.Nick, rival.Role, rival.Best))]
+                : [.. board.weeks.RivalsOf(board.ThisWeek, board.LastDay)];
+            rivals.Sort(Entry.Order);
+            board.rivals = new DayRivals(key, today, rivals);
         }
 
         /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>.</summary>
