@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 
 namespace Railvault.Workbench;
@@ -207,34 +208,62 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         using var form = new FormUrlEncodedContent(
             GameServer.SignedForm(endpoint, given, [.. endpoint.SignedFields.Select(field => given[field])], identifier, salt)
         );
-        var text = await Post(kind, address + endpoint.Path, form, text => IsSuccess(text, endpoint.SuccessCodes));
-        return text is not null && IsSuccess(text, endpoint.SuccessCodes);
+        var reply = await Post(kind, address + endpoint.Path, form, body => IsSuccess(body, endpoint.SuccessCodes));
+        return reply is not null && IsSuccess(reply, endpoint.SuccessCodes);
     }
 
-    private static bool IsSuccess(string text, IReadOnlyList<int> codes) =>
-        Json(text) is { } reply && reply.TryGetProperty("code", out var code) && code.TryGetInt32(out var number) && codes.Contains(number);
+    private static bool IsSuccess(byte[] reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);
+
+    /// <summary>The envelope's "code", read without building the reply as a whole, which the crowd would do thousands of times a second.</summary>
+    private static int? CodeOf(byte[] reply)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(reply);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isCode = reader.ValueTextEquals("code"u8);
+                reader.Read();
+                if (isCode)
+                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var code) ? code : null;
+                reader.Skip();
+            }
+        }
+        catch (JsonException) { }
+        return null;
+    }
 
     /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
-    private Task<string?> Account(string kind, Endpoint<PlainText> endpoint, Func<string, bool>? isAnswered = null, params string[] values)
+    private async Task<string?> Account(
+        string kind,
+        Endpoint<PlainText> endpoint,
+        Func<string, bool>? isAnswered = null,
+        params string[] values
+    )
     {
         var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
-        return Post(kind, address + endpoint.Path, content, isAnswered ?? (text => Json(text) is not null));
+        var answered = isAnswered ?? (text => Json(text) is not null);
+        return await Post(kind, address + endpoint.Path, content, body => answered(Encoding.UTF8.GetString(body))) is { } reply
+            ? Encoding.UTF8.GetString(reply)
+            : null;
     }
 
-    /// <summary>The reply's text, or null if none came.</summary>
-    private async Task<string?> Post(string kind, string url, HttpContent content, Func<string, bool> isAnswered)
+    /// <summary>The reply's body, or null if none came.</summary>
+    private async Task<byte[]?> Post(string kind, string url, HttpContent content, Func<byte[], bool> isAnswered)
     {
         var start = Stopwatch.GetTimestamp();
         try
         {
             using var response = await client.PostAsync(url, content);
-            var text = await response.Content.ReadAsStringAsync();
-            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(text);
+            var body = await response.Content.ReadAsByteArrayAsync();
+            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(body);
             Exchanges.Add(new(kind, Samples.MillisecondsSince(start), answered));
             if (!answered)
-                Faults.Add($"{kind}: {(int)response.StatusCode} {text[..Math.Min(text.Length, 120)]}");
-            return text;
+                Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(body.AsSpan(0, Math.Min(body.Length, 120)))}");
+            return body;
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
         {
