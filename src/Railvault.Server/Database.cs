@@ -53,9 +53,8 @@ internal sealed class Database : ISql, IDisposable
     private Session? committing;
     private bool isDisposed;
 
-    // The reads that the thread makes within Reading: their database, their connection and whether their snapshot is open.
-    [ThreadStatic]
-    private static Reader? reader;
+    // The reads that each thread makes within Reading: their connection and whether their snapshot is open.
+    private readonly ThreadLocal<Reader?> reader = new();
 
     // SQLite counts every allocation of every connection under one lock of the process, which its many threads then queue for. It can
     // be told so only before it starts; when another part of the process has started it already, it keeps counting.
@@ -106,8 +105,7 @@ internal sealed class Database : ISql, IDisposable
         if (committingThread == Environment.CurrentManagedThreadId && committing is { } session)
             return work(session);
         // What is read after this write sees it.
-        if (reader is { } reads && reads.Owner == this)
-            reads.EndSnapshot();
+        reader.Value?.EndSnapshot();
         var write = new Write<T>(work, isDurable);
         waiting.Enqueue(write);
         while (!write.IsFinished)
@@ -124,10 +122,10 @@ internal sealed class Database : ISql, IDisposable
     /// </summary>
     public T Reading<T>(Func<T> work)
     {
-        if (reader is not null)
+        if (reader.Value is not null)
             return work();
         var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
-        var reads = reader = new Reader(this, link);
+        var reads = reader.Value = new Reader(link);
         var isSound = false;
         try
         {
@@ -138,7 +136,7 @@ internal sealed class Database : ISql, IDisposable
         }
         finally
         {
-            reader = null;
+            reader.Value = null;
             if (isSound)
                 Keep(link);
             else
@@ -167,6 +165,7 @@ internal sealed class Database : ISql, IDisposable
     public void Dispose()
     {
         isDisposed = true;
+        reader.Dispose();
         while (idle.TryPop(out var link))
             link.Dispose();
     }
@@ -330,7 +329,7 @@ internal sealed class Database : ISql, IDisposable
 
     private T Use<T>(Func<Link, T> work)
     {
-        if (reader is { } reads && reads.Owner == this)
+        if (reader.Value is { } reads)
             return work(reads.Snapshot());
         var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
         var isSound = false;
@@ -351,11 +350,9 @@ internal sealed class Database : ISql, IDisposable
     }
 
     /// <summary>The connection of a thread's reads, and whether it holds a snapshot open.</summary>
-    private sealed class Reader(Database owner, Link link)
+    private sealed class Reader(Link link)
     {
         private bool isOpen;
-
-        public Database Owner => owner;
 
         public Link Snapshot()
         {
@@ -376,10 +373,14 @@ internal sealed class Database : ISql, IDisposable
         }
     }
 
-    /// <summary>An open connection and the statements that it has prepared, by their text.</summary>
+    /// <summary>
+    /// An open connection and the statements that it has prepared, by their text, and those of the program by their format too, so
+    /// that a statement is put in text only once.
+    /// </summary>
     private sealed class Link : IDisposable
     {
         private readonly Dictionary<string, SqliteCommand> prepared = [];
+        private readonly Dictionary<string, SqliteCommand> byFormat = [];
 
         public Link(string connectionString, bool isDurable)
         {
@@ -397,15 +398,33 @@ internal sealed class Database : ISql, IDisposable
 
         public Session Session(SqliteTransaction? transaction) => new(this, transaction);
 
-        public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        public T Run<T>(FormattableString statement, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        {
+            if (!byFormat.TryGetValue(statement.Format, out var command))
+            {
+                var text = string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount));
+                command = byFormat[statement.Format] = Prepared(text, statement.ArgumentCount);
+            }
+            return Run(command, statement.GetArguments(), transaction, execute);
+        }
+
+        public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute) =>
+            Run(Prepared(sql, values.Length), values, transaction, execute);
+
+        private SqliteCommand Prepared(string sql, int count)
         {
             if (!prepared.TryGetValue(sql, out var command))
             {
                 command = new SqliteCommand(sql, Connection);
-                for (var i = 0; i < values.Length; i++)
+                for (var i = 0; i < count; i++)
                     command.Parameters.Add(new SqliteParameter(ParameterName(i), null));
                 prepared[sql] = command;
             }
+            return command;
+        }
+
+        private static T Run<T>(SqliteCommand command, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        {
             command.Transaction = transaction;
             for (var i = 0; i < values.Length; i++)
                 command.Parameters[i].Value = values[i] ?? DBNull.Value;
@@ -454,8 +473,7 @@ internal sealed class Database : ISql, IDisposable
             command.ExecuteNonQuery();
         }
 
-        private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) =>
-            link.Run(TextOf(statement), statement.GetArguments(), transaction, execute);
+        private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) => link.Run(statement, transaction, execute);
 
         private static object[] Values(SqliteDataReader reader)
         {
@@ -463,22 +481,6 @@ internal sealed class Database : ISql, IDisposable
             reader.GetValues(values);
             return values;
         }
-    }
-
-    /// <summary>The statements' texts with their parameters' names, by their formats, which are the program's own and so few.</summary>
-    private static readonly ConcurrentDictionary<string, string> Texts = new();
-
-    /// <summary>Formats beyond this many, as a program that built them would make, are put in text anew each time.</summary>
-    private const int MostTexts = 4_096;
-
-    private static string TextOf(FormattableString statement)
-    {
-        if (Texts.TryGetValue(statement.Format, out var known))
-            return known;
-        var text = string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount));
-        if (Texts.Count < MostTexts)
-            Texts.TryAdd(statement.Format, text);
-        return text;
     }
 
     private static readonly object[][] NameLists =
