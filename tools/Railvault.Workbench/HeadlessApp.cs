@@ -14,12 +14,15 @@ public class HeadlessApp : IDisposable
     private readonly int seed;
     private readonly List<string> earlierFaults = [];
     private readonly bool keepsFolder;
+    private readonly bool isDevelopment;
 
     /// <param name="dataFolder">A folder to keep, in place of a temporary one.</param>
-    public HeadlessApp(ResourceLibrary? resources = null, int seed = 1, string? dataFolder = null)
+    /// <param name="isDevelopment">Whether the App is one started with --dev.</param>
+    public HeadlessApp(ResourceLibrary? resources = null, int seed = 1, string? dataFolder = null, bool isDevelopment = false)
     {
         this.resources = resources ?? GameContent.Library;
         this.seed = seed;
+        this.isDevelopment = isDevelopment;
         (DataFolder, keepsFolder) = (dataFolder ?? Directory.CreateTempSubdirectory("railvault-").FullName, dataFolder is not null);
         App = CreateApp();
     }
@@ -144,6 +147,7 @@ public class HeadlessApp : IDisposable
                 Clock = Clock,
                 Seed = seed,
                 WritesLogFile = false,
+                IsDevelopment = isDevelopment,
             }
         );
         SetPatience();

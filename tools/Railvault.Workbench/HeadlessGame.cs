@@ -4,8 +4,15 @@ namespace Railvault.Workbench;
 public partial class HeadlessGame : HeadlessApp
 {
     /// <param name="prepare">Runs before the first scene is loaded, to set up preferences or saved files.</param>
-    public HeadlessGame(int seed = 1, LaunchSettings? settings = null, Action? prepare = null, string? dataFolder = null)
-        : base(seed: seed, dataFolder: dataFolder)
+    /// <param name="isDevelopment">Whether the game is one started with --dev, with the developers' tools.</param>
+    public HeadlessGame(
+        int seed = 1,
+        LaunchSettings? settings = null,
+        Action? prepare = null,
+        string? dataFolder = null,
+        bool isDevelopment = false
+    )
+        : base(seed: seed, dataFolder: dataFolder, isDevelopment: isDevelopment)
     {
         Settings = settings ?? DefaultSettings;
         prepare?.Invoke();

@@ -60,6 +60,10 @@ public static class PropModels
         [PickupLook.Fragment] = Keepsakes.Fragment,
         [PickupLook.ActivityItem] = Keepsakes.Pinwheel,
         [PickupLook.FilmReel] = Keepsakes.FilmReel,
+        [PickupLook.RelicDisc] = b => Keepsakes.RelicPart(b, 0),
+        [PickupLook.RelicDiamond] = b => Keepsakes.RelicPart(b, 1),
+        [PickupLook.RelicSquare] = b => Keepsakes.RelicPart(b, 2),
+        [PickupLook.RelicRing] = b => Keepsakes.RelicPart(b, 3),
     }.ToFrozenDictionary(entry => entry.Key, entry => Prop.Trinket(entry.Key.ToString(), entry.Value));
 
     public static Node Train(int cars, int livery) => RollingStock.StandingTrain(cars, livery);

@@ -31,10 +31,11 @@ public static class CollectibleTemplates
                 30,
                 PickupManager.GREATWALL_SPAWN_PROBABILTY_DEFULT
             ),
-            Fragment(Kind.CollectModel1, CollectActivityType.CollectModel1),
-            Fragment(Kind.CollectModel2, CollectActivityType.CollectModel2),
-            Fragment(Kind.CollectModel3, CollectActivityType.CollectModel3),
-            Fragment(Kind.CollectModel4, CollectActivityType.CollectModel4),
+            // Each part looks as the relic's picture draws it, so that the run tells which one it found.
+            Fragment(Kind.CollectModel1, CollectActivityType.CollectModel1, PickupLook.RelicDisc),
+            Fragment(Kind.CollectModel2, CollectActivityType.CollectModel2, PickupLook.RelicDiamond),
+            Fragment(Kind.CollectModel3, CollectActivityType.CollectModel3, PickupLook.RelicSquare),
+            Fragment(Kind.CollectModel4, CollectActivityType.CollectModel4, PickupLook.RelicRing),
             // The prize-tier activity gathers hearts, as its popup says.
             Setup(Kind.ACollect, PickupLook.Heart, () => new PickupActivityItem(), 15, 45, 0.05f),
             Setup(Kind.YoukuDebris, PickupLook.FilmReel, () => new PickupYoukuDebris(), 15, 60, 0.05f),
@@ -48,8 +49,8 @@ public static class CollectibleTemplates
         return new Node("eggPoint").With(new SpawnPointEgg { easterEgg = egg }).Add(egg);
     }
 
-    private static SpawnSetup Fragment(Kind kind, CollectActivityType model) =>
-        Setup(kind, PickupLook.Fragment, () => new PickupCollectModel { collectModelType = model }, 20, 180, 0.02f);
+    private static SpawnSetup Fragment(Kind kind, CollectActivityType model, PickupLook look) =>
+        Setup(kind, look, () => new PickupCollectModel { collectModelType = model }, 20, 180, 0.02f);
 
     private static SpawnSetup Setup(
         Kind kind,

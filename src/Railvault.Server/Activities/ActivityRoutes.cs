@@ -6,7 +6,7 @@ namespace Railvault.Server.Activities;
 /// </summary>
 internal static class ActivityRoutes
 {
-    public const string PickFile = "activity-kind";
+    public const string PickFile = ActivityPin.FileName;
 
     // The kinds, in the order that the weeks take them.
     public static readonly int[] Kinds = [1, 2, 3, 4, 5, 7, 8];
@@ -90,4 +90,14 @@ internal static class ActivityRoutes
     // The client reads a day's first second in UTC+8 back as that day.
     private static long Seconds(DateOnly day) =>
         new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(8)).ToUnixTimeSeconds();
+}
+
+/// <summary>How the owner of a data folder picks the activity that runs, whatever the week.</summary>
+public static class ActivityPin
+{
+    /// <summary>The file in the data folder that holds the kind's number.</summary>
+    public const string FileName = "activity-kind";
+
+    /// <summary>Every kind that the weeks take in turn, and so every kind that may be picked.</summary>
+    public static IReadOnlyList<int> Kinds => ActivityRoutes.Kinds;
 }

@@ -4,9 +4,17 @@ public sealed partial class TestGame
 {
     /// <summary>A returning player at the main menu, on an empty track, with the local server unless another is named.</summary>
     /// <param name="waitsForRequests">Whether each step waits for the requests under way, from the first step on.</param>
-    public static TestGame AtMainMenu(Action? prepare = null, bool offline = false, string? server = null, bool waitsForRequests = true)
+    /// <param name="isDevelopment">Whether the game is one started with --dev.</param>
+    public static TestGame AtMainMenu(
+        Action? prepare = null,
+        bool offline = false,
+        string? server = null,
+        bool waitsForRequests = true,
+        bool isDevelopment = false
+    )
     {
         var game = new TestGame(
+            isDevelopment: isDevelopment,
             settings: DefaultSettings with
             {
                 Offline = offline,

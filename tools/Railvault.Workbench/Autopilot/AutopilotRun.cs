@@ -17,10 +17,10 @@ public sealed record AutopilotRun(
     /// <summary>A living runner who has not moved for this many frames is stuck.</summary>
     private const int StuckFrames = Time.StepsPerSecond;
 
-    /// <summary>Plays a fresh game past its tutorial. An idle run never swipes.</summary>
+    /// <summary>Plays a fresh game past its tutorial, with its local server running beside it. An idle run never swipes.</summary>
     public static AutopilotRun Play(int seed, float seconds, bool isIdle = false)
     {
-        using var game = new HeadlessGame(seed, prepare: HeadlessGame.SkipTutorial);
+        using var game = new HeadlessGame(seed, HeadlessGame.DefaultSettings with { Offline = false }, HeadlessGame.SkipTutorial);
         game.StartRun();
         var pilot = isIdle ? null : new Autopilot();
         var runner = Character.Instance;

@@ -36,7 +36,12 @@ public sealed class MonkeyCommand : WorkbenchCommand
         Monkey.Play(diary, given.GetValue(minutes));
 
         var places = Places.All(GameContent.Library);
-        Console.Error.WriteLine($"not seen: {string.Join(", ", places.Except(diary.PlacesSeen))}");
+        var (reached, neverReached) = (
+            Keys(places.Where(diary.PlacesSeen.Contains)),
+            Keys(places.Where(place => !diary.PlacesSeen.Contains(place)))
+        );
+        Console.Error.WriteLine($"reached: {string.Join(", ", reached)}");
+        Console.Error.WriteLine($"never reached: {string.Join(", ", neverReached)}");
         report["seed"] = diary.Seed;
         report["minutes"] = Math.Round(diary.Minutes, 1);
         report["inputs"] = diary.Inputs;
@@ -44,10 +49,13 @@ public sealed class MonkeyCommand : WorkbenchCommand
         report["processesKilled"] = diary.ProcessesKilled;
         report["screensSeen"] = places.Count(diary.PlacesSeen.Contains);
         report["screensTotal"] = places.Count;
+        report["neverReached"] = neverReached;
         report["stuck"] = diary.TimesStuck;
         report["dailyPayouts"] = diary.DailyPayouts;
         report["lost"] = diary.Findings.Count(finding => finding.Headline.StartsWith("A restart found", StringComparison.Ordinal));
         report["paidTwice"] = diary.Findings.Count(finding => finding.Headline.Contains("twice") || finding.Headline.Contains("again"));
         report.AddFaults(diary.Findings.Select(finding => finding.Headline));
     }
+
+    private static List<string> Keys(IEnumerable<string> places) => [.. places.Select(Places.KeyOf).Order(StringComparer.Ordinal)];
 }

@@ -20,3 +20,28 @@ public static class EventDriver
         RVEventsManagerController.instance.StartEventTimer();
     }
 }
+
+/// <summary>Stages the platform's own activity as its SDK would announce it, and opens its screen.</summary>
+public static class PlatformActivityDriver
+{
+    /// <param name="gift">Whether the SDK says that the activity's gift may be collected.</param>
+    public static void OpenActivityCenter(this HeadlessApp app, bool gift)
+    {
+        app.App.MakeCurrent();
+        var today = DateTime.UnixEpoch.AddSeconds(RVEventsManagerController.GetUnixCurrentTimestamp()).Date;
+        NimbroActivity.reward_listA.Clear();
+        NimbroActivity.reward_listA.Add(
+            new Activity
+            {
+                act_Id = 1,
+                title_Activity = "Lantern Line Week",
+                desc_Activity = "Run on seven days of the week and collect a lantern's worth of coins for the journey.",
+                startTime_Activity = today,
+                endTime_Activity = today.AddDays(7).AddSeconds(-1),
+            }
+        );
+        NimbroActivity.acti = new Activity { act_Id = 1, canget = gift ? 1 : 0 };
+        ActivityPopup.GoToActivityCenter();
+        app.Advance(1.5f);
+    }
+}

@@ -39,7 +39,11 @@ public sealed class ActivityExhibits : IExhibitSource
             .Select(kind => ScreenExhibit.Of($"activity-{kind.Look}", game => Show(game, kind.Kind, 0, OpenKind(kind.Kind))))
             .Concat(
                 States.Select(state => ScreenExhibit.Of($"activity-{state.Look}", game => Show(game, state.Kind, state.Day, state.Drive)))
-            );
+            )
+            .Concat([
+                ScreenExhibit.Of("activity-centre", game => game.OpenActivityCenter(gift: false)),
+                ScreenExhibit.Of("activity-centre-gift", game => game.OpenActivityCenter(gift: true)),
+            ]);
 
     private static Action<HeadlessGame> OpenKind(int kind) =>
         game =>

@@ -62,13 +62,14 @@ public sealed partial class Monkey
     {
         if (!HasLoaded)
             return;
+        MapLastPress();
         foreach (var (name, _) in Holdings.Balances(Player).Where(balance => balance.Amount < 0))
             Report($"The balance of {name} is negative.");
         CheckAllowances();
         this.WordingProblems().ForEach(Report);
         CheckWhatIsActive();
 
-        var newPlaces = Places.Open().Count(diary.PlacesSeen.Add);
+        var newPlaces = Places.Open().Count(diary.PlacesLookedAt.Add);
         if (newPlaces > 0 || chance.Chance(0.03f))
             LookClosely();
     }

@@ -36,6 +36,9 @@ public sealed partial class Monkey
                 MakeRich();
             else if (owner == Owner.Broke)
                 (Player.amountOfCoins, Player.amountOfKeys, Player.highestScore) = (0, 0, 0);
+            else if (owner == Owner.Returning)
+                // Back after an update, which the change log greets.
+                App.Preferences.SetString(WelcomePopupStarter.WelcomedVersionKey, "0.9");
             Player.Save();
             App.Preferences.Save();
         }
@@ -56,6 +59,7 @@ public sealed partial class Monkey
         server.Mood = DrawMood();
         if (chance.Chance(0.3f))
             OperatorSettings.Shuffle(DataFolder, Clock.GetLocalNow().DateTime, chance);
+        OperatorSettings.PickActivity(DataFolder, chance);
         Restart(killed);
         WatchDailyWord();
         // A kill may lose the last count of what was used, which is no new day.

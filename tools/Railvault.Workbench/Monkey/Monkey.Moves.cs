@@ -16,6 +16,7 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<(float, Action<Monkey>)> MenuMoves =
     [
         (70, monkey => monkey.PressButton()),
+        (5, monkey => monkey.RunErrand()),
         (4, monkey => monkey.TapAnywhere()),
         (6, monkey => monkey.DragAnywhere()),
         (4, monkey => monkey.TurnWheel()),
@@ -51,19 +52,34 @@ public sealed partial class Monkey
         "a&b=c", "'; --", "[FF0000]é猴", new('W', 80),
     ];
 
+    /// <summary>How much likelier a button is pressed that opens a screen or popup not seen yet.</summary>
+    private const float UnseenPull = 8;
+
     private Autopilot pilot = new();
+
+    /// <summary>The last button pressed, and what was open before.</summary>
+    private (string Button, HashSet<string> Before)? lastPress;
 
     private Vector2 AnyPixel => new(chance.Range(0f, App.Screen.Width), chance.Range(0f, App.Screen.Height));
 
-    /// <summary>It prefers what it has seldom pressed, which takes it deep into the menus.</summary>
+    /// <summary>
+    /// It prefers what it has seldom pressed, and most of all a button that leads somewhere it has not been yet, which takes it deep into
+    /// the menus.
+    /// </summary>
     private void PressButton()
     {
-        var buttons = this.Pressable().Where(found => found.Area.IsWired).ToList();
+        var buttons = Buttons();
         if (buttons.Count == 0)
             return;
         var (area, pixel) = Draw([.. buttons.Select(found => (Novelty(found.Area), found))]);
+        PressButton(area, pixel);
+    }
+
+    private void PressButton(HitArea area, Vector2 pixel)
+    {
         var path = $"{area.Node}";
         diary.Presses[path] = diary.Presses.GetValueOrDefault(path) + 1;
+        lastPress = (path, [.. Places.Open()]);
         ClickOnceOrTwice(pixel, path);
         if (Ui.Current.IsTyping)
             TypeSomething();
@@ -71,7 +87,64 @@ public sealed partial class Monkey
             AnswerGate();
     }
 
-    private float Novelty(HitArea area) => 1 / MathF.Sqrt(1 + diary.Presses.GetValueOrDefault($"{area.Node}"));
+    /// <summary>Those that can be pressed, which the map notes down as the buttons of the place in front.</summary>
+    private List<(HitArea Area, Vector2 Pixel)> Buttons()
+    {
+        var buttons = this.Pressable().Where(found => found.Area.IsWired).ToList();
+        if (Places.Front() is { } place)
+            diary.Map.Saw(place, buttons.Select(found => $"{found.Area.Node}"));
+        return buttons;
+    }
+
+    /// <summary>Notes down where the last button led, once the game has had time to get there.</summary>
+    private void MapLastPress()
+    {
+        if (lastPress is var (button, before))
+            diary.Map.Led(button, Places.Open().Except(before));
+        lastPress = null;
+    }
+
+    /// <summary>
+    /// Goes by the map to the nearest place with a button it has never pressed, from here or else from the front screen, and presses
+    /// it. Chance alone seldom goes back to a place that lies a few screens deep.
+    /// </summary>
+    private void RunErrand()
+    {
+        if (!HasLoaded)
+            return;
+        var way = WayToUntried();
+        if (way is null)
+        {
+            FindWayHome();
+            way = WayToUntried();
+        }
+        Note($"errand of {way?.Count ?? 0} presses");
+        foreach (var button in way ?? [])
+        {
+            var (area, pixel) = Buttons().FirstOrDefault(found => $"{found.Area.Node}" == button);
+            if (App.ExitRequest != ExitRequest.None || area is null)
+                return;
+            PressButton(area, pixel);
+            StepWhileOpen(Time.StepsPerSecond);
+            MapLastPress();
+        }
+        if (Buttons().Where(found => !diary.Presses.ContainsKey($"{found.Area.Node}")).ToList() is { Count: > 0 } untried)
+        {
+            var (area, pixel) = chance.Pick(untried);
+            PressButton(area, pixel);
+        }
+    }
+
+    private List<string>? WayToUntried() =>
+        Places.Front() is { } here
+            ? diary.Map.WayTo(here, place => diary.Map.ButtonsAt(place).Any(button => !diary.Presses.ContainsKey(button)))
+            : null;
+
+    private float Novelty(HitArea area) =>
+        (LeadsSomewhereNew(area) ? UnseenPull : 1) / (1 + diary.Presses.GetValueOrDefault($"{area.Node}"));
+
+    private bool LeadsSomewhereNew(HitArea area) =>
+        area.Node.Get<UIButtonChangeScreen>() is { ScreenNameToOpen: { Length: > 0 } place } && !diary.PlacesSeen.Contains(place);
 
     private void TapAnywhere()
     {

@@ -49,6 +49,8 @@ public sealed partial class Monkey : HeadlessGame
     protected override void OnStepped()
     {
         diary.Frames++;
+        // Some are on show for a moment only, such as the wait for a reply.
+        diary.PlacesSeen.UnionWith(Places.Open());
         ReportFaults();
         WatchTheRun();
     }

@@ -23,6 +23,11 @@ public sealed class MonkeyDiary(int seed)
     public int DailyPayouts { get; set; }
     public HashSet<string> PlacesSeen { get; } = [];
 
+    /// <summary>Those of <see cref="PlacesSeen"/> that have been looked at closely.</summary>
+    public HashSet<string> PlacesLookedAt { get; } = [];
+
+    public PlaceMap Map { get; } = new();
+
     /// <summary>How often each button has been pressed, by its path.</summary>
     public Dictionary<string, int> Presses { get; } = [];
     public IReadOnlyList<string> LastInputs => [.. lastInputs];

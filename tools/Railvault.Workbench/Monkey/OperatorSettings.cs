@@ -1,3 +1,4 @@
+using Railvault.Server.Activities;
 using Railvault.Server.Events;
 
 namespace Railvault.Workbench;
@@ -6,6 +7,7 @@ namespace Railvault.Workbench;
 public static class OperatorSettings
 {
     private const float ShareOfSettingsChanged = 0.3f;
+    private const float ShareOfActivitiesPicked = 0.7f;
 
     // csharpier-ignore
     private static readonly ImmutableArray<string> Switches =
@@ -41,5 +43,18 @@ public static class OperatorSettings
         ];
         var lines = groups.Where(_ => chance.Chance(ShareOfSettingsChanged)).SelectMany(group => group);
         File.WriteAllLines(Path.Combine(dataFolder, SettingOverrides.FileName), lines);
+    }
+
+    /// <summary>
+    /// Picks the activity that runs, or leaves it to the week. Each kind has popups, screens and pickups of its own, which the weeks
+    /// alone bring round too seldom.
+    /// </summary>
+    public static void PickActivity(string dataFolder, RandomSource chance)
+    {
+        var path = Path.Combine(dataFolder, ActivityPin.FileName);
+        if (chance.Chance(ShareOfActivitiesPicked))
+            File.WriteAllText(path, $"{chance.Pick(ActivityPin.Kinds)}");
+        else
+            File.Delete(path);
     }
 }

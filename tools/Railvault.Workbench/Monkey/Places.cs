@@ -1,6 +1,8 @@
+using System.Reflection;
+
 namespace Railvault.Workbench;
 
-/// <summary>The screens, popups and account panels, by name.</summary>
+/// <summary>The screens, popups and account panels, by name and by the key that the code opens each by.</summary>
 public static class Places
 {
     private static readonly ImmutableArray<string> Folders =
@@ -9,21 +11,64 @@ public static class Places
         UIScreenController.POPUP_RESOURCE_PATH,
     ];
 
+    /// <summary>
+    /// Those that the content builds and no player can reach on this platform: the duel and the platform's own competition open only
+    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, and
+    /// a few nothing opens at all.
+    /// </summary>
+    public static readonly ImmutableArray<string> OutOfReach =
+    [
+        UIScreens.DUEL_SCREEN,
+        UIScreens.CHALLENGE_SCREEN,
+        UIScreens.DEBUG_SYSTEM_POPUP,
+        .. NeverOpened,
+    ];
+
+    /// <summary>Those that the content builds and nothing in the game opens.</summary>
+    private static ImmutableArray<string> NeverOpened =>
+        [
+            UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS,
+            UIScreens.TUTORIAL_DOUBLE_COINS,
+            UIScreens.TUTORIAL_FACEBOOK_POPUP,
+            UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
+            UIScreens.GAMECENTER_PAYOUT_POPUP,
+            UIScreens.LoginZorvicOnGameStartPopup,
+        ];
+
+    /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>
+    private static readonly Lazy<Dictionary<string, string>> Keys = new(() =>
+        typeof(UIScreens)
+            .GetProperties(BindingFlags.Public | BindingFlags.Static)
+            // A key that depends on the game's settings is one of two others.
+            .Where(property => property.PropertyType == typeof(ScreenKey) || property.PropertyType == typeof(PopupKey))
+            .Where(property => property.Name != nameof(UIScreens.SECONDECONFIRM_POPUP))
+            .ToDictionary(property => $"{property.GetValue(null)}", property => $"{nameof(UIScreens)}.{property.Name}")
+    );
+
     public static IEnumerable<string> ScreensAndPopups(ResourceLibrary library) =>
         Folders
             .SelectMany(folder => library.Names<Template>(folder).Select(path => path[folder.Length..]))
             .Where(name => name != UIScreens.NOTEBOOK_BACKGROUND);
 
+    /// <summary>Every place that a player can reach, by name.</summary>
     public static List<string> All(ResourceLibrary library) =>
         [
-            .. ScreensAndPopups(library),
+            .. ScreensAndPopups(library).Except(OutOfReach),
             .. typeof(BasePanel)
                 .Assembly.GetTypes()
                 .Where(type => type.IsSubclassOf(typeof(BasePanel)) && !type.IsAbstract)
                 .Select(type => type.Name),
         ];
 
+    /// <summary>How the code names a place: <c>UIScreens.FRIENDS_SCREEN</c> for a screen or popup, the type for a panel.</summary>
+    public static string KeyOf(string name) => Keys.Value.GetValueOrDefault(name, name);
+
     public static string Describe() => string.Join(" > ", Open());
+
+    /// <summary>The one that takes the input: the frontmost dialog, or else the popup, or else the top screen.</summary>
+    public static string? Front() =>
+        PanelManager.panels.LastOrDefault(pair => pair.Value is { IsDialog: true, IsClosed: false } && pair.Value.skin.IsActive).Key
+        ?? Open().Take(2).LastOrDefault();
 
     /// <summary>Those of the current App that are open, from the back to the front. None while it loads.</summary>
     public static IEnumerable<string> Open()

@@ -1,3 +1,5 @@
+using Railvault.Server.Activities;
+
 namespace Railvault.Workbench;
 
 /// <summary>
@@ -9,7 +11,6 @@ public sealed class Activities(WindowedGame game, Album album)
 {
     private const float SettleSeconds = 0.8f;
     private const float FlyInSeconds = 1.6f;
-    private const string PickFile = "activity-kind";
 
     private static CollectActivityManager Collect => CollectActivityManager.Instance;
     private static CollectGreatWallManager Wall => CollectGreatWallManager.Instance;
@@ -20,6 +21,22 @@ public sealed class Activities(WindowedGame game, Album album)
         DismissPopups();
         PlayCollect();
         PlayGreatWall();
+        PlayActivityCenter();
+    }
+
+    // The platform's own activity, as its SDK would announce it, with a gift to collect once.
+    private void PlayActivityCenter()
+    {
+        var coins = PlayerInfo.Instance.amountOfCoins;
+        game.OpenActivityCenter(gift: true);
+        game.AdvanceUntil(() => game.Popup == UIScreens.ACRESULT_POPUP);
+        Snap("activity-centre-gift");
+        game.Press("Ok");
+        Snap("activity-centre");
+        Expect(PlayerInfo.Instance.amountOfCoins == coins + ACResultPopup.GiftCoins);
+        game.Press("MenuTab");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
+        DismissPopups();
     }
 
     private void PlayCollect()
@@ -113,7 +130,7 @@ public sealed class Activities(WindowedGame game, Album album)
 
     private void Pin(int kind)
     {
-        File.WriteAllText(Path.Combine(App.DataFolder, PickFile), $"{kind}");
+        File.WriteAllText(Path.Combine(App.DataFolder, ActivityPin.FileName), $"{kind}");
         ActivityDataManager.instance.DownloadNow();
         game.AdvanceUntil(() => SpecificActivity.CurrentSortId == kind);
         game.Advance(1);
@@ -138,11 +155,13 @@ public sealed class Activities(WindowedGame game, Album album)
         DismissPopups();
     }
 
-    // The front screen's activity button, which sits in its folded social column.
+    /// <summary>Opens the activity by the front screen's button, as a player would.</summary>
     private void Look(string step)
     {
         DismissPopups();
-        game.Screen<FrontScreen>().OnClickActivityCenter();
+        Expect(game.IsAtFront);
+        game.Press("Activity");
+        game.AdvanceUntil(() => game.Popup != "");
         Snap(step);
     }
 

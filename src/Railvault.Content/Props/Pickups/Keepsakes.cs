@@ -101,6 +101,36 @@ internal static class Keepsakes
         b.Disc(new(3.8f, 0, 0), 1.35f, 1.58f, paint, 0.3f);
     }
 
+    /// <summary>
+    /// One of the collect activity's four relic parts: a tile in the part's colour with its gold emblem on each face, as the relic's
+    /// picture draws them (disc, diamond, square, ring).
+    /// </summary>
+    public static void RelicPart(MeshBuilder b, int part)
+    {
+        Paint[] tiles = [0xD6783E, 0x4896C4, 0x60AA62, 0xC45C96];
+        var (tile, emblem) = (Paint.Gloss(tiles[part]), Paint.Gloss(0xFAE284));
+        b.Extrude(Vector3.Zero, Outline.RoundedRectangle(7.2f, 7.2f, 1.1f), 1.6f, tile, 0.35f);
+        foreach (var _ in b.BothFaces())
+        {
+            var face = new Vector3(0, 0, -0.85f);
+            switch (part)
+            {
+                case 0:
+                    b.Disc(face, 2.1f, 0.4f, emblem, 0.12f);
+                    break;
+                case 1:
+                    b.Extrude(face, Outline.Of((0, 2.6f), (2.6f, 0), (0, -2.6f), (-2.6f, 0)), 0.4f, emblem, 0.12f);
+                    break;
+                case 2:
+                    b.Extrude(face, Outline.RoundedRectangle(3.6f, 3.6f, 0.3f), 0.4f, emblem, 0.12f);
+                    break;
+                default:
+                    b.Hoop(face, 1.9f, 0.5f, emblem);
+                    break;
+            }
+        }
+    }
+
     public static void Pinwheel(MeshBuilder b)
     {
         for (var i = 0; i < 4; i++)

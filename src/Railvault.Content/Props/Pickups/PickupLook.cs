@@ -22,4 +22,10 @@ public enum PickupLook
     Fragment,
     ActivityItem,
     FilmReel,
+
+    // The collect activity's four parts, in their order.
+    RelicDisc,
+    RelicDiamond,
+    RelicSquare,
+    RelicRing,
 }

@@ -8,6 +8,7 @@ public static class ActivityScreens
     public static void Register(ResourceLibrary library)
     {
         CollectTemplates.Register(library);
+        ActivityCenterTemplates.Register(library);
         foreach (var name in new[] { UIScreens.NEW_ACTIVITY })
             library.AddPopup(name, Create);
         library.AddPopup(UIScreens.SCORE_ACTIVITY_POPUP, ScoreActivityTemplate.Create);

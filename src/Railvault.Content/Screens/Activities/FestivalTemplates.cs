@@ -30,8 +30,9 @@ public static class FestivalTemplates
         var tips = Kit.Paragraph("");
         string[] icons = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
         var rewards = icons.Select(icon => Kit.Icon(icon, 40).Node).ToArray();
-        var amount = Kit.Text("", TextStyle.Gold, 50).Pivoted(Pivot.Left).At(50, 0);
-        var reward = Kit.Pill(170, 46, [Kit.Text("YOUR GIFT", TextStyle.Caption).At(-38, 0), Kit.Box(40, 40, rewards).At(26, 0), amount]);
+        // Room for the widest gift of the server's table, "x500" coins.
+        var amount = Kit.Text("", TextStyle.Gold, 54).Pivoted(Pivot.Left).At(40, 0);
+        var reward = Kit.Pill(200, 46, [Kit.Text("YOUR GIFT", TextStyle.Caption).At(-50, 0), Kit.Box(40, 40, rewards).At(14, 0), amount]);
         var share = Kit.Button(Tone.Go, "SHARE", 150, 42, Icons.Share).Named("Share");
         var frame = Kit.Popup("HOLIDAY GIFT", card, tips, reward, share);
         var popup = new HolidaySharePopup

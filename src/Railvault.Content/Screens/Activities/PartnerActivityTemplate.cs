@@ -18,30 +18,25 @@ internal static class PartnerActivityTemplate
         var counting = Kit.Column(0, Kit.Text("Film fragments", TextStyle.Note, 96).Aligned(Align.Start), held);
         var counter = Kit.WellColumn(PopupFrame.ContentWidth, 0, Kit.Row(8, reel, Kit.Box(96, 44, counting), left.Node));
         var rules = Kit.Paragraph("", PopupFrame.ContentWidth - 20, TextStyle.Body.Sized(11.5f));
-        var rulesButton = Kit.Button(Tone.Neutral, StringID.YOUKU_COLLECT_ROLE, 110, 32).Named("Rules");
+        var rulesButton = Kit.Button(Tone.Neutral, "", 110, 32).Named("Rules");
         var cells = Enumerable.Range(1, YoukuActivityManager.CardIds.Length).Select(Cell).ToList();
         var hideRules = Kit.Button(Tone.Go, StringID.OK, 110, 34).Named("RulesOk");
-        var rulePanel = Kit.CardColumn(
-                PopupFrame.ContentWidth,
-                10,
-                Kit.Text(StringID.YOUKU_COLLECT_ROLE, TextStyle.Heading),
-                rules,
-                hideRules
-            )
-            .Named("RulePanel")
-            .Hidden();
+        var ruleTitle = Kit.Text("", TextStyle.Heading);
+        var descTitle = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
+        var rulePanel = Kit.CardColumn(PopupFrame.ContentWidth, 10, ruleTitle, rules, hideRules).Named("RulePanel").Hidden();
+        var ok = Kit.OkButton();
         // The rules take the cards' place while they are read.
-        var cardsPanel = Kit.Column(
-                10,
-                counter,
-                Kit.Row(6, [.. cells.Select(cell => cell.Node)]),
-                rulesButton,
-                Kit.OkButton().OnClick(Close)
-            )
+        var cardsPanel = Kit.Column(10, counter, descTitle, Kit.Row(6, [.. cells.Select(cell => cell.Node)]), rulesButton, ok)
             .Named("Cards");
-        var frame = Kit.Popup(StringID.YOUKU_COLLECT_ACTIVITY, dates, cardsPanel, rulePanel);
+        var frame = Kit.Popup("", dates, cardsPanel, rulePanel);
         var popup = new YouKuCollectActivityPopup
         {
+            mainTitle = frame.Title,
+            descTitle = descTitle,
+            roleTitle = rulesButton.Label,
+            ruleTitle = ruleTitle,
+            roleButton = rulesButton,
+            rulePanelCloseButton = hideRules,
             systemTimeTitle = dates,
             leftTime = left.Label,
             cardsNumber = held,
@@ -50,12 +45,10 @@ internal static class PartnerActivityTemplate
             cardsPanel = cardsPanel,
             youkuCollect = cells,
         };
-        rulesButton.OnClick(popup.OnClickRuleButton);
         hideRules.OnClick(popup.OnClickRuleButton);
+        ok.OnClick(popup.OnClick);
         return frame.DrivenBy(popup, popup.OnClickCloseButton);
     }
-
-    private static void Close() => UIScreenController.Instance.ClosePopup();
 
     private static YoukuCollect Cell(int index)
     {

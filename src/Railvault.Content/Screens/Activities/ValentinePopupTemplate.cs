@@ -36,22 +36,38 @@ internal static class ValentinePopupTemplate
 
     private static void Close() => UIScreenController.Instance.ClosePopup();
 
-    private static ValenvtineActivityPopup.Tier Tier(int index)
+    private static JobHelper Tier(int index)
     {
-        var hearts = Kit.TextBox("", 60, 22, TextStyle.Body);
-        var keys = Kit.TextBox("", 50, 22, TextStyle.Body);
+        const float Width = PopupFrame.ContentWidth - 16;
+        const float Height = 26;
+        var hearts = Kit.TextBox("", 40, 22, TextStyle.Body);
+        var keys = Kit.TextBox("", 70, 22, TextStyle.Body);
         hearts.Align = keys.Align = Align.Start;
-        var reached = Kit.Icon(Icons.Tick, 20);
-        var row = Kit.Row(
-                6,
-                Kit.Icon(Icons.Heart, 20),
-                hearts,
-                Kit.Icon(Icons.ArrowRight, 14),
-                Kit.Icon(Icons.Key, 20),
-                keys,
-                Kit.Box(22, 22, reached)
-            )
-            .Named($"Tier{index}");
-        return new(row.Node, hearts, keys, reached.Node);
+        var (heart, divider, key, tick) = (
+            Kit.Icon(Icons.Heart, 20),
+            Kit.Icon(Icons.ArrowRight, 14),
+            Kit.Icon(Icons.Key, 20),
+            Kit.Icon(Icons.Tick, 20)
+        );
+        var (inactive, active) = (
+            Kit.Picture(Skin.Capsule, Width, Height, Color.White.WithAlpha(0.35f)).Named("Open"),
+            Kit.Picture(Skin.Capsule, Width, Height, Tone.Lemon.WithAlpha(0.8f)).Named("Reached")
+        );
+        var content = Kit.Row(6, heart, hearts, divider, key, keys, Kit.Box(22, 22, tick));
+        var row = Kit.Box(Width, Height, inactive, active, content).Named($"Tier{index}");
+        var helper = new JobHelper
+        {
+            activeHeartIndexItem = index + 1,
+            rewardHeartLable = hearts,
+            rewardKeyLable = keys,
+            heartIconSprite = heart,
+            dividerSprite = divider,
+            keyIconSprite = key,
+            checkMarkJob = tick,
+            backgroundActive = active,
+            backgroundInActive = inactive,
+        };
+        row.With(helper);
+        return helper;
     }
 }

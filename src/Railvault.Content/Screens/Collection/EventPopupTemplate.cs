@@ -8,6 +8,10 @@ internal static class EventPopupTemplate
     private const float StageWidth = 210;
     private const float StageHeight = 132;
 
+    // The two jackpots share the popup's width, so that the popup is as wide as every other.
+    private const float JackpotGap = 10;
+    private const float JackpotWidth = (PopupFrame.ContentWidth - JackpotGap) / 2;
+
     public static Node Create()
     {
         var (splat, glow) = (Kit.Rays(210), Kit.Glow(140));
@@ -27,7 +31,7 @@ internal static class EventPopupTemplate
         var jackpotTop = Kit.Column(0, jackpotText).Named("JackpotTop");
         var (box, boxAmount, boxCoin) = Jackpot(StringID.UPGRADES_MYSTERY_BOX);
         var (superBox, superAmount, superCoin) = Jackpot(StringID.UPGRADES_SUPER_MYSTERY_BOX);
-        var jackpotBottom = Kit.Row(10, box, superBox).Named("JackpotBottom");
+        var jackpotBottom = Kit.Row(JackpotGap, box, superBox).Named("JackpotBottom");
 
         var clock = Kit.Sticker("", Tone.Gold, PopupFrame.ContentWidth - 40);
         clock.Label.FontSize = 12;
@@ -73,7 +77,12 @@ internal static class EventPopupTemplate
     {
         var amount = Kit.Text("", TextStyle.Gold.Sized(14), 100).Pivoted(Pivot.Right).At(28, 0);
         var coin = Kit.Icon(Icons.Coin, 18).Pivoted(Pivot.Left);
-        var well = Kit.Well(138, 54, Kit.Text(box, TextStyle.Note, 128).At(0, 15), Kit.Box(130, 24, amount, coin).At(0, -8));
+        var well = Kit.Well(
+            JackpotWidth,
+            54,
+            Kit.Text(box, TextStyle.Note, JackpotWidth - 10).At(0, 15),
+            Kit.Box(JackpotWidth - 8, 24, amount, coin).At(0, -8)
+        );
         return (well, amount, coin);
     }
 }

@@ -13,7 +13,10 @@ internal static class ReturnOfferPopupTemplate
         var (heading, body) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
         var users = Kit.Text("", TextStyle.Gold.Sized(12), PopupFrame.ContentWidth);
         var clock = Kit.Text("", TextStyle.Note.Sized(12), PopupFrame.ContentWidth);
-        var badge = Kit.Sticker("", Tone.Gold, 70);
+        // Two lines on the corner of the showcase: "Back" on its sticker, "again!" beneath.
+        var sticker = Kit.Sticker("", Tone.Gold, 70);
+        var again = Kit.Text("", TextStyle.Tag, 70);
+        var badge = Kit.Column(0, sticker, again).Named("Triangle");
         var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
         var frame = Kit.Popup("", kicker, showcase.Holding(stand, badge.Node.At(70, 40)), Kit.Column(2, heading, body), users, clock, buy);
         var popup = new CharactersAdPopup
@@ -25,7 +28,8 @@ internal static class ReturnOfferPopupTemplate
             _messageSecondTitleLabel = body,
             _checkItOutLabel = buy.Label,
             labelTitleLine3 = users,
-            labelTriangle0 = badge.Label,
+            labelTriangle0 = sticker.Label,
+            labelTriangle1 = again,
             Triangle = badge.Node,
             _goToItemButton = buy,
             modelStand = stand,

@@ -51,12 +51,12 @@ public static class UIRootTemplate
         return Kit.Group("Notebook", backdrop).With(new NotebookScreen { blurredBackground = backdrop });
     }
 
-    // Between the counters and the horizon, where it hides nothing that the runner is about to meet.
+    // Under the banners that drop in a run, and above the horizon, where it hides nothing that the runner is about to meet.
     private static UIMessageHelper MessageLine()
     {
         var label = Kit.Paragraph("", 348, TextStyle.Title.Sized(23)).Named("Message");
         var sized = Kit.Group("Size", label.Also(label => label.Color = Color.White));
-        return Kit.Group("MessageLine", sized).At(0, 142).SetActive(false).Attach(new UIMessageHelper { label = label, tfLabel = sized });
+        return Kit.Group("MessageLine", sized).At(0, 98).SetActive(false).Attach(new UIMessageHelper { label = label, tfLabel = sized });
     }
 
     private static Label PurchaseTitle() =>

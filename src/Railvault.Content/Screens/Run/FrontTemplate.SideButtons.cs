@@ -7,12 +7,12 @@ public static partial class FrontTemplate
     {
         private const float Gap = 10;
 
-        /// <summary>How far right of its neighbour a tile stands on a row of the column.</summary>
-        private const float Beside = 52;
+        /// <summary>How far right of its neighbour a tile stands on a row of the column: a tile and a gap, as a second line stands.</summary>
+        public const float Beside = 46 + Gap;
 
         /// <summary>
         /// The longest that the column grows before its next tiles stand beside its last: four tiles, clear of the corner button below it
-        /// in portrait and of the share button below it in landscape.
+        /// in portrait and of the seasonal tiles below it in landscape.
         /// </summary>
         private const float Length = 224;
 
@@ -46,9 +46,10 @@ public static partial class FrontTemplate
             ShareRewards = [.. rewards.Select(icon => Kit.Icon(icon, 17).At(14, 4).Node)];
             share.Face!.Add(ShareRewards.AsSpan());
             Share = Dotted(share);
+            Seasonal = Kit.Column(Gap, Share.Button, Activity.Button).Named("Campaigns").Pivoted(Pivot.TopLeft).Node;
 
-            // The game has no screens for duels, tournaments or activities, so nothing may lead there.
-            var social = Kit.Column(Gap, Duel, Challenge, Activity.Button).Named("Social").Hidden();
+            // The game has no screens for duels or the platform's tournaments, so nothing may lead there.
+            var social = Kit.Column(Gap, Duel, Challenge).Named("Social").Hidden();
             var column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
                 .Pivoted(Pivot.TopLeft);
             column.Wrap = Length;
@@ -56,6 +57,12 @@ public static partial class FrontTemplate
         }
 
         public Node Column { get; }
+
+        /// <summary>
+        /// The holiday share and the activity, which come and go with their campaigns: beside the column's first two tiles, above the login
+        /// beside the friends, so that neither reaches up to the logo.
+        /// </summary>
+        public Node Seasonal { get; }
         public Node Events { get; }
         public Node Survey { get; }
         public Node MoreGames { get; }
@@ -69,7 +76,7 @@ public static partial class FrontTemplate
         public FrontScreen.DottedButton Follow { get; }
         public FrontScreen.DottedButton Activity { get; }
 
-        /// <summary>Stands apart, above the column, so that a campaign never pushes the column into the corner's buttons.</summary>
+        /// <summary>Stands apart from the column, so that a campaign never pushes the column into the corner's buttons.</summary>
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }
 

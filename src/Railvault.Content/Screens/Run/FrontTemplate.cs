@@ -8,6 +8,9 @@ public static partial class FrontTemplate
     /// <summary>In landscape the logo and the main buttons stand here, beside the runner.</summary>
     private const float LandscapeMenuX = -270;
 
+    /// <summary>Clear of the logo as it bobs, and four tiles above the corner button below.</summary>
+    private const float ColumnTop = 72;
+
     public static Node Create()
     {
         var screen = default(FrontScreen)!;
@@ -20,15 +23,15 @@ public static partial class FrontTemplate
         var logo = FlyIn("Logo", 0, 146, from: new(0, 260), Kit.Logo(240).Bobbing(5, 1.8f));
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
         var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
-        var left = FlyIn("Left", -131 - SideButtons.HalfTile, 78, from: new(-90, 0), side.Column);
-        var share = FlyIn("HolidayShare", -131, 112, from: new(-90, 0), side.Share.Button);
+        var left = FlyIn("Left", -131 - SideButtons.HalfTile, ColumnTop, from: new(-90, 0), side.Column);
+        var share = FlyIn("Seasonal", -131 - SideButtons.HalfTile + SideButtons.Beside, ColumnTop, from: new(-90, 0), side.Seasonal);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
         MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.3f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);
-        // The corner's balances leave no room above the column in landscape, so the button stands under its first four.
-        MoveInLandscape(share, -131 - Wing, -78);
+        // Beside the column the logo stands in landscape, so these stand under its first four.
+        MoveInLandscape(share, -131 - SideButtons.HalfTile - Wing, -56);
 
         screen = new FrontScreen
         {

@@ -2,10 +2,13 @@ namespace Railvault.Content.Screens;
 
 public static partial class IngameTemplate
 {
-    /// <summary>The next rival to overtake, under the pause button: a face, a name, where they come from and the points still missing.</summary>
+    /// <summary>
+    /// The next rival to overtake, just under the pause button, clear of the banners and messages that drop in the middle: a face, a
+    /// name, where they come from and the points still missing.
+    /// </summary>
     private static Node Rival()
     {
-        var background = Kit.Pill(128, 46).Pivoted(Pivot.Left).At(-22, 0);
+        var background = Kit.Pill(134, 46).Pivoted(Pivot.Left).At(-22, 0);
         background.Color = Tone.Night.WithAlpha(0.55f);
         var face = FellowTemplates.Face(34, out var faceNode);
         var title = Kit.Text("", TextStyle.Tag.Colored(Tone.Lemon), 84).Pivoted(Pivot.Left).At(24, 13);
@@ -15,6 +18,8 @@ public static partial class IngameTemplate
         var helper = new FriendGhostHelper
         {
             background = background,
+            // Never narrower than the title and the name, which stand beside the face whatever the points.
+            defaultBackgroundWidth = 134,
             head = face,
             points = points,
             nickName = name,
@@ -22,6 +27,6 @@ public static partial class IngameTemplate
             body = body,
         };
         var ghost = Kit.Group("Ghost", body).With(new FriendGhostHandler { helper = helper }).With(helper);
-        return Kit.Make("Rival", new Panel()).PinnedToScreen(Pivot.TopLeft, Margin + 28, -30).Holding(ghost);
+        return Kit.Make("Rival", new Panel()).PinnedToScreen(Pivot.TopLeft, Margin + 28, 0).Holding(ghost);
     }
 }

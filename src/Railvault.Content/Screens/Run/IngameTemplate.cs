@@ -42,8 +42,8 @@ public static partial class IngameTemplate
             scoreboosterDial = Dial("ScoreboosterDial", Icons.ScoreBooster, side: 1),
             countdownStartingLabel = Kit.Text("", TextStyle.Title.Sized(24)).At(0, 128),
             countdownLabel = Kit.Text("", TextStyle.Display.Sized(72)).Named("Countdown").At(0, 52),
-            pickupTipLable = Kit.Text("", TextStyle.Gold.Sized(20)).At(0, 172),
-            pickupTipSubLable = Kit.Text("", TextStyle.Caption).At(0, 151),
+            pickupTipLable = Kit.Text("", TextStyle.Gold.Sized(20)).At(0, 106),
+            pickupTipSubLable = Kit.Text("", TextStyle.Caption).At(0, 86),
         };
         var powerups = Kit.Group("Powerups").With(new UIPowerupHandler { slotTemplate = new("PowerupSlot", PowerupSlot) });
         return Kit.Group("Ingame", pause, counters, powerups, Rival())

@@ -74,10 +74,11 @@ public static class ChallengeTemplates
         var week = Kit.Text("", TextStyle.Heading, 130);
         var texts = Kit.Column(1, week, Kit.Text(StringID.REALRANK_RESULT_FINISH, TextStyle.Note, 150))
             .Pivoted(Pivot.Left)
-            .At(48 - Width / 2, 0);
+            .At(40 - Width / 2, 0);
         var result = new RealRankResultButton { weekLabel = week };
-        var button = Kit.Button(Tone.Go, StringID.REALRANK_RESULT_BUTTON, 104, 34, Icons.Gift).Named("PrizeButton").OnClick(result.OnClick);
-        Kit.Card(Width, 50, Kit.Icon(Icons.Cup, 36).At(24 - Width / 2, 0), texts, button.At(Width / 2 - 60, 0))
+        var button = Kit.Button(Tone.Go, StringID.REALRANK_RESULT_BUTTON, 92, 34, Icons.Gift).Named("PrizeButton").OnClick(result.OnClick);
+        // The line under the week is long: the cup and the button keep to the edges, clear of it.
+        Kit.Card(Width, 50, Kit.Icon(Icons.Cup, 32).At(22 - Width / 2, 0), texts, button.At(Width / 2 - 52, 0))
             .Named("ResultState")
             .With(result);
         return result;

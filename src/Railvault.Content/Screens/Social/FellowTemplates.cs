@@ -40,7 +40,8 @@ public static class FellowTemplates
                 Kit.Paragraph(StringID.FRIEND_COLLECT_INFO_POPUP_TIP_1, 260, TextStyle.Light)
             )
             .Named("Explanation")
-            .At(0, 40);
+            // Below the bar, whose add and crew buttons stand over its title otherwise.
+            .At(0, 22);
         var invite = Kit.Button(Tone.Go, "ADD FRIENDS", 200, 42, Icons.Friends).Named("Invite").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var toBoard = Kit.Button(Tone.Sky, "RANKING", 96, 30, Icons.Cup).Named("ToBoard");
         var toCollect = Kit.Button(Tone.Sky, "GIFTS", 96, 30, Icons.Gift).Named("ToCollect");

@@ -78,6 +78,30 @@ public sealed class dieplayer
     public string CharName = "";
 }
 
+/// <summary>A fighter of the battle mode as its scene's template sets it up: its clips, its card and its figures.</summary>
+public sealed class CharInfo : Behaviour
+{
+    /// <summary>The states of the fighter's animations: in battle, in the menu, at close quarters and idle.</summary>
+    public AnimatorState[] Char_A = [];
+    public AnimatorState[] main = [];
+    public AnimatorState[] melee = [];
+    public AnimatorState[] CharFree_A = [];
+
+    public string Name = "";
+    public string Ins = "";
+    public Sprite? Hand;
+
+    /// <summary>The fighter's model.</summary>
+    public Template? Template3D;
+    public CharDataInfo charData = new();
+    public SkillInfo[] skillInfos = [];
+    public bool isOnThreeD;
+    public bool isOnTwoD = true;
+    public bool isComplete = true;
+
+    public CharInfo ch() => this;
+}
+
 public sealed class SkillInfo : Behaviour
 {
     public Sprite? Skills_image;

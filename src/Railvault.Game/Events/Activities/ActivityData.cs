@@ -1,6 +1,6 @@
 namespace Railvault.Events;
 
-/// <summary>The prize ladder of an item-collecting activity. This edition downloads no activities, so it starts out empty.</summary>
+/// <summary>The prize ladder of the prize-tier activity, as the last activity list gave it: empty until a list brings one.</summary>
 public sealed class ActivityData
 {
     public static ActivityData Instance => App.Get<ActivityData>();

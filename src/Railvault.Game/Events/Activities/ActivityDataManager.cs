@@ -321,11 +321,7 @@ public sealed class ActivityDataManager
         if (call.Reply!.data is { } parts)
         {
             var models = parts
-                .Select(part => new CollectModelItem(
-                    part.debrisName,
-                    (int)Math.Round(LenientJsonNumber(part.debrisProbability)),
-                    part.debrisId
-                ))
+                .Select(part => new CollectModelItem(part.debrisName, (float)LenientJsonNumber(part.debrisProbability), part.debrisId))
                 .ToList();
             CollectActivityAssets.Instance.CollectModelList.Clear();
             CollectActivityAssets.Instance.CollectModelList.AddRange(models);

@@ -101,7 +101,7 @@ internal static class ActivityKinds
             .Items()
             .Select(part => new CollectModelItem(
                 part.Text("debrisName"),
-                (int)Math.Round(part.Member("debrisProbability").AsDouble() ?? 0),
+                (float)(part.Member("debrisProbability").AsDouble() ?? 0),
                 (int)SpecificActivity.Whole(part, "debrisId")
             ))
             .ToList();

@@ -51,4 +51,4 @@ public sealed class CollectActivityAssets
 }
 
 /// <param name="CollectProbability">In ten-thousandths.</param>
-public sealed record CollectModelItem(string CollectModelName, int CollectProbability, int CollectId = 0);
+public sealed record CollectModelItem(string CollectModelName, float CollectProbability, int CollectId = 0);

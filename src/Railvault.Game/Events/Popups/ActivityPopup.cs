@@ -28,6 +28,14 @@ public sealed class ActivityPopup : UIScreen
         player.SaveIfDirty();
     }
 
+    /// <summary>Leaves the popup on top for the screen of the platform's own activity.</summary>
+    public static void GoToActivityCenter()
+    {
+        var screens = UIScreenController.Instance;
+        screens.ClosePopup();
+        screens.PushScreen(UIScreens.ACTIVITY_CENTER_UI);
+    }
+
     public static PopupKey? PopupName(int? kind) =>
         kind switch
         {

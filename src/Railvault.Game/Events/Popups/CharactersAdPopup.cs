@@ -32,6 +32,7 @@ public sealed class CharactersAdPopup : UIScreen
     public required Label _checkItOutLabel { get; init; }
     public required Label labelTitleLine3 { get; init; }
     public required Label labelTriangle0 { get; init; }
+    public required Label labelTriangle1 { get; init; }
     public required Node Triangle { get; init; }
     public required Node _goToItemButton { get; init; }
 
@@ -226,6 +227,7 @@ public sealed class CharactersAdPopup : UIScreen
             labelTitleLine3.Text = Strings.Get(StringID.HOW_MANY_PEOPLE_USE, (long)row.usePopulation * Globals.DaysPassed);
             _hoursLabel.Text = Strings.Get(StringID.EVENTS_POPUP2_TITLE0);
             labelTriangle0.Text = Strings.Get(StringID.EVENTS_POPUP2_TRIANGLE_LABEL0);
+            labelTriangle1.Text = Strings.Get(StringID.EVENTS_POPUP2_TRIANGLE_LABEL1);
         }
         if (offered is null)
             (_messageTitleLabel.Text, _messageSecondTitleLabel.Text) = (Strings.Get(StringID.EVENT_POPUP_NOT_AVAILABLE_DESCRIPTION), "");

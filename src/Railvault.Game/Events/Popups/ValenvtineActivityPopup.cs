@@ -19,9 +19,7 @@ public sealed class ValenvtineActivityPopup : UIScreen
     public required Label heartProgressText { get; init; }
 
     /// <summary>As many as the most tiers an activity has; those past the activity's own are hidden.</summary>
-    public required IReadOnlyList<Tier> tiers { get; init; }
-
-    public sealed record Tier(Node Node, Label Hearts, Label Keys, Node Reached);
+    public required IReadOnlyList<JobHelper> tiers { get; init; }
 
     /// <summary>The hearts of the last prize; 0 while there are no prizes.</summary>
     public int totalNum { get; private set; }
@@ -80,16 +78,12 @@ public sealed class ValenvtineActivityPopup : UIScreen
 
     private void ShowTiers()
     {
-        var prizes = ActivityData.Instance.ActivityPrize;
-        for (var i = 0; i < tiers.Count; i++)
+        var count = ActivityData.Instance.ActivityPrize.Length;
+        foreach (var tier in tiers)
         {
-            var tier = tiers[i];
-            tier.Node.ActiveSelf = i < prizes.Length;
-            if (i >= prizes.Length)
-                continue;
-            tier.Hearts.Text = FormattableString.Invariant($"× {prizes[i].ModelsNum}");
-            tier.Keys.Text = FormattableString.Invariant($"× {prizes[i].rewardKeysNum}");
-            tier.Reached.ActiveSelf = Player.curActivityItemNum >= prizes[i].ModelsNum;
+            tier.Fill();
+            tier.Node.ActiveSelf = tier.activeHeartIndexItem <= count;
+            tier.RefreshJob();
         }
     }
 }

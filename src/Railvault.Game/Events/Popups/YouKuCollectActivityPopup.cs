@@ -6,6 +6,12 @@ namespace Railvault.Events;
 /// </summary>
 public sealed class YouKuCollectActivityPopup : UIScreen
 {
+    public required Label mainTitle { get; init; }
+    public required Label descTitle { get; init; }
+    public required Label roleTitle { get; init; }
+    public required Label ruleTitle { get; init; }
+    public required Button roleButton { get; init; }
+    public required Button rulePanelCloseButton { get; init; }
     public required Label systemTimeTitle { get; init; }
     public required Label leftTime { get; init; }
     public required Label cardsNumber { get; init; }
@@ -36,6 +42,9 @@ public sealed class YouKuCollectActivityPopup : UIScreen
             return;
         }
         ShowRules(false);
+        mainTitle.Text = Strings.Get(StringID.YOUKU_COLLECT_ACTIVITY);
+        descTitle.Text = Strings.Get(StringID.YOUKU_COLLECT_ACTIVITY_DESCTITLE);
+        ruleTitle.Text = Strings.Get(StringID.COLLECT_GREAT_WALL_ACTIVITY_RULE_BUTTON_LABEL);
         cardsNumber.SetNumber(Activity.amountOfFragment);
         systemTimeTitle.Text = current.DaysText;
         ruleText.Text = current.content;
@@ -47,7 +56,19 @@ public sealed class YouKuCollectActivityPopup : UIScreen
             );
         foreach (var cell in youkuCollect)
             cell.Refresh();
+        updateRoleButtonState();
     }
+
+    /// <summary>The rules button says so, and opens the rules.</summary>
+    public void updateRoleButtonState()
+    {
+        roleTitle.Text = Strings.Get(StringID.YOUKU_COLLECT_ROLE);
+        roleButton.Clicked -= OnClickRuleButton;
+        roleButton.Clicked += OnClickRuleButton;
+    }
+
+    /// <summary>For the popup's OK.</summary>
+    public void OnClick() => UIScreenController.Instance.ClosePopup();
 
     /// <summary>The last day counts as one left.</summary>
     public static int DaysLeft(DateTime end, DateTime today) => (end.Date - today.Date).Days + 1;

@@ -45,6 +45,26 @@ public sealed class MessageClientTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_sent_one_byte_at_a_time_over_many_frames_is_read_once_whole()
+    {
+        Connect();
+        var first = MsgBase.Frame(Notice("a notice that trickles in"))!;
+        var bytes = Frames(Notice("a notice that trickles in"), Notice("and its sequel"));
+        for (var sent = 1; sent <= bytes.Length; sent++)
+        {
+            peer.Send(bytes[(sent - 1)..sent]);
+            var whole = (sent >= first.Length ? 1 : 0) + (sent == bytes.Length ? 1 : 0);
+            if (sent == first.Length || sent == bytes.Length)
+                Pump(() => heard.Count == whole);
+            else
+                Pump(() => false, seconds: 0.01);
+            Assert.Equal(whole, heard.Count);
+        }
+        Assert.Equal(["a notice that trickles in", "and its sequel"], heard);
+        Assert.True(NetManager.client.IsConnected);
+    }
+
+    [Fact]
     public void At_most_ten_messages_are_dispatched_in_a_frame()
     {
         Connect();

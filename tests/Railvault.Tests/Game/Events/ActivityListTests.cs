@@ -196,7 +196,7 @@ public sealed class ActivityListTests : IDisposable
             CultureInfo.CurrentCulture = culture;
         }
 
-        Assert.Equal([250, 40], CollectActivityAssets.Instance.CollectModelList.Select(part => part.CollectProbability));
+        Assert.Equal([250.5f, 40f], CollectActivityAssets.Instance.CollectModelList.Select(part => part.CollectProbability));
         Assert.Equal("1#3#5", CollectActivityManager.Instance.awardlist);
         Assert.True(SpecificActivity.Instance.isActivityFinished);
     }

@@ -359,6 +359,87 @@ public sealed class CollectScreenTests : IDisposable
         Assert.Equal((CallOutcome.Refused, code), (call.Outcome, call.Code));
     }
 
+    [Theory]
+    // The parts' form is taken in a collect week only, a run's count in a Veziz Adur or partner week only.
+    [InlineData(SpecificActivitySystem.CollectModels, true, 0)]
+    [InlineData(SpecificActivitySystem.CollectModels, false, CollectRoutes.NotRunning)]
+    [InlineData(SpecificActivitySystem.GreatWall, true, CollectRoutes.NotRunning)]
+    [InlineData(SpecificActivitySystem.GreatWall, false, 0)]
+    [InlineData(SpecificActivitySystem.PartnerVideo, false, 0)]
+    [InlineData(SpecificActivitySystem.MoonCakes, true, CollectRoutes.NotRunning)]
+    [InlineData(SpecificActivitySystem.MoonCakes, false, CollectRoutes.NotRunning)]
+    public void The_hand_in_is_answered_by_its_form_and_the_kind_that_runs(int kind, bool parts, int code)
+    {
+        using var app = new TestApp();
+        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{kind}");
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+
+        var (done, answer) = parts
+            ? Watch(GameServer.Send(CollectEndpoints.Submit, "7", "test", "1.0", "1", "1:2,2:0,3:1,4:0", ""))
+            : Watch(GameServer.Send(CollectEndpoints.WallSubmit, "7", "1.0", "3", "", "test"));
+        app.AdvanceUntil(done);
+
+        Assert.Equal(code, answer());
+    }
+
+    [Fact]
+    public void The_ranking_comes_in_the_shape_of_the_kind_that_runs()
+    {
+        using var app = new TestApp();
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.CollectModels}");
+        var collect = GameServer.Send(CollectEndpoints.Rank, "7", "test", "1.0");
+        app.AdvanceUntil(() => collect.IsDone);
+        File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.GreatWall}");
+        var wall = GameServer.Send(CollectEndpoints.WallRank, "7", "test", "1.0");
+        app.AdvanceUntil(() => wall.IsDone);
+
+        // The collect week's own parts and its winners' times; the Veziz Adur week's own place and its places.
+        Assert.Equal(["1", "2", "3", "4", "receiveNum"], collect.Reply!.data!.list!.userInfo!.Keys.Order(StringComparer.Ordinal));
+        Assert.All(collect.Reply.data.list.ranklist!, row => Assert.True(row.time > 0 && row.num > 0));
+        var places = wall.Reply!.data!.list!.ranklist!;
+        Assert.Equal(Enumerable.Range(1, places.Count), places.Select(row => row.rank));
+        Assert.Equal((0, 0), (wall.Reply.data.list.currank, wall.Reply.data.list.curnum));
+    }
+
+    [Fact]
+    public void A_hand_in_reads_the_parts_chances_in_any_culture_and_an_answer_it_cannot_read_keeps_the_last_parts()
+    {
+        using var app = new TestApp();
+        var parts = CollectActivityAssets.Instance.CollectModelList;
+        parts.Add(new("Old", 10));
+        const string good =
+            """{"code":0,"data":[{"debrisId":1,"debrisName":"A","debrisProbability":"0.25"},{"debrisId":2,"debrisName":"B","debrisProbability":"2500"}]}""";
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+        try
+        {
+            // An answer that cannot be read is told in the log, and the parts stay as they were.
+            using var unreadable = HandIn(good.Replace("\"debrisId\":2", "\"debrisId\":\"two\""));
+            app.AdvanceUntil(() => app.Logged("www error CollectActivitySubmitFragment").Count > 0);
+            Assert.Equal([new("Old", 10)], parts);
+            using var readable = HandIn(good);
+            app.AdvanceUntil(() => parts.Count == 2);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        Assert.Equal([new("A", 0.25f, 1), new("B", 2500f, 2)], parts);
+    }
+
+    private static FakeServer HandIn(string answer)
+    {
+        var fake = new FakeServer(FakeServer.Http(answer));
+        App.Set(new ServerSettings { GameServer = fake.Address });
+        ActivityDataManager.instance.CollectActivitySubmitFragment([1, 0, 0, 0], "");
+        return fake;
+    }
+
+    private static (Func<bool> Done, Func<int?> Code) Watch<T>(ServerCall<T> call)
+        where T : class => (() => call.IsDone, () => call.Code);
+
     [Fact]
     public void Two_players_on_one_server_see_each_others_whole_sets_among_the_rivals()
     {

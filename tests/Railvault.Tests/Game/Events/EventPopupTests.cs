@@ -46,6 +46,8 @@ public sealed class EventPopupTests : IDisposable
         Assert.Equal(type != RVEventType.BiggerJackpot, popup._twoLinesDescription.ActiveSelf);
         Assert.Equal(type is RVEventType.SuperMysteryBox or RVEventType.BiggerJackpot, popup.states.Any(state => state.state.ActiveSelf));
         Assert.Empty(game.LabelProblems());
+        // As wide as every other popup, whatever the kind shows.
+        Assert.Equal(PopupFrame.CardWidth, popup.Node.Require<PopupFrame>().Card.Size.X, 0.01f);
     }
 
     [Fact]

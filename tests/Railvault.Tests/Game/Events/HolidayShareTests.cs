@@ -47,7 +47,7 @@ public sealed class HolidayShareTests : IDisposable
     }
 
     [Fact]
-    public void A_share_then_closing_the_popup_pays_once_and_the_payment_is_on_disk_with_the_mark()
+    public void A_share_then_closing_the_popup_pays_once_and_the_payment_is_on_disk_with_the_mark_and_the_widest_amount_fits()
     {
         using var game = OnTheServer("3#500");
         var front = game.Screen<FrontScreen>();
@@ -65,6 +65,8 @@ public sealed class HolidayShareTests : IDisposable
         Assert.Same(Share.SharePopupPic, popup.printTexture.Picture);
         Assert.True(popup.coins.ActiveSelf);
         Assert.False(popup.keys.ActiveSelf);
+        Assert.Equal("x500", popup.rewardAmount?.Text);
+        Assert.Empty(game.LabelProblems());
 
         popup.OnClickShareButton();
         game.Advance(ScreenShot.CompositionSeconds + 0.5f);

@@ -78,6 +78,12 @@ public sealed class PartnerActivityTests : IDisposable
         Assert.Equal(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, game.Popup);
         game.Press(Key.Escape);
         Assert.Equal("", game.Popup);
+        // Shown again, its rules button still opens the rules, once.
+        game.OpenPopup(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP);
+        game.Press("Rules");
+        Assert.True(game.Screen<YouKuCollectActivityPopup>().rulePanel.ActiveSelf);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
 
         // A fresh game whose list carries no goods has no cards to show or exchange.
         using var bare = new TestGame(prepare: ScreenDriver.AsReturningPlayer);

@@ -68,6 +68,8 @@ public sealed class ReturnOfferPopupTests
         game.OpenPopup(UIScreens.EVENTS_POPUP2);
         Assert.Empty(game.LabelProblems());
         Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
+        var shown = game.Screen<CharactersAdPopup>();
+        Assert.Equal(("Back", "again!"), (shown.labelTriangle0.Text, shown.labelTriangle1.Text));
 
         var coins = PlayerInfo.Instance.amountOfCoins;
         game.Press("GoToItem");
@@ -114,6 +116,43 @@ public sealed class ReturnOfferPopupTests
         game.AdvanceUntil(() => game.IsCelebrating);
         game.FinishCelebration();
         Assert.True(PlayerInfo.Instance.IsCollectionComplete(Characters.CharacterType.tony));
+    }
+
+    // Without coins the offer sells the character as a product. From the front screen, the character screen then opens on it, whether
+    // the store took the payment or not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_coins_the_offer_is_paid_in_the_store_and_leads_to_the_character_on_its_screen(bool storeTakesIt)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = storeTakesIt,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachFront();
+        PopupManager.instance.LoadData("""{"code":0,"data":[{"type":"1","popPlace":1,"frequency":1,"CharacterType":"tony#kim#nick"}]}""");
+        var coins = PlayerInfo.Instance.amountOfCoins;
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+
+        game.Press("GoToItem");
+        game.Advance(1);
+        if (storeTakesIt)
+        {
+            Assert.True(game.IsCelebrating);
+            game.FinishCelebration();
+        }
+        game.Advance(1);
+
+        Assert.Equal(storeTakesIt, PlayerInfo.Instance.IsCollectionComplete(tony));
+        Assert.Equal(coins, PlayerInfo.Instance.amountOfCoins);
+        Assert.Equal(UIScreens.CHARACTER_SCREEN, game.TopScreen);
+        var strip = game.Showroom.Strip;
+        Assert.Equal($"{tony}", strip.Cells[strip.CenteredIndex!.Value].Node.Name[3..]);
+        Assert.Equal(storeTakesIt ? [kim, nick] : [tony, kim, nick], Characters.listCurrentVersionReturnCharacters);
     }
 
     [Fact]

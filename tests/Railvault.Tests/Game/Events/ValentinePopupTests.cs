@@ -43,7 +43,10 @@ public sealed class ValentinePopupTests : IDisposable
         var popup = Open(5, 10, 30);
 
         Assert.Equal([true, true, true, false, false], popup.tiers.Select(tier => tier.Node.ActiveSelf));
-        Assert.Equal([true, true, false], popup.tiers.Take(3).Select(tier => tier.Reached.ActiveSelf));
+        Assert.Equal([true, true, false], popup.tiers.Take(3).Select(tier => tier.checkMarkJob.Node.ActiveSelf));
+        // The top tier spells out its keys, the others count them.
+        Assert.Equal(["x1", "x2", "3 keys"], popup.tiers.Take(3).Select(tier => tier.rewardKeyLable.Text));
+        Assert.Equal(["5", "10", "30"], popup.tiers.Take(3).Select(tier => tier.rewardHeartLable.Text));
         Assert.Equal((30, "12 / 30"), (popup.totalNum, popup.heartProgressText.Text));
         Assert.Equal(("Sweetheart Run", "From 3/9 to 3/15"), (popup.mainTitle.Text, popup.valentineTimeTile.Text));
         Assert.Empty(game.LabelProblems());

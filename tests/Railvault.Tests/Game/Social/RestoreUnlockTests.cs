@@ -82,3 +82,42 @@ public sealed class RestoreUnlockTests
         Assert.Equal(!confirms, Player.HasUnlockedRestore);
     }
 }
+
+/// <summary>The server keeps the latest backup and the richest, and offers the richer.</summary>
+public sealed class ReinstallBackupTests
+{
+    private static PlayerInfo Player => PlayerInfo.Instance;
+
+    [Fact]
+    public void A_reinstalls_fresh_profile_uploaded_at_its_second_start_does_not_bury_the_richer_backup()
+    {
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false }, prepare: HeadlessGame.SkipTutorial);
+        game.AdvanceUntil(() => Player.HasCheckedBuyDataRestore);
+        Player.HasUnlockedRestore = true;
+        var character = Characters.characterOrder.First(owned => !Player.IsCollectionComplete(owned));
+        Player.CollectToken(character, Characters.characterData[character].Price);
+        Player.amountOfCoins = 54_321;
+        SocialManager.instance.SaveRestoreData();
+        game.AdvanceUntil(() => Player.HasUploadedGameDataToday);
+        Player.Save();
+
+        // The reinstall keeps the user id and the server, and starts on a fresh profile: its first start learns that the restore is
+        // bought, its second uploads what it has.
+        foreach (var slot in Directory.GetFiles(game.DataFolder, "playerdata*"))
+            File.Delete(slot);
+        game.Restart(killed: true);
+        game.AdvanceUntil(() => Player.HasCheckedBuyDataRestore);
+        Assert.True(Player.HasUnlockedRestore);
+        Assert.False(Player.IsCollectionComplete(character));
+        game.Restart();
+        game.AdvanceUntil(() => Player.HasUploadedGameDataToday);
+
+        List<int> restored = [];
+        SocialManager.instance.eventReadDataCallback += restored.Add;
+        SocialManager.instance.ReadRestoreData();
+        game.AdvanceUntil(() => restored.Count > 0);
+
+        Assert.Equal([0], restored);
+        Assert.True(Player.IsCollectionComplete(character));
+    }
+}

@@ -91,7 +91,7 @@ public sealed partial class UIScreenController
         {
             PayoutPopups.Facebook => UIScreens.FACEBOOK_PAYOUT_POPUP,
             PayoutPopups.GameCenter => UIScreens.GAMECENTER_PAYOUT_POPUP,
-            PayoutPopups.ActivityResult => PopupKey.FromOutside(UIScreens.ACRESULT_POPUP),
+            PayoutPopups.ActivityResult => UIScreens.ACRESULT_POPUP,
             PayoutPopups.ChallengePrize when ChallengeManager.Instance.HasReward => UIScreens.CHALLENGEPRIZE_POPUP,
             PayoutPopups.NewActivity => PopupForActivity(SpecificActivity.CurrentSortId),
             _ => null,

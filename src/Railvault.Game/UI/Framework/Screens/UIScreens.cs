@@ -114,6 +114,8 @@ public static partial class UIScreens
     public static PopupKey SUMMERHOLIDAY_ACTIVITY_POPUP => new("SummerHolidayActivityPopup");
     public static PopupKey HOLIDAY_SHARE_POPUP => new("HolidaySharePopup");
     public static PopupKey SHARE_HONGBAO => new("ShareHongbao");
+    public static ScreenKey ACTIVITY_CENTER_UI => new("ActivityCenterUI");
+    public static PopupKey ACRESULT_POPUP => new("ACResultPopup");
 
     // Friends and rankings
     public static PopupKey FACEBOOK_PAYOUT_POPUP => new("FacebookPayoutPopup");
@@ -153,9 +155,7 @@ public static partial class UIScreens
     public const string BOARD_AD_POPUP = "TeleboardAdPopup";
     public const string WEIXIN_ATTENTION_HOWTOGET_POPUP = "WeiXinAttentionHowToGetPopup";
     public const string MarqueePopup = "Marquee";
-    public const string ACTIVITY_CENTER_UI = "ActivityCenterUI";
     public const string ACTIVITY_POPUP = "ActivityPopup";
-    public const string ACRESULT_POPUP = "ACResultPopup";
     public const string DRAGON_BOAT_ACTIVITY_POPUP = "DragonBoatActivityPopup";
     public const string DRAGON_BOAT_SHARE_POPUP = "DragonBoatSharePopup";
     public const string DRAGON_BOAT_SHARE_POPUP2 = "DragonBoatSharePopup2";

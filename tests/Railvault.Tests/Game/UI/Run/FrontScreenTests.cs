@@ -21,7 +21,7 @@ public sealed class FrontScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Online_the_left_column_keeps_clear_of_the_buttons_below_it(bool landscape)
+    public void Online_the_left_tiles_keep_clear_of_each_other_and_of_the_button_below_them(bool landscape)
     {
         using var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
@@ -34,11 +34,17 @@ public sealed class FrontScreenTests
         game.ReachFront();
         game.Advance(3);
 
-        var buttons = game.Showing<Button>().ToList();
-        var below = buttons.Where(button => button.Node.Name is "OriginalButton" or "Share").Select(button => button.WorldRect).ToList();
-        var column = buttons.Where(button => button.Node.Parent?.Name == "Column").ToList();
-        Assert.True((column.Count, below.Count) is (>= 5, 2), $"{column.Count} tiles, {below.Count} buttons below");
-        Assert.DoesNotContain(column, tile => below.Exists(other => tile.WorldRect.Overlaps(other)));
+        // The column, the login beside the friends, the campaigns' tiles and the corner button below them.
+        var left = game.Showing<Button>()
+            .Where(button => button.Node.Name == "OriginalButton" || button.Node.Parent?.Name is "Column" or "Friends" or "Campaigns")
+            .Where(button => button.WorldRect.Center.X < 0)
+            .ToList();
+        Assert.True(left.Count >= 8, $"{left.Count} buttons on the left");
+        var overlapping = left.SelectMany(
+            tile => left.Where(other => other != tile && tile.WorldRect.Overlaps(other.WorldRect)),
+            (a, b) => $"{a.Node.Name}/{b.Node.Name}"
+        );
+        Assert.Empty(overlapping);
     }
 
     [Fact]
