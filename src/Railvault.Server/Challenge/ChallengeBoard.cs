@@ -229,18 +229,21 @@ internal sealed class ChallengeBoard
         public List<Ranked> Around(Ranked row, int above, int count)
         {
             var (score, id) = (row.Entry.Score, row.Entry.Id);
+            // The rows shown above it, games or rivals, and so at most the games to read above it; the rest of the rows are below it.
+            var shownAbove = Math.Min(above, row.Rank - 1);
+            var below = Math.Max(0, count - 1 - shownAbove);
             var before = Games(
                 $"""
                 SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
                 WHERE s.week = {key} AND s.score >= {score} AND (s.score > {score} OR s.player < {id})
-                ORDER BY s.score, s.player DESC LIMIT {above}
+                ORDER BY s.score, s.player DESC LIMIT {shownAbove}
                 """
             );
             var after = Games(
                 $"""
                 SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
                 WHERE s.week = {key} AND s.score <= {score} AND (s.score < {score} OR s.player > {id})
-                ORDER BY s.score DESC, s.player LIMIT {count}
+                ORDER BY s.score DESC, s.player LIMIT {below}
                 """
             );
             var near = Merge([.. before, row.Entry, .. after]);
