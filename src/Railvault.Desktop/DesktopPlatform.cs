@@ -28,8 +28,16 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             NimbroSDKController.instance.onGetUserId(userId);
             Nimbro.updateSimCardActivity(DesktopPromotions.ActivityList);
             if (int.TryParse(userId, CultureInfo.InvariantCulture, out var id) && ServerSettings.Current.GameServer != "")
-                App.StartRoutine(PlayerIdentity.LogIn(id));
+                App.StartRoutine(LogIn(id));
         });
+
+    /// <summary>Once the server knows the player, an invitation that the game was started with makes its sender a friend.</summary>
+    private IEnumerator<Wait> LogIn(int id)
+    {
+        yield return Wait.For(PlayerIdentity.LogIn(id));
+        if (settings.InvitedBy is { } sender && sender != id)
+            NimbroSDKController.instance.OnSnsInvited(sender.ToString(CultureInfo.InvariantCulture));
+    }
 
     public void Purchase(string productId)
     {
@@ -93,15 +101,15 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 
     public void ReportUserGameData(string type, string awards, string values) => DesktopPromotions.Report(type, values);
 
-    /// <summary>What the last share put on the clipboard, also where there is no window to have one.</summary>
+    /// <summary>What the game last put on the clipboard, also where there is no window to have one.</summary>
     public string Clipboard { get; private set; } = "";
 
     /// <summary>Null without a window.</summary>
     public byte[]? CaptureScreen()
     {
-        if (App.Find<WindowLink>()?.Window is not { } window)
+        if (App.Find<IPictureTaker>() is not { } camera)
             return null;
-        using var picture = window.Capture(App.Screen.PixelScale);
+        using var picture = camera.Capture();
         using var image = SkiaSharp.SKImage.FromBitmap(picture);
         return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }
@@ -112,8 +120,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         {
             var saved = picture is not null && TrySave(picture);
             DesktopPromotions.CountShare();
-            Clipboard = text;
-            App.Find<WindowLink>()?.Window?.SetClipboard(text);
+            SetClipboard(text);
             Log.Info($"Shared to {app}");
             ShowToast(
                 saved
@@ -121,6 +128,21 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
                     : "The words are on the clipboard; there was no picture to save."
             );
         });
+
+    /// <summary>No chat app takes the invitation here: its words go onto the clipboard, on a later frame, for the player to send.</summary>
+    public void Invite(string app, string text) =>
+        App.Current.Post(() =>
+        {
+            SetClipboard(text);
+            Log.Info($"Invitation for {app} put on the clipboard");
+            ShowToast("Your invitation is on the clipboard: paste it to a friend.");
+        });
+
+    public void SetClipboard(string text)
+    {
+        Clipboard = text;
+        App.Find<WindowLink>()?.Window?.SetClipboard(text);
+    }
 
     private const string SharedFolder = "share";
     private const string ScreenShotFile = "ScreenShot.png";

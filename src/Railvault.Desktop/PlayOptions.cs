@@ -35,6 +35,16 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         };
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
+        var invite = new Option<string>("--invite")
+        {
+            Description = "Become friends with the player whose invitation names this id",
+            HelpName = "ID",
+        };
+        invite.Validators.Add(result =>
+        {
+            if (InvitedBy(result.GetValueOrDefault<string?>()) is null)
+                result.AddError("--invite takes the id that the invitation names, a positive number.");
+        });
 
         var command = new RootCommand("Railvault Vantlers: an endless run down three railway lanes.")
         {
@@ -45,6 +55,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             secrets,
             dev,
             sandbox,
+            invite,
         };
         command.SetAction(given =>
             play(
@@ -58,10 +69,15 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                         ServerAddress = given.GetValue(server),
                         SecretsFile = given.GetValue(secrets),
                         SandboxStore = given.GetValue(sandbox),
+                        InvitedBy = InvitedBy(given.GetValue(invite)),
                     }
                 )
             )
         );
         return command;
     }
+
+    /// <summary>Null for no id, and for a text that is none.</summary>
+    private static int? InvitedBy(string? id) =>
+        int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : null;
 }

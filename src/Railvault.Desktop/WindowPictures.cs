@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Railvault.Desktop;
 
-/// <summary>Pictures of the game drawn off the screen by its window, at any size: the middle of the screen, as tall as it is.</summary>
+/// <summary>Pictures of the game drawn off the screen by its window.</summary>
 public sealed class WindowPictures(GameWindow window) : IPictureTaker
 {
     public SKBitmap Take(int width, int height)
@@ -13,4 +13,8 @@ public sealed class WindowPictures(GameWindow window) : IPictureTaker
         var picture = window.Capture(scale, new Area((screen.Width - shownWidth) / 2, 0, shownWidth, screen.Height));
         return picture;
     }
+
+    public SKBitmap Capture() => window.Capture(App.Screen.PixelScale);
+
+    public SKBitmap Render(IOverlay overlay, float keptShare = 1) => window.Render(overlay, keptShare);
 }

@@ -23,6 +23,7 @@ public static class RunScene
         scene.Add(Run());
         scene.Add(WorldScene.Build());
         scene.Add(UIRootTemplate.Create());
+        scene.Add(ShareComposition.Build());
     }
 
     /// <summary>

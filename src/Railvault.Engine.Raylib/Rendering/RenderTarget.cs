@@ -42,12 +42,14 @@ internal sealed unsafe class RenderTarget : IDisposable
         Rlgl.EnableFramebuffer(framebuffer);
     }
 
-    public SKBitmap Read()
+    /// <summary>The picture, or as many of its rows as asked from the top.</summary>
+    public SKBitmap Read(int? rows = null)
     {
+        var kept = Math.Clamp(rows ?? Size.Height, 1, Size.Height);
         using var resolved = new RenderTarget(gl, Size, 0);
         CopyTo(resolved.Id);
-        var bitmap = new SKBitmap(Size.Width, Size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        for (var row = 0; row < Size.Height; row++)
+        var bitmap = new SKBitmap(Size.Width, kept, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var row = 0; row < kept; row++)
             gl.ReadPixels(0, Size.Height - 1 - row, Size.Width, 1, Gl.Rgba, Gl.UnsignedByte, (void*)bitmap.GetAddress(0, row));
         return bitmap;
     }

@@ -16,6 +16,7 @@ public sealed class GameWindow : IDisposable
     private readonly FrameRenderer renderer;
     private readonly DrawList list = new();
     private RenderTarget? smoothTarget;
+    private RenderTarget? pictureTarget;
     private bool isLandscape;
 
     private GameWindow(Quality? quality, byte[] patterns)
@@ -95,6 +96,36 @@ public sealed class GameWindow : IDisposable
         Draw(BuildList(), target.Id, new Area(-shown.X * scale, -shown.Y * scale, screen.Width * scale, screen.Height * scale));
         list.WaitsForMeshes = false;
         return target.Read();
+    }
+
+    /// <summary>
+    /// Draws one overlay by itself, over black, into a target of the virtual screen's size at its present pixel scale, and reads back a
+    /// share of the rows from the top. The target is kept, and made anew when that size has changed.
+    /// </summary>
+    /// <param name="keptShare">Of the rows, cut to a whole number.</param>
+    public SKBitmap Render(IOverlay overlay, float keptShare = 1)
+    {
+        var screen = App.Screen;
+        var size = new SKSizeI(
+            Math.Max(1, MathX.RoundToInt(screen.Width * screen.PixelScale)),
+            Math.Max(1, MathX.RoundToInt(screen.Height * screen.PixelScale))
+        );
+        if (pictureTarget?.Size != size)
+        {
+            pictureTarget?.Dispose();
+            pictureTarget = new RenderTarget(gl, size, 0);
+        }
+        list.Begin(new Area(0, 0, screen.Width, screen.Height), RenderScene.Current.World, Quality);
+        try
+        {
+            overlay.Draw(list);
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
+        Draw(list, pictureTarget.Id, new Area(0, 0, size.Width, size.Height));
+        return pictureTarget.Read((int)(size.Height * keptShare));
     }
 
     /// <summary>Puts a text on the desktop's clipboard.</summary>

@@ -7,6 +7,9 @@ namespace Railvault.Debug;
 public sealed class Console : Behaviour, IGuiPass
 {
     public const int margin = 20;
+
+    /// <summary>How far the continued rows of a long line stand in.</summary>
+    private const float WrapIndent = 12;
     public const int WindowId = 123456;
     public const string NodeName = "Console";
 
@@ -40,6 +43,7 @@ public sealed class Console : Behaviour, IGuiPass
     // The log is written from the message client's threads too.
     private readonly List<Log> logs = [];
     private Vector2 scrollPosition;
+    private float contentHeight;
     private Journal? journal;
 
     public Key toggleKey { get; set; } = Key.Backquote;
@@ -128,15 +132,22 @@ public sealed class Console : Behaviour, IGuiPass
     private void ConsoleView(Rect view, bool showHideButton)
     {
         var gui = ImmediateGui.Instance;
-        var wasAtEnd = scrollPosition.Y >= Math.Max(0, Shown().Count * gui.LineHeight - view.Height) - 1;
+        var wasAtEnd = scrollPosition.Y >= Math.Max(0, contentHeight - view.Height) - 1;
         gui.BeginScrollView(view, scrollPosition);
         var y = 0f;
+        // A long line goes on in the rows below it, set in a little.
         foreach (var line in Shown())
         {
             gui.contentColor = logTypeColors[line.type];
-            gui.Label(ImmediateGui.Area(0, y, view.Width, gui.LineHeight), line.message.ReplaceLineEndings(" "));
-            y += gui.LineHeight;
+            var indent = 0f;
+            foreach (var part in gui.Wrap(line.message.ReplaceLineEndings(" "), view.Width - WrapIndent))
+            {
+                gui.Label(ImmediateGui.Area(indent, y, view.Width - indent, gui.LineHeight), part);
+                y += gui.LineHeight;
+                indent = WrapIndent;
+            }
         }
+        contentHeight = y;
         scrollPosition = gui.EndScrollView(toEnd: wasAtEnd);
         gui.contentColor = Color.White;
 

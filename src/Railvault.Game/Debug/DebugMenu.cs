@@ -15,16 +15,22 @@ public sealed partial class DebugMenu : Behaviour, IGuiPass
     public const float MIN_BUTTON_WIDTH = 0.2f;
 
     private const float Margin = 6;
+    private const float Rim = 4;
+
+    // Darker and clearer than the buttons, which stand out on it.
+    private static readonly Color BackingColor = new(0.02f, 0.02f, 0.05f, 0.6f);
+    private static readonly Color ButtonColor = new(0.2f, 0.22f, 0.34f, 0.92f);
 
     /// <summary>
-    /// Where the closed menu's button starts, as a share of the screen's width: in the strip along the top between the controls of the
-    /// left corner and the balances, which every screen and full-screen popup leaves empty. A button of the open menu's least size would
-    /// cover the top of every screen, so the closed one is only as large as its name.
+    /// Where the closed menu's button starts, as a share of the screen's width: a slim tab on the top edge over the left end of the keys'
+    /// count, which lies below the edge on every screen, where the pause button, the profile and the settings leave room. A button of the
+    /// open menu's least size would cover the top of every screen, so the closed one is only as large as its name.
     /// </summary>
-    public const float CLOSED_BUTTON_LEFT = 0.28f;
+    public const float CLOSED_BUTTON_LEFT = 0.43f;
 
     private const float ClosedButtonPadding = 18;
-    private const float ClosedTextScale = 0.7f;
+    private const float ClosedButtonHeight = 12;
+    private const float ClosedTextScale = 0.8f;
 
     private readonly Menu _root = new(NodeName);
     private Menu? _currentMenu;
@@ -88,23 +94,42 @@ public sealed partial class DebugMenu : Behaviour, IGuiPass
     /// <summary>Opens a menu, as its button does.</summary>
     public void Open(Menu? menu) => _currentMenu = menu;
 
+    /// <summary>Over the other tools, so that the menu that switches them off is always in reach.</summary>
+    public int GuiOrder => 1;
+
     public void OnGUI(ImmediateGui gui)
     {
         var screen = ImmediateGui.ScreenSize;
         gui.buttonAlign = Align.Start;
         if (_currentMenu is not { } menu)
         {
-            gui.BeginArea(ImmediateGui.Area(CLOSED_BUTTON_LEFT * screen.X, 0, screen.X / 2, screen.Y));
-            (gui.ButtonPadding, gui.TextScale) = (ClosedButtonPadding, ClosedTextScale);
-            if (gui.LayoutButton(_root._name))
+            gui.TextScale = ClosedTextScale;
+            var tab = ImmediateGui.Area(
+                CLOSED_BUTTON_LEFT * screen.X,
+                0,
+                gui.WidthOf(_root._name) + ClosedButtonPadding,
+                ClosedButtonHeight
+            );
+            if (gui.Button(tab, _root._name))
                 _currentMenu = _root;
-            (gui.ButtonPadding, gui.TextScale) = (ImmediateGui.DefaultButtonPadding, 1);
+            gui.TextScale = 1;
         }
         else
         {
             gui.LeastButton = new Vector2(MIN_BUTTON_WIDTH * screen.X, BUTTON_HEIGHT * screen.Y);
-            gui.BeginArea(ImmediateGui.Area(Margin, Margin, screen.X - 2 * Margin, screen.Y - 2 * Margin));
+            var area = ImmediateGui.Area(Margin, Margin, screen.X - 2 * Margin, screen.Y - 2 * Margin);
+            var backing = Backing(gui, menu, area);
+            gui.Box(backing, BackingColor);
+            // Every button of a menu is as wide as its widest.
+            gui.LeastButton = gui.LeastButton with
+            {
+                X = backing.Width - 2 * Rim,
+            };
+            gui.BeginArea(area);
+            var boxColor = gui.BoxColor;
+            gui.BoxColor = ButtonColor;
             Draw(gui, menu);
+            gui.BoxColor = boxColor;
         }
         gui.buttonAlign = Align.Center;
         gui.LeastButton = Vector2.Zero;
@@ -121,6 +146,17 @@ public sealed partial class DebugMenu : Behaviour, IGuiPass
     protected override void OnEnabled() => ImmediateGui.Instance.Add(this);
 
     protected override void OnDisabled() => App.Find<ImmediateGui>()?.Remove(this);
+
+    /// <summary>The panel behind an open menu: as wide as its widest button and as high as its rows, with a rim.</summary>
+    private static Rect Backing(ImmediateGui gui, Menu menu, Rect area)
+    {
+        string[] buttons = [.. menu.subMenus.Select(sub => "> " + sub.label), .. menu.menuItems.Select(item => item.label), "< Close"];
+        var buttonHeight = Math.Max(gui.LeastButton.Y, gui.LineHeight + 8);
+        var width = buttons.Append(menu.label).Max(text => Math.Max(gui.LeastButton.X, gui.WidthOf(text) + gui.ButtonPadding));
+        var height = gui.LineHeight + 2 + buttons.Length * (buttonHeight + 2);
+        var size = new Vector2(Math.Min(width, area.Width), Math.Min(height, area.Height));
+        return ImmediateGui.Area(area.Min - new Vector2(Rim), size + new Vector2(2 * Rim - 2));
+    }
 
     private void Draw(ImmediateGui gui, Menu menu)
     {

@@ -11,6 +11,7 @@ public sealed partial class GCPluginTest : Behaviour, IGuiPass
     public const string GC_LEADERBOARD_ID = "com.quorvel.railvaultvantlers.ScoreLeaderboard";
 
     private const double PauseSeconds = 5;
+    private const float TextScale = 2;
 
     public enum State
     {
@@ -69,10 +70,13 @@ public sealed partial class GCPluginTest : Behaviour, IGuiPass
         screenRect = ImmediateGui.Area(Vector2.Zero, ImmediateGui.ScreenSize);
         var (text, action) = Control();
         Shown = text;
+        // One control over the whole screen: its text is as large as a heading.
+        gui.TextScale = TextScale;
         if (action is null)
             gui.Label(screenRect, text);
         else if (gui.Button(screenRect, text))
             action();
+        gui.TextScale = 1;
         if (_state == State.PicturesShown)
             DrawPictures(gui);
     }

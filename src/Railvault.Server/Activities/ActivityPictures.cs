@@ -4,7 +4,7 @@ namespace Railvault.Server.Activities;
 
 /// <summary>
 /// The pictures that the activities show, drawn here and served as PNG. The collect activity's relic is a sheet of its four parts, two
-/// by two in the parts' order.
+/// by two in the parts' order: four jigsaw pieces that lock into one another.
 /// </summary>
 internal static class ActivityPictures
 {
@@ -18,35 +18,92 @@ internal static class ActivityPictures
 
     public static byte[] Relic => relic.Value;
 
-    // Each quarter: a warm tile with a rim, and an emblem of its own (disc, diamond, square, ring).
+    private const double Outline = 0.07;
+
+    // Each quarter: a jigsaw piece of its own colour, with a knob into its neighbour and a socket for the next one's knob, so that the
+    // four lock together, and an emblem of its own (disc, diamond, square, ring) pressed into it.
     private static (byte R, byte G, byte B, byte A) RelicPixel(int x, int y)
     {
         const int half = RelicSize / 2;
         var part = (y < half ? 0 : 2) + (x < half ? 0 : 1);
         var (u, v) = ((x % half - half / 2 + 0.5) / (half / 2.0), (y % half - half / 2 + 0.5) / (half / 2.0));
-        var edge = Math.Max(Math.Abs(u), Math.Abs(v));
-        if (edge > 0.94)
+        if (!IsPiece(part, u, v, 0))
             return (0, 0, 0, 0);
-        (byte, byte, byte) tile = part switch
+        if (!IsPiece(part, u, v, Outline))
+            return Ink;
+        (byte, byte, byte) color = part switch
         {
-            0 => (214, 120, 62),
-            1 => (72, 150, 196),
-            2 => (96, 170, 98),
-            _ => (196, 92, 150),
+            0 => (236, 132, 60),
+            1 => (70, 156, 222),
+            2 => (98, 190, 96),
+            _ => (222, 96, 168),
         };
-        var inside = part switch
+        var (emblem, emblemEdge) = Emblem(part, u, v);
+        if (emblem)
+            return (255, 232, 142, 255);
+        if (emblemEdge)
+            return Shade(color, 0.58);
+        // A bevel lit from the top left, and a soft light across the face.
+        if (!IsPiece(part, u - 0.05, v - 0.05, Outline))
+            return Shade(color, 0.74);
+        if (!IsPiece(part, u + 0.05, v + 0.05, Outline))
+            return Shade(color, 1.32);
+        return Shade(color, 1.1 - 0.14 * (u + v) / 2);
+    }
+
+    private static readonly (byte, byte, byte, byte) Ink = (58, 36, 74, 255);
+
+    /// <summary>
+    /// Whether the point lies on the piece, shrunk by <paramref name="inset"/>: a square, a knob on one edge that faces a neighbour and
+    /// a socket in the other. Right and down are the parts' order on the sheet.
+    /// </summary>
+    private static bool IsPiece(int part, double u, double v, double inset)
+    {
+        const double Side = 0.64;
+        const double Knob = 0.24;
+        const double KnobAt = Side + 0.11;
+        const double SocketAt = Side - 0.1;
+        // Top left: knob to the right, socket below. Top right: socket to the left, knob below. Bottom left: knob up, socket to the right.
+        // Bottom right: socket up, knob to the left.
+        var (knob, socket) = part switch
         {
-            0 => u * u + v * v < 0.36,
-            1 => Math.Abs(u) + Math.Abs(v) < 0.62,
-            2 => edge < 0.46,
-            _ => u * u + v * v is > 0.18 and < 0.42,
+            0 => ((KnobAt, 0.0), (0.0, SocketAt)),
+            1 => ((0.0, KnobAt), (-SocketAt, 0.0)),
+            2 => ((0.0, -KnobAt), (SocketAt, 0.0)),
+            _ => ((-KnobAt, 0.0), (0.0, -SocketAt)),
         };
-        if (edge > 0.84)
-            return Shade(tile, 0.62);
-        if (inside)
-            return (250, 226, 132, 255);
-        // A soft light from the top left.
-        return Shade(tile, 1.08 - 0.18 * (u + v) / 2);
+        var square = Math.Max(Math.Abs(u), Math.Abs(v)) < Side - inset;
+        var onKnob = Near(u, v, knob, Knob - inset);
+        var inSocket = Near(u, v, socket, Knob + inset);
+        return (square || onKnob) && !inSocket;
+    }
+
+    private static bool Near(double u, double v, (double U, double V) centre, double radius) =>
+        radius > 0 && (u - centre.U) * (u - centre.U) + (v - centre.V) * (v - centre.V) < radius * radius;
+
+    /// <summary>Whether the point lies on the part's emblem, or on the groove round it.</summary>
+    private static (bool On, bool Edge) Emblem(int part, double u, double v)
+    {
+        // The emblem sits off the socket, towards the piece's outer corner.
+        var (cu, cv) = part switch
+        {
+            0 => (-0.14, -0.16),
+            1 => (0.16, -0.14),
+            2 => (-0.16, 0.14),
+            _ => (0.14, 0.16),
+        };
+        var (du, dv) = (u - cu, v - cv);
+        var r = Math.Sqrt(du * du + dv * dv);
+        double Distance() =>
+            part switch
+            {
+                0 => r - 0.22,
+                1 => (Math.Abs(du) + Math.Abs(dv)) / 1.2 - 0.22,
+                2 => Math.Max(Math.Abs(du), Math.Abs(dv)) - 0.17,
+                _ => Math.Abs(r - 0.17) - 0.07,
+            };
+        var distance = Distance();
+        return (distance < 0, distance is >= 0 and < 0.06);
     }
 
     private static (byte, byte, byte, byte) Shade((byte R, byte G, byte B) color, double factor) =>

@@ -1,4 +1,5 @@
 using Railvault.Engine.Raylib;
+using SkiaSharp;
 
 namespace Railvault.Tests.Desktop;
 
@@ -13,6 +14,8 @@ public sealed class RealWindowTests
         using var game = TestGame.InFullStride();
         var input = new WindowInput();
         Assert.Equal(Quality.Low, window.Quality);
+        App.Set<IPictureTaker>(new WindowPictures(window));
+        var firstShare = AssertSharesWhatIsShown(window, game);
 
         Send("mousemove --window %1 270 600 key Left");
         PlayUntil(() => Character.Instance.Node.Position.X == -Dimensions.LaneSpacing);
@@ -28,6 +31,9 @@ public sealed class RealWindowTests
 
         Send("windowsize %1 1000 480 sleep 0.2 mousemove --window %1 400 120");
         PlayUntil(() => Vector2.Distance(App.Input.PointerPosition, new(70, 720)) < 3);
+        // The picture that a share sends follows the window's new size.
+        Assert.NotEqual(firstShare, AssertSharesWhatIsShown(window, game));
+        Assert.Equal((270, 480), AssertSharesWhatIsShown(window, game));
 
         App.Screen.IsLandscape = true;
         window.Show();
@@ -47,6 +53,42 @@ public sealed class RealWindowTests
                     game.Step();
                 }
             );
+    }
+
+    /// <summary>
+    /// Captures the screen and composes the framed picture and the holiday card from it, off the screen: both are of the screen's size
+    /// in pixels, the frame's backdrop is at the picture's corner and the card keeps the capture's top rows. Gives that size.
+    /// </summary>
+    private static (int Width, int Height) AssertSharesWhatIsShown(GameWindow window, TestGame game)
+    {
+        window.Show();
+        ScreenShot.Capture();
+        var capture = ScreenShot.tex!;
+        using var framed = Shared(PrintScreen.PrintScreenType.FromCelebration);
+        Assert.Equal((capture.Width, capture.Height), (framed.Width, framed.Height));
+        var corner = framed.GetPixel(1, 1);
+        Assert.True(corner.Blue > corner.Red + 100, $"{corner} at the frame's corner");
+
+        using var card = Shared(PrintScreen.PrintScreenType.FromHolidaySharePopup);
+        Assert.Equal((capture.Width, (int)(capture.Height * ScreenShot.HolidayCardShare)), (card.Width, card.Height));
+        var row = 3 * capture.Height / 100;
+        var difference = Enumerable
+            .Range(0, capture.Width)
+            .Average(x =>
+            {
+                Rgba shown = capture.GetPixel(x, row);
+                var sent = card.GetPixel(x, row);
+                return Math.Abs(shown.R - sent.Red) + Math.Abs(shown.G - sent.Green) + Math.Abs(shown.B - sent.Blue);
+            });
+        Assert.True(difference < 12, $"the card's row {row} differs from the capture's by {difference}");
+        return (capture.Width, capture.Height);
+
+        SKBitmap Shared(PrintScreen.PrintScreenType kind)
+        {
+            PrintScreen.Instance!.ChangeTexture($"{kind}");
+            game.Step();
+            return SKBitmap.Decode(ScreenShot.bytes);
+        }
     }
 
     private static void AssertShowsSkyOverGround(GameWindow window, Quality quality)

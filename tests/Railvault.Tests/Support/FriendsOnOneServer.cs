@@ -43,13 +43,15 @@ public abstract class FriendsOnOneServer : IDisposable
         game.AdvanceUntil(() => !running.IsRunning);
     }
 
-    private TestGame Online(Action? prepare)
+    /// <param name="invitedBy">The player whose chat invitation the game is started with.</param>
+    protected TestGame Online(Action? prepare, int? invitedBy = null)
     {
         var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
             {
                 Offline = false,
                 ServerAddress = server.Address,
+                InvitedBy = invitedBy,
             },
             prepare: prepare
         );

@@ -6,6 +6,9 @@ public static class ScreenDriver
     /// <summary>Long enough for a screen's or a popup's entrance.</summary>
     private const float EntranceSeconds = 0.7f;
 
+    /// <summary>What <c>Foremost</c> says while the message panel lies over the screen.</summary>
+    public const string MessagePanel = "the message panel";
+
     /// <summary>Makes the profile that of somebody who has played for a while. Call it before the scene loads.</summary>
     public static void AsReturningPlayer()
     {
@@ -38,6 +41,15 @@ public static class ScreenDriver
 
         /// <summary>The popup on screen; empty when there is none.</summary>
         public string Popup => app.Screens.GetCurrentPopupName();
+
+        /// <summary>
+        /// What the player has in front of them: the popup, or else the message panel, or else the account dialog opened last, or else
+        /// the top screen.
+        /// </summary>
+        public string Foremost =>
+            app.Popup is { Length: > 0 } popup ? popup
+            : app.TipText is not null ? MessagePanel
+            : PanelManager.TopDialog(PanelManager.Layer.Panel)?.GetType().Name ?? app.TopScreen ?? "";
 
         /// <summary>Whether the front screen is up with nothing over it.</summary>
         public bool IsAtFront => app.TopScreen == UIScreens.FRONT_SCREEN && app.CanPress("Play");

@@ -48,6 +48,7 @@ public sealed class FestivalExhibits : IExhibitSource
         var game = shoot.Game(prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
         App.Set(new WindowLink(shoot.Window));
+        App.Set<IPictureTaker>(new WindowPictures(shoot.Window));
         PlayerInfo.Instance.playerNickName = "Mirelle";
         PlayerInfo.Instance.hadChangeNickName = true;
         WithServer(

@@ -18,6 +18,9 @@ public sealed class SocialClientExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.FACEBOOK_PAYOUT_POPUP),
             ScreenExhibit.Screen(UIScreens.LEADERBOARD_SCREEN_ONLINE),
             ScreenExhibit.Of("LeaderboardUI_online-friends", FriendsLoggedIn),
+            ScreenExhibit.Of("FriendsUI_offline", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_OFFLINE), settings: Online),
+            ScreenExhibit.Of("FriendsUI_offline-no-server", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_OFFLINE), settings: NoServer),
+            ScreenExhibit.Of("LeaderboardUI_offline", game => game.OpenScreen(UIScreens.LEADERBOARD_SCREEN_OFFLINE), settings: Online),
             ScreenExhibit.Screen(UIScreens.FRIENDS_SCREEN_ONLINE),
             ScreenExhibit.Of("FriendsUI_online-offline", game => game.OpenScreen(UIScreens.FRIENDS_SCREEN_ONLINE), settings: NoServer),
             ScreenExhibit.Of(
@@ -31,6 +34,7 @@ public sealed class SocialClientExhibits : IExhibitSource
             ),
             ScreenExhibit.Of("GameoverUI-friends", NewBestAmongFriends, settings: Online),
             ScreenExhibit.Of("GameoverUI-friends-login", game => GameOverFriendsTab(game, 48_215), settings: Online),
+            ScreenExhibit.Of("GameoverUI-friends-cached", DaysCopyAfterRestart, settings: Online),
             ScreenExhibit.Popup(UIScreens.PRE_BRAG_POPUP),
             ScreenExhibit.Popup(UIScreens.BRAG_POPUP),
             ScreenExhibit.Of("LeaderboardUI_online-login", game => WithServer(game, SocialManager.FacebookState.None)),
@@ -120,6 +124,18 @@ public sealed class SocialClientExhibits : IExhibitSource
         GameOverFriendsTab(game, 130_000);
     }
 
+    /// <summary>No login since a restart: the day's copy of the ranking that the last login brought.</summary>
+    private static void DaysCopyAfterRestart(HeadlessGame game)
+    {
+        LogIn(withRuns: false);
+        var social = SocialManager.instance;
+        CachedLeaderboard.Save(social._friends);
+        social.SetSocialIdentity("7", new FacebookProfile { id = "7" }, null!);
+        social.fbState = SocialManager.FacebookState.None;
+        PlayerInfo.Instance.ResetHighestScoreTo(90_000);
+        GameOverFriendsTab(game, 130_000);
+    }
+
     private static void GameOverFriendsTab(HeadlessGame game, int score)
     {
         game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
@@ -160,6 +176,7 @@ public sealed class SocialClientExhibits : IExhibitSource
         var game = shoot.Game(prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
         App.Set(new WindowLink(shoot.Window));
+        App.Set<IPictureTaker>(new WindowPictures(shoot.Window));
         game.Celebrate(
             new CelebrationReward
             {
@@ -177,5 +194,14 @@ public sealed class SocialClientExhibits : IExhibitSource
         game.Screen<SharePopup>().WeixinShare();
         game.Advance(ScreenShot.CompositionSeconds + 0.5f);
         FestivalExhibits.KeepShared(shoot, "sent");
+
+        // The frame follows the screen's shape.
+        App.Screen.IsLandscape = true;
+        game.Advance(1);
+        shoot.Window.Show();
+        ScreenShot.Capture();
+        PrintScreen.Instance!.ChangeTexture($"{PrintScreen.PrintScreenType.FromCelebration}");
+        game.Step();
+        shoot.Keep(SKBitmap.Decode(ScreenShot.bytes), "framed-landscape");
     }
 }

@@ -7,13 +7,20 @@ public static class ScreenExhibit
     public static Action<HeadlessGame> InLandscape => _ => App.Screen.IsLandscape = true;
 
     /// <param name="drive">Takes the game from the front screen to what is to be pictured.</param>
-    public static Exhibit Of(string name, Action<HeadlessGame> drive, Action? prepare = null, LaunchSettings? settings = null) =>
+    /// <param name="isDevelopment">Whether the game is one started with --dev.</param>
+    public static Exhibit Of(
+        string name,
+        Action<HeadlessGame> drive,
+        Action? prepare = null,
+        LaunchSettings? settings = null,
+        bool isDevelopment = false
+    ) =>
         new(
             ExhibitKind.Screens,
             name,
             shoot =>
             {
-                var game = shoot.Game(settings: settings, prepare: prepare ?? ScreenDriver.AsReturningPlayer);
+                var game = shoot.Game(settings: settings, prepare: prepare ?? ScreenDriver.AsReturningPlayer, isDevelopment: isDevelopment);
                 game.ReachFront();
                 drive(game);
                 shoot.Snap();

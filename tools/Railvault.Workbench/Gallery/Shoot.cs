@@ -11,8 +11,9 @@ public sealed class Shoot(Studio studio, Action<string, SKBitmap> keep)
 
     public HeadlessApp EmptyApp() => Own(new HeadlessApp());
 
-    public HeadlessGame Game(int seed = 1, LaunchSettings? settings = null, Action? prepare = null) =>
-        Own(new HeadlessGame(seed, settings, prepare));
+    /// <param name="isDevelopment">Whether the game is one started with --dev, with the developers' tools.</param>
+    public HeadlessGame Game(int seed = 1, LaunchSettings? settings = null, Action? prepare = null, bool isDevelopment = false) =>
+        Own(new HeadlessGame(seed, settings, prepare, isDevelopment: isDevelopment));
 
     /// <summary>Takes a picture of the whole screen now. An exhibit that takes several gives each a label.</summary>
     public void Snap(string label = "", float scale = 1) => Keep(Window.Capture(scale), label);

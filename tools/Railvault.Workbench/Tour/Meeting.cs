@@ -92,10 +92,12 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         studio.Window.Show();
     }
 
-    private void Look(string step, float after = SettleSeconds)
+    /// <summary>Pictures the step, which must have reached the screen, popup or message that it is about.</summary>
+    private void Look(string step, string at, float after = SettleSeconds)
     {
         var game = (HeadlessApp)album.Game;
         game.Advance(after);
+        Expect(game.Foremost == at, $"{step} to show {at}, not {game.Foremost}");
         album.Add(step);
     }
 
@@ -107,7 +109,7 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         DismissPopups(bob);
         bobId = Player.nimbroUserId;
         OpenFriends(bob);
-        Look("bob-signed-in");
+        Look("bob-signed-in", UIScreens.FRIENDS_SCREEN);
     }
 
     private void BefriendBob()
@@ -115,15 +117,15 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         On(ann);
         ann.BackOutToFront();
         OpenFriends(ann);
-        Look("ann-friends");
+        Look("ann-friends", UIScreens.FRIENDS_SCREEN);
         ann.Press("Add");
         ann.Advance(SettleSeconds);
         ann.TypeInto("IdField", GameServer.Wire(bobId));
         ann.Press("Search");
         ann.AdvanceUntil(() => ann.ShownTexts().Contains($"Player {bobId}"), maxSeconds: 10);
-        Look("ann-finds-bob");
+        Look("ann-finds-bob", UIScreens.INVITE_FRIEND_POPUP);
         ann.Press("Ask");
-        Look("ann-asks-bob");
+        Look("ann-asks-bob", UIScreens.INVITE_FRIEND_POPUP);
         ann.Press(Key.Escape);
         ann.BackOutToFront();
 
@@ -131,17 +133,17 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         bob.BackOutToFront();
         OpenFriends(bob);
         bob.Press("Requests");
-        Look("bob-has-a-request");
+        Look("bob-has-a-request", UIScreens.REQUEST_POPUP);
         bob.Press("Accept");
         bob.Advance(1);
-        Look("bob-accepts");
+        Look("bob-accepts", UIScreens.FRIENDS_SCREEN);
         bob.BackOutToFront();
 
         On(ann);
         OpenFriends(ann);
         ann.Press("ToBoard");
         ann.AdvanceUntil(() => ann.ShownTexts().Contains($"Player {bobId}"), maxSeconds: 10);
-        Look("ann-and-bob-on-the-board");
+        Look("ann-and-bob-on-the-board", UIScreens.FRIENDS_SCREEN);
     }
 
     private void PokeAndCollect()
@@ -150,24 +152,22 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         ann.BackOutToFront();
         OpenFriends(ann);
         var keys = Player.amountOfKeys;
-        if (ann.CanPress("ToCollect"))
-            ann.Press("ToCollect");
+        ShowGifts(ann);
         ann.Advance(1);
-        Look("ann-gifts-from-bob");
+        Look("ann-gifts-from-bob", UIScreens.FRIENDS_SCREEN);
         ann.Press("CollectKeys");
-        Look("ann-collects-from-bob", after: 1.5f);
+        Look("ann-collects-from-bob", UIScreens.FRIENDS_SCREEN, after: 1.5f);
         DismissPopups(ann, "ann-collects-");
         Expect(Player.amountOfKeys > keys);
         Expect(!ann.CanPress("CollectKeys"));
         ann.Press("Poke");
-        Look("ann-pokes-bob");
+        Look("ann-pokes-bob", UIScreens.FRIENDS_SCREEN);
         ann.BackOutToFront();
 
         On(bob);
         OpenFriends(bob);
-        if (bob.CanPress("ToCollect"))
-            bob.Press("ToCollect");
-        Look("bob-is-poked", after: 1);
+        ShowGifts(bob);
+        Look("bob-gifts-from-ann", UIScreens.FRIENDS_SCREEN, after: 1);
         bob.BackOutToFront();
     }
 
@@ -180,11 +180,12 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         On(bob);
         SocialManager.instance.TopRunSubmitScore(48_900, Player.currentCharacter.ToString(), 3, "");
         bob.Advance(1);
-        bob.OpenScreen(UIScreens.TOPRUN_SCREEN);
+        OpenFriends(bob);
+        bob.Press("LeagueTab");
         bob.AdvanceUntil(() => bob.ShownTexts().Exists(text => text.Contains("61,250") || text.Contains("61250")), maxSeconds: 10);
-        Look("bob-tournament-with-ann");
-        bob.OpenScreen(UIScreens.REALRANK_SCREEN);
-        Look("bob-challenge");
+        Look("bob-tournament-with-ann", UIScreens.TOPRUN_SCREEN);
+        bob.Press("ChallengeTab");
+        Look("bob-challenge", UIScreens.REALRANK_SCREEN);
         bob.BackOutToFront();
 
         // Bob has finished a mission set, which his fellows hear of with his run.
@@ -193,14 +194,14 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         bob.Press("Play");
         bob.FinishIntro();
         pilot.RunTo(bob, Character.Instance.z + 600);
-        Look("bob-runs-against-ann", after: 0.1f);
+        Look("bob-runs-against-ann", UIScreens.INGAME_SCREEN, after: 0.1f);
         bob.AdvanceUntil(() => Game.Instance.isDead, maxSeconds: 120);
         bob.AdvanceUntil(() => bob.Popup == UIScreens.SAVE_ME_POPUP);
         bob.Press("Close");
         bob.AdvanceUntil(() => bob.TopScreen == UIScreens.GAMEOVER_SCREEN);
         bob.FinishCelebration();
         DismissPopups(bob);
-        Look("bob-game-over");
+        Look("bob-game-over", UIScreens.GAMEOVER_SCREEN);
     }
 
     /// <summary>A week on the server's calendar: each day's start shows what the events and activities have brought.</summary>
@@ -215,15 +216,13 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
             DismissPopups(ann, $"day-{day}-");
         }
         ann.Press("Events");
-        Look("ann-events-after-a-week");
+        Look("ann-events-after-a-week", UIScreens.EVENTS_POPUP);
         ann.BackOutToFront();
-        if (ann.CanPress("Gift"))
-        {
-            ann.Press("Gift");
-            Look("ann-offer-after-a-week");
-            DismissPopups(ann, "ann-offer-");
-            ann.BackOutToFront();
-        }
+        ann.Press("Gift");
+        Look("ann-offer-after-a-week", UIScreens.CUSTOMIZE_NEW_POPUP);
+        ann.Press(Key.Escape);
+        DismissPopups(ann, "ann-offer-");
+        ann.BackOutToFront();
     }
 
     private void BackUpAndBind()
@@ -231,12 +230,12 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         Expect(Player.HasUploadedGameDataToday);
         backedUp = (Player.amountOfCoins, Player.amountOfKeys);
         ann.Press("Settings");
-        Look("ann-settings");
+        Look("ann-settings", UIScreens.SETTINGS_POPUP);
         ann.Press("BindPhone");
         ann.Advance(SettleSeconds);
         var code = AskForCode(ann);
         ann.TypeInto("Code", code);
-        Look("ann-binds-her-phone");
+        Look("ann-binds-her-phone", UIScreens.DATA_MOVE_POPUP);
         ann.Press("Ok");
         ann.AdvanceUntil(() => DataMigrateManager.Instance.BindingPhoneNumber == Phone, maxSeconds: 10);
         DismissPopups(ann, "ann-bound-");
@@ -259,12 +258,12 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         cleo.TypeInto("Code", AskForCode(cleo));
         cleo.Press("Ok");
         cleo.AdvanceUntil(() => cleo.Popup == UIScreens.RESUME_DATA_POPUP, maxSeconds: 10);
-        Look("cleo-finds-anns-progress");
+        Look("cleo-finds-anns-progress", UIScreens.RESUME_DATA_POPUP);
 
         // Closing the question leads back to the settings, from where the phone is bound again.
         cleo.Press("Close");
         cleo.AdvanceUntil(() => cleo.Popup == UIScreens.SETTINGS_POPUP, maxSeconds: 10);
-        Look("cleo-back-in-the-settings");
+        Look("cleo-back-in-the-settings", UIScreens.SETTINGS_POPUP);
         On(ann);
         ann.Clock.Advance(TimeSpan.FromMinutes(2));
         On(cleo);
@@ -278,7 +277,7 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         cleo.AdvanceUntil(() => Player.HasUnlockedRestore, maxSeconds: 10);
         DismissPopups(cleo, "cleo-restored-");
         cleo.BackOutToFront();
-        Look("cleo-with-anns-progress");
+        Look("cleo-with-anns-progress", UIScreens.FRONT_SCREEN);
         Expect((Player.amountOfCoins, Player.amountOfKeys) == backedUp);
 
         On(ann);
@@ -287,7 +286,7 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         ann.AdvanceUntil(() =>
             UIScreenController.Instance.GetScreenFromCache(UIScreens.FRONT_SCREEN) is FrontScreen { buttonsHaveTweened: true }
         );
-        Look("ann-told-she-has-moved");
+        Look("ann-told-she-has-moved", UIScreens.DATA_MOVED_POPUP);
         ann.Press("Later");
         AwaitFront(ann);
         DismissPopups(ann);
@@ -299,18 +298,21 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         On(ann);
         Command(serverFolder, "notice", "Tonight the line closes for sweeping from two to three.");
         ann.AdvanceUntil(() => ann.Popup != "" || ann.TipText is not null, maxSeconds: 10);
-        Look("ann-hears-a-notice");
+        Look("ann-hears-a-notice", ScreenDriver.MessagePanel);
+        ann.Press("CloseButton");
         DismissPopups(ann);
         Command(serverFolder, "kick");
         ann.AdvanceUntil(() => ann.Popup != "" || ann.TipText is not null, maxSeconds: 10);
-        Look("ann-is-kicked");
+        Look("ann-is-kicked", ScreenDriver.MessagePanel);
         // The message's OK sends the game through the loader, and the game starts afresh behind it.
         ann.Press(Key.Escape);
         ann.AdvanceUntil(() => ann.App.ExitRequest == ExitRequest.Restart, maxSeconds: 20);
         ann.Restart();
         AwaitFront(ann);
         Expect(ann.TipText is null);
-        Look("ann-back-after-the-kick");
+        // She put off clearing the progress that has moved, so the game asks again.
+        DismissPopups(ann, "ann-back-");
+        Look("ann-back-after-the-kick", UIScreens.FRONT_SCREEN);
     }
 
     /// <summary>Sends a message by the server's command, once the game in the window has connected to the message server.</summary>
@@ -358,6 +360,16 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
             game.Press("FriendsTab");
             game.Advance(1);
         }
+        Expect(game.TopScreen == UIScreens.FRIENDS_SCREEN && game.Popup == "");
+    }
+
+    /// <summary>The friends screen opens on whichever list was seen last: this turns it to the gifts, if it is not there already.</summary>
+    private static void ShowGifts(WindowedGame game)
+    {
+        if (game.CanPress("ToCollect"))
+            game.Press("ToCollect");
+        game.Advance(SettleSeconds);
+        Expect(game.CanPress("ToBoard"));
     }
 
     private static void AwaitFront(WindowedGame game)

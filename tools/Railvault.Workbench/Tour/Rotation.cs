@@ -31,10 +31,10 @@ public sealed class Rotation(WindowedGame game, Album album)
             var type = RVEventsManagerController.ActiveEventType();
             var kind = SpecificActivity.CurrentSortId ?? 0;
             game.Screen<FrontScreen>().EventsButtonClicked();
-            Snap($"week{week}-event-{type}");
+            SnapPopup($"week{week}-event-{type}");
             DismissPopups();
             game.Screen<FrontScreen>().OnClickActivityCenter();
-            Snap($"week{week}-activity-{kind}");
+            SnapPopup($"week{week}-activity-{kind}");
             DismissPopups();
             ShowOffer(week);
             var pickups = (type == RVEventType.SuperMysteryBox ? [Kind.SuperMysteryBox] : Array.Empty<Kind>())
@@ -91,12 +91,12 @@ public sealed class Rotation(WindowedGame game, Album album)
         {
             RVEventsPopupAd.shared.shouldCallShow = true;
             RVEventsPopupAd.ShowIfNeeded();
-            Snap($"week{week}-offer-boards");
+            SnapPopup($"week{week}-offer-boards");
         }
         else if (CharactersAdManager.IsAnyEventActive())
         {
             game.Screen<FrontScreen>().OnClickEventsPopup2();
-            Snap($"week{week}-offer-return");
+            SnapPopup($"week{week}-offer-return");
         }
         DismissPopups();
     }
@@ -107,15 +107,18 @@ public sealed class Rotation(WindowedGame game, Album album)
         var activity = ScoreActivityManager.Instance;
         activity.CurrentScore = activity.ListScoreItem[0].scoreRequired;
         game.OpenPopup(UIScreens.SCORE_ACTIVITY_POPUP);
-        Snap($"week{week}-score-reached");
+        SnapPopup($"week{week}-score-reached");
         game.Press("Claim0");
-        Snap($"week{week}-score-claimed");
+        SnapPopup($"week{week}-score-claimed");
         DismissPopups();
     }
 
-    private void Snap(string step)
+    /// <summary>Pictures a popup that the step has opened; a step that opened none is a fault, not a picture of the front screen.</summary>
+    private void SnapPopup(string step)
     {
         game.Advance(SettleSeconds);
+        if (game.Popup == "")
+            throw new InvalidOperationException($"Expected {step} to open a popup.");
         album.Add(step);
     }
 

@@ -26,8 +26,11 @@ public sealed partial class Tour
         {
             foreach (var button in way)
             {
+                var before = game.Foremost;
                 game.Press(button);
-                Look(button.ToLowerInvariant());
+                game.Advance(SettleSeconds);
+                Expect(game.Foremost != before, $"{button} to lead from {before} to another screen or popup");
+                album.Add(button.ToLowerInvariant());
             }
             game.BackOutToFront();
         }

@@ -13,10 +13,11 @@ internal static class ReturnOfferPopupTemplate
         var (heading, body) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
         var users = Kit.Text("", TextStyle.Gold.Sized(12), PopupFrame.ContentWidth);
         var clock = Kit.Text("", TextStyle.Note.Sized(12), PopupFrame.ContentWidth);
-        // Two lines on the corner of the showcase: "Back" on its sticker, "again!" beneath.
-        var sticker = Kit.Sticker("", Tone.Gold, 70);
+        // Two lines on the corner of the showcase: "Back" on its sticker, "again!" beneath, tilted like a stamp so that nobody takes the
+        // sticker for a back button.
+        var sticker = Kit.Sticker("", Tone.Pink, 70);
         var again = Kit.Text("", TextStyle.Tag, 70);
-        var badge = Kit.Column(0, sticker, again).Named("Triangle");
+        var badge = Kit.Column(0, sticker, again).Named("Triangle").Tilted(-12);
         var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
         var frame = Kit.Popup("", kicker, showcase.Holding(stand, badge.Node.At(70, 40)), Kit.Column(2, heading, body), users, clock, buy);
         var popup = new CharactersAdPopup

@@ -21,6 +21,13 @@ public static class Navigation
     {
         public T PushesScreen(ScreenKey screen) => button.Changes(Change.PushScreen, screen);
 
+        /// <summary>The friends' screen, or their high scores: online once a login has started, else the invitation to one.</summary>
+        public T PushesFriendsScreen(bool leaderboard)
+        {
+            button.Clicked += () => OfflineScreen.OpenFriendsScreen(leaderboard);
+            return button;
+        }
+
         public T SwitchesToScreen(ScreenKey screen) => button.Changes(Change.SwitchScreen, screen);
 
         public T QueuesPopup(PopupKey popup) => button.Changes(Change.QueuePopup, popup);

@@ -35,9 +35,7 @@ public static partial class FrontTemplate
             Duel = Small("Duel", Tone.Red, Icons.Flame, "DUEL").OnClick(() => screen().DuelButtonClick());
             Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CUP").OnClick(() => screen().OnButtonChallenge());
             Login = LoginTile();
-            Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES")
-                .OnClick(() => UIScreenController.Instance.PushScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE))
-                .Hidden();
+            Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES").PushesFriendsScreen(leaderboard: true).Hidden();
             // Beside the friends, on their row: the column is as long as the screen allows.
             Friends.Add(Login.At(Beside, 0), Scores.At(Beside, 0));
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));

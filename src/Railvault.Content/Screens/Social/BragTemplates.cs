@@ -3,7 +3,9 @@ namespace Railvault.Content.Screens;
 /// <summary>The friends tab of the game-over screen, and the popups that brag to the friends that a new best has passed.</summary>
 public static class BragTemplates
 {
-    private const float RowHeight = 34;
+    // The ranking scrolls by whole rows of this pitch.
+    private const float RowHeight = 31;
+    private const float Gap = 2;
 
     public static void Register(ResourceLibrary library)
     {
@@ -14,17 +16,21 @@ public static class BragTemplates
     /// <summary>The tab's content, to stand in an area of <paramref name="width"/> by <paramref name="height"/>.</summary>
     public static FriendHandlerBrag FriendsTab(float width, float height)
     {
+        const float Margin = 4;
         const float RibbonHeight = 34;
-        var list = Kit.List(width, height - 12 - RibbonHeight);
-        list.Rows.Gap = 2;
-        var leaderboard = new GameOverLeaderboardHandler
+        // Above a day's copy stands the login row instead of the ribbon, which needs the more room.
+        const float CachedFixedHeight = RibbonHeight + Margin + FriendHandlerBrag.DISTANCE_BETWEEN_GC_FB;
+        var top = height / 2 - Margin;
+        var rowTemplate = RankRow(width - 8);
+        var (loginRow, loginRowNoBonus) = LoginTemplates.NarrowLoginRows(width - 8);
+
+        var bothList = Kit.List(width, height - RibbonHeight - Margin);
+        bothList.Rows.Gap = Gap;
+        var resizer = new ScrollViewHeightResizer
         {
-            _leaderboardGrid = list.Rows,
-            _scroll = list,
-            friendNoBragTemplate = RankRow(width - 8),
-            loginFBTemplate = LoginTemplates.LoginRowWithBonus,
-            facebookLoginNoBonusTemplate = LoginTemplates.LoginRowNoBonus,
-            rowPitch = RowHeight + list.Rows.Gap,
+            scroller = bothList,
+            staticObjectsHeight = Ui.Height - ScrollViewHeightResizer.Clearance - (height - RibbonHeight - Margin),
+            centerOffset = -(RibbonHeight + Margin) / 2,
         };
         var note = Kit.Text("", TextStyle.Tag.Sized(13.5f), width - 24).Named("BragNote");
         var brag = Kit.Button(Tone.Orange, "BRAG", 84, 28, Icons.Crown).Named("Brag").QueuesPopup(UIScreens.PRE_BRAG_POPUP);
@@ -35,39 +41,99 @@ public static class BragTemplates
                 note.Pivoted(Pivot.Left).At(-width / 2 + 14, 0),
                 brag.At(width / 2 - 52, 0)
             )
-            .Named("BragRibbon");
-        var online = Kit.Group("Online", ribbon.At(0, height / 2 - 4 - RibbonHeight / 2), list.At(0, -RibbonHeight / 2 - 2))
-            .With(leaderboard);
-        var offline = Offline(width);
+            .Named("BragRibbon")
+            .At(0, top - RibbonHeight / 2);
+        // A day's copy names what it is between the login row and the ranking.
+        var cachedNote = Kit.Text("", TextStyle.Tag.Sized(12), width - 24)
+            .Named("CachedNote")
+            .At(0, top - CachedFixedHeight + FriendHandlerBrag.THREE_QUARTERS_LOGIN_BAR_HEIGHT / 2 + 1);
+        var both = Kit.Group("OnlineBoth", ribbon.Node, cachedNote.Node, bothList.Node.With(resizer));
+
+        // The game center's panel: its own ranking below the login rows that it may need. This edition has no game center, so only a
+        // day's copy shows it, for its social login row.
+        const float LoginRowHalf = 27;
+        var facebookLogins = Kit.Group("FacebookLogins").At(0, top - LoginRowHalf + FriendHandlerBrag.THREE_QUARTERS_LOGIN_BAR_HEIGHT);
+        var gameCenterLogins = Kit.Group("GameCenterLogins").At(0, top - LoginRowHalf);
+        var gameCenterList = Kit.List(width, height - CachedFixedHeight).At(0, -CachedFixedHeight / 2);
+        gameCenterList.Rows.Gap = Gap;
+        var gameCenter = Kit.Group("OnlineGameCenter", gameCenterList.Node, gameCenterLogins, facebookLogins);
+
+        // The social login's own panel fills itself whenever it shows.
+        var facebookList = Kit.List(width, height - 2 * Margin);
+        facebookList.Rows.Gap = Gap;
+        var facebookRanking = new GameOverLeaderboardHandler
+        {
+            _leaderboardGrid = facebookList.Rows,
+            _scroll = facebookList,
+            friendNoBragTemplate = rowTemplate,
+            loginFBTemplate = loginRow,
+            facebookLoginNoBonusTemplate = loginRowNoBonus,
+            rowPitch = RowHeight + Gap,
+        };
+        var facebook = Kit.Group("OnlineFacebook", facebookList.Node).With(facebookRanking);
+
+        var (offline, bonus) = Offline(width);
         var getting = Kit.Text("", TextStyle.Caption, width - 20).Named("Getting");
+        facebook.ActiveSelf = gameCenter.ActiveSelf = both.ActiveSelf = false;
         var handler = new FriendHandlerBrag
         {
-            leaderboard = leaderboard,
+            friendNoBragTemplate = rowTemplate,
+            facebookLoginTemplate = loginRow,
+            facebookLoginNoBonusTemplate = loginRowNoBonus,
+            facebookBonus = bonus,
             OfflineParent = offline,
-            OnlineBothNoBragParent = online,
+            OnlineFacebookParent = facebook,
+            OnlineGameCenterParent = gameCenter,
+            OnlineBothNoBragParent = both,
+            OnlineFacebookGrid = facebookList.Rows,
+            OnlineGameCenterGrid = gameCenterList.Rows,
+            OnlineBothNoBragGrid = bothList.Rows,
+            FacebookLoginButtonParent = facebookLogins,
+            GameCenterLoginButtonParent = gameCenterLogins,
             gettingLabel = getting,
+            heightResizerBothNoBrag = resizer,
+            bothGridAreaHeight = height,
+            initialHeightBothGrid = CachedFixedHeight,
+            height = RowHeight + Gap,
+            preBragPopupString = FriendHandlerBrag.DefaultPreBragPopupString,
             bragButton = new BragButtonHelper { button = brag },
             bragNote = note,
+            bragRibbon = ribbon.Node,
+            cachedNote = cachedNote,
             noteWidth = width - 24,
             noteWidthBesideButton = width - 110,
         };
         brag.Node.With(handler.bragButton);
-        Kit.Group("Friends", online, offline, getting.Node).With(handler);
+        // The game center's empty ranking lies under the day's copy, which takes the drags.
+        Kit.Group("Friends", offline, facebook, gameCenter, both, getting.Node).With(handler);
         return handler;
     }
 
-    /// <summary>The invitation of a player whom no login has brought friends: what they bring, and the button.</summary>
-    private static Node Offline(float width)
+    /// <summary>
+    /// The invitation of a player whom no login has brought friends: what they bring, and the button with the bonus of a first login.
+    /// </summary>
+    private static (Node Offline, Node Bonus) Offline(float width)
     {
         var login = Kit.Button(Tone.Go, "LOG IN", 110, 34).Named("FriendsLogin").OnClick(() => SocialManager.instance.FacebookLogin(null));
+        var bonus = Kit.Text(
+                Strings.Get(StringID.LOGINTOZORVIC_3, "+" + Globals.BONUS_FACEBOOK.ToString("N0", CultureInfo.InvariantCulture)),
+                TextStyle.Gold,
+                100
+            )
+            .Named("FacebookBonus");
         var bullets = Kit.Column(
             3,
             Kit.Text(StringID.FRIENDS_UI_OFFLINE_BULLET_1, TextStyle.Body, width - 40),
             Kit.Text(StringID.FRIENDS_UI_OFFLINE_BULLET_2, TextStyle.Body, width - 40),
             Kit.Text(StringID.FRIENDS_UI_OFFLINE_BULLET_3, TextStyle.Body, width - 40)
         );
-        var column = Kit.Column(8, Kit.Text(StringID.FRIENDS_UI_OFFLINE_TOP_TITLE, TextStyle.Heading, width - 20), bullets, login);
-        return Kit.Group("Offline", column.Node).With(new GameOverOfflineHelper { FacebookLoginButton = login });
+        var column = Kit.Column(
+            8,
+            Kit.Text(StringID.FRIENDS_UI_OFFLINE_TOP_TITLE, TextStyle.Heading, width - 20),
+            bullets,
+            Kit.Row(10, login, bonus)
+        );
+        return (Kit.Group("Offline", column.Node).With(new GameOverOfflineHelper { FacebookLoginButton = login }), bonus.Node);
     }
 
     private static Template RankRow(float width) =>

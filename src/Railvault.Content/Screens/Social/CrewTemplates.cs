@@ -13,7 +13,7 @@ public static class CrewTemplates
         var header = Kit.Text("", TextStyle.Gold, 240);
         var toScores = Kit.Button(Tone.Sky, StringID.FRIENDS_FOOTER_LEADERBOARD, 96, 30, Icons.Cup)
             .Named("ToHighScores")
-            .PushesScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+            .PushesFriendsScreen(leaderboard: true);
         var bar = Kit.Group("Bar", header.Pivoted(Pivot.Left).At(-150, 0), toScores.At(104, 0)).At(0, 180);
         var height = 160 - ScreenFrame.BodyBottom - 6;
         var list = Kit.SortedList(Ui.Width, height).At(0, 160 - height / 2);

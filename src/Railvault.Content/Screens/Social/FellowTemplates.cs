@@ -50,7 +50,7 @@ public static class FellowTemplates
         requests.Holding(count.At(49, 13));
         var add = Kit.IconButton(Tone.Go, Icons.Plus, 30).Named("Add").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var info = Kit.IconButton(Tone.Neutral, Icons.Info, 30).Named("Info").QueuesPopup(UIScreens.FRIEND_COLLECT_INFO_POPUP);
-        var crew = Kit.IconButton(Tone.Violet, Icons.Friends, 30).Named("Crew").PushesScreen(UIScreens.FRIENDS_SCREEN_ONLINE);
+        var crew = Kit.IconButton(Tone.Violet, Icons.Friends, 30).Named("Crew").PushesFriendsScreen(leaderboard: false);
         var bar = Kit.Group(
                 "Bar",
                 toBoard.At(-104, 0),
@@ -296,6 +296,11 @@ public static class FellowTemplates
         var medal = Kit.Icon(Icons.GoldMedal, 24).At(44, 0);
         var ask = Kit.Button(Tone.Go, "ASK", 64, 32).Named("Ask");
         var found = Kit.Well(PopupFrame.ContentWidth, 54, faceNode.At(-100, 0), foundName, medal, ask.At(90, 0)).Hidden();
+        // Invitations through a chat app or the channel, beside the search; the panel chooses which it offers.
+        var wechat = Kit.Button(Tone.Go, "INVITE BY CHAT", 150, 30, Icons.Mail).Named("InviteByChat");
+        var qq = Kit.Button(Tone.Sky, "INVITE", 100, 30, Icons.Mail).Named("InviteByQQ");
+        var channel = Kit.Button(Tone.Violet, "INVITE FRIENDS", 150, 30, Icons.Friends).Named("InviteByChannel");
+        var invitations = Kit.Row(8, wechat, qq, channel).Named("Invitations");
         var helper = new SearchByIdHelper
         {
             meIDLbl = own,
@@ -306,7 +311,13 @@ public static class FellowTemplates
             nameLbl = foundName,
             topRankModel = medal,
             copyButton = copy,
+            wechatBtn = wechat.Node,
+            qqBtn = qq.Node,
+            thdBtn = channel.Node,
         };
+        wechat.OnClick(helper.InviteWCBtn);
+        qq.OnClick(helper.InviteQQBtn);
+        channel.OnClick(helper.InvitZorvicBtn);
         search.OnClick(helper.CheckId);
         field.Submitted += _ => helper.CheckId();
         ask.OnClick(helper.InviteById);
@@ -319,7 +330,8 @@ public static class FellowTemplates
                 Kit.Paragraph(StringID.FRIEND_COLLECT_INFO_POPUP_TIP_1, PopupFrame.ContentWidth, TextStyle.Note),
                 Kit.Box(PopupFrame.ContentWidth, 36, field.Node.At(-30, 0), search.At(100, 0)),
                 result,
-                found
+                found,
+                invitations
             )
             .Named("ById")
             .With(helper);

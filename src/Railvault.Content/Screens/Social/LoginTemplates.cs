@@ -10,6 +10,74 @@ public static class LoginTemplates
     {
         library.AddPopup(UIScreens.FACEBOOK_PAYOUT_POPUP, Payout);
         library.AddScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE, HighScores);
+        library.AddScreen(UIScreens.FRIENDS_SCREEN_OFFLINE, () => Offline(OfflineScreen.OfflineScreenType.FriendsUI_offline));
+        library.AddScreen(UIScreens.LEADERBOARD_SCREEN_OFFLINE, () => Offline(OfflineScreen.OfflineScreenType.LeaderboardUI_offline));
+    }
+
+    /// <summary>
+    /// The invitation of a player whom no login has brought friends: what friends bring, ticked off on a card, and the login below
+    /// with its bonus.
+    /// </summary>
+    private static Node Offline(OfflineScreen.OfflineScreenType type)
+    {
+        var leaderboard = type == OfflineScreen.OfflineScreenType.LeaderboardUI_offline;
+        var showcase = Kit.Showcase(leaderboard ? Icons.Cup : Icons.Friends, 78).At(0, 112);
+        var heading = Kit.Text(StringID.FRIENDS_UI_OFFLINE_TOP_TITLE, TextStyle.Caption, 260).At(0, 50);
+        var bullets = Enumerable.Range(0, 3).Select(_ => Kit.Text("", TextStyle.Body, 200).Pivoted(Pivot.Left)).ToArray();
+        var lines = bullets.Select(
+            (bullet, index) =>
+                Kit.Row(8, Kit.Icon(Icons.Tick, 20), bullet).Named($"Bullet{index + 1}").Pivoted(Pivot.Left).At(-116, 26 - 26 * index)
+        );
+        var card = Kit.Card(Kit.RowWidth - 40, 96, [.. lines.Select(line => line.Node)]).At(0, -16);
+
+        var (facebook, facebookLabels) = LoginButton("FriendsLogin", Tone.Go);
+        var (gameCenter, gameCenterLabels) = LoginButton("GameCenterLogin", Tone.Sky);
+        var noServer = Kit.Paragraph("", 250, TextStyle.Title).Named("NoServer").At(0, -112).Hidden();
+        var disclaimer = Kit.Text("", TextStyle.Light, 260).Named("Disclaimer").At(0, -172);
+        var frame = Kit.Screen(
+            StringID.FRIENDS_FOOTER_FRIENDS,
+            showcase,
+            heading,
+            card,
+            facebook.At(0, -112),
+            gameCenter.At(0, -112),
+            noServer,
+            disclaimer
+        );
+        var screen = new OfflineScreen
+        {
+            offlineScreenType = type,
+            topTitleLabel = frame.Title,
+            facebookButtonLabel1 = facebookLabels[0],
+            facebookButtonLabel2 = facebookLabels[1],
+            facebookButtonLabel3 = facebookLabels[2],
+            gameCenterButtonLabel1 = gameCenterLabels[0],
+            gameCenterButtonLabel2 = gameCenterLabels[1],
+            gameCenterButtonLabel3 = gameCenterLabels[2],
+            bulletLabel1 = bullets[0],
+            bulletLabel2 = bullets[1],
+            bulletLabel3 = bullets[2],
+            disclaimerLabel = disclaimer,
+            facebookButton = facebook.Node,
+            gameCenterButton = gameCenter.Node,
+            noServerLabel = noServer,
+        };
+        facebook.OnClick(screen.FacebookButtonClicked);
+        return frame.DrivenBy(screen);
+    }
+
+    /// <summary>A login as a large button: what to do on its first line, and the bonus that it brings below.</summary>
+    private static (PlateButton Button, Label[] Labels) LoginButton(string name, Color tone)
+    {
+        var labels = new[]
+        {
+            Kit.Text("", TextStyle.Title, 200),
+            Kit.Text("", TextStyle.Tag.Sized(12), 90),
+            Kit.Text("", TextStyle.Gold, 110),
+        };
+        var button = Kit.Button(tone, "", 220, 62).Named(name);
+        button.Node.Add(Kit.Column(1, labels[0], Kit.Row(5, labels[1], labels[2])).Node);
+        return (button, labels);
     }
 
     private static Node HighScores()
@@ -59,12 +127,20 @@ public static class LoginTemplates
 
     internal static Template LoginRowNoBonus { get; } = new("FriendLoginNoBonusRow", () => LoginRow(withReward: false));
 
+    /// <summary>The login rows of a list narrower than a screen's, with and without the reward.</summary>
+    internal static (Template WithBonus, Template NoBonus) NarrowLoginRows(float width) =>
+        (
+            new("FriendLoginRowNarrow", () => LoginRow(withReward: true, width)),
+            new("FriendLoginNoBonusRowNarrow", () => LoginRow(withReward: false, width))
+        );
+
     /// <summary>
     /// The login that brings friends, as a row of the friends' list: what the login would bring, or how it is going, beside the button.
     /// </summary>
-    public static Node LoginRow(bool withReward)
+    public static Node LoginRow(bool withReward, float rowWidth = Kit.RowWidth)
     {
         const float Width = 150;
+        var Left = -rowWidth / 2;
         Stack Words(string name, Label first, Label? second = null) =>
             Kit.Column(1, second is null ? [first] : [first, second]).Named(name).Pivoted(Pivot.Left).At(Left + 52, 0);
         var (line1, line2, reward) = (
@@ -105,7 +181,7 @@ public static class LoginTemplates
         if (!withReward)
             login.Node.ActiveSelf = false;
         return Kit.Card(
-            Kit.RowWidth,
+            rowWidth,
             50,
             Kit.Icon(Icons.Friends, 30).At(Left + 26, 0),
             login,

@@ -65,7 +65,6 @@ public static class WorldScene
             .With(new Distort { distortion = new(-0.012f, -0.028f, 0.06f) })
             .With(sun)
             .With(themes)
-            .With(new PrintScreen())
             .With(new WarmUpShader())
             .Add(
                 new Node("background").With(background).Add(FarSky(), behind),

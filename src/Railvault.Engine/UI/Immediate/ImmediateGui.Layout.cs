@@ -10,6 +10,14 @@ public sealed partial class ImmediateGui
     private const float LinesPerNotch = 3;
 
     private readonly Stack<ScrollView> scrollViews = new();
+
+    // Measures texts as a box's label would show them.
+    private readonly Label measure = new()
+    {
+        Fit = TextFit.Clip,
+        MaxLines = 1,
+        Markup = false,
+    };
     private Rect layoutArea;
     private float layoutCursor;
 
@@ -50,9 +58,35 @@ public sealed partial class ImmediateGui
         return new Vector2(0, toEnd ? most : Math.Clamp(view.Scroll.Y, 0, most));
     }
 
+    /// <summary>About how wide a text is at the present size, without the room beside it.</summary>
+    public float WidthOf(string text) => text.Length * FontSize * TextScale * LetterWidth;
+
+    /// <summary>The lines, broken between words where they can be, in which a text shows whole in labels of a width.</summary>
+    public List<string> Wrap(string text, float width)
+    {
+        var room = Math.Max(1, width - 8);
+        (measure.FontSize, measure.Size, measure.MaxWidth) = (FontSize * TextScale, new Vector2(room, LineHeight), room);
+        List<string> lines = [];
+        for (var rest = text.Trim(); rest.Length > 0; )
+        {
+            measure.Text = rest;
+            if (!measure.IsCutOff)
+            {
+                lines.Add(rest);
+                break;
+            }
+            var fits = Math.Max(1, measure.FittedText.Length);
+            var space = rest.LastIndexOf(' ', Math.Min(fits, rest.Length - 1));
+            var cut = space > 0 ? space : fits;
+            lines.Add(rest[..cut].TrimEnd());
+            rest = rest[cut..].TrimStart();
+        }
+        return lines;
+    }
+
     private Rect NextRow(string text, float height)
     {
-        var width = Math.Min(layoutArea.Width, Math.Max(LeastButton.X, text.Length * FontSize * TextScale * LetterWidth + ButtonPadding));
+        var width = Math.Min(layoutArea.Width, Math.Max(LeastButton.X, WidthOf(text) + ButtonPadding));
         var row = Area(layoutArea.Min.X, layoutCursor, width, height);
         layoutCursor += height + 2;
         return row;

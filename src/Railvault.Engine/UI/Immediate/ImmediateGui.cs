@@ -3,6 +3,9 @@ namespace Railvault.Engine.UI;
 /// <summary>Draws itself anew in every pass of the immediate-mode GUI.</summary>
 public interface IGuiPass
 {
+    /// <summary>A pass of a higher order draws later, over the others, and takes the clicks where they meet.</summary>
+    int GuiOrder => 0;
+
     void OnGUI(ImmediateGui gui);
 }
 
@@ -26,7 +29,7 @@ public sealed partial class ImmediateGui : Behaviour
     public float FontSize { get; init; } = 9;
     public Color BoxColor { get; set; } = new(0.12f, 0.13f, 0.2f, 0.88f);
     public Color PressedColor { get; set; } = new(0.33f, 0.36f, 0.55f, 0.95f);
-    public Color WindowColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.82f);
+    public Color WindowColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.92f);
 
     /// <summary>Behind a text, so that it reads over any picture.</summary>
     public Color LabelColor { get; set; } = new(0.05f, 0.06f, 0.1f, 0.55f);
@@ -53,7 +56,7 @@ public sealed partial class ImmediateGui : Behaviour
     public void Add(IGuiPass pass)
     {
         if (!passes.Contains(pass))
-            passes.Add(pass);
+            passes.Insert(passes.FindLastIndex(other => other.GuiOrder <= pass.GuiOrder) + 1, pass);
     }
 
     public void Remove(IGuiPass pass) => passes.Remove(pass);
@@ -177,7 +180,7 @@ public sealed partial class ImmediateGui : Behaviour
             Node.LocalPosition = new Vector3(center, 0);
             Back.Size = rect.Size;
             // One line, centred on the box.
-            Text.Size = new Vector2(Math.Max(1, rect.Size.X - 8), Math.Min(rect.Size.Y, gui.LineHeight));
+            Text.Size = new Vector2(Math.Max(1, rect.Size.X - 8), Math.Min(rect.Size.Y, gui.LineHeight * Text.FontSize / gui.FontSize));
             Text.MaxWidth = Math.Max(1, rect.Size.X - 8);
             Hit.Size = rect.Size;
         }

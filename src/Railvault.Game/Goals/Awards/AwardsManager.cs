@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Railvault.Goals;
 
 /// <summary>Keeps the awards in step with the player's statistics, and their standing in the profile.</summary>
@@ -6,6 +8,9 @@ public sealed class AwardsManager
     private readonly PlayerInfo player = PlayerInfo.Instance;
     private readonly ImmutableArray<Award> awards = [.. AwardsData.All.Select(data => new Award(data))];
     private bool isWatching;
+
+    // The two awards that count several statistics.
+    private static readonly AwardId[] SeveralStatistics = [AwardId.COLLECT_OLD_TROPHY_ITEMS_MB, AwardId.COLLECT_OLD_TROPHY_ITEMS_SMB];
 
     public AwardsManager()
     {
@@ -74,6 +79,58 @@ public sealed class AwardsManager
             return;
         this[id].Read(saved);
         Store();
+    }
+
+    /// <summary>
+    /// The awards' section of a backup, after their standing is stored in the profile: for each award its tier, its state, its saved
+    /// form and the statistic that it counts, or for the two that count several, the statistic of each goal.
+    /// </summary>
+    public JsonObject CreateAwardsUploadData()
+    {
+        Store();
+        var (section, stats) = (new JsonObject(), player.stats);
+        foreach (var award in awards)
+        {
+            var data = award.awardStaticData;
+            var goals = data.TierAt(0).goals;
+            var entry = new JsonObject
+            {
+                ["type"] = (int)award.activeTierType,
+                ["status"] = (int)award.awardState,
+                ["string"] = string.Format(CultureInfo.InvariantCulture, "{0}={1}", data.id, award),
+            };
+            if (SeveralStatistics.Contains(data.id))
+            {
+                entry["state"] = 1;
+                entry["num"] = new JsonArray([.. goals.Select(goal => JsonValue.Create(goal.stat == Stat.NotSet ? 0 : stats[goal.stat]))]);
+            }
+            else
+            {
+                entry["state"] = 0;
+                entry["num"] = goals is [{ stat: not Stat.NotSet } first, ..] ? stats[first.stat] : 0;
+            }
+            section[$"{data.id}"] = entry;
+        }
+        return section;
+    }
+
+    /// <summary>
+    /// Takes each backed-up award whose saved form is ahead of this device's, without a banner, and raises the statistics that it counts
+    /// to the backup's.
+    /// </summary>
+    public void RestoreAwards(IReadOnlyDictionary<AwardId, DataRestoreManager.ParsedAwardData> parsedAwards)
+    {
+        var stats = player.stats;
+        foreach (var (id, award) in parsedAwards)
+        {
+            foreach (var (goal, number) in this[id].awardStaticData.TierAt(0).goals.Zip(award.nums ?? [award.num]))
+            {
+                if (goal.stat != Stat.NotSet && number > stats[goal.stat])
+                    stats[goal.stat] = number;
+            }
+            var progress = award.savedString.Split('=', 2) is [var name, var rest] && name == $"{id}" ? rest : "";
+            Restore(id, progress);
+        }
     }
 
     internal void Store() => player.trophyMissionData = string.Join(';', awards.Select(award => $"{award.awardStaticData.id}={award}"));

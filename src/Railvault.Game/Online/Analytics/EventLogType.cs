@@ -45,4 +45,7 @@ public enum EventLogType
     clickAllowFriendRequestOfSocial,
     clickRefuseFriendRequestOfSocial,
     clickGetFriendButtonWithIdOfSocial,
+    clickWeiXinRequestOfSocial,
+    clickQQRequestOfSocial,
+    clickBruneltRequestOfSocial,
 }

@@ -65,4 +65,10 @@ public interface IPlatform
     /// <param name="app">The app's package name, such as <see cref="Nimbro.WEIXIN"/>.</param>
     /// <param name="picture">PNG bytes; null when there is no picture to send.</param>
     void Share(string app, string text, byte[]? picture);
+
+    /// <summary>Hands an invitation to a chat app, which answers nothing. A player who comes in through it is reported later.</summary>
+    void Invite(string app, string text);
+
+    /// <summary>Puts a text on the device's clipboard.</summary>
+    void SetClipboard(string text);
 }

@@ -1,7 +1,7 @@
 namespace Railvault.Online;
 
-// Friends, sharing and competitions. The desktop SDK offers no friends or competitions, so those requests only leave a line in the log
-// and are never answered; a share goes to the platform.
+// Friends, sharing and competitions. The desktop SDK offers no competitions, so those requests only leave a line in the log and are
+// never answered; a share, an invitation and the clipboard go to the platform.
 public static partial class Nimbro
 {
     /// <summary>Proves the player to the friend service. Never log it.</summary>
@@ -40,7 +40,14 @@ public static partial class Nimbro
     /// <summary>Asks for the players near the device; the answer comes as <see cref="NimbroSDKController.GetSearchNearBySuccessEvent"/>.</summary>
     public static void searchNearBy() => App.StartRoutine(Social.Client.PlatformNearby.Ask());
 
-    public static void OnWeChatInvite() => Request("chatInvite");
+    /// <summary>Invites a friend through the chat app: the invitation names the player's id, which makes the two friends.</summary>
+    public static void OnWeChatInvite() => Platform.Invite(WEIXIN, InvitationText(_userid));
+
+    public static string InvitationText(int userId)
+    {
+        var id = userId.ToString(CultureInfo.InvariantCulture);
+        return $"Run with me in Railvault Vantlers! Find me by my id {id} under Add friends, or start the game with --invite {id} and we're friends at once.";
+    }
 
     /// <summary>Answered on a later frame through <see cref="NimbroSDKController.GetWXRedPackageShareCountEvent"/>.</summary>
     public static void getWXRedPackageShareCount() => Platform.AskRedEnvelopeShares();
@@ -48,7 +55,7 @@ public static partial class Nimbro
     /// <summary>The social network of <see cref="PostSnSMessageBytes"/> with the type 1.</summary>
     public const string WEIBO = "app.weibo";
 
-    public static void ClipBoardSet(string text) => Request("clipboard");
+    public static void ClipBoardSet(string text) => Platform.SetClipboard(text);
 
     public static void sendWeixinMessage(byte[]? bytes, string text = "") => Platform.Share(WEIXIN, text, bytes);
 

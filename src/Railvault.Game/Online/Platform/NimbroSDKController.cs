@@ -114,6 +114,9 @@ public sealed class NimbroSDKController
 
     public void OnSearchNearBySuccess(string answer) => searchNearBySucceeded?.Invoke(answer);
 
+    /// <summary>A player came in through another's chat-app invitation: the two become friends.</summary>
+    public void OnSnsInvited(string id) => SocialManager.instance.BeginSocialSystemWeChatInvite(id);
+
     public void OnLeaderboardListGotSuccess(string rows) => leaderboardListGot?.Invoke(rows);
 
     public void OnLeaderboardListGotFail(string reason) => leaderboardListFailed?.Invoke(reason);

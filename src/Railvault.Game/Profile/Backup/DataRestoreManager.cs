@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
@@ -14,9 +15,6 @@ public sealed class DataRestoreManager
     /// <summary>More mission sets than anyone completes: a backup that claims more is no backup of this game.</summary>
     public const int MostMissionSets = 10_000;
 
-    // The two awards that count several statistics.
-    private static readonly AwardId[] SeveralStatistics = [AwardId.COLLECT_OLD_TROPHY_ITEMS_MB, AwardId.COLLECT_OLD_TROPHY_ITEMS_SMB];
-
     private static readonly (string Name, PowerupType Type)[] TieredUpgrades =
     [
         ("jetpack", PowerupType.jetpack),
@@ -24,6 +22,32 @@ public sealed class DataRestoreManager
         ("magnet", PowerupType.coinmagnet),
         ("multiplier", PowerupType.doubleMultiplier),
     ];
+
+    /// <summary>The members of the last backup written, in order.</summary>
+    public readonly JsonObject uploadJson = [];
+
+    // What the last backup read holds.
+    public int doubleCoin;
+    public int missionLevel;
+    public readonly Dictionary<PowerupType, int> parsedUpgradeLevels = [];
+    public readonly List<ParsedCharacterData> listParsedCharacterData = [];
+    public readonly List<ParsedHoverboardData> listParsedHoverboardData = [];
+    public readonly Dictionary<AwardId, ParsedAwardData> parsedAwards = [];
+
+    /// <summary>The balances of the last backup read, which only a profile that moves here takes.</summary>
+    private (int Coins, int Keys, int Boards) parsedBalances;
+
+    /// <summary>A character of a backup, with the numbers of its outfits.</summary>
+    public sealed record ParsedCharacterData(CharacterType characterType, int[] themes);
+
+    /// <summary>A board of a backup, with the positions of its themes counted from 1.</summary>
+    public sealed record ParsedHoverboardData(BoardType boardType, int[] themes);
+
+    /// <summary>
+    /// An award of a backup: its tier, its state, its saved form ("ID=progress"), and the statistic that it counts, or with
+    /// <paramref name="state"/> 1 the statistics of each of its goals.
+    /// </summary>
+    public sealed record ParsedAwardData(AwardId awardId, int type, int status, string savedString, int state, int num, int[]? nums);
 
     public static DataRestoreManager Instance => App.Get<DataRestoreManager>();
 
@@ -44,32 +68,23 @@ public sealed class DataRestoreManager
     public string CreateUploadJson()
     {
         var player = Player;
-        AwardsManager.Instance.Store();
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        uploadJson.Clear();
+        uploadJson["gold"] = new JsonObject
         {
-            json.WriteStartObject();
-            json.WriteStartObject("gold");
-            json.WriteNumber("coins", player.amountOfCoins);
-            json.WriteNumber("keys", player.amountOfKeys);
-            json.WriteNumber("skids", player.GetUpgradeAmount(PowerupType.hoverboard));
-            json.WriteEndObject();
-            json.WriteStartObject("double");
-            json.WriteNumber("coin", player.hasDoubleCoins ? 1 : 0);
-            json.WriteEndObject();
-            json.WriteStartObject("task");
-            json.WriteNumber("grade", player.missionCompletedSum);
-            json.WriteEndObject();
-            json.WriteStartObject("upgrade");
-            foreach (var (name, type) in TieredUpgrades)
-                json.WriteNumber(name, player.GetCurrentTier(type));
-            json.WriteEndObject();
-            WriteCharacters(json);
-            WriteBoards(json);
-            WriteAwards(json);
-            json.WriteEndObject();
-        }
-        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+            ["coins"] = player.amountOfCoins,
+            ["keys"] = player.amountOfKeys,
+            ["skids"] = player.GetUpgradeAmount(PowerupType.hoverboard),
+        };
+        uploadJson["double"] = new JsonObject { ["coin"] = player.hasDoubleCoins ? 1 : 0 };
+        uploadJson["task"] = new JsonObject { ["grade"] = player.missionCompletedSum };
+        var upgrade = new JsonObject();
+        foreach (var (name, type) in TieredUpgrades)
+            upgrade[name] = player.GetCurrentTier(type);
+        uploadJson["upgrade"] = upgrade;
+        uploadJson["role"] = CharactersUploadData();
+        uploadJson["skids"] = BoardsUploadData();
+        uploadJson["achievement"] = AwardsManager.Instance.CreateAwardsUploadData();
+        return uploadJson.ToJsonString();
     }
 
     /// <summary>
@@ -79,42 +94,42 @@ public sealed class DataRestoreManager
     /// <param name="withBalances">For a profile that moves here: coins, keys and boards in stock rise to the backup's.</param>
     public void RestoreData(JsonElement backup, bool withBalances = false)
     {
-        var parsed = Parse(backup);
+        Parse(backup);
         var player = Player;
 
         if (withBalances)
         {
-            player.amountOfCoins = Math.Max(player.amountOfCoins, parsed.Coins);
-            player.amountOfKeys = Math.Max(player.amountOfKeys, parsed.Keys);
-            var boards = parsed.Boards - player.GetUpgradeAmount(PowerupType.hoverboard);
+            player.amountOfCoins = Math.Max(player.amountOfCoins, parsedBalances.Coins);
+            player.amountOfKeys = Math.Max(player.amountOfKeys, parsedBalances.Keys);
+            var boards = parsedBalances.Boards - player.GetUpgradeAmount(PowerupType.hoverboard);
             if (boards > 0)
                 player.IncreaseUpgradeAmount(PowerupType.hoverboard, boards);
         }
 
-        if (!player.hasDoubleCoins && parsed.DoubleCoins == 1)
+        if (!player.hasDoubleCoins && doubleCoin == 1)
         {
             player.hasDoubleCoins = true;
             eventRefreshDoubleCoin?.Invoke();
         }
 
-        var missionSets = parsed.MissionLevel - player.missionCompletedSum;
+        var missionSets = missionLevel - player.missionCompletedSum;
         for (var set = 0; set < missionSets; set++)
             MissionsManager.Instance.SkipAllMission();
         if (missionSets >= 1)
             eventRefreshSkipMissions?.Invoke();
 
-        foreach (var (type, tier) in parsed.Tiers)
+        foreach (var (type, tier) in parsedUpgradeLevels)
         {
             for (var current = player.GetCurrentTier(type); current < tier; current++)
                 player.IncreasePowerupTier(type);
         }
 
-        RestoreCharacters(parsed.Characters);
-        RestoreBoards(parsed.Boards_);
+        RestoreCharacters();
+        RestoreBoards();
         NeedToStopAwardsSlideIn = true;
         try
         {
-            RestoreAwards(parsed.Awards);
+            AwardsManager.Instance.RestoreAwards(parsedAwards);
         }
         finally
         {
@@ -139,79 +154,48 @@ public sealed class DataRestoreManager
         returning.RemoveAll(Player.IsCollectionComplete);
     }
 
-    private static void WriteCharacters(Utf8JsonWriter json)
+    private static JsonObject CharactersUploadData()
     {
         var (player, parents) = (Player, ParentsModelManager.Instance);
-        json.WriteStartObject("role");
+        var role = new JsonObject();
         foreach (var character in Characters.characterOrder)
         {
             if (!player.IsCollectionComplete(character) || parents.IsUnlockedByParentsModel(character))
                 continue;
-            json.WriteStartArray($"{character}");
             var outfits = CharacterThemes.TryGetCustomThemesForChar(character)?.Count ?? 0;
-            for (var outfit = 1; outfit <= outfits; outfit++)
-            {
-                if (player.IsThemeUnlockedForCharacter(character, outfit))
-                    json.WriteNumberValue(outfit);
-            }
-            json.WriteEndArray();
+            role[$"{character}"] = new JsonArray([
+                .. Enumerable.Range(1, outfits).Where(outfit => player.IsThemeUnlockedForCharacter(character, outfit)).Select(Value),
+            ]);
         }
-        json.WriteEndObject();
+        return role;
     }
 
-    private static void WriteBoards(Utf8JsonWriter json)
+    private static JsonObject BoardsUploadData()
     {
         var (player, parents) = (Player, ParentsModelManager.Instance);
-        json.WriteStartObject("skids");
+        var skids = new JsonObject();
         foreach (var board in Hoverboards.boardOrder)
         {
             if (!player.isHoverboardUnlocked(board) || parents.IsUnlockedByParentsModel(board))
                 continue;
-            json.WriteStartArray($"{board}");
-            for (var position = 0; position < HoverboardThemes.ThemesOf(board).Count; position++)
-            {
-                if (player.HoverboardCustomizationData.IsThemeOwned(board, HoverboardThemes.GetThemeIdentifier(board, position)))
-                    json.WriteNumberValue(position + 1);
-            }
-            json.WriteEndArray();
+            skids[$"{board}"] = new JsonArray([
+                .. Enumerable
+                    .Range(0, HoverboardThemes.ThemesOf(board).Count)
+                    .Where(position =>
+                        player.HoverboardCustomizationData.IsThemeOwned(board, HoverboardThemes.GetThemeIdentifier(board, position))
+                    )
+                    .Select(position => Value(position + 1)),
+            ]);
         }
-        json.WriteEndObject();
+        return skids;
     }
 
-    private static void WriteAwards(Utf8JsonWriter json)
-    {
-        var stats = Player.stats;
-        json.WriteStartObject("achievement");
-        foreach (var award in AwardsManager.Instance.All)
-        {
-            var data = award.awardStaticData;
-            var goals = data.TierAt(0).goals;
-            json.WriteStartObject($"{data.id}");
-            json.WriteNumber("type", (int)award.activeTierType);
-            json.WriteNumber("status", (int)award.awardState);
-            json.WriteString("string", string.Format(CultureInfo.InvariantCulture, "{0}={1}", data.id, award));
-            if (SeveralStatistics.Contains(data.id))
-            {
-                json.WriteNumber("state", 1);
-                json.WriteStartArray("num");
-                foreach (var goal in goals)
-                    json.WriteNumberValue(goal.stat == Stat.NotSet ? 0 : stats[goal.stat]);
-                json.WriteEndArray();
-            }
-            else
-            {
-                json.WriteNumber("state", 0);
-                json.WriteNumber("num", goals is [{ stat: not Stat.NotSet } first, ..] ? stats[first.stat] : 0);
-            }
-            json.WriteEndObject();
-        }
-        json.WriteEndObject();
-    }
+    private static JsonNode Value(int number) => JsonValue.Create(number);
 
-    private void RestoreCharacters(List<(CharacterType Character, int[] Outfits)> characters)
+    private void RestoreCharacters()
     {
         var player = Player;
-        foreach (var (character, outfits) in characters)
+        foreach (var (character, outfits) in listParsedCharacterData)
         {
             if (!player.IsCollectionComplete(character))
             {
@@ -227,10 +211,10 @@ public sealed class DataRestoreManager
         }
     }
 
-    private void RestoreBoards(List<(BoardType Board, int[] Themes)> boards)
+    private void RestoreBoards()
     {
         var player = Player;
-        foreach (var (board, themes) in boards)
+        foreach (var (board, themes) in listParsedHoverboardData)
         {
             if (!player.isHoverboardUnlocked(board))
             {
@@ -248,89 +232,72 @@ public sealed class DataRestoreManager
         }
     }
 
-    private static void RestoreAwards(List<(AwardId Id, string Saved, int[] Numbers)> awards)
-    {
-        var (manager, stats) = (AwardsManager.Instance, Player.stats);
-        foreach (var (id, saved, numbers) in awards)
-        {
-            foreach (var (goal, number) in manager[id].awardStaticData.TierAt(0).goals.Zip(numbers))
-            {
-                if (goal.stat != Stat.NotSet && number > stats[goal.stat])
-                    stats[goal.stat] = number;
-            }
-            manager.Restore(id, saved);
-        }
-    }
-
-    private sealed record Parsed(
-        int Coins,
-        int Keys,
-        int Boards,
-        int DoubleCoins,
-        int MissionLevel,
-        List<(PowerupType Type, int Tier)> Tiers,
-        List<(CharacterType Character, int[] Outfits)> Characters,
-        List<(BoardType Board, int[] Themes)> Boards_,
-        List<(AwardId Id, string Saved, int[] Numbers)> Awards
-    );
-
-    private static Parsed Parse(JsonElement backup)
+    /// <summary>Reads the whole backup before anything of it is applied; a backup that must be refused leaves the last one read.</summary>
+    private void Parse(JsonElement backup)
     {
         var gold = Section(backup, "gold");
         var grade = Number(Section(backup, "task"), "grade");
         if (grade is < 0 or > MostMissionSets)
             throw new BackupException($"A backup with {grade} mission sets is no backup of this game.");
+        var coin = Number(Section(backup, "double"), "coin");
 
         var upgrade = Section(backup, "upgrade");
-        List<(PowerupType, int)> tiers =
-        [
-            .. TieredUpgrades.Select(tiered =>
-                (tiered.Type, Math.Clamp(Number(upgrade, tiered.Name), 0, Upgrades.upgrades[tiered.Type].durations.Length - 1))
-            ),
-        ];
+        var tiers = TieredUpgrades.Select(tiered =>
+            (tiered.Type, Tier: Math.Clamp(Number(upgrade, tiered.Name), 0, Upgrades.upgrades[tiered.Type].durations.Length - 1))
+        );
 
-        List<(CharacterType, int[])> characters = [];
+        List<ParsedCharacterData> characters = [];
         foreach (var member in Section(backup, "role").EnumerateObject())
         {
             if (EnumNames<CharacterType>.TryParse(member.Name, out var character) && Characters.characterData.ContainsKey(character))
-                characters.Add((character, Numbers(member.Value)));
+                characters.Add(new(character, Numbers(member.Value)));
         }
 
-        List<(BoardType, int[])> boards = [];
+        List<ParsedHoverboardData> boards = [];
         foreach (var member in Section(backup, "skids").EnumerateObject())
         {
             if (EnumNames<BoardType>.TryParse(member.Name, out var board) && Hoverboards.boardData.ContainsKey(board))
-                boards.Add((board, Numbers(member.Value)));
+                boards.Add(new(board, Numbers(member.Value)));
         }
 
-        List<(AwardId, string, int[])> awards = [];
+        Dictionary<AwardId, ParsedAwardData> awards = [];
         foreach (var member in Section(backup, "achievement").EnumerateObject())
         {
             if (!EnumNames<AwardId>.TryParse(member.Name, out var id) || member.Value.ValueKind != JsonValueKind.Object)
                 continue;
-            var text =
-                member.Value.TryGetProperty("string", out var saved) && saved.ValueKind == JsonValueKind.String ? saved.GetString()! : "";
-            var progress = text.Split('=', 2) is [var name, var rest] && name == member.Name ? rest : "";
-            var numbers = member.Value.TryGetProperty("num", out var num)
-                ? num.ValueKind == JsonValueKind.Array
-                    ? Numbers(num)
-                    : [Number(member.Value, "num")]
-                : [];
-            awards.Add((id, progress, numbers));
+            var award = member.Value;
+            var saved = award.TryGetProperty("string", out var text) && text.ValueKind == JsonValueKind.String ? text.GetString()! : "";
+            var several = award.TryGetProperty("num", out var num) && num.ValueKind == JsonValueKind.Array;
+            awards[id] = new(
+                id,
+                Optional(award, "type"),
+                Optional(award, "status"),
+                saved,
+                several ? 1 : 0,
+                several || !award.TryGetProperty("num", out _) ? 0 : Number(award, "num"),
+                several ? Numbers(num) : null
+            );
         }
 
-        return new(
-            Math.Max(0, Number(gold, "coins")),
-            Math.Max(0, Number(gold, "keys")),
-            Math.Max(0, Number(gold, "skids")),
-            Number(Section(backup, "double"), "coin"),
-            grade,
-            tiers,
-            characters,
-            boards,
-            awards
-        );
+        parsedBalances = (Math.Max(0, Number(gold, "coins")), Math.Max(0, Number(gold, "keys")), Math.Max(0, Number(gold, "skids")));
+        (doubleCoin, missionLevel) = (coin, grade);
+        parsedUpgradeLevels.Clear();
+        foreach (var (type, tier) in tiers)
+            parsedUpgradeLevels[type] = tier;
+        listParsedCharacterData.Clear();
+        listParsedCharacterData.AddRange(characters);
+        listParsedHoverboardData.Clear();
+        listParsedHoverboardData.AddRange(boards);
+        parsedAwards.Clear();
+        foreach (var (id, award) in awards)
+            parsedAwards[id] = award;
     }
+
+    /// <summary>A number that only describes a backed-up award: anything else reads as 0.</summary>
+    private static int Optional(JsonElement award, string name) =>
+        award.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number)
+            ? number
+            : 0;
 
     private static JsonElement Section(JsonElement backup, string name) =>
         backup.ValueKind == JsonValueKind.Object

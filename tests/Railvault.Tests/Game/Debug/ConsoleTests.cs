@@ -38,6 +38,20 @@ public sealed class ConsoleTests : IDisposable
     }
 
     [Fact]
+    public void A_line_too_long_for_the_window_goes_on_in_the_rows_below_with_nothing_cut_off()
+    {
+        var words = string.Join(' ', Enumerable.Range(1, 40).Select(i => $"word{i}"));
+        Log.Info(words);
+        console.show = true;
+        app.Step();
+
+        var rows = app.Showing<Label>().Where(label => label.Text.StartsWith("word", StringComparison.Ordinal)).ToList();
+        Assert.True(rows.Count > 2, $"{rows.Count} rows");
+        Assert.All(rows, row => Assert.False(row.IsCutOff, row.Text));
+        Assert.Equal(words, string.Join(' ', rows.Select(row => row.Text)));
+    }
+
+    [Fact]
     public void The_back_quote_shows_the_window_whose_buttons_clear_and_hide_it()
     {
         Log.Info("first line");

@@ -60,10 +60,10 @@ public sealed class DebugMenuTests : IDisposable
         var ran = new List<string>();
         menu.AddMenuItem("Tools/Say hello", item => ran.Add(item.label));
 
-        // Closed, it keeps to the strip along the top that the screens leave empty.
+        // Closed, it is a slim tab on the top edge, right of the profile and the settings.
         var closed = ImmediateGui.Instance.RectOf("DebugMenu")!.Value;
         var screen = ImmediateGui.ScreenSize;
-        Assert.True(closed.Min.X >= 0.28f * screen.X && closed.Max.X <= 0.44f * screen.X && closed.Max.Y <= 0.04f * screen.Y, $"{closed}");
+        Assert.True(closed.Min.X >= 0.43f * screen.X && closed.Max.X <= 0.62f * screen.X && closed.Max.Y <= 0.025f * screen.Y, $"{closed}");
         Press("DebugMenu");
         Assert.Equal(["DebugMenu", "> Engine", "> Tools", "< Close"], Shown());
         Press("> Tools");
@@ -86,7 +86,8 @@ public sealed class DebugMenuTests : IDisposable
         Assert.Equal(["DebugMenu"], Shown());
     }
 
-    private List<string> Shown() => [.. ImmediateGui.Instance.ShownTexts];
+    // The panel behind an open menu has no text.
+    private List<string> Shown() => [.. ImmediateGui.Instance.ShownTexts.Where(text => text != "")];
 
     private void Press(string text)
     {

@@ -68,7 +68,7 @@ public sealed class TestToolTests : IDisposable
         app.Step();
         Assert.Single(app.Logged("There is no window"));
 
-        App.Set<IPictureTaker>(new Blank());
+        App.Set<IPictureTaker>(new PlainPictures());
         App.Input.TapKey(Key.K);
         App.Input.TapKey(Key.K);
         app.Step(3);
@@ -151,11 +151,6 @@ public sealed class TestToolTests : IDisposable
     {
         app.Click(App.Screen.Size / 2);
         app.Step();
-    }
-
-    private sealed class Blank : IPictureTaker
-    {
-        public SKBitmap Take(int width, int height) => new(width, height);
     }
 
     /// <summary>A device's game service that refuses the player, and answers nothing else.</summary>

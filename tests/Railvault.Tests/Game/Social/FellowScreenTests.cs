@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
 
@@ -67,6 +68,35 @@ public sealed class FellowScreenTests : IDisposable
         game.Advance(5.5f);
         Assert.True(game.CanPress("TryAgain"));
         Assert.Contains(Strings.Get(StringID.SOCIAL_SYSTEM_ERROR), game.ShownTexts());
+    }
+
+    [Fact]
+    public void However_often_the_screen_is_opened_each_of_its_handlers_listens_once()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        for (var opening = 0; opening < 3; opening++)
+        {
+            game.OpenScreen(UIScreens.FRIENDS_SCREEN);
+            game.Screens.BackToPrevious();
+            game.Advance(1);
+        }
+        game.OpenScreen(UIScreens.FRIENDS_SCREEN);
+
+        // Read off the events themselves: a second handler would only show as work done twice.
+        static int Listening(object owner, string name) =>
+            (owner.GetType().GetField(name, BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(owner) as Delegate)
+                ?.GetInvocationList()
+                .Count(handler => handler.Target is FellowScreen)
+            ?? 0;
+        Assert.Equal(
+            (1, 1, 1),
+            (
+                Listening(SocialSystemManager.Instance, nameof(SocialSystemManager.mListChange)),
+                Listening(SocialManager.instance, nameof(SocialManager.socialSystemGetRequestListEventHandler)),
+                Listening(SocialManager.instance, nameof(SocialManager.socialSystemConnectNetworkEventHandler))
+            )
+        );
     }
 
     [Fact]

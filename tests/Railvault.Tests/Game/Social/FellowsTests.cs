@@ -147,6 +147,50 @@ public sealed class FellowsTests : FriendsOnOneServer
     }
 
     [Fact]
+    public void An_invitation_by_chat_names_the_players_id_and_a_game_started_with_it_makes_the_two_friends()
+    {
+        var annId = IdOf(ann);
+        ann.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        ann.Step(2);
+        // Only the chat app's invitation leads anywhere here.
+        Assert.False(ann.CanPress("InviteByQQ") || ann.CanPress("InviteByChannel"));
+        ann.Press("InviteByChat");
+        ann.Advance(1);
+        var platform = (DesktopPlatform)App.Require<IPlatform>();
+        Assert.Equal(Nimbro.InvitationText(annId), platform.Clipboard);
+        Assert.Contains($"--invite {annId.ToString(CultureInfo.InvariantCulture)}", platform.Clipboard);
+        ann.Press("Copy");
+        Assert.Equal(annId.ToString(CultureInfo.InvariantCulture), platform.Clipboard);
+
+        using var cleo = Online(null, invitedBy: annId);
+        cleo.Advance(2);
+        As(cleo, social => social.SocialSystemGetFriendList());
+        As(ann, social => social.SocialSystemGetFriendList());
+        var cleoId = IdOf(cleo);
+        Assert.Contains(annId, Fellows(cleo).SocialSystem.GFellows.Select(fellow => fellow.Id));
+        Assert.Contains(cleoId, Fellows(ann).SocialSystem.GFellows.Select(fellow => fellow.Id));
+        Assert.DoesNotContain(cleoId, Fellows(bob).SocialSystem.GFellows.Select(fellow => fellow.Id));
+    }
+
+    [Theory]
+    [InlineData("""{"code":1,"msg":"busy"}""")]
+    [InlineData("not an answer")]
+    public void A_near_player_download_that_fails_says_the_invite_failed(string reply)
+    {
+        var bobId = IdOf(bob);
+        using var failing = new FakeServer(FakeServer.Http(reply));
+        ann.App.MakeCurrent();
+        App.Set(new ServerSettings { GameServer = failing.Address, RequestSalt = secrets.RequestSalt });
+
+        As(ann, social => social.SocialSystemNearInfo(GameServer.Wire(bobId)));
+
+        ann.Advance(1);
+        var shown = ann.ShownTexts();
+        Assert.Contains(Strings.Get(StringID.INVITE_ERROR), shown);
+        Assert.DoesNotContain(Strings.Get(StringID.REMOVE_FRIEND_FAIL), shown);
+    }
+
+    [Fact]
     public void A_forged_or_refused_answer_changes_nothing_and_without_a_server_the_fellows_are_offline()
     {
         var bobId = IdOf(bob);

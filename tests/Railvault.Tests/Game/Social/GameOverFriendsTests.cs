@@ -29,7 +29,19 @@ public sealed class GameOverFriendsTests
     [Theory]
     [InlineData(7, 10, 198), InlineData(9, 10, 198), InlineData(3, 4, 0), InlineData(1, 10, 0), InlineData(0, 30, 0)]
     public void The_ranking_scrolls_to_keep_two_rows_above_the_friend_below_the_player(int index, int count, float offset) =>
-        Assert.Equal(offset, GameOverLeaderboardHandler.ScrollOffset(index, count, 33));
+        Assert.Equal(offset, FriendHandlerBrag.ScrollOffset(index, count, 33));
+
+    [Theory]
+    // Clip 100 on cells of 33 shows four rows: the first two and a list that fits stay at the top.
+    [InlineData(0, 30, false, 206), InlineData(1, 30, true, 239), InlineData(9, 4, false, 206)]
+    // In the middle the panel follows the friend; near the end it stops where the last row shows.
+    [InlineData(5, 30, false, 322), InlineData(5, 30, true, 355), InlineData(29, 30, false, 1113)]
+    public void The_tab_stands_at_the_top_for_the_first_rows_and_follows_the_friend_below_the_player_further_down(
+        int index,
+        int count,
+        bool loginRow,
+        float position
+    ) => Assert.Equal(position, GameOverLeaderboardHandler.PositionOnGrid(index, 100, count, 33.4f, loginRow), 3);
 
     [Fact]
     public void A_new_best_tells_the_friends_it_passed_once_a_run_and_leaving_the_screen_ends_the_brag()
@@ -59,7 +71,7 @@ public sealed class GameOverFriendsTests
         var handler = game.Screen<GameOverScreen>().friendsHandler;
         Assert.Equal(["Oskar", "Tamsin"], handler.bragList.Select(friend => friend.userid));
         Assert.True(GameStats.Instance.bragNotifyDone);
-        var rows = handler.leaderboard._leaderboardGrid.Node.GetAllInChildren<FriendHelperBrag>();
+        var rows = handler.OnlineBothNoBragGrid.Node.GetAllInChildren<FriendHelperBrag>();
         Assert.Equal(["Mirelle", null, "Oskar", "Tamsin"], rows.Select(row => row._friend?.userid));
         Assert.Contains(game.ShownTexts(), text => text.Contains("Oskar +1", StringComparison.Ordinal));
         // The friends are told, so the brag popups offer the feed alone.
@@ -78,6 +90,35 @@ public sealed class GameOverFriendsTests
         game.Press("Play");
         game.Step(2);
         Assert.Equal(PlayerInfo.Instance.highestScore, PlayerInfo.Instance.oldHighestScore);
+    }
+
+    [Fact]
+    public void Without_a_login_a_days_copy_ranks_the_player_under_a_login_row_and_tells_nobody_of_the_new_best()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
+        Assert.True(CachedLeaderboard.Save([Friend("Mirelle", 9_000), Friend("Oskar", 4_000), Friend("Tamsin", 2_500)]));
+        PlayerInfo.Instance.ResetHighestScoreTo(2_000);
+        game.ReachGameOver(score: 5_000, coins: 1);
+        while (game.Screens.isShowingPopup)
+            game.Screens.ClosePopup();
+        game.Press("FriendsRankTab");
+        game.Step(7);
+
+        var handler = game.Screen<GameOverScreen>().friendsHandler;
+        Assert.True(handler.showsCachedPlayers && handler.OnlineBothNoBragParent.IsActive && handler.OnlineGameCenterParent.IsActive);
+        Assert.Equal("facebookLoginButton", Assert.Single(handler.FacebookLoginButtonParent.Children).Name);
+        var rows = handler.OnlineBothNoBragGrid.Node.GetAllInChildren<FriendHelperBrag>();
+        Assert.Equal(["001", "002", "003", "004"], rows.Select(row => row.Node.Name));
+        Assert.Equal(["Mirelle", null, "Oskar", "Tamsin"], rows.Select(row => row._friend?.name));
+        Assert.Equal((false, 0, false), (handler.canWeBrag, handler.bragList.Count, GameStats.Instance.bragNotifyDone));
+        Assert.False(game.CanPress("Brag"));
+
+        // The row above the copy starts a login, which the panel follows.
+        game.Press("Login");
+        game.Step(1);
+        Assert.True(handler.gettingLabel.Node.IsActive);
+        Assert.False(handler.showsCachedPlayers);
     }
 
     [Fact]

@@ -32,29 +32,33 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void The_frame_keeps_the_captures_size_and_a_card_is_the_part_of_the_screen_under_it()
+    public void The_capture_is_kept_while_the_screen_keeps_its_size_and_made_anew_after_a_resize()
     {
-        var capture = Png(540, 960);
+        App.Set<IPictureTaker>(new PlainPictures());
+        ScreenShot.Capture();
+        var first = ScreenShot.tex!;
+        Assert.Equal((540, 960), (first.Width, first.Height));
+        ScreenShot.Capture();
+        Assert.Same(first, ScreenShot.tex);
 
-        using var framed = SKBitmap.Decode(ShareFrame.Framed(capture));
-        Assert.Equal((540, 960), (framed.Width, framed.Height));
-        // The backdrop's sky at the top, the capture's own colour in the middle.
-        Assert.NotEqual(SKColors.Orange, framed.GetPixel(4, 4));
-        Assert.Equal(SKColors.Orange, framed.GetPixel(270, 480));
+        App.Screen.PixelScale = 0.5f;
+        ScreenShot.Capture();
+        Assert.Equal((270, 480), (ScreenShot.tex!.Width, ScreenShot.tex.Height));
+        App.Screen.IsLandscape = true;
+        ScreenShot.Capture();
+        Assert.Equal((480, 270), (ScreenShot.tex!.Width, ScreenShot.tex.Height));
+        Rgba corner = ScreenShot.tex.GetPixel(479, 269);
+        Assert.Equal((255, 165, 0), (corner.R, corner.G, corner.B));
+    }
 
+    [Fact]
+    public void A_card_is_the_part_of_the_screen_under_it()
+    {
         // A card of 160 by 90 UI units, 20 above the middle, on a screen of twice the virtual pixels.
         using var card = SKBitmap.Decode(ScreenShot.Part(Png(1080, 1920), Rect.Around(new(0, 20), new(160, 90))));
         var pixels = 2 * Ui.PixelsPerUnit;
         Assert.Equal(160 * pixels, card.Width, tolerance: 1);
         Assert.Equal(90 * pixels, card.Height, tolerance: 1);
-    }
-
-    [Fact]
-    public void A_holiday_card_keeps_the_top_two_thirds_of_the_screen()
-    {
-        using var top = SKBitmap.Decode(ScreenShot.Top(Png(720, 1280), 0.65999997f));
-
-        Assert.Equal((720, 844), (top.Width, top.Height));
     }
 }
 

@@ -68,9 +68,15 @@ public sealed class SocialLoginButtonTests : FriendsOnOneServer
         PlayerInfo.Instance.highestScore = 1000;
         var social = SocialManager.instance;
         bool? outcome = null;
+        // Whoever hears of the friends finds them consolidated already, or the login shows that it could not connect.
+        var heard = new List<(bool, int)>();
+        social.AddFriendsConsolidatedHandler(success =>
+            heard.Add((success, social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED))
+        );
         social.FacebookLogin(success => outcome = success);
         ann.AdvanceUntil(() => outcome is not null && social._friends?.All(friend => friend.image is not null) == true);
         Assert.True(outcome);
+        Assert.Equal([(true, SocialManager.FACEBOOK_CONSOLIDATED)], heard);
 
         social.BragFacebook(social._friends);
         ann.AdvanceUntil(() => Posts().Count > 0);

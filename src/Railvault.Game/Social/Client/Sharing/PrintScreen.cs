@@ -2,7 +2,8 @@ namespace Railvault.Social.Client;
 
 /// <summary>
 /// Composes the pictures that are shared, when <see cref="ScreenShot.ChangeTextureAction"/> asks for one: a capture of the screen in
-/// the game's frame, or the share card of a festival popup exactly as the popup shows it.
+/// the game's frame, or the share card of a festival popup exactly as the popup shows it. The composition is a tree of widgets that
+/// only its own <see cref="camera"/> draws, off the screen.
 /// </summary>
 public sealed class PrintScreen : Behaviour
 {
@@ -24,6 +25,20 @@ public sealed class PrintScreen : Behaviour
         public Widget? card;
     }
 
+    /// <summary>Draws the composition into the picture that is shared.</summary>
+    public required PictureCamera camera { get; init; }
+
+    // The frame of a capture.
+    public required Node logo { get; init; }
+    public required Node logo2 { get; init; }
+    public required Node bg { get; init; }
+
+    /// <summary>Shows the capture in the frame.</summary>
+    public required Photo UITex { get; init; }
+
+    /// <summary>The picture of a card that is not on the screen: the whole capture.</summary>
+    public required Photo holidayShareUITex { get; init; }
+
     public static PrintScreen? Instance => App.Find<PrintScreen>();
 
     private static Shared shared => App.Get<Shared>();
@@ -38,6 +53,7 @@ public sealed class PrintScreen : Behaviour
     {
         App.Set(this);
         ScreenShot.ChangeTextureAction += ChangeTexture;
+        ShowParts(null);
     }
 
     protected override void OnDestroyed() => ScreenShot.ChangeTextureAction -= ChangeTexture;
@@ -50,22 +66,33 @@ public sealed class PrintScreen : Behaviour
     {
         shared.shown = enable ? printScreenType : null;
         shared.card = enable && printScreenType != PrintScreenType.FromCelebration ? card : null;
+        Instance?.ShowParts(shared.shown);
     }
 
     /// <summary>A name that is no kind composes the holiday card.</summary>
     public void ChangeTexture(string printScreenType)
     {
         LastKind = Enum.TryParse<PrintScreenType>(printScreenType, out var kind) ? kind : PrintScreenType.FromHolidaySharePopup;
+        var picture = LastKind == PrintScreenType.FromCelebration ? UITex : holidayShareUITex;
+        picture.Picture = ScreenShot.tex;
+        ShowParts(LastKind);
         StartRoutine(PrintScreenFromCamera(LastKind));
     }
 
-    /// <summary>Composes at the end of the frame, when the screen has been laid out as the player sees it.</summary>
-    private static IEnumerator<Wait> PrintScreenFromCamera(PrintScreenType kind)
+    /// <summary>Composes at the end of the frame, when the screen and the composition have been laid out.</summary>
+    private IEnumerator<Wait> PrintScreenFromCamera(PrintScreenType kind)
     {
         yield return Wait.EndOfFrame;
         if (kind != PrintScreenType.FromCelebration && shared.card is { Node.IsActive: true } card)
             ScreenShot.ComposeCard(card.WorldRect);
         else
-            ScreenShot.Compose(kind);
+            ScreenShot.Composed(camera.Render(kind == PrintScreenType.FromHolidaySharePopup ? ScreenShot.HolidayCardShare : 1));
+    }
+
+    private void ShowParts(PrintScreenType? kind)
+    {
+        var framed = kind == PrintScreenType.FromCelebration;
+        logo.ActiveSelf = logo2.ActiveSelf = bg.ActiveSelf = UITex.Node.ActiveSelf = framed;
+        holidayShareUITex.Node.ActiveSelf = kind is not null && !framed;
     }
 }

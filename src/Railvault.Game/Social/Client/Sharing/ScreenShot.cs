@@ -4,7 +4,7 @@ namespace Railvault.Social.Client;
 
 /// <summary>
 /// Shares a picture of the game: the screen is captured as the player sees it, composed into the picture of its kind, and handed with
-/// its words to the app that the player picks. A capture is made anew each time, at the screen's size of that moment.
+/// its words to the app that the player picks. The capture is kept in one texture, made anew when the screen's size has changed.
 /// </summary>
 public static class ScreenShot
 {
@@ -17,11 +17,10 @@ public static class ScreenShot
     private const int ComposingFrames = 2;
 
     /// <summary>The share card of a holiday keeps this much of the screen, from the top.</summary>
-    private const float HolidayCardShare = 0.65999997f;
+    public const float HolidayCardShare = 0.65999997f;
 
     private sealed class Shared
     {
-        public byte[]? capture;
         public Texture? tex;
         public byte[]? bytes;
         public bool isBrag;
@@ -74,28 +73,37 @@ public static class ScreenShot
     public static IEnumerator<Wait> WeiBoShare(string sMsg) =>
         ComposeAndShare(PrintScreen.PrintScreenType.FromPopup, () => Nimbro.PostSnSMessageBytes(1, sMsg, bytes));
 
-    /// <summary>Reads the screen into <see cref="tex"/>.</summary>
+    /// <summary>
+    /// Reads the screen into <see cref="tex"/>, which is kept from one capture to the next and made anew when the screen's size has
+    /// changed. Where there is no screen to read, it keeps the last capture.
+    /// </summary>
     public static void Capture()
     {
-        shared.capture = Nimbro.Platform.CaptureScreen();
-        shared.tex = shared.capture is { } png ? Texture.Decode("ScreenShot", png) : null;
+        if (Nimbro.Platform.CaptureScreen() is not { } png || SKImage.FromEncodedData(png) is not { } picture)
+            return;
+        using (picture)
+        {
+            if (shared.tex is not { } tex || tex.Width != picture.Width || tex.Height != picture.Height)
+                shared.tex = tex = new Texture("ScreenShot", picture.Width, picture.Height);
+            tex.Paint(
+                new SKRectI(0, 0, picture.Width, picture.Height),
+                canvas => canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default)
+            );
+        }
     }
 
-    /// <summary>
-    /// Encodes the composition of a kind into <see cref="bytes"/> from the last capture: framed with the game's logo, or for a card that
-    /// is not on the screen the capture itself, of which a holiday card keeps the top.
-    /// </summary>
-    internal static void Compose(PrintScreen.PrintScreenType kind)
+    /// <summary>Keeps the PNG of a composed picture as the one that shares send; null where none could be drawn.</summary>
+    internal static void Composed(SKBitmap? picture)
     {
         shared.compositions++;
-        if (shared.capture is not { } png)
-            return;
-        shared.bytes = kind switch
+        if (picture is null)
         {
-            PrintScreen.PrintScreenType.FromCelebration => ShareFrame.Framed(png),
-            PrintScreen.PrintScreenType.FromHolidaySharePopup => Top(png, HolidayCardShare),
-            _ => png,
-        };
+            shared.bytes = null;
+            return;
+        }
+        using (picture)
+        using (var image = SKImage.FromBitmap(picture))
+            shared.bytes = image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
     /// <summary>
@@ -126,17 +134,6 @@ public static class ScreenShot
         using var part = new SKBitmap(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
         picture.ExtractSubset(part, pixels);
         using var image = SKImage.FromBitmap(part);
-        return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
-    }
-
-    /// <summary>The rows of the top of a picture; the rows kept are cut to a whole number.</summary>
-    public static byte[] Top(byte[] png, float share)
-    {
-        using var picture = SKBitmap.Decode(png);
-        var kept = (int)(picture.Height * share);
-        using var top = new SKBitmap(picture.Width, kept);
-        picture.ExtractSubset(top, new SKRectI(0, 0, picture.Width, kept));
-        using var image = SKImage.FromBitmap(top);
         return image.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 

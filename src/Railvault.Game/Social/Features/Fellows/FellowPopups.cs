@@ -124,7 +124,23 @@ public sealed class SearchByIdHelper : Behaviour
     public required Sprite topRankModel { get; init; }
     public required Node copyButton { get; init; }
 
+    /// <summary>Invitations through the chat app, the second chat app and the channel.</summary>
+    public required Node wechatBtn { get; init; }
+
+    public required Node qqBtn { get; init; }
+    public required Node thdBtn { get; init; }
+
     private static SocialSystemManager Fellows => SocialSystemManager.Instance;
+
+    /// <summary>
+    /// The chat app's invitation is offered; the channel's is not. The second chat app's button would only be counted, so it is offered
+    /// nowhere that it leads to nothing, which is everywhere here.
+    /// </summary>
+    protected override void OnStarted()
+    {
+        wechatBtn.ActiveSelf = qqBtn.ActiveSelf = thdBtn.ActiveSelf = false;
+        wechatBtn.ActiveSelf = true;
+    }
 
     protected override void OnEnabled()
     {
@@ -159,6 +175,22 @@ public sealed class SearchByIdHelper : Behaviour
         }
         SocialManager.instance.BeginSocialSystemInvite(Fellows.checkId, 1);
         MissionsManager.Instance.PlayerDidThis(MissionTarget.AddFriends);
+    }
+
+    /// <summary>Hands an invitation that names the player's id to the chat app; a player who comes in through it becomes a friend.</summary>
+    public void InviteWCBtn()
+    {
+        EventLog.LogStr(EventLogType.clickWeiXinRequestOfSocial, "clickWeiXinRequestOfSocial", "1");
+        Nimbro.OnWeChatInvite();
+    }
+
+    public void InviteQQBtn() => EventLog.LogStr(EventLogType.clickQQRequestOfSocial, "clickQQRequestOfScocial", "1");
+
+    /// <summary>The channel's invitation: the friends of the platform's friend board, as its login takes them.</summary>
+    public void InvitZorvicBtn()
+    {
+        EventLog.LogStr(EventLogType.clickBruneltRequestOfSocial, "clickBruneltRequestOfSocial", "1");
+        SocialManager.instance.getZorvicFriendList();
     }
 
     /// <summary>Copies the player's own id; a second copy waits three seconds.</summary>

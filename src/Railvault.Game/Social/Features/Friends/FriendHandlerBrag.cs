@@ -1,36 +1,88 @@
 namespace Railvault.Social.Features;
 
 /// <summary>
-/// The friends panel of the game-over screen: an invitation to log in while no login has brought friends, a line while one is under
-/// way, and otherwise the ranking, which tells the friends that a new best has passed. The brag lasts one game-over screen.
+/// The friends panel of the game-over screen, in one of four faces: an invitation to log in while no login has brought friends, the
+/// ranking of a live login, which tells the friends that a new best has passed, the day's copy of the last ranking below a login row,
+/// and a line while a login is under way. The brag lasts one game-over screen.
 /// </summary>
 public sealed class FriendHandlerBrag : Behaviour
 {
+    public const float THREE_QUARTERS_LOGIN_BAR_HEIGHT = 18;
+    public const float DISTANCE_BETWEEN_GC_FB = 40;
+
+    /// <summary>How many frames the panel waits for its rows to settle before it scrolls to the player.</summary>
+    private const int SettleFrames = 5;
+
     public sealed class Shared
     {
         public FriendHandlerBrag? instance;
     }
 
     private readonly List<Friend> _bragList = [];
+    private Routine? scrolling;
 
-    public required GameOverLeaderboardHandler leaderboard { get; init; }
+    public required Template friendNoBragTemplate { get; init; }
+    public required Template facebookLoginTemplate { get; init; }
+    public required Template facebookLoginNoBonusTemplate { get; init; }
+
+    /// <summary>The login bonuses told by the invitation, hidden once paid.</summary>
+    public Node? facebookBonus { get; init; }
+
+    public Node? gameCenterBonus { get; init; }
+
     public required Node OfflineParent { get; init; }
+    public required Node OnlineFacebookParent { get; init; }
+    public required Node OnlineGameCenterParent { get; init; }
     public required Node OnlineBothNoBragParent { get; init; }
+    public required Stack OnlineFacebookGrid { get; init; }
+    public required Stack OnlineGameCenterGrid { get; init; }
+    public required Stack OnlineBothNoBragGrid { get; init; }
+    public required Node FacebookLoginButtonParent { get; init; }
+    public required Node GameCenterLoginButtonParent { get; init; }
     public required Label gettingLabel { get; init; }
+    public required ScrollViewHeightResizer heightResizerBothNoBrag { get; init; }
+
+    /// <summary>The height of the tab that the ranking shares with what stands above it.</summary>
+    public required float bothGridAreaHeight { get; init; }
+
+    /// <summary>The room above the ranking of a day's copy: the login row's.</summary>
+    public required float initialHeightBothGrid { get; init; }
+
+    /// <summary>The words of the pre-brag popup, with {0} for the number of friends passed.</summary>
+    public string preBragPopupString { get; init; } = "";
+
+    /// <summary>The pre-brag popup's usual words, also where no panel gives its own.</summary>
+    public static string DefaultPreBragPopupString =>
+        $"{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE1)} {Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE2)} ({{0}})\n{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE3)}";
+
+    /// <summary>The distance from one row to the next, in units.</summary>
+    public float height { get; init; } = 33;
 
     /// <summary>Opens the brag popups while they have something left to do.</summary>
     public required BragButtonHelper bragButton { get; init; }
 
-    /// <summary>Over the ranking: the friends passed, and whether they have been told; else what the ranking is.</summary>
+    /// <summary>Over the live ranking: the friends passed, and whether they have been told; else what the ranking is.</summary>
     public required Label bragNote { get; init; }
+
+    /// <summary>The ribbon of the note and the brag button, shown over a live ranking.</summary>
+    public required Node bragRibbon { get; init; }
+
+    /// <summary>Over a day's copy: that its scores are those of the last login.</summary>
+    public required Label cachedNote { get; init; }
 
     /// <summary>The note's room across the ribbon, and beside the brag button, in units.</summary>
     public float noteWidth { get; init; } = 280;
 
     public float noteWidthBesideButton { get; init; } = 190;
 
+    public Stack? _currentGrid { get; private set; }
+    public int _friendIndexOnTopOfPlayer { get; private set; }
+    public int _friendsCount { get; private set; }
     public bool canWeBrag { get; private set; }
     public IReadOnlyList<Friend> bragList => _bragList;
+
+    /// <summary>Whether the ranking shown is the day's copy rather than a live login's.</summary>
+    public bool showsCachedPlayers { get; private set; }
 
     public static FriendHandlerBrag? instance
     {
@@ -62,9 +114,10 @@ public sealed class FriendHandlerBrag : Behaviour
         Refresh();
     }
 
+    // The game-over screen ends the brag when it is left; a change of tab keeps it.
     protected override void OnDisabled() => Unsubscribe();
 
-    /// <summary>The panel for the social login as it stands.</summary>
+    /// <summary>The face for the social login as it stands.</summary>
     public void Refresh()
     {
         if (!Node.IsActive)
@@ -72,23 +125,52 @@ public sealed class FriendHandlerBrag : Behaviour
         var social = SocialManager.instance;
         if (social.fbState == SocialManager.FacebookState.LoggingIn)
             ShowGettingReadyLabel();
-        else if (social._friends is null)
-            GoOffline(enableButtons: true);
-        else
+        else if (social._friends is not null)
             ShowFriendList();
+        else if (SocialManager.CanLogIn && CachedLeaderboard.Load() is { Count: > 0 } cached)
+            ShowCachedFriendList(cached);
+        else
+            GoOffline(enableButtons: true);
     }
 
+    /// <summary>The ranking of a live login. It keeps a day's copy, for the runs after a restart that no login follows.</summary>
     public void ShowFriendList()
     {
         ClearEverything();
-        OnlineBothNoBragParent.ActiveSelf = true;
-        leaderboard.InitializeLeaderboard();
-        canWeBrag |= leaderboard._canWeBrag;
-        foreach (var friend in leaderboard.bragList)
-            AddBragFriend(friend);
+        var social = SocialManager.instance;
+        var friends = social.FriendsSortedByScore();
+        var consolidated = (social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED) != 0;
+        if (
+            !(Globals.GetLoginState() is Globals.LogInState.Facebook or Globals.LogInState.Both && consolidated)
+            && social.fbState == SocialManager.FacebookState.LoggingIn
+        )
+        {
+            SetCurrentGridWhenLoginStateGameCenter();
+            Log.Error("Tried to show friends while offline.");
+            return;
+        }
+        SetCurrentGridWhenLoginStateBoth();
+        AddRows(friends, withBrag: true);
+        SetPropertiesWhenCurrentGridIsOnlineBothNoBragGrid(OnlineBothNoBragGrid.Node);
         if (canWeBrag)
             BragNotifyFriends();
+        bragRibbon.ActiveSelf = true;
         ShowBragState();
+        if (social.facebookIsLoggedIn && friends.Count > 0)
+            CachedLeaderboard.Save(friends);
+        ScrollAfterSettling();
+    }
+
+    /// <summary>The day's copy of the last ranking, under a login row: nobody is told of a new best from it.</summary>
+    public void ShowCachedFriendList(List<Friend> cached)
+    {
+        ClearEverything();
+        SetCurrentGridWhenUsingCachedLeaderboard();
+        AddRows([.. cached.OrderByDescending(friend => friend.score)], withBrag: false);
+        SetPropertiesWhenCurrentGridIsCachedPlayers(hasGameCenter: false);
+        cachedNote.Text = "THE SCORES OF YOUR LAST LOGIN";
+        cachedNote.Node.ActiveSelf = true;
+        ScrollAfterSettling();
     }
 
     public void ShowGettingReadyLabel()
@@ -100,9 +182,15 @@ public sealed class FriendHandlerBrag : Behaviour
 
     public void ClearEverything()
     {
-        leaderboard.ClearGrid();
-        OfflineParent.ActiveSelf = OnlineBothNoBragParent.ActiveSelf = gettingLabel.Node.ActiveSelf = false;
-        bragButton.Node.ActiveSelf = false;
+        scrolling?.Stop();
+        foreach (var grid in (ReadOnlySpan<Stack>)[OnlineFacebookGrid, OnlineGameCenterGrid, OnlineBothNoBragGrid])
+            grid.Node.DiscardChildren();
+        OfflineParent.ActiveSelf = OnlineFacebookParent.ActiveSelf = OnlineGameCenterParent.ActiveSelf = false;
+        OnlineBothNoBragParent.ActiveSelf = gettingLabel.Node.ActiveSelf = false;
+        FacebookLoginButtonParent.DiscardChildren();
+        GameCenterLoginButtonParent.DiscardChildren();
+        bragButton.Node.ActiveSelf = bragRibbon.ActiveSelf = cachedNote.Node.ActiveSelf = false;
+        showsCachedPlayers = false;
     }
 
     public void GoOffline(bool enableButtons)
@@ -110,7 +198,88 @@ public sealed class FriendHandlerBrag : Behaviour
         ClearEverything();
         OfflineParent.ActiveSelf = true;
         OfflineParent.GetInChildren<GameOverOfflineHelper>()?.HandleColliders(enableButtons);
+        var player = PlayerInfo.Instance;
+        facebookBonus?.ActiveSelf = !player.hasPayedOutFacebook;
+        gameCenterBonus?.ActiveSelf = !player.hasPayedOutGameCenter;
     }
+
+    public void SetCurrentGridWhenLoginStateBoth()
+    {
+        _currentGrid = OnlineBothNoBragGrid;
+        OnlineBothNoBragParent.ActiveSelf = true;
+        _currentGrid.Arrange();
+        _ScrollGridToUser(_currentGrid);
+    }
+
+    public void SetCurrentGridWhenLoginStateFacebook()
+    {
+        _currentGrid = OnlineFacebookGrid;
+        OnlineFacebookParent.ActiveSelf = true;
+    }
+
+    /// <summary>The game center's panel, with the social login's row above it while that login has brought no friends.</summary>
+    public void SetCurrentGridWhenLoginStateGameCenter()
+    {
+        _currentGrid = OnlineGameCenterGrid;
+        OnlineGameCenterParent.ActiveSelf = true;
+        var social = SocialManager.instance;
+        var consolidated = (social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED) != 0;
+        if (!(Globals.GetLoginState() is Globals.LogInState.Facebook or Globals.LogInState.Both) || !consolidated)
+        {
+            var row = (PlayerInfo.Instance.hasPayedOutFacebook ? facebookLoginNoBonusTemplate : facebookLoginTemplate).Instantiate(
+                FacebookLoginButtonParent
+            );
+            row.Name = "facebookLoginButton";
+            var below = GameCenterLoginButtonParent.Children.Count > 0 ? DISTANCE_BETWEEN_GC_FB : 0;
+            row.LocalPosition = new(0, -THREE_QUARTERS_LOGIN_BAR_HEIGHT - below, 0);
+        }
+        _currentGrid.Arrange();
+        _ScrollGridToUser(_currentGrid);
+    }
+
+    public void SetCurrentGridWhenUsingCachedLeaderboard()
+    {
+        SetCurrentGridWhenLoginStateGameCenter();
+        SetCurrentGridWhenLoginStateBoth();
+        showsCachedPlayers = true;
+    }
+
+    /// <summary>Lays a live ranking out under the brag ribbon, from its start.</summary>
+    public void SetPropertiesWhenCurrentGridIsOnlineBothNoBragGrid(Node cursorTransform)
+    {
+        var grid = OnlineBothNoBragGrid;
+        grid.SortByName = false;
+        grid.Arrange();
+        ScrollOf(grid).ResetToStart();
+        FitBothGrid(initialHeightBothGrid - DISTANCE_BETWEEN_GC_FB);
+        Log.Info($"The friends' ranking starts at {cursorTransform.Name}");
+    }
+
+    /// <summary>A day's copy leaves room above it for the login rows, and tells nobody of a new best.</summary>
+    public void SetPropertiesWhenCurrentGridIsCachedPlayers(bool hasGameCenter)
+    {
+        canWeBrag = false;
+        var grid = OnlineBothNoBragGrid;
+        grid.Arrange();
+        ScrollOf(grid).ResetToStart();
+        FitBothGrid(hasGameCenter ? initialHeightBothGrid + DISTANCE_BETWEEN_GC_FB : initialHeightBothGrid);
+    }
+
+    /// <summary>Scrolls the grid to keep two rows above the friend below the player, where the list is long enough.</summary>
+    public void _ScrollGridToUser(Stack grid)
+    {
+        var dragPanel = ScrollOf(grid);
+        dragPanel.JumpTo(Math.Min(dragPanel.Range.Max, _GetPositionOnGrid(_friendIndexOnTopOfPlayer)));
+    }
+
+    /// <summary>The scroll view that holds a grid of rows.</summary>
+    private static Scroller ScrollOf(Stack grid) => grid.Node.Parent!.Require<Scroller>();
+
+    /// <summary>How far the grid scrolls for the friend at <paramref name="index"/>: 0 near the top or with few friends.</summary>
+    public float _GetPositionOnGrid(int index) => ScrollOffset(index, _friendsCount, height);
+
+    public static float ScrollOffset(int index, int friendsCount, float rowHeight) =>
+        index < 2 || friendsCount < 5 ? 0 : ((friendsCount < index + 3 ? friendsCount - 3 : index) * rowHeight) - rowHeight;
 
     public void AddBragFriend(Friend friend)
     {
@@ -124,7 +293,6 @@ public sealed class FriendHandlerBrag : Behaviour
     public void CompletedBrag()
     {
         _bragList.Clear();
-        leaderboard.EndBrag();
         canWeBrag = false;
         PlayerInfo.Instance.BragCompleted();
         ClearEverything();
@@ -136,8 +304,48 @@ public sealed class FriendHandlerBrag : Behaviour
     {
         PlayerInfo.Instance.BragCompleted();
         _bragList.Clear();
-        leaderboard.EndBrag();
         canWeBrag = false;
+    }
+
+    private void AddRows(List<Friend> friends, bool withBrag)
+    {
+        var grid = _currentGrid!;
+        var myBest = FriendRanking.MyBest;
+        if (withBrag)
+        {
+            var passed = FriendRanking.Passed(friends, myBest, PlayerInfo.Instance.oldHighestScore);
+            canWeBrag |= passed.CanBrag;
+            foreach (var friend in passed.Friends)
+                AddBragFriend(friend);
+        }
+        FriendRanking.AddRows(grid.Node, friendNoBragTemplate, friends, myBest);
+        _friendIndexOnTopOfPlayer = FriendRanking.Passed(friends, myBest, myBest).IndexBelowPlayer;
+        _friendsCount = friends.Count;
+    }
+
+    /// <summary>The ranking takes what the tab leaves below its fixed part, which stands above it.</summary>
+    private void FitBothGrid(float fixedHeight)
+    {
+        var listHeight = bothGridAreaHeight - fixedHeight;
+        heightResizerBothNoBrag.staticObjectsHeight = Ui.Height - ScrollViewHeightResizer.Clearance - listHeight;
+        heightResizerBothNoBrag.centerOffset = -fixedHeight / 2;
+        heightResizerBothNoBrag.RearrangeWidgets();
+    }
+
+    private void ScrollAfterSettling()
+    {
+        scrolling?.Stop();
+        scrolling = StartRoutine(ScrollWhenSettled());
+    }
+
+    private IEnumerator<Wait> ScrollWhenSettled()
+    {
+        for (var frame = 0; frame < SettleFrames; frame++)
+            yield return Wait.Frame;
+        if (_currentGrid is not { } grid)
+            yield break;
+        grid.Arrange();
+        _ScrollGridToUser(grid);
     }
 
     /// <summary>Once a run, for a new best.</summary>
@@ -199,9 +407,10 @@ public sealed class UIPreBragPopupHelper : UIScreen
     public override void Show()
     {
         base.Show();
-        var passed = FriendHandlerBrag.instance?.bragList.Count ?? 0;
-        description.Text =
-            $"{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE1)} {Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE2)} ({passed.ToString(CultureInfo.InvariantCulture)})\n{Strings.Get(StringID.BRAG_POPUP_SEND_MESSAGE_LINE3)}";
+        var handler = FriendHandlerBrag.instance;
+        var passed = handler?.bragList.Count ?? 0;
+        var words = handler?.preBragPopupString is { Length: > 0 } given ? given : FriendHandlerBrag.DefaultPreBragPopupString;
+        description.Text = string.Format(CultureInfo.InvariantCulture, words, passed);
     }
 
     public void BragClicked()

@@ -1,8 +1,8 @@
 namespace Railvault.Social.Features;
 
 /// <summary>
-/// The friends tab of the game-over screen: the player ranked among the social login's friends, brought into view, and the friends
-/// whose bests the run's new best has just passed.
+/// A friends' ranking of the game-over screen that fills itself whenever its panel shows: the player ranked among the social login's
+/// friends, brought into view the first time, and the friends whose bests the run's new best has just passed.
 /// </summary>
 public sealed class GameOverLeaderboardHandler : Behaviour
 {
@@ -23,6 +23,8 @@ public sealed class GameOverLeaderboardHandler : Behaviour
     public bool _canWeBrag { get; private set; }
     public bool _hasShownFBButton { get; private set; }
     public IReadOnlyList<Friend> bragList => _bragList;
+
+    protected override void OnEnabled() => InitializeLeaderboard();
 
     public void InitializeLeaderboard()
     {
@@ -56,11 +58,30 @@ public sealed class GameOverLeaderboardHandler : Behaviour
         _canWeBrag = false;
     }
 
-    /// <summary>How far to scroll for the friend below the player to show with two rows above it; 0 near the top or with few friends.</summary>
-    public static float ScrollOffset(int indexBelowPlayer, int friendsCount, float pitch) =>
-        indexBelowPlayer < 2 || friendsCount < 5
-            ? 0
-            : ((friendsCount < indexBelowPlayer + 3 ? friendsCount - 3 : indexBelowPlayer) * pitch) - pitch;
+    /// <summary>Where the panel stands to show the friend at <paramref name="index"/>: the top for the first two, or while every row fits.</summary>
+    public float GetPositionOnGrid(int index, float clipHeight) =>
+        PositionOnGrid(index, clipHeight, _friendsCount, rowPitch, _hasShownFBButton);
+
+    public static float PositionOnGrid(int index, float clipHeight, int friendsCount, float cellHeight, bool loginRow)
+    {
+        var cell = (int)Math.Round(cellHeight, MidpointRounding.ToEven);
+        var visible = (int)Math.Ceiling(clipHeight / cell);
+        var login = loginRow ? cell : 0;
+        var top = 140 + clipHeight * 0.5f;
+        if (index < 2 || friendsCount <= visible)
+            return top + login + cell / 2;
+        if (friendsCount - index + 1 < visible)
+            return top + (friendsCount - visible + 1) * cell + (visible - clipHeight / cell) * cell + login;
+        return top + cell * (index - 1) + login;
+    }
+
+    /// <summary>Brings the friend below the player into view: the panel moves as far as that friend stands below the top.</summary>
+    private void ScrollToPlayer()
+    {
+        var clipHeight = _scroll.Viewport.ClipSize?.Y ?? 0;
+        var below = GetPositionOnGrid(_friendIndexOnTopOfPlayer, clipHeight) - GetPositionOnGrid(0, clipHeight);
+        _scroll.JumpTo(Math.Clamp(below, _scroll.Range.Min, _scroll.Range.Max));
+    }
 
     private void Fill(List<Friend> friends)
     {
@@ -76,7 +97,7 @@ public sealed class GameOverLeaderboardHandler : Behaviour
         if (_hasFirstResetGrid)
             return;
         _hasFirstResetGrid = true;
-        _scroll.JumpTo(Math.Min(_scroll.Range.Max, ScrollOffset(_friendIndexOnTopOfPlayer, _friendsCount, rowPitch)));
+        ScrollToPlayer();
     }
 
     private void AddButtons()

@@ -6,7 +6,8 @@ namespace Railvault.UI.Framework;
 /// </summary>
 public sealed class ScrollViewHeightResizer : Behaviour
 {
-    private const float Clearance = 20;
+    /// <summary>What the view leaves free of the screen's height besides the fixed parts.</summary>
+    public const float Clearance = 20;
 
     public required Scroller scroller { get; init; }
 

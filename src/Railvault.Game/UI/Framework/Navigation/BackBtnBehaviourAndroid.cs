@@ -48,6 +48,7 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
             _ when screen == UIScreens.PAUSE_SCREEN => UIScreens.INGAME_SCREEN,
             _ when screen == UIScreens.GAMEOVER_SCREEN => UIScreens.FRONT_SCREEN,
             _ when screen == UIScreens.LEADERBOARD_SCREEN_ONLINE || screen == UIScreens.ACTIVITY_CENTER_UI => UIScreens.FRONT_SCREEN,
+            _ when screen == UIScreens.LEADERBOARD_SCREEN_OFFLINE || screen == UIScreens.FRIENDS_SCREEN_OFFLINE => UIScreens.FRONT_SCREEN,
             _ when UIScreens.IsFriendsMenu(screen) || UIScreens.IsMeMenu(screen) || UIScreens.IsShopMenu(screen) => UIScreens.FRONT_SCREEN,
             _ => "",
         };

@@ -123,6 +123,7 @@ public static partial class UIScreens
     public static PopupKey REALPRIZE_POPUP => new("RealprizePopup");
     public static PopupKey GAMECENTER_PAYOUT_POPUP => new("GameCenterPayoutPopup");
     public static ScreenKey LEADERBOARD_SCREEN_ONLINE => new("LeaderboardUI_online");
+    public static ScreenKey LEADERBOARD_SCREEN_OFFLINE => new("LeaderboardUI_offline");
     public static ScreenKey TOPRUN_SCREEN => new("TopRunUI");
     public static PopupKey DUEL_SCREEN => new("DuelScreen");
     public static PopupKey CHALLENGE_SCREEN => new("ChallengeScreen");
@@ -141,6 +142,7 @@ public static partial class UIScreens
     public static PopupKey FRIEND_COLLECT_INFO_POPUP => new("FriendCollectInfoPopup");
     public static PopupKey REQUEST_POPUP => new("RequestsPopup");
     public static ScreenKey FRIENDS_SCREEN_ONLINE => new("FriendsUI_online");
+    public static ScreenKey FRIENDS_SCREEN_OFFLINE => new("FriendsUI_offline");
     public static PopupKey BRAG_POPUP => new("BragPopup");
     public static PopupKey PRE_BRAG_POPUP => new("PreBragPopup");
     public static PopupKey CONFIRM_CHANGE_NICKNAME => new("ConfirmChangeNickName");
@@ -162,9 +164,7 @@ public static partial class UIScreens
     public const string HOLIDAY_SHARE_POPUP2 = "HolidaySharePopup2";
     public const string PARTICIPATE_POPUP = "ParticipatePopup";
     public const string CHALLENGEPRIZE_SCREEN = "ChallengePrizeScreen";
-    public const string FRIENDS_SCREEN_OFFLINE = "FriendsUI_offline";
     public const string LEADERBOARD_SCREEN = "LeaderboardUI";
-    public const string LEADERBOARD_SCREEN_OFFLINE = "LeaderboardUI_offline";
 
     public static bool IsFriendsMenu(string? screen) => screen == FRIENDS_SCREEN || screen == TOPRUN_SCREEN || screen == REALRANK_SCREEN;
 
