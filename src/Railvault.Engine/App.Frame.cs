@@ -66,6 +66,7 @@ public sealed partial class App
         MakeCurrent();
         scene.Notify(Hook.Quit);
         preferences.Save();
+        disk.Flush();
     }
 
     private void RunSystems(FramePhase phase)

@@ -16,6 +16,7 @@ public sealed partial class App : IDisposable
     private readonly InputState input = new();
     private readonly Display display = new();
     private readonly WebClient http = new();
+    private readonly DiskWriter disk;
     private readonly Dictionary<Type, object> services = [];
 
     /// <summary>Creates the App and makes it the current one of this thread.</summary>
@@ -23,10 +24,11 @@ public sealed partial class App : IDisposable
     {
         this.options = options;
         MakeCurrent();
+        disk = new DiskWriter(this);
         Directory.CreateDirectory(options.DataFolder);
         Journal = new Journal(options.WritesLogFile ? Path.Combine(options.DataFolder, Journal.FileName) : null, options.Clock);
         random = new RandomSource(options.Seed);
-        preferences = new Preferences(Path.Combine(options.DataFolder, Preferences.FileName));
+        preferences = new Preferences(Path.Combine(options.DataFolder, Preferences.FileName), disk);
     }
 
     public static App Current => current ?? throw new InvalidOperationException("No App is running on this thread.");
@@ -37,6 +39,9 @@ public sealed partial class App : IDisposable
     public static RandomSource Random => Current.random;
     public static Preferences Preferences => Current.preferences;
     public static WebClient Http => Current.http;
+
+    /// <summary>Where saves go, to be written away from the frame loop.</summary>
+    public static DiskWriter Disk => Current.disk;
     public static ResourceLibrary Resources => Current.options.Resources;
     public static string DataFolder => Current.options.DataFolder;
 
@@ -86,6 +91,21 @@ public sealed partial class App : IDisposable
 
     public static void Restart() => Current.ExitRequest = ExitRequest.Restart;
 
+    /// <summary>Runs <paramref name="action"/> with this App current on a thread that is not its own, and then none.</summary>
+    internal void RunOnThisThread(Action action)
+    {
+        var before = current;
+        current = this;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            current = before;
+        }
+    }
+
     /// <summary>Lets the static accessors of this thread resolve to this App.</summary>
     public void MakeCurrent()
     {
@@ -93,10 +113,14 @@ public sealed partial class App : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
     }
 
-    /// <summary>Releases files and sockets and saves nothing: an orderly end calls <see cref="NotifyQuit"/> first.</summary>
+    /// <summary>
+    /// Finishes the writes under way, releases files and sockets and saves nothing more: an orderly end calls <see cref="NotifyQuit"/>
+    /// first.
+    /// </summary>
     public void Dispose()
     {
         MakeCurrent();
+        disk.Flush();
         foreach (var service in services.Values.OfType<IDisposable>().Distinct().ToList())
             service.Dispose();
         http.Dispose();

@@ -31,7 +31,10 @@ public class HeadlessApp : IDisposable
     public FakeTimeProvider Clock { get; } = new(FirstLaunch);
     public string DataFolder { get; }
 
-    /// <summary>Whether each step waits for the requests under way, which makes replies arrive in the same frame every time.</summary>
+    /// <summary>
+    /// Whether each step waits for the requests under way, which makes replies arrive in the same frame every time, and each save is
+    /// on disk when the call that asks for it returns.
+    /// </summary>
     public bool WaitsForRequests
     {
         get;
@@ -135,7 +138,11 @@ public class HeadlessApp : IDisposable
         App.Find<NetClient>()?.WaitForPingAnswer(TimeSpan.FromSeconds(PatienceForReplies));
     }
 
-    private void SetPatience() => App.Http.LeastTimeout = WaitsForRequests ? PatienceForReplies : 0;
+    private void SetPatience()
+    {
+        App.Http.LeastTimeout = WaitsForRequests ? PatienceForReplies : 0;
+        App.Disk.WritesAtOnce = WaitsForRequests;
+    }
 
     private App CreateApp()
     {

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using SkiaSharp;
+
 namespace Railvault.Engine.Raylib;
 
 internal sealed unsafe partial class FrameRenderer
@@ -10,7 +13,43 @@ internal sealed unsafe partial class FrameRenderer
     /// <summary>Points towards the lamp of the menus: above, to the left and in front.</summary>
     private static readonly Vector3 StudioLight = Vector3.Normalize(new Vector3(-0.42f, 0.62f, -0.72f));
 
+    private const int RehearsalPixels = 4;
+    private const float RehearsedOutline = 0.1f;
+    private const float RehearsedFade = 0.5f;
+
+    /// <summary>Of each frame, for rehearsing; at least one way is drawn.</summary>
+    private const double RehearsalMilliseconds = 8;
+
+    /// <summary>Both windings, so that culling never spares it.</summary>
+    private static readonly Mesh Rehearsed = new(
+        "rehearsal",
+        _ => new Geometry(
+            [
+                new(new(-1, -1, 1), -Vector3.UnitZ, Color.White),
+                new(new(1, -1, 1), -Vector3.UnitZ, Color.White),
+                new(new(0, 1, 1), -Vector3.UnitZ, Color.White),
+            ],
+            [0, 1, 2, 0, 2, 1]
+        )
+    );
+
+    /// <summary>Like the pictures that meshes wear: mipmapped, and of sides that are no powers of two, which some drivers tell apart.</summary>
+    private static readonly Texture RehearsedTexture = new("rehearsal", 6, 3) { Mipmapped = true };
+
+    private static readonly View RehearsalView = new(
+        Vector3.Zero,
+        Quaternion.Identity,
+        -Vector2.One,
+        Vector2.One,
+        0.5f,
+        2,
+        orthographic: true
+    );
+
     private readonly Dictionary<Variant, ShaderProgram> meshPrograms = [];
+    private readonly Queue<DrawCommand> unrehearsed = [];
+    private RenderTarget? rehearsalTarget;
+    private bool hasQueuedRehearsals;
 
     /// <summary>The switches of the mesh shader.</summary>
     [Flags]
@@ -24,7 +63,10 @@ internal sealed unsafe partial class FrameRenderer
         Depth = 16,
     }
 
-    /// <summary>Compiles every shader that this quality needs, which would otherwise stall the frame that first uses it.</summary>
+    /// <summary>
+    /// Compiles every shader that this quality needs, which would otherwise stall the frame that first uses it, and queues the ways of
+    /// drawing a mesh for rehearsal in the frames to come.
+    /// </summary>
     public void WarmUp(Quality quality)
     {
         Variant[] low = [Variant.None, Variant.Textured, Variant.Outline];
@@ -34,6 +76,72 @@ internal sealed unsafe partial class FrameRenderer
             Compiled(variant);
             Compiled(variant | Variant.Skinned);
         }
+        QueueRehearsals();
+    }
+
+    // A driver may prepare its program anew for each target and each set of switches that a mesh is first drawn with, which can stall
+    // a screen's first frame for a tenth of a second. A small triangle drawn each way, a few each frame, pays for that ahead of need.
+    private void QueueRehearsals()
+    {
+        if (hasQueuedRehearsals)
+            return;
+        hasQueuedRehearsals = true;
+        Rehearsed.GetGeometry(Detail.Low);
+        rehearsalTarget = new RenderTarget(gl, new SKSizeI(RehearsalPixels, RehearsalPixels), samples: 0);
+        var solid = MaterialState.Plain with { Outline = RehearsedOutline };
+        var textured = solid with { Texture = RehearsedTexture };
+        MaterialState[] figures = [solid, solid with { Fade = RehearsedFade }];
+        MaterialState[] things =
+        [
+            .. figures,
+            MaterialState.Plain with
+            {
+                Blend = Blend.Transparent,
+            },
+            textured,
+            textured with
+            {
+                Fade = RehearsedFade,
+            },
+        ];
+        // One instance, whose transform is streamed before each rehearsal; a figure without bones is folded into a point, which is
+        // enough for the driver.
+        foreach (var look in things)
+            unrehearsed.Enqueue(new DrawCommand(CommandKind.Instances, Rehearsed, Detail.Low, look, 0, 1));
+        foreach (var look in figures)
+            unrehearsed.Enqueue(new DrawCommand(CommandKind.Skinned, Rehearsed, Detail.Low, look, 0, 0));
+    }
+
+    // Comes before the list's own transforms are streamed. It draws into the window's picture before that is cleared, and into a target
+    // of the kind that smoothed passes draw into.
+    private void RehearseSome(uint framebuffer)
+    {
+        if (rehearsalTarget is null)
+            return;
+        var started = Stopwatch.GetTimestamp();
+        gl.Stream(instanceBuffer, (ReadOnlySpan<Matrix4x4>)[Matrix4x4.Identity]);
+        var pass = new DrawPass(PassKind.Models, list.Screen) { View = RehearsalView };
+        passNumber++;
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalMilliseconds && unrehearsed.TryDequeue(out var command))
+        {
+            foreach (var target in (ReadOnlySpan<uint>)[framebuffer, rehearsalTarget.Id])
+            {
+                Rlgl.EnableFramebuffer(target);
+                Rlgl.Viewport(0, 0, RehearsalPixels, RehearsalPixels);
+                ClearDepth();
+                DrawMesh(pass, command);
+            }
+        }
+        if (unrehearsed.Count == 0)
+        {
+            rehearsalTarget.Dispose();
+            rehearsalTarget = null;
+        }
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Statistics = default;
     }
 
     private void DrawMesh(in DrawPass pass, in DrawCommand command)

@@ -48,6 +48,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         this.list = list;
         Statistics = default;
+        RehearseSome(framebuffer);
         gl.Stream(instanceBuffer, list.Transforms);
         quads.Fill(list.QuadVertices);
         BindToSlot(PatternSlot, patterns);

@@ -30,7 +30,7 @@ public sealed partial class MeshBuilder
             if (far - near > LongestUncutFace)
                 CutAcross([a, b, c], near, far, cutIndices);
             else
-                cutIndices.AddRange([a, b, c]);
+                AddTriangle(cutIndices, a, b, c);
         }
         return new Geometry([.. points.Select(ToVertex)], [.. cutIndices]);
     }
@@ -67,7 +67,7 @@ public sealed partial class MeshBuilder
     private static void Fan(List<int> face, List<int> triangles)
     {
         for (int i = 2; i < face.Count; i++)
-            triangles.AddRange([face[0], face[i - 1], face[i]]);
+            AddTriangle(triangles, face[0], face[i - 1], face[i]);
     }
 
     private static Point Between(Point start, Point end, float t) =>

@@ -148,7 +148,15 @@ public sealed partial class MeshBuilder(Detail detail, Smoothness smoothness)
         if (facing.LengthSquared() < 1e-11f)
             return;
         bool agrees = Vector3.Dot(facing, points[a].Normal + points[b].Normal + points[c].Normal) >= 0;
-        indices.AddRange([a, agrees ? b : c, agrees ? c : b]);
+        AddTriangle(indices, a, agrees ? b : c, agrees ? c : b);
+    }
+
+    // One at a time: a list of three would be garbage at every triangle, and a build makes tens of thousands.
+    private static void AddTriangle(List<int> triangles, int a, int b, int c)
+    {
+        triangles.Add(a);
+        triangles.Add(b);
+        triangles.Add(c);
     }
 
     private static Vector3 Unit(Vector3 vector) => vector.LengthSquared() > 1e-20f ? Vector3.Normalize(vector) : Vector3.UnitY;

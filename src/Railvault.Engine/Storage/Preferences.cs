@@ -8,13 +8,16 @@ public sealed class Preferences
     public const string FileName = "preferences.json";
 
     private readonly string path;
+    private readonly DiskWriter disk;
     private readonly Dictionary<string, string> values;
-    private bool isDirty;
+
+    // A failed write, on the writer's thread, makes the values dirty again.
+    private volatile bool isDirty;
     private bool hasSaveFailed;
 
-    public Preferences(string path)
+    public Preferences(string path, DiskWriter disk)
     {
-        this.path = path;
+        (this.path, this.disk) = (path, disk);
         values = Read(path);
     }
 
@@ -60,18 +63,30 @@ public sealed class Preferences
             Delete(key);
     }
 
-    /// <summary>Writes any changes now. If that fails they are kept for the next try.</summary>
+    /// <summary>Has any changes written. If that fails they are kept for the next try.</summary>
     public void Save()
     {
-        if (!isDirty)
-            return;
+        if (isDirty)
+            WriteLater(JsonSerializer.SerializeToUtf8Bytes(values));
+    }
+
+    // Apart from Save, whose every call would otherwise make the closure, changes or none.
+    private void WriteLater(byte[] content)
+    {
+        isDirty = false;
+        disk.Write(path, () => WriteOut(content));
+    }
+
+    private void WriteOut(byte[] content)
+    {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
-            isDirty = hasSaveFailed = false;
+            AtomicFile.Write(path, content);
+            hasSaveFailed = false;
         }
         catch (Exception exception) when (exception.IsFileError())
         {
+            isDirty = true;
             // The App tries twice a second, which would soon push everything else out of the log.
             if (!hasSaveFailed)
                 Log.Error($"The preferences could not be saved: {exception.Message}");

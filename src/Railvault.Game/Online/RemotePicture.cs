@@ -55,7 +55,7 @@ public static class RemotePicture
             Log.Warning($"{what}: the download is no picture");
         else if (Decode(what, bytes) is { } fetched)
         {
-            Keep(cached, bytes);
+            App.Disk.Write(cached, () => Keep(cached, bytes));
             loaded(fetched);
         }
     }

@@ -78,13 +78,29 @@ public sealed class LateServerBench : HeadlessGame
         this.FinishCelebration();
         this.BackOutToFront();
         foreach (var way in Tour.Ways)
+            Walk(way);
+    }
+
+    // An award that a late reply brings, or an introduction on a first press, may come up over any screen: then the way starts again.
+    private void Walk(ImmutableArray<string> way)
+    {
+        const int MostTries = 3;
+        for (var tries = 1; ; tries++)
         {
-            foreach (var button in way)
+            try
             {
-                this.Press(button);
-                Advance(SettleSeconds);
+                foreach (var button in way)
+                {
+                    this.Press(button);
+                    Advance(SettleSeconds);
+                }
+                this.BackOutToFront();
+                return;
             }
-            this.BackOutToFront();
+            catch (InvalidOperationException) when (tries < MostTries)
+            {
+                this.BackOutToFront();
+            }
         }
     }
 }

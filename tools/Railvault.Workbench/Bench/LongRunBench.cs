@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Railvault.Workbench;
 
 /// <summary>Half an hour of one run, each step with its draw list. The autopilot's own work is left out.</summary>
-public sealed class LongRunBench(HeadlessGame game, GameWindow window)
+public sealed class LongRunBench(HeadlessGame game, GameWindow window, int seed)
 {
     private const int Minutes = 30;
     private const int StepsPerMinute = 60 * Time.StepsPerSecond;
@@ -21,14 +21,20 @@ public sealed class LongRunBench(HeadlessGame game, GameWindow window)
 
     public static void Measure(GameWindow window, int seed, Report report)
     {
-        // With its local server, as a player has it.
-        using var game = new HeadlessGame(seed, HeadlessGame.DefaultSettings with { Offline = false }, ScreenDriver.AsReturningPlayer)
+        using var game = StartRun(seed);
+        new LongRunBench(game, window, seed).Play(report);
+        report.AddFaults(game.Faults);
+    }
+
+    // With its local server, as a player has it.
+    private static HeadlessGame StartRun(int seed)
+    {
+        var game = new HeadlessGame(seed, HeadlessGame.DefaultSettings with { Offline = false }, ScreenDriver.AsReturningPlayer)
         {
             WaitsForRequests = false,
         };
         game.StartRun();
-        new LongRunBench(game, window).Play(report);
-        report.AddFaults(game.Faults);
+        return game;
     }
 
     private void Play(Report report)
@@ -44,7 +50,7 @@ public sealed class LongRunBench(HeadlessGame game, GameWindow window)
         report["stepMsP999"] = Math.Round(atTopSpeed.Quantile(0.999), 2);
         report["bytesPerFrameMedian"] = bytes.Median();
         report["bytesPerFrameMean"] = Math.Round(bytes.Average());
-        report["lateOverEarly"] = Math.Round(late.Milliseconds.Median() / early.Milliseconds.Median(), 2);
+        report["lateOverEarly"] = LateOverEarly(report);
         report["nodesLateOverEarly"] = Math.Round((double)late.Nodes / early.Nodes, 2);
         report["heapLateOverEarly"] = Math.Round((double)late.HeapBytes / early.HeapBytes, 2);
         report["triangles"] = busiest.Triangles;
@@ -55,18 +61,54 @@ public sealed class LongRunBench(HeadlessGame game, GameWindow window)
     {
         for (var step = 0; step < StepsPerMinute; step++)
         {
-            pilot.Steer();
-            var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            game.Step();
-            RenderScene.Current.Build(list);
-            minute.Milliseconds[step] = Samples.MillisecondsSince(started);
-            minute.Bytes[step] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            (minute.Milliseconds[step], minute.Bytes[step]) = TimeStep(game, pilot);
             CountIfBusy();
         }
-        if (Game.Instance.isDead)
-            throw new InvalidOperationException($"The autopilot crashed at z {Character.Instance.z:F0}. Try another seed.");
+        CheckAlive();
         minute.Nodes = App.Scene.Roots.Sum(CountNodes);
         minute.HeapBytes = GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>
+    /// The last minute's median step over the fifth's, timed step for step in turn with a second run of the same track, so that both
+    /// meet the same machine: on a shared one, two minutes timed a second apart differ by a fifth for the work of others alone.
+    /// </summary>
+    private double LateOverEarly(Report report)
+    {
+        var (earlySteps, lateSteps) = (new double[StepsPerMinute], new double[StepsPerMinute]);
+        using (var early = StartRun(seed))
+        {
+            var earlyPilot = new Autopilot();
+            for (var step = 0; step < (EarlyMinute - 1) * StepsPerMinute; step++)
+                TimeStep(early, earlyPilot);
+            for (var step = 0; step < StepsPerMinute; step++)
+            {
+                earlySteps[step] = TimeStep(early, earlyPilot).Milliseconds;
+                lateSteps[step] = TimeStep(game, pilot).Milliseconds;
+            }
+            early.App.MakeCurrent();
+            CheckAlive();
+            report.AddFaults(early.Faults);
+        }
+        game.App.MakeCurrent();
+        return Math.Round(lateSteps.Median() / earlySteps.Median(), 2);
+    }
+
+    /// <summary>One step of that game with its draw list: its time and what it allocated. The autopilot steers first, unmeasured.</summary>
+    private (double Milliseconds, double Bytes) TimeStep(HeadlessGame of, Autopilot steering)
+    {
+        of.App.MakeCurrent();
+        steering.Steer();
+        var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        of.Step();
+        RenderScene.Current.Build(list);
+        return (Samples.MillisecondsSince(started), GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
+    private static void CheckAlive()
+    {
+        if (Game.Instance.isDead)
+            throw new InvalidOperationException($"The autopilot crashed at z {Character.Instance.z:F0}. Try another seed.");
     }
 
     private void CountIfBusy()

@@ -14,15 +14,24 @@ internal sealed class Atlas
     private const int Gutter = 1;
     private const int LeastShelfStep = 8;
 
-    /// <summary>The room that it may fill before it starts afresh, in whole screens.</summary>
+    /// <summary>The room that it may fill before it makes room, in whole screens.</summary>
     private const int ScreensKept = 6;
 
+    /// <summary>How far the pictures on the screen may lie spread beyond the room, its gaps included, before it all starts afresh.</summary>
+    private const float MostSpread = 1.25f;
+
     private readonly List<Texture> pages = [];
+
+    // By page, then from the top.
     private readonly List<Shelf> shelves = [];
-    private readonly Dictionary<(Artwork, int, int), TextureRegion> pictures = [];
-    private readonly Dictionary<GlyphKey, Glyph> glyphs = [];
+    private readonly Dictionary<(Artwork, int, int), (TextureRegion Region, Shelf Shelf)> pictures = [];
+    private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
     private int page;
     private int pageFilled;
+    private int frame;
+
+    // So that a crowded atlas makes room only after something new has come, and not in every frame.
+    private bool hasNewcomers;
 
     /// <summary>Size and Outline are in pixels; Shift is the part of a pixel by which the letter stands to the right.</summary>
     public readonly record struct GlyphKey(Typeface.Shape Shape, float Size, float Outline, float Shift);
@@ -30,16 +39,44 @@ internal sealed class Atlas
     /// <summary>Box is in pixels from the pen's place on the baseline, y up.</summary>
     public readonly record struct Glyph(TextureRegion Region, Rect Box);
 
-    private sealed class Shelf(Texture page, int top, int height)
+    /// <summary>A band of rows across a page, filled from the left. One without pictures is room that a new band may take.</summary>
+    private sealed class Shelf(int page, int top, int height)
     {
-        public Texture Page => page;
+        public int Page => page;
         public int Top => top;
-        public int Height => height;
+        public int Height { get; set; } = height;
         public int Filled { get; set; }
+
+        /// <summary>The frame in which one of its pictures was last drawn.</summary>
+        public int LastUsed { get; set; }
+
+        public bool IsEmpty => Filled == 0;
     }
 
-    public bool IsCrowded(Vector2 screenPixels) =>
-        (page * PageHeight + pageFilled) * PageWidth > Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight);
+    /// <summary>
+    /// Comes before the first picture of each frame. When the atlas is crowded, it forgets the pictures and letters that the last frame
+    /// did not draw and lets new ones take their place, while what is on the screen keeps its own.
+    /// </summary>
+    public void BeginFrame(Vector2 screenPixels)
+    {
+        frame++;
+        var room = Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight) / PageWidth;
+        if (!hasNewcomers || RowsHandedOut() <= room)
+            return;
+        hasNewcomers = false;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.LastUsed < frame - 1)
+                shelf.Filled = 0;
+        }
+        foreach (var (key, _) in pictures.Where(picture => picture.Value.Shelf.IsEmpty).ToList())
+            pictures.Remove(key);
+        foreach (var (key, _) in glyphs.Where(glyph => glyph.Value.Shelf.IsEmpty).ToList())
+            glyphs.Remove(key);
+        JoinEmptyNeighbours();
+        if (RowsHandedOut() > MostSpread * room)
+            Clear();
+    }
 
     /// <summary>Forgets everything. What is still in use is painted again, over the old pages, when next drawn.</summary>
     public void Clear()
@@ -55,12 +92,21 @@ internal sealed class Atlas
     {
         pixels *= Math.Min(1, Math.Min(artwork.MaxPixels / Math.Max(pixels.X, pixels.Y), (PageHeight - 2 * Gutter) / pixels.Y));
         var key = (artwork, Width: Math.Max(1, (int)MathF.Round(pixels.X)), Height: Math.Max(1, (int)MathF.Round(pixels.Y)));
-        return pictures.TryGetValue(key, out var region) ? region : pictures[key] = PaintPicture(artwork, key.Width, key.Height);
+        if (!pictures.TryGetValue(key, out var kept))
+            pictures[key] = kept = PaintPicture(artwork, key.Width, key.Height);
+        kept.Shelf.LastUsed = frame;
+        return kept.Region;
     }
 
-    public Glyph GlyphOf(GlyphKey key) => glyphs.TryGetValue(key, out var glyph) ? glyph : glyphs[key] = PaintGlyph(key);
+    public Glyph GlyphOf(GlyphKey key)
+    {
+        if (!glyphs.TryGetValue(key, out var kept))
+            glyphs[key] = kept = PaintGlyph(key);
+        kept.Shelf.LastUsed = frame;
+        return kept.Glyph;
+    }
 
-    private TextureRegion PaintPicture(Artwork artwork, int width, int height) =>
+    private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height) =>
         Paint(
             width,
             height,
@@ -72,7 +118,7 @@ internal sealed class Atlas
             }
         );
 
-    private Glyph PaintGlyph(GlyphKey key)
+    private (Glyph, Shelf) PaintGlyph(GlyphKey key)
     {
         var (shape, size, outline, shift) = key;
         var reach = outline + shape.Thickening * size;
@@ -80,7 +126,7 @@ internal sealed class Atlas
         var top = (int)MathF.Floor(shape.Bounds.Top * size - reach) - 1;
         var right = (int)MathF.Ceiling(shape.Bounds.Right * size + reach + shift) + 1;
         var bottom = (int)MathF.Ceiling(shape.Bounds.Bottom * size + reach) + 1;
-        var region = Paint(
+        var (region, shelf) = Paint(
             right - left,
             bottom - top,
             canvas =>
@@ -100,15 +146,17 @@ internal sealed class Atlas
                 canvas.DrawPath(shape.Outline, ink);
             }
         );
-        return new(region, new(new(left, -bottom), new(right, -top)));
+        return (new(region, new(new(left, -bottom), new(right, -top))), shelf);
     }
 
-    private TextureRegion Paint(int width, int height, Action<SKCanvas> paint)
+    private (TextureRegion, Shelf) Paint(int width, int height, Action<SKCanvas> paint)
     {
         var shelf = ShelfFor(width + 2 * Gutter, height + 2 * Gutter);
         var area = SKRectI.Create(shelf.Filled, shelf.Top, width + 2 * Gutter, height + 2 * Gutter);
         shelf.Filled = area.Right;
-        shelf.Page.Paint(
+        hasNewcomers = true;
+        var texture = pages[shelf.Page];
+        texture.Paint(
             area,
             canvas =>
             {
@@ -120,7 +168,7 @@ internal sealed class Atlas
         );
         var corner = new Vector2(area.Left + Gutter, area.Top + Gutter);
         var pageSize = new Vector2(PageWidth, PageHeight);
-        return new(shelf.Page, corner / pageSize, (corner + new Vector2(width, height)) / pageSize);
+        return (new(texture, corner / pageSize, (corner + new Vector2(width, height)) / pageSize), shelf);
     }
 
     private Shelf ShelfFor(int width, int height)
@@ -130,15 +178,58 @@ internal sealed class Atlas
         height = (height + step - 1) / step * step;
         foreach (var shelf in shelves)
         {
-            if (shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Filled + width <= PageWidth)
+            if (!shelf.IsEmpty && shelf.Height >= height && shelf.Height <= height * 3 / 2 && shelf.Filled + width <= PageWidth)
                 return shelf;
         }
+        var snuggest = -1;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            if (shelves[i] is { IsEmpty: true } room && room.Height >= height && (snuggest < 0 || room.Height < shelves[snuggest].Height))
+                snuggest = i;
+        }
+        if (snuggest >= 0)
+            return TakeFrom(snuggest, height);
         if (pageFilled + height > PageHeight)
+        {
+            if (pageFilled < PageHeight)
+                shelves.Add(new(page, pageFilled, PageHeight - pageFilled));
             (page, pageFilled) = (page + 1, 0);
+        }
         if (page == pages.Count)
             pages.Add(new Texture($"UI atlas {page}", PageWidth, PageHeight));
-        shelves.Add(new(pages[page], pageFilled, height));
+        shelves.Add(new(page, pageFilled, height));
         pageFilled += height;
         return shelves[^1];
     }
+
+    // The rows that it does not need stay behind as room of their own.
+    private Shelf TakeFrom(int index, int height)
+    {
+        var room = shelves[index];
+        if (room.Height > height)
+            shelves.Insert(index + 1, new(room.Page, room.Top + height, room.Height - height));
+        room.Height = height;
+        return room;
+    }
+
+    // What is left empty at the end goes back to the room past the last shelf.
+    private void JoinEmptyNeighbours()
+    {
+        for (var i = shelves.Count - 1; i > 0; i--)
+        {
+            var (upper, lower) = (shelves[i - 1], shelves[i]);
+            if (upper.IsEmpty && lower.IsEmpty && upper.Page == lower.Page)
+            {
+                upper.Height += lower.Height;
+                shelves.RemoveAt(i);
+            }
+        }
+        while (shelves.Count > 0 && shelves[^1].IsEmpty)
+        {
+            (page, pageFilled) = (shelves[^1].Page, shelves[^1].Top);
+            shelves.RemoveAt(shelves.Count - 1);
+        }
+    }
+
+    private int RowsHandedOut() => page * PageHeight + pageFilled;
 }

@@ -103,9 +103,11 @@ internal sealed class Painter
         pixelsPerUnit = Ui.PixelsPerUnit;
         screenCenter = App.Screen.Size / 2;
         var density = pixelsPerUnit * App.Screen.PixelScale;
-        // Never between two roots of one frame: the quads that are already in the list would lose their pictures.
-        if (density != windowPixelsPerUnit || (Atlas.IsCrowded(App.Screen.Size * App.Screen.PixelScale) && lastFrame != Time.Frame))
+        if (density != windowPixelsPerUnit)
             Atlas.Clear();
+        // Never between two roots of one frame: the quads that are already in the list would lose their pictures.
+        if (lastFrame != Time.Frame)
+            Atlas.BeginFrame(App.Screen.Size * App.Screen.PixelScale);
         (windowPixelsPerUnit, lastFrame) = (density, Time.Frame);
     }
 

@@ -34,10 +34,42 @@ public static partial class FileUtil
             throw new IOException("All attempts to write failed");
     }
 
+    /// <summary>
+    /// Has the payload saved away from the frame loop, as <see cref="Save"/> would. Once it is written, <paramref name="saved"/> runs on
+    /// the frame loop; if no copy could be written, <paramref name="failed"/> hears why, on the writer's thread.
+    /// </summary>
+    public static void SaveLater(
+        string path,
+        byte[] data,
+        string secret,
+        int redundancy,
+        int slots,
+        Action saved,
+        Action<Exception> failed
+    ) =>
+        App.Disk.Write(
+            path,
+            () =>
+            {
+                try
+                {
+                    Save(path, data, secret, redundancy: redundancy, slots: slots);
+                }
+                catch (Exception error) when (error.IsFileError())
+                {
+                    failed(error);
+                    return;
+                }
+                App.Disk.OnFrameLoop(saved);
+            }
+        );
+
     /// <exception cref="FileNotFoundException">Nothing has been saved.</exception>
     /// <exception cref="IOException">There are files, but none verifies.</exception>
     public static byte[] Load(string path, string? secret = null, string? alternatePath = null, bool useLastModifiedPathIfNoSlots = false)
     {
+        // A load finds every save asked for before it, even one still on its way to the disk.
+        App.Disk.Flush();
         var candidates = Candidates(path, alternatePath, useLastModifiedPathIfNoSlots);
         if (candidates.Count == 0)
             throw new FileNotFoundException();

@@ -361,20 +361,26 @@ public sealed class ActivityDataManager
             SaveToFile(json);
     }
 
+    /// <summary>Has the list written away from the frame loop.</summary>
     public static void SaveToFile(string json)
+    {
+        using var payload = new MemoryStream();
+        using (var writer = new BinaryWriter(payload, Encoding.UTF8, leaveOpen: true))
+        {
+            writer.Write(FILEFORMAT_VERSION);
+            writer.Write(json);
+        }
+        var (path, content) = (GetSaveDataPath(), payload.ToArray());
+        App.Disk.Write(path, () => SaveToFile(path, content));
+    }
+
+    private static void SaveToFile(string path, byte[] content)
     {
         try
         {
-            using var payload = new MemoryStream();
-            using (var writer = new BinaryWriter(payload, Encoding.UTF8, leaveOpen: true))
-            {
-                writer.Write(FILEFORMAT_VERSION);
-                writer.Write(json);
-            }
-            var path = GetSaveDataPath();
             if (File.Exists(path))
                 File.Delete(path);
-            FileUtil.Save(path, payload.ToArray(), CacheKey);
+            FileUtil.Save(path, content, CacheKey);
         }
         catch (Exception error) when (error.IsFileError())
         {

@@ -88,9 +88,15 @@ public sealed partial class OnlineSettings
 
     private static void WriteCache(byte[] reply)
     {
+        var path = CachePath;
+        App.Disk.Write(path, () => WriteCache(path, reply));
+    }
+
+    private static void WriteCache(string path, byte[] reply)
+    {
         try
         {
-            FileUtil.Save(CachePath, reply, CacheKey);
+            FileUtil.Save(path, reply, CacheKey);
         }
         catch (Exception error) when (error.IsFileError())
         {

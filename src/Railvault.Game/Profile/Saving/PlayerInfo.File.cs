@@ -50,34 +50,51 @@ public sealed partial class PlayerInfo
     /// <summary>Raised as a save begins, with the profile as it is about to be written.</summary>
     public event Action? Saving;
 
-    /// <summary>A save that fails leaves the profile dirty, so that the next save point tries again.</summary>
+    /// <summary>
+    /// Takes the profile as it is and has it written away from the frame loop. A save that fails leaves the profile dirty again, so
+    /// that the next save point tries again.
+    /// </summary>
     public void Save()
     {
         if (dontSaveData)
             return;
 
         Saving?.Invoke();
+        var content = ToRecord().ToBytes();
+        dirty = false;
+        App.Disk.Write(GetSavePath(), () => Write(content));
+    }
+
+    // On the writer's thread: what the player is told goes to the frame loop.
+    private void Write(byte[] content)
+    {
         try
         {
             SetUnreadableFilesAside();
             FileUtil.Save(
                 GetSavePath(),
-                ToRecord().ToBytes(),
+                content,
                 SECRET,
                 redundancy: Globals.PLAYERINFO_REDUNDANT_FILES,
                 slots: Globals.PLAYERINFO_BACKUP_SLOTS
             );
-            dirty = false;
-            if (hasToldOfFailedSave)
-                Tell("Your progress is saved again.");
-            hasToldOfFailedSave = false;
+            App.Disk.OnFrameLoop(() =>
+            {
+                if (hasToldOfFailedSave)
+                    Tell("Your progress is saved again.");
+                hasToldOfFailedSave = false;
+            });
         }
         catch (Exception error) when (error.IsFileError())
         {
+            dirty = true;
             Log.Error("Error saving player info: " + error);
-            if (!hasToldOfFailedSave)
-                Tell($"Your progress could not be saved in {App.DataFolder}: the game keeps trying, but free some space there.");
-            hasToldOfFailedSave = true;
+            App.Disk.OnFrameLoop(() =>
+            {
+                if (!hasToldOfFailedSave)
+                    Tell($"Your progress could not be saved in {App.DataFolder}: the game keeps trying, but free some space there.");
+                hasToldOfFailedSave = true;
+            });
         }
     }
 

@@ -64,21 +64,29 @@ public sealed partial class SocialManager
             Save();
     }
 
-    /// <summary>A failure is logged, and leaves the table dirty for the next save to try again.</summary>
-    public bool Save()
+    /// <summary>
+    /// Takes the table as it is and has it written away from the frame loop. A failure is logged, and leaves the table dirty for the
+    /// next save to try again.
+    /// </summary>
+    public void Save()
+    {
+        using var stream = new MemoryStream(8192);
+        WriteTo(stream);
+        var (path, content) = (DataPath, stream.ToArray());
+        dirty = false;
+        App.Disk.Write(path, () => Write(path, content));
+    }
+
+    private void Write(string path, byte[] content)
     {
         try
         {
-            using var stream = new MemoryStream(8192);
-            WriteTo(stream);
-            FileUtil.Save(DataPath, stream.GetBuffer(), SECRET, 0, (int)stream.Length);
-            dirty = false;
-            return true;
+            FileUtil.Save(path, content, SECRET);
         }
         catch (Exception error) when (error.IsFileError())
         {
+            dirty = true;
             Log.Error($"Error saving social data: {error.GetType().Name}: {error.Message}\n{error.StackTrace}");
-            return false;
         }
     }
 

@@ -3,6 +3,35 @@ namespace Railvault.Social.Features;
 /// <summary>A cache file whose last good save is stamped in the preferences, as text, under a key of its own.</summary>
 public static class CacheStamp
 {
+    private const int Redundancy = 1;
+    private const int Slots = 5;
+
+    /// <summary>
+    /// Has the table written to <paramref name="path"/> in the profile's container, away from the frame loop, and stamps it under
+    /// <paramref name="key"/> once it is on disk; <paramref name="saved"/> follows. If it can't be written, <paramref name="failed"/>
+    /// hears why and the old stamp stays.
+    /// </summary>
+    public static void Save(string key, string path, Dictionary<string, string> table, Action<Exception> failed, Action? saved = null)
+    {
+        using var payload = new MemoryStream();
+        using (var writer = new BinaryWriter(payload))
+            FileUtil.WriteStringStringDictionary(writer, table);
+        var savedAt = App.Now.ToString(CultureInfo.InvariantCulture);
+        FileUtil.SaveLater(
+            path,
+            payload.ToArray(),
+            PlayerInfo.SECRET,
+            Redundancy,
+            Slots,
+            saved: () =>
+            {
+                App.Preferences.SetString(key, savedAt);
+                saved?.Invoke();
+            },
+            failed
+        );
+    }
+
     /// <summary>
     /// Whether the stamp under <paramref name="key"/> lies less than <paramref name="life"/> ago. A stamp in the future, or one that can't
     /// be read, is never young.

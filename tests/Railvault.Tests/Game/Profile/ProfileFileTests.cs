@@ -151,6 +151,21 @@ public sealed class ProfileFileTests : IDisposable
     }
 
     [Fact]
+    public void Saves_written_away_from_the_frame_loop_are_all_on_disk_when_the_game_quits_and_the_last_one_counts()
+    {
+        App.Disk.WritesAtOnce = false;
+        for (var coins = 1; coins <= 20; coins++)
+        {
+            Player.amountOfCoins = coins;
+            Player.Save();
+            App.Preferences.SetInt("coins", coins);
+            app.Step();
+        }
+        app.Restart();
+        Assert.Equal((20, 20), (Player.amountOfCoins, App.Preferences.GetInt("coins")));
+    }
+
+    [Fact]
     public void A_failed_save_is_tried_again_and_a_failed_reload_changes_nothing()
     {
         Player.amountOfCoins = 70;

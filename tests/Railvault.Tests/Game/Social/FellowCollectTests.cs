@@ -95,7 +95,7 @@ public sealed class FellowCollectTests : IDisposable
         var savedAt = App.Preferences.GetString(CachedFellowData.SavedAtKey);
         app.Clock.Advance(TimeSpan.FromMinutes(5));
         var unblock = app.BlockWrites(CachedFellowData.GetSavePath());
-        Assert.False(CachedFellowData.Save(Fellows.GetCollectInfos()));
+        CachedFellowData.Save(Fellows.GetCollectInfos());
         unblock();
         Assert.Equal(savedAt, App.Preferences.GetString(CachedFellowData.SavedAtKey));
     }

@@ -16,7 +16,7 @@ public sealed class SocialDataTests : IDisposable
         Manager.CollectFriendReward("ana", 12);
         Manager.StatusOf("ben");
         Manager.StatusOf("ana").lastPokeTime = poked;
-        Assert.True(Manager.Save());
+        Manager.Save();
         Assert.False(Manager.dirty);
 
         using var fresh = new MemoryStream();

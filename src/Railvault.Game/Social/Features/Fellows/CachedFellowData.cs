@@ -10,8 +10,6 @@ public static class CachedFellowData
 {
     public const string SavedAtKey = "HasCachedFellowData";
     private const string FileName = "socialStystemFellows";
-    private const int Redundancy = 1;
-    private const int Slots = 5;
 
     private static readonly FrozenDictionary<GCollect.AwardType, string> Codes = new Dictionary<GCollect.AwardType, string>
     {
@@ -72,7 +70,10 @@ public static class CachedFellowData
         return [.. records];
     }
 
-    /// <summary>Writes every record; the day of validity starts again only when the file was written.</summary>
+    /// <summary>
+    /// Has every record written away from the frame loop, and tells whether there were any; the day of validity starts again only
+    /// when the file was written.
+    /// </summary>
     public static bool Save(IReadOnlyList<GCollect>? records)
     {
         if (records is not { Count: > 0 })
@@ -80,23 +81,13 @@ public static class CachedFellowData
             Log.Info("Couldn't save leaderboard, friend list was null or empty. Save aborted.");
             return false;
         }
-        try
-        {
-            using var payload = new MemoryStream();
-            using (var writer = new BinaryWriter(payload))
-                FileUtil.WriteStringStringDictionary(
-                    writer,
-                    records.Select((record, index) => (index, record)).ToDictionary(pair => Wire(pair.index), pair => Format(pair.record))
-                );
-            FileUtil.Save(GetSavePath(), payload.ToArray(), PlayerInfo.SECRET, redundancy: Redundancy, slots: Slots);
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Info("Error saving leaderboard: " + error.Message);
-            return false;
-        }
-        App.Preferences.SetString(SavedAtKey, App.Now.ToString(CultureInfo.InvariantCulture));
-        App.Preferences.Save();
+        CacheStamp.Save(
+            SavedAtKey,
+            GetSavePath(),
+            records.Select((record, index) => (index, record)).ToDictionary(pair => Wire(pair.index), pair => Format(pair.record)),
+            failed: error => Log.Info("Error saving leaderboard: " + error.Message),
+            saved: App.Preferences.Save
+        );
         return true;
     }
 

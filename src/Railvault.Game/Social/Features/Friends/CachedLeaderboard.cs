@@ -8,8 +8,6 @@ public static class CachedLeaderboard
 {
     public const string fileName = "leaderboard";
     public const string PLAYERPREFS_KEY = "HasCachedLeaderboard";
-    private const int Redundancy = 1;
-    private const int Slots = 5;
     private static readonly TimeSpan expirationDate = TimeSpan.FromDays(1);
 
     public static string GetSavePath() => DeviceUtility.GetSavePath() + "/" + fileName;
@@ -21,7 +19,10 @@ public static class CachedLeaderboard
 
     public static bool IsAvailable() => !HasExpired();
 
-    /// <summary>The day of validity starts again only when the file was written.</summary>
+    /// <summary>
+    /// Has the list written away from the frame loop, and tells whether it held anyone; the day of validity starts again only when the
+    /// file was written.
+    /// </summary>
     public static bool Save(IReadOnlyList<Friend>? friends)
     {
         if (friends is not { Count: > 0 })
@@ -29,23 +30,14 @@ public static class CachedLeaderboard
             Log.Warning("Couldn't save leaderboard, friend list was null or empty. Save aborted.");
             return false;
         }
-        try
-        {
-            using var payload = new MemoryStream(8_192);
-            using (var writer = new BinaryWriter(payload))
-                FileUtil.WriteStringStringDictionary(
-                    writer,
-                    friends.Index().ToDictionary(pair => pair.Index.ToString(CultureInfo.InvariantCulture), pair => Format(pair.Item))
-                );
-            FileUtil.Save(GetSavePath(), payload.ToArray(), PlayerInfo.SECRET, redundancy: Redundancy, slots: Slots);
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Error("Error saving leaderboard: " + error.Message);
-            return false;
-        }
-        Log.Info($"Cached {friends.Count} friends");
-        App.Preferences.SetString(PLAYERPREFS_KEY, App.Now.ToString(CultureInfo.InvariantCulture));
+        var count = friends.Count;
+        CacheStamp.Save(
+            PLAYERPREFS_KEY,
+            GetSavePath(),
+            friends.Index().ToDictionary(pair => pair.Index.ToString(CultureInfo.InvariantCulture), pair => Format(pair.Item)),
+            failed: error => Log.Error("Error saving leaderboard: " + error.Message),
+            saved: () => Log.Info($"Cached {count} friends")
+        );
         return true;
     }
 
