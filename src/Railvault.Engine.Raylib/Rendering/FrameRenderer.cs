@@ -54,6 +54,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         this.list = list;
         Statistics = default;
+        chosenLevels.Clear();
         RehearseSome(framebuffer);
         gl.Stream(instanceBuffer, list.Transforms);
         quads.Fill(list.QuadVertices);
@@ -146,7 +147,11 @@ internal sealed unsafe partial class FrameRenderer
             jagged?.Dispose();
             jagged = new RenderTarget(gl, size, samples: 0);
         }
-        var covered = pass is { Covers: { } covers, DrawsSky: false, Background.A: 0 } ? InPixels(covers, picture) : ((int, int, int, int)?)null;
+        var covered =
+            pass is { Kind: PassKind.Models, DrawsSky: false, Background.A: 0 }
+            && pass.View.Covering(ReachOf(pass), pass.Viewport) is { } covers
+                ? InPixels(covers, picture)
+                : ((int, int, int, int)?)null;
         Rlgl.EnableFramebuffer(jagged.Id);
         Rlgl.Viewport(0, 0, size.Width, size.Height);
         if (covered is var (x, y, w, h))
@@ -172,7 +177,10 @@ internal sealed unsafe partial class FrameRenderer
         (x, y, width, height) = InPixels(pass.Viewport.Intersect(pass.Clip ?? list.Screen), picture);
         if (covered is var (coveredX, coveredY, coveredWidth, coveredHeight))
         {
-            var (right, top) = (Math.Min(x + width, coveredX + coveredWidth + SmoothedMargin), Math.Min(y + height, coveredY + coveredHeight + SmoothedMargin));
+            var (right, top) = (
+                Math.Min(x + width, coveredX + coveredWidth + SmoothedMargin),
+                Math.Min(y + height, coveredY + coveredHeight + SmoothedMargin)
+            );
             (x, y) = (Math.Max(x, coveredX - SmoothedMargin), Math.Max(y, coveredY - SmoothedMargin));
             (width, height) = (Math.Max(0, right - x), Math.Max(0, top - y));
         }

@@ -92,20 +92,14 @@ public sealed class DrawList
         var pass = new DrawPass(PassKind.Models, Screen) { Clip = Clip, View = view.Through(Screen) };
         Open(pass);
         builder.Begin(pass, null, view.Opacity, view.PixelsPerUnit);
-        var reached = Bounds.Empty;
         for (var i = 0; i < renderers.Count; i++)
         {
             if (!renderers[i].IsEmpty && renderers[i].BoundsFrom(inClip.Eye) is var bounds && inClip.Contains(bounds))
-            {
                 builder.Include(renderers[i], bounds);
-                reached = reached.Including(bounds.Grown(new Vector3(renderers[i].OutlineReach)));
-            }
         }
         builder.Finish();
         if (OpenPass.CommandCount == 0)
             passes.RemoveAt(passes.Count - 1);
-        else
-            OpenPass.Covers = pass.View.Covering(reached, Screen);
     }
 
     internal PassBuilder BeginScene(in DrawPass pass, Camera camera)

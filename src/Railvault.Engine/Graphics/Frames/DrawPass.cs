@@ -20,9 +20,6 @@ public record struct DrawPass(PassKind Kind, Area Viewport)
 {
     public Area? Clip { get; init; }
 
-    /// <summary>The part of the screen that its drawing can reach, when that is known to be less than its viewport.</summary>
-    public Area? Covers { get; internal set; }
-
     public View View { get; init; }
 
     public bool DrawsSky { get; init; }

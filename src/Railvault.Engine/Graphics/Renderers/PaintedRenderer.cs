@@ -12,14 +12,5 @@ public abstract class PaintedRenderer : Renderer
     public Material OwnMaterial =>
         Material is not null && Material == ownMaterial ? Material : Material = ownMaterial = Material?.Copy() ?? new Material();
 
-    internal override float OutlineReach
-    {
-        get
-        {
-            var m = Node.WorldMatrix;
-            return Look.Outline * MathF.Max(m.X.AsVector3().Length(), MathF.Max(m.Y.AsVector3().Length(), m.Z.AsVector3().Length()));
-        }
-    }
-
     private protected ref readonly MaterialState Look => ref Material is null ? ref MaterialState.Plain : ref Material.State;
 }

@@ -34,9 +34,6 @@ public abstract class Renderer : Behaviour
     /// <summary>A box round all that is drawn, in the world, relative to the eye.</summary>
     internal abstract Bounds BoundsFrom(Vector3 eye);
 
-    /// <summary>How far an outline may stand beyond <see cref="BoundsFrom"/>, in the world.</summary>
-    internal virtual float OutlineReach => 0;
-
     /// <summary>If the bounds depend on a mesh that is not built yet, has it built in the background and gives true.</summary>
     internal virtual bool StartBuilding() => false;
 
