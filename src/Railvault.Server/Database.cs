@@ -26,6 +26,10 @@ internal interface ISql
 /// write that waits, each in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's
 /// own wait for another writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk,
 /// so that one at a time, writers would mostly wait. A writer of another process is still waited for by SQLite.
+/// <para>
+/// A connection forgets every page that it has read whenever another has committed since its last read, which with many writers is
+/// at almost every read: the reads of <see cref="Reading{T}"/> share one connection and one snapshot, so that they read each page once.
+/// </para>
 /// </remarks>
 internal sealed class Database : ISql, IDisposable
 {
@@ -48,6 +52,9 @@ internal sealed class Database : ISql, IDisposable
     private volatile int committingThread;
     private Session? committing;
     private bool isDisposed;
+
+    // The reads that each thread makes within Reading: their connection and whether their snapshot is open.
+    private readonly ThreadLocal<Reader?> reader = new();
 
     // SQLite counts every allocation of every connection under one lock of the process, which its many threads then queue for. It can
     // be told so only before it starts; when another part of the process has started it already, it keeps counting.
@@ -97,6 +104,8 @@ internal sealed class Database : ISql, IDisposable
     {
         if (committingThread == Environment.CurrentManagedThreadId && committing is { } session)
             return work(session);
+        // What is read after this write sees it.
+        reader.Value?.EndSnapshot();
         var write = new Write<T>(work, isDurable);
         waiting.Enqueue(write);
         while (!write.IsFinished)
@@ -105,6 +114,34 @@ internal sealed class Database : ISql, IDisposable
             write.Await();
         }
         return write.Result();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/>, whose reads of this database, on this thread, are made on one connection in one snapshot, which a
+    /// write of the thread ends, so that it reads its own writes. Hold it for one answer, never across a wait for the network.
+    /// </summary>
+    public T Reading<T>(Func<T> work)
+    {
+        if (reader.Value is not null)
+            return work();
+        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
+        var reads = reader.Value = new Reader(link);
+        var isSound = false;
+        try
+        {
+            var result = work();
+            reads.EndSnapshot();
+            isSound = true;
+            return result;
+        }
+        finally
+        {
+            reader.Value = null;
+            if (isSound)
+                Keep(link);
+            else
+                link.Dispose();
+        }
     }
 
     /// <summary>
@@ -128,6 +165,7 @@ internal sealed class Database : ISql, IDisposable
     public void Dispose()
     {
         isDisposed = true;
+        reader.Dispose();
         while (idle.TryPop(out var link))
             link.Dispose();
     }
@@ -291,6 +329,8 @@ internal sealed class Database : ISql, IDisposable
 
     private T Use<T>(Func<Link, T> work)
     {
+        if (reader.Value is { } reads)
+            return work(reads.Snapshot());
         var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
         var isSound = false;
         try
@@ -309,10 +349,38 @@ internal sealed class Database : ISql, IDisposable
         }
     }
 
-    /// <summary>An open connection and the statements that it has prepared, by their text.</summary>
+    /// <summary>The connection of a thread's reads, and whether it holds a snapshot open.</summary>
+    private sealed class Reader(Link link)
+    {
+        private bool isOpen;
+
+        public Link Snapshot()
+        {
+            if (!isOpen)
+            {
+                link.Run("BEGIN", [], null, command => command.ExecuteNonQuery());
+                isOpen = true;
+            }
+            return link;
+        }
+
+        public void EndSnapshot()
+        {
+            if (!isOpen)
+                return;
+            isOpen = false;
+            link.Run("COMMIT", [], null, command => command.ExecuteNonQuery());
+        }
+    }
+
+    /// <summary>
+    /// An open connection and the statements that it has prepared, by their text, and those of the program by their format too, so
+    /// that a statement is put in text only once.
+    /// </summary>
     private sealed class Link : IDisposable
     {
         private readonly Dictionary<string, SqliteCommand> prepared = [];
+        private readonly Dictionary<string, SqliteCommand> byFormat = [];
 
         public Link(string connectionString, bool isDurable)
         {
@@ -330,15 +398,33 @@ internal sealed class Database : ISql, IDisposable
 
         public Session Session(SqliteTransaction? transaction) => new(this, transaction);
 
-        public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        public T Run<T>(FormattableString statement, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        {
+            if (!byFormat.TryGetValue(statement.Format, out var command))
+            {
+                var text = string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount));
+                command = byFormat[statement.Format] = Prepared(text, statement.ArgumentCount);
+            }
+            return Run(command, statement.GetArguments(), transaction, execute);
+        }
+
+        public T Run<T>(string sql, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute) =>
+            Run(Prepared(sql, values.Length), values, transaction, execute);
+
+        private SqliteCommand Prepared(string sql, int count)
         {
             if (!prepared.TryGetValue(sql, out var command))
             {
                 command = new SqliteCommand(sql, Connection);
-                for (var i = 0; i < values.Length; i++)
+                for (var i = 0; i < count; i++)
                     command.Parameters.Add(new SqliteParameter(ParameterName(i), null));
                 prepared[sql] = command;
             }
+            return command;
+        }
+
+        private static T Run<T>(SqliteCommand command, object?[] values, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
+        {
             command.Transaction = transaction;
             for (var i = 0; i < values.Length; i++)
                 command.Parameters[i].Value = values[i] ?? DBNull.Value;
@@ -387,13 +473,7 @@ internal sealed class Database : ISql, IDisposable
             command.ExecuteNonQuery();
         }
 
-        private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) =>
-            link.Run(
-                string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount)),
-                statement.GetArguments(),
-                transaction,
-                execute
-            );
+        private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) => link.Run(statement, transaction, execute);
 
         private static object[] Values(SqliteDataReader reader)
         {

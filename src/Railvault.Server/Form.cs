@@ -26,36 +26,62 @@ internal sealed class Form
 
     /// <summary>As the other, for an answer that needs more of the request than its form.</summary>
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, string> answer) =>
+        Serve(routes, path, isEscaped, (form, context) => Encoding.UTF8.GetBytes(answer(form, context)));
+
+    /// <summary>As the others, for an answer already in UTF-8.</summary>
+    public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, byte[]> answer) =>
         routes.MapPost(path, async context => await Answer(context, await Read(context.Request, isEscaped), answer));
 
     /// <summary>Answers GETs of <paramref name="path"/>, whose fields are in the query.</summary>
-    public static void ServeQuery(IEndpointRouteBuilder routes, string path, Func<Form, HttpContext, string> answer) =>
+    public static void ServeQuery(IEndpointRouteBuilder routes, string path, Func<Form, HttpContext, byte[]> answer) =>
         routes.MapGet(
             path,
             context => Answer(context, Parse(context.Request.QueryString.Value?.TrimStart('?') ?? "", true, ClientOf(context)), answer)
         );
 
-    private static Task Answer(HttpContext context, Form? form, Func<Form, HttpContext, string> answer)
+    private static Task Answer(HttpContext context, Form? form, Func<Form, HttpContext, byte[]> answer)
     {
         if (form is null)
             return Guard.Refuse(context, StatusCodes.Status400BadRequest, Codes.MalformedForm);
-        context.Response.ContentType = "text/plain; charset=utf-8";
-        return context.Response.WriteAsync(answer(form, context));
+        return Write(context.Response, "text/plain; charset=utf-8", answer(form, context));
     }
 
+    /// <summary>
+    /// Writes a whole answer with its length, so that it goes out in one piece rather than in chunks, each of which the client must
+    /// wait for and parse.
+    /// </summary>
+    public static Task Write(HttpResponse response, string contentType, byte[] body)
+    {
+        response.ContentType = contentType;
+        response.ContentLength = body.Length;
+        return response.Body.WriteAsync(body).AsTask();
+    }
+
+    // The body whole, as Kestrel holds it, and then decoded at once: a form is small, and its size is limited before it is read.
     private static async Task<Form?> Read(HttpRequest request, bool isEscaped)
     {
-        using var reader = new StreamReader(request.Body, StrictUtf8);
-        string body;
-        try
+        var reader = request.BodyReader;
+        while (true)
         {
-            body = await reader.ReadToEndAsync();
+            var read = await reader.ReadAsync();
+            if (!read.IsCompleted)
+            {
+                reader.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                continue;
+            }
+            try
+            {
+                return Parse(StrictUtf8.GetString(read.Buffer), isEscaped, ClientOf(request.HttpContext));
+            }
+            catch (DecoderFallbackException)
+            {
+                return null;
+            }
+            finally
+            {
+                reader.AdvanceTo(read.Buffer.End);
+            }
         }
-        catch (DecoderFallbackException)
-        {
-            return null;
-        }
-        return Parse(body, isEscaped, ClientOf(request.HttpContext));
     }
 
     /// <summary>Null for a body that is no form: a field without "=", a field twice, or an escape that is no UTF-8 character.</summary>
@@ -77,6 +103,8 @@ internal sealed class Form
 
     private static string? Unescape(string escaped)
     {
+        if (escaped.AsSpan().IndexOfAny('%', '+') < 0)
+            return escaped;
         for (var at = escaped.IndexOf('%'); at >= 0; at = escaped.IndexOf('%', at + 1))
         {
             if (at + 2 >= escaped.Length || !char.IsAsciiHexDigit(escaped[at + 1]) || !char.IsAsciiHexDigit(escaped[at + 2]))

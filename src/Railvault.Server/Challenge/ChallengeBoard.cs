@@ -43,6 +43,10 @@ internal sealed class ChallengeBoard
     // read before them, and another version means another process, or this one, has changed them, so they are read anew.
     private readonly ConcurrentDictionary<int, (long Version, List<Entry> Games)> tops = new();
 
+    private volatile DayRivals? rivals;
+
+    private sealed record DayRivals(int Key, DateOnly Day, List<Entry> Rivals);
+
     public ChallengeBoard(ServerContext context, WeeklyScores weeks)
     {
         (this.context, this.weeks) = (context, weeks);
@@ -158,21 +162,19 @@ internal sealed class ChallengeBoard
         {
             this.board = board;
             sql = board.context.Database;
-            IEnumerable<Entry> rivals;
-            if (board.Phase == ChallengePhase.HighScore)
+            var (today, isHighScore) = (board.context.Today, board.Phase == ChallengePhase.HighScore);
+            key = isHighScore ? AllTime : board.ThisWeek.Number;
+            // The rivals follow from the day alone: every request of the day shares one list, which is only read.
+            if (board.rivals is { } known && known.Key == key && known.Day == today)
             {
-                key = AllTime;
-                rivals = board
-                    .context.Rivals.On(board.context.Today)
-                    .Select(rival => new Entry(rival.Id, rival.Nick, rival.Role, rival.Best));
+                rivals = known.Rivals;
+                return;
             }
-            else
-            {
-                key = board.ThisWeek.Number;
-                rivals = board.weeks.RivalsOf(board.ThisWeek, board.LastDay);
-            }
-            this.rivals = [.. rivals];
-            this.rivals.Sort(Entry.Order);
+            rivals = isHighScore
+                ? [.. board.context.Rivals.On(today).Select(rival => new Entry(rival.Id, rival.Nick, rival.Role, rival.Best))]
+                : [.. board.weeks.RivalsOf(board.ThisWeek, board.LastDay)];
+            rivals.Sort(Entry.Order);
+            board.rivals = new DayRivals(key, today, rivals);
         }
 
         /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>.</summary>
@@ -214,7 +216,7 @@ internal sealed class ChallengeBoard
             var games = sql.Row(
                 $"""
                 SELECT count(*) FROM challenge_scores
-                WHERE week = {key} AND (score > {entry.Score} OR (score = {entry.Score} AND player < {player}))
+                WHERE week = {key} AND score >= {entry.Score} AND (score > {entry.Score} OR player < {player})
                 """
             )
                 is [long count]
@@ -227,18 +229,21 @@ internal sealed class ChallengeBoard
         public List<Ranked> Around(Ranked row, int above, int count)
         {
             var (score, id) = (row.Entry.Score, row.Entry.Id);
+            // The rows shown above it, games or rivals, and so at most the games to read above it; the rest of the rows are below it.
+            var shownAbove = Math.Min(above, row.Rank - 1);
+            var below = Math.Max(0, count - 1 - shownAbove);
             var before = Games(
                 $"""
                 SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
-                WHERE s.week = {key} AND (s.score > {score} OR (s.score = {score} AND s.player < {id}))
-                ORDER BY s.score, s.player DESC LIMIT {above}
+                WHERE s.week = {key} AND s.score >= {score} AND (s.score > {score} OR s.player < {id})
+                ORDER BY s.score, s.player DESC LIMIT {shownAbove}
                 """
             );
             var after = Games(
                 $"""
                 SELECT s.player, p.nick, IIF(s.week = {AllTime}, p.role, s.role), s.score FROM challenge_scores s JOIN players p ON p.id = s.player
-                WHERE s.week = {key} AND (s.score < {score} OR (s.score = {score} AND s.player > {id}))
-                ORDER BY s.score DESC, s.player LIMIT {count}
+                WHERE s.week = {key} AND s.score <= {score} AND (s.score < {score} OR s.player > {id})
+                ORDER BY s.score DESC, s.player LIMIT {below}
                 """
             );
             var near = Merge([.. before, row.Entry, .. after]);

@@ -88,10 +88,22 @@ internal sealed class Rivals
         seeds = [.. Enumerable.Range(0, Count).Select(index => Seed.Draw(index, random))];
     }
 
-    /// <summary>Every rival as they stand on <paramref name="day"/>.</summary>
-    public IEnumerable<Player> On(DateOnly day) => seeds.Select(seed => seed.On(day));
+    // The rivals of the latest day asked for, which nearly every request asks for again.
+    private volatile Day? latest;
 
-    public Player? Find(long id, DateOnly day) => id - FirstId is var index && index >= 0 && index < Count ? seeds[index].On(day) : null;
+    private sealed record Day(DateOnly Date, Player[] Rivals);
+
+    /// <summary>Every rival as they stand on <paramref name="day"/>.</summary>
+    public IReadOnlyList<Player> On(DateOnly day)
+    {
+        if (latest is { } known && known.Date == day)
+            return known.Rivals;
+        var rivals = seeds.Select(seed => seed.On(day)).ToArray();
+        latest = new Day(day, rivals);
+        return rivals;
+    }
+
+    public Player? Find(long id, DateOnly day) => id - FirstId is var index && index >= 0 && index < Count ? On(day)[(int)index] : null;
 
     private sealed record Seed(long Id, string Nick, string Role, int StartGrade, long StartBest, double Keenness)
     {

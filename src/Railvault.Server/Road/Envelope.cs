@@ -28,6 +28,8 @@ internal static class Envelope
     }
 
     public static string Write(object value) => JsonSerializer.Serialize(value, Options);
+
+    public static byte[] Utf8(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 }
 
 /// <summary>What a route answers: a JSON envelope, or a text as it stands.</summary>
@@ -45,11 +47,12 @@ internal sealed class Answer
     /// <summary>The envelope's code; null for a text.</summary>
     public int? Code => envelope?["code"] as int?;
 
-    public string Write(long systime)
+    /// <summary>In UTF-8, as it is sent.</summary>
+    public byte[] Write(long systime)
     {
         if (envelope is null)
-            return text!;
+            return Encoding.UTF8.GetBytes(text!);
         envelope.TryAdd("systime", systime);
-        return Envelope.Write(envelope);
+        return Envelope.Utf8(envelope);
     }
 }

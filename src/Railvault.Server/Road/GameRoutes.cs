@@ -30,7 +30,7 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     /// <summary>A GET that anybody may make, with its fields in the query.</summary>
     public void Page(string path, Func<Request, Answer> answer) =>
-        Form.ServeQuery(routes, path, (form, http) => Write(answer(new Request(form, context, http.Request))));
+        Form.ServeQuery(routes, path, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
 
     /// <summary>A GET that anybody may make for a PNG picture, by the route's values and the query; null is "not found".</summary>
     public void Picture(string pattern, Func<HttpRequest, byte[]?> answer) =>
@@ -57,9 +57,12 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     }
 
     private void Map(string path, Func<Request, Answer> answer) =>
-        Form.Serve(routes, path, isEscaped: true, (form, http) => Write(answer(new Request(form, context, http.Request))));
+        Form.Serve(routes, path, isEscaped: true, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
 
-    private string Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
+    // The reads of one answer share one snapshot of the tables, and one connection, which is given back before the answer is sent.
+    private Answer Answer(Func<Request, Answer> answer, Request request) => context.Database.Reading(() => answer(request));
+
+    private byte[] Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
 
     public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
 }

@@ -1,5 +1,6 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
-using System.Threading.RateLimiting;
 
 namespace Railvault.Server.Road;
 
@@ -25,7 +26,7 @@ internal sealed class Guard
 {
     private readonly HashSet<string> hosts;
     private readonly HashSet<string> origins;
-    private readonly PartitionedRateLimiter<string> limiter;
+    private readonly SenderBuckets limiter;
 
     /// <param name="addresses">The server's own addresses, each with its scheme and port.</param>
     public Guard(IEnumerable<Uri> addresses, RequestLimits limits)
@@ -33,19 +34,7 @@ internal sealed class Guard
         var own = addresses.SelectMany(Aliases).ToList();
         hosts = [.. own.SelectMany(address => address.IsDefaultPort ? [address.Authority, address.Host] : new[] { address.Authority })];
         origins = [.. own.Select(address => address.GetLeftPart(UriPartial.Authority))];
-        limiter = PartitionedRateLimiter.Create<string, string>(sender =>
-            RateLimitPartition.GetTokenBucketLimiter(
-                sender,
-                _ => new TokenBucketRateLimiterOptions
-                {
-                    TokenLimit = limits.Burst,
-                    TokensPerPeriod = limits.PerSecond,
-                    ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                    QueueLimit = 0,
-                    AutoReplenishment = true,
-                }
-            )
-        );
+        limiter = new SenderBuckets(limits);
     }
 
     public async Task Check(HttpContext context, RequestDelegate next)
@@ -55,21 +44,16 @@ internal sealed class Guard
             await Refuse(context, StatusCodes.Status421MisdirectedRequest, Codes.ForeignHost);
         else if (request.Headers.Origin is [{ } origin, ..] && !origins.Contains(origin))
             await Refuse(context, StatusCodes.Status403Forbidden, Codes.ForeignOrigin);
+        else if (limiter.TryTake(context.Connection.RemoteIpAddress?.ToString() ?? ""))
+            await next(context);
         else
-        {
-            using var lease = limiter.AttemptAcquire(context.Connection.RemoteIpAddress?.ToString() ?? "");
-            if (lease.IsAcquired)
-                await next(context);
-            else
-                await Refuse(context, StatusCodes.Status429TooManyRequests, Codes.TooManyRequests);
-        }
+            await Refuse(context, StatusCodes.Status429TooManyRequests, Codes.TooManyRequests);
     }
 
     public static Task Refuse(HttpContext context, int status, int code)
     {
         context.Response.StatusCode = status;
-        context.Response.ContentType = "application/json; charset=utf-8";
-        return context.Response.WriteAsync(Envelope.Write(new { code, msg = "refused" }));
+        return Form.Write(context.Response, "application/json; charset=utf-8", Envelope.Utf8(new { code, msg = "refused" }));
     }
 
     // A loopback server is reached by any of this machine's names for itself.
@@ -80,5 +64,70 @@ internal sealed class Guard
             yield break;
         foreach (var alias in (string[])["localhost", "127.0.0.1", "[::1]"])
             yield return new UriBuilder(address) { Host = alias }.Uri;
+    }
+}
+
+/// <summary>
+/// A bucket of requests for each sender, refilled as time passes. A request takes the lock of its own sender's bucket alone, so that
+/// senders never wait for one another.
+/// </summary>
+internal sealed class SenderBuckets(RequestLimits limits)
+{
+    /// <summary>How often buckets that have filled up again are forgotten, since a full bucket is what a new sender gets.</summary>
+    private static readonly long SweepTicks = Stopwatch.Frequency * 60;
+
+    private readonly ConcurrentDictionary<string, Bucket> buckets = new();
+    private long nextSweep = Stopwatch.GetTimestamp() + SweepTicks;
+
+    /// <summary>Whether <paramref name="sender"/> may make one more request now; if so, it is counted.</summary>
+    public bool TryTake(string sender)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now >= Volatile.Read(ref nextSweep) && Interlocked.Exchange(ref nextSweep, now + SweepTicks) <= now)
+            Sweep(now);
+        while (true)
+        {
+            var bucket = buckets.GetOrAdd(sender, static (_, limits) => new Bucket(limits.Burst), limits);
+            lock (bucket.Gate)
+            {
+                // A sweep may have forgotten it between the look-up and the lock: take from the one that stands.
+                if (bucket.IsForgotten)
+                    continue;
+                bucket.Refill(now, limits);
+                if (bucket.Tokens < 1)
+                    return false;
+                bucket.Tokens--;
+                return true;
+            }
+        }
+    }
+
+    private void Sweep(long now)
+    {
+        foreach (var (sender, bucket) in buckets)
+            lock (bucket.Gate)
+            {
+                bucket.Refill(now, limits);
+                if (bucket.Tokens >= limits.Burst)
+                {
+                    bucket.IsForgotten = true;
+                    buckets.TryRemove(new KeyValuePair<string, Bucket>(sender, bucket));
+                }
+            }
+    }
+
+    private sealed class Bucket(int tokens)
+    {
+        public readonly Lock Gate = new();
+        private long filled = Stopwatch.GetTimestamp();
+
+        public double Tokens { get; set; } = tokens;
+        public bool IsForgotten { get; set; }
+
+        public void Refill(long now, RequestLimits limits)
+        {
+            Tokens = Math.Min(limits.Burst, Tokens + (double)(now - filled) * limits.PerSecond / Stopwatch.Frequency);
+            filled = now;
+        }
     }
 }

@@ -2,7 +2,7 @@ using Railvault.Server;
 
 namespace Railvault.Tests.Server;
 
-/// <summary>Writes from many threads at once, which the database commits together.</summary>
+/// <summary>Writes from many threads at once, which the database commits together, and the reads of one answer.</summary>
 public sealed class DatabaseTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("railvault-database-").FullName;
@@ -50,5 +50,29 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal([320L, 0L], database.Row($"SELECT count(*), count(*) FILTER (WHERE id % 5 = 0) FROM notes"));
         // Every transaction read what the one before it wrote.
         Assert.Equal(320L, database.Row($"SELECT count(DISTINCT n) FROM notes")![0]);
+    }
+
+    [Fact]
+    public void The_reads_of_one_answer_share_a_snapshot_until_its_own_write_and_a_failed_one_leaves_no_snapshot_behind()
+    {
+        using var database = new Database(Path.Combine(folder, "reading.db"), "CREATE TABLE notes (n INTEGER);");
+        database.Execute($"INSERT INTO notes VALUES (1)");
+
+        var seen = database.Reading(() =>
+        {
+            var first = database.Row($"SELECT count(*) FROM notes")![0];
+            // A thread of its own, since a task that is waited for may run on the waiting thread.
+            var other = new Thread(() => database.Execute($"INSERT INTO notes VALUES (2)"));
+            other.Start();
+            other.Join();
+            var meanwhile = database.Row($"SELECT count(*) FROM notes")![0];
+            database.Execute($"INSERT INTO notes VALUES (3)");
+            return (first, meanwhile, database.Row($"SELECT count(*) FROM notes")![0]);
+        });
+        Assert.Equal((1L, 1L, 3L), seen);
+
+        Assert.ThrowsAny<Microsoft.Data.Sqlite.SqliteException>(() => database.Reading(() => database.Row($"SELECT nothing FROM notes")));
+        Parallel.For(0, 8, i => database.Execute($"INSERT INTO notes VALUES ({i})"));
+        Assert.Equal(11L, database.Reading(() => database.Row($"SELECT count(*) FROM notes")![0]));
     }
 }

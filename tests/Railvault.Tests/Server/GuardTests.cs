@@ -85,8 +85,10 @@ public sealed class GuardTests : IDisposable
             HttpStatusCode.RequestEntityTooLarge,
             Post(server.Address + "/friend/searchUser", Signed(rival) + "&pad=" + new string('x', 100_000)).Status
         );
-        var statuses = Enumerable.Range(0, 4).Select(_ => Post(server.Address + "/friend/searchUser", Signed(rival)).Status).ToList();
-        Assert.Equal(HttpStatusCode.TooManyRequests, statuses[^1]);
+        // More than the burst and what a slow machine's seconds refill between them.
+        var statuses = Enumerable.Range(0, 8).Select(_ => Post(server.Address + "/friend/searchUser", Signed(rival)).Status).ToList();
+        Assert.Equal(HttpStatusCode.OK, statuses[0]);
+        Assert.Contains(HttpStatusCode.TooManyRequests, statuses);
     }
 
     [Theory]

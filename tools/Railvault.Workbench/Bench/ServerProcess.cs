@@ -51,6 +51,9 @@ public sealed class ServerProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // The server runs with the collector that it is built with, whatever the process that starts it was given.
+        foreach (var setting in start.Environment.Keys.Where(IsCollectorSetting).ToList())
+            start.Environment.Remove(setting);
         var server = new ServerProcess(Process.Start(start)!, address);
         try
         {
@@ -63,6 +66,10 @@ public sealed class ServerProcess : IDisposable
         }
         return server;
     }
+
+    private static bool IsCollectorSetting(string name) =>
+        name.StartsWith("DOTNET_GC", StringComparison.OrdinalIgnoreCase)
+        || name.Equals("DOTNET_gcServer", StringComparison.OrdinalIgnoreCase);
 
     private void WaitUntilServing()
     {

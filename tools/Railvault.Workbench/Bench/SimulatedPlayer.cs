@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 
 namespace Railvault.Workbench;
@@ -76,9 +77,12 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
 
     private string token = "";
 
-    /// <summary>Signs in, makes one request of each kind, then plays until <paramref name="until"/>, pausing about <paramref name="pauseMs"/> between requests.</summary>
+    /// <summary>
+    /// Signs in, makes one request of each kind, then plays until <paramref name="until"/>, starting a request about every
+    /// <paramref name="pause"/> by a schedule of its own, so that a slow reply delays the next only while it is still awaited.
+    /// </summary>
     /// <param name="signedIn">Counts this player in once it has signed in; the crowd's players befriend one another after it is zero.</param>
-    public async Task Play(long until, int pauseMs, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
+    public async Task Play(long until, TimeSpan pause, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
     {
         try
         {
@@ -96,18 +100,31 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         }
         await everyoneSignedIn;
         await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
-        // One of each kind first, so that however slow the machine, every kind is measured and checked; paced as the rest, so that the
-        // crowd does not ask for everything at once.
+        // Spread over one pause, so that the crowd does not ask for everything at once.
+        var due = Stopwatch.GetTimestamp() + (long)(chance.NextDouble() * pause.TotalSeconds * Stopwatch.Frequency);
+        // One of each kind first, so that however slow the machine, every kind is measured and checked.
         foreach (var (kind, _) in Steps)
         {
-            await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
+            due = await WaitFor(due, pause);
             await Step(kind);
         }
         while (Stopwatch.GetTimestamp() < until)
         {
-            await Task.Delay(chance.Next(pauseMs / 2, pauseMs * 3 / 2 + 1));
+            due = await WaitFor(due, pause);
             await Step(Pick());
         }
+    }
+
+    /// <summary>Waits until <paramref name="due"/> and returns when the request after it is due.</summary>
+    /// <remarks>A player who fell far behind its schedule starts afresh rather than send the missed requests at once.</remarks>
+    private async Task<long> WaitFor(long due, TimeSpan pause)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now - due > Stopwatch.Frequency)
+            due = now;
+        if (due > now)
+            await Task.Delay(Stopwatch.GetElapsedTime(now, due));
+        return due + (long)((0.5 + chance.NextDouble()) * pause.TotalSeconds * Stopwatch.Frequency);
     }
 
     /// <summary>What the account server says this player's balance is.</summary>
@@ -191,34 +208,62 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         using var form = new FormUrlEncodedContent(
             GameServer.SignedForm(endpoint, given, [.. endpoint.SignedFields.Select(field => given[field])], identifier, salt)
         );
-        var text = await Post(kind, address + endpoint.Path, form, text => IsSuccess(text, endpoint.SuccessCodes));
-        return text is not null && IsSuccess(text, endpoint.SuccessCodes);
+        var reply = await Post(kind, address + endpoint.Path, form, body => IsSuccess(body, endpoint.SuccessCodes));
+        return reply is not null && IsSuccess(reply, endpoint.SuccessCodes);
     }
 
-    private static bool IsSuccess(string text, IReadOnlyList<int> codes) =>
-        Json(text) is { } reply && reply.TryGetProperty("code", out var code) && code.TryGetInt32(out var number) && codes.Contains(number);
+    private static bool IsSuccess(byte[] reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);
+
+    /// <summary>The envelope's "code", read without building the reply as a whole, which the crowd would do thousands of times a second.</summary>
+    private static int? CodeOf(byte[] reply)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(reply);
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                return null;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isCode = reader.ValueTextEquals("code"u8);
+                reader.Read();
+                if (isCode)
+                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var code) ? code : null;
+                reader.Skip();
+            }
+        }
+        catch (JsonException) { }
+        return null;
+    }
 
     /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
-    private Task<string?> Account(string kind, Endpoint<PlainText> endpoint, Func<string, bool>? isAnswered = null, params string[] values)
+    private async Task<string?> Account(
+        string kind,
+        Endpoint<PlainText> endpoint,
+        Func<string, bool>? isAnswered = null,
+        params string[] values
+    )
     {
         var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
-        return Post(kind, address + endpoint.Path, content, isAnswered ?? (text => Json(text) is not null));
+        var answered = isAnswered ?? (text => Json(text) is not null);
+        return await Post(kind, address + endpoint.Path, content, body => answered(Encoding.UTF8.GetString(body))) is { } reply
+            ? Encoding.UTF8.GetString(reply)
+            : null;
     }
 
-    /// <summary>The reply's text, or null if none came.</summary>
-    private async Task<string?> Post(string kind, string url, HttpContent content, Func<string, bool> isAnswered)
+    /// <summary>The reply's body, or null if none came.</summary>
+    private async Task<byte[]?> Post(string kind, string url, HttpContent content, Func<byte[], bool> isAnswered)
     {
         var start = Stopwatch.GetTimestamp();
         try
         {
             using var response = await client.PostAsync(url, content);
-            var text = await response.Content.ReadAsStringAsync();
-            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(text);
+            var body = await response.Content.ReadAsByteArrayAsync();
+            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(body);
             Exchanges.Add(new(kind, Samples.MillisecondsSince(start), answered));
             if (!answered)
-                Faults.Add($"{kind}: {(int)response.StatusCode} {text[..Math.Min(text.Length, 120)]}");
-            return text;
+                Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(body.AsSpan(0, Math.Min(body.Length, 120)))}");
+            return body;
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
         {
@@ -236,7 +281,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     {
         try
         {
-            return JsonDocument.Parse(text).RootElement is { ValueKind: JsonValueKind.Object } root ? root : null;
+            // A copy of its own, so that the document gives back the memory that it rented.
+            using var document = JsonDocument.Parse(text);
+            return document.RootElement is { ValueKind: JsonValueKind.Object } root ? root.Clone() : null;
         }
         catch (JsonException)
         {

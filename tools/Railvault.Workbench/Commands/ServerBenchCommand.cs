@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
+using System.Runtime;
 using Microsoft.Data.Sqlite;
 using Railvault.Server;
 
@@ -12,13 +13,22 @@ namespace Railvault.Workbench;
 /// and each kind's latency, and checks that every run, score and Bramblet that the players sent is in the server's tables and replies
 /// once. A figure over its budget is named but is no fault, since times depend on the machine; an error, a loss or a double is a fault.
 /// </summary>
+/// <remarks>
+/// The crowd offers its rate whatever the server's latency: each player sends on a schedule of its own, not a pause after each reply,
+/// so that a slow server is measured at the rate of the budget rather than at a rate that its slowness lowers.
+/// </remarks>
 public sealed class ServerBenchCommand : WorkbenchCommand
 {
+    /// <summary>The budgets: at least these rates, each with its 99th percentile under <see cref="MostP99Ms"/>.</summary>
+    public const int BudgetReadsPerSecond = 20_000;
+
+    public const int BudgetWritesPerSecond = 2_000;
     private const double MostP99Ms = 20;
 
     // What one machine's loopback and a bench's patience bear.
     private const int MostPlayers = 20_000;
     private const int MostSeconds = 600;
+    private const int MostRate = 200_000;
 
     // The first address of 127.0.0.0/8 that a simulated sender uses; the server listens on 127.0.0.1.
     private const int FirstSenderAddress = 2;
@@ -35,11 +45,11 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         HelpName = "S",
         DefaultValueFactory = _ => 45,
     };
-    private readonly Option<int> pause = new("--pause-ms")
+    private readonly Option<int> rate = new("--rate")
     {
-        Description = "A player's mean pause between requests",
-        HelpName = "MS",
-        DefaultValueFactory = _ => 100,
+        Description = "Requests a second that the crowd offers in all, reads and writes in the mix of a playing game",
+        HelpName = "N",
+        DefaultValueFactory = _ => 25_000,
     };
     private readonly Option<int> senders = new("--senders")
     {
@@ -53,17 +63,46 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     {
         Add(players);
         Add(seconds);
-        Add(pause);
+        Add(rate);
         Add(senders);
+        SetAction(given =>
+            GCSettings.IsServerGC || Environment.GetEnvironmentVariable(CrowdProcess) is not null ? RunAndReport(given) : InItsOwnProcess()
+        );
+    }
+
+    /// <summary>Set in the environment of the process that the crowd plays in.</summary>
+    private const string CrowdProcess = "RAILVAULT_SERVERBENCH_CROWD";
+
+    /// <summary>
+    /// Runs the command again in a process with a server's collector and the runtime's own young generation. The crowd keeps thousands
+    /// of requests in flight, which the small young generation that suits the game's frames would promote by the thousand and collect in
+    /// pauses of the whole crowd, which its latencies would then show as the server's.
+    /// </summary>
+    private static int InItsOwnProcess()
+    {
+        var arguments = Environment.GetCommandLineArgs();
+        var host = Environment.ProcessPath!;
+        var start = new ProcessStartInfo(host, Path.GetFileNameWithoutExtension(host) == "dotnet" ? arguments : arguments[1..])
+        {
+            UseShellExecute = false,
+        };
+        start.Environment["DOTNET_gcServer"] = "1";
+        start.Environment["DOTNET_GCgen0size"] = "0";
+        start.Environment[CrowdProcess] = "1";
+        using var crowd = Process.Start(start)!;
+        crowd.WaitForExit();
+        return crowd.ExitCode;
     }
 
     protected override void Run(ParseResult given, Report report) =>
-        Drive(given.GetValue(players), given.GetValue(seconds), given.GetValue(pause), given.GetValue(senders), report);
+        Drive(given.GetValue(players), given.GetValue(seconds), given.GetValue(rate), given.GetValue(senders), report);
 
     /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
-    public static void Drive(int playerCount, int seconds, int pauseMs, int senders, Report report)
+    public static void Drive(int playerCount, int seconds, int rate, int senders, Report report)
     {
         var count = Math.Clamp(playerCount, 2, MostPlayers);
+        // Each player's mean time between the starts of two requests.
+        var pause = TimeSpan.FromSeconds((double)count / Math.Clamp(rate, 1, MostRate));
         var folder = Directory.CreateTempSubdirectory("railvault-serverbench-");
         try
         {
@@ -73,12 +112,13 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
                 var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
-                var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), Math.Max(2, pauseMs));
+                var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), pause);
                 var (serverTime, driverTime) = (
                     server.ProcessorTime - serverBefore,
                     Process.GetCurrentProcess().TotalProcessorTime - driverBefore
                 );
                 Measure(crowd, played, report);
+                report["offeredPerSecond"] = Math.Round(count / pause.TotalSeconds);
                 // What the server spent, which a busy machine slows less than it slows the answers.
                 var requests = (int)report["requests"]!;
                 report["serverCpuMsPerRequest"] = Math.Round(serverTime.TotalMilliseconds / Math.Max(1, requests), 3);
@@ -86,6 +126,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 report["driverCores"] = Math.Round(driverTime.TotalSeconds / played.All, 2);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
+                Judge(report);
             }
             report["load"] = File.ReadAllText("/proc/loadavg").Split(' ')[0];
         }
@@ -111,7 +152,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     }
 
     /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in to the last.</summary>
-    private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, int pauseMs)
+    private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, TimeSpan pause)
     {
         var start = Stopwatch.GetTimestamp();
         var until = start + (long)(seconds * Stopwatch.Frequency);
@@ -125,7 +166,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         });
         var games = crowd.Select(
             (player, index) =>
-                Task.Run(() => player.Play(until, pauseMs, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
+                Task.Run(() => player.Play(until, pause, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
         );
         Task.WaitAll([.. games]);
         return (Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(playing).TotalSeconds);
@@ -167,13 +208,37 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             };
         }
         report["kinds"] = kinds;
-        report["overBudget"] = new[] { ("readP99Ms", P99(reads)), ("writeP99Ms", P99(writes)) }
-            .Where(figure => figure.Item2 > MostP99Ms)
-            .Select(figure => figure.Item1)
-            .ToList();
 
         static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Round(some.Select(e => e.Milliseconds).Quantile(0.99));
         static double Round(double value) => Math.Round(value, 2);
+    }
+
+    /// <summary>
+    /// Prints whether each budget is met, and names in the report the figures that miss theirs. A rate below the budget's means that
+    /// the crowd offered less than it, or that the server took less than it was offered.
+    /// </summary>
+    private static void Judge(Report report)
+    {
+        var over = new List<string>();
+        void Budget(string what, string rateField, int rate, string p99Field)
+        {
+            var (taken, p99) = (Convert.ToDouble(report[rateField]), Convert.ToDouble(report[p99Field]));
+            var isMet = taken >= rate && p99 < MostP99Ms;
+            if (taken < rate)
+                over.Add(rateField);
+            if (p99 >= MostP99Ms)
+                over.Add(p99Field);
+            Console.WriteLine(
+                $"{what}: {taken:N0} a second, 99th percentile {p99} ms, budget {rate:N0} a second under {MostP99Ms} ms: {(isMet ? "met" : "missed")}"
+            );
+        }
+        Budget("reads", "readsPerSecond", BudgetReadsPerSecond, "readP99Ms");
+        Budget("writes", "writesPerSecond", BudgetWritesPerSecond, "writeP99Ms");
+        var (errors, lost, doubled) = ((int)report["errors"]!, (int)report["lost"]!, (int)report["doubled"]!);
+        Console.WriteLine(
+            $"errors {errors}, lost {lost}, doubled {doubled}, budget 0: {(errors + lost + doubled == 0 ? "met" : "missed")}"
+        );
+        report["overBudget"] = over;
     }
 
     /// <summary>What the players sent against what the server's tables and replies hold.</summary>

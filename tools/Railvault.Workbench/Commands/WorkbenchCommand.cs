@@ -18,7 +18,7 @@ public abstract class WorkbenchCommand : Command
             Required = true,
         };
 
-    private int RunAndReport(ParseResult given)
+    protected int RunAndReport(ParseResult given)
     {
         var report = new Report();
         try
