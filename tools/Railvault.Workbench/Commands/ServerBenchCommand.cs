@@ -78,6 +78,10 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// of requests in flight, which the small young generation that suits the game's frames would promote by the thousand and collect in
     /// pauses of the whole crowd, which its latencies would then show as the server's.
     /// </summary>
+    /// <remarks>
+    /// Four heaps whose threads are pinned to no core, as the server's are: a heap for every core makes each collection wait for as many
+    /// threads, and on a shared machine a pinned thread waits for its own core, so that the crowd stood still for a tenth of the run.
+    /// </remarks>
     private static int InItsOwnProcess()
     {
         var arguments = Environment.GetCommandLineArgs();
@@ -88,6 +92,8 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         };
         start.Environment["DOTNET_gcServer"] = "1";
         start.Environment["DOTNET_GCgen0size"] = "0";
+        start.Environment["DOTNET_GCHeapCount"] = "4";
+        start.Environment["DOTNET_GCNoAffinitize"] = "1";
         start.Environment[CrowdProcess] = "1";
         using var crowd = Process.Start(start)!;
         crowd.WaitForExit();
@@ -112,7 +118,9 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
                 var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
+                var pausedBefore = GC.GetTotalPauseDuration();
                 var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), pause);
+                var paused = GC.GetTotalPauseDuration() - pausedBefore;
                 var (serverTime, driverTime) = (
                     server.ProcessorTime - serverBefore,
                     Process.GetCurrentProcess().TotalProcessorTime - driverBefore
@@ -124,6 +132,8 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 report["serverCpuMsPerRequest"] = Math.Round(serverTime.TotalMilliseconds / Math.Max(1, requests), 3);
                 report["serverCores"] = Math.Round(serverTime.TotalSeconds / played.All, 2);
                 report["driverCores"] = Math.Round(driverTime.TotalSeconds / played.All, 2);
+                // The share of the run in which the crowd itself stood still to collect, and no reply that came could be timed.
+                report["driverPausedPercent"] = Math.Round(100 * paused.TotalSeconds / played.All, 1);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
                 Judge(report);

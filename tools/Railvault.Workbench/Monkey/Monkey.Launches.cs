@@ -11,6 +11,7 @@ public sealed partial class Monkey
         TimeSpan.FromHours(2),
         TimeSpan.FromDays(1),
         TimeSpan.FromDays(1),
+        TimeSpan.FromDays(7),
         TimeSpan.FromDays(8),
         TimeSpan.FromDays(400),
         TimeSpan.FromHours(-3),
@@ -59,7 +60,13 @@ public sealed partial class Monkey
         server.Mood = DrawMood();
         if (chance.Chance(0.3f))
             OperatorSettings.Shuffle(DataFolder, Clock.GetLocalNow().DateTime, chance);
-        OperatorSettings.PickActivity(DataFolder, chance);
+        OperatorSettings.PickActivity(
+            DataFolder,
+            chance,
+            kind => ActivityPopup.PopupName(kind) is { } popup && !diary.PlacesSeen.Contains(popup)
+        );
+        if (!Settings.Offline && chance.Chance(0.4f))
+            MeetNeighbour();
         Restart(killed);
         WatchDailyWord();
         // A kill may lose the last count of what was used, which is no new day.

@@ -16,7 +16,7 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<(float, Action<Monkey>)> MenuMoves =
     [
         (70, monkey => monkey.PressButton()),
-        (5, monkey => monkey.RunErrand()),
+        (25, monkey => monkey.RunErrand()),
         (4, monkey => monkey.TapAnywhere()),
         (6, monkey => monkey.DragAnywhere()),
         (4, monkey => monkey.TurnWheel()),
@@ -105,8 +105,8 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// Goes by the map to the nearest place with a button it has never pressed, from here or else from the front screen, and presses
-    /// it. Chance alone seldom goes back to a place that lies a few screens deep.
+    /// Goes by the map to a place with a button it has never pressed, from here or else from the front screen, and presses it. Chance
+    /// alone seldom goes back to a place that lies a few screens deep, and some buttons show only now and then.
     /// </summary>
     private void RunErrand()
     {
@@ -128,17 +128,23 @@ public sealed partial class Monkey
             StepWhileOpen(Time.StepsPerSecond);
             MapLastPress();
         }
-        if (Buttons().Where(found => !diary.Presses.ContainsKey($"{found.Area.Node}")).ToList() is { Count: > 0 } untried)
+        var buttons = Buttons();
+        if (buttons.Count > 0)
         {
-            var (area, pixel) = chance.Pick(untried);
+            var untried = buttons.Where(found => !diary.Presses.ContainsKey($"{found.Area.Node}")).ToList();
+            var (area, pixel) = chance.Pick(untried.Count > 0 ? untried : buttons);
             PressButton(area, pixel);
         }
     }
 
-    private List<string>? WayToUntried() =>
-        Places.Front() is { } here
-            ? diary.Map.WayTo(here, place => diary.Map.ButtonsAt(place).Any(button => !diary.Presses.ContainsKey(button)))
-            : null;
+    private List<string>? WayToUntried()
+    {
+        if (Places.Front() is not { } here)
+            return null;
+        var ways = diary.Map.WaysFrom(here);
+        var wanted = ways.Keys.Where(place => diary.Map.ButtonsAt(place).Any(button => !diary.Presses.ContainsKey(button))).ToList();
+        return wanted.Count > 0 ? ways[chance.Pick(wanted)] : null;
+    }
 
     private float Novelty(HitArea area) =>
         (LeadsSomewhereNew(area) ? UnseenPull : 1) / (1 + diary.Presses.GetValueOrDefault($"{area.Node}"));

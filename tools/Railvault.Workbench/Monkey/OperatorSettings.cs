@@ -47,13 +47,16 @@ public static class OperatorSettings
 
     /// <summary>
     /// Picks the activity that runs, or leaves it to the week. Each kind has popups, screens and pickups of its own, which the weeks
-    /// alone bring round too seldom.
+    /// alone bring round too seldom; a kind whose greeting <paramref name="isUnseen"/> is picked first.
     /// </summary>
-    public static void PickActivity(string dataFolder, RandomSource chance)
+    public static void PickActivity(string dataFolder, RandomSource chance, Func<int, bool> isUnseen)
     {
         var path = Path.Combine(dataFolder, ActivityPin.FileName);
         if (chance.Chance(ShareOfActivitiesPicked))
-            File.WriteAllText(path, $"{chance.Pick(ActivityPin.Kinds)}");
+        {
+            var unseen = ActivityPin.Kinds.Where(isUnseen).ToList();
+            File.WriteAllText(path, $"{chance.Pick(unseen.Count > 0 && chance.Chance(0.7f) ? unseen : ActivityPin.Kinds)}");
+        }
         else
             File.Delete(path);
     }

@@ -28,31 +28,27 @@ public sealed class PlaceMap
     public IReadOnlySet<string> ButtonsAt(string place) => buttonsAt.GetValueOrDefault(place) ?? [];
 
     /// <summary>
-    /// The presses, one place after another, that lead from <paramref name="from"/> to the nearest place that <paramref name="isWanted"/>,
-    /// or null when no known way leads to one. An empty list when <paramref name="from"/> is one.
+    /// The presses, one place after another, that lead from <paramref name="from"/> to each place that the map knows a way to, by the
+    /// shortest known way. None for <paramref name="from"/> itself.
     /// </summary>
-    public List<string>? WayTo(string from, Func<string, bool> isWanted)
+    public Dictionary<string, List<string>> WaysFrom(string from)
     {
-        Dictionary<string, (string Place, string Button)?> cameFrom = new() { [from] = null };
+        Dictionary<string, List<string>> ways = new() { [from] = [] };
         Queue<string> next = new([from]);
         while (next.TryDequeue(out var place))
         {
-            if (isWanted(place))
-            {
-                List<string> presses = [];
-                for (var step = cameFrom[place]; step is var (before, button); step = cameFrom[before])
-                    presses.Insert(0, button);
-                return presses;
-            }
             foreach (var button in ButtonsAt(place))
             {
                 foreach (var led in leadsTo.GetValueOrDefault(button) ?? [])
                 {
-                    if (cameFrom.TryAdd(led, (place, button)))
+                    if (!ways.ContainsKey(led))
+                    {
+                        ways[led] = [.. ways[place], button];
                         next.Enqueue(led);
+                    }
                 }
             }
         }
-        return null;
+        return ways;
     }
 }

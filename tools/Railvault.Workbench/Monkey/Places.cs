@@ -24,7 +24,7 @@ public static class Places
         .. NeverOpened,
     ];
 
-    /// <summary>Those that the content builds and nothing in the game opens.</summary>
+    /// <summary>Those that the content builds and nothing in the game opens; a panel by its type.</summary>
     private static ImmutableArray<string> NeverOpened =>
         [
             UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS,
@@ -33,6 +33,7 @@ public static class Places
             UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
             UIScreens.GAMECENTER_PAYOUT_POPUP,
             UIScreens.LoginZorvicOnGameStartPopup,
+            nameof(PingLoadManager),
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>
@@ -53,11 +54,14 @@ public static class Places
     /// <summary>Every place that a player can reach, by name.</summary>
     public static List<string> All(ResourceLibrary library) =>
         [
-            .. ScreensAndPopups(library).Except(OutOfReach),
-            .. typeof(BasePanel)
-                .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(BasePanel)) && !type.IsAbstract)
-                .Select(type => type.Name),
+            .. ScreensAndPopups(library)
+                .Concat(
+                    typeof(BasePanel)
+                        .Assembly.GetTypes()
+                        .Where(type => type.IsSubclassOf(typeof(BasePanel)) && !type.IsAbstract)
+                        .Select(type => type.Name)
+                )
+                .Except(OutOfReach),
         ];
 
     /// <summary>How the code names a place: <c>UIScreens.FRIENDS_SCREEN</c> for a screen or popup, the type for a panel.</summary>
@@ -66,9 +70,15 @@ public static class Places
     public static string Describe() => string.Join(" > ", Open());
 
     /// <summary>The one that takes the input: the frontmost dialog, or else the popup, or else the top screen.</summary>
-    public static string? Front() =>
-        PanelManager.panels.LastOrDefault(pair => pair.Value is { IsDialog: true, IsClosed: false } && pair.Value.skin.IsActive).Key
-        ?? Open().Take(2).LastOrDefault();
+    public static string? Front()
+    {
+        if (App.Find<UIScreenController>() is not { } screens || screens.GetTopScreenName() is not { } screen)
+            return null;
+        var dialog = PanelManager.panels.LastOrDefault(pair =>
+            pair.Value is { IsDialog: true, IsClosed: false } && pair.Value.skin.IsActive
+        );
+        return dialog.Key ?? (screens.isShowingPopup ? screens.GetCurrentPopupName() : screen);
+    }
 
     /// <summary>Those of the current App that are open, from the back to the front. None while it loads.</summary>
     public static IEnumerable<string> Open()

@@ -67,6 +67,23 @@ public sealed class PromotionPopupTests : IDisposable
     }
 
     [Fact]
+    public void An_offer_waits_while_a_dialog_is_open_so_that_it_never_stands_over_the_run_that_the_dialog_starts()
+    {
+        Player.missionCompletedSum = 3;
+        var arrivals = new ArrivalPopups();
+        arrivals.FillIfNeeded();
+        PanelManager.Open<UltimatePanel>();
+
+        arrivals.RunNext();
+        Assert.Equal("", game.Popup);
+
+        PanelManager.FindUISprict<UltimatePanel>()!.Close();
+        game.Advance(1);
+        arrivals.RunNext();
+        Assert.Equal(UIScreens.MONKEY_KING_POPUP, game.Popup);
+    }
+
+    [Fact]
     public void Each_comes_once_a_launch_and_once_a_day_and_never_to_a_new_player()
     {
         PlayerInfo.firstPlay = true;

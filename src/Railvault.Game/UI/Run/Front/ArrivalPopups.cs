@@ -54,10 +54,18 @@ public sealed class ArrivalPopups
         hasShowAllPopup = popupQueue.Count > 0;
     }
 
-    /// <summary>Gives the next one its turn, unless another popup is up.</summary>
+    /// <summary>
+    /// Gives the next one its turn, unless another popup or a dialog is up: one that came over a dialog would stay on show over the run
+    /// that the dialog starts.
+    /// </summary>
     public void RunNext()
     {
-        if (!UIScreenController.Instance.isShowingPopup && !ParentsModelManager.Instance.IsOn && popupQueue.TryDequeue(out var show))
+        if (
+            !UIScreenController.Instance.isShowingPopup
+            && !PanelManager.panels.Values.Any(panel => panel is { IsDialog: true, IsClosed: false })
+            && !ParentsModelManager.Instance.IsOn
+            && popupQueue.TryDequeue(out var show)
+        )
             show();
     }
 
