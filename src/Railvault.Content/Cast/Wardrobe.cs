@@ -21,6 +21,10 @@ public static class Wardrobe
     public static MenuProp? PropOf(string character, int outfit) =>
         ByName.GetValueOrDefault(character) is { } member && member.Existing(outfit) == 0 ? member.Prop : null;
 
+    /// <summary>The meshes of a figure that stands still in one of its outfits; none for an unknown character.</summary>
+    public static IEnumerable<Mesh> MeshesOf(string character, int outfit) =>
+        CostumeOf(character, outfit) is { } costume ? [costume.Body, costume.Face(Expression.Usual)] : [];
+
     internal static Costume? CostumeOf(string character, int outfit) =>
         ByName.GetValueOrDefault(character) is { } member ? member.Costumes[member.Existing(outfit)] : null;
 

@@ -66,6 +66,7 @@ public static class MenuModels
                 )
             ),
             characterModelPreviewPrefab = new Template("Character Preview", FigureTemplates.Preview),
+            costumeMeshes = Wardrobe.MeshesOf,
             defaultEventScreenPose = CastClips.Get("pose_show"),
             defaultEnventScreenIdle = CastClips.Get("idle_wave"),
             facebookIdle = CastClips.Get("idle_wave"),

@@ -146,7 +146,7 @@ internal sealed unsafe partial class FrameRenderer
 
     private void DrawMesh(in DrawPass pass, in DrawCommand command)
     {
-        var geometry = list.WaitsForMeshes ? command.Mesh!.GetGeometry(command.Detail) : command.Mesh!.GetWithoutWaiting(command.Detail);
+        var geometry = GeometryOf(command);
         if (geometry.TriangleCount == 0)
             return;
 

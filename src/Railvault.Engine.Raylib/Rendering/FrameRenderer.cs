@@ -12,6 +12,12 @@ internal sealed unsafe partial class FrameRenderer
     /// <summary>Shows beside the picture in a window of another shape.</summary>
     private static readonly Color BarColor = Color.Hex(0x140A2E);
 
+    /// <summary>Pixels round the models' own part of the screen that a smoothed pass still shows: the smoothing reaches two beyond an edge.</summary>
+    private const int SmoothedMargin = 3;
+
+    /// <summary>Pixels round that part that are cleared and drawn, so that the smoothing reads nothing left from an earlier pass.</summary>
+    private const int DrawnMargin = 2 * SmoothedMargin;
+
     private readonly Gl gl;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
@@ -48,6 +54,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         this.list = list;
         Statistics = default;
+        chosenLevels.Clear();
         RehearseSome(framebuffer);
         gl.Stream(instanceBuffer, list.Transforms);
         quads.Fill(list.QuadVertices);
@@ -129,33 +136,54 @@ internal sealed unsafe partial class FrameRenderer
         return pass.DrawsSky;
     }
 
-    // Multisampling is too dear for software OpenGL; blurring the finished picture along its edges costs a fraction of it.
+    // Multisampling is too dear for software OpenGL; blurring the finished picture along its edges costs a fraction of it. Models
+    // that cover a part of the screen are drawn and smoothed in that part alone: the rest of the picture they leave as it is.
     private void DrawSmoothed(in DrawPass pass, uint framebuffer, Area picture)
     {
-        var (_, _, width, height) = InPixels(pass.Viewport, picture);
+        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
         if (jagged?.Size != size)
         {
             jagged?.Dispose();
             jagged = new RenderTarget(gl, size, samples: 0);
         }
+        var covered =
+            pass is { Kind: PassKind.Models, DrawsSky: false, Background.A: 0 }
+            && pass.View.Covering(ReachOf(pass), pass.Viewport) is { } covers
+                ? InPixels(covers, picture)
+                : ((int, int, int, int)?)null;
         Rlgl.EnableFramebuffer(jagged.Id);
-        Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, size.Width, size.Height);
+        if (covered is var (x, y, w, h))
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x - left - DrawnMargin, y - bottom - DrawnMargin, w + 2 * DrawnMargin, h + 2 * DrawnMargin);
+        }
+        else
+            Rlgl.DisableScissorTest();
         ClearColor(default);
         DrawContents(pass);
 
         Rlgl.EnableFramebuffer(framebuffer);
-        Confine(pass, picture);
+        Confine(pass, picture, covered);
         Rlgl.EnableTexture(jagged.Texture);
         DrawFinish(smoothingProgram, pass);
     }
 
-    private void Confine(in DrawPass pass, Area picture)
+    private void Confine(in DrawPass pass, Area picture, (int X, int Y, int Width, int Height)? covered = null)
     {
         var (x, y, width, height) = InPixels(pass.Viewport, picture);
         Rlgl.Viewport(x, y, width, height);
         (x, y, width, height) = InPixels(pass.Viewport.Intersect(pass.Clip ?? list.Screen), picture);
+        if (covered is var (coveredX, coveredY, coveredWidth, coveredHeight))
+        {
+            var (right, top) = (
+                Math.Min(x + width, coveredX + coveredWidth + SmoothedMargin),
+                Math.Min(y + height, coveredY + coveredHeight + SmoothedMargin)
+            );
+            (x, y) = (Math.Max(x, coveredX - SmoothedMargin), Math.Max(y, coveredY - SmoothedMargin));
+            (width, height) = (Math.Max(0, right - x), Math.Max(0, top - y));
+        }
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, width, height);
     }

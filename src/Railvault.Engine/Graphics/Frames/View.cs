@@ -50,6 +50,33 @@ public readonly struct View
         return Vector3.GreaterThanOrEqualAll(Vector3.Min(low, high), Vector3.Zero);
     }
 
+    /// <summary>
+    /// The part of a viewport in which a box relative to the eye is seen; null where some of the box lies level with or behind the eye.
+    /// </summary>
+    public Area? Covering(in Bounds bounds, Area viewport)
+    {
+        if (bounds.IsEmpty)
+            return new Area(viewport.X, viewport.Y, 0, 0);
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var clip = Vector4.Transform(point, ToClip);
+            if (clip.W <= 1e-4f)
+                return null;
+            var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+            (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+        }
+        var size = new Vector2(viewport.Width, viewport.Height) / 2;
+        var (from, to) = ((low + Vector2.One) * size, (high + Vector2.One) * size);
+        return new Area(viewport.X + from.X, viewport.Y + from.Y, to.X - from.X, to.Y - from.Y).Intersect(viewport);
+    }
+
     // How far a clip-space point lies inside the left, bottom and near planes, and inside the three opposite ones.
     private static Vector3 LowSides(Vector4 point) => new Vector3(point.W) + point.AsVector3();
 

@@ -10,6 +10,9 @@ public sealed class CharacterModelPreviewFactory : Behaviour
 
     /// <summary>A figure whose root carries a <see cref="CharacterModelPreview"/>.</summary>
     public required Template characterModelPreviewPrefab;
+
+    /// <summary>By model name and outfit, the meshes that a preview shows.</summary>
+    public Func<string, int, IEnumerable<Mesh>> costumeMeshes = (_, _) => [];
     public required Clip defaultEventScreenPose;
     public required Clip defaultEnventScreenIdle;
     public Clip? facebookIdle;
@@ -30,6 +33,18 @@ public sealed class CharacterModelPreviewFactory : Behaviour
         if (setup.headRotationAnimationClip is { } headClip)
             Pose(model, headClip, "headClip", speed: 0, HeadLayer);
         return model;
+    }
+
+    /// <summary>Starts building in the background the meshes of a character's preview, at every level that a list may draw.</summary>
+    public void PrepareCharacterModelPreview(string name, int version)
+    {
+        if (!name2character.TryGetValue(name, out var setup))
+            return;
+        foreach (var mesh in costumeMeshes(setup.modelName, version))
+        {
+            foreach (var detail in Enum.GetValues<Detail>())
+                mesh.Prepare(detail);
+        }
     }
 
     public Node? GetEventScreenModel(string name, int version)

@@ -53,6 +53,21 @@ public sealed partial class CharacterScreen
         HonourCenteringRequests();
     }
 
+    /// <summary>
+    /// Has the models that the strip shows first round the player's character built in the background, so that the screen's first
+    /// opening does not wait for them.
+    /// </summary>
+    public static void PrepareFirstModels()
+    {
+        if (App.Find<CharacterModelPreviewFactory>() is not { } factory)
+            return;
+        List<CharacterType> listed = [.. CharactersOnShow()];
+        var middle = Math.Max(0, listed.IndexOf(Player.currentCharacter));
+        var aside = ShowroomStrip.CellsInViewAside;
+        foreach (var character in listed[Math.Max(0, middle - aside)..Math.Min(listed.Count, middle + aside + 1)])
+            factory.PrepareCharacterModelPreview($"{character}", Player.GetIndexForLastSelectedTheme(character));
+    }
+
     private static IEnumerable<CharacterType> CharactersOnShow() => Characters.characterOrder.Where(IsListed);
 
     private static bool IsListed(CharacterType character)

@@ -10,6 +10,9 @@ public sealed class ShowroomStrip : Behaviour
     private const float FocusReach = 1.5f;
     private const float ViewReach = 3.7f;
 
+    /// <summary>How many cells on each side of the middle one are in view.</summary>
+    public const int CellsInViewAside = (int)ViewReach;
+
     private readonly List<StripCell> cells = [];
 
     /// <summary>The item that was in the middle already has been tapped.</summary>

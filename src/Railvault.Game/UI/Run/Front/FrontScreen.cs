@@ -87,6 +87,7 @@ public sealed partial class FrontScreen : UIScreen
         SocialManager.instance.AddFacebookStateChangedHandler(RefreshLoginButton);
         arrivals.FillIfNeeded();
         OnShow();
+        CharacterScreen.PrepareFirstModels();
     }
 
     // The space bar is a tap in the middle of the screen, so a popup or a panel shields it as it would a finger.
