@@ -148,6 +148,12 @@ public sealed class NimbroSDKController
             PlayerInfo.Instance.lastPayType = method;
     }
 
+    /// <summary>The player asked the SDK for another run in its competition.</summary>
+    public void PlayAgain(string _) => ChallengeScreen.PlayCompetition();
+
+    /// <summary>The SDK opened one of its competitions to the player.</summary>
+    public void beginCompetition(string _) => UIScreenController.Instance.QueuePopup(UIScreens.DUEL_SCREEN);
+
     public void onGetChannelId(string channelId) => PlayerInfo.Instance.channelId = channelId;
 
     public void onGetUserId(string userId)

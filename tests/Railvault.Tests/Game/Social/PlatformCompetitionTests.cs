@@ -58,6 +58,22 @@ public sealed class PlatformCompetitionTests
     }
 
     [Fact]
+    public void The_platforms_answers_open_the_duel_and_start_another_contest_run()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+
+        NimbroSDKController.instance.beginCompetition("");
+        game.Advance(0.5f);
+        Assert.Equal((UIScreens.FRONT_SCREEN, UIScreens.DUEL_SCREEN), (game.TopScreen, game.Popup));
+
+        NimbroSDKController.instance.PlayAgain("");
+        game.Advance(0.5f);
+        Assert.Equal((UIScreens.INGAME_SCREEN, ""), (game.TopScreen, game.Popup));
+        Assert.True(Game.Instance.IsInGame.Value);
+    }
+
+    [Fact]
     public void Without_the_platforms_contests_the_duel_offers_nothing_and_hides_its_page_of_more_games()
     {
         using var game = TestGame.AtMainMenu(offline: true);
