@@ -117,6 +117,29 @@ internal sealed class Database : ISql, IDisposable
     }
 
     /// <summary>
+    /// As <see cref="Transaction{T}"/>, but its caller waits for the commit without holding a thread: the task ends once the commit
+    /// that holds the write is done, and on the disk if the file or <paramref name="isDurable"/> asks for it. The caller's thread
+    /// commits the writes that wait only when nobody else is committing, and then only until its own write's batch is committed.
+    /// </summary>
+    public Task<T> TransactionAsync<T>(Func<ISql, T> work, bool isDurable = false)
+    {
+        if (committingThread == Environment.CurrentManagedThreadId && committing is { } session)
+            return Task.FromResult(work(session));
+        reader.Value?.EndSnapshot();
+        var write = new Write<T>(work, isDurable, isAwaited: true);
+        waiting.Enqueue(write);
+        CommitUntil(write);
+        return write.Completion!;
+    }
+
+    /// <summary>As <see cref="Execute"/>, awaiting the commit as <see cref="TransactionAsync{T}"/> does.</summary>
+    public Task<int> ExecuteAsync(FormattableString statement) => TransactionAsync(sql => sql.Execute(statement));
+
+    /// <summary>As <see cref="Row"/>, awaiting the commit of a statement that writes as <see cref="TransactionAsync{T}"/> does.</summary>
+    public Task<object[]?> RowAsync(FormattableString statement) =>
+        IsRead(statement) ? Task.FromResult(Row(statement)) : TransactionAsync(sql => sql.Row(statement));
+
+    /// <summary>
     /// Runs <paramref name="work"/>, whose reads of this database, on this thread, are made on one connection in one snapshot, which a
     /// write of the thread ends, so that it reads its own writes. Hold it for one answer, never across a wait for the network.
     /// </summary>
@@ -198,8 +221,11 @@ internal sealed class Database : ISql, IDisposable
             {
                 Volatile.Write(ref isCommitting, 0);
             }
-            if (waiting.TryPeek(out var next))
-                next.Wake();
+            // A writer who awaits its commit holds no thread to wake: a thread of the pool commits in its stead.
+            if (waiting.TryPeek(out var next) && next.IsAwaited)
+                ThreadPool.UnsafeQueueUserWorkItem(write => CommitUntil(write), next, preferLocal: false);
+            else
+                next?.Wake();
         }
     }
 
@@ -256,13 +282,16 @@ internal sealed class Database : ISql, IDisposable
     }
 
     /// <summary>A transaction that waits to be committed, and then its outcome.</summary>
-    private abstract class Write(bool isDurable)
+    private abstract class Write(bool isDurable, bool isAwaited)
     {
         // Set when it is finished, or when its writer is to commit for the others.
         private readonly ManualResetEventSlim signal = new();
         private volatile bool isFinished;
 
         public bool IsDurable => isDurable;
+
+        /// <summary>Whether its writer awaits a task rather than waits on its thread.</summary>
+        public bool IsAwaited => isAwaited;
 
         /// <summary>Whether it ran to its end, to be committed.</summary>
         public bool IsDone { get; protected set; }
@@ -296,8 +325,14 @@ internal sealed class Database : ISql, IDisposable
         public void Finish()
         {
             isFinished = true;
-            signal.Set();
+            if (isAwaited)
+                Complete();
+            else
+                signal.Set();
         }
+
+        /// <summary>Ends the task that its writer awaits, with its result or its failure.</summary>
+        protected abstract void Complete();
 
         /// <summary>Asks its writer to commit what waits.</summary>
         public void Wake() => signal.Set();
@@ -314,9 +349,22 @@ internal sealed class Database : ISql, IDisposable
         protected abstract void Work(ISql sql);
     }
 
-    private sealed class Write<T>(Func<ISql, T> work, bool isDurable) : Write(isDurable)
+    private sealed class Write<T>(Func<ISql, T> work, bool isDurable, bool isAwaited = false) : Write(isDurable, isAwaited)
     {
         private T? result;
+
+        // Its writer's code goes on elsewhere than on the committing thread, which has other writes to commit.
+        private readonly TaskCompletionSource<T>? completion = isAwaited ? new(TaskCreationOptions.RunContinuationsAsynchronously) : null;
+
+        public Task<T>? Completion => completion?.Task;
+
+        protected override void Complete()
+        {
+            if (Error is { } error)
+                completion!.SetException(error.SourceException);
+            else
+                completion!.SetResult(result!);
+        }
 
         public T Result()
         {

@@ -32,6 +32,19 @@ internal sealed class Form
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, byte[]> answer) =>
         routes.MapPost(path, async context => await Answer(context, await Read(context.Request, isEscaped), answer));
 
+    /// <summary>As the others, for an answer that awaits a write's commit, holding no thread while it waits.</summary>
+    public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, Task<byte[]>> answer) =>
+        routes.MapPost(
+            path,
+            async context =>
+            {
+                if (await Read(context.Request, isEscaped) is not { } form)
+                    await Guard.Refuse(context, StatusCodes.Status400BadRequest, Codes.MalformedForm);
+                else
+                    await Write(context.Response, "text/plain; charset=utf-8", await answer(form, context));
+            }
+        );
+
     /// <summary>Answers GETs of <paramref name="path"/>, whose fields are in the query.</summary>
     public static void ServeQuery(IEndpointRouteBuilder routes, string path, Func<Form, HttpContext, byte[]> answer) =>
         routes.MapGet(

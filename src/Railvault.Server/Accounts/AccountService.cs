@@ -39,7 +39,7 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
         Serve("RetrievePwVerificationCode", SendResetCode);
         Serve("RetrievePw", ResetPassword);
         Serve("ExchangeCode", Redeem);
-        Serve("SetBramblet", Transfer);
+        Form.Serve(routes, "/Service/SetBramblet", isEscaped: false, async (form, _) => Encoding.UTF8.GetBytes(await Transfer(form)));
 
         void Serve(string name, Func<Form, string> answer) => Form.Serve(routes, $"/Service/{name}", isEscaped: false, answer);
     }
@@ -128,11 +128,11 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
             );
     }
 
-    private string Transfer(Form form) =>
+    private async Task<string> Transfer(Form form) =>
         store.FindByToken(form["Token"]) is { } account
         && int.TryParse(form["Bramblet"], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount)
         && amount is not 0 and >= -MaxMove and <= MaxMove
-        && store.AddToBalance(account.Id, amount) is { } balance
+        && await store.AddToBalance(account.Id, amount) is { } balance
             ? balance.ToString(CultureInfo.InvariantCulture)
             : TransferRefused;
 }

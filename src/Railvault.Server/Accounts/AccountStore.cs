@@ -119,8 +119,9 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     public bool TryRedeem(string id, string code) => database.Execute($"INSERT OR IGNORE INTO redemptions VALUES ({id}, {code})") == 1;
 
     /// <summary>The new balance, or null if it would fall below zero or pass <see cref="MaxBalance"/>.</summary>
-    public long? AddToBalance(string id, int amount) =>
-        database.Row(
+    /// <remarks>It ends once the new balance is on the disk.</remarks>
+    public async Task<long?> AddToBalance(string id, int amount) =>
+        await database.RowAsync(
             $"""
             UPDATE accounts SET balance = balance + {amount}
             WHERE id = {id} AND balance + {amount} BETWEEN 0 AND {MaxBalance}

@@ -88,10 +88,13 @@ internal sealed class PlayerRegistry
         ];
 
     /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
-    public void RecordRun(long id, long score, int games = 1) =>
-        database.Execute(
-            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
-        );
+    public void RecordRun(long id, long score, int games = 1) => database.Execute(RunRecord(id, score, games));
+
+    /// <summary>As <see cref="RecordRun"/>, holding no thread while the write waits for its commit.</summary>
+    public Task RecordRunAsync(long id, long score, int games) => database.ExecuteAsync(RunRecord(id, score, games));
+
+    private FormattableString RunRecord(long id, long score, int games) =>
+        $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}";
 
     public void Describe(long id, string nick, string role, int grade) =>
         database.Execute($"UPDATE players SET nick = {nick}, role = {role}, grade = {grade}, seen = {Now} WHERE id = {id}");

@@ -17,6 +17,21 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Signed(string path, string[] signedFields, Func<Request, Answer> answer, int badChecksum = Codes.BadChecksum) =>
         Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
 
+    /// <summary>As the other <c>Signed</c>, for an answer that awaits its write's commit without holding a thread.</summary>
+    public void Signed(string path, string[] signedFields, Func<Request, Task<Answer>> answer, int badChecksum = Codes.BadChecksum) =>
+        Form.Serve(
+            routes,
+            path,
+            isEscaped: true,
+            async (form, http) =>
+            {
+                var request = new Request(form, context, http.Request);
+                return Write(
+                    IsSigned(form, signedFields) ? await context.Database.Reading(() => answer(request)) : Envelope.Refuse(badChecksum)
+                );
+            }
+        );
+
     /// <summary>As the other <c>Signed</c>, for a path that takes more than one form, each with its own signed fields.</summary>
     public void Signed(string path, Func<Request, string[]> signedFields, Func<Request, Answer> answer) =>
         Map(path, request => IsSigned(request.Form, signedFields(request)) ? answer(request) : Envelope.Refuse(Codes.BadChecksum));

@@ -13,7 +13,7 @@ internal static class SocialRoutes
     }
 
     /// <summary>The runs that a game has not reported yet: their count, and the score of the last.</summary>
-    private static Answer SubmitRuns(ServerContext context, Request request)
+    private static async Task<Answer> SubmitRuns(ServerContext context, Request request)
     {
         if (
             !request.TryInt("snsid", out var id)
@@ -23,7 +23,7 @@ internal static class SocialRoutes
             || context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        context.Players.RecordRun(id, score, (int)games);
+        await context.Players.RecordRunAsync(id, score, (int)games);
         return Envelope.Ok();
     }
 }

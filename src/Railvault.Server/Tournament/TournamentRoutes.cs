@@ -68,12 +68,12 @@ internal static class TournamentRoutes
     }
 
     // One transaction for the tournament and the challenge: one wait for the write lock, one commit.
-    private static Answer Submit(ServerContext context, WeeklyScores weeks, Challenge.ChallengeBoard challenge, Request request)
+    private static async Task<Answer> Submit(ServerContext context, WeeklyScores weeks, Challenge.ChallengeBoard challenge, Request request)
     {
         if (AskingGame(context, request) is not { } player || !request.TryInt("score", out var score) || score is < 0 or > int.MaxValue)
             return Envelope.Refuse(Codes.BadRequest);
         var role = Roles.Valid(request["role"]) ?? player.Role;
-        var (isBest, beatChallenge) = context.Database.Transaction(sql =>
+        var (isBest, beatChallenge) = await context.Database.TransactionAsync(sql =>
         {
             var before = weeks.ScoreOf(sql, player.Id);
             weeks.Record(sql, player.Id, score, role, hasScore: before is not null);

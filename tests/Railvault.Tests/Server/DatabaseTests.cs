@@ -9,9 +9,10 @@ public sealed class DatabaseTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    // Awaited writes wait for their commit on no thread, and are committed together with the writes whose threads wait.
     [Theory]
-    [InlineData(true), InlineData(false)]
-    public void Writes_at_once_each_count_once_and_one_that_fails_undoes_only_itself(bool isDurable)
+    [InlineData(true, false), InlineData(false, false), InlineData(true, true), InlineData(false, true)]
+    public async Task Writes_at_once_each_count_once_and_one_that_fails_undoes_only_itself(bool isDurable, bool someAwait)
     {
         using var database = new Database(
             Path.Combine(folder, "at-once.db"),
@@ -21,23 +22,25 @@ public sealed class DatabaseTests : IDisposable
         database.Execute($"CREATE TABLE counter (n INTEGER NOT NULL)");
         database.Execute($"INSERT INTO counter VALUES (0)");
         var failures = 0;
-        Parallel.For(
+        await Parallel.ForAsync(
             0,
             400,
             new ParallelOptions { MaxDegreeOfParallelism = 16 },
-            i =>
+            async (i, _) =>
             {
+                int Work(ISql sql)
+                {
+                    var n = (long)sql.Row($"SELECT n FROM counter")![0];
+                    sql.Execute($"UPDATE counter SET n = {n + 1}");
+                    sql.Execute($"INSERT INTO notes VALUES ({i}, {n})");
+                    // A write that the same thread makes in the middle of its transaction is part of it.
+                    database.Execute($"UPDATE notes SET n = n + 0 WHERE id = {i}");
+                    return i % 5 == 0 ? throw new InvalidOperationException("refused") : i;
+                }
                 try
                 {
-                    database.Transaction(sql =>
-                    {
-                        var n = (long)sql.Row($"SELECT n FROM counter")![0];
-                        sql.Execute($"UPDATE counter SET n = {n + 1}");
-                        sql.Execute($"INSERT INTO notes VALUES ({i}, {n})");
-                        // A write that the same thread makes in the middle of its transaction is part of it.
-                        database.Execute($"UPDATE notes SET n = n + 0 WHERE id = {i}");
-                        return i % 5 == 0 ? throw new InvalidOperationException("refused") : 0;
-                    });
+                    var result = someAwait && i % 2 == 1 ? await database.TransactionAsync(Work) : database.Transaction(Work);
+                    Assert.Equal(i, result);
                 }
                 catch (InvalidOperationException)
                 {

@@ -42,18 +42,21 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     private const string Version = "1.0.0";
     private const string Role = "zoviv";
 
-    // What a playing game sends, by weight: mostly reads, as a game between runs does.
-    private static readonly (string Kind, int Weight)[] Steps =
+    // What a playing game sends between runs, by weight within the reads and within the writes.
+    private static readonly (string Kind, int Weight)[] ReadSteps =
     [
         (Tournament, 5),
         (Challenge, 3),
         (ChallengeRank, 3),
         (FriendList, 4),
         (PlayerData, 3),
-        (SubmitRuns, 1),
-        (SubmitScore, 1),
-        (MoveBramblets, 1),
     ];
+    private static readonly (string Kind, int Weight)[] WriteSteps = [(SubmitRuns, 1), (SubmitScore, 1), (MoveBramblets, 1)];
+
+    /// <summary>The share of the playing requests that are writes, as in the server's budget.</summary>
+    public const double WriteShare =
+        (double)ServerBenchCommand.BudgetWritesPerSecond
+        / (ServerBenchCommand.BudgetReadsPerSecond + ServerBenchCommand.BudgetWritesPerSecond);
 
     private readonly Random chance = new(seed);
     private readonly string device = Convert.ToHexStringLower(BitConverter.GetBytes((long)seed)).PadLeft(40, '0');
@@ -103,7 +106,7 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         // Spread over one pause, so that the crowd does not ask for everything at once.
         var due = Stopwatch.GetTimestamp() + (long)(chance.NextDouble() * pause.TotalSeconds * Stopwatch.Frequency);
         // One of each kind first, so that however slow the machine, every kind is measured and checked.
-        foreach (var (kind, _) in Steps)
+        foreach (var (kind, _) in ReadSteps.Concat(WriteSteps))
         {
             due = await WaitFor(due, pause);
             await Step(kind);
@@ -135,11 +138,12 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
 
     private string Pick()
     {
-        var roll = chance.Next(Steps.Sum(step => step.Weight));
-        foreach (var (kind, weight) in Steps)
+        var steps = chance.NextDouble() < WriteShare ? WriteSteps : ReadSteps;
+        var roll = chance.Next(steps.Sum(step => step.Weight));
+        foreach (var (kind, weight) in steps)
             if ((roll -= weight) < 0)
                 return kind;
-        return Steps[0].Kind;
+        return steps[0].Kind;
     }
 
     private async Task Step(string kind)

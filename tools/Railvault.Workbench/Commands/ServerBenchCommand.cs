@@ -25,6 +25,9 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     public const int BudgetWritesPerSecond = 2_000;
     private const double MostP99Ms = 20;
 
+    /// <summary>The share of each offered rate that the server must take for its budget to count as met.</summary>
+    private const double TakenShare = 0.97;
+
     // What one machine's loopback and a bench's patience bear.
     private const int MostPlayers = 20_000;
     private const int MostSeconds = 600;
@@ -47,9 +50,9 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     };
     private readonly Option<int> rate = new("--rate")
     {
-        Description = "Requests a second that the crowd offers in all, reads and writes in the mix of a playing game",
+        Description = "Requests a second that the crowd offers in all, reads and writes in the mix of the budget",
         HelpName = "N",
-        DefaultValueFactory = _ => 25_000,
+        DefaultValueFactory = _ => BudgetReadsPerSecond + BudgetWritesPerSecond,
     };
     private readonly Option<int> senders = new("--senders")
     {
@@ -126,7 +129,10 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                     Process.GetCurrentProcess().TotalProcessorTime - driverBefore
                 );
                 Measure(crowd, played, report);
-                report["offeredPerSecond"] = Math.Round(count / pause.TotalSeconds);
+                var offered = count / pause.TotalSeconds;
+                report["offeredPerSecond"] = Math.Round(offered);
+                report["offeredReadsPerSecond"] = Math.Round(offered * (1 - SimulatedPlayer.WriteShare));
+                report["offeredWritesPerSecond"] = Math.Round(offered * SimulatedPlayer.WriteShare);
                 // What the server spent, which a busy machine slows less than it slows the answers.
                 var requests = (int)report["requests"]!;
                 report["serverCpuMsPerRequest"] = Math.Round(serverTime.TotalMilliseconds / Math.Max(1, requests), 3);
@@ -224,26 +230,35 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     }
 
     /// <summary>
-    /// Prints whether each budget is met, and names in the report the figures that miss theirs. A rate below the budget's means that
-    /// the crowd offered less than it, or that the server took less than it was offered.
+    /// Prints whether each budget is met, and names in the report the figures that miss theirs. Reads and writes are each judged against
+    /// their own rate: the crowd must have offered at least the budget's, and the server must have taken nearly all that was offered,
+    /// since the playing seconds count the last replies' wait after the crowd stopped sending.
     /// </summary>
     private static void Judge(Report report)
     {
         var over = new List<string>();
-        void Budget(string what, string rateField, int rate, string p99Field)
+        void Budget(string what, string offeredField, string rateField, int rate, string p99Field)
         {
-            var (taken, p99) = (Convert.ToDouble(report[rateField]), Convert.ToDouble(report[p99Field]));
-            var isMet = taken >= rate && p99 < MostP99Ms;
-            if (taken < rate)
+            var (offered, taken, p99) = (
+                Convert.ToDouble(report[offeredField]),
+                Convert.ToDouble(report[rateField]),
+                Convert.ToDouble(report[p99Field])
+            );
+            var isOffered = offered >= rate;
+            var isTaken = taken >= TakenShare * offered;
+            if (!isOffered)
+                over.Add(offeredField);
+            if (!isTaken)
                 over.Add(rateField);
             if (p99 >= MostP99Ms)
                 over.Add(p99Field);
+            var isMet = isOffered && isTaken && p99 < MostP99Ms;
             Console.WriteLine(
-                $"{what}: {taken:N0} a second, 99th percentile {p99} ms, budget {rate:N0} a second under {MostP99Ms} ms: {(isMet ? "met" : "missed")}"
+                $"{what}: {offered:N0} a second offered, {taken:N0} taken, 99th percentile {p99} ms, budget {rate:N0} a second under {MostP99Ms} ms: {(isMet ? "met" : "missed")}"
             );
         }
-        Budget("reads", "readsPerSecond", BudgetReadsPerSecond, "readP99Ms");
-        Budget("writes", "writesPerSecond", BudgetWritesPerSecond, "writeP99Ms");
+        Budget("reads", "offeredReadsPerSecond", "readsPerSecond", BudgetReadsPerSecond, "readP99Ms");
+        Budget("writes", "offeredWritesPerSecond", "writesPerSecond", BudgetWritesPerSecond, "writeP99Ms");
         var (errors, lost, doubled) = ((int)report["errors"]!, (int)report["lost"]!, (int)report["doubled"]!);
         Console.WriteLine(
             $"errors {errors}, lost {lost}, doubled {doubled}, budget 0: {(errors + lost + doubled == 0 ? "met" : "missed")}"
