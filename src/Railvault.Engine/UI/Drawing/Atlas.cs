@@ -21,6 +21,12 @@ internal sealed class Atlas
     private readonly List<Shelf> shelves = [];
     private readonly Dictionary<(Artwork, int, int), TextureRegion> pictures = [];
     private readonly Dictionary<GlyphKey, Glyph> glyphs = [];
+    private readonly SKPaint ink = new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
     private int page;
     private int pageFilled;
 
@@ -85,12 +91,7 @@ internal sealed class Atlas
             bottom - top,
             canvas =>
             {
-                using var ink = new SKPaint
-                {
-                    Color = SKColors.White,
-                    IsAntialias = true,
-                    StrokeJoin = SKStrokeJoin.Round,
-                };
+                (ink.Style, ink.StrokeWidth) = (SKPaintStyle.Fill, 0);
                 canvas.Translate(shift - left, -top);
                 canvas.Scale(size);
                 canvas.DrawPath(shape.Outline, ink);
