@@ -5,6 +5,8 @@ namespace Railvault.Workbench;
 /// <summary>The front screen, the display over a run, game over, and every banner.</summary>
 public sealed class RunScreenExhibits : IExhibitSource
 {
+    private static readonly LaunchSettings Online = HeadlessGame.DefaultSettings with { Offline = false };
+
     public static IReadOnlyList<SlideIn> SampleBanners { get; } =
     [
         new(SlideInType.Mission, "Jump over 20 barriers in one run"),
@@ -38,6 +40,8 @@ public sealed class RunScreenExhibits : IExhibitSource
             ScreenExhibit.Of(UIScreens.FRONT_SCREEN, game => game.Advance(1.5f)),
             ScreenExhibit.Of("FrontUI-first-launch", game => game.Advance(1), prepare: () => { }),
             ScreenExhibit.Of("FrontUI-landscape", ScreenExhibit.InLandscape + (game => game.Advance(1))),
+            ScreenExhibit.Of("FrontUI-online", game => game.Advance(3), settings: Online),
+            ScreenExhibit.Of("FrontUI-online-landscape", ScreenExhibit.InLandscape + (game => game.Advance(3)), settings: Online),
             ScreenExhibit.Of(UIScreens.INGAME_SCREEN, RunWithPowerups),
             ScreenExhibit.Of("IngameUI-landscape", ScreenExhibit.InLandscape + RunWithPowerups),
             ScreenExhibit.Of("IngameUI-offers", ShowOffers),

@@ -10,6 +10,15 @@ public static partial class FrontTemplate
         /// <summary>How far right of its neighbour a tile stands on a row of the column.</summary>
         private const float Beside = 52;
 
+        /// <summary>
+        /// The longest that the column grows before its next tiles stand beside its last: four tiles, clear of the corner button below it
+        /// in portrait and of the share button below it in landscape.
+        /// </summary>
+        private const float Length = 224;
+
+        /// <summary>Half a tile's width: the column is placed by its left edge, so that a second line of tiles grows to the right.</summary>
+        public const float HalfTile = 23;
+
         public SideButtons(Func<FrontScreen> screen)
         {
             var daily = Small("Daily", Tone.Teal, Icons.Calendar, StringID.FRONT_UI_DAILY_CHALLENGE)
@@ -40,8 +49,10 @@ public static partial class FrontTemplate
 
             // The game has no screens for duels, tournaments or activities, so nothing may lead there.
             var social = Kit.Column(Gap, Duel, Challenge, Activity.Button).Named("Social").Hidden();
-            Column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
-                .Pivoted(Pivot.Top);
+            var column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
+                .Pivoted(Pivot.TopLeft);
+            column.Wrap = Length;
+            Column = column.Node;
         }
 
         public Node Column { get; }

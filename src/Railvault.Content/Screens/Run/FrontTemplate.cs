@@ -20,13 +20,13 @@ public static partial class FrontTemplate
         var logo = FlyIn("Logo", 0, 146, from: new(0, 260), Kit.Logo(240).Bobbing(5, 1.8f));
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
         var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
-        var left = FlyIn("Left", -131, 78, from: new(-90, 0), side.Column);
+        var left = FlyIn("Left", -131 - SideButtons.HalfTile, 78, from: new(-90, 0), side.Column);
         var share = FlyIn("HolidayShare", -131, 112, from: new(-90, 0), side.Share.Button);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
-        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.4f);
+        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.3f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
-        MoveInLandscape(left, -131 - Wing, 160);
+        MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);
         // The corner's balances leave no room above the column in landscape, so the button stands under its first four.
         MoveInLandscape(share, -131 - Wing, -78);
 

@@ -12,29 +12,64 @@ public class Stack : Arranger
     /// <summary>Children that do not fill it stand in its middle.</summary>
     public Vector2 MinSize { get; set; }
 
-    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, MinSize);
+    /// <summary>
+    /// The longest that a line may grow, or 0 for no limit. Children past it start another line beside the one before, onward across
+    /// the stack; each later line ends where the first ends, so that the room beside the start stays free.
+    /// </summary>
+    public float Wrap { get; set; }
+
+    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, MinSize, Wrap);
 
     private protected override Rect MeasureChild(Node child) => BoundsOf(child, deep: false) ?? default;
 
     private protected override void Place(List<Slot> slots)
     {
         var across = Axis.Across();
-        var length = Gap * Math.Max(0, slots.Count - 1);
-        var breadth = 0f;
-        foreach (var slot in slots)
-        {
-            length += Axis.Length(slot.Bounds.Size);
-            breadth = Math.Max(breadth, across.Length(slot.Bounds.Size));
-        }
+        var lines = Lines(slots);
+        var length = lines.Max(line => line.Length);
+        var breadth = lines.Sum(line => line.Breadth) + Gap * (lines.Count - 1);
         Size = Vector2.Max(MinSize, Vector2.Abs(Axis.Onward() * length + across.Onward() * breadth) + Padding.Total);
 
         var room = Rect.Shrunk(Padding);
-        var along = Axis.StartOf(room) + (Axis.Length(room.Size) - length) / 2;
-        foreach (var (node, bounds) in slots)
+        var start = Axis.StartOf(room) + (Axis.Length(room.Size) - length) / 2;
+        var side = across.StartOf(room);
+        foreach (var (index, (first, count, lineLength, lineBreadth)) in lines.Index())
         {
-            var aside = across.StartOf(room) + across.Length(room.Size - bounds.Size) * Align.Share();
-            node.PlaceAt(Axis.Onward() * (along - Axis.StartOf(bounds)) + across.Onward() * (aside - across.StartOf(bounds)));
-            along += Axis.Length(bounds.Size) + Gap;
+            var along = index == 0 ? start : start + lines[0].Length - lineLength;
+            foreach (var (node, bounds) in slots.GetRange(first, count))
+            {
+                var aside =
+                    lines.Count == 1
+                        ? across.StartOf(room) + across.Length(room.Size - bounds.Size) * Align.Share()
+                        : side + (lineBreadth - across.Length(bounds.Size)) * Align.Share();
+                node.PlaceAt(Axis.Onward() * (along - Axis.StartOf(bounds)) + across.Onward() * (aside - across.StartOf(bounds)));
+                along += Axis.Length(bounds.Size) + Gap;
+            }
+            side += lineBreadth + Gap;
         }
+    }
+
+    private readonly record struct Line(int First, int Count, float Length, float Breadth);
+
+    /// <summary>The children in lines no longer than <see cref="Wrap"/>, each line holding one child at least.</summary>
+    private List<Line> Lines(List<Slot> slots)
+    {
+        var across = Axis.Across();
+        List<Line> lines = [new(0, 0, 0, 0)];
+        for (var i = 0; i < slots.Count; i++)
+        {
+            var size = slots[i].Bounds.Size;
+            var line = lines[^1];
+            var longer = line.Length + (line.Count > 0 ? Gap : 0) + Axis.Length(size);
+            if (Wrap > 0 && line.Count > 0 && longer > Wrap)
+                lines.Add(line = new(i, 0, 0, 0));
+            lines[^1] = line with
+            {
+                Count = line.Count + 1,
+                Length = line.Length + (line.Count > 0 ? Gap : 0) + Axis.Length(size),
+                Breadth = Math.Max(line.Breadth, across.Length(size)),
+            };
+        }
+        return lines;
     }
 }

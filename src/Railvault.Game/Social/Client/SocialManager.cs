@@ -66,7 +66,16 @@ public sealed partial class SocialManager
     }
 
     public bool facebookIsLoggedIn => fbState == FacebookState.LoggedIn;
-    public bool gamecenterIsLoggedIn => false;
+
+    /// <summary>The player's game-center profile: only a game-center login could make one, and this platform has none.</summary>
+    public GameCenterProfile? gamecenterProfile { get; private set; }
+
+    /// <summary>A game-center profile exists and the game center is not still authenticating.</summary>
+    public bool gamecenterIsLoggedIn =>
+        gamecenterProfile is not null
+        && !(SocialManagerIOS.isInstanced && SocialManagerIOS.instance.gameCenterState == SocialManagerIOS.GCState.Authenticating);
+
+    public bool gamecenterIsLoggedOut => SocialManagerIOS.instance.gameCenterState == SocialManagerIOS.GCState.LoggedOut;
     public bool friendsAreConsolidated { get; private set; }
     public string localUserName => LocalUserName;
 

@@ -25,6 +25,26 @@ public sealed class LayoutAndMotionTests : IDisposable
     }
 
     [Fact]
+    public void A_column_past_its_longest_line_goes_on_beside_it_ending_where_the_first_line_ends()
+    {
+        var tiles = Enumerable.Range(0, 5).Select(i => Kit.Box(10, 10).Named($"{i}")).ToArray();
+        var column = app.Show(Kit.Column(2, [.. tiles.Select(tile => tile.Node)]));
+        (column.Wrap, column.Pivot) = (34, Pivot.TopLeft);
+        app.Step();
+
+        // Three tiles make 34; the other two stand to their right, level with the last two of the first line.
+        Assert.Equal(
+            [(0f, 0f), (0, -12), (0, -24), (12, -12), (12, -24)],
+            tiles.Select(tile => (tile.WorldRect.Min.X, tile.WorldRect.Max.Y))
+        );
+        Assert.Equal((22, 34), (column.Width, column.Height));
+
+        column.Wrap = 0;
+        app.Step();
+        Assert.Equal((10, 58), (column.Width, column.Height));
+    }
+
+    [Fact]
     public void In_landscape_only_what_is_pinned_to_the_screen_leaves_the_column()
     {
         var inColumn = app.Show(Kit.Box(10, 10).Pinned(Pivot.TopRight, -5, -5));

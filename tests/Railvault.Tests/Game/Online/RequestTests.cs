@@ -31,6 +31,40 @@ public class RequestTests
         Assert.NotEqual(7, ThirdPaymentManager.instance.thirdPayment!.coinEmpty);
     }
 
+    [Theory]
+    [InlineData("ana", "target=501&snsid=me&t=brunelt&")]
+    [InlineData("nobody", "target=0&snsid=me&t=brunelt&")]
+    public void A_collect_report_names_the_friend_by_their_game_server_id_and_the_player_by_their_social_id(string friend, string form)
+    {
+        using var app = new TestApp();
+        using var server = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = server.Address });
+        var social = SocialManager.instance;
+        social.SetSocialIdentity("me", new FacebookProfile { id = "me" }, [new Friend { userid = "ana", openid = "501" }]);
+
+        var report = App.StartRoutine(social.FriendCollect(friend));
+        app.AdvanceUntil(() => !report.IsRunning);
+
+        Assert.Contains(form, server.LastRequest);
+    }
+
+    [Fact]
+    public void A_report_sent_behind_the_players_back_that_gets_no_answer_leaves_the_fellow_screen_online()
+    {
+        using var app = new TestApp();
+        App.Set(new ServerSettings { GameServer = "http://127.0.0.1:1" });
+        SocialSystemManager.Instance.IsNetworkConnected = true;
+
+        var award = App.StartRoutine(SocialManager.instance.SocialSystemSubmitFriendAward(7, 5));
+        var grade = App.StartRoutine(SocialManager.instance.SocialSystemUserInfo(3, 0, 0));
+        app.AdvanceUntil(() => !award.IsRunning && !grade.IsRunning);
+        Assert.True(SocialSystemManager.Instance.IsNetworkConnected);
+
+        var list = App.StartRoutine(SocialManager.instance.SocialSystemGetFriendList());
+        app.AdvanceUntil(() => !list.IsRunning);
+        Assert.False(SocialSystemManager.Instance.IsNetworkConnected);
+    }
+
     [Fact]
     public void A_token_takes_the_place_of_the_signature()
     {

@@ -40,6 +40,10 @@ public sealed class FacebookSessionTests : IDisposable
 
         public string _GetLoginType() => "NONE";
 
+        public string _GetAndroidKeyHash() => "";
+
+        public void _Test() { }
+
         public string _GetPermissions() => "";
 
         public bool _RequestNewReadPermissions(string permissions) => true;
@@ -81,6 +85,51 @@ public sealed class FacebookSessionTests : IDisposable
         var error = Assert.Single(answers)!;
         Assert.Equal((FacebookError.Category.INVALID, 190, -1), (error.category, error.errorCode, error.subErrorCode));
         Assert.True(SocialManager.IsOAuthException(error));
+    }
+
+    [Theory]
+    [InlineData("not json", null)]
+    [InlineData("""{"state":"OPENED"}""", null)]
+    [InlineData("""{"cookie":"1","state":"OPENED"}""", null)]
+    [InlineData("""{"cookie":SESSION,"state":"OPENNED"}""", null)]
+    [InlineData("""{"cookie":SESSION}""", null)]
+    [InlineData("""{"cookie":SESSION,"state":"OPENED"}""", FacebookSession.State.OPENED)]
+    [InlineData("""{"cookie":999,"state":"OPENED"}""", FacebookSession.State.CREATED)]
+    public void A_state_message_that_cannot_be_read_is_logged_and_tells_the_handler_nothing(string message, FacebookSession.State? expected)
+    {
+        var told = new List<FacebookSession.State>();
+        var session = FacebookSession.Create("", FacebookDefaultAudience.FRIENDS, (state, _) => told.Add(state))!;
+        session.OnFacebookSessionStateChanged(message.Replace("SESSION", session._id.ToString(CultureInfo.InvariantCulture)));
+
+        Assert.Equal(expected is { } state ? new List<FacebookSession.State> { state } : [], told);
+        Assert.Equal(expected is null ? 1 : 0, game.Logged("FacebookSession.OnFacebookSessionStateChanged: Invalid json: ").Count);
+    }
+
+    [Fact]
+    public void An_unreadable_completion_is_logged_and_an_error_reads_out_every_field()
+    {
+        var session = FacebookSession.Create("", FacebookDefaultAudience.FRIENDS, (_, _) => { })!;
+        session.OnFacebookSessionGraphRequestComplete("[1]");
+        session.OnFacebookSessionDialogComplete("""{"result":{}}""");
+        Assert.Single(game.Logged("FacebookSession.OnFacebookSessionGraphRequestComplete: Invalid json: [1]"));
+        Assert.Single(game.Logged("FacebookSession.OnFacebookSessionDialogComplete: Invalid json: "));
+
+        var error = FacebookError.From(Json.Parse("""{"category":"PERMISSION","errormessage":"no"}"""))!;
+        Assert.Equal(
+            """
+            FacebookError( category=PERMISSION,
+                requestStatusCode=-1,
+                errorCode=-1,
+                subErrorCode=-1,
+                errorType="",
+                errorMessage="no",
+                shouldNotifyUser=False,
+                userActionMessage="",
+                exceptionType="",
+                exceptionMessage="" )
+            """.ReplaceLineEndings("\n"),
+            error.ToString()
+        );
     }
 
     [Theory]

@@ -90,8 +90,10 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         Assert.Equal((true, annId), (outcome, social._fbProfile?.id));
     }
 
-    [Fact]
-    public void The_platform_login_brings_the_same_id_and_friends_once_however_often_it_is_pressed_and_after_a_logout()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_platform_login_brings_the_same_id_and_friends_once_however_often_it_is_pressed_and_after_a_logout(bool byInvite)
     {
         var (annId, bobId) = (SocialId(ann), SocialId(bob));
         As(ann, social => social.SocialSystemInvite(int.Parse(bobId, CultureInfo.InvariantCulture), 1));
@@ -102,9 +104,10 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         var social = SocialManager.instance;
         var consolidated = 0;
         social.AddFriendsConsolidatedHandler(success => consolidated += success && social._consolidationState == 1 ? 1 : 100);
-        social.UploadRegisterSinaUser();
-        social.UploadRegisterSinaUser();
-        ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
+        Action press = byInvite ? social.getZorvicFriendList : social.UploadRegisterSinaUser;
+        press();
+        press();
+        ann.AdvanceUntil(() => social._friends is not null && social.fbState != SocialManager.FacebookState.LoggingIn);
         ann.Advance(10);
 
         // Told once by the platform's answer, however often it was asked, and once by the game-server login that follows it.
@@ -116,11 +119,17 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         ann.Advance(2);
         Assert.Contains("820", ann.ShownTexts());
 
+        // A poke through the friend is a poke in the social data file, which the next login's friend carries.
+        var poked = App.UtcNow;
+        friend.status.lastPokeTime = poked;
+        social.Save();
+        social.Load();
         social.FacebookLogout();
         social.fbState = SocialManager.FacebookState.None;
         social.UploadRegisterSinaUser();
         ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
         Assert.Equal((SocialManager.FacebookState.LoggedIn, annId), (social.fbState, social._fbProfile?.id));
+        Assert.Equal(poked, Assert.Single(social._friends!).status.lastPokeTime);
     }
 
     [Theory]

@@ -87,7 +87,7 @@ public sealed partial class SocialManager
             GameServer.Wire(score)
         );
         yield return call.Done;
-        if (Reached(call) && call.Succeeded)
+        if (Answered(call) && call.Succeeded)
             PlayerInfo.Instance.runForSocialSystem = 0;
     }
 
@@ -152,7 +152,7 @@ public sealed partial class SocialManager
         var code = AwardCode(awardType);
         var call = GameServer.Send(FriendsEndpoints.AwardSubmit, OwnId, GameServer.Wire(friendId), GameServer.Wire(code));
         yield return call.Done;
-        if (Reached(call))
+        if (Answered(call))
             Log.Info($"SocialSystemSubmitFriendAward---code---{call.Code?.ToString(CultureInfo.InvariantCulture) ?? "none"}");
     }
 
@@ -229,10 +229,14 @@ public sealed partial class SocialManager
             Tell(StringID.INVITE_ERROR);
     }
 
-    /// <summary>Tells the server that a pouch was taken from a friend of the social network.</summary>
+    /// <summary>
+    /// Tells the server that a pouch was taken from a friend of the social network: the friend goes out by the game-server id that the
+    /// friends' scores gave them, "0" for one not on the list, and the player by their social id and channel.
+    /// </summary>
     public IEnumerator<Wait> FriendCollect(string targetId)
     {
-        var call = GameServer.Send(FriendsEndpoints.Collect, targetId, GameServer.Wire(Nimbro._userid), "");
+        var target = _friends?.FirstOrDefault(friend => friend.userid == targetId)?.openid ?? "0";
+        var call = GameServer.Send(FriendsEndpoints.Collect, target, _userid ?? "0", _from);
         yield return call.Done;
         LogReply(call);
     }
@@ -243,6 +247,22 @@ public sealed partial class SocialManager
     {
         Fellows.IsNetworkConnected = call.Outcome is not (CallOutcome.Failed or CallOutcome.Pending);
         return Fellows.IsNetworkConnected;
+    }
+
+    /// <summary>
+    /// Whether the server answered; an answer tells the fellow screen that the server is there, but the lack of one is only logged, as
+    /// these reports are sent behind the player's back.
+    /// </summary>
+    private static bool Answered<T>(ServerCall<T> call)
+        where T : class
+    {
+        if (call.Outcome is CallOutcome.Failed or CallOutcome.Pending)
+        {
+            Log.Info($"{call.Endpoint.Name} got no answer: {call.Detail}");
+            return false;
+        }
+        Fellows.IsNetworkConnected = true;
+        return true;
     }
 
     private static void LogReply<T>(ServerCall<T> call)

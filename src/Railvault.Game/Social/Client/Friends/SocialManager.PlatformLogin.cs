@@ -22,6 +22,26 @@ public sealed partial class SocialManager
         fbState = FacebookState.LoggingIn;
     }
 
+    /// <summary>
+    /// The channel's invite: the platform's friend leaderboard again, taken as the login takes it, whatever the login's state. A second
+    /// press before the answer replaces the first's subscriptions, as the login's does.
+    /// </summary>
+    public void getZorvicFriendList()
+    {
+        Unsubscribe();
+        NimbroSDKController.LeaderboardListGotSuccessEvent += LeaderboardListGotSuccess;
+        NimbroSDKController.LeaderboardListGotFailEvent += LeaderboardListGotFail;
+        Nimbro.getFriendLeaderboard();
+    }
+
+    /// <summary>Registers the platform's friends with the friend system, then opens the platform's view of the friends invited.</summary>
+    /// <param name="friendIds">Each id preceded by a comma.</param>
+    public void BeginSocialSystemZorvicInvite(string local_Zorvic_Id, string friendIds)
+    {
+        App.StartRoutine(SocialSystemZorvicInvite(local_Zorvic_Id, friendIds));
+        Nimbro.showInvitedFriendsView();
+    }
+
     private void Unsubscribe()
     {
         NimbroSDKController.LeaderboardListGotSuccessEvent -= LeaderboardListGotSuccess;
@@ -84,7 +104,6 @@ public sealed partial class SocialManager
                 continue;
             }
             friendIds += "," + id;
-            var kept = StatusOf(id ?? "0");
             _friends.Add(
                 new Friend
                 {
@@ -93,13 +112,12 @@ public sealed partial class SocialManager
                     isSelf = isSelf ?? 0,
                     score = score ?? 0,
                     fbProfile = new FacebookProfile { name = name ?? "", avatarUrl = row["avatar_url"] as string ?? "" },
-                    status = kept,
+                    status = StatusOf(id ?? "0"),
                 }
             );
         }
         DownloadFriendsAndOwnPictures();
-        App.StartRoutine(SocialSystemZorvicInvite(ownId, friendIds));
-        Nimbro.showInvitedFriendsView();
+        BeginSocialSystemZorvicInvite(ownId, friendIds);
         Log.Info("Zorvic user----:" + ownId + "------friendOpenid---" + friendIds);
         _consolidationState |= FACEBOOK_CONSOLIDATED;
         RaiseFriendsConsolidated(true);
@@ -117,12 +135,7 @@ public sealed partial class SocialManager
         _fbProfile.score = score ?? _fbProfile.score;
         var player = PlayerInfo.Instance;
         if (id != player.userid && player.userid != "0")
-        {
-            isChangedUser = true;
-            ReportScore(player.highestScore, isNewHighscore: false, 0);
-            player.ResetHighestScoreTo(0);
-            player.ClearUnreportedGames();
-        }
+            TakeChangedUser(player);
         player.userid = id;
         player.SaveIfDirty();
     }

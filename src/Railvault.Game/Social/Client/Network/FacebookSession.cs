@@ -129,6 +129,14 @@ public sealed class FacebookSession
 
     public string GetPermissions() => Layer._GetPermissions();
 
+    /// <summary>A name that is no login type reads as none.</summary>
+    public FacebookLoginType GetLoginType() =>
+        Enum.TryParse<FacebookLoginType>(Layer._GetLoginType(), out var type) && Enum.IsDefined(type) ? type : FacebookLoginType.NONE;
+
+    public string GetAndroidKeyHash() => Layer._GetAndroidKeyHash();
+
+    public void Test() => Layer._Test();
+
     public void RequestNewReadPermissions(string permissions)
     {
         if (!Layer._RequestNewReadPermissions(permissions))
@@ -169,19 +177,32 @@ public sealed class FacebookSession
         return cookie;
     }
 
+    /// <summary>A message that is no object, lacks its cookie, or names no state is logged and tells the handler nothing.</summary>
     public void OnFacebookSessionStateChanged(string json)
     {
         if (_statusChangedHandler is not { } handler)
             return;
-        var message = Json.ParseObject(json);
-        var isMine = message?.GetValueOrDefault("cookie") is long cookie && cookie == _id;
-        var state = isMine ? ReadState(message!.GetValueOrDefault("state") as string) : State.CREATED;
-        handler(state, isMine ? FacebookError.From(message!.GetValueOrDefault("error")) : null);
+        if (Json.ParseObject(json) is not { } message || message.GetValueOrDefault("cookie") is not long cookie)
+        {
+            LogError("FacebookSession.OnFacebookSessionStateChanged: Invalid json: no object with an integer cookie");
+            return;
+        }
+        if (cookie != _id)
+        {
+            handler(State.CREATED, null);
+            return;
+        }
+        if (message.GetValueOrDefault("state") is not string name || !TryReadState(name, out var state))
+        {
+            LogError("FacebookSession.OnFacebookSessionStateChanged: Invalid json: no state named " + message.GetValueOrDefault("state"));
+            return;
+        }
+        handler(state, FacebookError.From(message.GetValueOrDefault("error")));
     }
 
     public void OnFacebookSessionDialogComplete(string json)
     {
-        if (Take<DialogCompleteHandler>(json, out var message) is { } handler)
+        if (Take<DialogCompleteHandler>(nameof(OnFacebookSessionDialogComplete), json, out var message) is { } handler)
             handler(
                 message.GetValueOrDefault("result") as Dictionary<string, object?>,
                 FacebookError.From(message.GetValueOrDefault("error"))
@@ -190,7 +211,7 @@ public sealed class FacebookSession
 
     public void OnFacebookSessionGraphRequestComplete(string json)
     {
-        if (Take<GraphRequestCompleteHandler>(json, out var message) is { } handler)
+        if (Take<GraphRequestCompleteHandler>(nameof(OnFacebookSessionGraphRequestComplete), json, out var message) is { } handler)
             handler(
                 message.GetValueOrDefault("result") as Dictionary<string, object?>,
                 FacebookError.From(message.GetValueOrDefault("error")),
@@ -198,23 +219,30 @@ public sealed class FacebookSession
             );
     }
 
-    /// <summary>The handler that the message's cookie names, taken out so that a second answer to it finds none.</summary>
-    private T? Take<T>(string json, out Dictionary<string, object?> message)
+    /// <summary>
+    /// The handler that the message's cookie names, taken out so that a second answer to it finds none. A message that is no object or
+    /// lacks its cookie is logged.
+    /// </summary>
+    private T? Take<T>(string method, string json, out Dictionary<string, object?> message)
         where T : Delegate
     {
-        message = Json.ParseObject(json) ?? [];
-        if (
-            message.GetValueOrDefault("cookie") is not long cookie
-            || !_handlers.TryGetValue((int)cookie, out var handler)
-            || handler is not T typed
-        )
+        if (Json.ParseObject(json) is not { } read || read.GetValueOrDefault("cookie") is not long cookie)
+        {
+            message = [];
+            LogError($"FacebookSession.{method}: Invalid json: " + json);
+            return null;
+        }
+        message = read;
+        if (!_handlers.TryGetValue((int)cookie, out var handler) || handler is not T typed)
             return null;
         _handlers.Remove((int)cookie);
         return typed;
     }
 
-    private static State ReadState(string? name) =>
-        Enum.TryParse<State>(name, out var state) && Enum.IsDefined(state) && !int.TryParse(name, out _) ? state : State.CREATED;
+    private static State ReadState(string? name) => TryReadState(name, out var state) ? state : State.CREATED;
+
+    private static bool TryReadState(string? name, out State state) =>
+        Enum.TryParse(name, out state) && Enum.IsDefined(state) && !int.TryParse(name, out _);
 
     public static void LogError(string message) => Railvault.Engine.Log.Error(message);
 
@@ -229,6 +257,16 @@ public enum FacebookDefaultAudience
     ONLY_ME,
     FRIENDS,
     EVERYONE,
+}
+
+public enum FacebookLoginType
+{
+    NONE,
+    SYSTEM_ACCOUNT,
+    NATIVE_APP,
+    SAFARI,
+    WEB_VIEW,
+    TEST_USER,
 }
 
 public enum FacebookLogLevel
@@ -294,5 +332,23 @@ public sealed class FacebookError
         };
     }
 
-    public override string ToString() => $"{category} {errorType} {errorMessage}";
+    /// <summary>Every field by name, in order, one to a line; texts in quotes.</summary>
+    public override string ToString()
+    {
+        static string Quoted(string? text) => "\"" + text + "\"";
+        string[] items =
+        [
+            $"category={category}",
+            $"requestStatusCode={requestStatusCode.ToString(CultureInfo.InvariantCulture)}",
+            $"errorCode={errorCode.ToString(CultureInfo.InvariantCulture)}",
+            $"subErrorCode={subErrorCode.ToString(CultureInfo.InvariantCulture)}",
+            $"errorType={Quoted(errorType)}",
+            $"errorMessage={Quoted(errorMessage)}",
+            $"shouldNotifyUser={(shouldNotifyUser ? "True" : "False")}",
+            $"userActionMessage={Quoted(userActionMessage)}",
+            $"exceptionType={Quoted(exceptionType)}",
+            $"exceptionMessage={Quoted(exceptionMessage)}",
+        ];
+        return "FacebookError( " + string.Join(",\n    ", items) + " )";
+    }
 }

@@ -22,4 +22,6 @@ public interface IFacebookLayer
     bool _RequestNewPublishPermissions(string permissions, string defaultAudience);
     bool _ShowDialog(string action, string paramsJSON, int cookie);
     bool _GraphRequest(string graphPath, string paramsJSON, string httpMethod, int cookie);
+    string _GetAndroidKeyHash();
+    void _Test();
 }

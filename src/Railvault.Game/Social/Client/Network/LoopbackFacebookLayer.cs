@@ -68,6 +68,10 @@ public sealed class LoopbackFacebookLayer : IFacebookLayer
 
     public string _GetLoginType() => "NONE";
 
+    public string _GetAndroidKeyHash() => "";
+
+    public void _Test() { }
+
     public string _GetPermissions() => permissions;
 
     public bool _RequestNewReadPermissions(string asked) => true;

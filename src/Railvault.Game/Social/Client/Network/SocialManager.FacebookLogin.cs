@@ -182,11 +182,14 @@ public sealed partial class SocialManager
         );
     }
 
-    /// <summary>Another account on this profile: its best goes out under the stored id, and the profile starts its best again.</summary>
+    /// <summary>
+    /// Another account on this profile: its best goes out under the stored id, as a plain report rather than a new best, and the profile
+    /// starts its best again.
+    /// </summary>
     private void TakeChangedUser(PlayerInfo player)
     {
         isChangedUser = true;
-        ReportScore(player.highestScore, isNewHighscore: true, 0);
+        ReportScore(player.highestScore, isNewHighscore: false, 0);
         player.ResetHighestScoreTo(0);
         player.ClearUnreportedGames();
     }
@@ -246,18 +249,24 @@ public sealed partial class SocialManager
             profiles[id] = profile;
         }
         _fbProfiles = profiles;
+        const string Retrieved = "Social Facebook Friends Retrieved";
+        if (Flurry.ShouldLogDailyEvent(Retrieved))
+            Flurry.LogEventWithSeveralParameters(
+                Retrieved,
+                "Total friends;Installed friends",
+                Flurry.ConvertFriendCountToBracket(data.Count) + ";" + Flurry.ConvertFriendCountToBracket(profiles.Count)
+            );
         Log.Info("friendSucess;");
         _friends ??= [];
         foreach (var profile in profiles.Values)
         {
-            var kept = StatusOf(profile.id);
             _friends.Add(
                 new Friend
                 {
                     userid = profile.id,
                     avatarURL = profile.avatarUrl,
                     fbProfile = profile,
-                    status = kept,
+                    status = StatusOf(profile.id),
                 }
             );
         }

@@ -222,7 +222,7 @@ public sealed class FriendHelperCrew : Behaviour
             SocialManager.instance.CollectFriendReward(shown);
             PayPouch();
             SocialManager.instance.Save();
-            StartRoutine(SocialManager.instance.FriendCollect(shown.openid));
+            StartRoutine(SocialManager.instance.FriendCollect(shown.userid));
             Flurry.LogEvent("Friend reward collect");
         }
         player.SaveIfDirty();

@@ -18,6 +18,29 @@ public sealed class FrontScreenTests
         Assert.False(game.CanPress("Board"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Online_the_left_column_keeps_clear_of_the_buttons_below_it(bool landscape)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Screen.IsLandscape = landscape;
+        game.ReachFront();
+        game.Advance(3);
+
+        var buttons = game.Showing<Button>().ToList();
+        var below = buttons.Where(button => button.Node.Name is "OriginalButton" or "Share").Select(button => button.WorldRect).ToList();
+        var column = buttons.Where(button => button.Node.Parent?.Name == "Column").ToList();
+        Assert.True((column.Count, below.Count) is (>= 5, 2), $"{column.Count} tiles, {below.Count} buttons below");
+        Assert.DoesNotContain(column, tile => below.Exists(other => tile.WorldRect.Overlaps(other)));
+    }
+
     [Fact]
     public void The_menu_is_tidy_and_a_popup_shields_the_start_from_the_space_bar()
     {
