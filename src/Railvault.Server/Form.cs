@@ -11,6 +11,9 @@ internal sealed class Form
 
     public string this[string key] => fields.GetValueOrDefault(key, "");
 
+    /// <summary>Whether the request carries <paramref name="key"/> at all, even empty.</summary>
+    public bool Has(string key) => fields.ContainsKey(key);
+
     /// <summary>The address that the request came from, for limits on how often one sender may try.</summary>
     public string Client { get; private init; } = "";
 

@@ -17,6 +17,10 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     public void Signed(string path, string[] signedFields, Func<Request, Answer> answer, int badChecksum = Codes.BadChecksum) =>
         Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
 
+    /// <summary>As the other <c>Signed</c>, for a path that takes more than one form, each with its own signed fields.</summary>
+    public void Signed(string path, Func<Request, string[]> signedFields, Func<Request, Answer> answer) =>
+        Map(path, request => IsSigned(request.Form, signedFields(request)) ? answer(request) : Envelope.Refuse(Codes.BadChecksum));
+
     /// <summary>A post that proves itself by the player's access token in the Authorization header, "access_token=…".</summary>
     public void WithToken(string path, Func<Request, Answer> answer, int badToken = Codes.BadToken) =>
         Map(path, request => request.TokenPlayer is not null ? answer(request) : Envelope.Refuse(badToken));

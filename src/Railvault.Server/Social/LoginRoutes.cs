@@ -16,14 +16,26 @@ internal static class LoginRoutes
     {
         var context = routes.Context;
         var store = new FriendStore(context);
-        routes.Signed("/user/login", ["snsid", "t", "score", "games"], request => Login(context, request));
-        routes.Signed("/friend/list", ["snsid", "t", "target"], request => FriendScores(store, request));
+        // Both paths also take the older key-value form, told apart by its fields and answered by a properties text.
+        routes.Signed(
+            "/user/login",
+            request => request.Form.Has("version") ? KeyValueRoutes.RegisterSigned : ["snsid", "t", "score", "games"],
+            request => request.Form.Has("version") ? KeyValueRoutes.Register(context, request) : Login(context, request)
+        );
+        routes.Signed(
+            "/friend/list",
+            request => KeyValueRoutes.FriendListSigned(request.Form) ?? ["snsid", "t", "target"],
+            request =>
+                KeyValueRoutes.FriendListSigned(request.Form) is null
+                    ? FriendScores(store, request)
+                    : KeyValueRoutes.FriendList(store, request)
+        );
     }
 
     /// <summary>The social id of a game: its player id in plain decimal.</summary>
     public static string SocialIdOf(long id) => id.ToString(CultureInfo.InvariantCulture);
 
-    private static bool TrySocialId(string text, out long id) =>
+    internal static bool TrySocialId(string text, out long id) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id) && SocialIdOf(id) == text;
 
     /// <summary>Keeps the higher of the stored best and the one given, and answers the stored best.</summary>

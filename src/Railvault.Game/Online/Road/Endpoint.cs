@@ -153,6 +153,13 @@ public static class Endpoint
     public static Endpoint<SignedText> SignedForText(string name, string path, params string[] fields) =>
         new(name, path, Proof.Checksum, ReplyForm.SignedText, fields);
 
+    /// <summary>
+    /// A request whose every field is signed, in order, answered by a properties text that carries its own "checksum" property: the
+    /// caller checks that with <see cref="Signer.AreSignedProperties"/>.
+    /// </summary>
+    public static Endpoint<PlainText> SignedForProperties(string name, string path, params string[] fields) =>
+        new Endpoint<PlainText>(name, path, Proof.Checksum, ReplyForm.Text, fields).SignedBy(fields);
+
     /// <summary>A request of the account server, "/Service/" and its name, answered by a plain text.</summary>
     public static Endpoint<PlainText> Account(string name, params string[] fields) =>
         new(name, $"/Service/{name}?", Proof.None, ReplyForm.Text, fields, Destination.Account);

@@ -92,6 +92,7 @@ public sealed partial class SocialManager
         Nimbro.getUserIdHandler += instance.FirstTimeGetTopRunRank;
         Nimbro.getUserIdHandler += instance.FirstTimeGetChallengeAnnouncement;
         Nimbro.getUserIdHandler += instance.CallDataRestoreApiWhenGameStarts;
+        SocialManagerIOS.instance.AddInvalidateHandler(instance.Invalidate);
     }
 
     /// <summary>Whether there is a server to sign in to at all; without one every login button says that it cannot connect.</summary>
