@@ -10,6 +10,9 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
 
     private readonly Lock gate = new();
     private SKBitmap? bitmap;
+
+    // Kept open between paints: an atlas is painted a letter at a time, and a canvas on a whole page is dear to open.
+    private SKCanvas? canvas;
     private int changedFrom;
     private int changedTo;
 
@@ -62,10 +65,18 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
-            using var canvas = new SKCanvas(Pixels());
+            canvas ??= new SKCanvas(Pixels());
+            var untouched = canvas.Save();
             canvas.ClipRect(area);
             canvas.Translate(area.Left, area.Top);
-            paintArea(canvas);
+            try
+            {
+                paintArea(canvas);
+            }
+            finally
+            {
+                canvas.RestoreToCount(untouched);
+            }
             changedFrom = Math.Max(0, HasChanges ? Math.Min(changedFrom, area.Top) : area.Top);
             changedTo = Math.Min(height, Math.Max(changedTo, area.Bottom));
         }

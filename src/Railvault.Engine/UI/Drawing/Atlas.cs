@@ -26,6 +26,12 @@ internal sealed class Atlas
     private readonly List<Shelf> shelves = [];
     private readonly Dictionary<(Artwork, int, int), (TextureRegion Region, Shelf Shelf)> pictures = [];
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
+    private readonly SKPaint ink = new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
     private int page;
     private int pageFilled;
     private int frame;
@@ -131,12 +137,7 @@ internal sealed class Atlas
             bottom - top,
             canvas =>
             {
-                using var ink = new SKPaint
-                {
-                    Color = SKColors.White,
-                    IsAntialias = true,
-                    StrokeJoin = SKStrokeJoin.Round,
-                };
+                (ink.Style, ink.StrokeWidth) = (SKPaintStyle.Fill, 0);
                 canvas.Translate(shift - left, -top);
                 canvas.Scale(size);
                 canvas.DrawPath(shape.Outline, ink);
