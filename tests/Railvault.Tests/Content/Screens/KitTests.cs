@@ -89,8 +89,8 @@ public sealed class KitTests : IDisposable
         Assert.StartsWith("You are logged in", paragraph.ShownText);
         Assert.Equal("Time: 00:04", line.ShownText);
 
-        // A notice's own words stand once, under its heading in English.
+        // A notice's own words stand once, under the panel's heading and not repeating it.
         var notice = Kit.Paragraph(GameMain.NoticeText("The line runs late"));
-        Assert.Equal("Notice \n The line runs late" + (Typeface.HasHan ? "\n公告" : ""), notice.ShownText);
+        Assert.Equal("News \n The line runs late" + (Typeface.HasHan ? "\n公告" : ""), notice.ShownText);
     }
 }
