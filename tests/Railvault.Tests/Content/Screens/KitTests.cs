@@ -77,6 +77,11 @@ public sealed class KitTests : IDisposable
     {
         var title = Kit.Popup("Link your phone").Heading.Label;
         Assert.Equal(("Link your phone", "LINK YOUR PHONE"), (title.Text, title.ShownText));
+
+        // A screen's title stays in capitals when the screen sets it later, as from a server's announcement.
+        var screenTitle = Kit.Screen("Friends").Title;
+        screenTitle.Text = "Weekly Challenge";
+        Assert.Equal("WEEKLY CHALLENGE", screenTitle.ShownText);
     }
 
     [Fact]
