@@ -221,8 +221,9 @@ public static class ChallengeTemplates
     private static Node Announcement()
     {
         var popup = new RealprizePopup { mainTitle = Kit.Text("", TextStyle.Heading), mainContentLable = Kit.Paragraph("") };
+        // The announcement brings its own title, which is most often the challenge's name: the plate does not repeat it.
         return Kit.Popup(
-                StringID.REALRANK_SCREEN_TITLE,
+                "PRIZES TO WIN",
                 Kit.Showcase(Icons.Cup),
                 popup.mainTitle,
                 popup.mainContentLable,
