@@ -60,7 +60,9 @@ internal static class LoginSkins
             Kit.Row(
                 6,
                 Field("EmailVC", "Mailed code", 136),
-                Kit.Button(Tone.Neutral, "Send code", 110, 32, Icons.Mail).Named("SendEmailVCButton")
+                Kit.Button(Tone.Neutral, "Send code", 110, 32, Icons.Mail)
+                    .Named("SendEmailVCButton")
+                    .Also(button => button.Label.Capitals = true)
             ),
             whereabouts.Named("Outbox").Hidden().Also(label => label.Markup = false)
         );
