@@ -14,7 +14,7 @@ public static class ChallengeTemplates
     {
         library.AddScreen(UIScreens.REALRANK_SCREEN, Screen);
         library.AddTemplate(ChallengeRankHelper.RowPath, () => Row());
-        library.AddTemplate(ChallengeRankHelper.NarrowRowPath, () => Row(CardRowWidth, CardRowWidth - 172));
+        library.AddTemplate(ChallengeRankHelper.NarrowRowPath, () => Row(CardRowWidth, tight: true));
         library.AddTemplate(RealRankStates.Path, OwnPanel);
         library.AddPopup(UIScreens.PHONENUMBER_POPUP, PhoneNumber);
         library.AddPopup(UIScreens.CHALLECHECKPOPUP, Check);
@@ -110,17 +110,21 @@ public static class ChallengeTemplates
         return (row, cell);
     }
 
-    /// <summary>One row of a ranking, as wide as the column or as <paramref name="width"/>; in a narrow row the name gives way to the score.</summary>
-    public static Node Row(float width = Width, float nameWidth = 130)
+    /// <summary>
+    /// One row of a ranking, as wide as the column or as <paramref name="width"/>. A tight row, as in a card, keeps its place,
+    /// badge and name closer to its left edge, and its name shorter, so that the score keeps clear of the name.
+    /// </summary>
+    public static Node Row(float width = Width, bool tight = false)
     {
+        var (rankX, discX, nameX, nameWidth) = tight ? (16f, 42f, 60f, width - 180) : (22f, 50f, 70f, 130f);
         var (disc, initial) = TournamentTemplates.Badge();
-        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(22 - width / 2, 0);
-        var name = Kit.Text("", TextStyle.Body, nameWidth).Named("Name").Pivoted(Pivot.Left).At(70 - width / 2, 0);
+        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(rankX - width / 2, 0);
+        var name = Kit.Text("", TextStyle.Body, nameWidth).Named("Name").Pivoted(Pivot.Left).At(nameX - width / 2, 0);
         var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - 36, 0);
         var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(width / 2 - 18, 0);
         var background = Kit.Picture(Skin.Rounded, width, RowHeight, Tone.Cream)
             .Named("Row")
-            .Holding(rank, disc.At(50 - width / 2, 0), name, score, medal);
+            .Holding(rank, disc.At(discX - width / 2, 0), name, score, medal);
         return background.With(
             new ChallengeRankHelper
             {
