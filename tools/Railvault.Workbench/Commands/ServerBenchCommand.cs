@@ -83,7 +83,9 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// </summary>
     /// <remarks>
     /// Four heaps whose threads are pinned to no core, as the server's are: a heap for every core makes each collection wait for as many
-    /// threads, and on a shared machine a pinned thread waits for its own core, so that the crowd stood still for a tenth of the run.
+    /// threads, and on a shared machine a pinned thread waits for its own core, so that the crowd stood still for a tenth of the run. Nor
+    /// does it save memory as the game does, by compacting its old generation, which holds every reply's timing, in collections that
+    /// stop the whole crowd.
     /// </remarks>
     private static int InItsOwnProcess()
     {
@@ -97,6 +99,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         start.Environment["DOTNET_GCgen0size"] = "0";
         start.Environment["DOTNET_GCHeapCount"] = "4";
         start.Environment["DOTNET_GCNoAffinitize"] = "1";
+        start.Environment["DOTNET_GCConserveMemory"] = "0";
         start.Environment[CrowdProcess] = "1";
         using var crowd = Process.Start(start)!;
         crowd.WaitForExit();
