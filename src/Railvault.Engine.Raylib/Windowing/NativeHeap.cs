@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Railvault.Engine.Raylib;
+
+/// <summary>
+/// How the C library's allocator serves the native half of the game: the software renderer's textures and buffers, the pictures of
+/// the vector artwork and the server's database. Left alone, it keeps every large block that is freed for reuse, raising the bar as
+/// it goes, so that the pictures painted once at a screen's first opening stay in the process long after they are gone.
+/// </summary>
+public static partial class NativeHeap
+{
+    // The allocator's own names for its settings.
+    private const int TrimThreshold = -1;
+    private const int MmapThreshold = -3;
+
+    /// <summary>Blocks of this size and more are mapped apart and go back to the system as soon as they are freed.</summary>
+    private const int SmallestMappedBlock = 256 << 10;
+
+    /// <summary>Free memory beyond this at the top of the heap goes back to the system.</summary>
+    private const int MostFreeAtTop = 1 << 20;
+
+    private static int isTuned;
+
+    /// <summary>Sets the allocator up for a game. Only the first call does anything; call it before the threads that paint start.</summary>
+    public static void Tune()
+    {
+        if (Interlocked.Exchange(ref isTuned, 1) != 0 || !OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            // A fixed threshold also stops the allocator raising it each time a mapped block is freed.
+            SetOption(MmapThreshold, SmallestMappedBlock);
+            SetOption(TrimThreshold, MostFreeAtTop);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library other than the GNU one has its own ways, and keeps them.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
