@@ -12,12 +12,19 @@ public static partial class NativeHeap
     // The allocator's own names for its settings.
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
 
     /// <summary>Blocks of this size and more are mapped apart and go back to the system as soon as they are freed.</summary>
     private const int SmallestMappedBlock = 256 << 10;
 
     /// <summary>Free memory beyond this at the top of the heap goes back to the system.</summary>
     private const int MostFreeAtTop = 1 << 20;
+
+    /// <summary>
+    /// Left alone, each of the many threads that paint, load or serve may get a heap of its own, up to eight for each core, and the free
+    /// memory of each is lost to the others. A few heaps are enough for threads that seldom allocate at the same moment.
+    /// </summary>
+    private const int MostHeaps = 4;
 
     private static int isTuned;
 
@@ -31,6 +38,7 @@ public static partial class NativeHeap
             // A fixed threshold also stops the allocator raising it each time a mapped block is freed.
             SetOption(MmapThreshold, SmallestMappedBlock);
             SetOption(TrimThreshold, MostFreeAtTop);
+            SetOption(ArenaMax, MostHeaps);
         }
         catch (EntryPointNotFoundException)
         {
