@@ -26,12 +26,10 @@ public static partial class NativeHeap
     /// </summary>
     private const int MostHeaps = 4;
 
-    private static int isTuned;
-
-    /// <summary>Sets the allocator up for a game. Only the first call does anything; call it before the threads that paint start.</summary>
+    /// <summary>Sets the allocator up for a game: best before the threads that paint start. A second call changes nothing.</summary>
     public static void Tune()
     {
-        if (Interlocked.Exchange(ref isTuned, 1) != 0 || !OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux())
             return;
         try
         {
