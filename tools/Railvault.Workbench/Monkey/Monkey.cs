@@ -77,6 +77,7 @@ public sealed partial class Monkey : HeadlessGame
 
     private void TakeTurn()
     {
+        FinishEventErrandAtHome();
         Draw(IsRunOnShow ? RunMoves : MenuMoves)(this);
         Dawdle();
         Inspect();
