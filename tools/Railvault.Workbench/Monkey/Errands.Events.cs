@@ -7,7 +7,7 @@ namespace Railvault.Workbench;
 // opens it by itself, which chance alone arranges too seldom.
 public sealed partial class Monkey
 {
-    private const float ShareOfLaunchesOnAnErrand = 0.6f;
+    private const float ShareOfLaunchesOnAnErrand = 0.5f;
 
     private static readonly ImmutableArray<EventErrand> EventErrands =
     [
@@ -55,22 +55,31 @@ public sealed partial class Monkey
             Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
             Fits: player => player.amountOfKeys == 0
         ),
-        // The partner's activity is announced by the front screen's activity button.
+        // Each kind of activity greets the player, or opens from the front screen's activity button.
+        new(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
+        new(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
+        new(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
+        new(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
+        new(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
+        new(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
         new(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
         // A whole set of parts found in runs, which is redeemed by phone number.
-        new(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, Activity: SpecificActivitySystem.CollectModels, InGame: FindWholeSets),
-        new(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP, Activity: SpecificActivitySystem.CollectModels, InGame: FindWholeSets),
+        new(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, Activity: SpecificActivitySystem.CollectModels, InRun: FindWholeSets),
+        new(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP, Activity: SpecificActivitySystem.CollectModels, InRun: FindWholeSets),
     ];
 
-    /// <summary>What is left to do of the errand once the game is at its front screen.</summary>
-    private Action? errandAtHome;
+    /// <summary>What is left to do of the errand once a run is on.</summary>
+    private Action? errandInRun;
+
+    /// <summary>The next launch goes on an errand if one is due.</summary>
+    private bool isSentOnErrand;
 
     /// <param name="Settings">The operator's overrides on the server.</param>
     /// <param name="Event">The timed event that runs, with the server's other overrides.</param>
     /// <param name="Activity">The activity that the server runs.</param>
     /// <param name="Fits">Whether this player can be sent at all.</param>
     /// <param name="Profile">The player's state, such as the guides shown, set as the game starts.</param>
-    /// <param name="InGame">What the player has found in play, arranged once the game is at its front screen.</param>
+    /// <param name="InRun">What the player finds in a run, arranged once one is on.</param>
     private sealed record EventErrand(
         string Place,
         ImmutableArray<string> Settings = default,
@@ -78,15 +87,30 @@ public sealed partial class Monkey
         int? Activity = null,
         Func<PlayerInfo, bool>? Fits = null,
         Action<PlayerInfo>? Profile = null,
-        Action? InGame = null
+        Action? InRun = null
     );
+
+    /// <summary>Quits the game to go on an errand, when one is due.</summary>
+    private void GoOnEventErrand()
+    {
+        if (!Settings.Offline && EventErrandsDue().Any())
+        {
+            isSentOnErrand = true;
+            Relaunch(killed: false);
+        }
+    }
+
+    private IEnumerable<EventErrand> EventErrandsDue() =>
+        EventErrands.Where(errand => !diary.PlacesSeen.Contains(errand.Place) && (errand.Fits?.Invoke(Player) ?? true));
 
     /// <summary>Before a launch: picks a place of its own that has never been reached, and arranges the server for it.</summary>
     private EventErrand? ArrangeEventErrand()
     {
-        if (Settings.Offline || !chance.Chance(ShareOfLaunchesOnAnErrand))
+        var isSent = isSentOnErrand;
+        isSentOnErrand = false;
+        if (Settings.Offline || !(isSent || chance.Chance(ShareOfLaunchesOnAnErrand)))
             return null;
-        var due = EventErrands.Where(errand => !diary.PlacesSeen.Contains(errand.Place) && (errand.Fits?.Invoke(Player) ?? true)).ToList();
+        var due = EventErrandsDue().ToList();
         if (due.Count == 0)
             return null;
         var errand = chance.Pick(due);
@@ -104,19 +128,19 @@ public sealed partial class Monkey
     /// <summary>After the launch, before the game has shown its front screen.</summary>
     private void ArrangeEventErrandInGame(EventErrand? errand)
     {
-        errandAtHome = errand?.InGame;
+        errandInRun = errand?.InRun;
         if (errand?.Profile is not { } arrange)
             return;
         arrange(Player);
         Player.Save();
     }
 
-    /// <summary>At the front screen, the rest of the errand; the monkey's own presses then take it there.</summary>
-    private void FinishEventErrandAtHome()
+    /// <summary>In a run, the rest of the errand; the monkey's own presses then take it there.</summary>
+    private void FinishEventErrandInRun()
     {
-        if (errandAtHome is not { } arrange || !IsHome)
+        if (errandInRun is not { } arrange || !IsRunOnShow)
             return;
-        errandAtHome = null;
+        errandInRun = null;
         arrange();
     }
 

@@ -17,6 +17,7 @@ public sealed partial class Monkey
     [
         (70, monkey => monkey.PressButton()),
         (25, monkey => monkey.RunErrand()),
+        (2, monkey => monkey.GoOnEventErrand()),
         (4, monkey => monkey.TapAnywhere()),
         (6, monkey => monkey.DragAnywhere()),
         (4, monkey => monkey.TurnWheel()),
@@ -49,7 +50,7 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<string> Typings =
     [
         "0", "1", "7", "250", "-5", "2147483647", "99999999999", "monkey", "monkey@example.com", "ALLABOARD", "BERRYGOOD", "SPAREKEYS",
-        "a&b=c", "'; --", "[FF0000]é猴", new('W', 80),
+        "a&b=c", "'; --", "[FF0000]é猴", new('W', 80), "13800138000",
     ];
 
     /// <summary>How much likelier a button is pressed that opens a screen or popup not seen yet.</summary>

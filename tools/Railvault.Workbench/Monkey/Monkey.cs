@@ -77,7 +77,7 @@ public sealed partial class Monkey : HeadlessGame
 
     private void TakeTurn()
     {
-        FinishEventErrandAtHome();
+        FinishEventErrandInRun();
         Draw(IsRunOnShow ? RunMoves : MenuMoves)(this);
         Dawdle();
         Inspect();
