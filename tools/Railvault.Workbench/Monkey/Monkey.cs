@@ -43,6 +43,7 @@ public sealed partial class Monkey : HeadlessGame
     public override void Dispose()
     {
         server.Dispose();
+        DisposeNeighbour();
         base.Dispose();
     }
 
@@ -81,6 +82,7 @@ public sealed partial class Monkey : HeadlessGame
         Draw(IsRunOnShow ? RunMoves : MenuMoves)(this);
         Dawdle();
         Inspect();
+        RunErrandIfStalled();
         if (App.ExitRequest != ExitRequest.None)
             Relaunch(killed: false);
     }
