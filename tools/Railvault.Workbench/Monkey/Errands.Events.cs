@@ -7,114 +7,172 @@ namespace Railvault.Workbench;
 // opens it by itself, which chance alone arranges too seldom.
 public sealed partial class Monkey
 {
-    private const float ShareOfLaunchesOnAnErrand = 0.5f;
+    private const string PhoneNumber = "13800138000";
 
-    private static readonly ImmutableArray<EventErrand> EventErrands =
+    private static readonly ImmutableArray<EventArrangement> EventArrangements =
     [
         // The guides of the front screen, due once to a player who has not had them.
-        new(
+        Arranged(
             UIScreens.TUTORIAL_HOVERBOARDS,
-            Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
+            Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false),
+            From: UIScreens.FRONT_SCREEN
         ),
-        new(
+        Arranged(
             UIScreens.TUTORIAL_END_GAME_MISSIONS,
             Profile: player => (player.shouldShowMission2Popup, player.hasShownMission2Popup) = (true, false)
         ),
-        new(
+        Arranged(
+            UIScreens.TUTORIAL_MISSION,
+            Profile: player =>
+                (
+                    player.shouldShowMission1Popup,
+                    player.hasShownMission1Popup,
+                    player.shouldShowHoverboardPopup,
+                    player.shouldShowFacebookPopup
+                ) = (true, false, false, false),
+            From: UIScreens.FRONT_SCREEN
+        ),
+        Arranged(
             UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
-            Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false)
+            Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false),
+            From: UIScreens.FRONT_SCREEN
         ),
         // The offers that greet the player, once the operator has switched them on.
-        new(UIScreens.PACKAGE_POPUP_AD, Settings: ["IsPackageAdOn=true"]),
-        new(
+        Arranged(UIScreens.PACKAGE_POPUP_AD, Settings: ["IsPackageAdOn=true"]),
+        Arranged(
             UIScreens.DRAGON_POPUP,
             Settings: ["IsFacebookCharacterOn=true"],
             // Past the levels of the other character's offer.
-            Profile: player => (player.missionCompletedSum, player.HasShownDPopupToday) = (Math.Max(player.missionCompletedSum, 30), false)
+            Profile: player =>
+                (player.missionCompletedSum, player.HasShownMonkeyKPopupToday, player.HasShownDPopupToday) = (
+                    Math.Max(player.missionCompletedSum, 30),
+                    true,
+                    false
+                )
         ),
-        new(
+        Arranged(
             UIScreens.FIRST_PAY_POPUP,
             Settings: ["promote_double_coins=true"],
-            Fits: player => !player.hasDoubleCoins,
-            Profile: player => player.HasShownDoubleCoinsPopupToday = false
+            Profile: player => (player.hasDoubleCoins, player.HasShownDoubleCoinsPopupToday) = (false, false)
         ),
         // The letters event, from yesterday to next week.
-        new(
+        Arranged(
             UIScreens.CHARACTER_NAME_EVENT_POPUP,
             Event: RVEventType.CharacterName,
             Profile: player => player.HasShownEventPopupToday = false
         ),
         // A revive with too few keys, which the operator has the game sell rather than offer.
-        new(
+        Arranged(
             UIScreens.NOTENOUGH_POPUP,
             Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
-            Fits: player => player.amountOfKeys == 0
+            Spent: player => player.amountOfKeys = 0
         ),
-        new(
+        // Without a store the shortfall is sold in the quick shop.
+        Arranged(
             UIScreens.COINS_POPUP_PAUSE,
             Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
-            Fits: player => player.amountOfKeys == 0
+            Spent: player => player.amountOfKeys = 0,
+            NoStore: true
         ),
+        // The prizes of the boxes, in the upgrade shop's rows.
+        Arranged(UIScreens.PRIZE_MB_POPUP_KEYS, From: UIScreens.UPGRADE_SCREEN),
+        Arranged(UIScreens.PRIZE_SMB_POPUP_KEYS, From: UIScreens.UPGRADE_SCREEN),
         // Each kind of activity greets the player, or opens from the front screen's activity button.
-        new(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
-        new(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
-        new(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
-        new(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
-        new(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
-        new(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
-        new(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
-        // A whole set of parts found in runs, which is redeemed by phone number.
-        new(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, Activity: SpecificActivitySystem.CollectModels, InRun: FindWholeSets),
-        new(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP, Activity: SpecificActivitySystem.CollectModels, InRun: FindWholeSets),
+        Arranged(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
+        Arranged(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
+        Arranged(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
+        Arranged(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
+        Arranged(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall, From: UIScreens.FRONT_SCREEN),
+        Arranged(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
+        Arranged(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo, From: UIScreens.FRONT_SCREEN),
+        // Whole sets of parts found in runs, which are redeemed by phone number.
+        Arranged(
+            UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP,
+            Activity: SpecificActivitySystem.CollectModels,
+            Profile: player => player.playerPhoneNum = PhoneNumber,
+            AtHome: HandInWholeSets,
+            From: UIScreens.COLLECT_ACTIVITY_POPUP
+        ),
+        Arranged(
+            UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP,
+            Activity: SpecificActivitySystem.CollectModels,
+            Profile: player => player.playerPhoneNum = PhoneNumber,
+            AtHome: HandInWholeSets,
+            From: UIScreens.COLLECT_ACTIVITY_POPUP
+        ),
     ];
 
-    /// <summary>What is left to do of the errand once a run is on.</summary>
-    private Action? errandInRun;
+    /// <summary>Each is run by quitting the game and arranging what the place needs as it starts again.</summary>
+    private static readonly ImmutableArray<Errand> EventErrands =
+    [
+        .. EventArrangements.Select(arranged => new Errand(arranged.Place, monkey => monkey.Relaunch(arranged), arranged.From)),
+    ];
 
-    /// <summary>The next launch goes on an errand if one is due.</summary>
-    private bool isSentOnErrand;
+    /// <summary>What the next launch arranges.</summary>
+    private EventArrangement? arrangement;
 
     /// <param name="Settings">The operator's overrides on the server.</param>
     /// <param name="Event">The timed event that runs, with the server's other overrides.</param>
     /// <param name="Activity">The activity that the server runs.</param>
-    /// <param name="Fits">Whether this player can be sent at all.</param>
+    /// <param name="Spent">What the player has spent before the game quits.</param>
     /// <param name="Profile">The player's state, such as the guides shown, set as the game starts.</param>
-    /// <param name="InRun">What the player finds in a run, arranged once one is on.</param>
-    private sealed record EventErrand(
+    /// <param name="AtHome">What the player has done in play, arranged once the game is at its front screen.</param>
+    /// <param name="NoStore">The game is started without a store to pay in.</param>
+    /// <param name="From">Where the way in starts, when the place does not open by itself.</param>
+    private sealed record EventArrangement(
         string Place,
         ImmutableArray<string> Settings = default,
         RVEventType? Event = null,
         int? Activity = null,
-        Func<PlayerInfo, bool>? Fits = null,
+        Action<PlayerInfo>? Spent = null,
         Action<PlayerInfo>? Profile = null,
-        Action? InRun = null
+        Action? AtHome = null,
+        bool NoStore = false,
+        string? From = null
     );
 
-    /// <summary>Quits the game to go on an errand, when one is due.</summary>
-    private void GoOnEventErrand()
+    private static EventArrangement Arranged(
+        string place,
+        ImmutableArray<string> Settings = default,
+        RVEventType? Event = null,
+        int? Activity = null,
+        Action<PlayerInfo>? Spent = null,
+        Action<PlayerInfo>? Profile = null,
+        Action? AtHome = null,
+        bool NoStore = false,
+        string? From = null
+    ) => new(place, Settings, Event, Activity, Spent, Profile, AtHome, NoStore, From);
+
+    private void Relaunch(EventArrangement arranged)
     {
-        if (!Settings.Offline && EventErrandsDue().Any())
-        {
-            isSentOnErrand = true;
-            Relaunch(killed: false);
-        }
+        // A place that needs nothing arranged needs only the way there.
+        if (arranged == Arranged(arranged.Place, From: arranged.From))
+            return;
+        arrangement = arranged;
+        arranged.Spent?.Invoke(Player);
+        Relaunch(killed: false);
+        if (arranged.AtHome is not { } atHome)
+            return;
+        FindWayHome();
+        if (!IsHome)
+            return;
+        atHome();
+        App.Http.WaitForAll();
     }
 
-    private IEnumerable<EventErrand> EventErrandsDue() =>
-        EventErrands.Where(errand => !diary.PlacesSeen.Contains(errand.Place) && (errand.Fits?.Invoke(Player) ?? true));
-
-    /// <summary>Before a launch: picks a place of its own that has never been reached, and arranges the server for it.</summary>
-    private EventErrand? ArrangeEventErrand()
+    /// <summary>Before a launch: arranges the server for the errand, on a launch that reaches it.</summary>
+    private EventArrangement? ArrangeEventErrand()
     {
-        var isSent = isSentOnErrand;
-        isSentOnErrand = false;
-        if (Settings.Offline || !(isSent || chance.Chance(ShareOfLaunchesOnAnErrand)))
+        if (arrangement is not { } errand)
             return null;
-        var due = EventErrandsDue().ToList();
-        if (due.Count == 0)
-            return null;
-        var errand = chance.Pick(due);
-        Note($"errand for {errand.Place}");
+        arrangement = null;
+        Settings = Settings with
+        {
+            Offline = false,
+            ServerAddress = server.Address,
+            SandboxStore = Settings.SandboxStore && !errand.NoStore,
+        };
+        server.Mood = ServerMood.Up;
         var settings = errand.Settings.IsDefault ? [] : errand.Settings.ToList();
         if (errand.Event is { } kind)
             settings.AddRange(EventLines(kind));
@@ -126,22 +184,12 @@ public sealed partial class Monkey
     }
 
     /// <summary>After the launch, before the game has shown its front screen.</summary>
-    private void ArrangeEventErrandInGame(EventErrand? errand)
+    private void ArrangeEventErrandInGame(EventArrangement? errand)
     {
-        errandInRun = errand?.InRun;
         if (errand?.Profile is not { } arrange)
             return;
         arrange(Player);
         Player.Save();
-    }
-
-    /// <summary>In a run, the rest of the errand; the monkey's own presses then take it there.</summary>
-    private void FinishEventErrandInRun()
-    {
-        if (errandInRun is not { } arrange || !IsRunOnShow)
-            return;
-        errandInRun = null;
-        arrange();
     }
 
     private IEnumerable<string> EventLines(RVEventType kind)
@@ -166,13 +214,7 @@ public sealed partial class Monkey
         File.WriteAllLines(path, [.. kept, .. lines]);
     }
 
-    /// <summary>Two of each part, as a few lucky runs would find, handed in at the end of the next.</summary>
-    private static void FindWholeSets()
-    {
-        foreach (var part in Enum.GetValues<CollectActivityType>().Where(part => part != CollectActivityType.None))
-        {
-            CollectActivityManager.Instance.AddUnsubmittedFragment(part);
-            CollectActivityManager.Instance.AddUnsubmittedFragment(part);
-        }
-    }
+    /// <summary>Two of each part, handed in as a few lucky runs would have.</summary>
+    private static void HandInWholeSets() =>
+        ActivityDataManager.instance.CollectActivitySubmitFragment([2, 2, 2, 2], GameOverScreen.GetUserInfo());
 }

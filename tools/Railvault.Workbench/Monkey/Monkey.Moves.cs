@@ -17,7 +17,6 @@ public sealed partial class Monkey
     [
         (70, monkey => monkey.PressButton()),
         (25, monkey => monkey.RunErrand()),
-        (2, monkey => monkey.GoOnEventErrand()),
         (4, monkey => monkey.TapAnywhere()),
         (6, monkey => monkey.DragAnywhere()),
         (4, monkey => monkey.TurnWheel()),

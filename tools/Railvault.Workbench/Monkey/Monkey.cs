@@ -51,7 +51,9 @@ public sealed partial class Monkey : HeadlessGame
     {
         diary.Frames++;
         // Some are on show for a moment only, such as the wait for a reply.
-        diary.PlacesSeen.UnionWith(Places.Open());
+        foreach (var p in Places.Open())
+            if (diary.PlacesSeen.Add(p))
+                Console.Error.WriteLine($"DEBUGSEEN {diary.Minutes:F1} {p}");
         ReportFaults();
         WatchTheRun();
     }
@@ -78,7 +80,6 @@ public sealed partial class Monkey : HeadlessGame
 
     private void TakeTurn()
     {
-        FinishEventErrandInRun();
         Draw(IsRunOnShow ? RunMoves : MenuMoves)(this);
         Dawdle();
         Inspect();

@@ -41,6 +41,8 @@ public static class Places
             UIScreens.ACRESULT_POPUP,
             // The gift package's popup: the turns after a run never take it, and nothing else asks for it.
             UIScreens.RECHARGEPACKAGE_POPUP,
+            // The red envelope's share: only its celebration offers it, and nothing marks a red envelope won.
+            UIScreens.SHARE_HONGBAO,
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>
