@@ -51,6 +51,13 @@ public sealed partial class Monkey
                 )
         ),
         Arranged(
+            UIScreens.MONKEY_KING_POPUP,
+            Settings: ["IsFacebookCharacterOn=true"],
+            // Within the levels of the offer.
+            Profile: player =>
+                (player.missionCompletedSum, player.HasShownMonkeyKPopupToday) = (Math.Clamp(player.missionCompletedSum, 3, 29), false)
+        ),
+        Arranged(
             UIScreens.FIRST_PAY_POPUP,
             Settings: ["promote_double_coins=true"],
             Profile: player => (player.hasDoubleCoins, player.HasShownDoubleCoinsPopupToday) = (false, false)
@@ -85,6 +92,13 @@ public sealed partial class Monkey
         Arranged(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall, From: UIScreens.FRONT_SCREEN),
         Arranged(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
         Arranged(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo, From: UIScreens.FRONT_SCREEN),
+        // Parents mode once bought, whose settings lie behind the parents' gate.
+        Arranged(UIScreens.FAMILYMODE_POPUP, Profile: _ => ParentsModelManager.Instance.HasBought = true, From: UIScreens.SETTINGS_POPUP),
+        Arranged(
+            UIScreens.ABOUTFAMILYMODE_POPUP,
+            Profile: _ => ParentsModelManager.Instance.HasBought = true,
+            From: UIScreens.FAMILYMODE_POPUP
+        ),
         // Whole sets of parts found in runs, which are redeemed by phone number.
         Arranged(
             UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP,
@@ -95,6 +109,14 @@ public sealed partial class Monkey
         ),
         Arranged(
             UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP,
+            Activity: SpecificActivitySystem.CollectModels,
+            Profile: player => player.playerPhoneNum = PhoneNumber,
+            AtHome: HandInWholeSets,
+            From: UIScreens.COLLECT_ACTIVITY_POPUP
+        ),
+        // What the server said to the number sent.
+        Arranged(
+            UIScreens.PUBLIC_TIPS_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
             AtHome: HandInWholeSets,
@@ -190,6 +212,7 @@ public sealed partial class Monkey
             return;
         arrange(Player);
         Player.Save();
+        App.Preferences.Save();
     }
 
     private IEnumerable<string> EventLines(RVEventType kind)
