@@ -81,6 +81,13 @@ public sealed partial class Monkey
             Spent: player => player.amountOfKeys = 0,
             NoStore: true
         ),
+        // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
+        Arranged(
+            UIScreens.PAYMENT_CHOOSER_POPUP,
+            Settings: ["confirmType=2"],
+            Spent: player => player.amountOfCoins = 0,
+            From: UIScreens.CHARACTER_SCREEN
+        ),
         // The prizes of the boxes, in the upgrade shop's rows.
         Arranged(UIScreens.PRIZE_MB_POPUP_KEYS, From: UIScreens.UPGRADE_SCREEN),
         Arranged(UIScreens.PRIZE_SMB_POPUP_KEYS, From: UIScreens.UPGRADE_SCREEN),
