@@ -11,32 +11,6 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<EventArrangement> EventArrangements =
     [
-        // The guides of the front screen, due once to a player who has not had them.
-        Arranged(
-            UIScreens.TUTORIAL_HOVERBOARDS,
-            Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false),
-            From: UIScreens.FRONT_SCREEN
-        ),
-        Arranged(
-            UIScreens.TUTORIAL_END_GAME_MISSIONS,
-            Profile: player => (player.shouldShowMission2Popup, player.hasShownMission2Popup) = (true, false)
-        ),
-        Arranged(
-            UIScreens.TUTORIAL_MISSION,
-            Profile: player =>
-                (
-                    player.shouldShowMission1Popup,
-                    player.hasShownMission1Popup,
-                    player.shouldShowHoverboardPopup,
-                    player.shouldShowFacebookPopup
-                ) = (true, false, false, false),
-            From: UIScreens.FRONT_SCREEN
-        ),
-        Arranged(
-            UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
-            Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false),
-            From: UIScreens.FRONT_SCREEN
-        ),
         // The offers that greet the player, once the operator has switched them on.
         Arranged(UIScreens.PACKAGE_POPUP_AD, Settings: ["IsPackageAdOn=true"]),
         Arranged(
@@ -57,48 +31,12 @@ public sealed partial class Monkey
             Profile: player =>
                 (player.missionCompletedSum, player.HasShownMonkeyKPopupToday) = (Math.Clamp(player.missionCompletedSum, 3, 29), false)
         ),
-        Arranged(
-            UIScreens.FIRST_PAY_POPUP,
-            Settings: ["promote_double_coins=true"],
-            Profile: player => (player.hasDoubleCoins, player.HasShownDoubleCoinsPopupToday) = (false, false)
-        ),
         // The letters event, from yesterday to next week.
         Arranged(
             UIScreens.CHARACTER_NAME_EVENT_POPUP,
             Event: RVEventType.CharacterName,
             Profile: player => player.HasShownEventPopupToday = false
         ),
-        // A revive with too few keys, which the operator has the game sell rather than offer.
-        Arranged(
-            UIScreens.NOTENOUGH_POPUP,
-            Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
-            Spent: player => player.amountOfKeys = 0
-        ),
-        // Without a store the shortfall is sold in the quick shop.
-        Arranged(
-            UIScreens.COINS_POPUP_PAUSE,
-            Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
-            Spent: player => player.amountOfKeys = 0,
-            NoStore: true
-        ),
-        // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
-        Arranged(
-            UIScreens.PAYMENT_CHOOSER_POPUP,
-            Settings: ["confirmType=2"],
-            Spent: player => player.amountOfCoins = 0,
-            From: UIScreens.CHARACTER_SCREEN
-        ),
-        // The prizes of the boxes, in the upgrade shop's rows.
-        Arranged(UIScreens.PRIZE_MB_POPUP_KEYS, From: UIScreens.UPGRADE_SCREEN),
-        Arranged(UIScreens.PRIZE_SMB_POPUP_KEYS, From: UIScreens.UPGRADE_SCREEN),
-        // Each kind of activity greets the player, or opens from the front screen's activity button.
-        Arranged(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
-        Arranged(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
-        Arranged(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
-        Arranged(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
-        Arranged(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall, From: UIScreens.FRONT_SCREEN),
-        Arranged(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
-        Arranged(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo, From: UIScreens.FRONT_SCREEN),
         // Parents mode once bought, whose settings lie behind the parents' gate.
         Arranged(UIScreens.FAMILYMODE_POPUP, Profile: _ => ParentsModelManager.Instance.HasBought = true, From: UIScreens.SETTINGS_POPUP),
         Arranged(
@@ -106,28 +44,65 @@ public sealed partial class Monkey
             Profile: _ => ParentsModelManager.Instance.HasBought = true,
             From: UIScreens.FAMILYMODE_POPUP
         ),
-        // Whole sets of parts found in runs, which are redeemed by phone number.
+    ];
+
+    private static readonly ImmutableArray<EventArrangement> Guides =
+    [
+        Arranged(
+            UIScreens.TUTORIAL_HOVERBOARDS,
+            Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
+        ),
+        Arranged(
+            UIScreens.TUTORIAL_END_GAME_MISSIONS,
+            Profile: player => (player.shouldShowMission2Popup, player.hasShownMission2Popup) = (true, false)
+        ),
+        Arranged(
+            UIScreens.TUTORIAL_MISSION,
+            Profile: player =>
+                (
+                    player.shouldShowMission1Popup,
+                    player.hasShownMission1Popup,
+                    player.shouldShowHoverboardPopup,
+                    player.shouldShowFacebookPopup
+                ) = (true, false, false, false)
+        ),
+        Arranged(
+            UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
+            Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false)
+        ),
+    ];
+
+    private static readonly ImmutableArray<EventArrangement> Activities =
+    [
+        Arranged(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
+        Arranged(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
+        Arranged(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
+        Arranged(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
+        Arranged(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
+        Arranged(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
+        Arranged(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
+    ];
+
+    /// <summary>Whole sets of parts found in runs, which are redeemed by phone number, and what the server says to it.</summary>
+    private static readonly ImmutableArray<EventArrangement> Redemptions =
+    [
         Arranged(
             UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
-            AtHome: HandInWholeSets,
-            From: UIScreens.COLLECT_ACTIVITY_POPUP
+            AtHome: HandInWholeSets
         ),
         Arranged(
             UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
-            AtHome: HandInWholeSets,
-            From: UIScreens.COLLECT_ACTIVITY_POPUP
+            AtHome: HandInWholeSets
         ),
-        // What the server said to the number sent.
         Arranged(
             UIScreens.PUBLIC_TIPS_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
-            AtHome: HandInWholeSets,
-            From: UIScreens.COLLECT_ACTIVITY_POPUP
+            AtHome: HandInWholeSets
         ),
     ];
 
@@ -135,7 +110,186 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<Errand> EventErrands =
     [
         .. EventArrangements.Select(arranged => new Errand(arranged.Place, monkey => monkey.Relaunch(arranged), arranged.From)),
+        new(
+            UIScreens.PRIZE_MB_POPUP_KEYS,
+            monkey => monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox))
+        ),
+        // Super boxes are sold only while the operator offers their characters.
+        Then(
+            Arranged(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
+            monkey => monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox))
+        ),
+        // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
+        Then(
+            Arranged(UIScreens.PAYMENT_CHOOSER_POPUP, Settings: ["confirmType=2"], Spent: player => player.amountOfCoins = 0),
+            monkey =>
+                monkey.PressUntil(
+                    UIScreens.PAYMENT_CHOOSER_POPUP,
+                    [UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN],
+                    area => area.Node.Get<ActivateItemButton>() is not null
+                )
+        ),
+        // A revive with too few keys, which the operator has the game sell rather than offer; without a store the keys are sold in
+        // the quick shop.
+        Then(
+            Arranged(
+                UIScreens.NOTENOUGH_POPUP,
+                Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
+                Spent: player => player.amountOfKeys = 0
+            ),
+            monkey => monkey.PlayARun()
+        ),
+        Then(
+            Arranged(
+                UIScreens.COINS_POPUP_PAUSE,
+                Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
+                Spent: player => player.amountOfKeys = 0,
+                NoStore: true
+            ),
+            monkey => monkey.PlayARun(buysKeys: true)
+        ),
+        // The offer of double coins follows a run.
+        Then(
+            Arranged(
+                UIScreens.FIRST_PAY_POPUP,
+                Settings: ["promote_double_coins=true"],
+                Profile: player => (player.hasDoubleCoins, player.HasShownDoubleCoinsPopupToday) = (false, false)
+            ),
+            monkey => monkey.PlayARun()
+        ),
+        // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
+        .. Guides.Select(arranged => Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsGuide))),
+        .. Redemptions.Select(arranged => Then(arranged, monkey => monkey.RedeemSets())),
+        // Each kind of activity greets the player, or opens from the front screen's activity button.
+        .. Activities.Select(arranged =>
+            Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsActivityButton))
+        ),
     ];
+
+    /// <summary>Presses that one search for a button takes at each place.</summary>
+    private const int PressesToFind = 16;
+
+    /// <summary>The longest that a run left to itself lasts.</summary>
+    private const int SecondsOfARun = 120;
+
+    private static readonly ImmutableArray<string> UpgradeShops = [UIScreens.UPGRADE_POPUP, UIScreens.UPGRADE_SCREEN];
+
+    private static Errand Then(EventArrangement arranged, Action<Monkey> door) =>
+        new(
+            arranged.Place,
+            monkey =>
+            {
+                monkey.Relaunch(arranged);
+                door(monkey);
+            }
+        );
+
+    private static Func<HitArea, bool> BoxPrizes(PowerupType box) => area => area.Node.Get<DescriptionButtonHelper>()?.type == box;
+
+    /// <summary>A row itself, and not a button on it.</summary>
+    private static bool IsRow(string path) =>
+        path.LastIndexOf("/Rows/", StringComparison.Ordinal) is >= 0 and var at && path.IndexOf('/', at + "/Rows/".Length) < 0;
+
+    /// <summary>A button of the front screen that wears a guide's icon.</summary>
+    private static bool IsGuide(HitArea area) => area.Node.Get<GuidelineButton>() is { icon.IsShown: true };
+
+    private static bool IsActivityButton(HitArea area) => area.Node.Name == "Activity";
+
+    /// <summary>
+    /// At each of <paramref name="places"/> in turn presses the button <paramref name="wanted"/> until <paramref name="place"/> shows.
+    /// Some buttons show only once their row has unfolded, the list has scrolled or the showroom has turned to another item: while none
+    /// is in reach it unfolds the rows one by one, then scrolls and browses.
+    /// </summary>
+    private void PressUntil(string place, IReadOnlyList<string> places, Func<HitArea, bool> wanted)
+    {
+        foreach (var start in places)
+        {
+            for (var press = 0; press < PressesToFind && !diary.PlacesSeen.Contains(place) && App.ExitRequest == ExitRequest.None; press++)
+            {
+                if (!Places.Open().Contains(start) && !GoTo(start))
+                    break;
+                // What a press opened in front of it is closed again.
+                if (Places.Front() != start)
+                {
+                    StepBack();
+                    StepWhileOpen(Time.StepsPerSecond / 2);
+                    continue;
+                }
+                var buttons = Buttons();
+                var targets = buttons.Where(found => wanted(found.Area)).ToList();
+                var rows = buttons.Where(found => IsRow($"{found.Area.Node}")).ToList();
+                var others = buttons.Where(found => !WaysOut.Contains(found.Area.Node.Name)).ToList();
+                if (targets.Count > 0)
+                    PressButton(targets[press % targets.Count].Area, targets[press % targets.Count].Pixel);
+                else if (press < rows.Count)
+                    PressButton(rows[press].Area, rows[press].Pixel);
+                else if (press % 2 == 0 || others.Count == 0)
+                    Drag(
+                        new(App.Screen.Width / 2f, App.Screen.Height * 0.7f),
+                        new(App.Screen.Width / 2f, App.Screen.Height * 0.3f),
+                        frames: 6
+                    );
+                else
+                {
+                    var (area, pixel) = chance.Pick(others);
+                    PressButton(area, pixel);
+                }
+                StepWhileOpen(Time.StepsPerSecond);
+                MapLastPress();
+            }
+        }
+    }
+
+    /// <summary>Asks for the prize of a whole set, gives the phone number and sends it.</summary>
+    private void RedeemSets()
+    {
+        if (!GoTo(UIScreens.COLLECT_ACTIVITY_POPUP) || !this.CanPress("GetPrize"))
+            return;
+        Note("redeem the sets");
+        this.Press("GetPrize");
+        StepWhileOpen(Time.StepsPerSecond);
+        if (this.Popup == UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP && this.CanPress("Phone"))
+        {
+            this.TypeInto("Phone", PhoneNumber);
+            if (this.CanPress("Ok"))
+                this.Press("Ok");
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        if (this.Popup == UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP && this.CanPress("Send"))
+        {
+            this.Press("Send");
+            StepWhileOpen(2 * Time.StepsPerSecond);
+        }
+    }
+
+    /// <summary>Starts a run from the front screen and leaves it to itself until it is over, declining the revive or buying its keys.</summary>
+    private void PlayARun(bool buysKeys = false)
+    {
+        var buy = Strings.Get(StringID.NOTENOUGHKEYS_BUY);
+        if (!GoTo(UIScreens.FRONT_SCREEN) || !this.CanPress("Play"))
+            return;
+        Note("a run to its end");
+        this.Press("Play");
+        for (
+            var second = 0;
+            second < SecondsOfARun && this.TopScreen != UIScreens.GAMEOVER_SCREEN && App.ExitRequest == ExitRequest.None;
+            second++
+        )
+        {
+            if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
+                this.Press("Close");
+            else if (this.Popup == UIScreens.NOTENOUGH_POPUP)
+            {
+                // The monkey's own presses answer the offer, unless it is here to buy.
+                if (buysKeys && this.CanPress(buy))
+                    this.Press(buy);
+                StepWhileOpen(Time.StepsPerSecond);
+                return;
+            }
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        StepWhileOpen(5 * Time.StepsPerSecond);
+    }
 
     /// <summary>What the next launch arranges.</summary>
     private EventArrangement? arrangement;
@@ -174,9 +328,6 @@ public sealed partial class Monkey
 
     private void Relaunch(EventArrangement arranged)
     {
-        // A place that needs nothing arranged needs only the way there.
-        if (arranged == Arranged(arranged.Place, From: arranged.From))
-            return;
         arrangement = arranged;
         arranged.Spent?.Invoke(Player);
         Relaunch(killed: false);
