@@ -49,7 +49,7 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<string> Typings =
     [
         "0", "1", "7", "250", "-5", "2147483647", "99999999999", "monkey", "monkey@example.com", "ALLABOARD", "BERRYGOOD", "SPAREKEYS",
-        "a&b=c", "'; --", "[FF0000]é猴", new('W', 80), "13800138000",
+        "a&b=c", "'; --", "[FF0000]é猴", new('W', 80),
     ];
 
     /// <summary>How much likelier a button is pressed that opens a screen or popup not seen yet.</summary>

@@ -51,9 +51,7 @@ public sealed partial class Monkey : HeadlessGame
     {
         diary.Frames++;
         // Some are on show for a moment only, such as the wait for a reply.
-        foreach (var p in Places.Open())
-            if (diary.PlacesSeen.Add(p))
-                Console.Error.WriteLine($"DEBUGSEEN {diary.Minutes:F1} {p}");
+        diary.PlacesSeen.UnionWith(Places.Open());
         ReportFaults();
         WatchTheRun();
     }
