@@ -48,6 +48,8 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<EventArrangement> Guides =
     [
+        // Once an award is there to collect, which play earns.
+        Arranged(UIScreens.AWARDS_POPUP, Profile: player => player.hasShownAwardsIntroductionPopup = false),
         Arranged(
             UIScreens.TUTORIAL_HOVERBOARDS,
             Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
