@@ -20,12 +20,17 @@ internal sealed class Atlas
     /// <summary>How far the pictures on the screen may lie spread beyond the room, its gaps included, before it all starts afresh.</summary>
     private const float MostSpread = 1.25f;
 
+    /// <summary>Of the pictures whose artwork keeps its pixels, the sizes last painted, which outlive the atlas's forgetting.</summary>
+    private const int PicturesKeptAside = 4;
+
     private readonly List<Texture> pages = [];
 
     // By page, then from the top.
     private readonly List<Shelf> shelves = [];
     private readonly Dictionary<(Artwork, int, int), (TextureRegion Region, Shelf Shelf)> pictures = [];
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
+    private readonly Dictionary<(Artwork, int, int), SKImage> keptPixels = [];
+    private readonly Queue<(Artwork, int, int)> keptOrder = [];
     private readonly SKPaint ink = new()
     {
         Color = SKColors.White,
@@ -113,16 +118,38 @@ internal sealed class Atlas
     }
 
     private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height) =>
-        Paint(
-            width,
-            height,
-            canvas =>
-            {
-                canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
-                canvas.Translate(artwork.Bleed, artwork.Bleed);
-                artwork.Paint(canvas);
-            }
-        );
+        artwork.KeepsPixels
+            ? Paint(width, height, canvas => canvas.DrawImage(KeptPixelsOf(artwork, width, height), 0, 0, SKSamplingOptions.Default))
+            : Paint(width, height, canvas => PaintAtSize(canvas, artwork, width, height));
+
+    private static void PaintAtSize(SKCanvas canvas, Artwork artwork, int width, int height)
+    {
+        canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
+        canvas.Translate(artwork.Bleed, artwork.Bleed);
+        artwork.Paint(canvas);
+    }
+
+    // Painted alone over nothing, then laid over the page's cleared area, a picture comes out in the very pixels it would have there.
+    private SKImage KeptPixelsOf(Artwork artwork, int width, int height)
+    {
+        var key = (artwork, width, height);
+        if (keptPixels.TryGetValue(key, out var kept))
+            return kept;
+        if (keptPixels.Count == PicturesKeptAside)
+        {
+            keptPixels.Remove(keptOrder.Dequeue(), out var oldest);
+            oldest!.Dispose();
+        }
+        using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            surface.Canvas.Clear();
+            PaintAtSize(surface.Canvas, artwork, width, height);
+            kept = surface.Snapshot();
+        }
+        keptPixels[key] = kept;
+        keptOrder.Enqueue(key);
+        return kept;
+    }
 
     private (Glyph, Shelf) PaintGlyph(GlyphKey key)
     {
