@@ -130,6 +130,45 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         return due + (long)((0.5 + chance.NextDouble()) * pause.TotalSeconds * Stopwatch.Frequency);
     }
 
+    /// <summary>Signs in as a guest and takes <paramref name="nick"/> on the game server, as a game does at its first start.</summary>
+    public async Task SignIn(string nick)
+    {
+        var guest = await Account(Guest, AccountEndpoints.Guest);
+        if (Json(guest ?? "") is { } reply && reply.TryGetProperty("Id", out var id) && reply.TryGetProperty("Token", out var key))
+        {
+            (AccountId, token) = (id.GetString() ?? "", key.GetString() ?? "");
+            await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
+        }
+        await Signed(Register, TournamentEndpoints.Register, Wire(userId), nick);
+    }
+
+    /// <summary>Sends what a game sends after runs: <paramref name="games"/> played, the best of them <paramref name="best"/>.</summary>
+    public Task<bool> ReportRuns(int best, int games) =>
+        Signed(SubmitRuns, SocialEndpoints.SubmitScore, Wire(userId), Wire(best), Wire(games));
+
+    /// <summary>Asks <paramref name="other"/> to be friends, or makes friends at once if the other has asked already.</summary>
+    public Task<bool> Befriend(long other) => Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(other), "0");
+
+    /// <summary>Ends a friendship with <paramref name="other"/>, on both sides.</summary>
+    public Task<bool> Unfriend(long other) => Signed("delFriend", FriendsEndpoints.DelFriend, Wire(userId), Wire(other));
+
+    /// <summary>Accepts every friend request made to this player.</summary>
+    public async Task AcceptRequests()
+    {
+        var form = SignedForm(FriendsEndpoints.InviteList, Wire(userId));
+        var reply = await Post("inviteList", address + FriendsEndpoints.InviteList.Path, form, _ => true);
+        if (Json(Encoding.UTF8.GetString(reply ?? [])) is not { } list || !list.TryGetProperty("data", out var data))
+            return;
+        var askers = data.ValueKind == JsonValueKind.Object && data.TryGetProperty("list", out var rows) ? rows : data;
+        if (askers.ValueKind != JsonValueKind.Array)
+            return;
+        foreach (var asker in askers.EnumerateArray())
+        {
+            if (asker.TryGetProperty("userId", out var id) && id.TryGetInt64(out var other))
+                await Signed("inviteAction", FriendsEndpoints.InviteAction, Wire(userId), Wire(other), "1");
+        }
+    }
+
     /// <summary>What the account server says this player's balance is.</summary>
     public async Task<long?> ReadBalance() =>
         await Account(PlayerData, AccountEndpoints.GetPlayerData, null, token) is { } text && Json(text) is { } data
@@ -207,13 +246,19 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     private async Task<bool> Signed<TReply>(string kind, Endpoint<TReply> endpoint, params string[] values)
         where TReply : Reply
     {
-        var given = endpoint.ValueFields.Zip(values).ToDictionary(pair => pair.First, pair => pair.Second);
-        var identifier = device + chance.Next(int.MaxValue).ToString(CultureInfo.InvariantCulture);
-        using var form = new FormUrlEncodedContent(
-            GameServer.SignedForm(endpoint, given, [.. endpoint.SignedFields.Select(field => given[field])], identifier, salt)
-        );
+        using var form = SignedForm(endpoint, values);
         var reply = await Post(kind, address + endpoint.Path, form, body => IsSuccess(body, endpoint.SuccessCodes));
         return reply is not null && IsSuccess(reply, endpoint.SuccessCodes);
+    }
+
+    private FormUrlEncodedContent SignedForm<TReply>(Endpoint<TReply> endpoint, params string[] values)
+        where TReply : Reply
+    {
+        var given = endpoint.ValueFields.Zip(values).ToDictionary(pair => pair.First, pair => pair.Second);
+        var identifier = device + chance.Next(int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        return new FormUrlEncodedContent(
+            GameServer.SignedForm(endpoint, given, [.. endpoint.SignedFields.Select(field => given[field])], identifier, salt)
+        );
     }
 
     private static bool IsSuccess(byte[] reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);

@@ -66,6 +66,11 @@ public sealed class FickleServer : IDisposable
     }
 
     public string Address => $"http://{listener.LocalEndpoint}";
+
+    /// <summary>The real server behind it, for other players of the same server, whose replies are not the monkey's to garble.</summary>
+    public string RealAddress => server.Address;
+
+    public string RequestSalt => secrets.RequestSalt;
     public ServerMood Mood { get; set; }
 
     /// <summary>How many requests it has been sent.</summary>

@@ -1,8 +1,7 @@
-using Microsoft.Data.Sqlite;
-
 namespace Railvault.Workbench;
 
-// Another player of the same server, whom the monkey's player meets in the friends' screens.
+// Another player of the same server, whom the monkey's player meets in the friends' screens. It signs in and makes its own calls, as
+// a second game on the server would.
 public sealed partial class Monkey
 {
     /// <summary>A game's id, far above those that the server hands out to the monkey's installs.</summary>
@@ -11,32 +10,66 @@ public sealed partial class Monkey
     /// <summary>A best that a good run passes, which lets the player brag.</summary>
     private const int NeighbourBest = 1_500;
 
+    private const int NeighbourGames = 40;
+
+    /// <summary>How long the neighbour's calls may take, however loaded the machine.</summary>
+    private static readonly TimeSpan NeighbourPatience = TimeSpan.FromSeconds(20);
+
+    private SimulatedPlayer? neighbour;
+    private HttpClient? neighbourLine;
+
     /// <summary>
-    /// Leaves in the server's tables what the neighbour's own calls would have: now a friend request to this player, now a friendship,
-    /// which open the requests, the removal of a friend and the brag.
+    /// The neighbour reports its runs and asks this player to be friends; now and then it first ends their friendship, so that its
+    /// request shows again. It accepts whatever this player asked of it.
     /// </summary>
-    private void MeetNeighbour()
+    private void MeetNeighbour() => MeetNeighbour(freshRequest: chance.Chance(0.5f));
+
+    private void MeetNeighbour(bool freshRequest)
     {
         var me = Player.nimbroUserId;
         if (me <= 0 || me == NeighbourId)
             return;
-        var now = Clock.GetUtcNow().ToUnixTimeSeconds();
-        var asks = chance.Chance(0.5f);
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(DataFolder, "game.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = $"""
-            INSERT INTO players (id, nick, best, games, created, seen) VALUES ({NeighbourId}, 'Maple', {NeighbourBest}, 40, {now}, {now})
-                ON CONFLICT (id) DO UPDATE SET best = {NeighbourBest}, seen = {now};
-            DELETE FROM friendships WHERE (player = {me} AND friend = {NeighbourId}) OR (player = {NeighbourId} AND friend = {me});
-            DELETE FROM friend_requests WHERE asker = {NeighbourId} AND target = {me};
-            {(
-                asks
-                    ? $"INSERT INTO friend_requests VALUES ({NeighbourId}, {me}, 0, {now});"
-                    : $"INSERT INTO friendships (player, friend, since) VALUES ({me}, {NeighbourId}, {now}), ({NeighbourId}, {me}, {now});"
-            )}
-            """;
-        command.ExecuteNonQuery();
-        Note(asks ? "the neighbour asks to be friends" : "the neighbour is a friend");
+        VisitNeighbour(async other =>
+        {
+            await other.ReportRuns(NeighbourBest, NeighbourGames);
+            await other.AcceptRequests();
+            if (freshRequest)
+                await other.Unfriend(me);
+            await other.Befriend(me);
+        });
+        Note(freshRequest ? "the neighbour asks afresh to be friends" : "the neighbour asks to be friends");
     }
+
+    /// <summary>The neighbour's calls, made while the game waits. It signs in at its first visit to this install's server.</summary>
+    private void VisitNeighbour(Func<SimulatedPlayer, Task> calls)
+    {
+        var visit = Task.Run(async () =>
+        {
+            if (neighbour is null)
+            {
+                neighbourLine = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = NeighbourPatience };
+                var other = new SimulatedPlayer(0, NeighbourId, neighbourLine, server.RealAddress, server.RequestSalt, diary.Seed);
+                await other.SignIn("Maple");
+                neighbour = other;
+            }
+            await calls(neighbour);
+        });
+        if (!((IAsyncResult)visit).AsyncWaitHandle.WaitOne(NeighbourPatience) || visit.IsFaulted)
+            Report($"The neighbour's calls to the server failed: {visit.Exception?.InnerException?.Message ?? "no answer"}.");
+        else if (neighbour?.Faults.Count > 0)
+        {
+            // Friends already, asked already, or no friendship to end: answers that a second game meets too.
+            var refused = neighbour.Faults.Where(fault => !IsNeighbourly(fault));
+            if (refused.FirstOrDefault() is { } fault)
+                Report($"The server refused the neighbour: {fault}");
+            neighbour.Faults.Clear();
+        }
+    }
+
+    private static bool IsNeighbourly(string fault) =>
+        fault.StartsWith("delFriend", StringComparison.Ordinal)
+        || fault.Contains($"{FriendsEndpoints.AlreadyFriends}", StringComparison.Ordinal)
+        || fault.Contains($"{FriendsEndpoints.AlreadyAsked}", StringComparison.Ordinal);
+
+    private void DisposeNeighbour() => neighbourLine?.Dispose();
 }

@@ -43,6 +43,7 @@ public sealed partial class Monkey : HeadlessGame
     public override void Dispose()
     {
         server.Dispose();
+        DisposeNeighbour();
         base.Dispose();
     }
 
@@ -80,6 +81,7 @@ public sealed partial class Monkey : HeadlessGame
         Draw(IsRunOnShow ? RunMoves : MenuMoves)(this);
         Dawdle();
         Inspect();
+        RunErrandIfStalled();
         if (App.ExitRequest != ExitRequest.None)
             Relaunch(killed: false);
     }

@@ -28,6 +28,9 @@ public sealed class MonkeyDiary(int seed)
 
     public PlaceMap Map { get; } = new();
 
+    /// <summary>How often an errand has been run for each place, by its name.</summary>
+    public Dictionary<string, int> Errands { get; } = [];
+
     /// <summary>How often each button has been pressed, by its path.</summary>
     public Dictionary<string, int> Presses { get; } = [];
     public IReadOnlyList<string> LastInputs => [.. lastInputs];

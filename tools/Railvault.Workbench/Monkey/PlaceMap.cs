@@ -27,6 +27,9 @@ public sealed class PlaceMap
 
     public IReadOnlySet<string> ButtonsAt(string place) => buttonsAt.GetValueOrDefault(place) ?? [];
 
+    /// <summary>Whether the button has been seen to open the place.</summary>
+    public bool LeadsTo(string button, string place) => leadsTo.GetValueOrDefault(button)?.Contains(place) == true;
+
     /// <summary>
     /// The presses, one place after another, that lead from <paramref name="from"/> to each place that the map knows a way to, by the
     /// shortest known way. None for <paramref name="from"/> itself.
