@@ -117,38 +117,38 @@ internal sealed class Atlas
         return kept.Glyph;
     }
 
-    private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height) =>
-        artwork.KeepsPixels
-            ? Paint(width, height, canvas => canvas.DrawImage(KeptPixelsOf(artwork, width, height), 0, 0, SKSamplingOptions.Default))
-            : Paint(width, height, canvas => PaintAtSize(canvas, artwork, width, height));
-
-    private static void PaintAtSize(SKCanvas canvas, Artwork artwork, int width, int height)
-    {
-        canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
-        canvas.Translate(artwork.Bleed, artwork.Bleed);
-        artwork.Paint(canvas);
-    }
-
-    // Painted alone over nothing, then laid over the page's cleared area, a picture comes out in the very pixels it would have there.
-    private SKImage KeptPixelsOf(Artwork artwork, int width, int height)
+    private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height)
     {
         var key = (artwork, width, height);
         if (keptPixels.TryGetValue(key, out var kept))
-            return kept;
+            return Paint(width, height, canvas => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default));
+
+        var painted = Paint(
+            width,
+            height,
+            canvas =>
+            {
+                canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
+                canvas.Translate(artwork.Bleed, artwork.Bleed);
+                artwork.Paint(canvas);
+            }
+        );
+        if (artwork.KeepsPixels)
+            KeepAside(key, painted.Item1);
+        return painted;
+    }
+
+    // Copied out of the page as it was painted there, so that laying it over the cleared area again gives the very same pixels.
+    private void KeepAside((Artwork, int Width, int Height) key, TextureRegion region)
+    {
         if (keptPixels.Count == PicturesKeptAside)
         {
             keptPixels.Remove(keptOrder.Dequeue(), out var oldest);
             oldest!.Dispose();
         }
-        using (var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul)))
-        {
-            surface.Canvas.Clear();
-            PaintAtSize(surface.Canvas, artwork, width, height);
-            kept = surface.Snapshot();
-        }
-        keptPixels[key] = kept;
+        var corner = Vector2.Round(region.Min * new Vector2(PageWidth, PageHeight));
+        keptPixels[key] = region.Texture.Copy(SKRectI.Create((int)corner.X, (int)corner.Y, key.Width, key.Height));
         keptOrder.Enqueue(key);
-        return kept;
     }
 
     private (Glyph, Shelf) PaintGlyph(GlyphKey key)
