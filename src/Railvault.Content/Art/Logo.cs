@@ -31,7 +31,7 @@ internal static class Logo
 
     private static readonly Vector2 Size = new(300, 176);
 
-    public static Artwork Create() => new(Size, Paint) { KeepsShape = true };
+    public static Artwork Create() => new(Size, Paint) { KeepsShape = true, KeepsPixels = true };
 
     private static void Paint(SKCanvas canvas)
     {

@@ -89,6 +89,7 @@ public static class MenuModels
                 )
             ),
             lowriderRunIdle = CastClips.Get("h_lowrider_run"),
+            boardLooks = name => BoardDesigns.ByName.TryGetValue(name, out var design) ? (design.Mesh, design.Picture) : null,
             signatures = Signatures(),
             animator = PowerShows(() => factory!),
             teleboardWarpPrefab = new Template("teleboardWarp", () => FlightEffects.Warp().Node),

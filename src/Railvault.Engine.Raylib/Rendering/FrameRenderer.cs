@@ -77,6 +77,13 @@ internal sealed unsafe partial class FrameRenderer
         textures.EndFrame();
     }
 
+    /// <summary>Uploads a texture that is not drawn yet, and keeps it until it is.</summary>
+    public void UploadAhead(Texture texture)
+    {
+        textures.KeepUntilDrawn(texture);
+        Rlgl.DisableTexture();
+    }
+
     /// <summary>Frees every mesh and texture; they are uploaded again when next drawn.</summary>
     public void Forget()
     {

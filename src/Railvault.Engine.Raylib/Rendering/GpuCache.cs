@@ -19,6 +19,13 @@ internal abstract class GpuCache<TSource, TCopy>
         return copy;
     }
 
+    /// <summary>Uploads a source now and keeps it until it is first drawn, however long that takes; a clearing frees it all the same.</summary>
+    public void KeepUntilDrawn(TSource source)
+    {
+        if (!copies.ContainsKey(source))
+            copies[source] = (Upload(source), long.MaxValue - 1);
+    }
+
     public void EndFrame()
     {
         if (++frame % FramesBetweenSweeps == 0)

@@ -70,6 +70,8 @@ public sealed class GameWindow : IDisposable
         if (RenderScene.Current.WantsWarmUp)
             WarmUp();
         App.Screen.PixelScale = PictureIn(PixelSize).Height / App.Screen.Height;
+        if (RenderScene.Current.TryTakeAhead(out var texture))
+            renderer.UploadAhead(texture);
         Show(BuildList());
     }
 

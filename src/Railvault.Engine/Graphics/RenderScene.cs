@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Railvault.Engine.Graphics;
@@ -20,6 +22,9 @@ public sealed class RenderScene
     private readonly List<Camera> cameras = [];
     private readonly List<IOverlay> overlays = [];
 
+    private readonly HashSet<Texture> askedAhead = [];
+    private readonly ConcurrentQueue<Texture> paintedAhead = [];
+
     private (float Distance, float Slope) horizon = (float.MaxValue, 0);
 
     public static RenderScene Current => App.Get<RenderScene>();
@@ -33,6 +38,28 @@ public sealed class RenderScene
 
     /// <summary>Asks whoever draws this scene to compile every shader and build the cast now, and not in the middle of play.</summary>
     public bool WantsWarmUp { get; set; }
+
+    /// <summary>
+    /// Has pictures that a screen will soon show painted in the background and then handed, one a frame, to whoever draws the scene,
+    /// who uploads each and keeps it until it is first drawn. Each texture is asked for once.
+    /// </summary>
+    public void UploadAhead(IEnumerable<Texture> textures)
+    {
+        List<Texture> asked = [.. textures.Where(askedAhead.Add)];
+        if (asked.Count == 0)
+            return;
+        _ = Task.Run(() =>
+        {
+            foreach (var texture in asked)
+            {
+                texture.Prepare();
+                paintedAhead.Enqueue(texture);
+            }
+        });
+    }
+
+    /// <summary>The next texture asked for ahead whose picture is painted.</summary>
+    public bool TryTakeAhead([NotNullWhen(true)] out Texture? texture) => paintedAhead.TryDequeue(out texture);
 
     /// <summary>In the order in which they are drawn.</summary>
     public IReadOnlyList<Camera> Cameras => cameras;

@@ -89,6 +89,18 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
             Pixels();
     }
 
+    /// <summary>A copy of a part of the picture, as it is now.</summary>
+    public SKImage Copy(SKRectI area)
+    {
+        lock (gate)
+        {
+            using var part = new SKBitmap();
+            if (!Pixels().ExtractSubset(part, area))
+                throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside {name}.");
+            return SKImage.FromPixelCopy(part.Info, part.GetPixels(), part.RowBytes);
+        }
+    }
+
     /// <summary>One pixel, with straight alpha.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -23,6 +23,12 @@ public sealed class Artwork(Vector2 size, Action<SKCanvas> paint)
     /// <summary>The longest side worth painting, in pixels: small for pictures that are soft anyway.</summary>
     public int MaxPixels { get; init; } = Atlas.LongestSide;
 
+    /// <summary>
+    /// Dear to paint: the atlas keeps aside the pixels of the last few sizes that it painted, and copies them when it has forgotten
+    /// the picture and it is drawn again.
+    /// </summary>
+    public bool KeepsPixels { get; init; }
+
     public bool IsSliced => Border != default;
 
     /// <summary>A painter that scales an SVG document to the size. The document is parsed when first painted.</summary>

@@ -20,12 +20,17 @@ internal sealed class Atlas
     /// <summary>How far the pictures on the screen may lie spread beyond the room, its gaps included, before it all starts afresh.</summary>
     private const float MostSpread = 1.25f;
 
+    /// <summary>Of the pictures whose artwork keeps its pixels, the sizes last painted, which outlive the atlas's forgetting.</summary>
+    private const int PicturesKeptAside = 4;
+
     private readonly List<Texture> pages = [];
 
     // By page, then from the top.
     private readonly List<Shelf> shelves = [];
     private readonly Dictionary<(Artwork, int, int), (TextureRegion Region, Shelf Shelf)> pictures = [];
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
+    private readonly Dictionary<(Artwork, int, int), SKImage> keptPixels = [];
+    private readonly Queue<(Artwork, int, int)> keptOrder = [];
     private readonly SKPaint ink = new()
     {
         Color = SKColors.White,
@@ -112,8 +117,13 @@ internal sealed class Atlas
         return kept.Glyph;
     }
 
-    private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height) =>
-        Paint(
+    private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height)
+    {
+        var key = (artwork, width, height);
+        if (keptPixels.TryGetValue(key, out var kept))
+            return Paint(width, height, canvas => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default));
+
+        var painted = Paint(
             width,
             height,
             canvas =>
@@ -123,6 +133,23 @@ internal sealed class Atlas
                 artwork.Paint(canvas);
             }
         );
+        if (artwork.KeepsPixels)
+            KeepAside(key, painted.Item1);
+        return painted;
+    }
+
+    // Copied out of the page as it was painted there, so that laying it over the cleared area again gives the very same pixels.
+    private void KeepAside((Artwork, int Width, int Height) key, TextureRegion region)
+    {
+        if (keptPixels.Count == PicturesKeptAside)
+        {
+            keptPixels.Remove(keptOrder.Dequeue(), out var oldest);
+            oldest!.Dispose();
+        }
+        var corner = Vector2.Round(region.Min * new Vector2(PageWidth, PageHeight));
+        keptPixels[key] = region.Texture.Copy(SKRectI.Create((int)corner.X, (int)corner.Y, key.Width, key.Height));
+        keptOrder.Enqueue(key);
+    }
 
     private (Glyph, Shelf) PaintGlyph(GlyphKey key)
     {

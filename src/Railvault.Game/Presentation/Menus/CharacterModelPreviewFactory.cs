@@ -35,14 +35,17 @@ public sealed class CharacterModelPreviewFactory : Behaviour
         return model;
     }
 
-    /// <summary>Starts building in the background the meshes of a character's preview, at every level that a list may draw.</summary>
-    public void PrepareCharacterModelPreview(string name, int version)
+    /// <summary>
+    /// Starts building in the background the meshes of a character's preview, at every level that a list may draw, or only at the
+    /// coarsest, which gives a model its bounds.
+    /// </summary>
+    public void PrepareCharacterModelPreview(string name, int version, bool onlyCoarsest = false)
     {
         if (!name2character.TryGetValue(name, out var setup))
             return;
         foreach (var mesh in costumeMeshes(setup.modelName, version))
         {
-            foreach (var detail in Enum.GetValues<Detail>())
+            foreach (var detail in onlyCoarsest ? [Detail.Far] : Enum.GetValues<Detail>())
                 mesh.Prepare(detail);
         }
     }

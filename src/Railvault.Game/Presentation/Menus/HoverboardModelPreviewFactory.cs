@@ -14,6 +14,9 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
     public required IReadOnlyDictionary<string, HoverboardModelSetup> name2character;
     public required Clip lowriderRunIdle;
 
+    /// <summary>By the catalog's model name, the mesh and the picture of the board itself.</summary>
+    public Func<string, (Mesh Mesh, Texture Picture)?> boardLooks = _ => null;
+
     private CharacterModel? characterModel;
     private Clip? currentIdleClip;
 
@@ -35,6 +38,19 @@ public sealed partial class HoverboardModelPreviewFactory : Behaviour
                 AddCustomModel(model, board);
         }
         return new Node($"Hoverboard: {name}").Add(board);
+    }
+
+    /// <summary>
+    /// Starts building a board's mesh, at the levels that a list draws at the present quality, and uploading its picture ahead, so that
+    /// a list's first showing of it does not wait.
+    /// </summary>
+    public void PrepareHoverboardModelPreview(string name)
+    {
+        if (boardLooks(name) is not var (mesh, picture))
+            return;
+        mesh.Prepare(Detail.Far);
+        mesh.Prepare(RenderScene.Current.Quality == Quality.High ? Detail.High : Detail.Low);
+        RenderScene.Current.UploadAhead([picture]);
     }
 
     public Quaternion GetHoverboardDefaultRotation(string name) =>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Railvault.Tests.Engine;
 
 public sealed class AtlasTests : IDisposable
@@ -32,6 +34,56 @@ public sealed class AtlasTests : IDisposable
         }
 
         Assert.InRange(pages.Count, 1, 3);
+    }
+
+    [Fact]
+    public void A_picture_that_keeps_its_pixels_comes_back_unpainted_after_the_atlas_forgets_it_and_looks_as_if_painted_in_place()
+    {
+        var paintings = new Dictionary<string, int> { ["kept"] = 0, ["plain"] = 0 };
+        var library = new ResourceLibrary();
+        foreach (var name in paintings.Keys)
+            library.Add(name, () => new Artwork(new(40, 24), canvas => PaintBlob(canvas, name)) { KeepsPixels = name == "kept" });
+        using var app = new UiTestApp(library);
+        app.Show(Kit.Picture("kept", 40, 24).At(-60, 0));
+        app.Show(Kit.Picture("plain", 40, 24).At(60, 0));
+        var scale = App.Screen.PixelScale;
+
+        foreach (var (pixelScale, paintedOnce) in new[] { (scale, true), (scale * 2, true), (scale, false) })
+        {
+            // Each new pixel scale makes the atlas forget everything.
+            App.Screen.PixelScale = pixelScale;
+            var before = paintings["kept"];
+            var list = UiTestApp.Draw();
+            Assert.Equal(PixelsOf(list, 4..8), PixelsOf(list, 0..4));
+            Assert.Equal(paintedOnce ? 1 : 0, paintings["kept"] - before);
+        }
+        Assert.Equal(3, paintings["plain"]);
+
+        void PaintBlob(SKCanvas canvas, string name)
+        {
+            paintings[name]++;
+            using var ink = new SKPaint { Color = new SKColor(240, 120, 30, 200), IsAntialias = true };
+            canvas.DrawOval(20, 12, 17.3f, 9.6f, ink);
+        }
+    }
+
+    private static byte[] PixelsOf(DrawList list, Range corners)
+    {
+        // Both pictures are small enough to share the first page.
+        var page = list.Commands[0].Material.Texture!;
+        var uvs = list.QuadVertices[corners].ToArray().Select(corner => corner.Uv).ToArray();
+        var size = new Vector2(page.Width, page.Height);
+        var (low, high) = (uvs.Aggregate(Vector2.Min) * size, uvs.Aggregate(Vector2.Max) * size);
+        List<byte> pixels = [];
+        for (var y = (int)MathF.Round(low.Y); y < (int)MathF.Round(high.Y); y++)
+        {
+            for (var x = (int)MathF.Round(low.X); x < (int)MathF.Round(high.X); x++)
+            {
+                var pixel = page.GetPixel(x, y);
+                pixels.AddRange([(byte)(pixel.R * 255), (byte)(pixel.G * 255), (byte)(pixel.B * 255), (byte)(pixel.A * 255)]);
+            }
+        }
+        return [.. pixels];
     }
 
     private static (Texture Texture, Vector2 Centre) KeptDisc(DrawList list) =>

@@ -3,7 +3,8 @@ namespace Railvault.Tests.Engine;
 /// <summary>An App with an empty main UI root.</summary>
 public sealed class UiTestApp : TestApp
 {
-    public UiTestApp() => Root = AddRoot(order: 0);
+    public UiTestApp(ResourceLibrary? resources = null)
+        : base(resources) => Root = AddRoot(order: 0);
 
     public Node Root { get; }
 

@@ -60,6 +60,27 @@ public sealed partial class BoardScreen
         room.Strip.Cells[boardList.IndexOf(board)].SetModel(() => Preview(board));
     }
 
+    /// <summary>Has the boards that the strip shows first, round the one that a first visit opens on, built and uploaded ahead.</summary>
+    public static void PrepareFirstModels()
+    {
+        if (App.Find<HoverboardModelPreviewFactory>() is not { } factory)
+            return;
+        List<BoardType> listed = [.. BoardsOnShow()];
+        var middle = Math.Max(0, listed.IndexOf(FirstVisitCentre()));
+        var aside = ShowroomStrip.CellsInViewAside;
+        foreach (var board in listed[Math.Max(0, middle - aside)..Math.Min(listed.Count, middle + aside + 1)])
+            factory.PrepareHoverboardModelPreview(Hoverboards.boardData[board].boardModelName);
+    }
+
+    // As the first visit centres: on this version's board until it is the player's, or on the advertised one.
+    private static BoardType FirstVisitCentre()
+    {
+        var featured = Hoverboards.GetUniqueHoverboardInCurrentVersion();
+        if (!Player.isHoverboardUnlocked(featured))
+            return featured;
+        return Online.AnyHoverboardAd ? RVEventsPopupAd.GetBoardTypeShowInBoardScreen() : Player.currentHoverboard;
+    }
+
     private static IEnumerable<BoardType> BoardsOnShow() => Hoverboards.boardOrder.Where(IsListed);
 
     private static bool IsListed(BoardType board) =>

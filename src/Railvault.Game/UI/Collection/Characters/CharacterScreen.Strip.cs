@@ -55,7 +55,7 @@ public sealed partial class CharacterScreen
 
     /// <summary>
     /// Has the models that the strip shows first round the player's character built in the background, so that the screen's first
-    /// opening does not wait for them.
+    /// opening does not wait for them. Of the others only the coarsest level, which gives each cell's model its bounds.
     /// </summary>
     public static void PrepareFirstModels()
     {
@@ -63,9 +63,12 @@ public sealed partial class CharacterScreen
             return;
         List<CharacterType> listed = [.. CharactersOnShow()];
         var middle = Math.Max(0, listed.IndexOf(Player.currentCharacter));
-        var aside = ShowroomStrip.CellsInViewAside;
-        foreach (var character in listed[Math.Max(0, middle - aside)..Math.Min(listed.Count, middle + aside + 1)])
-            factory.PrepareCharacterModelPreview($"{character}", Player.GetIndexForLastSelectedTheme(character));
+        for (var place = 0; place < listed.Count; place++)
+        {
+            var character = listed[place];
+            var isInView = Math.Abs(place - middle) <= ShowroomStrip.CellsInViewAside;
+            factory.PrepareCharacterModelPreview($"{character}", Player.GetIndexForLastSelectedTheme(character), onlyCoarsest: !isInView);
+        }
     }
 
     private static IEnumerable<CharacterType> CharactersOnShow() => Characters.characterOrder.Where(IsListed);

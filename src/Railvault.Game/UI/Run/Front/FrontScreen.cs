@@ -88,6 +88,7 @@ public sealed partial class FrontScreen : UIScreen
         arrivals.FillIfNeeded();
         OnShow();
         CharacterScreen.PrepareFirstModels();
+        BoardScreen.PrepareFirstModels();
     }
 
     // The space bar is a tap in the middle of the screen, so a popup or a panel shields it as it would a finger.
