@@ -17,6 +17,9 @@ public sealed class DiskWriter
     private readonly List<(string Path, Action Write)> waiting = [];
     private bool isDraining;
 
+    /// <summary>Whether a write taken from the queue is being carried out.</summary>
+    private bool isWriting;
+
     /// <summary>The managed id of the thread that drains the queue just now, or 0.</summary>
     private int worker;
 
@@ -31,7 +34,7 @@ public sealed class DiskWriter
         get
         {
             lock (queue)
-                return isDraining || waiting.Count > 0;
+                return isWriting || waiting.Count > 0;
         }
     }
 
@@ -101,8 +104,18 @@ public sealed class DiskWriter
                 }
                 write = waiting[0].Write;
                 waiting.RemoveAt(0);
+                isWriting = true;
             }
-            Log.Guard(write);
+            try
+            {
+                Log.Guard(write);
+            }
+            finally
+            {
+                // A drain that has nothing left to do may end a moment after a flush on another thread: that is not a write.
+                lock (queue)
+                    isWriting = false;
+            }
             return true;
         }
     }
