@@ -67,6 +67,7 @@ public sealed partial class Monkey
         );
         if (!Settings.Offline && chance.Chance(0.4f))
             MeetNeighbour();
+        ArrangeLaunch();
         Restart(killed);
         WatchDailyWord();
         // A kill may lose the last count of what was used, which is no new day.
