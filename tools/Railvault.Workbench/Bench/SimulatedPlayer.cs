@@ -146,6 +146,10 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     public Task<bool> ReportRuns(int best, int games) =>
         Signed(SubmitRuns, SocialEndpoints.SubmitScore, Wire(userId), Wire(best), Wire(games));
 
+    /// <summary>Sends a run's score to the tournament and the challenge, as a game does after a run.</summary>
+    public Task<bool> ReportScore(int score) =>
+        Signed(SubmitScore, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version);
+
     /// <summary>Asks <paramref name="other"/> to be friends, or makes friends at once if the other has asked already.</summary>
     public Task<bool> Befriend(long other) => Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(other), "0");
 

@@ -23,7 +23,7 @@ public sealed partial class Monkey
     private const int TriesPerErrand = 3;
 
     /// <summary>How long a place that opens by itself is waited for.</summary>
-    private const int OpensBySelfSeconds = 15;
+    private const int OpensBySelfSeconds = 30;
 
     /// <summary>How many doors an errand goes through on its way, each opened by the errand for it.</summary>
     private const int MostDoorsOnTheWay = 3;

@@ -7,8 +7,8 @@ public sealed partial class Monkey
     /// <summary>A game's id, far above those that the server hands out to the monkey's installs.</summary>
     private const long NeighbourId = 99_000_001;
 
-    /// <summary>A best that a good run passes, which lets the player brag.</summary>
-    private const int NeighbourBest = 1_500;
+    /// <summary>A best that a short good run passes, which lets the player brag.</summary>
+    private const int NeighbourBest = 500;
 
     private const int NeighbourGames = 40;
 

@@ -1,9 +1,22 @@
+using Railvault.Server.Activities;
+
 namespace Railvault.Workbench;
 
 // The errands of the friends, rankings, accounts and messages.
 public sealed partial class Monkey
 {
     private const int RowsHeld = 6;
+
+    /// <summary>How long a run to pass the neighbour lasts at most, in seconds of the game.</summary>
+    private const int RunSeconds = 150;
+
+    private const int DaysOfAWeek = 7;
+
+    /// <summary>What a run of the week's champion adds to its score.</summary>
+    private const int ChampionPoints = 50_000_000;
+
+    /// <summary>The server's calendar runs on this offset from UTC.</summary>
+    private static readonly TimeSpan ServerOffset = TimeSpan.FromHours(8);
 
     private static readonly ImmutableArray<Errand> SocialErrands =
     [
@@ -64,6 +77,52 @@ public sealed partial class Monkey
         ),
         new(UIScreens.CONFIRM_CHANGE_NICKNAME, Online, From: UIScreens.NICKNAME_POPUP),
         new(UIScreens.UPDATE_APP_POPUP, monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("latestversion=99.0"))),
+        // A run that passes a friend's best offers to brag of it on the game over's friends' tab.
+        new(
+            UIScreens.PRE_BRAG_POPUP,
+            monkey => monkey.RunPastTheNeighbour(),
+            From: UIScreens.GAMEOVER_SCREEN,
+            Knock: monkey =>
+            {
+                monkey.PressNamed("FriendsRankTab");
+                monkey.PressNamed("Brag");
+            }
+        ),
+        new(
+            UIScreens.BRAG_POPUP,
+            monkey => monkey.RunPastTheNeighbour(),
+            From: UIScreens.GAMEOVER_SCREEN,
+            Knock: monkey =>
+            {
+                monkey.PressNamed("FriendsRankTab");
+                monkey.PressNamed("Brag");
+                monkey.PressNamed("BragOn");
+            }
+        ),
+        // The front screen offers the prize when it shows again after its reply.
+        new(
+            UIScreens.CHALLENGEPRIZE_POPUP,
+            monkey => monkey.WinTheChallenge(realPrize: monkey.chance.Chance(0.5f)),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: monkey =>
+            {
+                monkey.PressNamed("Settings");
+                monkey.StepBack();
+            }
+        ),
+        new(
+            UIScreens.PHONENUMBER_POPUP,
+            monkey => monkey.WinTheChallenge(realPrize: true),
+            From: UIScreens.REALRANK_SCREEN,
+            Knock: monkey => monkey.PressNamed("PrizeButton")
+        ),
+        new(
+            UIScreens.CHALLECHECKPOPUP,
+            monkey => monkey.WinTheChallenge(realPrize: true),
+            From: UIScreens.PHONENUMBER_POPUP,
+            Knock: monkey => monkey.GiveContact()
+        ),
+        new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
         new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: monkey => monkey.PressNamed("Settings")),
         // The notice greets the player once a day, and the settings' news show it again.
         new(
@@ -106,6 +165,94 @@ public sealed partial class Monkey
         StepWhileOpen((int)(seconds * Time.StepsPerSecond));
         App.Input.ReleasePointer(found.Pixel);
         StepWhileOpen(2);
+    }
+
+    /// <summary>
+    /// The neighbour becomes a friend, the player logs in to the network that brings friends, and runs well from a best below the
+    /// neighbour's until the run passes it or ends.
+    /// </summary>
+    private void RunPastTheNeighbour()
+    {
+        BefriendNeighbour();
+        UIScreenController.Instance.FacebookLogIn(true);
+        App.Http.WaitForAll();
+        Player.highestScore = 0;
+        PlayARun(steerUpTo: NeighbourBest + 1);
+    }
+
+    /// <summary>
+    /// From the front screen, plays a run that the autopilot steers until its score reaches <paramref name="steerUpTo"/>, and that
+    /// then ends by itself; it stops at the game over.
+    /// </summary>
+    /// <param name="champion">Whether the run scores as the week's best would, far past any rival's.</param>
+    private void PlayARun(int steerUpTo, bool champion = false)
+    {
+        FindWayHome();
+        if (!IsHome)
+            return;
+        PressNamed("Play");
+        for (var second = 0; second < RunSeconds && HasLoaded && this.TopScreen != UIScreens.GAMEOVER_SCREEN; second++)
+        {
+            if (IsSomethingInFront)
+                PressNamed(chance.Chance(0.5f) ? "Continue" : "Close");
+            var isSteered = GameStats.Instance.score < steerUpTo;
+            if (champion && !isSteered && IsRunOnShow)
+                (GameStats.Instance.score, champion) = (GameStats.Instance.score + ChampionPoints, false);
+            StepWhileOpen(Time.StepsPerSecond, isSteered ? pilot.Steer : null);
+        }
+        App.Http.WaitForAll();
+    }
+
+    /// <summary>
+    /// Takes the clock to a Wednesday of a week whose challenge has prizes, where the neighbour has run <paramref name="neighbours"/>
+    /// and the player a run that the autopilot steers up to <paramref name="steerUpTo"/>.
+    /// </summary>
+    private void RunInTheChallenge(int neighbours, int steerUpTo, bool champion = false)
+    {
+        var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerOffset).DateTime);
+        var wednesday = Enumerable
+            .Range(1, 5 * DaysOfAWeek)
+            .Select(today.AddDays)
+            .First(day => day.DayNumber % DaysOfAWeek == 2 && day.DayNumber / DaysOfAWeek % 4 != 3);
+        Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerOffset));
+        RelaunchOnline();
+        var me = Player.nimbroUserId;
+        if (me > 0 && me != NeighbourId)
+            VisitNeighbour(other => other.ReportScore(neighbours));
+        PlayARun(steerUpTo, champion);
+    }
+
+    /// <summary>The player runs in a week of the challenge, and the clock goes on to its Sunday, when its prizes are handed out.</summary>
+    private void WinTheChallenge(bool realPrize)
+    {
+        // Only the week's first three win a real prize.
+        RunInTheChallenge(neighbours: 1, steerUpTo: NeighbourBest, champion: realPrize);
+        var sunday = Clock.GetUtcNow().AddDays(4);
+        Clock.AdjustTime(sunday);
+        RelaunchOnline(() =>
+        {
+            SetOperatorSettings(realPrize ? ["challenge_real_prize=1"] : []);
+            // The prize waits for its reply; a greeting that fills the front screen's queue first would keep it out until next time.
+            File.Delete(Path.Combine(DataFolder, ActivityPin.FileName));
+        });
+    }
+
+    /// <summary>The player runs below the neighbour in the week's challenge, then above it, which the game over tells.</summary>
+    private void RiseInTheChallenge()
+    {
+        RunInTheChallenge(neighbours: NeighbourBest, steerUpTo: 0);
+        PlayARun(steerUpTo: NeighbourBest + 1);
+    }
+
+    /// <summary>A winner's contact data, which the check shows once more.</summary>
+    private void GiveContact()
+    {
+        foreach (var (field, text) in new[] { ("Phone", "13800138000"), ("Name", "Maple Monkey"), ("Address", "1 Sidings Row") })
+        {
+            if (this.CanPress(field))
+                this.TypeInto(field, text);
+        }
+        PressNamed("Ok");
     }
 
     /// <summary>A start whose login cannot reach the server, which leaves the player logged out.</summary>

@@ -33,6 +33,8 @@ public static class Places
             UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
             UIScreens.GAMECENTER_PAYOUT_POPUP,
             UIScreens.LoginZorvicOnGameStartPopup,
+            // The key grant by last week's tournament rank, which the claim of the result does not use.
+            UIScreens.TOPRUN_REWARD_POPUP,
             nameof(PingLoadManager),
         ];
 
