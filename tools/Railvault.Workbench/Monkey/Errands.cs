@@ -70,6 +70,11 @@ public sealed partial class Monkey
 
     private void ArrangeLaunch()
     {
+        // The messages come from this install's own server.
+        Settings = Settings with
+        {
+            MessagePort = server.MessagePort,
+        };
         var arrange = beforeNextLaunch;
         beforeNextLaunch = null;
         arrange?.Invoke();
@@ -137,8 +142,10 @@ public sealed partial class Monkey
             }
             FindWayHome();
         }
-        var opener = AllErrands.Value.FirstOrDefault(errand => errand.Place == place && errand is { From: not null, Knock: not null });
-        return depth < MostDoorsOnTheWay && opener is not null && GoTo(opener.From!, depth + 1) && Knock(opener);
+        return depth < MostDoorsOnTheWay
+            && AllErrands
+                .Value.Where(errand => errand.Place == place && errand is { From: not null, Knock: not null })
+                .Any(opener => GoTo(opener.From!, depth + 1) && Knock(opener));
     }
 
     private static bool HasOpener(string place) => AllErrands.Value.Any(errand => errand.Place == place && errand.Knock is not null);

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Railvault.Server.Activities;
 
 namespace Railvault.Workbench;
@@ -11,6 +13,9 @@ public sealed partial class Monkey
     private const int RunSeconds = 150;
 
     private const int DaysOfAWeek = 7;
+
+    /// <summary>How long the silent message server is kept, in seconds of the game.</summary>
+    private const int SilenceSeconds = 120;
 
     /// <summary>What a run of the week's champion adds to its score.</summary>
     private const int ChampionPoints = 50_000_000;
@@ -75,7 +80,29 @@ public sealed partial class Monkey
             From: UIScreens.FRIENDS_SCREEN,
             Knock: monkey => monkey.HoldRows()
         ),
-        new(UIScreens.CONFIRM_CHANGE_NICKNAME, Online, From: UIScreens.NICKNAME_POPUP),
+        new(
+            UIScreens.REALRANK_SCREEN,
+            Online,
+            From: UIScreens.FRONT_SCREEN,
+            Knock: monkey =>
+            {
+                monkey.PressNamed("Friends");
+                monkey.PressNamed("ChallengeTab");
+            }
+        ),
+        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: monkey => monkey.PressNamed("Rename")),
+        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: monkey => monkey.PressNamed("NameButton")),
+        new(
+            UIScreens.CONFIRM_CHANGE_NICKNAME,
+            Online,
+            From: UIScreens.NICKNAME_POPUP,
+            Knock: monkey =>
+            {
+                if (monkey.CanPress("NickName"))
+                    monkey.TypeInto("NickName", $"Monkey{monkey.chance.Range(0, 1000)}");
+                monkey.PressNamed("Ok");
+            }
+        ),
         new(UIScreens.UPDATE_APP_POPUP, monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("latestversion=99.0"))),
         // A run that passes a friend's best offers to brag of it on the game over's friends' tab.
         new(
@@ -123,6 +150,24 @@ public sealed partial class Monkey
             Knock: monkey => monkey.GiveContact()
         ),
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
+        new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: monkey => monkey.PressNamed("BindPhone")),
+        // A number that another player has bound offers that player's profile, or says that it has no backup.
+        new(
+            UIScreens.RESUME_BACKUP_POPUP,
+            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false),
+            From: UIScreens.DATA_MOVE_POPUP,
+            Knock: monkey => monkey.BindPhone(monkey.phone)
+        ),
+        new(
+            UIScreens.RESUME_DATA_POPUP,
+            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true),
+            From: UIScreens.DATA_MOVE_POPUP,
+            Knock: monkey => monkey.BindPhone(monkey.phone)
+        ),
+        // The profile moves to the neighbour's game, and this one is told so when it starts again.
+        new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour()),
+        // A message server that goes silent is given up, and the game offers to connect again.
+        new(nameof(Relink), monkey => monkey.LoseTheMessages()),
         new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: monkey => monkey.PressNamed("Settings")),
         // The notice greets the player once a day, and the settings' news show it again.
         new(
@@ -242,6 +287,66 @@ public sealed partial class Monkey
     {
         RunInTheChallenge(neighbours: NeighbourBest, steerUpTo: 0);
         PlayARun(steerUpTo: NeighbourBest + 1);
+    }
+
+    /// <summary>The number that the errand under way binds.</summary>
+    private string phone = "";
+
+    private string NewPhone() => $"139{chance.Range(0, 100_000_000):D8}";
+
+    /// <summary>In the bind popup: asks for a code, reads it from the server's outbox and binds the number by it.</summary>
+    private void BindPhone(string number)
+    {
+        if (!this.CanPress("Phone"))
+            return;
+        this.TypeInto("Phone", number);
+        PressNamed("GetCode");
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
+        if (LastPhoneCode(number) is not { } code || !this.CanPress("Code"))
+            return;
+        this.TypeInto("Code", code);
+        PressNamed("Ok");
+        App.Http.WaitForAll();
+        StepWhileOpen(2 * Time.StepsPerSecond);
+    }
+
+    /// <summary>The player binds a number, and the neighbour's game takes the profile bound to it.</summary>
+    private void MoveToTheNeighbour()
+    {
+        Online(this);
+        if (!GoTo(UIScreens.DATA_MOVE_POPUP))
+            return;
+        // The game backs up after a run; there must be a backup to move.
+        SocialManager.instance.SaveRestoreData();
+        App.Http.WaitForAll();
+        phone = NewPhone();
+        BindPhone(phone);
+        NeighbourMovesHere(phone);
+        RelaunchOnline();
+    }
+
+    /// <summary>
+    /// Starts the game on a message server that takes the connection and never answers, and plays on until the game has given it up.
+    /// The keep-alive counts on the wall clock too, which passes while the headless game waits for the ping's answer.
+    /// </summary>
+    private void LoseTheMessages()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        List<Socket> taken = [];
+        RelaunchOnline(() => Settings = Settings with { MessagePort = ((IPEndPoint)silent.LocalEndpoint).Port });
+        FindWayHome();
+        StepWhileOpen(
+            SilenceSeconds * Time.StepsPerSecond,
+            beforeEach: () =>
+            {
+                while (silent.Pending())
+                    taken.Add(silent.AcceptSocket());
+            },
+            stopWhen: () => diary.PlacesSeen.Contains(nameof(Relink))
+        );
+        taken.ForEach(socket => socket.Dispose());
     }
 
     /// <summary>A winner's contact data, which the check shows once more.</summary>
