@@ -114,20 +114,40 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         return image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }
 
-    /// <summary>No app takes pictures here: the picture goes into the data folder, its words onto the clipboard, on a later frame.</summary>
+    /// <summary>
+    /// No app takes pictures here: the picture goes into the data folder through the disk writer, its words onto the clipboard, on a
+    /// later frame, once the picture is written.
+    /// </summary>
     public void Share(string app, string text, byte[]? picture) =>
         App.Current.Post(() =>
         {
-            var saved = picture is not null && TrySave(picture);
-            DesktopPromotions.CountShare();
-            SetClipboard(text);
-            Log.Info($"Shared to {app}");
-            ShowToast(
-                saved
-                    ? $"The picture is saved as {SharedFolder}/{ScreenShotFile} in the game's folder, and its words are on the clipboard."
-                    : "The words are on the clipboard; there was no picture to save."
-            );
+            if (picture is null)
+                Shared(app, text, saved: false);
+            else
+            {
+                var path = Path.Combine(App.DataFolder, SharedFolder, ScreenShotFile);
+                App.Disk.Write(
+                    path,
+                    () =>
+                    {
+                        var saved = TrySave(path, picture);
+                        App.Disk.OnFrameLoop(() => Shared(app, text, saved));
+                    }
+                );
+            }
         });
+
+    private void Shared(string app, string text, bool saved)
+    {
+        DesktopPromotions.CountShare();
+        SetClipboard(text);
+        Log.Info($"Shared to {app}");
+        ShowToast(
+            saved
+                ? $"The picture is saved as {SharedFolder}/{ScreenShotFile} in the game's folder, and its words are on the clipboard."
+                : "The words are on the clipboard; there was no picture to save."
+        );
+    }
 
     /// <summary>No chat app takes the invitation here: its words go onto the clipboard, on a later frame, for the player to send.</summary>
     public void Invite(string app, string text) =>
@@ -147,13 +167,12 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     private const string SharedFolder = "share";
     private const string ScreenShotFile = "ScreenShot.png";
 
-    private static bool TrySave(byte[] picture)
+    private static bool TrySave(string path, byte[] picture)
     {
         try
         {
-            var folder = Path.Combine(App.DataFolder, SharedFolder);
-            Directory.CreateDirectory(folder);
-            AtomicFile.Write(Path.Combine(folder, ScreenShotFile), picture);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, picture);
             return true;
         }
         catch (Exception error) when (error.IsFileError())

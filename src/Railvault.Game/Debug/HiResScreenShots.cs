@@ -42,18 +42,34 @@ public sealed class HiResScreenShots : Behaviour
             return;
         }
         var path = ScreenShotName(resWidth, resHeight);
+        // The window gives the picture on the frame loop; encoding and writing it, which take long at this size, go to the disk writer.
+        var picture = camera.Take(resWidth, resHeight);
+        App.Disk.Write(
+            path,
+            () =>
+            {
+                using (picture)
+                    if (!Save(picture, path))
+                        return;
+                App.Disk.OnFrameLoop(() => lastPath = path);
+            }
+        );
+    }
+
+    private static bool Save(SKBitmap picture, string path)
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using var picture = camera.Take(resWidth, resHeight);
             using var file = File.Create(path);
             picture.Encode(file, SKEncodedImageFormat.Png, 100);
-            lastPath = path;
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Took screenshot to: {0}", path));
+            return true;
         }
         catch (Exception exception) when (exception.IsFileError())
         {
             Log.Error($"The screenshot could not be written to {path}: {exception.Message}");
+            return false;
         }
     }
 }

@@ -45,20 +45,21 @@ public static class FellowTemplates
         var invite = Kit.Button(Tone.Go, "ADD FRIENDS", 200, 42, Icons.Friends).Named("Invite").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var toBoard = Kit.Button(Tone.Sky, "RANKING", 96, 30, Icons.Cup).Named("ToBoard");
         var toCollect = Kit.Button(Tone.Sky, "GIFTS", 96, 30, Icons.Gift).Named("ToCollect");
-        var requests = Kit.Button(Tone.Orange, "REQUESTS", 104, 30, Icons.Mail).Named("Requests").QueuesPopup(UIScreens.REQUEST_POPUP);
+        var requests = Kit.Button(Tone.Orange, "REQUESTS", 100, 30, Icons.Mail).Named("Requests").QueuesPopup(UIScreens.REQUEST_POPUP);
         var count = Kit.Badge("0");
-        requests.Holding(count.At(49, 13));
+        requests.Holding(count.At(47, 13));
         var add = Kit.IconButton(Tone.Go, Icons.Plus, 30).Named("Add").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP);
         var info = Kit.IconButton(Tone.Neutral, Icons.Info, 30).Named("Info").QueuesPopup(UIScreens.FRIEND_COLLECT_INFO_POPUP);
         var crew = Kit.IconButton(Tone.Violet, Icons.Friends, 30).Named("Crew").PushesFriendsScreen(leaderboard: false);
         var bar = Kit.Group(
                 "Bar",
-                toBoard.At(-104, 0),
-                toCollect.At(-104, 0),
-                requests.At(4, 0),
-                add.At(74, 0),
-                crew.At(108, 0),
-                info.At(142, 0)
+                // Within the rows' width, which the buttons at either end line up with.
+                toBoard.At(-103, 0),
+                toCollect.At(-103, 0),
+                requests.At(-1, 0),
+                add.At(68, 0),
+                crew.At(102, 0),
+                info.At(136, 0)
             )
             .At(0, 146);
 

@@ -36,7 +36,10 @@ public sealed class AccountSecrets
 
     public string Get(string key) => values.GetValueOrDefault(key, "");
 
-    /// <summary>Written at once: a token is changed seldom, and one lost would lose the way back to an account.</summary>
+    /// <summary>
+    /// Written by the disk writer, ahead of any save asked for after it, so that the frame goes on; a token is changed seldom, and
+    /// the file is replaced whole, so that a kill leaves the old login or the new.
+    /// </summary>
     public void Set(string key, string value)
     {
         if (values.TryGetValue(key, out var old) && old == value)
@@ -47,9 +50,15 @@ public sealed class AccountSecrets
 
     private void Write()
     {
+        var (target, content) = (path, JsonSerializer.SerializeToUtf8Bytes(values));
+        App.Disk.Write(target, () => Keep(target, content));
+    }
+
+    private static void Keep(string path, byte[] content)
+    {
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values));
+            AtomicFile.Write(path, content);
         }
         catch (Exception exception) when (exception.IsFileError())
         {

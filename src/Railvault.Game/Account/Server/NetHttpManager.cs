@@ -86,14 +86,19 @@ public static class NetHttpManager
         }
     }
 
-    /// <summary>Sets a copy of the profile aside, and wipes it, unless an order was obeyed before or no copy could be made.</summary>
+    /// <summary>Has a copy of the profile set aside and, once it is on disk, wipes the profile, unless an order was obeyed before.</summary>
     public static void ObeyWipe()
     {
-        if (App.Preferences.GetBool(WipeObeyedKey) || !PlayerInfo.Instance.TrySetCopyAside())
+        if (App.Preferences.GetBool(WipeObeyedKey))
             return;
-        App.Preferences.SetBool(WipeObeyedKey, true);
-        App.Preferences.Save();
-        PlayerInfo.Instance.Clear_Data();
+        PlayerInfo.Instance.SetCopyAside(() =>
+        {
+            if (App.Preferences.GetBool(WipeObeyedKey))
+                return;
+            App.Preferences.SetBool(WipeObeyedKey, true);
+            App.Preferences.Save();
+            PlayerInfo.Instance.Clear_Data();
+        });
     }
 
     private static void AskToWipe()

@@ -1,5 +1,8 @@
 namespace Railvault.Presentation;
 
+// The one place in the game and its content where a sound's key is made from its name.
+#pragma warning disable RS0030
+
 /// <summary>Every sound that the code plays, each declared once; the content makes each under the same key.</summary>
 public static class SoundKeys
 {

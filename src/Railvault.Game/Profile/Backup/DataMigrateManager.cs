@@ -119,13 +119,15 @@ public sealed class DataMigrateManager
     public void ClearMovedProfile()
     {
         var player = PlayerInfo.Instance;
-        if (!player.TrySetCopyAside())
-            return;
-        PlayerInfo.Editor_DeleteFile();
-        player.dontSaveData = true;
-        player.HasUnlockedRestore = false;
-        NeedToNotifyClearData = true;
-        App.Preferences.Save();
+        player.SetCopyAside(() =>
+        {
+            // From here on nothing saves the profile, so no save can follow the deletion.
+            PlayerInfo.DeleteFilesLater();
+            player.dontSaveData = true;
+            player.HasUnlockedRestore = false;
+            NeedToNotifyClearData = true;
+            App.Preferences.Save();
+        });
     }
 
     private void ForgetPreferences()

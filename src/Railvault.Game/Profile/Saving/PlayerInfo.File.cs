@@ -131,26 +131,38 @@ public sealed partial class PlayerInfo
         Tell($"Your saved progress could not be read, so the game starts afresh; the old files are kept in {App.DataFolder}.");
     }
 
-    /// <summary>Writes the profile to a dated file that no save replaces, and tells whether that worked.</summary>
-    public bool TrySetCopyAside()
+    /// <summary>
+    /// Has the profile as it is now written by the disk writer to a dated file that no save replaces; once it is on disk,
+    /// <paramref name="copied"/> runs on the frame loop. If no copy can be made, it is logged and nothing follows.
+    /// </summary>
+    public void SetCopyAside(Action copied)
     {
-        try
-        {
-            // A clock set back could give a later copy the name of an earlier one.
-            var name = $"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}";
-            var path = Enumerable
-                .Range(0, int.MaxValue)
-                .Select(number => number == 0 ? $"{name}.before-wipe" : $"{name}-{number}.before-wipe")
-                .First(candidate => !File.Exists(candidate));
-            FileUtil.Save(path, ToRecord().ToBytes(), SECRET);
-            return true;
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Error($"No copy of the profile could be made: {error.Message}");
-            return false;
-        }
+        var (name, content) = ($"{GetSavePath()}-{App.UtcNow:yyyyMMdd-HHmmss-fff}", ToRecord().ToBytes());
+        App.Disk.Write(
+            name,
+            () =>
+            {
+                try
+                {
+                    // A clock set back could give a later copy the name of an earlier one.
+                    var path = Enumerable
+                        .Range(0, int.MaxValue)
+                        .Select(number => number == 0 ? $"{name}.before-wipe" : $"{name}-{number}.before-wipe")
+                        .First(candidate => !File.Exists(candidate));
+                    FileUtil.Save(path, content, SECRET);
+                }
+                catch (Exception error) when (error.IsFileError())
+                {
+                    Log.Error($"No copy of the profile could be made: {error.Message}");
+                    return;
+                }
+                App.Disk.OnFrameLoop(copied);
+            }
+        );
     }
+
+    /// <summary>Has every file of the profile deleted by the disk writer, after every write asked for before.</summary>
+    public static void DeleteFilesLater() => App.Disk.Write(GetSavePath(), Editor_DeleteFile);
 
     /// <summary>Replaces every saved value with the file's, dropping unsaved changes. If no file can be read, nothing changes.</summary>
     public void Load() => TryLoad();

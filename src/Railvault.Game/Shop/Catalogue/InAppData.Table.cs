@@ -61,8 +61,8 @@ public static partial class InAppData
     {
         [inAppDoubleCoins] = new(UIScreens.FIRST_PAY_POPUP, 20, DOUBLECOINSPOPUP),
         [DearCharacter] = new(UIScreens.EVENTS_POPUP2, 12, CHARACTERADPOPUP),
-        [inAppHoverboardPrefix] = new(PopupKey.FromOutside(UIScreens.RVEVENTSPOPUPAD), 9, HOVERBOARDADPOPUP_9),
-        [DearBoard] = new(PopupKey.FromOutside(UIScreens.RVEVENTSPOPUPAD), 15, HOVERBOARDADPOPUP_15),
+        [inAppHoverboardPrefix] = new(UIScreens.RVEVENTSPOPUPAD, 9, HOVERBOARDADPOPUP_9),
+        [DearBoard] = new(UIScreens.RVEVENTSPOPUPAD, 15, HOVERBOARDADPOPUP_15),
         [inAppBundleTier1] = new(UIScreens.PACKAGE_POPUP_AD, 2, PACKAGE_POPUP_AD_1),
         [inAppBundleTier2] = new(UIScreens.PACKAGE_POPUP_AD, 8, PACKAGE_POPUP_AD_2),
         [inAppBundleTier3] = new(UIScreens.PACKAGE_POPUP_AD, 15, PACKAGE_POPUP_AD_3),

@@ -47,17 +47,26 @@ public static class CacheStamp
         return age >= TimeSpan.Zero && age < life;
     }
 
-    /// <summary>Deletes the file and its stamp. A file that can't be deleted is logged, and its stamp goes all the same.</summary>
+    /// <summary>
+    /// Has the file deleted by the disk writer, after any save of it asked before, and deletes its stamp. A file that can't be deleted
+    /// is logged, and its stamp goes all the same.
+    /// </summary>
     public static void Delete(string key, string path)
     {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception error) when (error.IsFileError())
-        {
-            Log.Info($"A cache could not be deleted: {error.Message}");
-        }
+        App.Disk.Write(
+            path,
+            () =>
+            {
+                try
+                {
+                    File.Delete(path);
+                }
+                catch (Exception error) when (error.IsFileError())
+                {
+                    Log.Info($"A cache could not be deleted: {error.Message}");
+                }
+            }
+        );
         App.Preferences.Delete(key);
     }
 }

@@ -166,6 +166,32 @@ public sealed class ProfileFileTests : IDisposable
     }
 
     [Fact]
+    public void A_moved_profile_is_deleted_by_the_disk_writer_only_once_its_copy_is_on_disk_and_is_saved_no_more()
+    {
+        Player.amountOfCoins = 4_321;
+        Player.Save();
+        App.Disk.WritesAtOnce = false;
+        using var held = new ManualResetEventSlim();
+        App.Disk.Write("ahead", () => held.Wait(TimeSpan.FromSeconds(30)));
+
+        DataMigrateManager.Instance.ClearMovedProfile();
+        app.Step();
+        Assert.Empty(Directory.GetFiles(app.DataFolder, "*.before-wipe"));
+        Assert.NotEmpty(Slots);
+
+        held.Set();
+        App.Disk.Flush();
+        app.Step();
+        App.Disk.Flush();
+        Player.amountOfCoins = 1;
+        Player.Save();
+        App.Disk.Flush();
+        Assert.Empty(Slots);
+        var copy = Assert.Single(Directory.GetFiles(app.DataFolder, "*.before-wipe"));
+        Assert.Equal("4321", ProfileRecord.FromBytes(FileUtil.Load(copy, PlayerInfo.SECRET)).Texts["AmountOfCoins"]);
+    }
+
+    [Fact]
     public void A_failed_save_is_tried_again_and_a_failed_reload_changes_nothing()
     {
         Player.amountOfCoins = 70;

@@ -163,6 +163,20 @@ public sealed class GameOverFriendsTests
     }
 
     [Fact]
+    public void The_three_headers_caption_at_one_size_which_the_longest_fits()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
+        game.ReachGameOver(score: 10, coins: 1);
+        game.Step(2);
+        var tabs = game.Screen<GameOverScreen>().gameOverTabHelper;
+        Label[] captions = [tabs.leaderboardTab.Caption, tabs.toprunTab.Caption, tabs.friendsTab.Caption];
+
+        Assert.Single(captions.Select(caption => caption.FittedFontSize).Distinct());
+        Assert.All(captions, caption => Assert.False(caption.IsCutOff));
+    }
+
+    [Fact]
     public void Without_a_server_the_game_over_screen_shows_no_rankings_at_all()
     {
         using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);

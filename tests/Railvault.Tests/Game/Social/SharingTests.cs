@@ -32,6 +32,27 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
+    public void The_shared_picture_is_written_away_from_the_frame_loop_and_the_player_told_once_it_is_on_disk()
+    {
+        App.Disk.WritesAtOnce = false;
+        using var held = new ManualResetEventSlim();
+        App.Disk.Write("ahead", () => held.Wait(TimeSpan.FromSeconds(30)));
+        var picture = Png(54, 96);
+        Nimbro.sendWeixinMessage(picture, "I scored 1,234 in one run.");
+        var platform = (DesktopPlatform)App.Require<IPlatform>();
+
+        app.Step(3);
+        Assert.False(File.Exists(Path.Combine(app.DataFolder, "share", "ScreenShot.png")));
+        Assert.Equal("", platform.Clipboard);
+
+        held.Set();
+        App.Disk.Flush();
+        app.Step();
+        Assert.Equal(picture, File.ReadAllBytes(Path.Combine(app.DataFolder, "share", "ScreenShot.png")));
+        Assert.Equal("I scored 1,234 in one run.", platform.Clipboard);
+    }
+
+    [Fact]
     public void The_capture_is_kept_while_the_screen_keeps_its_size_and_made_anew_after_a_resize()
     {
         App.Set<IPictureTaker>(new PlainPictures());

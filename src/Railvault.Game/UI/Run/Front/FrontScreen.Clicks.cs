@@ -49,7 +49,7 @@ public sealed partial class FrontScreen
 
     public void OnClickHolidayShareButton()
     {
-        Screens.QueuePopup(PopupKey.FromOutside(UIScreens.HOLIDAY_SHARE_POPUP));
+        Screens.QueuePopup(UIScreens.HOLIDAY_SHARE_POPUP);
         HolidayShareManager.Instance.shareInfoShown = true;
         RefreshHolidayShareButton();
     }

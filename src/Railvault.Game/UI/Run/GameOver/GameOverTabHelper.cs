@@ -19,8 +19,12 @@ public sealed class GameOverTabHelper : Behaviour
     /// <summary>Makes room on the screen for the rankings, or gives it back to the runner; told whether they show.</summary>
     public Action<bool>? Arrange { get; init; }
 
+    /// <summary>The captions' own size, which the longest may shrink.</summary>
+    private float captionSize;
+
     protected override void OnCreated()
     {
+        captionSize = toprunTab.Caption.FontSize;
         toprunTab.Caption.Text = Strings.Get(StringID.TOPRUN_SCREEN_TITLE);
         friendsTab.Caption.Text = Strings.Get(StringID.FRIENDS_FOOTER_FRIENDS).ToUpperInvariant();
         LeaderboardTapped();
@@ -54,6 +58,21 @@ public sealed class GameOverTabHelper : Behaviour
     {
         var hasPrizes = ChallengeManager.Instance.ActivityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
         leaderboardTab.Caption.Text = Strings.Get(hasPrizes ? StringID.FRIENDS_FOOTER_CHALLENGE_PRIZE : StringID.HIGH_SCORE_SCREEN_TITLE);
+        MatchCaptions();
+    }
+
+    /// <summary>The three captions read as one row: each takes the size at which the longest fits its header.</summary>
+    private void MatchCaptions()
+    {
+        ReadOnlySpan<Label> captions = [leaderboardTab.Caption, toprunTab.Caption, friendsTab.Caption];
+        var size = captionSize;
+        foreach (var caption in captions)
+        {
+            caption.FontSize = captionSize;
+            size = Math.Min(size, caption.FittedFontSize);
+        }
+        foreach (var caption in captions)
+            caption.FontSize = size;
     }
 
     private void Select(Header chosen)
