@@ -183,6 +183,14 @@ public sealed partial class Monkey
         }
     }
 
+    /// <summary>A knock that presses those buttons, one after the other, where each is within reach.</summary>
+    private static Action<Monkey> Pressing(params string[] names) =>
+        monkey =>
+        {
+            foreach (var name in names)
+                monkey.PressNamed(name);
+        };
+
     /// <summary>Presses the button of that name where the pointer reaches it, if there is one.</summary>
     private void PressNamed(string name)
     {

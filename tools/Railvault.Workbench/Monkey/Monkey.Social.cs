@@ -26,33 +26,14 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<Errand> SocialErrands =
     [
         // The front's button opens the friends menu where the player last left it.
-        new(
-            UIScreens.FRIENDS_SCREEN,
-            _ => { },
-            From: UIScreens.FRONT_SCREEN,
-            Knock: monkey =>
-            {
-                monkey.PressNamed("Friends");
-                monkey.PressNamed("FriendsTab");
-            }
-        ),
-        new(UIScreens.TOPRUN_SCREEN, Online, From: UIScreens.REALRANK_SCREEN, Knock: monkey => monkey.PressNamed("LeagueTab")),
+        new(UIScreens.FRIENDS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "FriendsTab")),
+        new(UIScreens.TOPRUN_SCREEN, Online, From: UIScreens.REALRANK_SCREEN, Knock: Pressing("LeagueTab")),
         // Until a login succeeds, the friends' own screen invites the player to one.
-        new(UIScreens.FRIENDS_SCREEN_OFFLINE, ServerDown, From: UIScreens.FRIENDS_SCREEN, Knock: monkey => monkey.PressNamed("Crew")),
+        new(UIScreens.FRIENDS_SCREEN_OFFLINE, ServerDown, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
         // The offline screen's login gives way to the online screen as soon as it starts.
-        new(
-            UIScreens.FRIENDS_SCREEN_ONLINE,
-            Online,
-            From: UIScreens.FRIENDS_SCREEN_OFFLINE,
-            Knock: monkey => monkey.PressNamed("FriendsLogin")
-        ),
-        new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN, Knock: monkey => monkey.PressNamed("Crew")),
-        new(
-            UIScreens.LEADERBOARD_SCREEN_ONLINE,
-            Online,
-            From: UIScreens.FRIENDS_SCREEN_ONLINE,
-            Knock: monkey => monkey.PressNamed("ToHighScores")
-        ),
+        new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN_OFFLINE, Knock: Pressing("FriendsLogin")),
+        new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
+        new(UIScreens.LEADERBOARD_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN_ONLINE, Knock: Pressing("ToHighScores")),
         // A login that fails while the friends' online screen is open leaves its high scores to the invitation to log in.
         new(
             UIScreens.LEADERBOARD_SCREEN_OFFLINE,
@@ -65,14 +46,9 @@ public sealed partial class Monkey
                 monkey.PressNamed("ToHighScores");
             }
         ),
-        new(UIScreens.INVITE_FRIEND_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: monkey => monkey.PressNamed("Invite")),
-        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, _ => { }, From: UIScreens.FRIENDS_SCREEN, Knock: monkey => monkey.PressNamed("Info")),
-        new(
-            UIScreens.REQUEST_POPUP,
-            monkey => monkey.NeighbourAsks(),
-            From: UIScreens.FRIENDS_SCREEN,
-            Knock: monkey => monkey.PressNamed("Requests")
-        ),
+        new(UIScreens.INVITE_FRIEND_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Invite")),
+        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, _ => { }, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
+        new(UIScreens.REQUEST_POPUP, monkey => monkey.NeighbourAsks(), From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Requests")),
         // A friend is removed by holding its row.
         new(
             UIScreens.CONFIRM_REMOVE_FRIEND,
@@ -80,18 +56,9 @@ public sealed partial class Monkey
             From: UIScreens.FRIENDS_SCREEN,
             Knock: monkey => monkey.HoldRows()
         ),
-        new(
-            UIScreens.REALRANK_SCREEN,
-            Online,
-            From: UIScreens.FRONT_SCREEN,
-            Knock: monkey =>
-            {
-                monkey.PressNamed("Friends");
-                monkey.PressNamed("ChallengeTab");
-            }
-        ),
-        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: monkey => monkey.PressNamed("Rename")),
-        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: monkey => monkey.PressNamed("NameButton")),
+        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "ChallengeTab")),
+        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: Pressing("Rename")),
+        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: Pressing("NameButton")),
         new(
             UIScreens.CONFIRM_CHANGE_NICKNAME,
             Online,
@@ -109,22 +76,13 @@ public sealed partial class Monkey
             UIScreens.PRE_BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: monkey =>
-            {
-                monkey.PressNamed("FriendsRankTab");
-                monkey.PressNamed("Brag");
-            }
+            Knock: Pressing("FriendsRankTab", "Brag")
         ),
         new(
             UIScreens.BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: monkey =>
-            {
-                monkey.PressNamed("FriendsRankTab");
-                monkey.PressNamed("Brag");
-                monkey.PressNamed("BragOn");
-            }
+            Knock: Pressing("FriendsRankTab", "Brag", "BragOn")
         ),
         // The front screen offers the prize when it shows again after its reply.
         new(
@@ -141,7 +99,7 @@ public sealed partial class Monkey
             UIScreens.PHONENUMBER_POPUP,
             monkey => monkey.WinTheChallenge(realPrize: true),
             From: UIScreens.REALRANK_SCREEN,
-            Knock: monkey => monkey.PressNamed("PrizeButton")
+            Knock: Pressing("PrizeButton")
         ),
         new(
             UIScreens.CHALLECHECKPOPUP,
@@ -150,7 +108,7 @@ public sealed partial class Monkey
             Knock: monkey => monkey.GiveContact()
         ),
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
-        new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: monkey => monkey.PressNamed("BindPhone")),
+        new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
         // A number that another player has bound offers that player's profile, or says that it has no backup.
         new(
             UIScreens.RESUME_BACKUP_POPUP,
@@ -168,19 +126,19 @@ public sealed partial class Monkey
         new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour()),
         // A message server that goes silent is given up, and the game offers to connect again.
         new(nameof(Relink), monkey => monkey.LoseTheMessages()),
-        new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: monkey => monkey.PressNamed("Settings")),
+        new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Settings")),
         // The notice greets the player once a day, and the settings' news show it again.
         new(
             UIScreens.PUBLIC_POPUP,
             monkey => monkey.RelaunchOnline(monkey.PostNotice),
             From: UIScreens.SETTINGS_POPUP,
-            Knock: monkey => monkey.PressNamed("Notice")
+            Knock: Pressing("Notice")
         ),
         new(
             UIScreens.WEIXIN_ATTENTION_POPUP,
             monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("weixinAttention=True", "weixinAttentionId=railvault")),
             From: UIScreens.FRONT_SCREEN,
-            Knock: monkey => monkey.PressNamed("Follow")
+            Knock: Pressing("Follow")
         ),
     ];
 
