@@ -44,6 +44,9 @@ public sealed partial class Monkey
         ]
     );
 
+    /// <summary>Every errand that the parts of the monkey declare.</summary>
+    public static IReadOnlyList<Errand> Errands => AllErrands.Value;
+
     private (int Seen, int Turns) stall;
 
     /// <summary>What the next launch does last before the game starts, after its own draws of server and settings.</summary>
