@@ -20,7 +20,7 @@ public sealed partial class Monkey
     private const int TurnsToStall = 40;
 
     /// <summary>How often an errand is run for a place that it fails to reach before it is given up.</summary>
-    private const int TriesPerErrand = 3;
+    private const int TriesPerErrand = 5;
 
     /// <summary>How long a place that opens by itself is waited for.</summary>
     private const int OpensBySelfSeconds = 30;

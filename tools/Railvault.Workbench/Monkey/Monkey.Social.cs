@@ -126,6 +126,8 @@ public sealed partial class Monkey
         new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour()),
         // A message server that goes silent is given up, and the game offers to connect again.
         new(nameof(Relink), monkey => monkey.LoseTheMessages()),
+        // The game over offers the restore to a player who has not bought it, where the operator says so.
+        new(UIScreens.RESTORE_POPUP, monkey => monkey.OfferTheRestore()),
         new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Settings")),
         // The notice greets the player once a day, and the settings' news show it again.
         new(
@@ -305,6 +307,14 @@ public sealed partial class Monkey
             stopWhen: () => diary.PlacesSeen.Contains(nameof(Relink))
         );
         taken.ForEach(socket => socket.Dispose());
+    }
+
+    private void OfferTheRestore()
+    {
+        if (Player.HasUnlockedRestore)
+            return;
+        RelaunchOnline(() => SetOperatorSettings("ShowRestorePopup=True", "RestorePurchase=5000;5"));
+        PlayARun(steerUpTo: 0);
     }
 
     /// <summary>A winner's contact data, which the check shows once more.</summary>
