@@ -30,6 +30,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
 
         using (folderLock)
         {
+            NativeHeap.Tune();
             var icon = Task.Run(PaintIcon);
             var content = Task.Run(() => GameContent.Library);
             WarmUp.Begin();

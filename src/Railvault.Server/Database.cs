@@ -22,10 +22,16 @@ internal interface ISql
 /// </summary>
 /// <remarks>
 /// It keeps its own open connections, each with the statements that it has prepared, since preparing a statement costs more than
-/// running most of them. Within one process its writes are committed together: the first writer to find none committing runs every
-/// write that waits, each in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's
-/// own wait for another writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk,
-/// so that one at a time, writers would mostly wait. A writer of another process is still waited for by SQLite.
+/// running most of them. Within one process its writes are committed together: a thread of its own runs every write that waits, each
+/// in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's own wait for another
+/// writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk, so that one at a time,
+/// writers would mostly wait; and a writer's thread that committed for the others would keep its own answer waiting, or hand the
+/// commits on through the queue of the thread pool, behind every request that waits there. A writer of another process is still
+/// waited for by SQLite.
+/// <para>
+/// The journal is copied back into the file by another thread of its own, a little after the commits, rather than by the commit that
+/// fills it, which would keep every write behind it waiting for the copy and its wait for the disk.
+/// </para>
 /// <para>
 /// A connection forgets every page that it has read whenever another has committed since its last read, which with many writers is
 /// at almost every read: the reads of <see cref="Reading{T}"/> share one connection and one snapshot, so that they read each page once.
@@ -42,11 +48,21 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>The most writes committed together.</summary>
     private const int MostInCommit = 256;
 
+    /// <summary>How long the journal's copier waits after a commit, so that one copy serves the commits of that time.</summary>
+    private static readonly TimeSpan CopyPause = TimeSpan.FromMilliseconds(200);
+
     private readonly string connectionString;
     private readonly bool isDurable;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
-    private int isCommitting;
+
+    // Set when a write waits or the database closes, and the committer is to look; and when a commit has grown the journal.
+    private readonly ManualResetEventSlim toCommit = new();
+    private readonly ManualResetEventSlim toCopy = new();
+    private readonly ManualResetEventSlim closing = new();
+    private readonly Thread committer;
+    private readonly Thread copier;
+    private int isCommitterCalled;
 
     // The thread that commits for everyone, and its transaction, so that a write that one of the writes makes joins them.
     private volatile int committingThread;
@@ -79,6 +95,8 @@ internal sealed class Database : ISql, IDisposable
             DefaultTimeout = BusySeconds,
         }.ToString();
         Use(link => link.Run("PRAGMA journal_mode = WAL", [], null, command => command.ExecuteNonQuery()));
+        committer = Start(CommitAll, "database commits");
+        copier = Start(CopyJournal, "database journal");
         if (schema != "")
             Transaction(sql =>
             {
@@ -107,19 +125,14 @@ internal sealed class Database : ISql, IDisposable
         // What is read after this write sees it.
         reader.Value?.EndSnapshot();
         var write = new Write<T>(work, isDurable);
-        waiting.Enqueue(write);
-        while (!write.IsFinished)
-        {
-            CommitUntil(write);
-            write.Await();
-        }
+        Enqueue(write);
+        write.Await();
         return write.Result();
     }
 
     /// <summary>
     /// As <see cref="Transaction{T}"/>, but its caller waits for the commit without holding a thread: the task ends once the commit
-    /// that holds the write is done, and on the disk if the file or <paramref name="isDurable"/> asks for it. The caller's thread
-    /// commits the writes that wait only when nobody else is committing, and then only until its own write's batch is committed.
+    /// that holds the write is done, and on the disk if the file or <paramref name="isDurable"/> asks for it.
     /// </summary>
     public Task<T> TransactionAsync<T>(Func<ISql, T> work, bool isDurable = false)
     {
@@ -127,8 +140,7 @@ internal sealed class Database : ISql, IDisposable
             return Task.FromResult(work(session));
         reader.Value?.EndSnapshot();
         var write = new Write<T>(work, isDurable, isAwaited: true);
-        waiting.Enqueue(write);
-        CommitUntil(write);
+        Enqueue(write);
         return write.Completion!;
     }
 
@@ -185,9 +197,15 @@ internal sealed class Database : ISql, IDisposable
             return version;
         });
 
+    /// <summary>Returns once the writes that wait are committed and the database's threads have ended.</summary>
     public void Dispose()
     {
         isDisposed = true;
+        closing.Set();
+        toCommit.Set();
+        toCopy.Set();
+        committer.Join();
+        copier.Join();
         reader.Dispose();
         while (idle.TryPop(out var link))
             link.Dispose();
@@ -197,35 +215,76 @@ internal sealed class Database : ISql, IDisposable
     private static bool IsRead(FormattableString statement) =>
         statement.Format.AsSpan().TrimStart().StartsWith("SELECT", StringComparison.OrdinalIgnoreCase);
 
-    // Whoever finds nobody committing commits what waits, a batch at a time, until its own write is committed; then, if more wait, it
-    // wakes the writer of the first, who commits in its turn, so that nobody's answer waits for the others' writes for long. Having
-    // stopped, it looks again, since a write may have come just before it stopped, from a writer who saw it still committing.
-    private void CommitUntil(Write mine)
+    private void Enqueue(Write write)
     {
-        while (!mine.IsFinished && Interlocked.CompareExchange(ref isCommitting, 1, 0) == 0)
+        ObjectDisposedException.ThrowIf(isDisposed, this);
+        waiting.Enqueue(write);
+        if (Interlocked.Exchange(ref isCommitterCalled, 1) == 0)
+            toCommit.Set();
+    }
+
+    private static Thread Start(Action loop, string name)
+    {
+        var thread = new Thread(() => loop()) { IsBackground = true, Name = name };
+        thread.Start();
+        return thread;
+    }
+
+    // Commits what waits, a batch at a time, until nothing does; then sleeps until a writer calls. A writer who comes while it commits
+    // finds it called already, or calls it after it has looked for the last time, so that no write is left waiting.
+    private void CommitAll()
+    {
+        var writes = new List<Write>();
+        while (true)
         {
-            try
+            toCommit.Wait();
+            toCommit.Reset();
+            Volatile.Write(ref isCommitterCalled, 0);
+            while (true)
             {
-                var writes = new List<Write>();
-                while (!mine.IsFinished)
+                writes.Clear();
+                while (writes.Count < MostInCommit && waiting.TryDequeue(out var write))
+                    writes.Add(write);
+                if (writes.Count == 0)
+                    break;
+                Commit(writes);
+                toCopy.Set();
+            }
+            if (isDisposed)
+                return;
+        }
+    }
+
+    // Copies the journal's commits back into the file a little after they were made, beside the writers, who go on meanwhile. The copy
+    // takes no lock that a writer or a reader waits for; a reader that still reads an older state keeps its part of the journal.
+    private void CopyJournal()
+    {
+        Link? copier = null;
+        try
+        {
+            while (true)
+            {
+                // Cleared before the pause, so that a commit or the closing that comes during it calls again.
+                toCopy.Wait();
+                toCopy.Reset();
+                if (closing.Wait(CopyPause))
+                    return;
+                try
                 {
-                    writes.Clear();
-                    while (writes.Count < MostInCommit && waiting.TryDequeue(out var write))
-                        writes.Add(write);
-                    if (writes.Count == 0)
-                        break;
-                    Commit(writes);
+                    copier ??= new Link(connectionString, isDurable);
+                    copier.Run("PRAGMA wal_checkpoint(PASSIVE)", [], null, command => command.ExecuteNonQuery());
+                }
+                catch (SqliteException)
+                {
+                    // The file is busy or gone for now: the next commit calls for another copy, on a connection of its own.
+                    copier?.Dispose();
+                    copier = null;
                 }
             }
-            finally
-            {
-                Volatile.Write(ref isCommitting, 0);
-            }
-            // A writer who awaits its commit holds no thread to wake: a thread of the pool commits in its stead.
-            if (waiting.TryPeek(out var next) && next.IsAwaited)
-                ThreadPool.UnsafeQueueUserWorkItem(write => CommitUntil(write), next, preferLocal: false);
-            else
-                next?.Wake();
+        }
+        finally
+        {
+            copier?.Dispose();
         }
     }
 
@@ -284,19 +343,13 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>A transaction that waits to be committed, and then its outcome.</summary>
     private abstract class Write(bool isDurable, bool isAwaited)
     {
-        // Set when it is finished, or when its writer is to commit for the others.
-        private readonly ManualResetEventSlim signal = new();
-        private volatile bool isFinished;
+        // Set when it is finished, for a writer who waits on its thread.
+        private readonly ManualResetEventSlim? signal = isAwaited ? null : new();
 
         public bool IsDurable => isDurable;
 
-        /// <summary>Whether its writer awaits a task rather than waits on its thread.</summary>
-        public bool IsAwaited => isAwaited;
-
         /// <summary>Whether it ran to its end, to be committed.</summary>
         public bool IsDone { get; protected set; }
-
-        public bool IsFinished => isFinished;
 
         protected ExceptionDispatchInfo? Error { get; private set; }
 
@@ -324,8 +377,7 @@ internal sealed class Database : ISql, IDisposable
 
         public void Finish()
         {
-            isFinished = true;
-            if (isAwaited)
+            if (signal is null)
                 Complete();
             else
                 signal.Set();
@@ -334,15 +386,8 @@ internal sealed class Database : ISql, IDisposable
         /// <summary>Ends the task that its writer awaits, with its result or its failure.</summary>
         protected abstract void Complete();
 
-        /// <summary>Asks its writer to commit what waits.</summary>
-        public void Wake() => signal.Set();
-
-        /// <summary>Until it is finished, or its writer is woken.</summary>
-        public void Await()
-        {
-            signal.Wait();
-            signal.Reset();
-        }
+        /// <summary>Until it is finished.</summary>
+        public void Await() => signal!.Wait();
 
         protected void ThrowIfFailed() => Error?.Throw();
 
@@ -436,6 +481,8 @@ internal sealed class Database : ISql, IDisposable
             Connection.Open();
             // The driver's own wait for a lock retries a busy statement only every 150 ms, holding its thread.
             Run($"PRAGMA busy_timeout = {BusySeconds * 1000}", [], null, command => command.ExecuteNonQuery());
+            // The database's own thread copies the journal back, rather than the commit that fills it.
+            Run("PRAGMA wal_autocheckpoint = 0", [], null, command => command.ExecuteNonQuery());
             Synchronous(isDurable);
         }
 

@@ -219,7 +219,7 @@ internal sealed unsafe partial class FrameRenderer
             program.Set("bones", list.Transforms.Slice(command.First, command.Count));
 
         var instances = isSkinned ? 1 : command.Count;
-        gl.DrawElements(Gl.Triangles, geometry.Indices.Length, Gl.UnsignedInt, 0, instances);
+        gl.DrawElements(Gl.Triangles, geometry.IndexCount, geometry.HasShortIndices ? Gl.UnsignedShort : Gl.UnsignedInt, 0, instances);
         Count(geometry.TriangleCount * instances);
     }
 

@@ -8,6 +8,7 @@ namespace Railvault.Engine.Raylib;
 internal sealed unsafe class Gl
 {
     public const int UnsignedByte = 0x1401;
+    public const int UnsignedShort = 0x1403;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;
     public const int Triangles = 4;

@@ -34,7 +34,7 @@ internal sealed unsafe class GpuMeshes : GpuCache<Geometry, GpuMesh>
         var array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
         fixed (Vertex* vertices = geometry.Vertices)
-        fixed (int* indices = geometry.Indices)
+        fixed (byte* indices = geometry.IndexBytes)
         {
             var vertexBuffer = Rlgl.LoadVertexBuffer(vertices, geometry.Vertices.Length * sizeof(Vertex), false);
             Describe(0, 3, Gl.Float, false, sizeof(Vertex), OffsetOf(nameof(Vertex.Position)));
@@ -44,7 +44,7 @@ internal sealed unsafe class GpuMeshes : GpuCache<Geometry, GpuMesh>
             Describe(4, 4, Gl.UnsignedByte, false, sizeof(Vertex), OffsetOf(nameof(Vertex.Surface)));
             for (uint row = 0; row < 4; row++)
                 Rlgl.SetVertexAttributeDivisor(InstanceAttribute + row, 1);
-            return new GpuMesh(array, vertexBuffer, Rlgl.LoadVertexBufferElement(indices, geometry.Indices.Length * sizeof(int), false));
+            return new GpuMesh(array, vertexBuffer, Rlgl.LoadVertexBufferElement(indices, geometry.IndexBytes.Length, false));
         }
     }
 

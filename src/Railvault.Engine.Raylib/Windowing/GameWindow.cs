@@ -49,6 +49,7 @@ public sealed class GameWindow : IDisposable
     /// <param name="synchronised">Whether showing a frame waits for the monitor.</param>
     public static GameWindow Open(string title, Quality? quality = null, bool synchronised = true)
     {
+        NativeHeap.Tune();
         var patterns = Task.Run(SurfacePatterns.Paint);
         RaylibLog.Listen();
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (synchronised ? ConfigFlags.VSyncHint : 0));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Railvault.Engine.Modelling;
 
 public sealed partial class MeshBuilder
@@ -32,7 +34,7 @@ public sealed partial class MeshBuilder
             else
                 AddTriangle(cutIndices, a, b, c);
         }
-        return new Geometry([.. points.Select(ToVertex)], [.. cutIndices]);
+        return new Geometry([.. points.Select(ToVertex)], CollectionsMarshal.AsSpan(cutIndices));
     }
 
     private float DepthOf(int index) => points[index].Position.Z;

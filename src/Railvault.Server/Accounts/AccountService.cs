@@ -29,19 +29,23 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        Serve("InfoVersion", form => form["Package"] == Package && Version.TryParse(form["Version"], out _) ? Done : Refused);
+        Serve(
+            "InfoVersion",
+            form => Task.FromResult(form["Package"] == Package && Version.TryParse(form["Version"], out _) ? Done : Refused)
+        );
         Serve("Guest", _ => CreateGuest());
         Serve("Login", LogIn);
-        Serve("TokenLogin", form => store.FindByToken(form["Token"]) is null ? Refused : Done);
-        Serve("GetPlayerData", PlayerData);
+        Serve("TokenLogin", form => Task.FromResult(store.FindByToken(form["Token"]) is null ? Refused : Done));
+        Serve("GetPlayerData", form => Task.FromResult(PlayerData(form)));
         Serve("EmailVerificationCode", SendRegistrationCode);
         Serve("Register", Register);
         Serve("RetrievePwVerificationCode", SendResetCode);
         Serve("RetrievePw", ResetPassword);
         Serve("ExchangeCode", Redeem);
-        Form.Serve(routes, "/Service/SetBramblet", isEscaped: false, async (form, _) => Encoding.UTF8.GetBytes(await Transfer(form)));
+        Serve("SetBramblet", Transfer);
 
-        void Serve(string name, Func<Form, string> answer) => Form.Serve(routes, $"/Service/{name}", isEscaped: false, answer);
+        void Serve(string name, Func<Form, Task<string>> answer) =>
+            Form.Serve(routes, $"/Service/{name}", isEscaped: false, async (form, _) => Encoding.UTF8.GetBytes(await answer(form)));
     }
 
     private static bool IsFit(string text) =>
@@ -50,22 +54,23 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private static bool IsMail(string text) => IsFit(text) && MailAddress.TryCreate(text, out var address) && address.Address == text;
 
     // Once a limit is reached, even the right password is refused until old failures age out, and nothing is hashed.
-    private string LogIn(Form form)
+    private async Task<string> LogIn(Form form)
     {
         var (id, client) = (form["Id"], form.Client);
         if (store.HasReached(AccountLogins, id) || store.HasReached(ClientLogins, client))
             return Refused;
         if (store.IsPassword(id, form["Pwd"]))
-            return store.IssueToken(id);
-        store.NoteFailure(AccountLogins, id);
-        store.NoteFailure(ClientLogins, client);
+            return await store.IssueToken(id);
+        await Task.WhenAll(store.NoteFailure(AccountLogins, id), store.NoteFailure(ClientLogins, client));
         return Refused;
     }
 
-    private string CreateGuest()
+    private async Task<string> CreateGuest()
     {
         var id = $"guest{RandomNumberGenerator.GetHexString(8, lowercase: true)}";
-        return store.TryCreate(id, "Guest", null, null) ? JsonSerializer.Serialize(new { Id = id, Token = store.IssueToken(id) }) : Refused;
+        return await store.TryCreate(id, "Guest", null, null)
+            ? JsonSerializer.Serialize(new { Id = id, Token = await store.IssueToken(id) })
+            : Refused;
     }
 
     private string PlayerData(Form form) =>
@@ -73,40 +78,41 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
             ? JsonSerializer.Serialize(new { coin = account.Balance, P_name = account.Name })
             : Refused;
 
-    private string SendRegistrationCode(Form form) =>
-        IsMail(form["Mail"]) && !store.HasMail(form["Mail"]) ? MailCode(form["Mail"], Registration) : Refused;
+    private Task<string> SendRegistrationCode(Form form) =>
+        IsMail(form["Mail"]) && !store.HasMail(form["Mail"]) ? MailCode(form["Mail"], Registration) : Task.FromResult(Refused);
 
-    private string SendResetCode(Form form) => store.HasMail(form["Mail"]) ? MailCode(form["Mail"], PasswordReset) : UnknownMail;
+    private Task<string> SendResetCode(Form form) =>
+        store.HasMail(form["Mail"]) ? MailCode(form["Mail"], PasswordReset) : Task.FromResult(UnknownMail);
 
-    private string MailCode(string mail, string purpose)
+    private async Task<string> MailCode(string mail, string purpose)
     {
-        outbox.Send(mail, $"Your {purpose} code is {store.IssueCode(mail, purpose)}.");
+        outbox.Send(mail, $"Your {purpose} code is {await store.IssueCode(mail, purpose)}.");
         return Done;
     }
 
-    private string Register(Form form)
+    private async Task<string> Register(Form form)
     {
         var (id, name, mail, password) = (form["Id"], form["Name"], form["Mail"], form["Pwd"]);
-        var isSound = IsFit(id) && IsFit(name) && IsFit(password) && store.IsCode(mail, Registration, form["EmailVerificationCode"]);
-        if (!isSound || !store.TryCreate(id, name, mail, password))
+        var isSound = IsFit(id) && IsFit(name) && IsFit(password) && await store.IsCode(mail, Registration, form["EmailVerificationCode"]);
+        if (!isSound || !await store.TryCreate(id, name, mail, password))
             return Refused;
-        store.ForgetCode(mail, Registration);
+        await store.ForgetCode(mail, Registration);
         return Done;
     }
 
-    private string ResetPassword(Form form)
+    private async Task<string> ResetPassword(Form form)
     {
         // Of two requests with the right code, only the one that takes it first goes on.
-        var isSound = IsFit(form["Pwd"]) && store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"]);
-        if (!isSound || !store.ForgetCode(form["Mail"], PasswordReset))
+        var isSound = IsFit(form["Pwd"]) && await store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"]);
+        if (!isSound || !await store.ForgetCode(form["Mail"], PasswordReset))
             return Refused;
-        store.ChangePassword(form["Mail"], form["Pwd"]);
+        await store.ChangePassword(form["Mail"], form["Pwd"]);
         return Done;
     }
 
     // Players who are not logged in send an empty id, and so share one use of each code. An account that asks again is told
     // what the code granted it, marked as a repeat, so that a game whose first reply was lost can still be paid, once.
-    private string Redeem(Form form)
+    private async Task<string> Redeem(Form form)
     {
         var account = form["Id"] == "" ? null : store.FindByToken(form["Token"]);
         if (!form["Id"].Equals(account?.Id ?? "", StringComparison.OrdinalIgnoreCase))
@@ -114,7 +120,7 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
         var code = form["ExchangeCode"].Trim().ToUpperInvariant();
         if (!RedeemCodes.All.TryGetValue(code, out var reward))
             return Refused;
-        if (store.TryRedeem(account?.Id ?? "", code))
+        if (await store.TryRedeem(account?.Id ?? "", code))
             return JsonSerializer.Serialize(new { raw_name = reward.Kind, raw_nub = reward.Amount });
         return account is null
             ? Refused

@@ -51,10 +51,12 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     public void Dispose() => database.Dispose();
 
     /// <summary>False if the id or the mail address is taken. A guest has neither mail nor password.</summary>
-    public bool TryCreate(string id, string name, string? mail, string? password)
+    public async Task<bool> TryCreate(string id, string name, string? mail, string? password)
     {
         var hash = password is null ? null : hasher.HashPassword(id, password);
-        return database.Execute($"INSERT OR IGNORE INTO accounts (id, name, mail, password) VALUES ({id}, {name}, {mail}, {hash})") == 1;
+        return await database.ExecuteAsync(
+                $"INSERT OR IGNORE INTO accounts (id, name, mail, password) VALUES ({id}, {name}, {mail}, {hash})"
+            ) == 1;
     }
 
     public bool HasMail(string mail) => database.Row($"SELECT 1 FROM accounts WHERE mail = {mail}") is not null;
@@ -64,20 +66,20 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         && hasher.VerifyHashedPassword(id, hash, password) != PasswordVerificationResult.Failed;
 
     /// <summary>Also logs the account out everywhere.</summary>
-    public void ChangePassword(string mail, string password)
+    public Task<int> ChangePassword(string mail, string password)
     {
         var hash = hasher.HashPassword(mail, password);
-        database.Transaction(sql =>
+        return database.TransactionAsync(sql =>
         {
             sql.Execute($"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})");
             return sql.Execute($"UPDATE accounts SET password = {hash} WHERE mail = {mail}");
         });
     }
 
-    public string IssueToken(string id)
+    public async Task<string> IssueToken(string id)
     {
         var token = RandomNumberGenerator.GetHexString(40, lowercase: true);
-        database.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
+        await database.ExecuteAsync($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
         return token;
     }
 
@@ -87,19 +89,19 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             ? new Account(id, name, balance)
             : null;
 
-    public string IssueCode(string mail, string purpose)
+    public async Task<string> IssueCode(string mail, string purpose)
     {
         var code = RandomNumberGenerator.GetString("0123456789", 6);
-        database.Execute($"INSERT OR REPLACE INTO codes VALUES ({mail}, {purpose}, {Hash(code)}, {Now + CodeLifeSeconds}, 0)");
+        await database.ExecuteAsync($"INSERT OR REPLACE INTO codes VALUES ({mail}, {purpose}, {Hash(code)}, {Now + CodeLifeSeconds}, 0)");
         return code;
     }
 
     /// <summary>Each wrong guess counts against the code, and against the address over a day.</summary>
-    public bool IsCode(string mail, string purpose, string code)
+    public async Task<bool> IsCode(string mail, string purpose, string code)
     {
         if (HasReached(CodeGuesses, mail))
             return false;
-        var verdict = database.Row(
+        var verdict = await database.RowAsync(
             $"""
             UPDATE codes SET guesses = guesses + (hash <> {Hash(code)})
             WHERE mail = {mail} AND purpose = {purpose} AND expires > {Now} AND guesses < {MaxCodeGuesses}
@@ -107,16 +109,17 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             """
         );
         if (verdict is [0L])
-            NoteFailure(CodeGuesses, mail);
+            await NoteFailure(CodeGuesses, mail);
         return verdict is [1L];
     }
 
     /// <summary>False if the code was already gone, as when another request took it first.</summary>
-    public bool ForgetCode(string mail, string purpose) =>
-        database.Execute($"DELETE FROM codes WHERE mail = {mail} AND purpose = {purpose}") == 1;
+    public async Task<bool> ForgetCode(string mail, string purpose) =>
+        await database.ExecuteAsync($"DELETE FROM codes WHERE mail = {mail} AND purpose = {purpose}") == 1;
 
     /// <summary>False if this account has used this code before.</summary>
-    public bool TryRedeem(string id, string code) => database.Execute($"INSERT OR IGNORE INTO redemptions VALUES ({id}, {code})") == 1;
+    public async Task<bool> TryRedeem(string id, string code) =>
+        await database.ExecuteAsync($"INSERT OR IGNORE INTO redemptions VALUES ({id}, {code})") == 1;
 
     /// <summary>The new balance, or null if it would fall below zero or pass <see cref="MaxBalance"/>.</summary>
     /// <remarks>It ends once the new balance is on the disk.</remarks>
@@ -140,8 +143,8 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         && count >= limit.Failures;
 
     /// <summary>Also forgets the failures that no limit counts any more.</summary>
-    public void NoteFailure(Limit limit, string subject) =>
-        database.Transaction(sql =>
+    public Task<int> NoteFailure(Limit limit, string subject) =>
+        database.TransactionAsync(sql =>
         {
             sql.Execute($"DELETE FROM failures WHERE kind = {limit.Kind} AND at <= {Now - limit.WindowSeconds}");
             return sql.Execute($"INSERT INTO failures VALUES ({limit.Kind}, {subject}, {Now})");

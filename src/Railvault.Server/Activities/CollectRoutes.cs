@@ -49,12 +49,14 @@ internal static class CollectRoutes
                     context,
                     request,
                     (kind, week, player) =>
-                        kind switch
-                        {
-                            ActivityPayloads.Collect => Rank(context, week, player),
-                            ActivityPayloads.VezizAdur => WallRoutes.Rank(context, week, player),
-                            _ => Envelope.Refuse(NotRunning, "the week's activity has no ranking"),
-                        }
+                        Task.FromResult(
+                            kind switch
+                            {
+                                ActivityPayloads.Collect => Rank(context, week, player),
+                                ActivityPayloads.VezizAdur => WallRoutes.Rank(context, week, player),
+                                _ => Envelope.Refuse(NotRunning, "the week's activity has no ranking"),
+                            }
+                        )
                 )
         );
         routes.Signed("/collect/submitTel", ["tel", "userid", "t", "version"], request => SubmitTel(context, request));
@@ -66,12 +68,12 @@ internal static class CollectRoutes
     /// Parts carry a "debris" field and are signed over it; a Veziz Adur run carries its "num" of tokens, and a partner activity's run its
     /// "num" of film fragments.
     /// </summary>
-    private static Answer Submitted(GameRoutes routes, Request request)
+    private static async Task<Answer> Submitted(GameRoutes routes, Request request)
     {
         var (context, parts) = (routes.Context, request["debris"] != "");
         if (!routes.IsSigned(request.Form, parts ? ["userid", "type", "debris", "t", "version"] : WallRoutes.SubmitSigned))
             return Envelope.Refuse(Codes.BadChecksum);
-        return Running(
+        return await Running(
             context,
             request,
             (kind, week, player) =>
@@ -80,38 +82,38 @@ internal static class CollectRoutes
                     (true, ActivityPayloads.Collect) => Submit(context, request, week, player),
                     (false, ActivityPayloads.VezizAdur) => WallRoutes.Submit(context, request, week, player),
                     (false, ActivityPayloads.PartnerVideo) => PartnerRoutes.Submit(context, request, week, player),
-                    _ => Envelope.Refuse(NotRunning, "another activity runs"),
+                    _ => Task.FromResult(Envelope.Refuse(NotRunning, "another activity runs")),
                 }
         );
     }
 
-    private static Answer Running(ServerContext context, Request request, Func<int, int, long, Answer> answer)
+    private static async Task<Answer> Running(ServerContext context, Request request, Func<int, int, long, Task<Answer>> answer)
     {
-        if (!request.TryInt("userid", out var id) || context.Players.Ensure(id) is not { } player)
+        if (!request.TryInt("userid", out var id) || await context.Players.Ensure(id) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var (week, kind) = ActivityRoutes.Current(context);
         return kind is ActivityPayloads.Collect or ActivityPayloads.VezizAdur or ActivityPayloads.PartnerVideo
-            ? answer(kind, week, player.Id)
+            ? await answer(kind, week, player.Id)
             : Envelope.Refuse(NotRunning, "no collect activity");
     }
 
     // The number is checked and kept with the claim; it goes into no log.
-    private static Answer SubmitTel(ServerContext context, Request request)
+    private static async Task<Answer> SubmitTel(ServerContext context, Request request)
     {
         if (!request.IsFromThisMachine)
             return Envelope.Refuse(NotThisMachine, "only this machine may send a phone number");
         var tel = request["tel"].Trim();
         if (tel.Length != PhoneDigits || !tel.All(char.IsAsciiDigit))
             return Envelope.Refuse(Codes.BadRequest, "no phone number");
-        return Running(
+        return await Running(
             context,
             request,
-            (kind, week, player) =>
+            async (kind, week, player) =>
             {
                 if (kind != ActivityPayloads.Collect)
                     return Envelope.Refuse(NotRunning, "no collect activity");
                 var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
-                var redeemed = context.Database.Transaction(sql =>
+                var redeemed = await context.Database.TransactionAsync(sql =>
                 {
                     var changed = sql.Execute(
                         $"""
@@ -128,12 +130,12 @@ internal static class CollectRoutes
         );
     }
 
-    private static Answer Submit(ServerContext context, Request request, int week, long player)
+    private static async Task<Answer> Submit(ServerContext context, Request request, int week, long player)
     {
         if (request["type"] != "1" || ParseParts(request["debris"]) is not { } parts)
             return Envelope.Refuse(Codes.BadRequest);
         var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
-        context.Database.Execute(
+        await context.Database.ExecuteAsync(
             $"""
             INSERT INTO collect_parts (week, player, p1, p2, p3, p4, handed)
             VALUES ({week}, {player}, {parts[0]}, {parts[1]}, {parts[2]}, {parts[3]}, {now})

@@ -52,11 +52,11 @@ internal static class PartnerRoutes
         };
 
     /// <summary>A run's reels, the "num" of a hand-in.</summary>
-    public static Answer Submit(ServerContext context, Request request, int week, long player)
+    public static async Task<Answer> Submit(ServerContext context, Request request, int week, long player)
     {
         if (!request.TryInt("num", out var reels) || reels is < 1 or > MostReelsAtOnce)
             return Envelope.Refuse(Codes.BadRequest);
-        context.Database.Execute(
+        await context.Database.ExecuteAsync(
             $"""
             INSERT INTO partner_reels VALUES ({week}, {player}, {reels})
             ON CONFLICT (week, player) DO UPDATE SET reels = reels + {reels}
@@ -65,11 +65,11 @@ internal static class PartnerRoutes
         return Envelope.Ok(Figures(context, week, player));
     }
 
-    private static Answer Exchange(ServerContext context, Request request)
+    private static async Task<Answer> Exchange(ServerContext context, Request request)
     {
         if (!request.IsFromThisMachine)
             return Envelope.Refuse(CollectRoutes.NotThisMachine, "only this machine may send a phone number");
-        if (!request.TryInt("userid", out var id) || context.Players.Ensure(id) is not { } player)
+        if (!request.TryInt("userid", out var id) || await context.Players.Ensure(id) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var (week, kind) = ActivityRoutes.Current(context);
         if (kind != ActivityPayloads.PartnerVideo)
@@ -79,7 +79,7 @@ internal static class PartnerRoutes
         var card = Cards.Single(c => c.Id == goods);
         var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
         // One transaction, so that two exchanges at once can neither spend the same reels nor the last card twice.
-        var code = context.Database.Transaction(sql =>
+        var code = await context.Database.TransactionAsync(sql =>
         {
             if (Reels(sql, week, player.Id) < card.Price)
                 return TooFewReels;

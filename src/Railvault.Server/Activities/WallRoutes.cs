@@ -30,7 +30,7 @@ internal static class WallRoutes
     /// <summary>The week's last day, UTC+8, on which only prizes are given.</summary>
     public static bool IsPrizeDay(ServerContext context) => context.Today.DayNumber % 7 == 6;
 
-    public static Answer Submit(ServerContext context, Request request, int week, long player)
+    public static async Task<Answer> Submit(ServerContext context, Request request, int week, long player)
     {
         if (IsPrizeDay(context))
             return Envelope.Refuse(NotRunning, "the tokens are counted");
@@ -40,7 +40,7 @@ internal static class WallRoutes
         )
             return Envelope.Refuse(Codes.BadRequest);
         var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
-        context.Database.Execute(
+        await context.Database.ExecuteAsync(
             $"""
             INSERT INTO wall_tokens VALUES ({week}, {player}, {tokens}, {now})
             ON CONFLICT (week, player) DO UPDATE SET total = total + {tokens}, handed = {now}
@@ -72,9 +72,9 @@ internal static class WallRoutes
     }
 
     // What the final place wins, told again at every ask: the game keeps whether it was claimed.
-    private static Answer Award(ServerContext context, Request request)
+    private static async Task<Answer> Award(ServerContext context, Request request)
     {
-        if (!request.TryInt("userid", out var id) || context.Players.Ensure(id) is not { } player)
+        if (!request.TryInt("userid", out var id) || await context.Players.Ensure(id) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var (week, kind) = ActivityRoutes.Current(context);
         if (kind != ActivityPayloads.VezizAdur || !IsPrizeDay(context))

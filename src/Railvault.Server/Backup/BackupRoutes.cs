@@ -42,29 +42,29 @@ internal static class BackupRoutes
     }
 
     /// <summary>The player whose id the request carries, registered by this call; null for an id that no game can have.</summary>
-    internal static Player? Asker(ServerContext context, Request request, string field) =>
-        request.TryInt(field, out var id) ? context.Players.Ensure(id) : null;
+    internal static ValueTask<Player?> Asker(ServerContext context, Request request, string field) =>
+        request.TryInt(field, out var id) ? context.Players.Ensure(id) : ValueTask.FromResult<Player?>(null);
 
-    private static Answer Search(ServerContext context, Request request) =>
-        Asker(context, request, "userId") is not { } player ? Envelope.Refuse(Codes.BadRequest)
+    private static async Task<Answer> Search(ServerContext context, Request request) =>
+        await Asker(context, request, "userId") is not { } player ? Envelope.Refuse(Codes.BadRequest)
         : IsUnlocked(context.Database, player.Id) ? Envelope.Ok()
         : Envelope.Refuse(NotUnlocked, "the restore has not been bought");
 
-    private static Answer Read(ServerContext context, Request request)
+    private static async Task<Answer> Read(ServerContext context, Request request)
     {
-        if (Asker(context, request, "userId") is not { } player)
+        if (await Asker(context, request, "userId") is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         if (!IsUnlocked(context.Database, player.Id))
             return Envelope.Refuse(NotUnlocked, "the restore has not been bought");
         return RicherBackup(context.Database, player.Id) is { } data ? Envelope.Ok(data) : Envelope.Refuse(NoBackup, "there is no backup");
     }
 
-    private static Answer Save(ServerContext context, Request request)
+    private static async Task<Answer> Save(ServerContext context, Request request)
     {
-        if (Asker(context, request, "userId") is not { } player || Richness(request["data"]) is not { } richness)
+        if (await Asker(context, request, "userId") is not { } player || Richness(request["data"]) is not { } richness)
             return Envelope.Refuse(Codes.BadRequest);
         var (id, data, now) = (player.Id, request["data"], context.Clock.GetUtcNow().ToUnixTimeSeconds());
-        context.Database.Transaction(sql =>
+        await context.Database.TransactionAsync(sql =>
         {
             // The client says whether it owns the restore; the server has no receipt of its own to go by.
             if (request["type"] == "1")

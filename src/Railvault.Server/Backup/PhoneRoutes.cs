@@ -71,15 +71,15 @@ internal static class PhoneRoutes
     /// <summary>Eleven digits, as on the phones of the players that the game was made for.</summary>
     public static bool IsPhoneNumber(string text) => text.Length == 11 && text.All(char.IsAsciiDigit);
 
-    private static Answer WithPlayer(ServerContext context, Request request, Func<ISql, long, Answer> answer) =>
-        BackupRoutes.Asker(context, request, "userid") is { } player
-            ? context.Database.Transaction(sql => answer(sql, player.Id))
+    private static async Task<Answer> WithPlayer(ServerContext context, Request request, Func<ISql, long, Answer> answer) =>
+        await BackupRoutes.Asker(context, request, "userid") is { } player
+            ? await context.Database.TransactionAsync(sql => answer(sql, player.Id))
             : Envelope.Refuse(Codes.BadRequest);
 
-    private static Answer WithPhone(ServerContext context, Request request, Func<ISql, long, string, Answer> answer) =>
+    private static Task<Answer> WithPhone(ServerContext context, Request request, Func<ISql, long, string, Answer> answer) =>
         IsPhoneNumber(request["phone"])
             ? WithPlayer(context, request, (sql, player) => answer(sql, player, request["phone"]))
-            : Envelope.Refuse(Codes.BadRequest);
+            : Task.FromResult(Envelope.Refuse(Codes.BadRequest));
 
     private static Answer CheckBinding(ISql sql, long player)
     {

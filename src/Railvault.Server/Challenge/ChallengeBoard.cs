@@ -137,8 +137,8 @@ internal sealed class ChallengeBoard
     /// <summary>The ranking for the phase of today, as far as a request reads it.</summary>
     public Standing Ranking() => new(this);
 
-    public void Claim(long player, string tel, string name, string address) =>
-        context.Database.Execute(
+    public Task<int> Claim(long player, string tel, string name, string address) =>
+        context.Database.ExecuteAsync(
             $"""
             INSERT INTO challenge_claims VALUES ({ThisWeek.Number}, {player}, {tel}, {name}, {address}, {context.Now.ToUnixTimeSeconds()})
             ON CONFLICT (week, player) DO UPDATE SET tel = excluded.tel, name = excluded.name, address = excluded.address

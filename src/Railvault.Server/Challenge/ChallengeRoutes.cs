@@ -40,9 +40,9 @@ internal static class ChallengeRoutes
         routes.Signed("/game/submitTel", ["userid", "t", "type", "tel"], request => SubmitTel(context, board, request));
     }
 
-    private static Answer Announce(ServerContext context, ChallengeBoard board, Request request)
+    private static async Task<Answer> Announce(ServerContext context, ChallengeBoard board, Request request)
     {
-        if (TournamentRoutes.AskingGame(context, request) is null)
+        if (await TournamentRoutes.AskingGame(context, request) is null)
             return Envelope.Refuse(Codes.BadRequest);
         var sequence = WeeklyScores.WireNumber(board.ThisWeek);
         var data = new Dictionary<string, object?>
@@ -62,9 +62,9 @@ internal static class ChallengeRoutes
         };
     }
 
-    private static Answer Rank(ServerContext context, ChallengeBoard board, WeeklyScores weeks, Request request)
+    private static async Task<Answer> Rank(ServerContext context, ChallengeBoard board, WeeklyScores weeks, Request request)
     {
-        if (TournamentRoutes.AskingGame(context, request) is not { } player)
+        if (await TournamentRoutes.AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var offset = request.TryInt("offset", out var askedOffset) ? (int)Math.Clamp(askedOffset, 0, int.MaxValue) : 0;
         var limit = request.TryInt("limit", out var askedLimit) ? (int)Math.Clamp(askedLimit, 0, MaxRows) : MaxRows;
@@ -96,9 +96,9 @@ internal static class ChallengeRoutes
         );
     }
 
-    private static Answer Award(ServerContext context, ChallengeBoard board, Request request)
+    private static async Task<Answer> Award(ServerContext context, ChallengeBoard board, Request request)
     {
-        if (TournamentRoutes.AskingGame(context, request) is not { } player)
+        if (await TournamentRoutes.AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var prize = board.Phase == ChallengePhase.Awarding ? PrizeOf(context, board, player.Id) : null;
         if (prize is null || (prize.Type == 2 && board.HasClaimed(player.Id)))
@@ -114,16 +114,16 @@ internal static class ChallengeRoutes
         );
     }
 
-    private static Answer SubmitTel(ServerContext context, ChallengeBoard board, Request request)
+    private static async Task<Answer> SubmitTel(ServerContext context, ChallengeBoard board, Request request)
     {
-        if (TournamentRoutes.AskingGame(context, request) is not { } player || request["type"] != $"{PrizeKind}")
+        if (await TournamentRoutes.AskingGame(context, request) is not { } player || request["type"] != $"{PrizeKind}")
             return Envelope.Refuse(Codes.BadRequest);
         var (tel, name, address) = (request["tel"].Trim(), request["name"].Trim(), request["address"].Trim());
         if (tel.Length != PhoneDigits || !tel.All(char.IsAsciiDigit) || !IsContactText(name) || !IsContactText(address))
             return Envelope.Refuse(BadContact, "the contact data is not complete");
         if (board.Phase != ChallengePhase.Awarding || PrizeOf(context, board, player.Id) is not { Type: 2 })
             return Envelope.Refuse(NoPrize, "no prize to claim");
-        board.Claim(player.Id, tel, name, address);
+        await board.Claim(player.Id, tel, name, address);
         return Envelope.Ok();
     }
 

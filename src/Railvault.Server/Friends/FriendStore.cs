@@ -90,17 +90,19 @@ internal sealed class FriendStore
         ];
 
     /// <summary>Removes the friendship on both sides; false when there was none.</summary>
-    public bool Unfriend(long one, long other) =>
-        Database.Execute($"DELETE FROM friendships WHERE (player = {one} AND friend = {other}) OR (player = {other} AND friend = {one})")
-        > 0;
+    public async Task<bool> Unfriend(long one, long other) =>
+        await Database.ExecuteAsync(
+            $"DELETE FROM friendships WHERE (player = {one} AND friend = {other}) OR (player = {other} AND friend = {one})"
+        ) > 0;
 
     /// <summary>Keeps the highest award type reported; false when they are not friends.</summary>
-    public bool RecordAward(long player, long friend, int award) =>
-        Database.Execute($"UPDATE friendships SET award = MAX(award, {award}) WHERE player = {player} AND friend = {friend}") > 0;
+    public async Task<bool> RecordAward(long player, long friend, int award) =>
+        await Database.ExecuteAsync($"UPDATE friendships SET award = MAX(award, {award}) WHERE player = {player} AND friend = {friend}")
+        > 0;
 
     /// <summary>A game's reported progress: its completed mission sets, more runs, and a score of this week.</summary>
-    public void RecordProgress(long player, int grade, int moreGames, long score) =>
-        Database.Transaction(sql =>
+    public Task<int> RecordProgress(long player, int grade, int moreGames, long score) =>
+        Database.TransactionAsync(sql =>
         {
             sql.Execute(
                 $"""
@@ -132,8 +134,8 @@ internal sealed class FriendStore
     public static string NameOf(Player player) => player.Nick != "" ? player.Nick : $"Player {player.Id}";
 
     /// <summary>One poke a day from one player to another; false for a second.</summary>
-    public bool Poke(long poker, long target) =>
-        Database.Execute(
+    public async Task<bool> Poke(long poker, long target) =>
+        await Database.ExecuteAsync(
             $"INSERT OR IGNORE INTO friend_pokes VALUES ({poker}, {target}, {context.Today.ToString("O", CultureInfo.InvariantCulture)}, {Now})"
         ) > 0;
 
@@ -151,11 +153,11 @@ internal sealed class FriendStore
             ? (int)games
             : 0;
 
-    public void RecordCollect(long collector, long target, int games) =>
-        Database.Execute($"INSERT INTO friend_collects VALUES ({collector}, {target}, {games}, {Now})");
+    public Task<int> RecordCollect(long collector, long target, int games) =>
+        Database.ExecuteAsync($"INSERT INTO friend_collects VALUES ({collector}, {target}, {games}, {Now})");
 
-    public void RecordBrag(long player, long old, long @new) =>
-        Database.Execute($"INSERT INTO friend_brags VALUES ({player}, {old}, {@new}, {Now})");
+    public Task<int> RecordBrag(long player, long old, long @new) =>
+        Database.ExecuteAsync($"INSERT INTO friend_brags VALUES ({player}, {old}, {@new}, {Now})");
 }
 
 /// <summary>A friend as the lists show them.</summary>

@@ -38,13 +38,13 @@ internal static class FriendsRoutes
             ["userId", "targetId"],
             request => AskAsPlayer(request, (me, other) => Ask(store, me, other, request))
         );
-        routes.Signed("/friend/inviteList", ["userId"], request => AsPlayer(request, me => Requests(store, me)));
+        routes.Signed("/friend/inviteList", ["userId"], request => AsPlayer(request, me => Task.FromResult(Requests(store, me))));
         routes.Signed(
             "/friend/inviteAction",
             ["userId", "targetId", "type"],
             request => AskAsPlayer(request, (me, other) => Answer(store, me, other, request["type"] == "1"))
         );
-        routes.Signed("/friend/friendList", ["userId"], request => AsPlayer(request, me => FriendList(store, me)));
+        routes.Signed("/friend/friendList", ["userId"], request => AsPlayer(request, me => Task.FromResult(FriendList(store, me))));
         routes.Signed(
             "/friend/delFriend",
             ["userId", "targetId"],
@@ -72,18 +72,18 @@ internal static class FriendsRoutes
         routes.WithToken("/game/brag", request => Brag(store, request));
     }
 
-    private static Answer AsPlayer(Request request, Func<Player, Answer> answer) =>
-        request.TryInt("userId", out var id) && request.Context.Players.Ensure(id) is { } me
-            ? answer(me)
+    private static async Task<Answer> AsPlayer(Request request, Func<Player, Task<Answer>> answer) =>
+        request.TryInt("userId", out var id) && await request.Context.Players.Ensure(id) is { } me
+            ? await answer(me)
             : Envelope.Refuse(Codes.BadRequest);
 
-    private static Answer AskAsPlayer(Request request, Func<Player, Player?, Answer> answer) =>
+    private static Task<Answer> AskAsPlayer(Request request, Func<Player, Player?, Task<Answer>> answer) =>
         AsPlayer(
             request,
             me =>
                 request.TryInt("targetId", out var other)
                     ? answer(me, request.Context.Players.Find(other))
-                    : Envelope.Refuse(Codes.BadRequest)
+                    : Task.FromResult(Envelope.Refuse(Codes.BadRequest))
         );
 
     private static Answer SearchUser(ServerContext context, Request request)
@@ -103,12 +103,12 @@ internal static class FriendsRoutes
             : Envelope.Refuse(NoSuchPlayer, "no such player");
     }
 
-    private static Answer Ask(FriendStore store, Player me, Player? other, Request request)
+    private static async Task<Answer> Ask(FriendStore store, Player me, Player? other, Request request)
     {
         if (other is null || other.Id == me.Id)
             return Envelope.Refuse(CannotAsk, "no such player");
         var how = request.TryInt("type", out var type) && type is >= 0 and <= 9 ? (int)type : 0;
-        var code = request.Context.Database.Transaction(sql =>
+        var code = await request.Context.Database.TransactionAsync(sql =>
         {
             if (WhyNot(sql, me, other) is { } refusal)
                 return refusal;
@@ -150,11 +150,11 @@ internal static class FriendsRoutes
         );
     }
 
-    private static Answer Answer(FriendStore store, Player me, Player? asker, bool accept)
+    private static async Task<Answer> Answer(FriendStore store, Player me, Player? asker, bool accept)
     {
         if (asker is null)
             return Envelope.Refuse(NoSuchRequest, "no such request");
-        var code = store.Context.Database.Transaction(sql =>
+        var code = await store.Context.Database.TransactionAsync(sql =>
         {
             if (!FriendStore.HasAsked(sql, asker.Id, me.Id))
                 return FriendStore.AreFriends(sql, me.Id, asker.Id) ? Envelope.Success : NoSuchRequest;
@@ -199,19 +199,19 @@ internal static class FriendsRoutes
             award,
         };
 
-    private static Answer Remove(FriendStore store, Player me, Player? other) =>
-        other is not null && store.Unfriend(me.Id, other.Id) ? Envelope.Ok() : Envelope.Refuse(NotFriends, "not friends");
+    private static async Task<Answer> Remove(FriendStore store, Player me, Player? other) =>
+        other is not null && await store.Unfriend(me.Id, other.Id) ? Envelope.Ok() : Envelope.Refuse(NotFriends, "not friends");
 
-    private static Answer Award(FriendStore store, Player me, Player? other, Request request)
+    private static async Task<Answer> Award(FriendStore store, Player me, Player? other, Request request)
     {
         if (!request.TryInt("type", out var type) || type is < 0 or > 3)
             return Envelope.Refuse(Codes.BadRequest);
-        return other is not null && store.RecordAward(me.Id, other.Id, (int)type)
+        return other is not null && await store.RecordAward(me.Id, other.Id, (int)type)
             ? Envelope.Ok()
             : Envelope.Refuse(NotFriends, "not friends");
     }
 
-    private static Answer Progress(FriendStore store, Player me, Request request)
+    private static async Task<Answer> Progress(FriendStore store, Player me, Request request)
     {
         // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between.
         if (
@@ -223,16 +223,16 @@ internal static class FriendsRoutes
             || score < 0
         )
             return Envelope.Refuse(Codes.BadRequest);
-        store.RecordProgress(me.Id, (int)grade, (int)games, score);
+        await store.RecordProgress(me.Id, (int)grade, (int)games, score);
         return Envelope.Ok();
     }
 
     /// <summary>The other shared their id in a chat app, and the player came in through it: both meant it, so they are friends.</summary>
-    private static Answer Share(FriendStore store, Player me, Player? other)
+    private static async Task<Answer> Share(FriendStore store, Player me, Player? other)
     {
         if (other is null || other.Id == me.Id)
             return Envelope.Refuse(CannotAsk, "no such player");
-        var code = store.Context.Database.Transaction(sql =>
+        var code = await store.Context.Database.TransactionAsync(sql =>
         {
             if (WhyNot(sql, me, other) is { } refusal)
                 return refusal;
@@ -243,10 +243,10 @@ internal static class FriendsRoutes
     }
 
     /// <summary>The friends of the platform's own friend board become friends here too, as far as they play on this server.</summary>
-    private static Answer AddSns(FriendStore store, Player me, Request request)
+    private static async Task<Answer> AddSns(FriendStore store, Player me, Request request)
     {
         var context = store.Context;
-        var added = context.Database.Transaction(sql =>
+        var added = await context.Database.TransactionAsync(sql =>
         {
             var count = 0;
             foreach (var other in Lookup(context, Ids(request["friendOpenId"])))
@@ -279,7 +279,7 @@ internal static class FriendsRoutes
     /// The signed poke names the poker in "userId"; the social network's names them by the access token. Either way only a friend may be
     /// poked, once a day.
     /// </summary>
-    private static Answer Poke(GameRoutes routes, FriendStore store, Request request)
+    private static async Task<Answer> Poke(GameRoutes routes, FriendStore store, Request request)
     {
         long poker;
         long target;
@@ -296,41 +296,38 @@ internal static class FriendsRoutes
         }
         else
             return Envelope.Refuse(Codes.BadChecksum);
-        if (store.Context.Players.Ensure(poker) is null)
+        if (await store.Context.Players.Ensure(poker) is null)
             return Envelope.Refuse(Codes.BadRequest);
-        if (!store.Context.Database.Transaction(sql => FriendStore.AreFriends(sql, poker, target)))
+        if (!FriendStore.AreFriends(store.Context.Database, poker, target))
             return Envelope.Refuse(NotFriends, "not friends");
-        return store.Poke(poker, target) ? Envelope.Ok() : Envelope.Refuse(PokedToday, "poked today");
+        return await store.Poke(poker, target) ? Envelope.Ok() : Envelope.Refuse(PokedToday, "poked today");
     }
 
     /// <summary>A pouch from a friend's fifty runs, once for each fifty.</summary>
-    private static Answer Collect(FriendStore store, Request request)
+    private static async Task<Answer> Collect(FriendStore store, Request request)
     {
         var context = store.Context;
         if (
             !request.TryInt("snsid", out var collector)
             || !request.TryInt("target", out var target)
-            || context.Players.Ensure(collector) is null
+            || await context.Players.Ensure(collector) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        if (
-            !context.Database.Transaction(sql => FriendStore.AreFriends(sql, collector, target))
-            || context.Players.Find(target) is not { } friend
-        )
+        if (!FriendStore.AreFriends(context.Database, collector, target) || context.Players.Find(target) is not { } friend)
             return Envelope.Refuse(NotFriends, "not friends");
         // The crew counts the runs reported with each score, so the pouch does too, not the fellows' own count.
         var games = friend.Games;
         if (games - store.GamesAtLastCollect(collector, target) < FriendsPouch.RunsPerPouch)
             return Envelope.Refuse(FriendsPouch.NotYet, "not yet");
-        store.RecordCollect(collector, target, games);
+        await store.RecordCollect(collector, target, games);
         return Envelope.Ok();
     }
 
-    private static Answer Brag(FriendStore store, Request request)
+    private static async Task<Answer> Brag(FriendStore store, Request request)
     {
         if (!request.TryInt("old", out var old) || !request.TryInt("new", out var @new) || @new <= old || old < 0)
             return Envelope.Refuse(Codes.BadRequest);
-        store.RecordBrag(request.TokenPlayer!.Id, old, @new);
+        await store.RecordBrag(request.TokenPlayer!.Id, old, @new);
         return Envelope.Ok();
     }
 

@@ -34,17 +34,17 @@ internal static class MonthCardRoutes
     }
 
     // What only reads takes no write lock.
-    private static Answer WithPlayer(
+    private static async Task<Answer> WithPlayer(
         ServerContext context,
         Request request,
         Func<ISql, long, DateOnly, Answer> answer,
         bool isPaid = false,
         bool isRead = false
     ) =>
-        request.TryInt("userid", out var id) && context.Players.Ensure(id) is { } player
+        request.TryInt("userid", out var id) && await context.Players.Ensure(id) is { } player
             ? isRead
                 ? answer(context.Database, player.Id, context.Today)
-                : context.Database.Transaction(sql => answer(sql, player.Id, context.Today), isDurable: isPaid)
+                : await context.Database.TransactionAsync(sql => answer(sql, player.Id, context.Today), isDurable: isPaid)
             : Envelope.Refuse(Codes.BadRequest);
 
     private static Answer Buy(ISql sql, long player, DateOnly today)

@@ -50,9 +50,10 @@ internal sealed class PlayerRegistry
 
     /// <summary>The game with this id, which is registered by its first call. Null for an id that no game can have.</summary>
     /// <remarks>
-    /// When it was last seen is kept to the minute, so that the calls that only read, most of a game's, take no write lock.
+    /// When it was last seen is kept to the minute, so that the calls that only read, most of a game's, take no write lock; a call that
+    /// writes it ends once the write is committed.
     /// </remarks>
-    public Player? Ensure(long id)
+    public async ValueTask<Player?> Ensure(long id)
     {
         if (!IsGameId(id))
             return null;
@@ -61,10 +62,11 @@ internal sealed class PlayerRegistry
             && Now - (long)row[6] < SeenResolutionSeconds
         )
             return Read(row);
-        database.Execute(
-            $"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}"
-        );
-        return Find(id);
+        return await database.TransactionAsync(sql =>
+        {
+            sql.Execute($"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}");
+            return sql.Row($"SELECT id, nick, role, grade, best, games FROM players WHERE id = {id}") is { } written ? Read(written) : null;
+        });
     }
 
     /// <summary>A game or a rival; null for an id that is neither.</summary>
@@ -88,20 +90,14 @@ internal sealed class PlayerRegistry
         ];
 
     /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
-    public void RecordRun(long id, long score, int games = 1) => database.Execute(RunRecord(id, score, games));
-
-    /// <summary>As <see cref="RecordRun"/>, holding no thread while the write waits for its commit.</summary>
-    public Task RecordRunAsync(long id, long score, int games) => database.ExecuteAsync(RunRecord(id, score, games));
-
-    private FormattableString RunRecord(long id, long score, int games) =>
-        $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}";
-
-    public void Describe(long id, string nick, string role, int grade) =>
-        database.Execute($"UPDATE players SET nick = {nick}, role = {role}, grade = {grade}, seen = {Now} WHERE id = {id}");
+    public Task RecordRun(long id, long score, int games) =>
+        database.ExecuteAsync(
+            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
+        );
 
     /// <summary>Gives the game a name that no other game has, in any letter case; false when another has it.</summary>
-    public bool TryName(long id, string nick) =>
-        database.Transaction(sql =>
+    public Task<bool> TryName(long id, string nick) =>
+        database.TransactionAsync(sql =>
         {
             if (sql.Row($"SELECT id FROM players WHERE lower(nick) = lower({nick}) AND id <> {id}") is not null)
                 return false;
@@ -113,11 +109,11 @@ internal sealed class PlayerRegistry
     /// Logs in the game with <paramref name="id"/>, which the first install to log in with it claims by its <paramref name="key"/>: a new
     /// access token, in place of any before it. Null when another install's key holds the id.
     /// </summary>
-    public string? Claim(long id, string key)
+    public Task<string?> Claim(long id, string key)
     {
         var proof = Hash(key);
         var token = RandomNumberGenerator.GetHexString(TokenHexDigits, lowercase: true);
-        return database.Transaction(sql =>
+        return database.TransactionAsync<string?>(sql =>
         {
             sql.Execute($"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}");
             sql.Execute($"UPDATE players SET proof = {proof} WHERE id = {id} AND proof IS NULL");
@@ -127,14 +123,6 @@ internal sealed class PlayerRegistry
             sql.Execute($"INSERT INTO player_tokens VALUES ({Hash(token)}, {id})");
             return token;
         });
-    }
-
-    /// <summary>A new access token for the game; only its hash is kept.</summary>
-    public string IssueToken(long id)
-    {
-        var token = RandomNumberGenerator.GetHexString(TokenHexDigits, lowercase: true);
-        database.Execute($"INSERT INTO player_tokens VALUES ({Hash(token)}, {id})");
-        return token;
     }
 
     public Player? FindByToken(string token) =>

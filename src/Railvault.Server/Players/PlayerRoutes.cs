@@ -16,10 +16,10 @@ internal static class PlayerRoutes
         var players = routes.Context.Players;
         routes.Open(
             "/platform/login",
-            request =>
+            async request =>
                 !request.TryInt("userid", out var id) || !PlayerRegistry.IsGameId(id) || request["key"] is not { Length: KeyHexDigits } key
                     ? Envelope.Refuse(Codes.BadRequest)
-                : players.Claim(id, key) is { } token ? Envelope.Ok(new { access_token = token })
+                : await players.Claim(id, key) is { } token ? Envelope.Ok(new { access_token = token })
                 : Envelope.Refuse(ClaimedByAnother, "claimed by another install")
         );
     }

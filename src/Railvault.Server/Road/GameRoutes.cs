@@ -19,29 +19,32 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     /// <summary>As the other <c>Signed</c>, for an answer that awaits its write's commit without holding a thread.</summary>
     public void Signed(string path, string[] signedFields, Func<Request, Task<Answer>> answer, int badChecksum = Codes.BadChecksum) =>
-        Form.Serve(
-            routes,
-            path,
-            isEscaped: true,
-            async (form, http) =>
-            {
-                var request = new Request(form, context, http.Request);
-                return Write(
-                    IsSigned(form, signedFields) ? await context.Database.Reading(() => answer(request)) : Envelope.Refuse(badChecksum)
-                );
-            }
-        );
+        Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Task.FromResult(Envelope.Refuse(badChecksum)));
 
     /// <summary>As the other <c>Signed</c>, for a path that takes more than one form, each with its own signed fields.</summary>
     public void Signed(string path, Func<Request, string[]> signedFields, Func<Request, Answer> answer) =>
         Map(path, request => IsSigned(request.Form, signedFields(request)) ? answer(request) : Envelope.Refuse(Codes.BadChecksum));
 
+    /// <summary>As the other <c>Signed</c> for more than one form, for an answer that awaits its write's commit.</summary>
+    public void Signed(string path, Func<Request, string[]> signedFields, Func<Request, Task<Answer>> answer) =>
+        Map(
+            path,
+            request => IsSigned(request.Form, signedFields(request)) ? answer(request) : Task.FromResult(Envelope.Refuse(Codes.BadChecksum))
+        );
+
     /// <summary>A post that proves itself by the player's access token in the Authorization header, "access_token=…".</summary>
     public void WithToken(string path, Func<Request, Answer> answer, int badToken = Codes.BadToken) =>
         Map(path, request => request.TokenPlayer is not null ? answer(request) : Envelope.Refuse(badToken));
 
+    /// <summary>As the other <c>WithToken</c>, for an answer that awaits its write's commit.</summary>
+    public void WithToken(string path, Func<Request, Task<Answer>> answer, int badToken = Codes.BadToken) =>
+        Map(path, request => request.TokenPlayer is not null ? answer(request) : Task.FromResult(Envelope.Refuse(badToken)));
+
     /// <summary>A post that anybody may make.</summary>
     public void Open(string path, Func<Request, Answer> answer) => Map(path, answer);
+
+    /// <summary>As the other <c>Open</c>, for an answer that awaits its write's commit.</summary>
+    public void Open(string path, Func<Request, Task<Answer>> answer) => Map(path, answer);
 
     /// <summary>A GET that anybody may make, with its fields in the query.</summary>
     public void Page(string path, Func<Request, Answer> answer) =>
@@ -73,6 +76,15 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     private void Map(string path, Func<Request, Answer> answer) =>
         Form.Serve(routes, path, isEscaped: true, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
+
+    // The answer's reads until its first wait share one snapshot, as below; its thread goes back to the pool while a write commits.
+    private void Map(string path, Func<Request, Task<Answer>> answer) =>
+        Form.Serve(
+            routes,
+            path,
+            isEscaped: true,
+            async (form, http) => Write(await context.Database.Reading(() => answer(new Request(form, context, http.Request))))
+        );
 
     // The reads of one answer share one snapshot of the tables, and one connection, which is given back before the answer is sent.
     private Answer Answer(Func<Request, Answer> answer, Request request) => context.Database.Reading(() => answer(request));

@@ -33,17 +33,17 @@ internal static class KeyValueRoutes
         : ConsolidateSigned;
 
     /// <summary>Knows the game by its social id, or its game-center id when it has none; keeps the higher best score.</summary>
-    public static Answer Register(ServerContext context, Request request)
+    public static async Task<Answer> Register(ServerContext context, Request request)
     {
         var socialId = request["fbid"] != "" ? request["fbid"] : request["gcid"];
         if (
             !LoginRoutes.TrySocialId(socialId, out var id)
             || !request.TryInt("score", out var score)
             || score < 0
-            || context.Players.Ensure(id) is null
+            || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        context.Players.RecordRun(id, score, games: 0);
+        await context.Players.RecordRun(id, score, games: 0);
         var me = context.Players.Find(id)!;
         return Signed(
             context,
@@ -59,7 +59,7 @@ internal static class KeyValueRoutes
     /// "target" (social ids by ",") is answered as "friendslist" for the caller's own friends and the caller. "idlist" (user ids by ";")
     /// names no caller, so it is answered as "scores" with no more than the public leaderboards show: best score and run count.
     /// </summary>
-    public static Answer FriendList(FriendStore store, Request request)
+    public static async Task<Answer> FriendList(FriendStore store, Request request)
     {
         var isScores = request.Form.Has("idlist");
         var ids = (isScores ? request["idlist"] : request["target"]).Split(
@@ -73,7 +73,7 @@ internal static class KeyValueRoutes
             .OfType<Players.Player>();
         if (!isScores)
         {
-            if (!LoginRoutes.TrySocialId(request["snsid"], out var me) || store.Context.Players.Ensure(me) is null)
+            if (!LoginRoutes.TrySocialId(request["snsid"], out var me) || await store.Context.Players.Ensure(me) is null)
                 return Envelope.Refuse(Codes.BadRequest);
             var friends = store.FriendsOf(me).Select(friend => friend.Friend).Append(me).ToHashSet();
             players = players.Where(player => friends.Contains(player.Id));

@@ -39,16 +39,16 @@ internal static class LoginRoutes
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id) && SocialIdOf(id) == text;
 
     /// <summary>Keeps the higher of the stored best and the one given, and answers the stored best.</summary>
-    private static Answer Login(ServerContext context, Request request)
+    private static async Task<Answer> Login(ServerContext context, Request request)
     {
         if (
             !TrySocialId(request["snsid"], out var id)
             || !request.TryInt("score", out var score)
             || score < 0
-            || context.Players.Ensure(id) is null
+            || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        context.Players.RecordRun(id, score, games: 0);
+        await context.Players.RecordRun(id, score, games: 0);
         var me = context.Players.Find(id)!;
         return Envelope.Ok(
             new
@@ -66,9 +66,9 @@ internal static class LoginRoutes
         );
     }
 
-    private static Answer FriendScores(FriendStore store, Request request)
+    private static async Task<Answer> FriendScores(FriendStore store, Request request)
     {
-        if (!TrySocialId(request["snsid"], out var id) || store.Context.Players.Ensure(id) is null)
+        if (!TrySocialId(request["snsid"], out var id) || await store.Context.Players.Ensure(id) is null)
             return Envelope.Refuse(Codes.BadRequest);
         var targets = request["target"].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         if (targets.Length > MostTargets)

@@ -35,14 +35,14 @@ internal static class NetworkRoutes
             ["userId", "name", "caption", "description", "link", "picture"],
             request => AsAccount(request, me => Post(routes.Context, request, me))
         );
-        routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Me(me)));
-        routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Friends(store, me)));
+        routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Task.FromResult(Me(me))));
+        routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Task.FromResult(Friends(store, me))));
         routes.Signed(
             "/platform/friendLeaderboard",
             ["userId"],
-            request => AsAccount(request, me => FriendLeaderboard(store, me, request.Origin))
+            request => AsAccount(request, me => Task.FromResult(FriendLeaderboard(store, me, request.Origin)))
         );
-        routes.Signed("/platform/nearby", ["userId"], request => AsAccount(request, me => Nearby(routes.Context, me)));
+        routes.Signed("/platform/nearby", ["userId"], request => AsAccount(request, me => Task.FromResult(Nearby(routes.Context, me))));
     }
 
     /// <summary>Where the network shows a player's picture, as a game asks for it.</summary>
@@ -67,13 +67,13 @@ internal static class NetworkRoutes
     }
 
     /// <summary>A post to the player's own feed; the network answers with the post's id.</summary>
-    private static Answer Post(ServerContext context, Request request, Players.Player me)
+    private static async Task<Answer> Post(ServerContext context, Request request, Players.Player me)
     {
         string[] fields = ["name", "caption", "description", "link", "picture"];
         if (fields.Any(field => request[field].Length > MostPostText) || request["caption"] == "")
             return Envelope.Refuse(Codes.BadRequest);
         var at = context.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var post = context.Database.Transaction(sql =>
+        var post = await context.Database.TransactionAsync(sql =>
         {
             sql.Execute(
                 $"""
@@ -137,9 +137,9 @@ internal static class NetworkRoutes
                 .ToArray()
         );
 
-    private static Answer AsAccount(Request request, Func<Players.Player, Answer> answer) =>
-        request.TryInt("userId", out var id) && request.Context.Players.Ensure(id) is { } me
-            ? answer(me)
+    private static async Task<Answer> AsAccount(Request request, Func<Players.Player, Task<Answer>> answer) =>
+        request.TryInt("userId", out var id) && await request.Context.Players.Ensure(id) is { } me
+            ? await answer(me)
             : Envelope.Refuse(Codes.BadRequest);
 
     private static Answer Me(Players.Player me) =>

@@ -20,10 +20,10 @@ internal static class SocialRoutes
             || !request.TryInt("score", out var score)
             || !request.TryInt("games", out var games)
             || games is < 1 or > MaxRunsInReport
-            || context.Players.Ensure(id) is null
+            || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        await context.Players.RecordRunAsync(id, score, (int)games);
+        await context.Players.RecordRun(id, score, (int)games);
         return Envelope.Ok();
     }
 }

@@ -25,9 +25,9 @@ internal static class TournamentRoutes
         routes.Signed("/user/register", ["userid"], request => Register(context, request));
     }
 
-    private static Answer Standings(ServerContext context, WeeklyScores weeks, Request request)
+    private static async Task<Answer> Standings(ServerContext context, WeeklyScores weeks, Request request)
     {
-        if (AskingGame(context, request) is not { } player)
+        if (await AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var group = weeks.GroupOf(player.Id);
         var standings = weeks.Standings(group, player);
@@ -70,7 +70,11 @@ internal static class TournamentRoutes
     // One transaction for the tournament and the challenge: one wait for the write lock, one commit.
     private static async Task<Answer> Submit(ServerContext context, WeeklyScores weeks, Challenge.ChallengeBoard challenge, Request request)
     {
-        if (AskingGame(context, request) is not { } player || !request.TryInt("score", out var score) || score is < 0 or > int.MaxValue)
+        if (
+            await AskingGame(context, request) is not { } player
+            || !request.TryInt("score", out var score)
+            || score is < 0 or > int.MaxValue
+        )
             return Envelope.Refuse(Codes.BadRequest);
         var role = Roles.Valid(request["role"]) ?? player.Role;
         var (isBest, beatChallenge) = await context.Database.TransactionAsync(sql =>
@@ -82,9 +86,9 @@ internal static class TournamentRoutes
         return isBest || beatChallenge ? Envelope.Ok() : Envelope.Refuse(NotABest, "not a best");
     }
 
-    private static Answer Register(ServerContext context, Request request)
+    private static async Task<Answer> Register(ServerContext context, Request request)
     {
-        if (AskingGame(context, request) is not { } player)
+        if (await AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
         var nick = request["username"].Trim();
         var length = new StringInfo(nick).LengthInTextElements;
@@ -93,14 +97,14 @@ internal static class TournamentRoutes
         // Brackets would colour the labels that show the name.
         if (nick.Any(c => char.IsControl(c) || c is '[' or ']' || char.GetUnicodeCategory(c) == UnicodeCategory.Format))
             return Envelope.Refuse(NickCharacters, "a name cannot hold that character");
-        if (!context.Players.TryName(player.Id, nick))
+        if (!await context.Players.TryName(player.Id, nick))
             return Envelope.Refuse(NickTaken, "another player has that name");
         return Envelope.Ok();
     }
 
     /// <summary>The game that the request speaks for, registered by its first call; null for an id that no game can have.</summary>
-    public static Player? AskingGame(ServerContext context, Request request) =>
-        request.TryInt("userid", out var id) ? context.Players.Ensure(id) : null;
+    public static ValueTask<Player?> AskingGame(ServerContext context, Request request) =>
+        request.TryInt("userid", out var id) ? context.Players.Ensure(id) : ValueTask.FromResult<Player?>(null);
 }
 
 /// <summary>The five ranks of a week's standings.</summary>

@@ -228,8 +228,9 @@ internal sealed class FinalWeek
     private readonly Dictionary<int, List<Entry>> games;
     private readonly List<Entry> rivals;
     private readonly Dictionary<long, int> groupOf;
-    private readonly Dictionary<int, (List<Entry> Standings, Dictionary<long, int> Medals)> groups = [];
-    private readonly Lock building = new();
+
+    // Every medal of a list read looks here, by the thousand a second on every thread: a group built twice at once is built alike.
+    private readonly ConcurrentDictionary<int, (List<Entry> Standings, Dictionary<long, int> Medals)> groups = new();
 
     public FinalWeek(Week week, long version, Dictionary<int, List<Entry>> games, List<Entry> rivals)
     {
@@ -255,15 +256,13 @@ internal sealed class FinalWeek
 
     private int Medal(int group, long id) => Of(group).Medals.GetValueOrDefault(id);
 
-    private (List<Entry> Standings, Dictionary<long, int> Medals) Of(int group)
+    private (List<Entry> Standings, Dictionary<long, int> Medals) Of(int group) =>
+        groups.TryGetValue(group, out var known) ? known : groups.GetOrAdd(group, Build);
+
+    private (List<Entry> Standings, Dictionary<long, int> Medals) Build(int group)
     {
-        lock (building)
-        {
-            if (groups.TryGetValue(group, out var known))
-                return known;
-            List<Entry> standings = [.. games.GetValueOrDefault(group) ?? [], .. rivals];
-            standings.Sort(Entry.Order);
-            return groups[group] = (standings, Ranks.MedalsOf(standings));
-        }
+        List<Entry> standings = [.. games.GetValueOrDefault(group) ?? [], .. rivals];
+        standings.Sort(Entry.Order);
+        return (standings, Ranks.MedalsOf(standings));
     }
 }

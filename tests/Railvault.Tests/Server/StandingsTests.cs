@@ -47,9 +47,9 @@ public sealed class StandingsTests : IDisposable
         return clock;
     }
 
-    private static void Submit(ServerContext context, WeeklyScores weeks, ChallengeBoard board, long player, long score)
+    private static async Task Submit(ServerContext context, WeeklyScores weeks, ChallengeBoard board, long player, long score)
     {
-        context.Players.Ensure(player);
+        await context.Players.Ensure(player);
         context.Database.Transaction(sql =>
         {
             weeks.Record(sql, player, score, "zoviv", hasScore: weeks.ScoreOf(sql, player) is not null);
@@ -58,11 +58,11 @@ public sealed class StandingsTests : IDisposable
     }
 
     [Fact]
-    public void Games_compete_in_groups_of_fifty_that_they_keep_and_each_is_sent_its_own_group_with_the_rivals()
+    public async Task Games_compete_in_groups_of_fifty_that_they_keep_and_each_is_sent_its_own_group_with_the_rivals()
     {
         var (context, weeks, board) = Server(ClockIn(ChallengePhase.Running));
         for (var player = 1; player <= 51; player++)
-            Submit(context, weeks, board, player, 1_000 + player);
+            await Submit(context, weeks, board, player, 1_000 + player);
 
         Assert.Equal((0, 0, 1), (weeks.GroupOf(1), weeks.GroupOf(50), weeks.GroupOf(51)));
         var rivals = weeks.RivalsOf(weeks.ThisWeek, weeks.ThisWeek.NextMonday.AddDays(-1)).Count();
@@ -75,18 +75,18 @@ public sealed class StandingsTests : IDisposable
         Assert.Equal(second.OrderBy(entry => entry, Comparer<Entry>.Create(Entry.Order)), second);
 
         // A game without a score is shown in the group that its first score will put it in, with 0.
-        context.Players.Ensure(52);
+        await context.Players.Ensure(52);
         Assert.Equal(1, weeks.GroupOf(52));
         Assert.Contains(weeks.Standings(1, context.Players.Find(52)!), entry => entry is { Id: 52, Score: 0 });
 
         // A better score keeps the group.
-        Submit(context, weeks, board, 51, 99_999);
+        await Submit(context, weeks, board, 51, 99_999);
         Assert.Equal(1, weeks.GroupOf(51));
     }
 
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void The_challenge_ranks_by_its_index_exactly_as_sorting_everyone_would(bool ranksHighScores)
+    public async Task The_challenge_ranks_by_its_index_exactly_as_sorting_everyone_would(bool ranksHighScores)
     {
         var (context, weeks, board) = Server(ClockIn(ranksHighScores ? ChallengePhase.HighScore : ChallengePhase.Running));
         var ranking = board.Ranking();
@@ -96,9 +96,9 @@ public sealed class StandingsTests : IDisposable
         {
             // Ties among the games, and with the rivals, which rank after the games.
             var score = player % 3 == 0 ? rivalScores[chance.Next(rivalScores.Count)] : chance.Next(5) * 10_000;
-            Submit(context, weeks, board, player, score);
+            await Submit(context, weeks, board, player, score);
         }
-        Submit(context, weeks, board, 7, 0);
+        await Submit(context, weeks, board, 7, 0);
 
         ranking = board.Ranking();
         var everyone = ranking.Page(0, 1_000).Select(row => row.Entry).ToList();
@@ -121,58 +121,58 @@ public sealed class StandingsTests : IDisposable
     }
 
     [Fact]
-    public void A_group_that_one_process_keeps_shows_the_scores_and_names_that_another_process_writes()
+    public async Task A_group_that_one_process_keeps_shows_the_scores_and_names_that_another_process_writes()
     {
         var clock = ClockIn(ChallengePhase.Running);
         var (one, oneWeeks, _) = Server(clock);
         var (other, otherWeeks, otherBoard) = Server(clock);
-        Submit(other, otherWeeks, otherBoard, 1, 100);
-        Submit(other, otherWeeks, otherBoard, 2, 200);
+        await Submit(other, otherWeeks, otherBoard, 1, 100);
+        await Submit(other, otherWeeks, otherBoard, 2, 200);
         var asker = one.Players.Find(1)!;
         var kept = oneWeeks.Standings(0, asker);
         Assert.Same(kept, oneWeeks.Standings(0, asker));
 
-        Submit(other, otherWeeks, otherBoard, 2, 300);
+        await Submit(other, otherWeeks, otherBoard, 2, 300);
         Assert.Contains(oneWeeks.Standings(0, asker), entry => entry is { Id: 2, Score: 300 });
-        Assert.True(other.Players.TryName(2, "Wren"));
+        Assert.True(await other.Players.TryName(2, "Wren"));
         Assert.Contains(oneWeeks.Standings(0, asker), entry => entry is { Id: 2, Nick: "Wren" });
         // A score of another group leaves this one as it was kept.
         for (var player = 3; player <= 51; player++)
-            Submit(other, otherWeeks, otherBoard, player, 10);
+            await Submit(other, otherWeeks, otherBoard, player, 10);
         kept = oneWeeks.Standings(0, asker);
-        Submit(other, otherWeeks, otherBoard, 51, 20);
+        await Submit(other, otherWeeks, otherBoard, 51, 20);
         Assert.Equal(1, oneWeeks.GroupOf(51));
         Assert.Same(kept, oneWeeks.Standings(0, asker));
     }
 
     [Fact]
-    public void The_first_rows_of_the_challenge_that_one_process_keeps_show_what_another_process_writes()
+    public async Task The_first_rows_of_the_challenge_that_one_process_keeps_show_what_another_process_writes()
     {
         var clock = ClockIn(ChallengePhase.Running);
         var (one, _, oneBoard) = Server(clock);
         var (other, otherWeeks, otherBoard) = Server(clock);
         for (var player = 1; player <= 60; player++)
-            Submit(other, otherWeeks, otherBoard, player, player * 1_000);
+            await Submit(other, otherWeeks, otherBoard, player, player * 1_000);
         List<(int, long)> FirstRows() => [.. oneBoard.Ranking().Page(0, 29).Select(row => (row.Rank, row.Entry.Id))];
         List<(int, long)> AllRows() => [.. oneBoard.Ranking().Page(0, 500).Take(29).Select(row => (row.Rank, row.Entry.Id))];
         Assert.Equal(AllRows(), FirstRows());
 
         foreach (var (player, score) in new[] { (1, 2_000_000), (2, 1_500), (3, 55_500), (60, 60_000) })
         {
-            Submit(other, otherWeeks, otherBoard, player, score);
+            await Submit(other, otherWeeks, otherBoard, player, score);
             Assert.Equal(AllRows(), FirstRows());
         }
-        Assert.True(other.Players.TryName(1, "Pebble"));
+        Assert.True(await other.Players.TryName(1, "Pebble"));
         Assert.Equal("Pebble", oneBoard.Ranking().Page(0, 29)[0].Entry.Nick);
     }
 
     [Fact]
-    public void A_process_keeps_a_finished_week_until_another_process_writes_in_it()
+    public async Task A_process_keeps_a_finished_week_until_another_process_writes_in_it()
     {
         var wednesday = new DateTimeOffset(2026, 3, 4, 4, 0, 0, TimeSpan.Zero);
         var (_, thisWeeks, _) = Server(new FakeTimeProvider(wednesday.AddDays(7)));
         var (lastContext, lastWeeks, lastBoard) = Server(new FakeTimeProvider(wednesday));
-        Submit(lastContext, lastWeeks, lastBoard, 1, 500);
+        await Submit(lastContext, lastWeeks, lastBoard, 1, 500);
         Assert.Equal(thisWeeks.ThisWeek.Number - 1, lastWeeks.ThisWeek.Number);
 
         var kept = thisWeeks.LastWeek();
@@ -180,7 +180,7 @@ public sealed class StandingsTests : IDisposable
         Assert.Contains(kept.Standings(0), entry => entry is { Id: 1, Score: 500 });
 
         // A process whose clock still stands in that week writes in it: the other reads the week anew.
-        Submit(lastContext, lastWeeks, lastBoard, 2, 700);
+        await Submit(lastContext, lastWeeks, lastBoard, 2, 700);
         var renewed = thisWeeks.LastWeek();
         Assert.NotSame(kept, renewed);
         Assert.Contains(renewed.Standings(0), entry => entry is { Id: 2, Score: 700 });

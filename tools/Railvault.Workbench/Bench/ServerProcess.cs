@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Railvault.Server;
 
 namespace Railvault.Workbench;
@@ -39,7 +40,27 @@ public sealed class ServerProcess : IDisposable
 
     /// <summary>Starts the server on <paramref name="dataFolder"/> and returns once it answers.</summary>
     /// <param name="arguments">More of the server's options.</param>
+    /// <remarks>
+    /// The free port that it picks may be taken by another program before the server binds it, on a machine that many builds share: it
+    /// then picks another, a few times.
+    /// </remarks>
     public static ServerProcess Start(string dataFolder, params string[] arguments)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return StartOnFreePort(dataFolder, arguments);
+            }
+            catch (PortTakenException) when (attempt < PortAttempts) { }
+        }
+    }
+
+    private const int PortAttempts = 3;
+
+    private sealed class PortTakenException(string message) : InvalidOperationException(message);
+
+    private static ServerProcess StartOnFreePort(string dataFolder, string[] arguments)
     {
         int port;
         using (var probe = LocalServer.Reserve())
@@ -67,6 +88,19 @@ public sealed class ServerProcess : IDisposable
         return server;
     }
 
+    private static bool IsTaken(int port)
+    {
+        try
+        {
+            LocalServer.Reserve(port).Dispose();
+            return false;
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+    }
+
     private static bool IsCollectorSetting(string name) =>
         name.StartsWith("DOTNET_GC", StringComparison.OrdinalIgnoreCase)
         || name.Equals("DOTNET_gcServer", StringComparison.OrdinalIgnoreCase);
@@ -78,7 +112,10 @@ public sealed class ServerProcess : IDisposable
         while (true)
         {
             if (process.HasExited)
-                throw new InvalidOperationException($"The server ended at its start: {errors.Result.Trim()}");
+            {
+                var message = $"The server ended at its start: {errors.Result.Trim()}";
+                throw IsTaken(new Uri(Address).Port) ? new PortTakenException(message) : new InvalidOperationException(message);
+            }
             try
             {
                 using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, Address));

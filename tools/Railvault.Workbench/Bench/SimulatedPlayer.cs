@@ -7,8 +7,8 @@ using System.Text.Json;
 
 namespace Railvault.Workbench;
 
-/// <summary>One timed request: its kind, how long it took and whether it was answered as the game expects.</summary>
-public readonly record struct Exchange(string Kind, double Milliseconds, bool IsAnswered);
+/// <summary>One timed request: its kind, when it started, how long it took and whether it was answered as the game expects.</summary>
+public readonly record struct Exchange(string Kind, long Started, double Milliseconds, bool IsAnswered);
 
 /// <summary>
 /// A player of the game as the server sees it: it signs in on the account server as a guest, then sends what a game sends while it
@@ -325,14 +325,14 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
             using var response = await client.PostAsync(url, content);
             var body = await response.Content.ReadAsByteArrayAsync();
             var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(body);
-            Exchanges.Add(new(kind, Samples.MillisecondsSince(start), answered));
+            Exchanges.Add(new(kind, start, Samples.MillisecondsSince(start), answered));
             if (!answered)
                 Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(body.AsSpan(0, Math.Min(body.Length, 120)))}");
             return body;
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
         {
-            Exchanges.Add(new(kind, Samples.MillisecondsSince(start), false));
+            Exchanges.Add(new(kind, start, Samples.MillisecondsSince(start), false));
             Faults.Add($"{kind}: {error.Message}");
             return null;
         }

@@ -83,7 +83,9 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// </summary>
     /// <remarks>
     /// Four heaps whose threads are pinned to no core, as the server's are: a heap for every core makes each collection wait for as many
-    /// threads, and on a shared machine a pinned thread waits for its own core, so that the crowd stood still for a tenth of the run.
+    /// threads, and on a shared machine a pinned thread waits for its own core, so that the crowd stood still for a tenth of the run. Nor
+    /// does it save memory as the game does, by compacting its old generation, which holds every reply's timing, in collections that
+    /// stop the whole crowd.
     /// </remarks>
     private static int InItsOwnProcess()
     {
@@ -97,6 +99,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         start.Environment["DOTNET_GCgen0size"] = "0";
         start.Environment["DOTNET_GCHeapCount"] = "4";
         start.Environment["DOTNET_GCNoAffinitize"] = "1";
+        start.Environment["DOTNET_GCConserveMemory"] = "0";
         start.Environment[CrowdProcess] = "1";
         using var crowd = Process.Start(start)!;
         crowd.WaitForExit();
@@ -167,6 +170,9 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         ];
     }
 
+    /// <summary>The span of the run by which the slow answers are counted, to tell a tail spread over the run from a few bad moments.</summary>
+    private const double WindowSeconds = 5;
+
     /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in to the last.</summary>
     private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, TimeSpan pause)
     {
@@ -224,9 +230,43 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             };
         }
         report["kinds"] = kinds;
+        report["windows"] = Windows(reads, writes);
 
         static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Round(some.Select(e => e.Milliseconds).Quantile(0.99));
         static double Round(double value) => Math.Round(value, 2);
+    }
+
+    /// <summary>
+    /// The 99th percentiles of each span of <see cref="WindowSeconds"/> of the playing crowd, from its first request: a tail that a few
+    /// spans hold comes from moments, such as a collection or a checkpoint, and one that every span holds from the server's steady state.
+    /// </summary>
+    private static List<object> Windows(List<Exchange> reads, List<Exchange> writes)
+    {
+        var first = reads.Concat(writes).Select(exchange => exchange.Started).DefaultIfEmpty(0).Min();
+        int WindowOf(Exchange exchange) => (int)((exchange.Started - first) / (WindowSeconds * Stopwatch.Frequency));
+        var (readWindows, writeWindows) = (reads.ToLookup(WindowOf), writes.ToLookup(WindowOf));
+        var count = readWindows.Concat(writeWindows).Select(window => window.Key + 1).DefaultIfEmpty(0).Max();
+        var windows = new List<object>();
+        Console.WriteLine($"{"from s", -8} {"reads", 8} {"p99 ms", 8} {"writes", 8} {"p99 ms", 8}");
+        for (var window = 0; window < count; window++)
+        {
+            var (windowReads, windowWrites) = (readWindows[window].ToList(), writeWindows[window].ToList());
+            var (readP99, writeP99) = (P99(windowReads), P99(windowWrites));
+            Console.WriteLine($"{window * WindowSeconds, -8} {windowReads.Count, 8} {readP99, 8} {windowWrites.Count, 8} {writeP99, 8}");
+            windows.Add(
+                new
+                {
+                    fromSecond = window * WindowSeconds,
+                    reads = windowReads.Count,
+                    readP99Ms = readP99,
+                    writes = windowWrites.Count,
+                    writeP99Ms = writeP99,
+                }
+            );
+        }
+        return windows;
+
+        static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Math.Round(some.Select(e => e.Milliseconds).Quantile(0.99), 2);
     }
 
     /// <summary>

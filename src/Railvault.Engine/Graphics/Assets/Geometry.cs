@@ -1,25 +1,59 @@
+using System.Runtime.InteropServices;
+
 namespace Railvault.Engine.Graphics;
 
 /// <summary>
 /// Finished triangles. A triangle a, b, c faces the side that the cross product of b - a and c - a points to.
 /// The arrays must not change once they are handed over.
 /// </summary>
-public sealed class Geometry(Vertex[] vertices, int[] indices)
+public sealed class Geometry
 {
+    private readonly Vertex[] vertices;
+
+    // Nearly every shape has fewer corners than a 16-bit number counts, and its triangles then take half the memory, here and on the
+    // graphics card. Only one of the two is set.
+    private readonly ushort[]? shortIndices;
+    private readonly int[]? indices;
+
+    private readonly Bounds[] boneBounds;
+
+    public Geometry(Vertex[] vertices, ReadOnlySpan<int> indices)
+    {
+        this.vertices = vertices;
+        if (vertices.Length <= ushort.MaxValue + 1)
+        {
+            shortIndices = new ushort[indices.Length];
+            for (var corner = 0; corner < indices.Length; corner++)
+                shortIndices[corner] = checked((ushort)indices[corner]);
+        }
+        else
+            this.indices = indices.ToArray();
+        Bounds = Enclose(vertices);
+        boneBounds = EncloseByBone(vertices);
+    }
+
     public static Geometry Empty { get; } = new([], []);
 
     public ReadOnlySpan<Vertex> Vertices => vertices;
 
-    public ReadOnlySpan<int> Indices => indices;
+    public int IndexCount => shortIndices?.Length ?? indices!.Length;
 
-    public int TriangleCount => indices.Length / 3;
+    /// <summary>Whether <see cref="IndexBytes"/> holds 16-bit numbers rather than 32-bit ones.</summary>
+    public bool HasShortIndices => shortIndices is not null;
 
-    public Bounds Bounds { get; } = Enclose(vertices);
+    /// <summary>The corners of the triangles, three by three, as they are handed to the graphics card.</summary>
+    public ReadOnlySpan<byte> IndexBytes =>
+        shortIndices is not null ? MemoryMarshal.AsBytes(shortIndices.AsSpan()) : MemoryMarshal.AsBytes(indices.AsSpan());
+
+    public int TriangleCount => IndexCount / 3;
+
+    public Bounds Bounds { get; }
 
     /// <summary>By bone, a box round the vertices that the bone carries even in part; empty for a bone that carries none.</summary>
     public ReadOnlySpan<Bounds> BoneBounds => boneBounds;
 
-    private readonly Bounds[] boneBounds = EncloseByBone(vertices);
+    /// <summary>The vertex at one corner, counted over all triangles.</summary>
+    public int IndexAt(int corner) => shortIndices is not null ? shortIndices[corner] : indices![corner];
 
     private static Bounds Enclose(Vertex[] vertices)
     {

@@ -61,7 +61,7 @@ public class MeshBuilderTests
         MeshBuilder.Make("test", new Smoothness(0.01f), model).GetGeometry(Detail.High);
 
     private static IEnumerable<Vector3[]> Triangles(Geometry geometry) =>
-        geometry.Indices.ToArray().Select(index => geometry.Vertices[index].Position).Chunk(3);
+        Enumerable.Range(0, geometry.IndexCount).Select(corner => geometry.Vertices[geometry.IndexAt(corner)].Position).Chunk(3);
 
     private static float Volume(Geometry geometry) => Triangles(geometry).Sum(p => Vector3.Dot(p[0], Vector3.Cross(p[1], p[2]))) / 6;
 }
