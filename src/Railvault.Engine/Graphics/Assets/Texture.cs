@@ -15,7 +15,6 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     private SKCanvas? canvas;
     private int changedFrom;
     private int changedTo;
-    private bool isOnlyOnCard;
 
     public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
 
@@ -87,11 +86,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     public void Prepare()
     {
         lock (gate)
-        {
-            // Drawn already: painting it again would only take the memory back.
-            if (!isOnlyOnCard)
-                Pixels();
-        }
+            Pixels();
     }
 
     /// <summary>One pixel, with straight alpha.</summary>
@@ -131,7 +126,6 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
                 return false;
             bitmap.Dispose();
             bitmap = null;
-            isOnlyOnCard = true;
             return true;
         }
     }
@@ -143,7 +137,6 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         if (bitmap is not null)
             return bitmap;
 
-        isOnlyOnCard = false;
         // Zeroed by the system and not by a canvas, so that the rows of an atlas take no memory until they are painted.
         bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
         using var canvas = new SKCanvas(bitmap);

@@ -11,7 +11,6 @@ public sealed class TextureTests
         var painted = texture.GetPixel(0, 0);
 
         Assert.True(texture.LetGoOfPixels());
-        texture.Prepare();
         Assert.False(texture.HasPixels);
         Assert.Equal((painted, Color.Clear), (texture.GetPixel(0, 0), texture.GetPixel(1, 0)));
         Assert.NotEqual(Color.Clear, painted);
