@@ -14,7 +14,7 @@ internal static class EventsRoutes
         routes.Signed("/game/settings", ["userid"], request => Settings(context, request.Origin));
         routes.Signed("/task/daily", ["userid"], _ => DailyWord(context));
         routes.Open("/game/popup", FromUser(() => Envelope.Ok(Promotions.For(context.DataFolder, Today(context)))));
-        routes.Open("/game/getGameConfirm", FromUser(() => Envelope.Ok(new[] { Offers.PaymentSettings })));
+        routes.Open("/game/getGameConfirm", FromUser(() => Envelope.Ok(new[] { Offers.PaymentSettings(context.DataFolder) })));
         routes.Open("/game/gift", FromUser(() => Envelope.Ok(Offers.Gifts(Today(context)))));
         routes.Page("/game_config", request => NewVersion(request));
     }

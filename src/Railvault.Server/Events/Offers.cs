@@ -19,18 +19,31 @@ internal static class Offers
         Character = 10,
     }
 
-    /// <summary>A short balance opens the plain confirmation, and nothing else asks twice.</summary>
-    public static object PaymentSettings =>
-        new
+    private const string ConfirmSwitch = "confirmType";
+    private const int PlainConfirmation = 1;
+    private const int PaymentChooser = 2;
+
+    /// <summary>Text message, Alipay and WeChat, which the chooser offers.</summary>
+    private static readonly int[] PaymentMethods = [0, 31, 79];
+
+    /// <summary>
+    /// A short balance opens the plain confirmation, and nothing else asks twice; the owner's override "confirmType=2" makes the
+    /// confirmation the chooser of a payment method.
+    /// </summary>
+    public static object PaymentSettings(string dataFolder)
+    {
+        var chooser = SettingOverrides.Read(dataFolder).LastOrDefault(setting => setting.Key == ConfirmSwitch).Value == $"{PaymentChooser}";
+        return new
         {
             coinEmpty = 1,
             gameover = 2,
-            confirmType = 1,
+            confirmType = chooser ? PaymentChooser : PlainConfirmation,
             discount = "1",
             saleProducts = 0,
             revive = 0,
-            payType = Array.Empty<int>(),
+            payType = chooser ? PaymentMethods : [],
         };
+    }
 
     public static object[] Gifts(DateOnly today)
     {

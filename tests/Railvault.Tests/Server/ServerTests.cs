@@ -163,6 +163,21 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(CallOutcome.Tampered, forged.Outcome);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("confirmType=2", true)]
+    [InlineData("confirmType=7", false)]
+    public void The_owner_can_have_purchases_confirmed_by_a_choice_of_payments(string overrides, bool chooses)
+    {
+        File.WriteAllText(Path.Combine(app.DataFolder, SettingOverrides.FileName), overrides);
+        var settings = new ThirdPaymentManager();
+        settings.DownLoadNow();
+        App.Http.WaitForAll();
+        app.Advance(1);
+        var payment = settings.thirdPayment!;
+        Assert.Equal((chooses, chooses), (payment.UsesChooser, payment.payType.Count > 0));
+    }
+
     [Fact]
     public void An_oversized_request_is_refused()
     {

@@ -67,7 +67,9 @@ public sealed partial class Monkey
         );
         if (!Settings.Offline && chance.Chance(0.4f))
             MeetNeighbour();
+        var errand = ArrangeEventErrand();
         Restart(killed);
+        ArrangeEventErrandInGame(errand);
         WatchDailyWord();
         // A kill may lose the last count of what was used, which is no new day.
         allowances = (int.MinValue, 0);

@@ -13,14 +13,16 @@ public static class Places
 
     /// <summary>
     /// Those that the content builds and no player can reach on this platform: the duel and the platform's own competition open only
-    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, and
-    /// a few nothing opens at all.
+    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, the
+    /// adverts after a run need a platform that shows adverts, which the desktop does not, and a few nothing opens at all.
     /// </summary>
     public static readonly ImmutableArray<string> OutOfReach =
     [
         UIScreens.DUEL_SCREEN,
         UIScreens.CHALLENGE_SCREEN,
         UIScreens.DEBUG_SYSTEM_POPUP,
+        UIScreens.GAME_OVER_AD_POPUP,
+        UIScreens.GAMEOVER_POSTER_POPUP,
         .. NeverOpened,
     ];
 
@@ -34,6 +36,15 @@ public static class Places
             UIScreens.GAMECENTER_PAYOUT_POPUP,
             UIScreens.LoginZorvicOnGameStartPopup,
             nameof(PingLoadManager),
+            // The platform's own activity: only the platform's activity popup opens its screen, and no flow opens that popup.
+            UIScreens.ACTIVITY_CENTER_UI,
+            UIScreens.ACRESULT_POPUP,
+            // The gift package's popup: the turns after a run never take it, and nothing else asks for it.
+            UIScreens.RECHARGEPACKAGE_POPUP,
+            // The red envelope's share: only its celebration offers it, and nothing marks a red envelope won.
+            UIScreens.SHARE_HONGBAO,
+            // Coins paid back for a mystery character or board that no one is left for: no package of the server holds either.
+            UIScreens.CUSTOMIZATION_COIN_BACK_POPUP,
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>

@@ -60,7 +60,9 @@ internal static class LoginSkins
             Kit.Row(
                 6,
                 Field("EmailVC", "Mailed code", 136),
-                Kit.Button(Tone.Neutral, "Send code", 110, 32, Icons.Mail).Named("SendEmailVCButton")
+                Kit.Button(Tone.Neutral, "Send code", 110, 32, Icons.Mail)
+                    .Named("SendEmailVCButton")
+                    .Also(button => button.Label.Capitals = true)
             ),
             whereabouts.Named("Outbox").Hidden().Also(label => label.Markup = false)
         );
@@ -69,7 +71,9 @@ internal static class LoginSkins
     private static TextField Field(string name, string hint, float width = PopupFrame.ContentWidth, bool masked = false) =>
         Kit.Field(hint, width, masked).Named($"{name}_InputField");
 
-    private static PlateButton Minor(string name, Color tone, string caption) => Kit.Button(tone, caption, 123, 30).Named(name);
+    // Buttons speak in capitals, the small ones under the login as well.
+    private static PlateButton Minor(string name, Color tone, string caption) =>
+        Kit.Button(tone, caption, 123, 30).Named(name).Also(button => button.Label.Capitals = true);
 
     private static Stack Actions(string name, string caption) =>
         Kit.Row(8, Kit.Button(Tone.Neutral, "BACK", 96).Named("BackButton"), Kit.Button(Tone.Go, caption, 148).Named(name));

@@ -19,6 +19,8 @@ internal static class PartnerActivityTemplate
         var counter = Kit.WellColumn(PopupFrame.ContentWidth, 0, Kit.Row(8, reel, Kit.Box(96, 44, counting), left.Node));
         var rules = Kit.Paragraph("", PopupFrame.ContentWidth - 20, TextStyle.Body.Sized(11.5f));
         var rulesButton = Kit.Button(Tone.Neutral, "", 110, 32).Named("Rules");
+        // The activity's own words fill its buttons; they speak in capitals like every other button.
+        rulesButton.Label.Capitals = true;
         var cells = Enumerable.Range(1, YoukuActivityManager.CardIds.Length).Select(Cell).ToList();
         var hideRules = Kit.Button(Tone.Go, StringID.OK, 110, 34).Named("RulesOk");
         var ruleTitle = Kit.Text("", TextStyle.Heading);
@@ -56,6 +58,7 @@ internal static class PartnerActivityTemplate
         var stock = Kit.Text("", TextStyle.Tag.Sized(10), CellWidth - 8);
         var plate = Kit.Plate(Tone.Neutral, CellWidth, 96, Kit.Column(2, Kit.Icon(CardIcons[index - 1], 38), price, stock).At(0, 2));
         var swap = Kit.Button(Tone.Go, "", CellWidth, 32).Named($"Swap{index}");
+        swap.Label.Capitals = true;
         var cell = Kit.Column(4, plate, swap).Named($"Card{index}");
         var behaviour = new YoukuCollect
         {

@@ -61,6 +61,7 @@ internal static class ScoreActivityTemplate
         var slots = Enumerable.Range(0, 3).Select(_ => Slot()).ToList();
         var state = Kit.TextBox("", 66, RowHeight, TextStyle.Note.Sized(10.5f));
         var claim = Kit.Button(Tone.Go, StringID.SCORE_ACTIVITY_COLLECT_AWARD, 66, 28).Named($"Claim{index}");
+        claim.Label.Capitals = true;
         var tick = Kit.Icon(Icons.Tick, 26);
         var right = Kit.Box(66, RowHeight, state, claim, tick);
         var prizes = Kit.Row(2, [.. slots.Select(slot => slot.Icon.Node.Parent!)]);

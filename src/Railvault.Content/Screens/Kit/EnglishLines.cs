@@ -106,7 +106,8 @@ public static class EnglishLines
         ("初始化失败", "Could not start"),
         // Menus.
         ("提示", "Notice"),
-        ("公告", "Notice"),
+        // The server's notice opens the panel headed "NOTICE"; its own first word reads as the news it brings.
+        ("公告", "News"),
         ("确定", "OK"),
         ("点击继续", "Tap to continue"),
         ("参数错误", "Something went wrong"),

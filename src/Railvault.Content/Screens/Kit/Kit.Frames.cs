@@ -88,8 +88,8 @@ public static partial class Kit
     /// <summary>Large golden letters between two sparkles.</summary>
     public static Captioned ScreenTitle(Words title)
     {
-        // Every screen title is in capitals, whatever the case of its text.
-        var label = Text(title.Text.ToUpperInvariant(), TextStyle.Display, 200).Named("Title");
+        // Every screen title is in capitals, whatever the case of its text, also one that a screen sets later from a server.
+        var label = Text(title.Text.ToUpperInvariant(), TextStyle.Display, 200).Named("Title").Also(label => label.Capitals = true);
         var row = new Captioned { Axis = Axis.Horizontal, Label = label };
         return Arranged("Heading", row, [Box(12, 30, Sparkle(11).At(1, -8)), label, Box(12, 30, Sparkle(16, delay: 0.4f).At(0, 9))]);
     }

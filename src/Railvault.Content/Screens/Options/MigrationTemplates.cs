@@ -54,6 +54,8 @@ public static class MigrationTemplates
         (phone.MaxLength, code.MaxLength) = (15, 8);
         phone.Accepts = code.Accepts = letter => char.IsAsciiDigit(letter) || letter == ' ';
         var get = Kit.Button(Tone.Go, GET_CONFIRM_CODE, 104, 32).Named("GetCode");
+        // The popup counts down on this button; its words stay in capitals like every button's.
+        get.Label.Capitals = true;
         var ok = Kit.OkButton();
         var busy = Kit.Spinner(34, Tone.Gold).Named("Busy").Hidden();
         var popup = new MoveDataPopup

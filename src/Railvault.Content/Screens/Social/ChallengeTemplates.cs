@@ -4,12 +4,17 @@ namespace Railvault.Content.Screens;
 public static class ChallengeTemplates
 {
     private const float Width = Kit.RowWidth;
+
+    /// <summary>The game-over's ranking stands in a card, inside its edge and clear of the scroll thumb.</summary>
+    public const float CardRowWidth = Kit.RowWidth - 16;
+
     private const float RowHeight = 34;
 
     public static void Register(ResourceLibrary library)
     {
         library.AddScreen(UIScreens.REALRANK_SCREEN, Screen);
         library.AddTemplate(ChallengeRankHelper.RowPath, () => Row());
+        library.AddTemplate(ChallengeRankHelper.NarrowRowPath, () => Row(CardRowWidth, tight: true));
         library.AddTemplate(RealRankStates.Path, OwnPanel);
         library.AddPopup(UIScreens.PHONENUMBER_POPUP, PhoneNumber);
         library.AddPopup(UIScreens.CHALLECHECKPOPUP, Check);
@@ -69,30 +74,30 @@ public static class ChallengeTemplates
         return helper;
     }
 
-    private static RealRankResultButton ResultCard()
+    private static RealRankResultButton ResultCard(float width = Width)
     {
         var week = Kit.Text("", TextStyle.Heading, 130);
         var texts = Kit.Column(1, week, Kit.Text(StringID.REALRANK_RESULT_FINISH, TextStyle.Note, 150))
             .Pivoted(Pivot.Left)
-            .At(40 - Width / 2, 0);
+            .At(40 - width / 2, 0);
         var result = new RealRankResultButton { weekLabel = week };
         var button = Kit.Button(Tone.Go, StringID.REALRANK_RESULT_BUTTON, 92, 34, Icons.Gift).Named("PrizeButton").OnClick(result.OnClick);
         // The line under the week is long: the cup and the button keep to the edges, clear of it.
-        Kit.Card(Width, 50, Kit.Icon(Icons.Cup, 32).At(22 - Width / 2, 0), texts, button.At(Width / 2 - 52, 0))
+        Kit.Card(width, 50, Kit.Icon(Icons.Cup, 32).At(22 - width / 2, 0), texts, button.At(width / 2 - 52, 0))
             .Named("ResultState")
             .With(result);
         return result;
     }
 
-    private static (Node Row, RealRankPlayerCell Cell) OwnRow()
+    private static (Node Row, RealRankPlayerCell Cell) OwnRow(float width = Width)
     {
         var (disc, initial) = TournamentTemplates.Badge(30);
-        var rank = Kit.Text("", TextStyle.Title.Sized(16), 50).Named("Rank").At(28 - Width / 2, 0);
-        var name = Kit.Text("", TextStyle.Caption, 130).Named("Name").Pivoted(Pivot.Left).At(84 - Width / 2, 0);
-        var score = Kit.Text("", TextStyle.Caption, 90).Named("Score").Pivoted(Pivot.Right).At(Width / 2 - 12, 0);
-        var row = Kit.Picture(Skin.Rounded, Width, 42, Globals.ME_ITEM_BACKGROUND_COLOR)
+        var rank = Kit.Text("", TextStyle.Title.Sized(16), 50).Named("Rank").At(28 - width / 2, 0);
+        var name = Kit.Text("", TextStyle.Caption, 130).Named("Name").Pivoted(Pivot.Left).At(84 - width / 2, 0);
+        var score = Kit.Text("", TextStyle.Caption, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - 12, 0);
+        var row = Kit.Picture(Skin.Rounded, width, 42, Globals.ME_ITEM_BACKGROUND_COLOR)
             .Named("MeRank")
-            .Holding(rank, disc.At(66 - Width / 2, 0), name, score);
+            .Holding(rank, disc.At(66 - width / 2, 0), name, score);
         var cell = new RealRankPlayerCell
         {
             _rank = rank,
@@ -105,17 +110,21 @@ public static class ChallengeTemplates
         return (row, cell);
     }
 
-    /// <summary>One row of a ranking, as wide as the column or as <paramref name="width"/>.</summary>
-    public static Node Row(float width = Width)
+    /// <summary>
+    /// One row of a ranking, as wide as the column or as <paramref name="width"/>. A tight row, as in a card, keeps its place,
+    /// badge and name closer to its left edge, and its name shorter, so that the score keeps clear of the name.
+    /// </summary>
+    public static Node Row(float width = Width, bool tight = false)
     {
+        var (rankX, discX, nameX, nameWidth) = tight ? (16f, 42f, 60f, width - 180) : (22f, 50f, 70f, 130f);
         var (disc, initial) = TournamentTemplates.Badge();
-        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(22 - width / 2, 0);
-        var name = Kit.Text("", TextStyle.Body, 130).Named("Name").Pivoted(Pivot.Left).At(70 - width / 2, 0);
+        var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(rankX - width / 2, 0);
+        var name = Kit.Text("", TextStyle.Body, nameWidth).Named("Name").Pivoted(Pivot.Left).At(nameX - width / 2, 0);
         var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - 36, 0);
         var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(width / 2 - 18, 0);
         var background = Kit.Picture(Skin.Rounded, width, RowHeight, Tone.Cream)
             .Named("Row")
-            .Holding(rank, disc.At(50 - width / 2, 0), name, score, medal);
+            .Holding(rank, disc.At(discX - width / 2, 0), name, score, medal);
         return background.With(
             new ChallengeRankHelper
             {
@@ -133,11 +142,11 @@ public static class ChallengeTemplates
     /// <summary>The game-over ranking's first row: the player's place with the week, and the prize when one waits.</summary>
     private static Node OwnPanel()
     {
-        var (row, cell) = OwnRow();
-        var week = Kit.Text("", TextStyle.Note, 100).Pivoted(Pivot.Left).At(8 - Width / 2, 0);
-        var status = Kit.Text("", TextStyle.Note, 120).Pivoted(Pivot.Right).At(Width / 2 - 8, 0);
-        var result = ResultCard();
-        var panel = Kit.Column(3, result.Node, Kit.Box(Width, 14, week, status), row);
+        var (row, cell) = OwnRow(CardRowWidth);
+        var week = Kit.Text("", TextStyle.Note, 100).Pivoted(Pivot.Left).At(8 - CardRowWidth / 2, 0);
+        var status = Kit.Text("", TextStyle.Note, 120).Pivoted(Pivot.Right).At(CardRowWidth / 2 - 8, 0);
+        var result = ResultCard(CardRowWidth);
+        var panel = Kit.Column(3, result.Node, Kit.Box(CardRowWidth, 14, week, status), row);
         return panel.With(
             new RealRankStates
             {
@@ -216,8 +225,9 @@ public static class ChallengeTemplates
     private static Node Announcement()
     {
         var popup = new RealprizePopup { mainTitle = Kit.Text("", TextStyle.Heading), mainContentLable = Kit.Paragraph("") };
+        // The announcement brings its own title, which is most often the challenge's name: the plate does not repeat it.
         return Kit.Popup(
-                StringID.REALRANK_SCREEN_TITLE,
+                "PRIZES TO WIN",
                 Kit.Showcase(Icons.Cup),
                 popup.mainTitle,
                 popup.mainContentLable,

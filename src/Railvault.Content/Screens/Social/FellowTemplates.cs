@@ -4,6 +4,7 @@ namespace Railvault.Content.Screens;
 public static class FellowTemplates
 {
     private const float RowHeight = 54;
+    private const float RequestRowHeight = 50;
     private const float Left = -Kit.RowWidth / 2;
     private const float ListTop = 126;
     private const float ListHeight = ListTop - ScreenFrame.BodyBottom - 6;
@@ -252,14 +253,20 @@ public static class FellowTemplates
 
     private static Node Requests()
     {
-        var list = Kit.List(PopupFrame.ContentWidth, 230);
+        // Three rows show at once; a longer list scrolls, and a short one leaves no wide empty well.
+        var list = Kit.List(PopupFrame.ContentWidth, 3 * (RequestRowHeight + 6));
         var popup = new RequestsPopup
         {
             requestInfoCell = RequestRow,
             table = list.Rows,
             scrollView = list,
         };
-        return Kit.Popup(StringID.REQUEST_POPUP_TITILE, list).DrivenBy(popup);
+        var note = Kit.Paragraph(
+            "A player you accept joins your board, and you can collect gifts from each other.",
+            PopupFrame.ContentWidth,
+            TextStyle.Note
+        );
+        return Kit.Popup(StringID.REQUEST_POPUP_TITILE, list, note).DrivenBy(popup);
     }
 
     private static Template RequestRow { get; } = new("FellowRequestRow", BuildRequestRow);
@@ -267,7 +274,7 @@ public static class FellowTemplates
     private static Node BuildRequestRow()
     {
         const float Width = PopupFrame.ContentWidth;
-        var well = Kit.Well(Width, 50);
+        var well = Kit.Well(Width, RequestRowHeight);
         var face = Face(34, out var faceNode);
         var name = Kit.Text("", TextStyle.Heading, 122).Pivoted(Pivot.Left).At(-Width / 2 + 46, 0);
         var medal = Kit.Icon(Icons.GoldMedal, 18).At(-Width / 2 + 38, -13);

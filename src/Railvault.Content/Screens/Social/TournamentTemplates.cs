@@ -134,7 +134,8 @@ public static class TournamentTemplates
     private static TopRunResultsButton ResultsBar()
     {
         var week = Kit.Text("", TextStyle.Heading, 130).Named("Week");
-        var finished = Kit.Text(StringID.TOPRUN_RESULT_FINISH, TextStyle.Note, 150);
+        // The line under the week ends short of the button, which stands close beside it.
+        var finished = Kit.Text(StringID.TOPRUN_RESULT_FINISH, TextStyle.Note, 126);
         var button = Kit.Button(Tone.Go, StringID.TOPRUN_RESULT_BUTTON, 112, 34, Icons.Cup).Named("ResultsButton");
         var results = new TopRunResultsButton { weekLabel = week };
         button.OnClick(results.OnClick);

@@ -77,6 +77,11 @@ public sealed class KitTests : IDisposable
     {
         var title = Kit.Popup("Link your phone").Heading.Label;
         Assert.Equal(("Link your phone", "LINK YOUR PHONE"), (title.Text, title.ShownText));
+
+        // A screen's title stays in capitals when the screen sets it later, as from a server's announcement.
+        var screenTitle = Kit.Screen("Friends").Title;
+        screenTitle.Text = "Weekly Challenge";
+        Assert.Equal("WEEKLY CHALLENGE", screenTitle.ShownText);
     }
 
     [Fact]
@@ -89,8 +94,8 @@ public sealed class KitTests : IDisposable
         Assert.StartsWith("You are logged in", paragraph.ShownText);
         Assert.Equal("Time: 00:04", line.ShownText);
 
-        // A notice's own words stand once, under its heading in English.
+        // A notice's own words stand once, under the panel's heading and not repeating it.
         var notice = Kit.Paragraph(GameMain.NoticeText("The line runs late"));
-        Assert.Equal("Notice \n The line runs late" + (Typeface.HasHan ? "\n公告" : ""), notice.ShownText);
+        Assert.Equal("News \n The line runs late" + (Typeface.HasHan ? "\n公告" : ""), notice.ShownText);
     }
 }

@@ -5,6 +5,9 @@ public sealed class ChallengeRankHelper : Behaviour
 {
     public const string RowPath = "Prefabs/Challenge/Row";
 
+    /// <summary>The row for a ranking inside a card, such as the game-over's, which is narrower than a screen's column.</summary>
+    public const string NarrowRowPath = "Prefabs/Challenge/NarrowRow";
+
     /// <summary>Every other row is a shade darker, so that a row is easy to follow across.</summary>
     private static readonly Color localPlayerColor = Color.Hex(0xF2D9AE);
     private static readonly Color meColor = Color.White;
@@ -32,13 +35,13 @@ public sealed class ChallengeRankHelper : Behaviour
     protected override void OnDestroyed() => NickNamePopup.shared.changedNickNameRefreshUI -= RefreshNameLabel;
 
     /// <summary>Adds a row for each entry under <paramref name="column"/>, in place of those there unless told to keep them.</summary>
-    public static void Fill(Node column, IEnumerable<ChallengeManager.Entry> entries, bool keep = false)
+    public static void Fill(Node column, IEnumerable<ChallengeManager.Entry> entries, bool keep = false, string rowPath = RowPath)
     {
         if (!keep)
             column.DiscardChildren();
         foreach (var (entry, index) in entries.Select((entry, index) => (entry, index)))
         {
-            var row = App.Resources.Load<Template>(RowPath)!.Instantiate(column);
+            var row = App.Resources.Load<Template>(rowPath)!.Instantiate(column);
             row.Name = index.ToString("000", CultureInfo.InvariantCulture);
             row.Require<ChallengeRankHelper>().InitFriend(entry);
         }

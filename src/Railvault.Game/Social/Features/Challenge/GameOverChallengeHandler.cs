@@ -54,7 +54,7 @@ public sealed class GameOverChallengeHandler : Behaviour
         if (rows is not { Count: > 0 })
             return;
         App.Resources.Load<Template>(RealRankStates.Path)!.Instantiate(_leaderboardGrid).Require<RealRankStates>().initMe();
-        ChallengeRankHelper.Fill(_leaderboardGrid, rows, keep: true);
+        ChallengeRankHelper.Fill(_leaderboardGrid, rows, keep: true, ChallengeRankHelper.NarrowRowPath);
         _scroll.ResetToStart();
         if (_leaderboardGrid.Children.FirstOrDefault(row => row.Get<ChallengeRankHelper>() is { _isLocalUser: true }) is { } own)
             _scroll.Reveal(own, instantly: true);

@@ -1,0 +1,403 @@
+using Railvault.Server.Activities;
+using Railvault.Server.Events;
+
+namespace Railvault.Workbench;
+
+// The live events and activities, the offers and shops, the tutorials and the run: what each of their places needs before the game
+// opens it by itself, which chance alone arranges too seldom.
+public sealed partial class Monkey
+{
+    private const string PhoneNumber = "13800138000";
+
+    private static readonly ImmutableArray<EventArrangement> EventArrangements =
+    [
+        // The offers that greet the player, once the operator has switched them on.
+        Arranged(UIScreens.PACKAGE_POPUP_AD, Settings: ["IsPackageAdOn=true"]),
+        Arranged(
+            UIScreens.DRAGON_POPUP,
+            Settings: ["IsFacebookCharacterOn=true"],
+            // Past the levels of the other character's offer.
+            Profile: player =>
+                (player.missionCompletedSum, player.HasShownMonkeyKPopupToday, player.HasShownDPopupToday) = (
+                    Math.Max(player.missionCompletedSum, 30),
+                    true,
+                    false
+                )
+        ),
+        Arranged(
+            UIScreens.MONKEY_KING_POPUP,
+            Settings: ["IsFacebookCharacterOn=true"],
+            // Within the levels of the offer.
+            Profile: player =>
+                (player.missionCompletedSum, player.HasShownMonkeyKPopupToday) = (Math.Clamp(player.missionCompletedSum, 3, 29), false)
+        ),
+        // The letters event, from yesterday to next week.
+        Arranged(
+            UIScreens.CHARACTER_NAME_EVENT_POPUP,
+            Event: RVEventType.CharacterName,
+            Profile: player => player.HasShownEventPopupToday = false
+        ),
+        // Parents mode once bought, whose settings lie behind the parents' gate.
+        Arranged(UIScreens.FAMILYMODE_POPUP, Profile: _ => ParentsModelManager.Instance.HasBought = true, From: UIScreens.SETTINGS_POPUP),
+        Arranged(
+            UIScreens.ABOUTFAMILYMODE_POPUP,
+            Profile: _ => ParentsModelManager.Instance.HasBought = true,
+            From: UIScreens.FAMILYMODE_POPUP
+        ),
+    ];
+
+    private static readonly ImmutableArray<EventArrangement> Guides =
+    [
+        // Once an award is there to collect, which play earns.
+        Arranged(UIScreens.AWARDS_POPUP, Profile: player => player.hasShownAwardsIntroductionPopup = false),
+        Arranged(
+            UIScreens.TUTORIAL_HOVERBOARDS,
+            Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
+        ),
+        Arranged(
+            UIScreens.TUTORIAL_END_GAME_MISSIONS,
+            Profile: player => (player.shouldShowMission2Popup, player.hasShownMission2Popup) = (true, false)
+        ),
+        Arranged(
+            UIScreens.TUTORIAL_MISSION,
+            Profile: player =>
+                (
+                    player.shouldShowMission1Popup,
+                    player.hasShownMission1Popup,
+                    player.shouldShowHoverboardPopup,
+                    player.shouldShowFacebookPopup
+                ) = (true, false, false, false)
+        ),
+        Arranged(
+            UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
+            Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false)
+        ),
+    ];
+
+    private static readonly ImmutableArray<EventArrangement> Activities =
+    [
+        Arranged(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
+        Arranged(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
+        Arranged(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
+        Arranged(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
+        Arranged(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
+        Arranged(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
+        Arranged(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
+    ];
+
+    /// <summary>Whole sets of parts found in runs, which are redeemed by phone number, and what the server says to it.</summary>
+    private static readonly ImmutableArray<EventArrangement> Redemptions =
+    [
+        Arranged(
+            UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP,
+            Activity: SpecificActivitySystem.CollectModels,
+            Profile: player => player.playerPhoneNum = PhoneNumber,
+            AtHome: HandInWholeSets
+        ),
+        Arranged(
+            UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP,
+            Activity: SpecificActivitySystem.CollectModels,
+            Profile: player => player.playerPhoneNum = PhoneNumber,
+            AtHome: HandInWholeSets
+        ),
+        Arranged(
+            UIScreens.PUBLIC_TIPS_POPUP,
+            Activity: SpecificActivitySystem.CollectModels,
+            Profile: player => player.playerPhoneNum = PhoneNumber,
+            AtHome: HandInWholeSets
+        ),
+    ];
+
+    /// <summary>Each is run by quitting the game and arranging what the place needs as it starts again.</summary>
+    private static readonly ImmutableArray<Errand> EventErrands =
+    [
+        .. EventArrangements.Select(arranged => new Errand(arranged.Place, monkey => monkey.Relaunch(arranged), arranged.From)),
+        new(
+            UIScreens.PRIZE_MB_POPUP_KEYS,
+            monkey => monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox))
+        ),
+        // Super boxes are sold only while the operator offers their characters.
+        Then(
+            Arranged(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
+            monkey => monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox))
+        ),
+        // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
+        Then(
+            Arranged(UIScreens.PAYMENT_CHOOSER_POPUP, Settings: ["confirmType=2"], Spent: player => player.amountOfCoins = 0),
+            monkey =>
+                monkey.PressUntil(
+                    UIScreens.PAYMENT_CHOOSER_POPUP,
+                    [UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN],
+                    area => area.Node.Get<ActivateItemButton>() is not null
+                )
+        ),
+        // A revive with too few keys, which the operator has the game sell rather than offer; without a store the keys are sold in
+        // the quick shop.
+        Then(
+            Arranged(
+                UIScreens.NOTENOUGH_POPUP,
+                Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
+                Spent: player => player.amountOfKeys = 0
+            ),
+            monkey => monkey.PlayARun()
+        ),
+        Then(
+            Arranged(
+                UIScreens.COINS_POPUP_PAUSE,
+                Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
+                Spent: player => player.amountOfKeys = 0,
+                NoStore: true
+            ),
+            monkey => monkey.PlayARun(buysKeys: true)
+        ),
+        // The offer of double coins follows a run.
+        Then(
+            Arranged(
+                UIScreens.FIRST_PAY_POPUP,
+                Settings: ["promote_double_coins=true"],
+                Profile: player => (player.hasDoubleCoins, player.HasShownDoubleCoinsPopupToday) = (false, false)
+            ),
+            monkey => monkey.PlayARun()
+        ),
+        // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
+        .. Guides.Select(arranged => Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsGuide))),
+        .. Redemptions.Select(arranged => Then(arranged, monkey => monkey.RedeemSets())),
+        // Each kind of activity greets the player, or opens from the front screen's activity button.
+        .. Activities.Select(arranged =>
+            Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsActivityButton))
+        ),
+    ];
+
+    /// <summary>Presses that one search for a button takes at each place.</summary>
+    private const int PressesToFind = 16;
+
+    /// <summary>The longest that a run left to itself lasts.</summary>
+    private const int SecondsOfARun = 120;
+
+    private static readonly ImmutableArray<string> UpgradeShops = [UIScreens.UPGRADE_POPUP, UIScreens.UPGRADE_SCREEN];
+
+    private static Errand Then(EventArrangement arranged, Action<Monkey> door) =>
+        new(
+            arranged.Place,
+            monkey =>
+            {
+                monkey.Relaunch(arranged);
+                door(monkey);
+            }
+        );
+
+    private static Func<HitArea, bool> BoxPrizes(PowerupType box) => area => area.Node.Get<DescriptionButtonHelper>()?.type == box;
+
+    /// <summary>A row itself, and not a button on it.</summary>
+    private static bool IsRow(string path) =>
+        path.LastIndexOf("/Rows/", StringComparison.Ordinal) is >= 0 and var at && path.IndexOf('/', at + "/Rows/".Length) < 0;
+
+    /// <summary>A button of the front screen that wears a guide's icon.</summary>
+    private static bool IsGuide(HitArea area) => area.Node.Get<GuidelineButton>() is { icon.IsShown: true };
+
+    private static bool IsActivityButton(HitArea area) => area.Node.Name == "Activity";
+
+    /// <summary>
+    /// At each of <paramref name="places"/> in turn presses the button <paramref name="wanted"/> until <paramref name="place"/> shows.
+    /// Some buttons show only once their row has unfolded, the list has scrolled or the showroom has turned to another item: while none
+    /// is in reach it unfolds the rows one by one, then scrolls and browses.
+    /// </summary>
+    private void PressUntil(string place, IReadOnlyList<string> places, Func<HitArea, bool> wanted)
+    {
+        foreach (var start in places)
+        {
+            for (var press = 0; press < PressesToFind && !diary.PlacesSeen.Contains(place) && App.ExitRequest == ExitRequest.None; press++)
+            {
+                if (!Places.Open().Contains(start) && !GoTo(start))
+                    break;
+                // What a press opened in front of it is closed again.
+                if (Places.Front() != start)
+                {
+                    StepBack();
+                    StepWhileOpen(Time.StepsPerSecond / 2);
+                    continue;
+                }
+                var buttons = Buttons();
+                var targets = buttons.Where(found => wanted(found.Area)).ToList();
+                var rows = buttons.Where(found => IsRow($"{found.Area.Node}")).ToList();
+                var others = buttons.Where(found => !WaysOut.Contains(found.Area.Node.Name)).ToList();
+                if (targets.Count > 0)
+                    PressButton(targets[press % targets.Count].Area, targets[press % targets.Count].Pixel);
+                else if (press < rows.Count)
+                    PressButton(rows[press].Area, rows[press].Pixel);
+                else if (press % 2 == 0 || others.Count == 0)
+                    Drag(
+                        new(App.Screen.Width / 2f, App.Screen.Height * 0.7f),
+                        new(App.Screen.Width / 2f, App.Screen.Height * 0.3f),
+                        frames: 6
+                    );
+                else
+                {
+                    var (area, pixel) = chance.Pick(others);
+                    PressButton(area, pixel);
+                }
+                StepWhileOpen(Time.StepsPerSecond);
+                MapLastPress();
+            }
+        }
+    }
+
+    /// <summary>Asks for the prize of a whole set, gives the phone number and sends it.</summary>
+    private void RedeemSets()
+    {
+        if (!GoTo(UIScreens.COLLECT_ACTIVITY_POPUP) || !this.CanPress("GetPrize"))
+            return;
+        Note("redeem the sets");
+        this.Press("GetPrize");
+        StepWhileOpen(Time.StepsPerSecond);
+        if (this.Popup == UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP && this.CanPress("Phone"))
+        {
+            this.TypeInto("Phone", PhoneNumber);
+            if (this.CanPress("Ok"))
+                this.Press("Ok");
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        if (this.Popup == UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP && this.CanPress("Send"))
+        {
+            this.Press("Send");
+            StepWhileOpen(2 * Time.StepsPerSecond);
+        }
+    }
+
+    /// <summary>Starts a run from the front screen and leaves it to itself until it is over, declining the revive or buying its keys.</summary>
+    private void PlayARun(bool buysKeys = false)
+    {
+        var buy = Strings.Get(StringID.NOTENOUGHKEYS_BUY);
+        if (!GoTo(UIScreens.FRONT_SCREEN) || !this.CanPress("Play"))
+            return;
+        Note("a run to its end");
+        this.Press("Play");
+        for (
+            var second = 0;
+            second < SecondsOfARun && this.TopScreen != UIScreens.GAMEOVER_SCREEN && App.ExitRequest == ExitRequest.None;
+            second++
+        )
+        {
+            if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
+                this.Press("Close");
+            else if (this.Popup == UIScreens.NOTENOUGH_POPUP)
+            {
+                // The monkey's own presses answer the offer, unless it is here to buy.
+                if (buysKeys && this.CanPress(buy))
+                    this.Press(buy);
+                StepWhileOpen(Time.StepsPerSecond);
+                return;
+            }
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        StepWhileOpen(5 * Time.StepsPerSecond);
+    }
+
+    /// <summary>What the next launch arranges.</summary>
+    private EventArrangement? arrangement;
+
+    /// <param name="Settings">The operator's overrides on the server.</param>
+    /// <param name="Event">The timed event that runs, with the server's other overrides.</param>
+    /// <param name="Activity">The activity that the server runs.</param>
+    /// <param name="Spent">What the player has spent before the game quits.</param>
+    /// <param name="Profile">The player's state, such as the guides shown, set as the game starts.</param>
+    /// <param name="AtHome">What the player has done in play, arranged once the game is at its front screen.</param>
+    /// <param name="NoStore">The game is started without a store to pay in.</param>
+    /// <param name="From">Where the way in starts, when the place does not open by itself.</param>
+    private sealed record EventArrangement(
+        string Place,
+        ImmutableArray<string> Settings = default,
+        RVEventType? Event = null,
+        int? Activity = null,
+        Action<PlayerInfo>? Spent = null,
+        Action<PlayerInfo>? Profile = null,
+        Action? AtHome = null,
+        bool NoStore = false,
+        string? From = null
+    );
+
+    private static EventArrangement Arranged(
+        string place,
+        ImmutableArray<string> Settings = default,
+        RVEventType? Event = null,
+        int? Activity = null,
+        Action<PlayerInfo>? Spent = null,
+        Action<PlayerInfo>? Profile = null,
+        Action? AtHome = null,
+        bool NoStore = false,
+        string? From = null
+    ) => new(place, Settings, Event, Activity, Spent, Profile, AtHome, NoStore, From);
+
+    private void Relaunch(EventArrangement arranged)
+    {
+        arrangement = arranged;
+        arranged.Spent?.Invoke(Player);
+        Relaunch(killed: false);
+        if (arranged.AtHome is not { } atHome)
+            return;
+        FindWayHome();
+        if (!IsHome)
+            return;
+        atHome();
+        App.Http.WaitForAll();
+    }
+
+    /// <summary>Before a launch: arranges the server for the errand, on a launch that reaches it.</summary>
+    private EventArrangement? ArrangeEventErrand()
+    {
+        if (arrangement is not { } errand)
+            return null;
+        arrangement = null;
+        Settings = Settings with
+        {
+            Offline = false,
+            ServerAddress = server.Address,
+            SandboxStore = Settings.SandboxStore && !errand.NoStore,
+        };
+        server.Mood = ServerMood.Up;
+        var settings = errand.Settings.IsDefault ? [] : errand.Settings.ToList();
+        if (errand.Event is { } kind)
+            settings.AddRange(EventLines(kind));
+        if (settings.Count > 0)
+            OverrideSettings(settings);
+        if (errand.Activity is { } activity)
+            File.WriteAllText(Path.Combine(DataFolder, ActivityPin.FileName), $"{activity}");
+        return errand;
+    }
+
+    /// <summary>After the launch, before the game has shown its front screen.</summary>
+    private void ArrangeEventErrandInGame(EventArrangement? errand)
+    {
+        if (errand?.Profile is not { } arrange)
+            return;
+        arrange(Player);
+        Player.Save();
+        App.Preferences.Save();
+    }
+
+    private IEnumerable<string> EventLines(RVEventType kind)
+    {
+        var now = Clock.GetLocalNow().DateTime;
+        return
+        [
+            $"event_id={chance.Range(100, 200)}",
+            $"event_type={kind}",
+            $"event_value={chance.Pick(Characters.characterOrder)}",
+            $"event_start={now.AddDays(-1):yyyyMMdd}",
+            $"event_end={now.AddDays(7):yyyyMMdd}",
+        ];
+    }
+
+    /// <summary>Keeps the operator's other overrides, and sets these.</summary>
+    private void OverrideSettings(IReadOnlyCollection<string> lines)
+    {
+        var path = Path.Combine(DataFolder, SettingOverrides.FileName);
+        var keys = lines.Select(line => line.Split('=')[0]).ToHashSet();
+        var kept = File.Exists(path) ? File.ReadAllLines(path).Where(line => !keys.Contains(line.Split('=')[0])) : [];
+        File.WriteAllLines(path, [.. kept, .. lines]);
+    }
+
+    /// <summary>Two of each part, handed in as a few lucky runs would have.</summary>
+    private static void HandInWholeSets() =>
+        ActivityDataManager.instance.CollectActivitySubmitFragment([2, 2, 2, 2], GameOverScreen.GetUserInfo());
+}
