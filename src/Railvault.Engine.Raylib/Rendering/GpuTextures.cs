@@ -38,12 +38,8 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
         Refresh(texture, id, onlyChanged: false);
         SetSampling(gl, texture.Smooth, texture.Mipmapped, texture.Repeats);
-        // A picture that paints itself is painted again only if something reads it; the card's copy is kept instead.
-        texture.LetGoOfPixels();
         return id;
     }
-
-    protected override bool CanUploadAgain(Texture texture) => texture.HasPixels;
 
     protected override void Free(uint id) => Rlgl.UnloadTexture(id);
 

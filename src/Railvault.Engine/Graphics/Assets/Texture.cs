@@ -123,25 +123,6 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         }
     }
 
-    /// <summary>Whether the pixels are held here, and not only on the graphics card.</summary>
-    public bool HasPixels => bitmap is not null;
-
-    /// <summary>
-    /// Frees the pixels of a picture that only its own painting made, once the graphics card holds them. They are painted
-    /// again if anything asks for them. Gives whether they were freed.
-    /// </summary>
-    public bool LetGoOfPixels()
-    {
-        lock (gate)
-        {
-            if (paint is null || canvas is not null || HasChanges || bitmap is null)
-                return false;
-            bitmap.Dispose();
-            bitmap = null;
-            return true;
-        }
-    }
-
     public override string ToString() => name;
 
     private SKBitmap Pixels()
