@@ -147,13 +147,23 @@ public sealed class ResumeDataPopup : UIScreen
     }
 }
 
-/// <summary>Tells the player that the number's profile has no backup, and where the backup is sold.</summary>
+/// <summary>
+/// Tells the player that the number's profile has no backup, and where the backup is sold. The shop is a menu: over a paused run,
+/// whose settings lead here too, it would leave the run going behind it, so there the popup returns to the settings instead.
+/// </summary>
 public sealed class ResumeBackupPopup : UIScreen
 {
     public static void OnClickToShop()
     {
-        UIScreenController.Instance.ClosePopup();
-        UIScreenController.Instance.PushScreen(UIScreens.UPGRADE_SCREEN);
+        var screens = UIScreenController.Instance;
+        if (Game.Instance.IsInGame.Value)
+        {
+            screens.QueuePopup(UIScreens.SETTINGS_POPUP);
+            screens.ClosePopup();
+            return;
+        }
+        screens.ClosePopup();
+        screens.PushScreen(UIScreens.UPGRADE_SCREEN);
     }
 }
 

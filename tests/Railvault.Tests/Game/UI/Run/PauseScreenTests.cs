@@ -38,6 +38,20 @@ public sealed class PauseScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_shop_offered_by_the_settings_does_not_open_over_the_paused_run()
+    {
+        game.OpenPopup(UIScreens.RESUME_BACKUP_POPUP);
+
+        game.Press("Shop");
+        game.Advance(1);
+
+        Assert.Equal(
+            (UIScreens.PAUSE_SCREEN, UIScreens.SETTINGS_POPUP, true),
+            (game.TopScreen, UIScreenController.Instance.GetCurrentPopupName(), Game.Instance.IsInGame.Value)
+        );
+    }
+
+    [Fact]
     public void The_run_stands_still_through_the_settings_and_goes_on_after_the_countdown()
     {
         var z = Character.Instance.z;
