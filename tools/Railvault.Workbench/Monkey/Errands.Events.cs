@@ -159,6 +159,8 @@ public sealed partial class Monkey
             ),
             monkey => monkey.PlayARun()
         ),
+        // The partner refuses a second report of its gift on one day, as it meets a profile restored from before today's prize.
+        new(UIScreens.NICKNAMETIPS, monkey => monkey.AskForThePartnerGiftTwice()),
         // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
         .. Guides.Select(arranged => Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsGuide))),
         .. Redemptions.Select(arranged => Then(arranged, monkey => monkey.RedeemSets())),
@@ -239,6 +241,20 @@ public sealed partial class Monkey
                 StepWhileOpen(Time.StepsPerSecond);
                 MapLastPress();
             }
+        }
+    }
+
+    /// <summary>
+    /// Takes the partner's gift in the coins shop, then asks for it again with the day's flag of the profile unset, as a backup from
+    /// before the prize would bring it back.
+    /// </summary>
+    private void AskForThePartnerGiftTwice()
+    {
+        for (var ask = 0; ask < 2 && !diary.PlacesSeen.Contains(UIScreens.NICKNAMETIPS) && App.ExitRequest == ExitRequest.None; ask++)
+        {
+            FindWayHome();
+            (Player.HasCollectedPellmorGiftToday, Player.HasCollectedPellmorRaffleToday) = (false, false);
+            PressUntil(UIScreens.NICKNAMETIPS, [UIScreens.COINS_SCREEN], area => area.Node.Get<PartnerPromotionButton>() is not null);
         }
     }
 

@@ -105,7 +105,9 @@ public sealed partial class Monkey
             .ToList();
         if (due.Count == 0)
             return;
-        var errand = chance.Pick(due);
+        // Every place still unreached has its turn before any has another.
+        var fewest = due.Min(errand => diary.Errands.GetValueOrDefault(errand.Place));
+        var errand = chance.Pick([.. due.Where(errand => diary.Errands.GetValueOrDefault(errand.Place) == fewest)]);
         Note($"errand for {errand.Place}");
         errand.Arrange(this);
         StepWhileOpen(Time.StepsPerSecond);

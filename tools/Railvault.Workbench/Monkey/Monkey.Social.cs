@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Server.Activities;
@@ -14,8 +15,8 @@ public sealed partial class Monkey
 
     private const int DaysOfAWeek = 7;
 
-    /// <summary>How long the silent message server is kept, in seconds of the game.</summary>
-    private const int SilenceSeconds = 120;
+    /// <summary>How long the silent message server is kept, in seconds of the game and of the wall clock alike.</summary>
+    private const int SilenceSeconds = 30;
 
     /// <summary>What a run of the week's champion adds to its score.</summary>
     private const int ChampionPoints = 50_000_000;
@@ -126,6 +127,8 @@ public sealed partial class Monkey
         new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour()),
         // A message server that goes silent is given up, and the game offers to connect again.
         new(nameof(Relink), monkey => monkey.LoseTheMessages()),
+        // An account server that answers every call with an order to clear the data asks the player first.
+        new(nameof(WipeOrderPanel), monkey => monkey.RelaunchOnline(mood: ServerMood.ClearData)),
         // The game over offers the restore to a player who has not bought it, where the operator says so.
         new(UIScreens.RESTORE_POPUP, monkey => monkey.OfferTheRestore()),
         new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Settings")),
@@ -288,7 +291,8 @@ public sealed partial class Monkey
 
     /// <summary>
     /// Starts the game on a message server that takes the connection and never answers, and plays on until the game has given it up.
-    /// The keep-alive counts on the wall clock too, which passes while the headless game waits for the ping's answer.
+    /// The keep-alive counts its quiet on the wall clock as well as in game time, so the frames meanwhile go at the wall clock's pace,
+    /// and none waits for the ping's answer, which never comes.
     /// </summary>
     private void LoseTheMessages()
     {
@@ -297,16 +301,29 @@ public sealed partial class Monkey
         List<Socket> taken = [];
         RelaunchOnline(() => Settings = Settings with { MessagePort = ((IPEndPoint)silent.LocalEndpoint).Port });
         FindWayHome();
-        StepWhileOpen(
-            SilenceSeconds * Time.StepsPerSecond,
-            beforeEach: () =>
-            {
-                while (silent.Pending())
-                    taken.Add(silent.AcceptSocket());
-            },
-            stopWhen: () => diary.PlacesSeen.Contains(nameof(Relink))
-        );
-        taken.ForEach(socket => socket.Dispose());
+        var wall = Stopwatch.StartNew();
+        var frames = 0;
+        WaitsForRequests = false;
+        try
+        {
+            StepWhileOpen(
+                SilenceSeconds * Time.StepsPerSecond,
+                beforeEach: () =>
+                {
+                    while (silent.Pending())
+                        taken.Add(silent.AcceptSocket());
+                    var ahead = TimeSpan.FromSeconds((double)++frames / Time.StepsPerSecond) - wall.Elapsed;
+                    if (ahead > TimeSpan.Zero)
+                        Thread.Sleep(ahead);
+                },
+                stopWhen: () => diary.PlacesSeen.Contains(nameof(Relink))
+            );
+        }
+        finally
+        {
+            WaitsForRequests = true;
+            taken.ForEach(socket => socket.Dispose());
+        }
     }
 
     private void OfferTheRestore()
