@@ -254,7 +254,11 @@ public sealed partial class Monkey
         {
             FindWayHome();
             (Player.HasCollectedPellmorGiftToday, Player.HasCollectedPellmorRaffleToday) = (false, false);
-            PressUntil(UIScreens.NICKNAMETIPS, [UIScreens.COINS_SCREEN], area => area.Node.Get<PartnerPromotionButton>() is not null);
+            PressUntil(
+                UIScreens.NICKNAMETIPS,
+                [UIScreens.COINS_POPUP, UIScreens.COINS_SCREEN],
+                area => area.Node.GetInParents<PartnerPromotionButton>() is not null
+            );
         }
     }
 

@@ -17,10 +17,13 @@ public sealed record Errand(string Place, Action<Monkey> Arrange, string? From =
 public sealed partial class Monkey
 {
     /// <summary>Turns without a new place after which the monkey runs an errand.</summary>
-    private const int TurnsToStall = 40;
+    private const int TurnsToStall = 12;
 
     /// <summary>How often an errand is run for a place that it fails to reach before it is given up.</summary>
     private const int TriesPerErrand = 5;
+
+    /// <summary>How many turns an errand has, counting those that did not find the way in, before it is given up.</summary>
+    private const int TurnsPerErrand = 3 * TriesPerErrand;
 
     /// <summary>How long a place that opens by itself is waited for.</summary>
     private const int OpensBySelfSeconds = 30;
@@ -100,14 +103,16 @@ public sealed partial class Monkey
         var due = AllErrands
             .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
             .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
+            .Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) < TurnsPerErrand)
             // The way in must be known first; until then chance may still find it.
             .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From))
             .ToList();
         if (due.Count == 0)
             return;
-        // Every place still unreached has its turn before any has another.
-        var fewest = due.Min(errand => diary.Errands.GetValueOrDefault(errand.Place));
-        var errand = chance.Pick([.. due.Where(errand => diary.Errands.GetValueOrDefault(errand.Place) == fewest)]);
+        // Every place still unreached has its turn before any has another, even one whose way in is not found.
+        var fewest = due.Min(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place));
+        var errand = chance.Pick([.. due.Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) == fewest)]);
+        diary.ErrandTurns[errand.Place] = fewest + 1;
         Note($"errand for {errand.Place}");
         errand.Arrange(this);
         StepWhileOpen(Time.StepsPerSecond);

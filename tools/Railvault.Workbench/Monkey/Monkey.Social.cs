@@ -35,13 +35,15 @@ public sealed partial class Monkey
         new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN_OFFLINE, Knock: Pressing("FriendsLogin")),
         new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
         new(UIScreens.LEADERBOARD_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN_ONLINE, Knock: Pressing("ToHighScores")),
-        // A login that fails while the friends' online screen is open leaves its high scores to the invitation to log in.
+        // A login that fails while the friends' online screen is open leaves its high scores to the invitation to log in: a fresh
+        // launch has never logged in, and the server goes down once its friends' screens are up.
         new(
             UIScreens.LEADERBOARD_SCREEN_OFFLINE,
-            ServerDown,
+            monkey => monkey.RelaunchOnline(),
             From: UIScreens.FRIENDS_SCREEN_OFFLINE,
             Knock: monkey =>
             {
+                monkey.server.Mood = ServerMood.Down;
                 monkey.PressNamed("FriendsLogin");
                 monkey.StepWhileOpen(5 * Time.StepsPerSecond);
                 monkey.PressNamed("ToHighScores");

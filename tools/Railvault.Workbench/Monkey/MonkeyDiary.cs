@@ -31,6 +31,9 @@ public sealed class MonkeyDiary(int seed)
     /// <summary>How often an errand has been run for each place, by its name.</summary>
     public Dictionary<string, int> Errands { get; } = [];
 
+    /// <summary>How often an errand has had its turn for each place, whether or not it found the way in.</summary>
+    public Dictionary<string, int> ErrandTurns { get; } = [];
+
     /// <summary>How often each button has been pressed, by its path.</summary>
     public Dictionary<string, int> Presses { get; } = [];
     public IReadOnlyList<string> LastInputs => [.. lastInputs];
