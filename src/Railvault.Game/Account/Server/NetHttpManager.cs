@@ -109,8 +109,15 @@ public static class NetHttpManager
         else if (!shared.hasAsked)
         {
             shared.hasAsked = true;
-            PanelManager.Open<WipeOrderPanel>();
+            App.StartRoutine(AskWhenFree());
         }
+    }
+
+    // A run is not stopped by a dialog, and would go on behind the question: it waits for the menus, as the offer to reconnect does.
+    private static IEnumerator<Wait> AskWhenFree()
+    {
+        yield return Wait.Until(() => App.Find<Game>() is not { CharacterState: not null });
+        PanelManager.Open<WipeOrderPanel>();
     }
 
     private sealed class WipeQuestion

@@ -317,6 +317,30 @@ public sealed class AccountServerTests
     }
 
     [Fact]
+    public void An_order_to_wipe_that_comes_during_a_run_is_asked_once_the_run_is_over()
+    {
+        using var game = TestGame.AtMainMenu(() => ScreenDriver.AsReturningPlayer());
+        game.ReachFront();
+        game.Press("Play");
+        game.FinishIntro();
+        using var server = new FakeServer(FakeServer.Http("clear_data"));
+        TestGame.RedirectAccountServer(server.Address);
+        // Whatever the call, its reply may be the order.
+        var (name, endpoint) = AccountEndpoints.ByName.First();
+        var call = NetHttpManager.Send(name, [.. endpoint.ValueFields.Select(key => (key, (string?)"1"))]);
+        game.Step();
+        NetHttpManager.Read(call);
+        game.Advance(1);
+        Assert.True(Game.Instance.IsInGame.Value);
+        Assert.False(game.CanPress("OkButton"));
+
+        game.Press("Pause");
+        game.PressInTurn("Home", "Leave");
+        game.AdvanceUntil(() => game.CanPress("OkButton"));
+        Assert.False(Game.Instance.IsInGame.Value);
+    }
+
+    [Fact]
     public void The_day_is_the_servers_while_it_answers_and_an_offline_start_resets_nothing()
     {
         using var game = TestGame.AtMainMenu();
