@@ -245,21 +245,49 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// Takes the partner's gift in the coins shop, then asks for it again with the day's flag of the profile unset, as a backup from
-    /// before the prize would bring it back.
+    /// Asks for the partner's gift in the coins shop on a day for which the partner has confirmed it already, which it refuses.
     /// </summary>
     private void AskForThePartnerGiftTwice()
     {
         for (var ask = 0; ask < 2 && !diary.PlacesSeen.Contains(UIScreens.NICKNAMETIPS) && App.ExitRequest == ExitRequest.None; ask++)
         {
             FindWayHome();
-            (Player.HasCollectedPellmorGiftToday, Player.HasCollectedPellmorRaffleToday) = (false, false);
-            PressUntil(
-                UIScreens.NICKNAMETIPS,
-                [UIScreens.COINS_POPUP, UIScreens.COINS_SCREEN],
-                area => area.Node.GetInParents<PartnerPromotionButton>() is not null
-            );
+            // A prize taken today is not offered again until tomorrow.
+            if (!PellmorGiftManager.Instance.IsOffered)
+                Clock.Advance(TimeSpan.FromDays(1));
+            // The partner has had today's report already, from another install of the same player.
+            var today = App.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+            foreach (var type in (ReadOnlySpan<string>)[PellmorGiftManager.EntryType, PellmorRaffleManager.EntryType])
+                App.Preferences.SetString(PartnerReportedKey + type, today);
+            foreach (var shop in (ReadOnlySpan<string>)[UIScreens.COINS_POPUP, UIScreens.COINS_SCREEN])
+            {
+                if (GoTo(shop) && PressPartnerGift(shop))
+                    break;
+            }
         }
+    }
+
+    /// <summary>Where the platform keeps the day of the partner's last confirmed report of each promotion.</summary>
+    private const string PartnerReportedKey = "platform.reported.";
+
+    /// <summary>Scrolls the coins shop down to the partner's rows, which come last, and presses the first; false if none shows.</summary>
+    private bool PressPartnerGift(string shop)
+    {
+        for (var scroll = 0; scroll < PressesToFind && Places.Front() == shop && App.ExitRequest == ExitRequest.None; scroll++)
+        {
+            if (
+                Buttons().FirstOrDefault(found => found.Area.Node.GetInParents<PartnerPromotionButton>() is not null) is
+                ({ } area, var pixel)
+            )
+            {
+                PressButton(area, pixel);
+                StepWhileOpen(2 * Time.StepsPerSecond);
+                return true;
+            }
+            Drag(new(App.Screen.Width / 2f, App.Screen.Height * 0.7f), new(App.Screen.Width / 2f, App.Screen.Height * 0.3f), frames: 6);
+            StepWhileOpen(Time.StepsPerSecond / 2);
+        }
+        return false;
     }
 
     /// <summary>Asks for the prize of a whole set, gives the phone number and sends it.</summary>
