@@ -41,6 +41,7 @@ public sealed class RealWindowTests
 
         foreach (var quality in Enum.GetValues<Quality>())
             AssertShowsSkyOverGround(window, quality);
+        AssertKeepsAStillWorld(window);
 
         string Send(string command) => ChildProgram.Xdotool(display.Name, $"search --name Railvault {command}");
 
@@ -89,6 +90,17 @@ public sealed class RealWindowTests
             game.Step();
             return SKBitmap.Decode(ScreenShot.bytes);
         }
+    }
+
+    /// <summary>The third picture of a world that has not moved shows the smoothed world kept from the second, as it was drawn.</summary>
+    private static void AssertKeepsAStillWorld(GameWindow window)
+    {
+        window.Quality = Quality.Low;
+        using var drawn = window.Capture(scale: 0.5f);
+        using var kept = window.Capture(scale: 0.5f);
+        using var shown = window.Capture(scale: 0.5f);
+        Assert.Equal(drawn.Bytes, kept.Bytes);
+        Assert.Equal(drawn.Bytes, shown.Bytes);
     }
 
     private static void AssertShowsSkyOverGround(GameWindow window, Quality quality)
