@@ -19,6 +19,9 @@ internal sealed unsafe partial class FrameRenderer
     /// <summary>Pixels round that part that are cleared and drawn, so that the smoothing reads nothing left from an earlier pass.</summary>
     private const int DrawnMargin = 2 * SmoothedMargin;
 
+    /// <summary>Frames that find the world as the one before, after which its smoothed picture is kept.</summary>
+    private const int StillFramesBeforeKeeping = 2;
+
     private readonly Gl gl;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
@@ -35,6 +38,7 @@ internal sealed unsafe partial class FrameRenderer
     private RenderTarget? jagged;
     private RenderTarget? keptWorld;
     private bool isWorldKept;
+    private int framesStill;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
     private long passNumber;
@@ -168,27 +172,31 @@ internal sealed unsafe partial class FrameRenderer
         Smooth(drawn, pass);
     }
 
-    // A world that stands still, as behind a popup over a paused run, would be drawn and smoothed alike frame after frame. Once two
-    // frames in a row find it so, its smoothed picture is kept, and the frames after show that until anything in it changes.
+    // A world that stands still, as behind a popup over a paused run, would be drawn and smoothed alike frame after frame. Once it has
+    // stood still for a few frames its smoothed picture is kept, which costs one more copy, and the frames after show that until
+    // anything in it changes. A frame drawn twice, as the same list shown again, is no sign that its world stands still.
     private void DrawSmoothedWorld(in DrawPass pass, uint framebuffer, Area picture)
     {
         worldLevels.Clear();
         foreach (ref readonly var command in list.Commands.Slice(pass.FirstCommand, pass.CommandCount))
             worldLevels.Add(command.Kind == CommandKind.Quads ? null : GeometryOf(command));
         var levels = CollectionsMarshal.AsSpan(worldLevels);
-        var isStill = stillWorld.Matches(list, pass, picture, levels);
-        if (!isStill)
+        if (stillWorld.Matches(list, pass, picture, levels))
+            framesStill++;
+        else
         {
             stillWorld.Remember(list, pass, picture, levels);
-            isWorldKept = false;
+            (framesStill, isWorldKept) = (0, false);
+        }
+
+        if (!isWorldKept && framesStill < StillFramesBeforeKeeping)
+        {
             var drawn = DrawJagged(pass, picture, covered: null);
             Rlgl.EnableFramebuffer(framebuffer);
             Confine(pass, picture);
             Smooth(drawn, pass);
             return;
         }
-
-        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         if (!isWorldKept)
         {
             var still = DrawJagged(pass, picture, covered: null);
@@ -199,6 +207,7 @@ internal sealed unsafe partial class FrameRenderer
             Smooth(still, pass);
             isWorldKept = true;
         }
+        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         Rlgl.EnableFramebuffer(framebuffer);
         Confine(pass, picture);
         keptWorld!.CopyTo(framebuffer, left, bottom, width, height);

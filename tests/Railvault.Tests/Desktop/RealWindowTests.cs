@@ -92,15 +92,16 @@ public sealed class RealWindowTests
         }
     }
 
-    /// <summary>The third picture of a world that has not moved shows the smoothed world kept from the second, as it was drawn.</summary>
+    /// <summary>Pictures of a world that does not move, from drawn afresh to shown from the smoothed world kept, are all alike.</summary>
     private static void AssertKeepsAStillWorld(GameWindow window)
     {
         window.Quality = Quality.Low;
         using var drawn = window.Capture(scale: 0.5f);
-        using var kept = window.Capture(scale: 0.5f);
-        using var shown = window.Capture(scale: 0.5f);
-        Assert.Equal(drawn.Bytes, kept.Bytes);
-        Assert.Equal(drawn.Bytes, shown.Bytes);
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            using var again = window.Capture(scale: 0.5f);
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(again.Bytes), $"frame {frame} differs from the first");
+        }
     }
 
     private static void AssertShowsSkyOverGround(GameWindow window, Quality quality)
