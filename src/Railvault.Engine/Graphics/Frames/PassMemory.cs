@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Railvault.Engine.Graphics;
 
 /// <summary>
-/// All that a pass of a frame drew from: its view and part of the screen, the look of the world, the clock of the water, its commands
+/// All that a pass of a frame drew from: its view and part of the screen, the look of the world, the clock if it shows water, its commands
 /// with the levels of their meshes, their placements and quads. A pass that finds the same as the one remembered draws the same
 /// picture, unless a texture it wears has been painted on since.
 /// </summary>
@@ -20,7 +20,7 @@ public sealed class PassMemory
     /// <param name="levels">The geometry that each of the pass's commands draws; null for quads.</param>
     public bool Matches(DrawList list, in DrawPass pass, Area picture, ReadOnlySpan<Geometry?> levels)
     {
-        if (!holdsAny || KeyOf(list, pass, picture) != key || !levels.SequenceEqual(CollectionsMarshal.AsSpan(this.levels)))
+        if (!holdsAny || KeyOf(list, pass, picture, levels) != key || !levels.SequenceEqual(CollectionsMarshal.AsSpan(this.levels)))
             return false;
 
         var drawn = list.Commands.Slice(pass.FirstCommand, pass.CommandCount);
@@ -53,7 +53,7 @@ public sealed class PassMemory
     /// <summary>Keeps what this pass draws from, in place of what was kept before.</summary>
     public void Remember(DrawList list, in DrawPass pass, Area picture, ReadOnlySpan<Geometry?> levels)
     {
-        (key, holdsAny) = (KeyOf(list, pass, picture), true);
+        (key, holdsAny) = (KeyOf(list, pass, picture, levels), true);
         this.levels.Clear();
         this.levels.AddRange(levels);
         commands.Clear();
@@ -72,8 +72,12 @@ public sealed class PassMemory
 
     public void Forget() => holdsAny = false;
 
-    private static Key KeyOf(DrawList list, in DrawPass pass, Area picture)
+    // The clock moves nothing but water.
+    private static Key KeyOf(DrawList list, in DrawPass pass, Area picture, ReadOnlySpan<Geometry?> levels)
     {
+        var flows = false;
+        foreach (var level in levels)
+            flows |= level?.HasWater == true;
         var view = pass.View;
         return new Key(
             pass.Kind,
@@ -86,7 +90,7 @@ public sealed class PassMemory
             list.Screen,
             picture,
             list.Quality,
-            list.Seconds,
+            flows ? list.Seconds : 0,
             list.World.Values
         );
     }

@@ -6,6 +6,18 @@ namespace Railvault.Tests.Engine;
 public sealed class PassMemoryTests : IDisposable
 {
     private static readonly Mesh Cube = MeshBuilder.Make("cube", Smoothness.Prop, b => b.Box(Vector3.Zero, new(2), 0xFFFFFF));
+    private static readonly Mesh Pool = new(
+        "pool",
+        _ => new Geometry(
+            [
+                new(new(-5, 0, -5), Vector3.UnitY, Rgba.White, Surface.Water),
+                new(new(5, 0, -5), Vector3.UnitY, Rgba.White, Surface.Water),
+                new(new(0, 0, 5), Vector3.UnitY, Rgba.White, Surface.Water),
+            ],
+            [0, 1, 2, 0, 2, 1]
+        )
+    );
+
     private static readonly Area Picture = new(0, 0, 540, 960);
 
     private readonly TestApp app = new();
@@ -30,7 +42,7 @@ public sealed class PassMemoryTests : IDisposable
             "the camera turns",
             "the window is resized",
             "the quality changes",
-            "the clock moves",
+            "the clock moves over water",
             "the sky darkens",
             "the sign is painted on",
             "the cube is built finer",
@@ -41,8 +53,10 @@ public sealed class PassMemoryTests : IDisposable
     public void A_world_that_stands_still_matches_frame_after_frame_and_forgetting_ends_that()
     {
         Remember();
+        // The clock moves water alone.
         for (var frame = 0; frame < 3; frame++)
         {
+            app.Step();
             RenderScene.Current.Build(list);
             Assert.True(Matches(Picture));
         }
@@ -75,7 +89,9 @@ public sealed class PassMemoryTests : IDisposable
             case "the quality changes":
                 RenderScene.Current.Quality = Quality.High;
                 break;
-            case "the clock moves":
+            case "the clock moves over water":
+                App.Scene.Add(new Node("pool").At(0, -2, 45)).Attach(new MeshRenderer { Mesh = Pool });
+                Remember();
                 app.Step();
                 break;
             case "the sky darkens":
@@ -111,7 +127,6 @@ public sealed class PassMemoryTests : IDisposable
     {
         RenderScene.Current.Build(list);
         sign.ReadRows(onlyChanged: true, (_, _, _) => { });
-        Assert.Equal(2, list.Commands.Length);
         memory.Remember(list, WorldPass, Picture, Levels(command => command.Mesh?.GetGeometry(command.Detail)));
     }
 
