@@ -23,7 +23,7 @@ internal sealed unsafe partial class FrameRenderer
     private const int StillFramesBeforeKeeping = 2;
 
     private readonly Gl gl;
-    private readonly GpuMeshes meshes = new();
+    private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly QuadBuffer quads;
     private readonly uint instanceBuffer = Rlgl.LoadVertexBuffer(null, 0, true);
@@ -44,9 +44,10 @@ internal sealed unsafe partial class FrameRenderer
     private long passNumber;
     private DrawList list = new();
 
-    public FrameRenderer(Gl gl, byte[] patternPixels)
+    public FrameRenderer(Gl gl, byte[] patternPixels, bool keepsMeshArrays)
     {
         this.gl = gl;
+        meshes = new GpuMeshes(keepsMeshArrays);
         textures = new GpuTextures(gl);
         quads = new QuadBuffer(gl);
         patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !gl.IsSoftware);
@@ -93,7 +94,7 @@ internal sealed unsafe partial class FrameRenderer
         Rlgl.DisableTexture();
     }
 
-    /// <summary>Frees every mesh and texture; they are uploaded again when next drawn.</summary>
+    /// <summary>Frees every mesh and texture that can be uploaded again when next drawn; the rest wait until their shapes are gone.</summary>
     public void Forget()
     {
         meshes.Clear();

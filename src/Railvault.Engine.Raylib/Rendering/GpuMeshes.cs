@@ -4,7 +4,7 @@ namespace Railvault.Engine.Raylib;
 
 internal readonly record struct GpuMesh(uint Array, uint Vertices, uint Indices);
 
-internal sealed unsafe class GpuMeshes : GpuCache<Geometry, GpuMesh>
+internal sealed unsafe class GpuMeshes(bool keepsArrays) : GpuCache<Geometry, GpuMesh>
 {
     private const uint InstanceAttribute = 5;
 
@@ -44,9 +44,15 @@ internal sealed unsafe class GpuMeshes : GpuCache<Geometry, GpuMesh>
             Describe(4, 4, Gl.UnsignedByte, false, sizeof(Vertex), OffsetOf(nameof(Vertex.Surface)));
             for (uint row = 0; row < 4; row++)
                 Rlgl.SetVertexAttributeDivisor(InstanceAttribute + row, 1);
-            return new GpuMesh(array, vertexBuffer, Rlgl.LoadVertexBufferElement(indices, geometry.IndexBytes.Length, false));
+            var uploaded = new GpuMesh(array, vertexBuffer, Rlgl.LoadVertexBufferElement(indices, geometry.IndexBytes.Length, false));
+            // The game reads nothing of them after this: sizes and boxes were taken when the shape was built.
+            if (!keepsArrays)
+                geometry.LetGoOfArrays();
+            return uploaded;
         }
     }
+
+    protected override bool CanUploadAgain(Geometry geometry) => geometry.HasArrays;
 
     protected override void Free(GpuMesh mesh)
     {

@@ -10,7 +10,8 @@ public sealed class RealWindowTests
     public void Keys_and_drags_reach_the_run_and_the_window_follows_the_game()
     {
         using var display = VirtualDisplay.ForThisProcess();
-        using var window = GameWindow.Open("Railvault under test", synchronised: false);
+        // Other tests in this process read the vertices of the shapes that this one draws.
+        using var window = GameWindow.Open("Railvault under test", synchronised: false, keepsMeshArrays: true);
         using var game = TestGame.InFullStride();
         var input = new WindowInput();
         Assert.Equal(Quality.Low, window.Quality);

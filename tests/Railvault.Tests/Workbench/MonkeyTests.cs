@@ -14,4 +14,18 @@ public sealed class MonkeyTests
         Assert.True(diary.Findings.Count == 0, string.Join('\n', diary.Findings));
         Assert.InRange(diary.PlacesSeen.Count, 10, int.MaxValue);
     }
+
+    [Fact]
+    public void Every_errand_runs_between_places_that_a_player_can_reach()
+    {
+        var places = Places.All(GameContent.Library).ToHashSet();
+
+        var strays = Monkey
+            .Errands.SelectMany(errand => new[] { errand.Place, errand.From })
+            .OfType<string>()
+            .Where(place => !places.Contains(place));
+
+        Assert.Empty(strays);
+        Assert.All(Monkey.Errands.Where(errand => errand.From is not null), errand => Assert.NotEqual(errand.Place, errand.From));
+    }
 }

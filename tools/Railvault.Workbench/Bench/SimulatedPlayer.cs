@@ -146,6 +146,22 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     public Task<bool> ReportRuns(int best, int games) =>
         Signed(SubmitRuns, SocialEndpoints.SubmitScore, Wire(userId), Wire(best), Wire(games));
 
+    /// <summary>Sends a run's score to the tournament and the challenge, as a game does after a run.</summary>
+    public Task<bool> ReportScore(int score) =>
+        Signed(SubmitScore, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version);
+
+    /// <summary>Asks for a code to bind <paramref name="phone"/>, which the server's outbox receives.</summary>
+    public Task<bool> AskForPhoneCode(string phone) => Signed("sendCodeMsg", MigrationEndpoints.SendCodeMsg, Wire(userId), phone);
+
+    /// <summary>Binds <paramref name="phone"/> by its code; a number bound to another player proves it instead.</summary>
+    public Task<bool> BindPhone(string phone, string code) => Signed("bindPhone", MigrationEndpoints.BindPhone, Wire(userId), phone, code);
+
+    /// <summary>Takes the profile of the player to whom a proven <paramref name="phone"/> is bound.</summary>
+    public Task<bool> MoveHere(string phone) => Signed("restoreUserData", MigrationEndpoints.RestoreUserData, Wire(userId), phone);
+
+    /// <summary>Uploads a backup, as a game does now and then.</summary>
+    public Task<bool> BackUp(string data) => Signed("saveData", BackupEndpoints.SaveData, "0", Wire(userId), data);
+
     /// <summary>Asks <paramref name="other"/> to be friends, or makes friends at once if the other has asked already.</summary>
     public Task<bool> Befriend(long other) => Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(other), "0");
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Railvault.Server.Events;
 
 namespace Railvault.Workbench;
 
@@ -9,7 +10,8 @@ namespace Railvault.Workbench;
 /// </summary>
 /// <param name="Place">The place that the errand is for, by name.</param>
 /// <param name="From">Where the way in starts; none when the place opens by itself once it is arranged (at a launch, say).</param>
-public sealed record Errand(string Place, Action<Monkey> Arrange, string? From = null);
+/// <param name="Knock">What opens the place at <paramref name="From"/>, where pressing what the map knows is not enough.</param>
+public sealed record Errand(string Place, Action<Monkey> Arrange, string? From = null, Action<Monkey>? Knock = null);
 
 // When chance stops finding new places, the monkey runs errands for those it has not reached.
 public sealed partial class Monkey
@@ -18,7 +20,13 @@ public sealed partial class Monkey
     private const int TurnsToStall = 40;
 
     /// <summary>How often an errand is run for a place that it fails to reach before it is given up.</summary>
-    private const int TriesPerErrand = 3;
+    private const int TriesPerErrand = 5;
+
+    /// <summary>How long a place that opens by itself is waited for.</summary>
+    private const int OpensBySelfSeconds = 30;
+
+    /// <summary>How many doors an errand goes through on its way, each opened by the errand for it.</summary>
+    private const int MostDoorsOnTheWay = 3;
 
     /// <summary>Presses at the place where the way in starts.</summary>
     private const int PressesAtTheDoor = 6;
@@ -36,7 +44,44 @@ public sealed partial class Monkey
         ]
     );
 
+    /// <summary>Every errand that the parts of the monkey declare.</summary>
+    public static IReadOnlyList<Errand> Errands => AllErrands.Value;
+
     private (int Seen, int Turns) stall;
+
+    /// <summary>What the next launch does last before the game starts, after its own draws of server and settings.</summary>
+    private Action? beforeNextLaunch;
+
+    /// <summary>
+    /// Quits the game and starts it again on the network, with its server in <paramref name="mood"/> and <paramref name="arrange"/> done
+    /// before it starts.
+    /// </summary>
+    private void RelaunchOnline(Action? arrange = null, ServerMood mood = ServerMood.Up)
+    {
+        beforeNextLaunch = () =>
+        {
+            Settings = Settings with { Offline = false, ServerAddress = server.Address };
+            server.Mood = mood;
+            arrange?.Invoke();
+        };
+        Relaunch(killed: false);
+    }
+
+    /// <summary>The server's overrides of its settings, as an operator sets them, read by the game at its next start.</summary>
+    private void SetOperatorSettings(params string[] lines) =>
+        File.WriteAllLines(Path.Combine(DataFolder, SettingOverrides.FileName), lines);
+
+    private void ArrangeLaunch()
+    {
+        // The messages come from this install's own server.
+        Settings = Settings with
+        {
+            MessagePort = server.MessagePort,
+        };
+        var arrange = beforeNextLaunch;
+        beforeNextLaunch = null;
+        arrange?.Invoke();
+    }
 
     /// <summary>Runs an errand once the places seen have stopped growing for a while.</summary>
     private void RunErrandIfStalled()
@@ -55,20 +100,30 @@ public sealed partial class Monkey
         var due = AllErrands
             .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
             .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
+            // The way in must be known first; until then chance may still find it.
+            .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From))
             .ToList();
         if (due.Count == 0)
             return;
         var errand = chance.Pick(due);
-        diary.Errands[errand.Place] = diary.Errands.GetValueOrDefault(errand.Place) + 1;
         Note($"errand for {errand.Place}");
         errand.Arrange(this);
         StepWhileOpen(Time.StepsPerSecond);
-        if (errand.From is { } door && !diary.PlacesSeen.Contains(errand.Place) && GoTo(door))
+        var reachedDoor = errand.From is { } door && !diary.PlacesSeen.Contains(errand.Place) && GoTo(door);
+        if (reachedDoor && !Knock(errand))
             TryTheDoor(errand.Place);
+        else if (errand.From is null)
+            WaitFor(errand.Place);
+        // An errand that did not even find the way in may try again as often as it likes.
+        if (reachedDoor || errand.From is null)
+            diary.Errands[errand.Place] = diary.Errands.GetValueOrDefault(errand.Place) + 1;
     }
 
-    /// <summary>Goes by the map to <paramref name="place"/>, from here or else from the front screen. False if no known way leads there.</summary>
-    private bool GoTo(string place)
+    /// <summary>
+    /// Goes to <paramref name="place"/> by the map, from here or else from the front screen, or else by the errand that opens it, from
+    /// the place where that errand's way in starts. False if neither leads there.
+    /// </summary>
+    private bool GoTo(string place, int depth = 0)
     {
         for (var attempt = 0; attempt < 2 && App.ExitRequest == ExitRequest.None; attempt++)
         {
@@ -90,7 +145,64 @@ public sealed partial class Monkey
             }
             FindWayHome();
         }
-        return Places.Open().Contains(place);
+        return depth < MostDoorsOnTheWay
+            && AllErrands
+                .Value.Where(errand => errand.Place == place && errand is { From: not null, Knock: not null })
+                .Any(opener => GoTo(opener.From!, depth + 1) && Knock(opener));
+    }
+
+    private static bool HasOpener(string place) => AllErrands.Value.Any(errand => errand.Place == place && errand.Knock is not null);
+
+    /// <summary>
+    /// Does what opens the errand's place, twice if need be: a place's first visit may explain it first, in a popup that is closed.
+    /// </summary>
+    private bool Knock(Errand errand)
+    {
+        for (var knock = 0; knock < 2 && App.ExitRequest == ExitRequest.None; knock++)
+        {
+            errand.Knock?.Invoke(this);
+            StepWhileOpen(Time.StepsPerSecond);
+            if (Places.Open().Contains(errand.Place))
+                return true;
+            if (IsSomethingInFront)
+            {
+                StepBack();
+                StepWhileOpen(Time.StepsPerSecond / 2);
+            }
+        }
+        return Places.Open().Contains(errand.Place);
+    }
+
+    /// <summary>
+    /// Waits for a place that opens by itself, once the game has loaded and greeted the player; the greetings before it are closed.
+    /// </summary>
+    private void WaitFor(string place)
+    {
+        for (var wait = 0; wait < OpensBySelfSeconds / 2 && !diary.PlacesSeen.Contains(place); wait++)
+        {
+            StepWhileOpen(2 * Time.StepsPerSecond, stopWhen: () => diary.PlacesSeen.Contains(place));
+            if (HasLoaded && IsSomethingInFront && !diary.PlacesSeen.Contains(place))
+                StepBack();
+        }
+    }
+
+    /// <summary>A knock that presses those buttons, one after the other, where each is within reach.</summary>
+    private static Action<Monkey> Pressing(params string[] names) =>
+        monkey =>
+        {
+            foreach (var name in names)
+                monkey.PressNamed(name);
+        };
+
+    /// <summary>Presses the button of that name where the pointer reaches it, if there is one.</summary>
+    private void PressNamed(string name)
+    {
+        if (Buttons().FirstOrDefault(found => found.Area.Node.Name == name) is ({ } area, var pixel))
+        {
+            PressButton(area, pixel);
+            StepWhileOpen(Time.StepsPerSecond);
+            MapLastPress();
+        }
     }
 
     /// <summary>

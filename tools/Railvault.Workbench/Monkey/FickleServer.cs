@@ -71,6 +71,9 @@ public sealed class FickleServer : IDisposable
     public string RealAddress => server.Address;
 
     public string RequestSalt => secrets.RequestSalt;
+
+    /// <summary>The real server's message port, which the game reaches directly.</summary>
+    public int MessagePort => server.MessagePort;
     public ServerMood Mood { get; set; }
 
     /// <summary>How many requests it has been sent.</summary>

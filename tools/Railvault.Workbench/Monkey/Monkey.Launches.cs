@@ -67,6 +67,7 @@ public sealed partial class Monkey
         );
         if (!Settings.Offline && chance.Chance(0.4f))
             MeetNeighbour();
+        ArrangeLaunch();
         var errand = ArrangeEventErrand();
         Restart(killed);
         ArrangeEventErrandInGame(errand);
@@ -90,12 +91,14 @@ public sealed partial class Monkey
             Player.Load();
         ReportFaults();
         var expected = Holdings.Of(Player);
+        // A profile that has moved to another game, and that the player agreed to clear, starts afresh.
+        var isCleared = Player.dontSaveData;
 
         killsAProcess = killed;
         Launch(killed: true);
         // What a killed game saved before it died is as good as what this one had.
         var found = Holdings.Of(Player);
-        if (heldByTheKilled.Prepend(expected).All(held => !found.SequenceEqual(held)))
+        if (!isCleared && heldByTheKilled.Prepend(expected).All(held => !found.SequenceEqual(held)))
         {
             var last = heldByTheKilled.LastOrDefault() ?? expected;
             Report($"A restart found {string.Join(", ", found.Except(last))} for {string.Join(", ", last.Except(found))}.");

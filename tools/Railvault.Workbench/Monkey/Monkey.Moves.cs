@@ -19,6 +19,7 @@ public sealed partial class Monkey
         (25, monkey => monkey.RunErrand()),
         (4, monkey => monkey.TapAnywhere()),
         (6, monkey => monkey.DragAnywhere()),
+        (3, monkey => monkey.HoldButton()),
         (4, monkey => monkey.TurnWheel()),
         (5, monkey => monkey.PressKey(Key.Escape)),
         (4, monkey => monkey.PressAnyKey()),

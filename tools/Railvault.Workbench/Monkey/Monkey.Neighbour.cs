@@ -1,3 +1,5 @@
+using Railvault.Server.Accounts;
+
 namespace Railvault.Workbench;
 
 // Another player of the same server, whom the monkey's player meets in the friends' screens. It signs in and makes its own calls, as
@@ -7,10 +9,13 @@ public sealed partial class Monkey
     /// <summary>A game's id, far above those that the server hands out to the monkey's installs.</summary>
     private const long NeighbourId = 99_000_001;
 
-    /// <summary>A best that a good run passes, which lets the player brag.</summary>
-    private const int NeighbourBest = 1_500;
+    /// <summary>A best that a short good run passes, which lets the player brag.</summary>
+    private const int NeighbourBest = 500;
 
     private const int NeighbourGames = 40;
+
+    /// <summary>The server's answer to a friend request for a player whom it does not know.</summary>
+    private const int CannotAsk = 3204;
 
     /// <summary>How long the neighbour's calls may take, however loaded the machine.</summary>
     private static readonly TimeSpan NeighbourPatience = TimeSpan.FromSeconds(20);
@@ -68,8 +73,50 @@ public sealed partial class Monkey
 
     private static bool IsNeighbourly(string fault) =>
         fault.StartsWith("delFriend", StringComparison.Ordinal)
+        // A number bound to another player is refused, which is what proves it for a move.
+        || fault.StartsWith("bindPhone", StringComparison.Ordinal)
         || fault.Contains($"{FriendsEndpoints.AlreadyFriends}", StringComparison.Ordinal)
-        || fault.Contains($"{FriendsEndpoints.AlreadyAsked}", StringComparison.Ordinal);
+        || fault.Contains($"{FriendsEndpoints.AlreadyAsked}", StringComparison.Ordinal)
+        // A player whom this install's server has not met yet cannot be asked.
+        || fault.Contains($"{CannotAsk}", StringComparison.Ordinal);
+
+    /// <summary>The neighbour binds <paramref name="phone"/> by the code that the server sends it, as its bind popup would.</summary>
+    private void NeighbourBinds(string phone, bool backedUp)
+    {
+        VisitNeighbour(async other =>
+        {
+            if (backedUp)
+                await other.BackUp("{}");
+            await other.AskForPhoneCode(phone);
+            if (LastPhoneCode(phone) is { } code)
+                await other.BindPhone(phone, code);
+        });
+        Note($"the neighbour binds {phone}");
+    }
+
+    /// <summary>The neighbour proves <paramref name="phone"/>, bound to this player, and takes its profile, as a new phone would.</summary>
+    private void NeighbourMovesHere(string phone)
+    {
+        VisitNeighbour(async other =>
+        {
+            await other.AskForPhoneCode(phone);
+            if (LastPhoneCode(phone) is { } code && !await other.BindPhone(phone, code))
+                await other.MoveHere(phone);
+        });
+        Note($"the neighbour takes the profile bound to {phone}");
+    }
+
+    /// <summary>The last code that the server's outbox holds for <paramref name="phone"/>.</summary>
+    private string? LastPhoneCode(string phone)
+    {
+        var outbox = Path.Combine(DataFolder, Outbox.FileName);
+        return File.Exists(outbox)
+            ? File.ReadLines(outbox)
+                .Where(line => line.StartsWith($"To {phone}:", StringComparison.Ordinal))
+                .Select(line => line.TrimEnd('.').Split(' ')[^1])
+                .LastOrDefault()
+            : null;
+    }
 
     private void DisposeNeighbour() => neighbourLine?.Dispose();
 }

@@ -94,9 +94,9 @@ public sealed partial class Monkey : HeadlessGame
     }
 
     /// <summary>A game that has asked to end gets no further step.</summary>
-    private void StepWhileOpen(int frames, Action? beforeEach = null)
+    private void StepWhileOpen(int frames, Action? beforeEach = null, Func<bool>? stopWhen = null)
     {
-        for (; frames > 0 && App.ExitRequest == ExitRequest.None; frames--)
+        for (; frames > 0 && App.ExitRequest == ExitRequest.None && stopWhen?.Invoke() != true; frames--)
         {
             beforeEach?.Invoke();
             Step();

@@ -35,6 +35,8 @@ public static class Places
             UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
             UIScreens.GAMECENTER_PAYOUT_POPUP,
             UIScreens.LoginZorvicOnGameStartPopup,
+            // The key grant by last week's tournament rank, which the claim of the result does not use.
+            UIScreens.TOPRUN_REWARD_POPUP,
             nameof(PingLoadManager),
             // The platform's own activity: only the platform's activity popup opens its screen, and no flow opens that popup.
             UIScreens.ACTIVITY_CENTER_UI,

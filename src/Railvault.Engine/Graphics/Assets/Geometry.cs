@@ -8,12 +8,12 @@ namespace Railvault.Engine.Graphics;
 /// </summary>
 public sealed class Geometry
 {
-    private readonly Vertex[] vertices;
+    private Vertex[]? vertices;
 
     // Nearly every shape has fewer corners than a 16-bit number counts, and its triangles then take half the memory, here and on the
-    // graphics card. Only one of the two is set.
-    private readonly ushort[]? shortIndices;
-    private readonly int[]? indices;
+    // graphics card. Only one of the two is set, until the arrays are let go.
+    private ushort[]? shortIndices;
+    private int[]? indices;
 
     private readonly Bounds[] boneBounds;
 
@@ -28,6 +28,9 @@ public sealed class Geometry
         }
         else
             this.indices = indices.ToArray();
+        VertexCount = vertices.Length;
+        IndexCount = indices.Length;
+        HasShortIndices = shortIndices is not null;
         Bounds = Enclose(vertices);
         boneBounds = EncloseByBone(vertices);
         HasWater = Array.Exists(vertices, vertex => vertex.Surface == Surface.Water);
@@ -35,16 +38,23 @@ public sealed class Geometry
 
     public static Geometry Empty { get; } = new([], []);
 
-    public ReadOnlySpan<Vertex> Vertices => vertices;
+    public ReadOnlySpan<Vertex> Vertices => VertexCount == 0 ? [] : vertices ?? throw LetGo();
 
-    public int IndexCount => shortIndices?.Length ?? indices!.Length;
+    public int VertexCount { get; }
+
+    public int IndexCount { get; }
 
     /// <summary>Whether <see cref="IndexBytes"/> holds 16-bit numbers rather than 32-bit ones.</summary>
-    public bool HasShortIndices => shortIndices is not null;
+    public bool HasShortIndices { get; }
 
     /// <summary>The corners of the triangles, three by three, as they are handed to the graphics card.</summary>
     public ReadOnlySpan<byte> IndexBytes =>
-        shortIndices is not null ? MemoryMarshal.AsBytes(shortIndices.AsSpan()) : MemoryMarshal.AsBytes(indices.AsSpan());
+        IndexCount == 0 ? []
+        : HasShortIndices ? MemoryMarshal.AsBytes((shortIndices ?? throw LetGo()).AsSpan())
+        : MemoryMarshal.AsBytes((indices ?? throw LetGo()).AsSpan());
+
+    /// <summary>Whether the vertices and triangles can still be read; the counts and boxes always can.</summary>
+    public bool HasArrays => VertexCount == 0 || vertices is not null;
 
     public int TriangleCount => IndexCount / 3;
 
@@ -57,7 +67,23 @@ public sealed class Geometry
     public ReadOnlySpan<Bounds> BoneBounds => boneBounds;
 
     /// <summary>The vertex at one corner, counted over all triangles.</summary>
-    public int IndexAt(int corner) => shortIndices is not null ? shortIndices[corner] : indices![corner];
+    public int IndexAt(int corner) => HasShortIndices ? (shortIndices ?? throw LetGo())[corner] : (indices ?? throw LetGo())[corner];
+
+    /// <summary>
+    /// Frees the vertices and triangles once the graphics card holds the only copy that anything reads. The counts, the boxes
+    /// and the card's copy stay; the card's copy must then be kept for as long as the shape is drawn.
+    /// </summary>
+    public void LetGoOfArrays()
+    {
+        if (VertexCount == 0)
+            return;
+        vertices = null;
+        shortIndices = null;
+        indices = null;
+    }
+
+    private InvalidOperationException LetGo() =>
+        new("The vertices and triangles of this shape were let go once they were on the graphics card.");
 
     private static Bounds Enclose(Vertex[] vertices)
     {

@@ -18,4 +18,27 @@ public sealed class GeometryTests
         Assert.Equal(corners.Length * (isShort ? sizeof(ushort) : sizeof(int)), geometry.IndexBytes.Length);
         Assert.Equal(1, geometry.TriangleCount);
     }
+
+    [Fact]
+    public void Letting_go_of_the_arrays_keeps_the_counts_and_boxes_and_refuses_to_read_them()
+    {
+        Vertex[] vertices =
+        [
+            new(new(0, 0, 0), Vector3.UnitZ, Color.White),
+            new(new(2, 1, 0), Vector3.UnitZ, Color.White),
+            new(new(0, 3, 1), Vector3.UnitZ, Color.White),
+        ];
+        var geometry = new Geometry(vertices, [0, 1, 2]);
+        var bounds = geometry.Bounds;
+
+        geometry.LetGoOfArrays();
+
+        Assert.False(geometry.HasArrays);
+        Assert.Equal((3, 3, 1, bounds), (geometry.VertexCount, geometry.IndexCount, geometry.TriangleCount, geometry.Bounds));
+        Assert.Throws<InvalidOperationException>(() => geometry.Vertices.Length);
+        Assert.Throws<InvalidOperationException>(() => geometry.IndexAt(0));
+        Geometry.Empty.LetGoOfArrays();
+        Assert.True(Geometry.Empty.HasArrays);
+        Assert.Equal(0, Geometry.Empty.IndexBytes.Length);
+    }
 }

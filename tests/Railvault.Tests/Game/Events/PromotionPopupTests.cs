@@ -84,6 +84,39 @@ public sealed class PromotionPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_prize_whose_answer_comes_after_the_first_filling_is_offered_at_a_later_visit_once()
+    {
+        Player.missionCompletedSum = 3;
+        var challenge = ChallengeManager.Instance;
+        (challenge.IsNetworkConnected, challenge.ActivityState) = (true, ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity);
+        var arrivals = new ArrivalPopups();
+        arrivals.FillIfNeeded();
+        Assert.NotEqual(0, arrivals.Count);
+
+        challenge.LoadRewardData(
+            new ChallengeAwardData
+            {
+                isaward = 1,
+                type = 1,
+                awardtype = 1,
+                awardnum = 5,
+            }
+        );
+        List<string> opened = [];
+        for (var visit = 0; visit < 6; visit++)
+        {
+            arrivals.FillIfNeeded();
+            arrivals.RunNext();
+            if (game.Popup != "")
+                opened.Add(game.Popup);
+            while (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+        }
+
+        Assert.Single(opened, popup => popup == UIScreens.CHALLENGEPRIZE_POPUP);
+    }
+
+    [Fact]
     public void Each_comes_once_a_launch_and_once_a_day_and_never_to_a_new_player()
     {
         PlayerInfo.firstPlay = true;

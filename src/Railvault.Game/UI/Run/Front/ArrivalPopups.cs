@@ -128,12 +128,12 @@ public sealed class ArrivalPopups
             !Player.HasShownEventPopupToday && RVEventsManagerController.ActiveEventType() != RVEventType.None,
             RVEventsPopup.ShowIfNeeded
         );
-        AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
+        AddChallengePrize();
     }
 
     /// <summary>
-    /// The activity list and the promotions are downloaded at the start and may arrive after the first filling; what they bring joins
-    /// the queue at a later visit, once.
+    /// The activity list, the promotions and the challenge's prize are downloaded at the start and may arrive after the first filling;
+    /// what they bring joins the queue at a later visit, once.
     /// </summary>
     private void AddLateArrivals()
     {
@@ -143,7 +143,12 @@ public sealed class ArrivalPopups
         if (CurrentActivity != queuedActivity && AddActivity() is not null)
             queuedActivity = CurrentActivity;
         AddBoardOffer();
+        AddChallengePrize();
     }
+
+    // The prize's answer comes after the ranking's, which comes after the announcement's.
+    private void AddChallengePrize() =>
+        AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
 
     private void AddBoardOffer()
     {

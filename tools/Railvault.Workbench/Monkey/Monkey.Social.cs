@@ -1,0 +1,369 @@
+using System.Net;
+using System.Net.Sockets;
+using Railvault.Server.Activities;
+
+namespace Railvault.Workbench;
+
+// The errands of the friends, rankings, accounts and messages.
+public sealed partial class Monkey
+{
+    private const int RowsHeld = 6;
+
+    /// <summary>How long a run to pass the neighbour lasts at most, in seconds of the game.</summary>
+    private const int RunSeconds = 150;
+
+    private const int DaysOfAWeek = 7;
+
+    /// <summary>How long the silent message server is kept, in seconds of the game.</summary>
+    private const int SilenceSeconds = 120;
+
+    /// <summary>What a run of the week's champion adds to its score.</summary>
+    private const int ChampionPoints = 50_000_000;
+
+    /// <summary>The server's calendar runs on this offset from UTC.</summary>
+    private static readonly TimeSpan ServerOffset = TimeSpan.FromHours(8);
+
+    private static readonly ImmutableArray<Errand> SocialErrands =
+    [
+        // The front's button opens the friends menu where the player last left it.
+        new(UIScreens.FRIENDS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "FriendsTab")),
+        new(UIScreens.TOPRUN_SCREEN, Online, From: UIScreens.REALRANK_SCREEN, Knock: Pressing("LeagueTab")),
+        // Until a login succeeds, the friends' own screen invites the player to one.
+        new(UIScreens.FRIENDS_SCREEN_OFFLINE, ServerDown, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
+        // The offline screen's login gives way to the online screen as soon as it starts.
+        new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN_OFFLINE, Knock: Pressing("FriendsLogin")),
+        new(UIScreens.FRIENDS_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
+        new(UIScreens.LEADERBOARD_SCREEN_ONLINE, Online, From: UIScreens.FRIENDS_SCREEN_ONLINE, Knock: Pressing("ToHighScores")),
+        // A login that fails while the friends' online screen is open leaves its high scores to the invitation to log in.
+        new(
+            UIScreens.LEADERBOARD_SCREEN_OFFLINE,
+            ServerDown,
+            From: UIScreens.FRIENDS_SCREEN_OFFLINE,
+            Knock: monkey =>
+            {
+                monkey.PressNamed("FriendsLogin");
+                monkey.StepWhileOpen(5 * Time.StepsPerSecond);
+                monkey.PressNamed("ToHighScores");
+            }
+        ),
+        new(UIScreens.INVITE_FRIEND_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Invite")),
+        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, _ => { }, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
+        new(UIScreens.REQUEST_POPUP, monkey => monkey.NeighbourAsks(), From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Requests")),
+        // A friend is removed by holding its row.
+        new(
+            UIScreens.CONFIRM_REMOVE_FRIEND,
+            monkey => monkey.BefriendNeighbour(),
+            From: UIScreens.FRIENDS_SCREEN,
+            Knock: monkey => monkey.HoldRows()
+        ),
+        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "ChallengeTab")),
+        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: Pressing("Rename")),
+        new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: Pressing("NameButton")),
+        new(
+            UIScreens.CONFIRM_CHANGE_NICKNAME,
+            Online,
+            From: UIScreens.NICKNAME_POPUP,
+            Knock: monkey =>
+            {
+                if (monkey.CanPress("NickName"))
+                    monkey.TypeInto("NickName", $"Monkey{monkey.chance.Range(0, 1000)}");
+                monkey.PressNamed("Ok");
+            }
+        ),
+        new(UIScreens.UPDATE_APP_POPUP, monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("latestversion=99.0"))),
+        // A run that passes a friend's best offers to brag of it on the game over's friends' tab.
+        new(
+            UIScreens.PRE_BRAG_POPUP,
+            monkey => monkey.RunPastTheNeighbour(),
+            From: UIScreens.GAMEOVER_SCREEN,
+            Knock: Pressing("FriendsRankTab", "Brag")
+        ),
+        new(
+            UIScreens.BRAG_POPUP,
+            monkey => monkey.RunPastTheNeighbour(),
+            From: UIScreens.GAMEOVER_SCREEN,
+            Knock: Pressing("FriendsRankTab", "Brag", "BragOn")
+        ),
+        // The front screen offers the prize when it shows again after its reply.
+        new(
+            UIScreens.CHALLENGEPRIZE_POPUP,
+            monkey => monkey.WinTheChallenge(realPrize: monkey.chance.Chance(0.5f)),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: monkey =>
+            {
+                monkey.PressNamed("Settings");
+                monkey.StepBack();
+            }
+        ),
+        new(
+            UIScreens.PHONENUMBER_POPUP,
+            monkey => monkey.WinTheChallenge(realPrize: true),
+            From: UIScreens.REALRANK_SCREEN,
+            Knock: Pressing("PrizeButton")
+        ),
+        new(
+            UIScreens.CHALLECHECKPOPUP,
+            monkey => monkey.WinTheChallenge(realPrize: true),
+            From: UIScreens.PHONENUMBER_POPUP,
+            Knock: monkey => monkey.GiveContact()
+        ),
+        new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
+        new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
+        // A number that another player has bound offers that player's profile, or says that it has no backup.
+        new(
+            UIScreens.RESUME_BACKUP_POPUP,
+            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false),
+            From: UIScreens.DATA_MOVE_POPUP,
+            Knock: monkey => monkey.BindPhone(monkey.phone)
+        ),
+        new(
+            UIScreens.RESUME_DATA_POPUP,
+            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true),
+            From: UIScreens.DATA_MOVE_POPUP,
+            Knock: monkey => monkey.BindPhone(monkey.phone)
+        ),
+        // The profile moves to the neighbour's game, and this one is told so when it starts again.
+        new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour()),
+        // A message server that goes silent is given up, and the game offers to connect again.
+        new(nameof(Relink), monkey => monkey.LoseTheMessages()),
+        // The game over offers the restore to a player who has not bought it, where the operator says so.
+        new(UIScreens.RESTORE_POPUP, monkey => monkey.OfferTheRestore()),
+        new(UIScreens.SETTINGS_POPUP, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Settings")),
+        // The notice greets the player once a day, and the settings' news show it again.
+        new(
+            UIScreens.PUBLIC_POPUP,
+            monkey => monkey.RelaunchOnline(monkey.PostNotice),
+            From: UIScreens.SETTINGS_POPUP,
+            Knock: Pressing("Notice")
+        ),
+        new(
+            UIScreens.WEIXIN_ATTENTION_POPUP,
+            monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("weixinAttention=True", "weixinAttentionId=railvault")),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("Follow")
+        ),
+    ];
+
+    /// <summary>Some rows answer a long press, as a friend's does.</summary>
+    private void HoldButton()
+    {
+        var buttons = Buttons();
+        if (buttons.Count > 0)
+            Hold(chance.Pick(buttons), seconds: chance.Range(0.2f, 1.5f));
+    }
+
+    /// <summary>Holds each row in reach that is no plain button, long enough for what a long press does.</summary>
+    private void HoldRows()
+    {
+        foreach (var row in Buttons().Where(found => found.Area is not Button).Take(RowsHeld).ToList())
+        {
+            if (App.ExitRequest != ExitRequest.None || IsSomethingInFront)
+                return;
+            Hold(row, seconds: 1);
+        }
+    }
+
+    private void Hold((HitArea Area, Vector2 Pixel) found, float seconds)
+    {
+        Note($"hold {found.Area.Node} for {seconds:F1} s");
+        App.Input.PressPointer(found.Pixel);
+        StepWhileOpen((int)(seconds * Time.StepsPerSecond));
+        App.Input.ReleasePointer(found.Pixel);
+        StepWhileOpen(2);
+    }
+
+    /// <summary>
+    /// The neighbour becomes a friend, the player logs in to the network that brings friends, and runs well from a best below the
+    /// neighbour's until the run passes it or ends.
+    /// </summary>
+    private void RunPastTheNeighbour()
+    {
+        BefriendNeighbour();
+        UIScreenController.Instance.FacebookLogIn(true);
+        App.Http.WaitForAll();
+        Player.highestScore = 0;
+        PlayARun(steerUpTo: NeighbourBest + 1);
+    }
+
+    /// <summary>
+    /// From the front screen, plays a run that the autopilot steers until its score reaches <paramref name="steerUpTo"/>, and that
+    /// then ends by itself; it stops at the game over.
+    /// </summary>
+    /// <param name="champion">Whether the run scores as the week's best would, far past any rival's.</param>
+    private void PlayARun(int steerUpTo, bool champion = false)
+    {
+        FindWayHome();
+        if (!IsHome)
+            return;
+        PressNamed("Play");
+        for (var second = 0; second < RunSeconds && HasLoaded && this.TopScreen != UIScreens.GAMEOVER_SCREEN; second++)
+        {
+            if (IsSomethingInFront)
+                PressNamed(chance.Chance(0.5f) ? "Continue" : "Close");
+            var isSteered = GameStats.Instance.score < steerUpTo;
+            if (champion && !isSteered && IsRunOnShow)
+                (GameStats.Instance.score, champion) = (GameStats.Instance.score + ChampionPoints, false);
+            StepWhileOpen(Time.StepsPerSecond, isSteered ? pilot.Steer : null);
+        }
+        App.Http.WaitForAll();
+    }
+
+    /// <summary>
+    /// Takes the clock to a Wednesday of a week whose challenge has prizes, where the neighbour has run <paramref name="neighbours"/>
+    /// and the player a run that the autopilot steers up to <paramref name="steerUpTo"/>.
+    /// </summary>
+    private void RunInTheChallenge(int neighbours, int steerUpTo, bool champion = false)
+    {
+        var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerOffset).DateTime);
+        var wednesday = Enumerable
+            .Range(1, 5 * DaysOfAWeek)
+            .Select(today.AddDays)
+            .First(day => day.DayNumber % DaysOfAWeek == 2 && day.DayNumber / DaysOfAWeek % 4 != 3);
+        Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerOffset));
+        RelaunchOnline();
+        var me = Player.nimbroUserId;
+        if (me > 0 && me != NeighbourId)
+            VisitNeighbour(other => other.ReportScore(neighbours));
+        PlayARun(steerUpTo, champion);
+    }
+
+    /// <summary>The player runs in a week of the challenge, and the clock goes on to its Sunday, when its prizes are handed out.</summary>
+    private void WinTheChallenge(bool realPrize)
+    {
+        // Only the week's first three win a real prize.
+        RunInTheChallenge(neighbours: 1, steerUpTo: NeighbourBest, champion: realPrize);
+        var sunday = Clock.GetUtcNow().AddDays(4);
+        Clock.AdjustTime(sunday);
+        RelaunchOnline(() =>
+        {
+            SetOperatorSettings(realPrize ? ["challenge_real_prize=1"] : []);
+            // The prize waits for its reply; a greeting that fills the front screen's queue first would keep it out until next time.
+            File.Delete(Path.Combine(DataFolder, ActivityPin.FileName));
+        });
+    }
+
+    /// <summary>The player runs below the neighbour in the week's challenge, then above it, which the game over tells.</summary>
+    private void RiseInTheChallenge()
+    {
+        RunInTheChallenge(neighbours: NeighbourBest, steerUpTo: 0);
+        PlayARun(steerUpTo: NeighbourBest + 1);
+    }
+
+    /// <summary>The number that the errand under way binds.</summary>
+    private string phone = "";
+
+    private string NewPhone() => $"139{chance.Range(0, 100_000_000):D8}";
+
+    /// <summary>In the bind popup: asks for a code, reads it from the server's outbox and binds the number by it.</summary>
+    private void BindPhone(string number)
+    {
+        if (!this.CanPress("Phone"))
+            return;
+        this.TypeInto("Phone", number);
+        PressNamed("GetCode");
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
+        if (LastPhoneCode(number) is not { } code || !this.CanPress("Code"))
+            return;
+        this.TypeInto("Code", code);
+        PressNamed("Ok");
+        App.Http.WaitForAll();
+        StepWhileOpen(2 * Time.StepsPerSecond);
+    }
+
+    /// <summary>The player binds a number, and the neighbour's game takes the profile bound to it.</summary>
+    private void MoveToTheNeighbour()
+    {
+        Online(this);
+        if (!GoTo(UIScreens.DATA_MOVE_POPUP))
+            return;
+        // The game backs up after a run; there must be a backup to move.
+        SocialManager.instance.SaveRestoreData();
+        App.Http.WaitForAll();
+        phone = NewPhone();
+        BindPhone(phone);
+        NeighbourMovesHere(phone);
+        RelaunchOnline();
+    }
+
+    /// <summary>
+    /// Starts the game on a message server that takes the connection and never answers, and plays on until the game has given it up.
+    /// The keep-alive counts on the wall clock too, which passes while the headless game waits for the ping's answer.
+    /// </summary>
+    private void LoseTheMessages()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        List<Socket> taken = [];
+        RelaunchOnline(() => Settings = Settings with { MessagePort = ((IPEndPoint)silent.LocalEndpoint).Port });
+        FindWayHome();
+        StepWhileOpen(
+            SilenceSeconds * Time.StepsPerSecond,
+            beforeEach: () =>
+            {
+                while (silent.Pending())
+                    taken.Add(silent.AcceptSocket());
+            },
+            stopWhen: () => diary.PlacesSeen.Contains(nameof(Relink))
+        );
+        taken.ForEach(socket => socket.Dispose());
+    }
+
+    private void OfferTheRestore()
+    {
+        if (Player.HasUnlockedRestore)
+            return;
+        RelaunchOnline(() => SetOperatorSettings("ShowRestorePopup=True", "RestorePurchase=5000;5"));
+        PlayARun(steerUpTo: 0);
+    }
+
+    /// <summary>A winner's contact data, which the check shows once more.</summary>
+    private void GiveContact()
+    {
+        foreach (var (field, text) in new[] { ("Phone", "13800138000"), ("Name", "Maple Monkey"), ("Address", "1 Sidings Row") })
+        {
+            if (this.CanPress(field))
+                this.TypeInto(field, text);
+        }
+        PressNamed("Ok");
+    }
+
+    /// <summary>A start whose login cannot reach the server, which leaves the player logged out.</summary>
+    private static void ServerDown(Monkey monkey) => monkey.RelaunchOnline(mood: ServerMood.Down);
+
+    private static void Online(Monkey monkey)
+    {
+        if (monkey.Settings.Offline)
+            monkey.RelaunchOnline();
+        else
+            monkey.server.Mood = ServerMood.Up;
+    }
+
+    private void PostNotice()
+    {
+        var now = Clock.GetLocalNow();
+        SetOperatorSettings(
+            "notice_frequency=2",
+            $"notice_start_time={now.AddDays(-1):yyyyMMdd}",
+            $"notice_end_time={now.AddDays(7):yyyyMMdd}",
+            "notice_title=Works ahead",
+            "notice_content=Mind the gap."
+        );
+    }
+
+    /// <summary>The neighbour ends any friendship with this player and asks afresh, which the requests list shows.</summary>
+    private void NeighbourAsks()
+    {
+        Online(this);
+        MeetNeighbour(freshRequest: true);
+    }
+
+    /// <summary>The neighbour asks, and this player accepts, as its requests list would.</summary>
+    private void BefriendNeighbour()
+    {
+        NeighbourAsks();
+        SocialManager.instance.BeginSocialSystemInviteAction((int)NeighbourId, 1);
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
+    }
+}
