@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Railvault.Engine.Raylib;
@@ -18,6 +19,9 @@ internal sealed unsafe partial class FrameRenderer
     /// <summary>Pixels round that part that are cleared and drawn, so that the smoothing reads nothing left from an earlier pass.</summary>
     private const int DrawnMargin = 2 * SmoothedMargin;
 
+    /// <summary>Frames that find the world as the one before, after which its smoothed picture is kept.</summary>
+    private const int StillFramesBeforeKeeping = 2;
+
     private readonly Gl gl;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
@@ -29,7 +33,12 @@ internal sealed unsafe partial class FrameRenderer
     private readonly ShaderProgram skyProgram;
     private readonly ShaderProgram vignetteProgram;
     private readonly ShaderProgram smoothingProgram;
+    private readonly PassMemory stillWorld = new();
+    private readonly List<Geometry?> worldLevels = [];
     private RenderTarget? jagged;
+    private RenderTarget? keptWorld;
+    private bool isWorldKept;
+    private int framesStill;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
     private long passNumber;
@@ -90,6 +99,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         meshes.Clear();
         textures.Clear();
+        stillWorld.Forget();
     }
 
     private void ClearAll()
@@ -148,18 +158,69 @@ internal sealed unsafe partial class FrameRenderer
     // that cover a part of the screen are drawn and smoothed in that part alone: the rest of the picture they leave as it is.
     private void DrawSmoothed(in DrawPass pass, uint framebuffer, Area picture)
     {
-        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
-        var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
-        if (jagged?.Size != size)
+        if (pass.DrawsSky)
         {
-            jagged?.Dispose();
-            jagged = new RenderTarget(gl, size, samples: 0);
+            DrawSmoothedWorld(pass, framebuffer, picture);
+            return;
         }
         var covered =
-            pass is { Kind: PassKind.Models, DrawsSky: false, Background.A: 0 }
-            && pass.View.Covering(ReachOf(pass), pass.Viewport) is { } covers
+            pass is { Kind: PassKind.Models, Background.A: 0 } && pass.View.Covering(ReachOf(pass), pass.Viewport) is { } covers
                 ? InPixels(covers, picture)
                 : ((int, int, int, int)?)null;
+        var drawn = DrawJagged(pass, picture, covered);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Confine(pass, picture, covered);
+        Smooth(drawn, pass);
+    }
+
+    // A world that stands still, as behind a popup over a paused run, would be drawn and smoothed alike frame after frame. Once it has
+    // stood still for a few frames its smoothed picture is kept, which costs one more copy, and the frames after show that until
+    // anything in it changes. A frame drawn twice, as the same list shown again, is no sign that its world stands still.
+    private void DrawSmoothedWorld(in DrawPass pass, uint framebuffer, Area picture)
+    {
+        worldLevels.Clear();
+        foreach (ref readonly var command in list.Commands.Slice(pass.FirstCommand, pass.CommandCount))
+            worldLevels.Add(command.Kind == CommandKind.Quads ? null : GeometryOf(command));
+        var levels = CollectionsMarshal.AsSpan(worldLevels);
+        if (stillWorld.Matches(list, pass, picture, levels))
+            framesStill++;
+        else
+        {
+            stillWorld.Remember(list, pass, picture, levels);
+            (framesStill, isWorldKept) = (0, false);
+        }
+
+        if (!isWorldKept && framesStill < StillFramesBeforeKeeping)
+        {
+            var drawn = DrawJagged(pass, picture, covered: null);
+            Rlgl.EnableFramebuffer(framebuffer);
+            Confine(pass, picture);
+            Smooth(drawn, pass);
+            return;
+        }
+        if (!isWorldKept)
+        {
+            var still = DrawJagged(pass, picture, covered: null);
+            keptWorld = Resized(keptWorld, still.Size);
+            Rlgl.EnableFramebuffer(keptWorld.Id);
+            Rlgl.Viewport(0, 0, still.Size.Width, still.Size.Height);
+            Rlgl.DisableScissorTest();
+            Smooth(still, pass);
+            isWorldKept = true;
+        }
+        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Confine(pass, picture);
+        keptWorld!.CopyTo(framebuffer, left, bottom, width, height);
+        Statistics = new FrameStatistics(Statistics.Triangles, Statistics.DrawCalls + 1);
+    }
+
+    /// <summary>Draws a pass, or the part of it that <paramref name="covered"/> holds, by itself into a target of its viewport's size.</summary>
+    private RenderTarget DrawJagged(in DrawPass pass, Area picture, (int X, int Y, int Width, int Height)? covered)
+    {
+        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
+        var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        jagged = Resized(jagged, size);
         Rlgl.EnableFramebuffer(jagged.Id);
         Rlgl.Viewport(0, 0, size.Width, size.Height);
         if (covered is var (x, y, w, h))
@@ -171,11 +232,21 @@ internal sealed unsafe partial class FrameRenderer
             Rlgl.DisableScissorTest();
         ClearColor(default);
         DrawContents(pass);
+        return jagged;
+    }
 
-        Rlgl.EnableFramebuffer(framebuffer);
-        Confine(pass, picture, covered);
-        Rlgl.EnableTexture(jagged.Texture);
+    private void Smooth(RenderTarget drawn, in DrawPass pass)
+    {
+        Rlgl.EnableTexture(drawn.Texture);
         DrawFinish(smoothingProgram, pass);
+    }
+
+    private RenderTarget Resized(RenderTarget? target, SKSizeI size)
+    {
+        if (target?.Size == size)
+            return target;
+        target?.Dispose();
+        return new RenderTarget(gl, size, samples: 0);
     }
 
     private void Confine(in DrawPass pass, Area picture, (int X, int Y, int Width, int Height)? covered = null)

@@ -34,11 +34,14 @@ internal sealed unsafe class RenderTarget : IDisposable
     public uint Texture { get; }
 
     /// <summary>Copies the picture, its samples averaged, into a framebuffer of the same size; 0 is the window's.</summary>
-    public void CopyTo(uint framebuffer)
+    public void CopyTo(uint framebuffer) => CopyTo(framebuffer, 0, 0, Size.Width, Size.Height);
+
+    /// <summary>Copies the picture into a part of a framebuffer, within the scissor box if the test is on, and goes on drawing there.</summary>
+    public void CopyTo(uint framebuffer, int x, int y, int width, int height)
     {
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, Id);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, 0, 0, Size.Width, Size.Height, Gl.ColorBit, Gl.Nearest);
+        gl.BlitFramebuffer(0, 0, Size.Width, Size.Height, x, y, x + width, y + height, Gl.ColorBit, Gl.Nearest);
         Rlgl.EnableFramebuffer(framebuffer);
     }
 

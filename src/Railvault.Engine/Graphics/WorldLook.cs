@@ -40,6 +40,15 @@ public sealed class WorldLook
     /// <summary>The height of the lowest ground, which hides whatever lies beyond the horizon.</summary>
     public float GroundLevel { get; set; } = -13;
 
+    /// <summary>Every value of the look, to tell one frame's from another's.</summary>
+    public Settings Values =>
+        new(
+            (Bend, BendStart, Drop, DropStart),
+            (FogEnabled, FogColor, FogStart, FogEnd),
+            (SkyTop, SkyMiddle, SkyBottom, SkyOffset),
+            (SunDirection, Vignette, GroundLevel)
+        );
+
     /// <summary>
     /// Where the curved ground ends for an eye at this height: its distance along z, and the slope of the line of sight to it.
     /// </summary>
@@ -65,4 +74,11 @@ public sealed class WorldLook
         var dropped = MathF.Max(0, MathF.Abs(z) - DropStart);
         return new Vector3(Bend.X * bent * bent, Bend.Y * bent * bent - Drop * dropped * dropped, 0);
     }
+
+    public readonly record struct Settings(
+        (Vector2, float, float, float) Curve,
+        (bool, Color, float, float) Fog,
+        (Color, Color, Color, float) Sky,
+        (Vector3, Color, float) Light
+    );
 }

@@ -42,6 +42,7 @@ public sealed class RealWindowTests
 
         foreach (var quality in Enum.GetValues<Quality>())
             AssertShowsSkyOverGround(window, quality);
+        AssertKeepsAStillWorld(window);
 
         string Send(string command) => ChildProgram.Xdotool(display.Name, $"search --name Railvault {command}");
 
@@ -89,6 +90,18 @@ public sealed class RealWindowTests
             PrintScreen.Instance!.ChangeTexture($"{kind}");
             game.Step();
             return SKBitmap.Decode(ScreenShot.bytes);
+        }
+    }
+
+    /// <summary>Pictures of a world that does not move, from drawn afresh to shown from the smoothed world kept, are all alike.</summary>
+    private static void AssertKeepsAStillWorld(GameWindow window)
+    {
+        window.Quality = Quality.Low;
+        using var drawn = window.Capture(scale: 0.5f);
+        for (var frame = 1; frame <= 4; frame++)
+        {
+            using var again = window.Capture(scale: 0.5f);
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(again.Bytes), $"frame {frame} differs from the first");
         }
     }
 

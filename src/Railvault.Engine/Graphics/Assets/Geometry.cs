@@ -33,6 +33,7 @@ public sealed class Geometry
         HasShortIndices = shortIndices is not null;
         Bounds = Enclose(vertices);
         boneBounds = EncloseByBone(vertices);
+        HasWater = Array.Exists(vertices, vertex => vertex.Surface == Surface.Water);
     }
 
     public static Geometry Empty { get; } = new([], []);
@@ -58,6 +59,9 @@ public sealed class Geometry
     public int TriangleCount => IndexCount / 3;
 
     public Bounds Bounds { get; }
+
+    /// <summary>Whether any of it is water, whose pattern flows with the clock.</summary>
+    public bool HasWater { get; }
 
     /// <summary>By bone, a box round the vertices that the bone carries even in part; empty for a bone that carries none.</summary>
     public ReadOnlySpan<Bounds> BoneBounds => boneBounds;

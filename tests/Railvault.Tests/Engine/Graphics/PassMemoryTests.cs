@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Railvault.Tests.Engine;
+
+/// <summary>When the world's pass of a frame may show the picture kept from an earlier one, and when it must be drawn anew.</summary>
+public sealed class PassMemoryTests : IDisposable
+{
+    private static readonly Mesh Cube = MeshBuilder.Make("cube", Smoothness.Prop, b => b.Box(Vector3.Zero, new(2), 0xFFFFFF));
+    private static readonly Mesh Pool = new(
+        "pool",
+        _ => new Geometry(
+            [
+                new(new(-5, 0, -5), Vector3.UnitY, Rgba.White, Surface.Water),
+                new(new(5, 0, -5), Vector3.UnitY, Rgba.White, Surface.Water),
+                new(new(0, 0, 5), Vector3.UnitY, Rgba.White, Surface.Water),
+            ],
+            [0, 1, 2, 0, 2, 1]
+        )
+    );
+
+    private static readonly Area Picture = new(0, 0, 540, 960);
+
+    private readonly TestApp app = new();
+    private readonly DrawList list = new() { WaitsForMeshes = true };
+    private readonly PassMemory memory = new();
+    private readonly Camera camera;
+    private readonly Node cube;
+    private readonly Texture sign = new("sign", 4, 4, canvas => canvas.Clear(SKColors.Red));
+
+    public PassMemoryTests()
+    {
+        camera = App.Scene.Add(new Node("camera")).Attach(new Camera { DrawsSky = true });
+        cube = App.Scene.Add(new Node("cube").At(0, 0, 40)).Attach(new MeshRenderer { Mesh = Cube }).Node;
+        App.Scene.Add(new Node("sign").At(3, 2, 50)).Attach(new Billboard { Sprite = sign });
+    }
+
+    public void Dispose() => app.Dispose();
+
+    public static TheoryData<string> Changes =>
+        [
+            "the cube moves",
+            "the camera turns",
+            "the window is resized",
+            "the quality changes",
+            "the clock moves over water",
+            "the sky darkens",
+            "the sign is painted on",
+            "the cube is built finer",
+            "a thing is added",
+        ];
+
+    [Fact]
+    public void A_world_that_stands_still_matches_frame_after_frame_and_forgetting_ends_that()
+    {
+        Remember();
+        // The clock moves water alone.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            app.Step();
+            RenderScene.Current.Build(list);
+            Assert.True(Matches(Picture));
+        }
+        // A popup over it adds its own passes after the world's, which the world's pass does not see.
+        list.AddQuad(Texture.White, list.Screen, Rgba.White);
+        Assert.True(Matches(Picture));
+
+        memory.Forget();
+        Assert.False(Matches(Picture));
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Anything_that_changes_the_picture_has_it_drawn_anew(string change)
+    {
+        Remember();
+        var picture = Picture;
+        Func<DrawCommand, Geometry?> level = command => command.Mesh?.GetGeometry(command.Detail);
+        switch (change)
+        {
+            case "the cube moves":
+                cube.At(0, 0.01f, 40);
+                break;
+            case "the camera turns":
+                camera.Node.Turned(0, 1, 0);
+                break;
+            case "the window is resized":
+                picture = Picture with { Width = 541 };
+                break;
+            case "the quality changes":
+                RenderScene.Current.Quality = Quality.High;
+                break;
+            case "the clock moves over water":
+                App.Scene.Add(new Node("pool").At(0, -2, 45)).Attach(new MeshRenderer { Mesh = Pool });
+                Remember();
+                app.Step();
+                break;
+            case "the sky darkens":
+                RenderScene.Current.World.SkyTop = Color.Hex(0x102040);
+                break;
+            case "the sign is painted on":
+                sign.Paint(new SKRectI(0, 0, 2, 2), canvas => canvas.Clear(SKColors.Blue));
+                break;
+            case "the cube is built finer":
+                level = command => command.Kind == CommandKind.Quads ? null : new Geometry([], []);
+                break;
+            case "a thing is added":
+                App.Scene.Add(new Node("another").At(-3, 0, 60)).Attach(new MeshRenderer { Mesh = Cube });
+                break;
+        }
+        RenderScene.Current.Build(list);
+        Assert.False(Matches(picture, level), change);
+    }
+
+    private ref readonly DrawPass WorldPass => ref list.Passes[IndexOfWorld()];
+
+    private int IndexOfWorld()
+    {
+        for (var i = 0; i < list.Passes.Length; i++)
+        {
+            if (list.Passes[i].Kind == PassKind.World)
+                return i;
+        }
+        throw new InvalidOperationException("no world pass");
+    }
+
+    private void Remember()
+    {
+        RenderScene.Current.Build(list);
+        sign.ReadRows(onlyChanged: true, (_, _, _) => { });
+        memory.Remember(list, WorldPass, Picture, Levels(command => command.Mesh?.GetGeometry(command.Detail)));
+    }
+
+    private bool Matches(Area picture, Func<DrawCommand, Geometry?>? level = null) =>
+        memory.Matches(list, WorldPass, picture, Levels(level ?? (command => command.Mesh?.GetGeometry(command.Detail))));
+
+    private Geometry?[] Levels(Func<DrawCommand, Geometry?> level)
+    {
+        var pass = WorldPass;
+        return [.. list.Commands.Slice(pass.FirstCommand, pass.CommandCount).ToArray().Select(level)];
+    }
+}
