@@ -12,8 +12,8 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<EventArrangement> EventArrangements =
     [
         // The offers that greet the player, once the operator has switched them on.
-        Arranged(UIScreens.PACKAGE_POPUP_AD, Settings: ["IsPackageAdOn=true"]),
-        Arranged(
+        new EventArrangement(UIScreens.PACKAGE_POPUP_AD, Settings: ["IsPackageAdOn=true"]),
+        new EventArrangement(
             UIScreens.DRAGON_POPUP,
             Settings: ["IsFacebookCharacterOn=true"],
             // Past the levels of the other character's offer.
@@ -24,7 +24,7 @@ public sealed partial class Monkey
                     false
                 )
         ),
-        Arranged(
+        new EventArrangement(
             UIScreens.MONKEY_KING_POPUP,
             Settings: ["IsFacebookCharacterOn=true"],
             // Within the levels of the offer.
@@ -32,14 +32,18 @@ public sealed partial class Monkey
                 (player.missionCompletedSum, player.HasShownMonkeyKPopupToday) = (Math.Clamp(player.missionCompletedSum, 3, 29), false)
         ),
         // The letters event, from yesterday to next week.
-        Arranged(
+        new EventArrangement(
             UIScreens.CHARACTER_NAME_EVENT_POPUP,
             Event: RVEventType.CharacterName,
             Profile: player => player.HasShownEventPopupToday = false
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
-        Arranged(UIScreens.FAMILYMODE_POPUP, Profile: _ => ParentsModelManager.Instance.HasBought = true, From: UIScreens.SETTINGS_POPUP),
-        Arranged(
+        new EventArrangement(
+            UIScreens.FAMILYMODE_POPUP,
+            Profile: _ => ParentsModelManager.Instance.HasBought = true,
+            From: UIScreens.SETTINGS_POPUP
+        ),
+        new EventArrangement(
             UIScreens.ABOUTFAMILYMODE_POPUP,
             Profile: _ => ParentsModelManager.Instance.HasBought = true,
             From: UIScreens.FAMILYMODE_POPUP
@@ -49,16 +53,16 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<EventArrangement> Guides =
     [
         // Once an award is there to collect, which play earns.
-        Arranged(UIScreens.AWARDS_POPUP, Profile: player => player.hasShownAwardsIntroductionPopup = false),
-        Arranged(
+        new EventArrangement(UIScreens.AWARDS_POPUP, Profile: player => player.hasShownAwardsIntroductionPopup = false),
+        new EventArrangement(
             UIScreens.TUTORIAL_HOVERBOARDS,
             Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
         ),
-        Arranged(
+        new EventArrangement(
             UIScreens.TUTORIAL_END_GAME_MISSIONS,
             Profile: player => (player.shouldShowMission2Popup, player.hasShownMission2Popup) = (true, false)
         ),
-        Arranged(
+        new EventArrangement(
             UIScreens.TUTORIAL_MISSION,
             Profile: player =>
                 (
@@ -68,7 +72,7 @@ public sealed partial class Monkey
                     player.shouldShowFacebookPopup
                 ) = (true, false, false, false)
         ),
-        Arranged(
+        new EventArrangement(
             UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
             Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false)
         ),
@@ -76,31 +80,31 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<EventArrangement> Activities =
     [
-        Arranged(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
-        Arranged(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
-        Arranged(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
-        Arranged(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
-        Arranged(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
-        Arranged(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
-        Arranged(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
+        new EventArrangement(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
+        new EventArrangement(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
+        new EventArrangement(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
+        new EventArrangement(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
+        new EventArrangement(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
+        new EventArrangement(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
+        new EventArrangement(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
     ];
 
     /// <summary>Whole sets of parts found in runs, which are redeemed by phone number, and what the server says to it.</summary>
     private static readonly ImmutableArray<EventArrangement> Redemptions =
     [
-        Arranged(
+        new EventArrangement(
             UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
             AtHome: HandInWholeSets
         ),
-        Arranged(
+        new EventArrangement(
             UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
             AtHome: HandInWholeSets
         ),
-        Arranged(
+        new EventArrangement(
             UIScreens.PUBLIC_TIPS_POPUP,
             Activity: SpecificActivitySystem.CollectModels,
             Profile: player => player.playerPhoneNum = PhoneNumber,
@@ -118,12 +122,12 @@ public sealed partial class Monkey
         ),
         // Super boxes are sold only while the operator offers their characters.
         Then(
-            Arranged(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
+            new EventArrangement(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
             monkey => monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox))
         ),
         // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
         Then(
-            Arranged(UIScreens.PAYMENT_CHOOSER_POPUP, Settings: ["confirmType=2"], Spent: player => player.amountOfCoins = 0),
+            new EventArrangement(UIScreens.PAYMENT_CHOOSER_POPUP, Settings: ["confirmType=2"], Spent: player => player.amountOfCoins = 0),
             monkey =>
                 monkey.PressUntil(
                     UIScreens.PAYMENT_CHOOSER_POPUP,
@@ -134,7 +138,7 @@ public sealed partial class Monkey
         // A revive with too few keys, which the operator has the game sell rather than offer; without a store the keys are sold in
         // the quick shop.
         Then(
-            Arranged(
+            new EventArrangement(
                 UIScreens.NOTENOUGH_POPUP,
                 Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
                 Spent: player => player.amountOfKeys = 0
@@ -142,7 +146,7 @@ public sealed partial class Monkey
             monkey => monkey.PlayARun()
         ),
         Then(
-            Arranged(
+            new EventArrangement(
                 UIScreens.COINS_POPUP_PAUSE,
                 Settings: ["SaveMe=false", "ShowBuyKeysToSaveMe=true", "ShowReviveBeforeFour=true"],
                 Spent: player => player.amountOfKeys = 0,
@@ -152,7 +156,7 @@ public sealed partial class Monkey
         ),
         // The offer of double coins follows a run.
         Then(
-            Arranged(
+            new EventArrangement(
                 UIScreens.FIRST_PAY_POPUP,
                 Settings: ["promote_double_coins=true"],
                 Profile: player => (player.hasDoubleCoins, player.HasShownDoubleCoinsPopupToday) = (false, false)
@@ -363,18 +367,6 @@ public sealed partial class Monkey
         bool NoStore = false,
         string? From = null
     );
-
-    private static EventArrangement Arranged(
-        string place,
-        ImmutableArray<string> Settings = default,
-        RVEventType? Event = null,
-        int? Activity = null,
-        Action<PlayerInfo>? Spent = null,
-        Action<PlayerInfo>? Profile = null,
-        Action? AtHome = null,
-        bool NoStore = false,
-        string? From = null
-    ) => new(place, Settings, Event, Activity, Spent, Profile, AtHome, NoStore, From);
 
     private void Relaunch(EventArrangement arranged)
     {
