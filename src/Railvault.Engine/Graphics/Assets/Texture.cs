@@ -5,16 +5,24 @@ namespace Railvault.Engine.Graphics;
 /// <summary>A picture of premultiplied RGBA pixels whose first row is the top. It takes no memory until it is first used.</summary>
 public sealed class Texture(string name, int width, int height, Action<SKCanvas>? paint = null)
 {
-    /// <summary>Receives whole rows of pixels, the first of which is <paramref name="firstRow"/>.</summary>
-    public delegate void RowReader(Texture texture, int firstRow, ReadOnlySpan<byte> pixels);
+    /// <summary>
+    /// Receives the pixels of an area: <paramref name="pixels"/> starts at its top left pixel, and its rows lie a whole row of the
+    /// picture apart.
+    /// </summary>
+    public delegate void AreaReader(Texture texture, SKRectI area, ReadOnlySpan<byte> pixels);
+
+    /// <summary>Areas painted apart are handed over apart, up to this many; beyond it the newest is taken into the nearest.</summary>
+    private const int MostChangedAreas = 16;
 
     private readonly Lock gate = new();
     private SKBitmap? bitmap;
 
     // Kept open between paints: an atlas is painted a letter at a time, and a canvas on a whole page is dear to open.
     private SKCanvas? canvas;
-    private int changedFrom;
-    private int changedTo;
+
+    // Painted since last read, none touching another. An atlas paints letters side by side along a shelf, and shelves far apart: one
+    // band round all of them would be most of the page.
+    private readonly List<SKRectI> changes = [];
 
     public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
 
@@ -30,7 +38,14 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     /// <summary>Keeps the picture calm when it is drawn much smaller than it is.</summary>
     public bool Mipmapped { get; init; }
 
-    public bool HasChanges => changedTo > changedFrom;
+    public bool HasChanges
+    {
+        get
+        {
+            lock (gate)
+                return changes.Count > 0;
+        }
+    }
 
     /// <summary>A texture of the given colours, row by row from the top.</summary>
     public static Texture FromColors(string name, int width, int height, IReadOnlyList<Color> colors) =>
@@ -77,8 +92,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
             {
                 canvas.RestoreToCount(untouched);
             }
-            changedFrom = Math.Max(0, HasChanges ? Math.Min(changedFrom, area.Top) : area.Top);
-            changedTo = Math.Min(height, Math.Max(changedTo, area.Bottom));
+            NoteChange(area);
         }
     }
 
@@ -111,19 +125,64 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         }
     }
 
-    /// <summary>Hands over every row, or only those painted since the last call.</summary>
-    public void ReadRows(bool onlyChanged, RowReader reader)
+    /// <summary>Hands over the whole picture, or each area painted since the last call.</summary>
+    public void ReadPixels(bool onlyChanged, AreaReader reader)
     {
         lock (gate)
         {
             var pixels = Pixels();
-            var (from, to) = onlyChanged ? (changedFrom, changedTo) : (0, height);
-            (changedFrom, changedTo) = (0, 0);
-            reader(this, from, pixels.GetPixelSpan()[(from * pixels.RowBytes)..(to * pixels.RowBytes)]);
+            var all = pixels.GetPixelSpan();
+            if (!onlyChanged)
+                reader(this, SKRectI.Create(width, height), all);
+            else
+            {
+                foreach (var area in changes)
+                {
+                    var (first, last) = (area.Top * pixels.RowBytes + area.Left * 4, (area.Bottom - 1) * pixels.RowBytes + area.Right * 4);
+                    reader(this, area, all[first..last]);
+                }
+            }
+            changes.Clear();
         }
     }
 
     public override string ToString() => name;
+
+    private void NoteChange(SKRectI area)
+    {
+        area.Intersect(SKRectI.Create(width, height));
+        if (area.IsEmpty)
+            return;
+        if (changes.Count == MostChangedAreas)
+        {
+            var nearest = 0;
+            for (var i = 1; i < changes.Count; i++)
+            {
+                if (Grown(changes[i], area) < Grown(changes[nearest], area))
+                    nearest = i;
+            }
+            area = SKRectI.Union(area, changes[nearest]);
+            changes.RemoveAt(nearest);
+        }
+        // A union can reach others that neither part touched.
+        for (var i = changes.Count - 1; i >= 0; i--)
+        {
+            if (!Touch(changes[i], area))
+                continue;
+            area = SKRectI.Union(area, changes[i]);
+            changes.RemoveAt(i);
+            i = changes.Count;
+        }
+        changes.Add(area);
+    }
+
+    private static bool Touch(SKRectI a, SKRectI b) => a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
+
+    private static long Grown(SKRectI kept, SKRectI added)
+    {
+        var union = SKRectI.Union(kept, added);
+        return (long)union.Width * union.Height - (long)kept.Width * kept.Height;
+    }
 
     private SKBitmap Pixels()
     {
