@@ -24,6 +24,9 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     // band round all of them would be most of the page.
     private readonly List<SKRectI> changes = [];
 
+    // Paintings that wait for the pixels to be read, so that those of one frame are painted side by side on several threads.
+    private readonly List<(SKRectI Area, Action<SKCanvas> Paint)> queued = [];
+
     public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
 
     public int Width => width;
@@ -80,18 +83,30 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             canvas ??= new SKCanvas(Pixels());
-            var untouched = canvas.Save();
-            canvas.ClipRect(area);
-            canvas.Translate(area.Left, area.Top);
-            try
-            {
-                paintArea(canvas);
-            }
-            finally
-            {
-                canvas.RestoreToCount(untouched);
-            }
+            PaintOn(canvas, area, paintArea);
+            NoteChange(area);
+        }
+    }
+
+    /// <summary>
+    /// Paints over a part of the picture as <see cref="Paint"/> does, but only once its pixels are next wanted, side by side with the
+    /// other paintings that wait then, on several threads.
+    /// </summary>
+    public void PaintLater(SKRectI area, Action<SKCanvas> paintArea)
+    {
+        if (area.IsEmpty || !SKRectI.Create(width, height).Contains(area))
+        {
+            Paint(area, paintArea);
+            return;
+        }
+        lock (gate)
+        {
+            // Painted side by side, two paintings of one place would come out in either order.
+            if (queued.Exists(waiting => waiting.Area.IntersectsWith(area)))
+                PaintQueued();
+            queued.Add((area, paintArea));
             NoteChange(area);
         }
     }
@@ -100,7 +115,10 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     public void Prepare()
     {
         lock (gate)
+        {
             Pixels();
+            PaintQueued();
+        }
     }
 
     /// <summary>A copy of a part of the picture, as it is now.</summary>
@@ -108,6 +126,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             using var part = new SKBitmap();
             if (!Pixels().ExtractSubset(part, area))
                 throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside {name}.");
@@ -120,6 +139,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             var pixel = Pixels().GetPixel(x, y);
             return new Rgba(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha).ToColor();
         }
@@ -130,6 +150,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             var pixels = Pixels();
             var all = pixels.GetPixelSpan();
             if (!onlyChanged)
@@ -147,6 +168,43 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     }
 
     public override string ToString() => name;
+
+    // Each worker has a canvas of its own on the picture: the areas lie apart, and each is painted with the very steps of Paint, so that
+    // its pixels are the same.
+    private void PaintQueued()
+    {
+        if (queued.Count == 0)
+            return;
+        var pixels = Pixels();
+        var jobs = queued.ToArray();
+        queued.Clear();
+        Parallel.For(
+            0,
+            jobs.Length,
+            () => new SKCanvas(pixels),
+            (i, _, worker) =>
+            {
+                PaintOn(worker, jobs[i].Area, jobs[i].Paint);
+                return worker;
+            },
+            worker => worker.Dispose()
+        );
+    }
+
+    private static void PaintOn(SKCanvas canvas, SKRectI area, Action<SKCanvas> paintArea)
+    {
+        var untouched = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        try
+        {
+            paintArea(canvas);
+        }
+        finally
+        {
+            canvas.RestoreToCount(untouched);
+        }
+    }
 
     private void NoteChange(SKRectI area)
     {

@@ -158,6 +158,21 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal([1, 0], new[] { atlas.GetPixel(1, 9).A, atlas.GetPixel(3, 9).A });
     }
 
+    [Fact]
+    public void Paintings_left_for_later_show_once_read_and_of_two_on_one_place_the_later_wins()
+    {
+        var atlas = new Texture("atlas", 8, 8);
+        atlas.PaintLater(new(0, 0, 4, 4), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
+        atlas.PaintLater(new(4, 0, 8, 4), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+        atlas.PaintLater(new(2, 0, 4, 2), canvas => canvas.Clear(SkiaSharp.SKColors.Lime));
+
+        Assert.True(atlas.HasChanges);
+        Assert.Equal(
+            [Color.Hex(0xFF0000), Color.Hex(0x00FF00), Color.Hex(0x0000FF), Color.Hex(0, alpha: 0)],
+            new[] { atlas.GetPixel(1, 3), atlas.GetPixel(3, 1), atlas.GetPixel(5, 1), atlas.GetPixel(1, 5) }
+        );
+    }
+
     private static T Put<T>(float x, float y, float z, T renderer)
         where T : Renderer => App.Scene.Add(new Node().At(x, y, z)).Attach(renderer);
 
