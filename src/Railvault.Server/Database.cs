@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
@@ -52,6 +53,7 @@ internal sealed class Database : ISql, IDisposable
     private static readonly TimeSpan CopyPause = TimeSpan.FromMilliseconds(200);
 
     private readonly string connectionString;
+    private readonly string journal;
     private readonly bool isDurable;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
@@ -88,6 +90,7 @@ internal sealed class Database : ISql, IDisposable
     {
         this.isDurable = isDurable;
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
+        journal = path + "-wal";
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -247,7 +250,10 @@ internal sealed class Database : ISql, IDisposable
                     writes.Add(write);
                 if (writes.Count == 0)
                     break;
+                var started = Stopwatch.GetTimestamp();
                 Commit(writes);
+                if (Counters.IsOn)
+                    Counters.Committed(started);
                 toCopy.Set();
             }
             if (isDisposed)
@@ -271,8 +277,14 @@ internal sealed class Database : ISql, IDisposable
                     return;
                 try
                 {
+                    var started = Stopwatch.GetTimestamp();
                     copier ??= new Link(connectionString, isDurable);
                     copier.Run("PRAGMA wal_checkpoint(PASSIVE)", [], null, command => command.ExecuteNonQuery());
+                    if (Counters.IsOn)
+                    {
+                        Counters.Copied(started);
+                        Counters.Journal(Path.GetFileName(journal), new FileInfo(journal).Length);
+                    }
                 }
                 catch (SqliteException)
                 {
@@ -345,6 +357,7 @@ internal sealed class Database : ISql, IDisposable
     {
         // Set when it is finished, for a writer who waits on its thread.
         private readonly ManualResetEventSlim? signal = isAwaited ? null : new();
+        private readonly long queued = Stopwatch.GetTimestamp();
 
         public bool IsDurable => isDurable;
 
@@ -377,6 +390,8 @@ internal sealed class Database : ISql, IDisposable
 
         public void Finish()
         {
+            if (Counters.IsOn)
+                Counters.Written(queued);
             if (signal is null)
                 Complete();
             else

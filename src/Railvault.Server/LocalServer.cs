@@ -162,6 +162,8 @@ public sealed class LocalServer : IDisposable
         });
 
         var host = builder.Build();
+        if (Counters.IsOn)
+            host.Use(Timed);
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
@@ -202,6 +204,19 @@ public sealed class LocalServer : IDisposable
         Task.Run(() => host.DisposeAsync().AsTask()).Wait();
         foreach (var store in stores)
             store.Dispose();
+    }
+
+    private static async Task Timed(HttpContext context, RequestDelegate next)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            Counters.Handled(started);
+        }
     }
 
     // The game takes its trusted time from this header.

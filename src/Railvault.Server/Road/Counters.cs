@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Railvault.Server.Road;
+
+/// <summary>
+/// What the server spends its time on, second by second, for a load test: how long its handlers take, how long work waits for a thread
+/// of the pool, the collector's pauses, and the database's commits and journal copies. Off unless <see cref="Start"/> is called; then it
+/// writes a line of JSON each second, marked by <see cref="Prefix"/>, with the second's figures.
+/// </summary>
+/// <remarks>
+/// Each line is stamped with the monotonic clock that every process of the machine shares, so that a load test can lay the server's
+/// seconds beside its own.
+/// </remarks>
+public static class Counters
+{
+    public const string Prefix = "counters ";
+
+    /// <summary>How often a probe is queued to the thread pool, to time how long work waits there for a thread.</summary>
+    private static readonly TimeSpan ProbeEvery = TimeSpan.FromMilliseconds(10);
+
+    private static volatile bool isOn;
+    private static volatile Second current = new();
+
+    public static bool IsOn => isOn;
+
+    /// <summary>Counts from now on and writes each second's figures to <paramref name="output"/> until the process ends.</summary>
+    public static void Start(TextWriter output)
+    {
+        if (isOn)
+            return;
+        isOn = true;
+        new Thread(() => Report(output)) { IsBackground = true, Name = "counters" }.Start();
+        new Thread(Probe) { IsBackground = true, Name = "thread pool probe" }.Start();
+    }
+
+    /// <summary>A request, from the moment the server's pipeline took it to its answer's end.</summary>
+    internal static void Handled(long startedTicks) => current.Handler.Add(startedTicks);
+
+    /// <summary>A write, from the moment it was queued to the end of its commit.</summary>
+    internal static void Written(long queuedTicks) => current.Write.Add(queuedTicks);
+
+    /// <summary>One commit of writes together, from its start to its end, the wait for the disk included.</summary>
+    internal static void Committed(long startedTicks) => current.Commit.Add(startedTicks);
+
+    /// <summary>One copy of a journal back into its file.</summary>
+    internal static void Copied(long startedTicks) => current.Copy.Add(startedTicks);
+
+    /// <summary>The size of a database's journal after a copy, in bytes.</summary>
+    internal static void Journal(string name, long bytes) => current.Journals[name] = bytes;
+
+    private static void Probe()
+    {
+        while (true)
+        {
+            Thread.Sleep(ProbeEvery);
+            var queued = Stopwatch.GetTimestamp();
+            ThreadPool.UnsafeQueueUserWorkItem(static queued => current.PoolWait.Add(queued), queued, preferLocal: false);
+        }
+    }
+
+    private static void Report(TextWriter output)
+    {
+        var (pause, allocated, contentions) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(), Monitor.LockContentionCount);
+        var collections = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
+        var next = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
+        while (true)
+        {
+            var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), next);
+            if (wait > TimeSpan.Zero)
+                Thread.Sleep(wait);
+            next += Stopwatch.Frequency;
+            var second = current;
+            current = new Second();
+            var now = Stopwatch.GetTimestamp();
+            var (pauseNow, allocatedNow, contentionsNow) = (
+                GC.GetTotalPauseDuration(),
+                GC.GetTotalAllocatedBytes(),
+                Monitor.LockContentionCount
+            );
+            var line = new Dictionary<string, object>
+            {
+                ["at"] = Math.Round((double)now / Stopwatch.Frequency, 3),
+                ["requests"] = second.Handler.Count,
+                ["handlerP99Ms"] = second.Handler.Quantile(0.99),
+                ["handlerMaxMs"] = second.Handler.Max,
+                ["poolWaitMaxMs"] = second.PoolWait.Max,
+                ["poolWaitP99Ms"] = second.PoolWait.Quantile(0.99),
+                ["poolThreads"] = ThreadPool.ThreadCount,
+                ["poolQueued"] = ThreadPool.PendingWorkItemCount,
+                ["gcPauseMs"] = Math.Round((pauseNow - pause).TotalMilliseconds, 2),
+                ["gen0"] = GC.CollectionCount(0) - collections[0],
+                ["gen1"] = GC.CollectionCount(1) - collections[1],
+                ["gen2"] = GC.CollectionCount(2) - collections[2],
+                ["allocatedMB"] = Math.Round((allocatedNow - allocated) / 1e6, 1),
+                ["heapMB"] = Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / 1e6, 1),
+                ["lockContentions"] = contentionsNow - contentions,
+                ["writes"] = second.Write.Count,
+                ["writeP99Ms"] = second.Write.Quantile(0.99),
+                ["commits"] = second.Commit.Count,
+                ["commitP99Ms"] = second.Commit.Quantile(0.99),
+                ["commitMaxMs"] = second.Commit.Max,
+                ["copies"] = second.Copy.Count,
+                ["copyMaxMs"] = second.Copy.Max,
+                ["journalMB"] = second.Journals.ToDictionary(journal => journal.Key, journal => Math.Round(journal.Value / 1e6, 1)),
+            };
+            (pause, allocated, contentions) = (pauseNow, allocatedNow, contentionsNow);
+            for (var generation = 0; generation < collections.Length; generation++)
+                collections[generation] = GC.CollectionCount(generation);
+            output.WriteLine(Prefix + JsonSerializer.Serialize(line));
+            output.Flush();
+        }
+    }
+
+    /// <summary>What one second counted.</summary>
+    private sealed class Second
+    {
+        public readonly Durations Handler = new();
+        public readonly Durations PoolWait = new();
+        public readonly Durations Write = new();
+        public readonly Durations Commit = new();
+        public readonly Durations Copy = new();
+        public readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> Journals = new();
+    }
+
+    /// <summary>Durations counted in buckets that grow by a tenth, from a microsecond up, added to from any thread without a lock.</summary>
+    private sealed class Durations
+    {
+        private const double Growth = 1.1;
+        private static readonly double TicksPerMicrosecond = Stopwatch.Frequency / 1e6;
+        private readonly long[] buckets = new long[220];
+        private long count;
+        private long most;
+
+        public long Count => Interlocked.Read(ref count);
+
+        public double Max => Math.Round(most / TicksPerMicrosecond / 1000, 2);
+
+        public void Add(long startedTicks)
+        {
+            var ticks = Math.Max(0, Stopwatch.GetTimestamp() - startedTicks);
+            var microseconds = ticks / TicksPerMicrosecond;
+            var bucket = microseconds < 1 ? 0 : Math.Min(buckets.Length - 1, 1 + (int)(Math.Log(microseconds) / Math.Log(Growth)));
+            Interlocked.Increment(ref buckets[bucket]);
+            Interlocked.Increment(ref count);
+            var seen = Interlocked.Read(ref most);
+            while (ticks > seen && Interlocked.CompareExchange(ref most, ticks, seen) is var before && before != seen)
+                seen = before;
+        }
+
+        /// <summary>In milliseconds, to a bucket's upper end.</summary>
+        public double Quantile(double share)
+        {
+            var total = Count;
+            if (total == 0)
+                return 0;
+            var rank = (long)Math.Ceiling(share * total);
+            long seen = 0;
+            for (var bucket = 0; bucket < buckets.Length; bucket++)
+                if ((seen += Interlocked.Read(ref buckets[bucket])) >= rank)
+                    return Math.Round(Math.Pow(Growth, bucket) / 1000, 2);
+            return Max;
+        }
+    }
+}
