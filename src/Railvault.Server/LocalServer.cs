@@ -21,8 +21,13 @@ public sealed class LocalServer : IDisposable
 
     private readonly Uri address;
 
-    private LocalServer(WebApplication host, Uri address, MessageServer messages, IDisposable[] stores) =>
-        (this.host, this.address, this.messages, this.stores) = (host, address, messages, stores);
+    private LocalServer(WebApplication host, Uri address, MessageServer messages, IDisposable[] stores, Routes mapped) =>
+        (this.host, this.address, this.messages, this.stores, Mapped) = (host, address, messages, stores, mapped);
+
+    /// <summary>The game server's posts and the account server's.</summary>
+    internal sealed record Routes(IReadOnlyList<RehearsedRoute> Game, IReadOnlyList<string> Account);
+
+    internal Routes Mapped { get; }
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
@@ -172,10 +177,16 @@ public sealed class LocalServer : IDisposable
         foreach (var feature in Features.All)
             feature(routes);
         var accounts = new AccountStore(dataFolder, clock, passwords);
-        new AccountService(accounts, new Outbox(dataFolder)).Map(host);
+        var accountPaths = new AccountService(accounts, new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host, address, MessageServer.Start(dataFolder, messagePort ?? Reserve()), [context, accounts]);
+        return new LocalServer(
+            host,
+            address,
+            MessageServer.Start(dataFolder, messagePort ?? Reserve()),
+            [context, accounts],
+            new Routes(routes.Mapped, accountPaths)
+        );
     }
 
     private static bool IsLoopback(Uri url) =>

@@ -59,6 +59,10 @@ try
     var messagePort = LocalServer.Reserve(messagePortNumber);
     if (isCounting)
         Counters.Start(Console.Out);
+    // Its answers read the database on the pool's threads, which the pool would otherwise add one by one as the first players queue.
+    ThreadPool.GetMinThreads(out var workers, out var completions);
+    ThreadPool.SetMinThreads(Math.Max(workers, 2 * Environment.ProcessorCount), completions);
+    RouteRehearsal.Run(RouteRehearsal.Longest);
     using var server = LocalServer.Serve(
         folder,
         secrets,

@@ -62,6 +62,7 @@ public static class Counters
     private static void Report(TextWriter output)
     {
         var (pause, allocated, contentions) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(), Monitor.LockContentionCount);
+        var (compiled, compiling) = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
         var collections = new[] { GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2) };
         var next = Stopwatch.GetTimestamp() + Stopwatch.Frequency;
         while (true)
@@ -77,6 +78,10 @@ public static class Counters
                 GC.GetTotalPauseDuration(),
                 GC.GetTotalAllocatedBytes(),
                 Monitor.LockContentionCount
+            );
+            var (compiledNow, compilingNow) = (
+                System.Runtime.JitInfo.GetCompiledMethodCount(),
+                System.Runtime.JitInfo.GetCompilationTime()
             );
             var line = new Dictionary<string, object>
             {
@@ -95,6 +100,8 @@ public static class Counters
                 ["allocatedMB"] = Math.Round((allocatedNow - allocated) / 1e6, 1),
                 ["heapMB"] = Math.Round(GC.GetGCMemoryInfo().HeapSizeBytes / 1e6, 1),
                 ["lockContentions"] = contentionsNow - contentions,
+                ["jitted"] = compiledNow - compiled,
+                ["jitMs"] = Math.Round((compilingNow - compiling).TotalMilliseconds, 1),
                 ["writes"] = second.Write.Count,
                 ["writeP99Ms"] = second.Write.Quantile(0.99),
                 ["commits"] = second.Commit.Count,
@@ -104,7 +111,7 @@ public static class Counters
                 ["copyMaxMs"] = second.Copy.Max,
                 ["journalMB"] = second.Journals.ToDictionary(journal => journal.Key, journal => Math.Round(journal.Value / 1e6, 1)),
             };
-            (pause, allocated, contentions) = (pauseNow, allocatedNow, contentionsNow);
+            (pause, allocated, contentions, compiled, compiling) = (pauseNow, allocatedNow, contentionsNow, compiledNow, compilingNow);
             for (var generation = 0; generation < collections.Length; generation++)
                 collections[generation] = GC.CollectionCount(generation);
             output.WriteLine(Prefix + JsonSerializer.Serialize(line));
