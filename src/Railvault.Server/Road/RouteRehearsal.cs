@@ -108,8 +108,10 @@ internal static class RouteRehearsal
             var signed = (route.SignedFields ?? ["userid"]).Select(field => (field, Value(field, player, players))).ToList();
             var checksum = GameRoutes.Sha1(identifier + string.Concat(signed.Select(field => field.Item2)) + secrets.RequestSalt);
             var fields = signed.DistinctBy(field => field.field).Append(("identifier", identifier)).Append(("checksum", checksum));
-            if (!signed.Exists(field => field.field == "nick"))
-                fields = fields.Append(("nick", $"Rehearsal{player}"));
+            // The names that players take, which no route signs.
+            foreach (var name in (string[])["nick", "username"])
+                if (!signed.Exists(field => field.field == name))
+                    fields = fields.Append((name, $"Rehearsal{player}"));
             var form = string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Item1)}={Uri.EscapeDataString(field.Item2)}"));
             answered += await Post(http, route.Path, form, "application/x-www-form-urlencoded") is null ? 0 : 1;
         }
