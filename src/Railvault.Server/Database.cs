@@ -320,14 +320,20 @@ internal sealed class Database : ISql, IDisposable
                         write.Run(committing);
                         continue;
                     }
-                    transaction.Save("write");
+                    // Through the connection's own prepared statements: the transaction's methods prepare each anew.
+                    link.Run("SAVEPOINT write", [], transaction, command => command.ExecuteNonQuery());
                     if (!write.Run(committing))
-                        transaction.Rollback("write");
-                    transaction.Release("write");
+                        link.Run("ROLLBACK TO write", [], transaction, command => command.ExecuteNonQuery());
+                    link.Run("RELEASE write", [], transaction, command => command.ExecuteNonQuery());
                 }
                 (committing, committingThread) = (null, 0);
                 if (writes.Exists(write => write.IsDone))
+                {
+                    var committed = Stopwatch.GetTimestamp();
                     transaction.Commit();
+                    if (Counters.IsOn)
+                        Counters.Stored(committed);
+                }
             }
             if (isRaised)
                 link.Synchronous(durable: false);

@@ -43,6 +43,9 @@ public static class Counters
     /// <summary>One commit of writes together, from its start to its end, the wait for the disk included.</summary>
     internal static void Committed(long startedTicks) => current.Commit.Add(startedTicks);
 
+    /// <summary>The end of one commit: its changes written to the journal, and on the disk where the commit waits for that.</summary>
+    internal static void Stored(long startedTicks) => current.Store.Add(startedTicks);
+
     /// <summary>One copy of a journal back into its file.</summary>
     internal static void Copied(long startedTicks) => current.Copy.Add(startedTicks);
 
@@ -107,6 +110,9 @@ public static class Counters
                 ["commits"] = second.Commit.Count,
                 ["commitP99Ms"] = second.Commit.Quantile(0.99),
                 ["commitMaxMs"] = second.Commit.Max,
+                ["commitBusyMs"] = second.Commit.TotalMs,
+                ["storeP99Ms"] = second.Store.Quantile(0.99),
+                ["storeMaxMs"] = second.Store.Max,
                 ["copies"] = second.Copy.Count,
                 ["copyMaxMs"] = second.Copy.Max,
                 ["journalMB"] = second.Journals.ToDictionary(journal => journal.Key, journal => Math.Round(journal.Value / 1e6, 1)),
@@ -126,6 +132,7 @@ public static class Counters
         public readonly Durations PoolWait = new();
         public readonly Durations Write = new();
         public readonly Durations Commit = new();
+        public readonly Durations Store = new();
         public readonly Durations Copy = new();
         public readonly System.Collections.Concurrent.ConcurrentDictionary<string, long> Journals = new();
     }
@@ -138,10 +145,13 @@ public static class Counters
         private readonly long[] buckets = new long[220];
         private long count;
         private long most;
+        private long total;
 
         public long Count => Interlocked.Read(ref count);
 
         public double Max => Math.Round(most / TicksPerMicrosecond / 1000, 2);
+
+        public double TotalMs => Math.Round(Interlocked.Read(ref total) / TicksPerMicrosecond / 1000, 1);
 
         public void Add(long startedTicks)
         {
@@ -150,6 +160,7 @@ public static class Counters
             var bucket = microseconds < 1 ? 0 : Math.Min(buckets.Length - 1, 1 + (int)(Math.Log(microseconds) / Math.Log(Growth)));
             Interlocked.Increment(ref buckets[bucket]);
             Interlocked.Increment(ref count);
+            Interlocked.Add(ref total, ticks);
             var seen = Interlocked.Read(ref most);
             while (ticks > seen && Interlocked.CompareExchange(ref most, ticks, seen) is var before && before != seen)
                 seen = before;
