@@ -55,6 +55,7 @@ internal sealed class Database : ISql, IDisposable
     private readonly string connectionString;
     private readonly string journal;
     private readonly bool isDurable;
+    private readonly Counters? counters;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
 
@@ -86,9 +87,10 @@ internal sealed class Database : ISql, IDisposable
     /// Whether every commit waits until it is on the disk. Without, a commit is safe from the end of the process but not from the end of
     /// the machine's power: the last commits before it may be undone, and the file stays whole.
     /// </param>
-    public Database(string path, string schema = "", bool isDurable = true)
+    /// <param name="counters">Counts its commits and its journal's copies, for a load test.</param>
+    public Database(string path, string schema = "", bool isDurable = true, Counters? counters = null)
     {
-        this.isDurable = isDurable;
+        (this.isDurable, this.counters) = (isDurable, counters);
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
         journal = path + "-wal";
         connectionString = new SqliteConnectionStringBuilder
@@ -252,8 +254,7 @@ internal sealed class Database : ISql, IDisposable
                     break;
                 var started = Stopwatch.GetTimestamp();
                 Commit(writes);
-                if (Counters.IsOn)
-                    Counters.Committed(started);
+                counters?.Committed(started);
                 toCopy.Set();
             }
             if (isDisposed)
@@ -280,10 +281,10 @@ internal sealed class Database : ISql, IDisposable
                     var started = Stopwatch.GetTimestamp();
                     copier ??= new Link(connectionString, isDurable);
                     copier.Run("PRAGMA wal_checkpoint(PASSIVE)", [], null, command => command.ExecuteNonQuery());
-                    if (Counters.IsOn)
+                    if (counters is not null)
                     {
-                        Counters.Copied(started);
-                        Counters.Journal(Path.GetFileName(journal), new FileInfo(journal).Length);
+                        counters.Copied(started);
+                        counters.Journal(Path.GetFileName(journal), new FileInfo(journal).Length);
                     }
                 }
                 catch (SqliteException)
@@ -331,8 +332,7 @@ internal sealed class Database : ISql, IDisposable
                 {
                     var committed = Stopwatch.GetTimestamp();
                     transaction.Commit();
-                    if (Counters.IsOn)
-                        Counters.Stored(committed);
+                    counters?.Stored(committed);
                 }
             }
             if (isRaised)
@@ -347,7 +347,10 @@ internal sealed class Database : ISql, IDisposable
                 write.Fail(failure);
         }
         foreach (var write in writes)
+        {
             write.Finish();
+            counters?.Written(write.Queued);
+        }
     }
 
     private void Keep(Link link)
@@ -363,7 +366,9 @@ internal sealed class Database : ISql, IDisposable
     {
         // Set when it is finished, for a writer who waits on its thread.
         private readonly ManualResetEventSlim? signal = isAwaited ? null : new();
-        private readonly long queued = Stopwatch.GetTimestamp();
+
+        /// <summary>When it was queued.</summary>
+        public long Queued { get; } = Stopwatch.GetTimestamp();
 
         public bool IsDurable => isDurable;
 
@@ -396,8 +401,6 @@ internal sealed class Database : ISql, IDisposable
 
         public void Finish()
         {
-            if (Counters.IsOn)
-                Counters.Written(queued);
             if (signal is null)
                 Complete();
             else

@@ -78,6 +78,7 @@ public sealed class LocalServer : IDisposable
             messagePort,
             passwords,
             limits,
+            counters: null,
             kestrel => kestrel.Listen(port.LocalEndPoint!),
             web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
         );
@@ -90,6 +91,7 @@ public sealed class LocalServer : IDisposable
     /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
     /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
     /// <param name="senderLimit">Requests a second that one address may make, for a load test; null keeps the usual limit.</param>
+    /// <param name="counters">Counts its answers' times and its databases' commits, for a load test.</param>
     public static LocalServer Serve(
         string dataFolder,
         Secrets secrets,
@@ -97,7 +99,8 @@ public sealed class LocalServer : IDisposable
         Uri url,
         string? certificateFile = null,
         Socket? messagePort = null,
-        int? senderLimit = null
+        int? senderLimit = null,
+        Counters? counters = null
     )
     {
         CheckAddress(url, certificateFile);
@@ -111,6 +114,7 @@ public sealed class LocalServer : IDisposable
             messagePort,
             passwords: null,
             limits: senderLimit is { } perSecond ? RequestLimits.PerSender(perSecond) : null,
+            counters,
             kestrel =>
             {
                 void Configure(ListenOptions listen)
@@ -151,6 +155,7 @@ public sealed class LocalServer : IDisposable
         Socket? messagePort,
         IPasswordHasher<string>? passwords,
         RequestLimits? limits,
+        Counters? counters,
         Action<KestrelServerOptions> listen,
         Action<IWebHostBuilder> sockets
     )
@@ -167,16 +172,16 @@ public sealed class LocalServer : IDisposable
         });
 
         var host = builder.Build();
-        if (Counters.IsOn)
-            host.Use(Timed);
+        if (counters is not null)
+            host.Use((context, next) => Timed(context, next, counters));
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        var context = new ServerContext(dataFolder, secrets, clock);
+        var context = new ServerContext(dataFolder, secrets, clock, counters);
         var routes = new GameRoutes(host, context);
         foreach (var feature in Features.All)
             feature(routes);
-        var accounts = new AccountStore(dataFolder, clock, passwords);
+        var accounts = new AccountStore(dataFolder, clock, passwords, counters);
         var accountPaths = new AccountService(accounts, new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
@@ -217,7 +222,7 @@ public sealed class LocalServer : IDisposable
             store.Dispose();
     }
 
-    private static async Task Timed(HttpContext context, RequestDelegate next)
+    private static async Task Timed(HttpContext context, RequestDelegate next, Counters counters)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
@@ -226,7 +231,7 @@ public sealed class LocalServer : IDisposable
         }
         finally
         {
-            Counters.Handled(started);
+            counters.Handled(started);
         }
     }
 

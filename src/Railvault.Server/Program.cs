@@ -57,8 +57,7 @@ try
     var secrets = Secrets.LoadOrCreateFile(options.GetValueOrDefault("--secrets") ?? Path.Combine(folder, Secrets.FileName));
     LocalServer.CheckAddress(url, options.GetValueOrDefault("--certificate"));
     var messagePort = LocalServer.Reserve(messagePortNumber);
-    if (isCounting)
-        Counters.Start(Console.Out);
+    using var counters = isCounting ? Counters.Start(Console.Out) : null;
     // Its answers read the database on the pool's threads, which the pool would otherwise add one by one as the first players queue.
     ThreadPool.GetMinThreads(out var workers, out var completions);
     ThreadPool.SetMinThreads(Math.Max(workers, 2 * Environment.ProcessorCount), completions);
@@ -70,7 +69,8 @@ try
         url,
         options.GetValueOrDefault("--certificate"),
         messagePort,
-        options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null
+        options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null,
+        counters
     );
     Console.WriteLine($"Serving {folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop.");
     server.WaitForInterrupt();

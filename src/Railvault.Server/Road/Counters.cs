@@ -12,57 +12,61 @@ namespace Railvault.Server.Road;
 /// Each line is stamped with the monotonic clock that every process of the machine shares, so that a load test can lay the server's
 /// seconds beside its own.
 /// </remarks>
-public static class Counters
+public sealed class Counters : IDisposable
 {
     public const string Prefix = "counters ";
 
     /// <summary>How often a probe is queued to the thread pool, to time how long work waits there for a thread.</summary>
     private static readonly TimeSpan ProbeEvery = TimeSpan.FromMilliseconds(10);
 
-    private static volatile bool isOn;
-    private static volatile Second current = new();
+    private readonly CancellationTokenSource stopped = new();
+    private volatile Second current = new();
 
-    public static bool IsOn => isOn;
+    private Counters() { }
 
-    /// <summary>Counts from now on and writes each second's figures to <paramref name="output"/> until the process ends.</summary>
-    public static void Start(TextWriter output)
+    /// <summary>Counts from now on and writes each second's figures to <paramref name="output"/>.</summary>
+    public static Counters Start(TextWriter output)
     {
-        if (isOn)
-            return;
-        isOn = true;
-        new Thread(() => Report(output)) { IsBackground = true, Name = "counters" }.Start();
-        new Thread(Probe) { IsBackground = true, Name = "thread pool probe" }.Start();
+        var counters = new Counters();
+        new Thread(() => counters.Report(output)) { IsBackground = true, Name = "counters" }.Start();
+        new Thread(counters.Probe) { IsBackground = true, Name = "thread pool probe" }.Start();
+        return counters;
     }
 
+    public void Dispose() => stopped.Cancel();
+
     /// <summary>A request, from the moment the server's pipeline took it to its answer's end.</summary>
-    internal static void Handled(long startedTicks) => current.Handler.Add(startedTicks);
+    internal void Handled(long startedTicks) => current.Handler.Add(startedTicks);
 
     /// <summary>A write, from the moment it was queued to the end of its commit.</summary>
-    internal static void Written(long queuedTicks) => current.Write.Add(queuedTicks);
+    internal void Written(long queuedTicks) => current.Write.Add(queuedTicks);
 
     /// <summary>One commit of writes together, from its start to its end, the wait for the disk included.</summary>
-    internal static void Committed(long startedTicks) => current.Commit.Add(startedTicks);
+    internal void Committed(long startedTicks) => current.Commit.Add(startedTicks);
 
     /// <summary>The end of one commit: its changes written to the journal, and on the disk where the commit waits for that.</summary>
-    internal static void Stored(long startedTicks) => current.Store.Add(startedTicks);
+    internal void Stored(long startedTicks) => current.Store.Add(startedTicks);
 
     /// <summary>One copy of a journal back into its file.</summary>
-    internal static void Copied(long startedTicks) => current.Copy.Add(startedTicks);
+    internal void Copied(long startedTicks) => current.Copy.Add(startedTicks);
 
     /// <summary>The size of a database's journal after a copy, in bytes.</summary>
-    internal static void Journal(string name, long bytes) => current.Journals[name] = bytes;
+    internal void Journal(string name, long bytes) => current.Journals[name] = bytes;
 
-    private static void Probe()
+    private void Probe()
     {
-        while (true)
+        while (!stopped.Token.WaitHandle.WaitOne(ProbeEvery))
         {
-            Thread.Sleep(ProbeEvery);
-            var queued = Stopwatch.GetTimestamp();
-            ThreadPool.UnsafeQueueUserWorkItem(static queued => current.PoolWait.Add(queued), queued, preferLocal: false);
+            var (second, queued) = (current, Stopwatch.GetTimestamp());
+            ThreadPool.UnsafeQueueUserWorkItem(
+                static probe => probe.second.PoolWait.Add(probe.queued),
+                (second, queued),
+                preferLocal: false
+            );
         }
     }
 
-    private static void Report(TextWriter output)
+    private void Report(TextWriter output)
     {
         var (pause, allocated, contentions) = (GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(), Monitor.LockContentionCount);
         var (compiled, compiling) = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime());
@@ -71,8 +75,8 @@ public static class Counters
         while (true)
         {
             var wait = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), next);
-            if (wait > TimeSpan.Zero)
-                Thread.Sleep(wait);
+            if (stopped.Token.WaitHandle.WaitOne(wait > TimeSpan.Zero ? wait : TimeSpan.Zero))
+                return;
             next += Stopwatch.Frequency;
             var second = current;
             current = new Second();

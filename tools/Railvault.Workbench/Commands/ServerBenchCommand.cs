@@ -129,7 +129,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
                 var pausedBefore = GC.GetTotalPauseDuration();
                 var crowdCounters = new CounterLines();
-                Counters.Start(crowdCounters);
+                using var crowdCounting = Counters.Start(crowdCounters);
                 var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), pause);
                 var paused = GC.GetTotalPauseDuration() - pausedBefore;
                 var (serverTime, driverTime) = (
