@@ -34,6 +34,15 @@ internal sealed class Form
 
     /// <summary>As the others, for an answer that awaits a write's commit, holding no thread while it waits.</summary>
     public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, Task<byte[]>> answer) =>
+        Serve(
+            routes,
+            path,
+            isEscaped,
+            async (form, context) => await Write(context.Response, "text/plain; charset=utf-8", await answer(form, context))
+        );
+
+    /// <summary>As the others, for an answer that writes itself, and may await a write's commit, holding no thread while it waits.</summary>
+    public static void Serve(IEndpointRouteBuilder routes, string path, bool isEscaped, Func<Form, HttpContext, Task> respond) =>
         routes.MapPost(
             path,
             async context =>
@@ -41,7 +50,7 @@ internal sealed class Form
                 if (await Read(context.Request, isEscaped) is not { } form)
                     await Guard.Refuse(context, StatusCodes.Status400BadRequest, Codes.MalformedForm);
                 else
-                    await Write(context.Response, "text/plain; charset=utf-8", await answer(form, context));
+                    await respond(form, context);
             }
         );
 
@@ -63,11 +72,18 @@ internal sealed class Form
     /// Writes a whole answer with its length, so that it goes out in one piece rather than in chunks, each of which the client must
     /// wait for and parse.
     /// </summary>
-    public static Task Write(HttpResponse response, string contentType, byte[] body)
+    public static Task Write(HttpResponse response, string contentType, ReadOnlyMemory<byte> body)
     {
         response.ContentType = contentType;
         response.ContentLength = body.Length;
         return response.Body.WriteAsync(body).AsTask();
+    }
+
+    /// <summary>As the other, for an answer in a buffer of its own, which is given back once the answer is sent.</summary>
+    public static async Task Write(HttpResponse response, string contentType, AnswerBuffer body)
+    {
+        using (body)
+            await Write(response, contentType, body.Written);
     }
 
     // The body whole, as Kestrel holds it, and then decoded at once: a form is small, and its size is limited before it is read.

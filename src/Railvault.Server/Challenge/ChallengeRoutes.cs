@@ -57,8 +57,8 @@ internal static class ChallengeRoutes
         return board.Phase switch
         {
             ChallengePhase.Running => Envelope.Ok(data),
-            ChallengePhase.Awarding => Envelope.With(Awarding, new() { ["data"] = data }, "awarding"),
-            _ => Envelope.With(HighScoreOnly, new() { ["data"] = data }, "high scores only"),
+            ChallengePhase.Awarding => Envelope.With(Awarding, data, "awarding"),
+            _ => Envelope.With(HighScoreOnly, data, "high scores only"),
         };
     }
 

@@ -48,7 +48,11 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     /// <summary>A GET that anybody may make, with its fields in the query.</summary>
     public void Page(string path, Func<Request, Answer> answer) =>
-        Form.ServeQuery(routes, path, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
+        Form.ServeQuery(
+            routes,
+            path,
+            (form, http) => Answer(answer, new Request(form, context, http.Request)).Write(context.Clock.GetUtcNow().ToUnixTimeSeconds())
+        );
 
     /// <summary>A GET that anybody may make for a PNG picture, by the route's values and the query; null is "not found".</summary>
     public void Picture(string pattern, Func<HttpRequest, byte[]?> answer) =>
@@ -75,7 +79,7 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     }
 
     private void Map(string path, Func<Request, Answer> answer) =>
-        Form.Serve(routes, path, isEscaped: true, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
+        Form.Serve(routes, path, isEscaped: true, (form, http) => Send(http, Answer(answer, new Request(form, context, http.Request))));
 
     // The answer's reads until its first wait share one snapshot, as below; its thread goes back to the pool while a write commits.
     private void Map(string path, Func<Request, Task<Answer>> answer) =>
@@ -83,13 +87,26 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
             routes,
             path,
             isEscaped: true,
-            async (form, http) => Write(await context.Database.Reading(() => answer(new Request(form, context, http.Request))))
+            async (form, http) => await Send(http, await context.Database.Reading(() => answer(new Request(form, context, http.Request))))
         );
 
     // The reads of one answer share one snapshot of the tables, and one connection, which is given back before the answer is sent.
     private Answer Answer(Func<Request, Answer> answer, Request request) => context.Database.Reading(() => answer(request));
 
-    private byte[] Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
+    private Task Send(HttpContext http, Answer answer)
+    {
+        var buffer = AnswerBuffer.Rent();
+        try
+        {
+            answer.Write(buffer, context.Clock.GetUtcNow().ToUnixTimeSeconds());
+        }
+        catch
+        {
+            buffer.Dispose();
+            throw;
+        }
+        return Form.Write(http.Response, "text/plain; charset=utf-8", buffer);
+    }
 
     public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
 }
