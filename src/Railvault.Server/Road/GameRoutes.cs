@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Railvault.Server.Road;
@@ -72,10 +73,35 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     public bool IsSigned(Form form, string[] signedFields)
     {
-        var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
-        var expected = Encoding.UTF8.GetBytes(Sha1(signed + context.Secrets.RequestSalt));
-        var given = Encoding.UTF8.GetBytes(form["checksum"].ToLowerInvariant());
-        return form["identifier"] != "" && CryptographicOperations.FixedTimeEquals(expected, given);
+        var identifier = form["identifier"];
+        var salt = context.Secrets.RequestSalt;
+        var length = Encoding.UTF8.GetByteCount(identifier) + Encoding.UTF8.GetByteCount(salt);
+        foreach (var field in signedFields)
+            length += Encoding.UTF8.GetByteCount(form[field]);
+        var rented = length > 1024 ? ArrayPool<byte>.Shared.Rent(length) : null;
+        var signed = rented is null ? stackalloc byte[length] : rented.AsSpan(0, length);
+        var at = Encoding.UTF8.GetBytes(identifier, signed);
+        foreach (var field in signedFields)
+            at += Encoding.UTF8.GetBytes(form[field], signed[at..]);
+        Encoding.UTF8.GetBytes(salt, signed[at..]);
+        Span<byte> digest = stackalloc byte[SHA1.HashSizeInBytes];
+        SHA1.HashData(signed, digest);
+        if (rented is not null)
+            ArrayPool<byte>.Shared.Return(rented);
+        Span<char> expected = stackalloc char[2 * SHA1.HashSizeInBytes];
+        Convert.TryToHexStringLower(digest, expected, out _);
+        return identifier != "" && IsSameHex(expected, form["checksum"]);
+    }
+
+    // Whether a checksum given in either case is the one expected, in a time that does not tell how much of it was right.
+    private static bool IsSameHex(ReadOnlySpan<char> expected, string given)
+    {
+        if (given.Length != expected.Length)
+            return false;
+        var differ = 0;
+        for (var i = 0; i < expected.Length; i++)
+            differ |= (char.IsAsciiLetterUpper(given[i]) ? given[i] | 0x20 : given[i]) ^ expected[i];
+        return differ == 0;
     }
 
     private void Map(string path, Func<Request, Answer> answer) =>
