@@ -47,6 +47,11 @@ internal sealed class ChallengeBoard
 
     private sealed record DayRivals(int Key, DateOnly Day, List<Entry> Rivals);
 
+    // The page of the first rows last asked for, with the games and rivals that it was ranked from: the games ask for the same one.
+    private volatile TopPage? page;
+
+    private sealed record TopPage(List<Entry> Games, List<Entry> Rivals, int Offset, int Limit, List<Ranked> Rows);
+
     public ChallengeBoard(ServerContext context, WeeklyScores weeks)
     {
         (this.context, this.weeks) = (context, weeks);
@@ -177,12 +182,21 @@ internal sealed class ChallengeBoard
             board.rivals = new DayRivals(key, today, rivals);
         }
 
-        /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>.</summary>
+        /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>. The list may be shared: read it only.</summary>
         public List<Ranked> Page(int offset, int limit)
         {
-            var games = (long)offset + limit <= TopRows ? Top() : Games(offset + limit);
-            return [.. Merge(games).Skip(offset).Take(limit).Select((entry, index) => new Ranked(offset + index + 1, entry))];
+            if ((long)offset + limit > TopRows)
+                return Rank(Games(offset + limit), offset, limit);
+            var games = Top();
+            if (board.page is { } known && known.Games == games && known.Rivals == rivals && (known.Offset, known.Limit) == (offset, limit))
+                return known.Rows;
+            var rows = Rank(games, offset, limit);
+            board.page = new TopPage(games, rivals, offset, limit, rows);
+            return rows;
         }
+
+        private List<Ranked> Rank(List<Entry> games, int offset, int limit) =>
+            [.. Merge(games).Skip(offset).Take(limit).Select((entry, index) => new Ranked(offset + index + 1, entry))];
 
         private List<Entry> Top()
         {

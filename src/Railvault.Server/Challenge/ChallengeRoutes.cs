@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
 using Railvault.Server.Tournament;
 
 namespace Railvault.Server.Challenge;
@@ -35,7 +37,8 @@ internal static class ChallengeRoutes
         var weeks = new WeeklyScores(context);
         var board = new ChallengeBoard(context, weeks);
         routes.Signed("/game/challenge", ["userid", "t"], request => Announce(context, board, request));
-        routes.Signed("/game/challengeRank", ["userid", "t"], request => Rank(context, board, weeks, request));
+        var pages = new ConcurrentDictionary<int, WrittenPage>();
+        routes.Signed("/game/challengeRank", ["userid", "t"], request => Rank(context, board, weeks, pages, request));
         routes.Signed("/game/challengeAward", ["userid", "t"], request => Award(context, board, request));
         routes.Signed("/game/submitTel", ["userid", "t", "type", "tel"], request => SubmitTel(context, board, request));
     }
@@ -62,7 +65,17 @@ internal static class ChallengeRoutes
         };
     }
 
-    private static async Task<Answer> Rank(ServerContext context, ChallengeBoard board, WeeklyScores weeks, Request request)
+    // A group's page of the ranking as its games are sent it, with the rows and last week's list that it was written from: the rows of
+    // a rival show the medal that the rival won in the asker's group.
+    private sealed record WrittenPage(List<Ranked> Rows, FinalWeek LastWeek, JsonFragment Json);
+
+    private static async Task<Answer> Rank(
+        ServerContext context,
+        ChallengeBoard board,
+        WeeklyScores weeks,
+        ConcurrentDictionary<int, WrittenPage> pages,
+        Request request
+    )
     {
         if (await TournamentRoutes.AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
@@ -72,16 +85,16 @@ internal static class ChallengeRoutes
         var lastWeek = weeks.LastWeek();
         var group = weeks.GroupOf(player.Id);
         var me = ranking.Of(player.Id);
-        object Row(Ranked row) =>
-            new
-            {
-                nick = row.Entry.Nick,
-                rank = row.Rank,
-                role = row.Entry.Role,
-                score = row.Entry.Score,
-                userid = row.Entry.Id,
-                topRank = lastWeek.MedalOf(row.Entry.Id, group) is var medal and < Ranks.Count ? medal : 0,
-            };
+        var rows = ranking.Page(offset, limit);
+        if (!pages.TryGetValue(group, out var page) || page.Rows != rows || page.LastWeek != lastWeek)
+        {
+            page = new WrittenPage(
+                rows,
+                lastWeek,
+                Envelope.Fragment(json => JsonSerializer.Serialize(json, Rows(rows, lastWeek, group), Envelope.Options))
+            );
+            pages[group] = page;
+        }
         var around = me is null ? [] : ranking.Around(me, RowsAbove, AroundRows);
         return Envelope.Ok(
             new
@@ -90,11 +103,22 @@ internal static class ChallengeRoutes
                 currole = me?.Entry.Role ?? player.Role,
                 currank = me?.Rank ?? 0,
                 curscore = me?.Entry.Score ?? 0,
-                ranklist = ranking.Page(offset, limit).Select(Row),
-                beforerank = around.Select(Row),
+                ranklist = page.Json,
+                beforerank = Rows(around, lastWeek, group),
             }
         );
     }
+
+    private static IEnumerable<object> Rows(List<Ranked> rows, FinalWeek lastWeek, int group) =>
+        rows.Select(row => new
+        {
+            nick = row.Entry.Nick,
+            rank = row.Rank,
+            role = row.Entry.Role,
+            score = row.Entry.Score,
+            userid = row.Entry.Id,
+            topRank = lastWeek.MedalOf(row.Entry.Id, group) is var medal and < Ranks.Count ? medal : 0,
+        });
 
     private static async Task<Answer> Award(ServerContext context, ChallengeBoard board, Request request)
     {

@@ -38,6 +38,12 @@ internal sealed class WeeklyScores
 
     private sealed record GroupWeek(Week Week, DateOnly Day, long Version, List<Entry> Entries);
 
+    // Each group's lists as its standings' answer sends them, written from the kept standings and last week's final list, which every
+    // game of the group is sent alike until one of them changes.
+    private readonly ConcurrentDictionary<int, WrittenLists> written = new();
+
+    private sealed record WrittenLists(List<Entry> Standings, FinalWeek LastWeek, JsonFragment List, JsonFragment OldList);
+
     public WeeklyScores(ServerContext context)
     {
         this.context = context;
@@ -146,6 +152,20 @@ internal sealed class WeeklyScores
         List<Entry> withAsker = [.. kept.Entries, new Entry(asker.Id, Nick(asker.Id, asker.Nick), asker.Role, 0)];
         withAsker.Sort(Entry.Order);
         return withAsker;
+    }
+
+    /// <summary>
+    /// <see cref="TournamentRoutes.Write"/> of these standings and last week's, written once for the group while neither changes;
+    /// written anew for standings that are not the group's kept ones, such as those of a game that has not yet submitted.
+    /// </summary>
+    public (JsonFragment List, JsonFragment OldList) Written(int group, IReadOnlyList<Entry> standings, FinalWeek lastWeek)
+    {
+        if (written.TryGetValue(group, out var known) && ReferenceEquals(known.Standings, standings) && known.LastWeek == lastWeek)
+            return (known.List, known.OldList);
+        var (list, oldList) = TournamentRoutes.Write(group, standings, lastWeek);
+        if (groups.TryGetValue(group, out var kept) && ReferenceEquals(kept.Entries, standings))
+            written[group] = new WrittenLists(kept.Entries, lastWeek, list, oldList);
+        return (list, oldList);
     }
 
     /// <summary>Last week's final standings and medals, group by group.</summary>
