@@ -14,6 +14,9 @@ internal interface ISql
     object[]? Row(FormattableString statement);
 
     List<object[]> Rows(FormattableString statement);
+
+    /// <summary>Each row of the result as <paramref name="read"/> makes it from the reader, with no value boxed on the way.</summary>
+    List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read);
 }
 
 /// <summary>
@@ -112,6 +115,9 @@ internal sealed class Database : ISql, IDisposable
 
     public List<object[]> Rows(FormattableString statement) =>
         IsRead(statement) ? Use(link => link.Session(null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
+
+    public List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
+        IsRead(statement) ? Use(link => link.Session(null).Rows(statement, read)) : Transaction(sql => sql.Rows(statement, read));
 
     /// <summary>
     /// Runs <paramref name="work"/> as one transaction that holds the write lock from its start, so that what it reads stays true until it
@@ -548,15 +554,17 @@ internal sealed class Database : ISql, IDisposable
                 }
             );
 
-        public List<object[]> Rows(FormattableString statement) =>
+        public List<object[]> Rows(FormattableString statement) => Rows(statement, Values);
+
+        public List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
             Run(
                 statement,
                 command =>
                 {
                     using var reader = command.ExecuteReader();
-                    var rows = new List<object[]>();
+                    var rows = new List<T>();
                     while (reader.Read())
-                        rows.Add(Values(reader));
+                        rows.Add(read(reader));
                     return rows;
                 }
             );

@@ -260,7 +260,21 @@ internal sealed class ChallengeBoard
                 ORDER BY s.score DESC, s.player LIMIT {below}
                 """
             );
-            var near = Merge([.. before, row.Entry, .. after]);
+            // A rival beyond the farthest game read above, when as many were read as are shown, is farther than any row shown, and so
+            // is one beyond the farthest game read below.
+            var highest =
+                above == 0 ? row.Entry
+                : before.Count == above ? before[^1]
+                : null;
+            var lowest =
+                below == 0 ? row.Entry
+                : after.Count == below ? after[^1]
+                : null;
+            List<Entry> near = [.. before, row.Entry, .. after];
+            foreach (var rival in rivals)
+                if ((highest is null || Entry.Order(rival, highest) > 0) && (lowest is null || Entry.Order(rival, lowest) < 0))
+                    near.Add(rival);
+            near.Sort(Entry.Order);
             var at = near.FindIndex(entry => entry.Id == id);
             var first = Math.Max(1, row.Rank - above);
             return
@@ -272,11 +286,7 @@ internal sealed class ChallengeBoard
         }
 
         // The nick is the player's as it stands; of all time, the role is too.
-        private List<Entry> Games(FormattableString query) =>
-            [
-                .. sql.Rows(query)
-                    .Select(row => new Entry((long)row[0], WeeklyScores.Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3])),
-            ];
+        private List<Entry> Games(FormattableString query) => sql.Rows(query, WeeklyScores.ReadEntry);
 
         private List<Entry> Merge(List<Entry> games)
         {

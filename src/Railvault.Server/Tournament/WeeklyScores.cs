@@ -222,16 +222,19 @@ internal sealed class WeeklyScores
             _ => 0,
         };
 
-    private IEnumerable<Entry> GroupScores(Week week, int group) =>
-        context
-            .Database.Rows(
-                $"""
-                SELECT s.player, p.nick, s.role, s.score FROM tournament_groups g
-                JOIN tournament_scores s ON s.week = {week.Number} AND s.player = g.player JOIN players p ON p.id = s.player
-                WHERE g.grp = {group}
-                """
-            )
-            .Select(row => new Entry((long)row[0], Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3]));
+    private List<Entry> GroupScores(Week week, int group) =>
+        context.Database.Rows(
+            $"""
+            SELECT s.player, p.nick, s.role, s.score FROM tournament_groups g
+            JOIN tournament_scores s ON s.week = {week.Number} AND s.player = g.player JOIN players p ON p.id = s.player
+            WHERE g.grp = {group}
+            """,
+            ReadEntry
+        );
+
+    /// <summary>A participant from a row of its id, its nick, its role and its score.</summary>
+    public static Entry ReadEntry(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+        new(row.GetInt64(0), Nick(row.GetInt64(0), row.GetString(1)), row.GetString(2), row.GetInt64(3));
 
     // The same in every process, unlike the runtime's string and tuple hashes.
     private static int Draw(long id, Week week)

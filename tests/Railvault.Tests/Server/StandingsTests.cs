@@ -148,11 +148,14 @@ public sealed class StandingsTests : IDisposable
             var rank = everyone.FindIndex(entry => entry.Id == player) + 1;
             var row = ranking.Of(player)!;
             Assert.Equal(rank, row.Rank);
-            var first = Math.Max(1, rank - 15);
-            Assert.Equal(
-                everyone.Skip(first - 1).Take(30).Select((entry, index) => (first + index, entry.Id)),
-                ranking.Around(row, 15, 30).Select(near => (near.Rank, near.Entry.Id))
-            );
+            foreach (var (above, count) in new[] { (15, 30), (0, 5), (3, 4), (2, 1), (40, 41) })
+            {
+                var first = Math.Max(1, rank - above);
+                Assert.Equal(
+                    everyone.Skip(first - 1).Take(count).Select((entry, index) => (first + index, entry.Id)),
+                    ranking.Around(row, above, count).Select(near => (near.Rank, near.Entry.Id))
+                );
+            }
         }
         Assert.Null(ranking.Of(91));
     }
