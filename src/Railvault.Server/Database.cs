@@ -15,8 +15,8 @@ internal interface ISql
 
     List<object[]> Rows(FormattableString statement);
 
-    /// <summary>Each row of the result as <paramref name="read"/> makes it from the reader, with no value boxed on the way.</summary>
-    List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read);
+    /// <summary>Each row of the result as <paramref name="read"/> makes it from its columns, with no value boxed on the way.</summary>
+    List<T> Rows<T>(FormattableString statement, Func<Columns, T> read);
 }
 
 /// <summary>
@@ -116,7 +116,7 @@ internal sealed class Database : ISql, IDisposable
     public List<object[]> Rows(FormattableString statement) =>
         IsRead(statement) ? Use(link => link.Session(null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
 
-    public List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
+    public List<T> Rows<T>(FormattableString statement, Func<Columns, T> read) =>
         IsRead(statement) ? Use(link => link.Session(null).Rows(statement, read)) : Transaction(sql => sql.Rows(statement, read));
 
     /// <summary>
@@ -457,7 +457,7 @@ internal sealed class Database : ISql, IDisposable
         {
             if (!isOpen)
             {
-                link.Run("BEGIN", [], null, command => command.ExecuteNonQuery());
+                link.Begin();
                 isOpen = true;
             }
             return link;
@@ -468,7 +468,7 @@ internal sealed class Database : ISql, IDisposable
             if (!isOpen)
                 return;
             isOpen = false;
-            link.Run("COMMIT", [], null, command => command.ExecuteNonQuery());
+            link.Commit();
         }
     }
 
@@ -480,6 +480,11 @@ internal sealed class Database : ISql, IDisposable
     {
         private readonly Dictionary<string, SqliteCommand> prepared = [];
         private readonly Dictionary<string, SqliteCommand> byFormat = [];
+
+        // The program's statements as the connection itself runs them, by their format; null for one that the driver must run.
+        private readonly Dictionary<string, Statement?> statements = [];
+        private Statement? begin;
+        private Statement? commit;
 
         public Link(string connectionString, bool isDurable)
         {
@@ -498,6 +503,23 @@ internal sealed class Database : ISql, IDisposable
         public SqliteConnection Connection { get; }
 
         public Session Session(SqliteTransaction? transaction) => new(this, transaction);
+
+        /// <summary>The statement prepared on the connection itself with its values bound; null when the driver must run it.</summary>
+        /// <remarks>Reset it once read, before another statement of the connection commits.</remarks>
+        public Statement? Bound(FormattableString statement)
+        {
+            if (!statements.TryGetValue(statement.Format, out var prepared))
+            {
+                var text = string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount));
+                prepared = statements[statement.Format] = Statement.Prepare(Connection.Handle!, text, statement.ArgumentCount);
+            }
+            return prepared is not null && prepared.Bind(statement) ? prepared : null;
+        }
+
+        /// <summary>Opens a snapshot for the reads that follow, until <see cref="Commit"/>.</summary>
+        public void Begin() => (begin ??= Statement.Prepare(Connection.Handle!, "BEGIN", 0)!).Execute();
+
+        public void Commit() => (commit ??= Statement.Prepare(Connection.Handle!, "COMMIT", 0)!).Execute();
 
         public T Run<T>(FormattableString statement, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
         {
@@ -536,27 +558,61 @@ internal sealed class Database : ISql, IDisposable
         {
             foreach (var command in prepared.Values)
                 command.Dispose();
+            // Before the connection, which a statement still prepared on it would keep open.
+            foreach (var statement in statements.Values)
+                statement?.Dispose();
+            begin?.Dispose();
+            commit?.Dispose();
             Connection.Dispose();
         }
     }
 
     private sealed class Session(Link link, SqliteTransaction? transaction) : ISql
     {
-        public int Execute(FormattableString statement) => Run(statement, command => command.ExecuteNonQuery());
+        public int Execute(FormattableString statement) =>
+            link.Bound(statement) is { } bound ? bound.Execute() : Run(statement, command => command.ExecuteNonQuery());
 
-        public object[]? Row(FormattableString statement) =>
-            Run(
-                statement,
-                command =>
-                {
-                    using var reader = command.ExecuteReader();
-                    return reader.Read() ? Values(reader) : null;
-                }
-            );
+        public object[]? Row(FormattableString statement)
+        {
+            if (link.Bound(statement) is not { } bound)
+                return Run(
+                    statement,
+                    command =>
+                    {
+                        using var reader = command.ExecuteReader();
+                        return reader.Read() ? Values(reader) : null;
+                    }
+                );
+            try
+            {
+                return bound.Step() ? bound.Values() : null;
+            }
+            finally
+            {
+                bound.Reset();
+            }
+        }
 
-        public List<object[]> Rows(FormattableString statement) => Rows(statement, Values);
+        public List<object[]> Rows(FormattableString statement) =>
+            link.Bound(statement) is { } bound ? bound.Rows(static row => row.Values()) : Rows(statement, Values);
 
-        public List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
+        public List<T> Rows<T>(FormattableString statement, Func<Columns, T> read) =>
+            link.Bound(statement) is { } bound
+                ? bound.Rows(read)
+                : Run(
+                    statement,
+                    command =>
+                    {
+                        using var reader = command.ExecuteReader();
+                        var columns = new Columns(reader);
+                        var rows = new List<T>();
+                        while (reader.Read())
+                            rows.Add(read(columns));
+                        return rows;
+                    }
+                );
+
+        private List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
             Run(
                 statement,
                 command =>

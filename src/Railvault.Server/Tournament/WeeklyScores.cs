@@ -233,8 +233,7 @@ internal sealed class WeeklyScores
         );
 
     /// <summary>A participant from a row of its id, its nick, its role and its score.</summary>
-    public static Entry ReadEntry(Microsoft.Data.Sqlite.SqliteDataReader row) =>
-        new(row.GetInt64(0), Nick(row.GetInt64(0), row.GetString(1)), row.GetString(2), row.GetInt64(3));
+    public static Entry ReadEntry(Columns row) => new(row.Int64(0), Nick(row.Int64(0), row.Text(1)), row.Text(2), row.Int64(3));
 
     // The same in every process, unlike the runtime's string and tuple hashes.
     private static int Draw(long id, Week week)
