@@ -8,7 +8,9 @@ internal sealed class Form
 {
     private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private readonly Dictionary<string, string> fields = [];
+    private readonly Dictionary<string, string> fields;
+
+    private Form(int capacity = 0) => fields = new(capacity);
 
     public string this[string key] => fields.GetValueOrDefault(key, "");
 
@@ -136,9 +138,10 @@ internal sealed class Form
     {
         if (!Utf8.IsValid(body))
             return null;
-        var form = new Form { Client = client };
         if (body.IsEmpty)
-            return form;
+            return new Form { Client = client };
+        // Room for its fields at once, as far as a form of the game's has them.
+        var form = new Form(Math.Min(body.Count((byte)'&') + 1, 32)) { Client = client };
         while (true)
         {
             var end = body.IndexOf((byte)'&');
