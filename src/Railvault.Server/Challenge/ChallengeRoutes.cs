@@ -88,11 +88,7 @@ internal static class ChallengeRoutes
         var rows = ranking.Page(offset, limit);
         if (!pages.TryGetValue(group, out var page) || page.Rows != rows || page.LastWeek != lastWeek)
         {
-            page = new WrittenPage(
-                rows,
-                lastWeek,
-                Envelope.Fragment(json => JsonSerializer.Serialize(json, Rows(rows, lastWeek, group), Envelope.Options))
-            );
+            page = new WrittenPage(rows, lastWeek, Envelope.Fragment(json => WriteRows(json, rows, lastWeek, group)));
             pages[group] = page;
         }
         var around = me is null ? [] : ranking.Around(me, RowsAbove, AroundRows);
@@ -104,21 +100,28 @@ internal static class ChallengeRoutes
                 currank = me?.Rank ?? 0,
                 curscore = me?.Entry.Score ?? 0,
                 ranklist = page.Json,
-                beforerank = Rows(around, lastWeek, group),
+                beforerank = Envelope.Writing(json => WriteRows(json, around, lastWeek, group)),
             }
         );
     }
 
-    private static IEnumerable<object> Rows(List<Ranked> rows, FinalWeek lastWeek, int group) =>
-        rows.Select(row => new
+    /// <summary>Rows of the ranking as a game reads them: its nick, rank, role, score, id and the medal it won last week.</summary>
+    public static void WriteRows(Utf8JsonWriter json, List<Ranked> rows, FinalWeek lastWeek, int group)
+    {
+        json.WriteStartArray();
+        foreach (var (rank, entry) in rows)
         {
-            nick = row.Entry.Nick,
-            rank = row.Rank,
-            role = row.Entry.Role,
-            score = row.Entry.Score,
-            userid = row.Entry.Id,
-            topRank = lastWeek.MedalOf(row.Entry.Id, group) is var medal and < Ranks.Count ? medal : 0,
-        });
+            json.WriteStartObject();
+            json.WriteString("nick", entry.Nick);
+            json.WriteNumber("rank", rank);
+            json.WriteString("role", entry.Role);
+            json.WriteNumber("score", entry.Score);
+            json.WriteNumber("userid", entry.Id);
+            json.WriteNumber("topRank", lastWeek.MedalOf(entry.Id, group) is var medal and < Ranks.Count ? medal : 0);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
+    }
 
     private static async Task<Answer> Award(ServerContext context, ChallengeBoard board, Request request)
     {

@@ -32,6 +32,12 @@ internal static class Envelope
 
     public static byte[] Utf8(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
+    /// <summary>
+    /// A value that writes itself into the answer as it is sent, member by member, with no objects built to be written. It is written
+    /// after the answer's reads are over, and so reads no table.
+    /// </summary>
+    public static JsonWriting Writing(Action<Utf8JsonWriter> write) => new(write);
+
     /// <summary>A value written as JSON once, to stand as it is in the answers that share it.</summary>
     public static JsonFragment Fragment(Action<Utf8JsonWriter> write)
     {
@@ -103,6 +109,21 @@ internal sealed class JsonFragmentConverter : JsonConverter<JsonFragment>
 
     public override void Write(Utf8JsonWriter writer, JsonFragment value, JsonSerializerOptions options) =>
         writer.WriteRawValue(value.Utf8, skipInputValidation: true);
+}
+
+/// <summary>A value of an answer that writes itself, as the value of a member or an item of a list.</summary>
+[JsonConverter(typeof(JsonWritingConverter))]
+internal sealed class JsonWriting(Action<Utf8JsonWriter> write)
+{
+    public void Write(Utf8JsonWriter json) => write(json);
+}
+
+internal sealed class JsonWritingConverter : JsonConverter<JsonWriting>
+{
+    public override JsonWriting Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        throw new NotSupportedException("Written values are only written.");
+
+    public override void Write(Utf8JsonWriter writer, JsonWriting value, JsonSerializerOptions options) => value.Write(writer);
 }
 
 /// <summary>

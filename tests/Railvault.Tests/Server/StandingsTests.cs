@@ -1,6 +1,8 @@
 using System.Text;
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
+using Railvault.Server.Challenge;
 using Railvault.Server.Players;
 using Railvault.Server.Road;
 using Railvault.Server.Tournament;
@@ -114,9 +116,30 @@ public sealed class StandingsTests : IDisposable
         Assert.True(await context.Players.TryName(3, "Wren"));
         Assert.Contains("\"nick\":\"Wren\"", Lists(1));
 
-        // The challenge's first rows are ranked once for everyone who asks, until a score enters them.
+        // The challenge's first rows are ranked once for everyone who asks, until a score enters them, and written as the game reads them.
+        Assert.True(await context.Players.TryName(2, "Zoë \"<b>\""));
         var page = board.Ranking().Page(0, 20);
         Assert.Same(page, board.Ranking().Page(0, 20));
+        var lastWeek = weeks.LastWeek();
+        Assert.Equal(
+            JsonSerializer.Serialize(
+                page.Select(row => new
+                {
+                    nick = row.Entry.Nick,
+                    rank = row.Rank,
+                    role = row.Entry.Role,
+                    score = row.Entry.Score,
+                    userid = row.Entry.Id,
+                    topRank = lastWeek.MedalOf(row.Entry.Id, 0) is var medal and < Ranks.Count ? medal : 0,
+                }),
+                Envelope.Options
+            ),
+            Encoding.UTF8.GetString(Envelope.Fragment(json => ChallengeRoutes.WriteRows(json, page, lastWeek, 0)).Utf8)
+        );
+        Assert.Contains(
+            "Zoë \\\"<b>\\\"",
+            Encoding.UTF8.GetString(Envelope.Fragment(json => ChallengeRoutes.WriteRows(json, page, lastWeek, 0)).Utf8)
+        );
         await Submit(context, weeks, board, 1, 900_000_000);
         Assert.Equal(1, board.Ranking().Page(0, 20).Single(row => row.Entry.Id == 1).Rank);
     }
