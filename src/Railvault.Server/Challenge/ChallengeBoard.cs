@@ -236,7 +236,11 @@ internal sealed class ChallengeBoard
                 is [long count]
                 ? count
                 : 0;
-            return new Ranked((int)(games + rivals.Count(rival => Entry.Order(rival, entry) < 0) + 1), entry);
+            var rivalsAbove = 0;
+            foreach (var rival in rivals)
+                if (Entry.Order(rival, entry) < 0)
+                    rivalsAbove++;
+            return new Ranked((int)(games + rivalsAbove + 1), entry);
         }
 
         /// <summary><paramref name="above"/> rows above <paramref name="row"/> where there are so many, then <paramref name="row"/> and the rest of <paramref name="count"/> below.</summary>
@@ -275,14 +279,14 @@ internal sealed class ChallengeBoard
                 if ((highest is null || Entry.Order(rival, highest) > 0) && (lowest is null || Entry.Order(rival, lowest) < 0))
                     near.Add(rival);
             near.Sort(Entry.Order);
-            var at = near.FindIndex(entry => entry.Id == id);
+            var at = 0;
+            while (near[at].Id != id)
+                at++;
             var first = Math.Max(1, row.Rank - above);
-            return
-            [
-                .. near.Select((entry, index) => new Ranked(row.Rank + index - at, entry))
-                    .Where(ranked => ranked.Rank >= first)
-                    .Take(count),
-            ];
+            var shown = new List<Ranked>(count);
+            for (var index = Math.Max(0, at - (row.Rank - first)); index < near.Count && shown.Count < count; index++)
+                shown.Add(new Ranked(row.Rank + index - at, near[index]));
+            return shown;
         }
 
         // The nick is the player's as it stands; of all time, the role is too.
