@@ -580,12 +580,12 @@ internal sealed class Database : ISql, IDisposable
                     command =>
                     {
                         using var reader = command.ExecuteReader();
-                        return reader.Read() ? Values(reader) : null;
+                        return reader.Read() ? new Columns(reader).Values() : null;
                     }
                 );
             try
             {
-                return bound.Step() ? bound.Values() : null;
+                return bound.Step() ? bound.Columns.Values() : null;
             }
             finally
             {
@@ -593,8 +593,7 @@ internal sealed class Database : ISql, IDisposable
             }
         }
 
-        public List<object[]> Rows(FormattableString statement) =>
-            link.Bound(statement) is { } bound ? bound.Rows(static row => row.Values()) : Rows(statement, Values);
+        public List<object[]> Rows(FormattableString statement) => Rows(statement, static row => row.Values());
 
         public List<T> Rows<T>(FormattableString statement, Func<Columns, T> read) =>
             link.Bound(statement) is { } bound
@@ -612,19 +611,6 @@ internal sealed class Database : ISql, IDisposable
                     }
                 );
 
-        private List<T> Rows<T>(FormattableString statement, Func<SqliteDataReader, T> read) =>
-            Run(
-                statement,
-                command =>
-                {
-                    using var reader = command.ExecuteReader();
-                    var rows = new List<T>();
-                    while (reader.Read())
-                        rows.Add(read(reader));
-                    return rows;
-                }
-            );
-
         /// <summary>Statements that take no values, such as a schema, run once and are not kept.</summary>
         public void Run(string sql)
         {
@@ -633,13 +619,6 @@ internal sealed class Database : ISql, IDisposable
         }
 
         private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) => link.Run(statement, transaction, execute);
-
-        private static object[] Values(SqliteDataReader reader)
-        {
-            var values = new object[reader.FieldCount];
-            reader.GetValues(values);
-            return values;
-        }
     }
 
     private static readonly object[][] NameLists =

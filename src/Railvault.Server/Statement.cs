@@ -113,9 +113,6 @@ internal sealed class Statement : IDisposable
         }
     }
 
-    /// <summary>The current row's values, each as the driver gives it: a long, a double, a string, bytes, or DBNull.</summary>
-    public object[] Values() => Columns.Values();
-
     public void Dispose() => handle.Dispose();
 }
 
@@ -141,6 +138,7 @@ internal sealed class Columns
         return raw.sqlite3_column_text(statement, column).utf8_to_string();
     }
 
+    /// <summary>The row's values, each as the driver gives it: a long, a double, a string, bytes, or DBNull.</summary>
     public object[] Values()
     {
         if (reader is not null)
