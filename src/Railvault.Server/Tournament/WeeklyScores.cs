@@ -121,9 +121,25 @@ internal sealed class WeeklyScores
         sql.Row($"SELECT score FROM tournament_scores WHERE week = {ThisWeek.Number} AND player = {player}") is [long score] ? score : null;
 
     /// <summary>The game's group; for a game that has none yet, the group that its first score would put it in.</summary>
-    public int GroupOf(long player) =>
-        context.Database.Row($"SELECT grp FROM tournament_groups WHERE player = {player}") is [long group] ? (int)group
-        : context.Database.Row(
+    public int GroupOf(long player)
+    {
+        if (joined.TryGetValue(player, out var kept))
+            return kept;
+        if (context.Database.Row($"SELECT grp FROM tournament_groups WHERE player = {player}") is not [long group])
+            return OpenGroup();
+        // A game keeps its group for good, whichever process put it there.
+        if (joined.Count < MostJoinedKept)
+            joined.TryAdd(player, (int)group);
+        return (int)group;
+    }
+
+    /// <summary>Games whose group a process keeps in memory at most, to ask the database for no other.</summary>
+    private const int MostJoinedKept = 200_000;
+
+    private readonly ConcurrentDictionary<long, int> joined = new();
+
+    private int OpenGroup() =>
+        context.Database.Row(
             $"""
             SELECT IIF(count(*) < {GroupSize}, last.grp, last.grp + 1)
             FROM (SELECT coalesce(max(grp), 0) AS grp FROM tournament_groups) AS last JOIN tournament_groups g ON g.grp = last.grp
@@ -131,7 +147,7 @@ internal sealed class WeeklyScores
         )
             is [long open]
             ? (int)open
-        : 0;
+            : 0;
 
     /// <summary>
     /// Everyone of this week in <paramref name="group"/>, highest first (ties by id): the games that submitted a score, the rivals who

@@ -86,6 +86,12 @@ public sealed class StandingsTests : IDisposable
         // A better score keeps the group.
         await Submit(context, weeks, board, 51, 99_999);
         Assert.Equal(1, weeks.GroupOf(51));
+
+        // The group that a game without a score is shown is only where it would go: once that is full, its first score goes on.
+        for (var player = 53; player <= 101; player++)
+            await Submit(context, weeks, board, player, 10);
+        await Submit(context, weeks, board, 52, 10);
+        Assert.Equal((1, 2), (weeks.GroupOf(101), weeks.GroupOf(52)));
     }
 
     [Fact]
