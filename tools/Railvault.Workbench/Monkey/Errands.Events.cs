@@ -163,6 +163,13 @@ public sealed partial class Monkey
             ),
             monkey => monkey.PlayARun()
         ),
+        // The coins shop's tile opens the account's own panel for a redeem code.
+        new(UIScreens.COINS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "CoinsTab")),
+        new(nameof(ExchangeCodePanel), _ => { }, From: UIScreens.COINS_SCREEN, Knock: Pressing("Redeem")),
+        // A run in the no-coin mode ends with its own result.
+        new(nameof(GameResultPanel), monkey => monkey.PlayANoCoinRun()),
+        // The change log greets a player back after an update.
+        new(UIScreens.WELCOME_POPUP, monkey => monkey.ComeBackAfterAnUpdate()),
         // The partner refuses a second report of its gift on one day, as it meets a profile restored from before today's prize.
         new(UIScreens.NICKNAMETIPS, monkey => monkey.AskForThePartnerGiftTwice()),
         // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
@@ -343,6 +350,35 @@ public sealed partial class Monkey
             StepWhileOpen(Time.StepsPerSecond);
         }
         StepWhileOpen(5 * Time.StepsPerSecond);
+    }
+
+    /// <summary>Starts a run in the no-coin mode from the menu and leaves it to itself until it is over.</summary>
+    private void PlayANoCoinRun()
+    {
+        InMode(StartMode.Standard)(this);
+        if (!GoTo(UIScreens.FRONT_SCREEN) || !this.CanPress("NoCoinButton"))
+            return;
+        Note("a no-coin run to its end");
+        PressNamed("NoCoinButton");
+        if (!this.CanPress("StartButton"))
+            return;
+        this.Press("StartButton");
+        for (var second = 0; second < SecondsOfARun && Game.Instance.IsInGame.Value && App.ExitRequest == ExitRequest.None; second++)
+        {
+            if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
+                this.Press("Close");
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+    }
+
+    /// <summary>The player was last welcomed to an older version, as after an update, and the game starts again.</summary>
+    private void ComeBackAfterAnUpdate()
+    {
+        Player.tutorialCompleted = true;
+        Player.Save();
+        App.Preferences.SetString(WelcomePopupStarter.WelcomedVersionKey, "0.9");
+        App.Preferences.Save();
+        Relaunch(killed: false);
     }
 
     /// <summary>What the next launch arranges.</summary>

@@ -28,6 +28,9 @@ public sealed partial class Monkey
     /// <summary>How long a place that opens by itself is waited for.</summary>
     private const int OpensBySelfSeconds = 30;
 
+    /// <summary>How long a knock waits for a button to show.</summary>
+    private const int ShowSeconds = 5;
+
     /// <summary>How many doors an errand goes through on its way, each opened by the errand for it.</summary>
     private const int MostDoorsOnTheWay = 3;
 
@@ -165,9 +168,12 @@ public sealed partial class Monkey
     /// </summary>
     private bool Knock(Errand errand)
     {
+        // Without a knock of its own the door is tried as it stands, and nothing is closed before.
+        if (errand.Knock is null)
+            return false;
         for (var knock = 0; knock < 2 && App.ExitRequest == ExitRequest.None; knock++)
         {
-            errand.Knock?.Invoke(this);
+            errand.Knock(this);
             StepWhileOpen(Time.StepsPerSecond);
             if (Places.Open().Contains(errand.Place))
                 return true;
@@ -199,6 +205,20 @@ public sealed partial class Monkey
         {
             foreach (var name in names)
                 monkey.PressNamed(name);
+        };
+
+    /// <summary>
+    /// A knock that presses those buttons one after the other, each once it has shown: some show only once the screen has heard from
+    /// its server.
+    /// </summary>
+    private static Action<Monkey> PressingWhenShown(params string[] names) =>
+        monkey =>
+        {
+            foreach (var name in names)
+            {
+                monkey.StepWhileOpen(ShowSeconds * Time.StepsPerSecond, stopWhen: () => monkey.CanPress(name));
+                monkey.PressNamed(name);
+            }
         };
 
     /// <summary>Presses the button of that name where the pointer reaches it, if there is one.</summary>

@@ -79,13 +79,13 @@ public sealed partial class Monkey
             UIScreens.PRE_BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: Pressing("FriendsRankTab", "Brag")
+            Knock: PressingWhenShown("FriendsRankTab", "Brag")
         ),
         new(
             UIScreens.BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: Pressing("FriendsRankTab", "Brag", "BragOn")
+            Knock: PressingWhenShown("FriendsRankTab", "Brag", "BragOn")
         ),
         // The front screen offers the prize when it shows again after its reply.
         new(
@@ -141,6 +141,27 @@ public sealed partial class Monkey
             From: UIScreens.SETTINGS_POPUP,
             Knock: Pressing("Notice")
         ),
+        // The account layer's settings open from the menu's button in the usual mode, once the tutorial is done.
+        new(
+            nameof(CharacterPanel),
+            InMode(StartMode.Standard),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("CustomButton", "CharacterButton")
+        ),
+        new(
+            nameof(BrambletMarketPanel),
+            InMode(StartMode.Standard),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("CustomButton", "MarketButton")
+        ),
+        new(
+            nameof(DeleteDataPanel),
+            InMode(StartMode.Standard),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("CustomButton", "DeleteDataButton")
+        ),
+        // The Zuv mode has its own twin of the no-coin mode's button.
+        new(nameof(NoCoinPanel_1), InMode(StartMode.Zuv), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton_1")),
         new(
             UIScreens.WEIXIN_ATTENTION_POPUP,
             monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("weixinAttention=True", "weixinAttentionId=railvault")),
@@ -349,6 +370,22 @@ public sealed partial class Monkey
 
     /// <summary>A start whose login cannot reach the server, which leaves the player logged out.</summary>
     private static void ServerDown(Monkey monkey) => monkey.RelaunchOnline(mood: ServerMood.Down);
+
+    /// <summary>
+    /// The menu's buttons as a player who has finished the tutorial sees them in <paramref name="mode"/>; the game starts again where
+    /// it is in another mode.
+    /// </summary>
+    private static Action<Monkey> InMode(StartMode mode) =>
+        monkey =>
+        {
+            if (StartModes.Current == mode && Player.tutorialCompleted)
+                return;
+            Player.tutorialCompleted = true;
+            Player.Save();
+            App.Preferences.SetInt(StartModes.Key, (int)mode);
+            App.Preferences.Save();
+            monkey.Relaunch(killed: false);
+        };
 
     private static void Online(Monkey monkey)
     {
