@@ -29,7 +29,8 @@ public sealed class MonkeyCommand : WorkbenchCommand
                 folder,
                 given.GetValue(server),
                 given.GetValue(sandbox),
-                new DateTimeOffset(given.GetValue(at), default)
+                new DateTimeOffset(given.GetValue(at), default),
+                given.GetValue(seed)
             );
         var diary = new MonkeyDiary(given.GetValue(seed));
         diary.Found += Console.Error.WriteLine;
