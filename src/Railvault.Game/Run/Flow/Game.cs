@@ -58,6 +58,11 @@ public sealed partial class Game : Behaviour
     private const float MainMenuPanelDelay = 1;
 
     public readonly Variable<bool> IsInGame = new(false);
+
+    /// <summary>
+    /// Whether a run is under way, from its intro on, paused or not. A dialog does not stop a run, which would go on behind it.
+    /// </summary>
+    public static bool IsRunUnderWay => App.Find<Game>() is { } game && (game.IsInGame.Value || game.CharacterState is not null);
     public readonly Variable<bool> IsInTopMenu = new(false);
 
     public required AudioStateLoop audioStateLoop;
