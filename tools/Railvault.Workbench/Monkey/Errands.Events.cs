@@ -444,9 +444,11 @@ public sealed partial class Monkey
     /// <summary>After the launch, before the game has shown its front screen.</summary>
     private void ArrangeEventErrandInGame(EventArrangement? errand)
     {
-        if (errand?.Profile is not { } arrange)
+        if (errand is null)
             return;
-        arrange(Player);
+        // Parents mode, which the monkey may have switched on behind the gate, keeps every greeting and offer away.
+        ParentsModelManager.Instance.IsOn = false;
+        errand.Profile?.Invoke(Player);
         Player.Save();
         App.Preferences.Save();
     }
