@@ -38,16 +38,8 @@ public sealed partial class Monkey
             Profile: player => player.HasShownEventPopupToday = false
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
-        new EventArrangement(
-            UIScreens.FAMILYMODE_POPUP,
-            Profile: _ => ParentsModelManager.Instance.HasBought = true,
-            From: UIScreens.SETTINGS_POPUP
-        ),
-        new EventArrangement(
-            UIScreens.ABOUTFAMILYMODE_POPUP,
-            Profile: _ => ParentsModelManager.Instance.HasBought = true,
-            From: UIScreens.FAMILYMODE_POPUP
-        ),
+        new EventArrangement(UIScreens.FAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.SETTINGS_POPUP),
+        new EventArrangement(UIScreens.ABOUTFAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.FAMILYMODE_POPUP),
     ];
 
     private static readonly ImmutableArray<EventArrangement> Guides =
@@ -349,6 +341,7 @@ public sealed partial class Monkey
             }
             StepWhileOpen(Time.StepsPerSecond);
         }
+        CrashIfStillRunning();
         StepWhileOpen(5 * Time.StepsPerSecond);
     }
 
@@ -369,6 +362,7 @@ public sealed partial class Monkey
                 this.Press("Close");
             StepWhileOpen(Time.StepsPerSecond);
         }
+        CrashIfStillRunning();
     }
 
     /// <summary>The player was last welcomed to an older version, as after an update, and the game starts again.</summary>
@@ -473,6 +467,13 @@ public sealed partial class Monkey
         var keys = lines.Select(line => line.Split('=')[0]).ToHashSet();
         var kept = File.Exists(path) ? File.ReadAllLines(path).Where(line => !keys.Contains(line.Split('=')[0])) : [];
         File.WriteAllLines(path, [.. kept, .. lines]);
+    }
+
+    /// <summary>A period of parents mode bought today, which the server's time does not end at once.</summary>
+    private static void LendParentsMode()
+    {
+        var parents = ParentsModelManager.Instance;
+        (parents.HasBought, parents.EndDate) = (true, App.Now.AddDays(ParentsModelManager.PERIOD));
     }
 
     /// <summary>Two of each part, handed in as a few lucky runs would have.</summary>

@@ -15,6 +15,9 @@ public sealed partial class Monkey
 
     private const int DaysOfAWeek = 7;
 
+    /// <summary>How long a crash takes to end in the game over, the revive's offer included, in seconds of the game.</summary>
+    private const int SecondsToGameOver = 20;
+
     /// <summary>How long the silent message server is kept, in seconds of the game and of the wall clock alike.</summary>
     private const int SilenceSeconds = 30;
 
@@ -231,7 +234,26 @@ public sealed partial class Monkey
                 (GameStats.Instance.score, champion) = (GameStats.Instance.score + ChampionPoints, false);
             StepWhileOpen(Time.StepsPerSecond, isSteered ? pilot.Steer : null);
         }
+        CrashIfStillRunning();
         App.Http.WaitForAll();
+    }
+
+    /// <summary>
+    /// A runner left to himself may run on for minutes: he crashes, as the runner of a player who looks away would, the revive is
+    /// declined and the game over is waited for.
+    /// </summary>
+    private void CrashIfStillRunning()
+    {
+        if (!IsRunOnShow || Game.Instance.isDead)
+            return;
+        Note("the runner crashes");
+        Game.Instance.Die();
+        for (var second = 0; second < SecondsToGameOver && HasLoaded && this.TopScreen != UIScreens.GAMEOVER_SCREEN; second++)
+        {
+            if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
+                this.Press("Close");
+            StepWhileOpen(Time.StepsPerSecond);
+        }
     }
 
     /// <summary>
