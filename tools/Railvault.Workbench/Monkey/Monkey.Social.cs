@@ -82,13 +82,17 @@ public sealed partial class Monkey
             UIScreens.PRE_BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: PressingWhenShown("FriendsRankTab", "Brag")
+            Knock: monkey => monkey.Brag()
         ),
         new(
             UIScreens.BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: PressingWhenShown("FriendsRankTab", "Brag", "BragOn")
+            Knock: monkey =>
+            {
+                monkey.Brag();
+                PressingWhenShown("BragOn")(monkey);
+            }
         ),
         // The front screen offers the prize when it shows again after its reply.
         new(
@@ -215,6 +219,22 @@ public sealed partial class Monkey
     }
 
     /// <summary>
+    /// On the game over's friends' tab, offers to brag; a login that has lapsed meanwhile shows the day's copy of the ranking, which
+    /// brags of nothing, and the player logs in again from it.
+    /// </summary>
+    private void Brag()
+    {
+        PressingWhenShown("FriendsRankTab")(this);
+        if (!this.CanPress("Brag") && SocialManager.instance._friends is null)
+        {
+            Note("log in again");
+            UIScreenController.Instance.FacebookLogIn(true);
+            App.Http.WaitForAll();
+        }
+        PressingWhenShown("Brag")(this);
+    }
+
+    /// <summary>
     /// From the front screen, plays a run that the autopilot steers until its score reaches <paramref name="steerUpTo"/>, and that
     /// then ends by itself; it stops at the game over.
     /// </summary>
@@ -244,14 +264,18 @@ public sealed partial class Monkey
     /// </summary>
     private void CrashIfStillRunning()
     {
-        if (!IsRunOnShow || Game.Instance.isDead)
+        if (!HasLoaded || !Game.Instance.IsInGame.Value || this.TopScreen == UIScreens.GAMEOVER_SCREEN)
             return;
         Note("the runner crashes");
-        Game.Instance.Die();
         for (var second = 0; second < SecondsToGameOver && HasLoaded && this.TopScreen != UIScreens.GAMEOVER_SCREEN; second++)
         {
             if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
                 this.Press("Close");
+            else if (this.TopScreen == UIScreens.PAUSE_SCREEN && this.CanPress("Resume"))
+                this.Press("Resume");
+            // A board or the ultimate runner takes the first hit.
+            else if (this.TopScreen == UIScreens.INGAME_SCREEN && Game.Instance is { isDead: false, CharacterState: not null })
+                Game.Instance.Die();
             StepWhileOpen(Time.StepsPerSecond);
         }
     }
