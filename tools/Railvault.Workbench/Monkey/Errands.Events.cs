@@ -158,6 +158,8 @@ public sealed partial class Monkey
         // The coins shop's tile opens the account's own panel for a redeem code.
         new(UIScreens.COINS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "CoinsTab")),
         new(nameof(ExchangeCodePanel), _ => { }, From: UIScreens.COINS_SCREEN, Knock: Pressing("Redeem")),
+        // A new best is celebrated, and the celebration offers to share it.
+        new(UIScreens.SHARE_POPUP, monkey => monkey.RunToANewBest(), From: UIScreens.GAMEOVER_SCREEN, Knock: PressingWhenShown("Share")),
         // A run in the no-coin mode ends with its own result.
         new(nameof(GameResultPanel), monkey => monkey.PlayANoCoinRun()),
         // The change log greets a player back after an update.
@@ -175,6 +177,9 @@ public sealed partial class Monkey
 
     /// <summary>Presses that one search for a button takes at each place.</summary>
     private const int PressesToFind = 16;
+
+    /// <summary>How long a run to a new best is steered before its crash.</summary>
+    private const int SecondsToANewBest = 15;
 
     /// <summary>The longest that a run left to itself lasts.</summary>
     private const int SecondsOfARun = 120;
@@ -343,6 +348,19 @@ public sealed partial class Monkey
         }
         CrashIfStillRunning();
         StepWhileOpen(5 * Time.StepsPerSecond);
+    }
+
+    /// <summary>From a best of nothing, a short run that the autopilot steers, which ends in a crash.</summary>
+    private void RunToANewBest()
+    {
+        FindWayHome();
+        if (!IsHome)
+            return;
+        Note("a run to a new best");
+        Player.highestScore = 0;
+        PressNamed("Play");
+        StepWhileOpen(SecondsToANewBest * Time.StepsPerSecond, pilot.Steer);
+        CrashIfStillRunning();
     }
 
     /// <summary>Starts a run in the no-coin mode from the menu and leaves it to itself until it is over.</summary>

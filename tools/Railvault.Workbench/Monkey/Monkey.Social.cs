@@ -118,6 +118,7 @@ public sealed partial class Monkey
             Knock: monkey => monkey.GiveContact()
         ),
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
+        new(UIScreens.REALPRIZE_POPUP, monkey => monkey.AnnounceTheChallenge()),
         new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
         // A number that another player has bound offers that player's profile, or says that it has no backup.
         new(
@@ -212,6 +213,10 @@ public sealed partial class Monkey
     private void RunPastTheNeighbour()
     {
         BefriendNeighbour();
+        // Befriending may have started the game again, online.
+        FindWayHome();
+        if (!IsHome)
+            return;
         UIScreenController.Instance.FacebookLogIn(true);
         App.Http.WaitForAll();
         Player.highestScore = 0;
@@ -286,12 +291,7 @@ public sealed partial class Monkey
     /// </summary>
     private void RunInTheChallenge(int neighbours, int steerUpTo, bool champion = false)
     {
-        var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerOffset).DateTime);
-        var wednesday = Enumerable
-            .Range(1, 5 * DaysOfAWeek)
-            .Select(today.AddDays)
-            .First(day => day.DayNumber % DaysOfAWeek == 2 && day.DayNumber / DaysOfAWeek % 4 != 3);
-        Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerOffset));
+        ToAPrizeWeek();
         RelaunchOnline();
         var me = Player.nimbroUserId;
         if (me > 0 && me != NeighbourId)
@@ -300,6 +300,27 @@ public sealed partial class Monkey
     }
 
     /// <summary>The player runs in a week of the challenge, and the clock goes on to its Sunday, when its prizes are handed out.</summary>
+    /// <summary>Takes the clock to the Wednesday of a coming week whose challenge has prizes.</summary>
+    private void ToAPrizeWeek()
+    {
+        var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerOffset).DateTime);
+        var wednesday = Enumerable
+            .Range(1, 5 * DaysOfAWeek)
+            .Select(today.AddDays)
+            .First(day => day.DayNumber % DaysOfAWeek == 2 && day.DayNumber / DaysOfAWeek % 4 != 3);
+        Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerOffset));
+    }
+
+    /// <summary>
+    /// The front screen announces a week's challenge to a player who has not been told of it today, once its ranking has come; no
+    /// activity's greeting goes before it.
+    /// </summary>
+    private void AnnounceTheChallenge()
+    {
+        ToAPrizeWeek();
+        RelaunchOnline(() => File.Delete(Path.Combine(DataFolder, ActivityPin.FileName)));
+    }
+
     private void WinTheChallenge(bool realPrize)
     {
         // Only the week's first three win a real prize.
