@@ -217,10 +217,13 @@ public sealed partial class Monkey
         FindWayHome();
         if (!IsHome)
             return;
+        // The server keeps the player's best of all time, which a champion's run of this install may have put far out of reach: the
+        // neighbour's best lies just above it, and the run gains the player's best once it has passed the neighbour's usual.
+        var best = Player.highestScore;
+        VisitNeighbour(other => other.ReportRuns(best + NeighbourBest, NeighbourGames));
         UIScreenController.Instance.FacebookLogIn(true);
         App.Http.WaitForAll();
-        Player.highestScore = 0;
-        PlayARun(steerUpTo: NeighbourBest + 1);
+        PlayARun(steerUpTo: NeighbourBest + 1, bonus: best);
     }
 
     /// <summary>
@@ -229,6 +232,12 @@ public sealed partial class Monkey
     /// </summary>
     private void Brag()
     {
+        // The celebration of the new best comes first.
+        for (var back = 0; back < MostDoorsOnTheWay && IsSomethingInFront && App.ExitRequest == ExitRequest.None; back++)
+        {
+            StepBack();
+            StepWhileOpen(Time.StepsPerSecond);
+        }
         PressingWhenShown("FriendsRankTab")(this);
         if (!this.CanPress("Brag") && SocialManager.instance._friends is null)
         {
@@ -243,8 +252,8 @@ public sealed partial class Monkey
     /// From the front screen, plays a run that the autopilot steers until its score reaches <paramref name="steerUpTo"/>, and that
     /// then ends by itself; it stops at the game over.
     /// </summary>
-    /// <param name="champion">Whether the run scores as the week's best would, far past any rival's.</param>
-    private void PlayARun(int steerUpTo, bool champion = false)
+    /// <param name="bonus">What the run adds to its score once it is no longer steered.</param>
+    private void PlayARun(int steerUpTo, int bonus = 0)
     {
         FindWayHome();
         if (!IsHome)
@@ -255,8 +264,8 @@ public sealed partial class Monkey
             if (IsSomethingInFront)
                 PressNamed(chance.Chance(0.5f) ? "Continue" : "Close");
             var isSteered = GameStats.Instance.score < steerUpTo;
-            if (champion && !isSteered && IsRunOnShow)
-                (GameStats.Instance.score, champion) = (GameStats.Instance.score + ChampionPoints, false);
+            if (bonus > 0 && !isSteered && IsRunOnShow)
+                (GameStats.Instance.score, bonus) = (GameStats.Instance.score + bonus, 0);
             StepWhileOpen(Time.StepsPerSecond, isSteered ? pilot.Steer : null);
         }
         CrashIfStillRunning();
@@ -296,7 +305,7 @@ public sealed partial class Monkey
         var me = Player.nimbroUserId;
         if (me > 0 && me != NeighbourId)
             VisitNeighbour(other => other.ReportScore(neighbours));
-        PlayARun(steerUpTo, champion);
+        PlayARun(steerUpTo, champion ? ChampionPoints : 0);
     }
 
     /// <summary>The player runs in a week of the challenge, and the clock goes on to its Sunday, when its prizes are handed out.</summary>
