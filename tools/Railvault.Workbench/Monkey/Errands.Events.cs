@@ -386,8 +386,7 @@ public sealed partial class Monkey
     /// <summary>The player was last welcomed to an older version, as after an update, and the game starts again.</summary>
     private void ComeBackAfterAnUpdate()
     {
-        Player.tutorialCompleted = true;
-        Player.Save();
+        FinishTheTutorial();
         App.Preferences.SetString(WelcomePopupStarter.WelcomedVersionKey, "0.9");
         App.Preferences.Save();
         Relaunch(killed: false);
@@ -419,6 +418,7 @@ public sealed partial class Monkey
     private void Relaunch(EventArrangement arranged)
     {
         arrangement = arranged;
+        FinishTheTutorial();
         arranged.Spent?.Invoke(Player);
         Relaunch(killed: false);
         if (arranged.AtHome is not { } atHome)

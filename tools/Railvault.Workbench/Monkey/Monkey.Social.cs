@@ -212,8 +212,10 @@ public sealed partial class Monkey
     /// </summary>
     private void RunPastTheNeighbour()
     {
+        // The game over's rankings show only where the launch reached its server, which a fickle one may have kept from it.
+        FinishTheTutorial();
+        RelaunchOnline();
         BefriendNeighbour();
-        // Befriending may have started the game again, online.
         FindWayHome();
         if (!IsHome)
             return;
@@ -300,6 +302,7 @@ public sealed partial class Monkey
     /// </summary>
     private void RunInTheChallenge(int neighbours, int steerUpTo, bool champion = false)
     {
+        FinishTheTutorial();
         ToAPrizeWeek();
         RelaunchOnline();
         var me = Player.nimbroUserId;
@@ -456,12 +459,23 @@ public sealed partial class Monkey
         {
             if (StartModes.Current == mode && Player.tutorialCompleted)
                 return;
-            Player.tutorialCompleted = true;
-            Player.Save();
+            FinishTheTutorial();
             App.Preferences.SetInt(StartModes.Key, (int)mode);
             App.Preferences.Save();
             monkey.Relaunch(killed: false);
         };
+
+    /// <summary>
+    /// The tutorial's track cannot be lost, and the menus show their all only after it: an errand's player has finished it before the
+    /// game starts again.
+    /// </summary>
+    private static void FinishTheTutorial()
+    {
+        if (Player.tutorialCompleted)
+            return;
+        Player.tutorialCompleted = true;
+        Player.Save();
+    }
 
     private static void Online(Monkey monkey)
     {
