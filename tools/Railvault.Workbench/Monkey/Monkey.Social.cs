@@ -168,8 +168,15 @@ public sealed partial class Monkey
             From: UIScreens.FRONT_SCREEN,
             Knock: Pressing("CustomButton", "DeleteDataButton")
         ),
-        // The Zuv mode has its own twin of the no-coin mode's button.
+        new(nameof(CustomPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("CustomButton")),
+        // The menu's other panels, each behind a button of its own; the Zuv mode has its own twin of the no-coin mode's.
+        new(nameof(NoCoinPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton")),
         new(nameof(NoCoinPanel_1), InMode(StartMode.Zuv), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton_1")),
+        new(nameof(UltimatePanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("UltimateButton")),
+        new(nameof(SnackShopPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("SnackShopButton")),
+        new(nameof(AccountLoginPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("LoginButton")),
+        new(nameof(ZuvModeConfirmPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("ZuvModeButton")),
+        new(nameof(ClassicModeConfirmPanel), InMode(StartMode.Zuv), From: UIScreens.FRONT_SCREEN, Knock: Pressing("OriginalModeButton")),
         new(
             UIScreens.WEIXIN_ATTENTION_POPUP,
             monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("weixinAttention=True", "weixinAttentionId=railvault")),
@@ -223,8 +230,7 @@ public sealed partial class Monkey
         // neighbour's best lies just above it, and the run gains the player's best once it has passed the neighbour's usual.
         var best = Player.highestScore;
         VisitNeighbour(other => other.ReportRuns(best + NeighbourBest, NeighbourGames));
-        UIScreenController.Instance.FacebookLogIn(true);
-        App.Http.WaitForAll();
+        LogInSocially();
         PlayARun(steerUpTo: NeighbourBest + 1, bonus: best);
     }
 
@@ -242,12 +248,16 @@ public sealed partial class Monkey
         }
         PressingWhenShown("FriendsRankTab")(this);
         if (!this.CanPress("Brag") && SocialManager.instance._friends is null)
-        {
-            Note("log in again");
-            UIScreenController.Instance.FacebookLogIn(true);
-            App.Http.WaitForAll();
-        }
+            LogInSocially();
         PressingWhenShown("Brag")(this);
+    }
+
+    /// <summary>Logs in to the network that brings the friends, as its login buttons do, and waits for the friends.</summary>
+    private void LogInSocially()
+    {
+        Note("log in for the friends");
+        SocialManager.instance.FacebookLogin(null);
+        StepWhileOpen(ShowSeconds * Time.StepsPerSecond, stopWhen: () => SocialManager.instance._friends is not null);
     }
 
     /// <summary>
