@@ -28,6 +28,9 @@ public sealed partial class Monkey
     /// <summary>How long a place that opens by itself is waited for.</summary>
     private const int OpensBySelfSeconds = 30;
 
+    /// <summary>The minutes of the game kept for each errand due, about three times what one takes with its launches and runs.</summary>
+    private const double MinutesKeptPerErrand = 1;
+
     /// <summary>How long a knock waits for a button to show.</summary>
     private const int ShowSeconds = 5;
 
@@ -89,27 +92,38 @@ public sealed partial class Monkey
         arrange?.Invoke();
     }
 
-    /// <summary>Runs an errand once the places seen have stopped growing for a while.</summary>
+    /// <summary>
+    /// Runs an errand once the places seen have stopped growing for a while, or at once when the time left is no more than the errands
+    /// due need: chance gets its turns first, but every place due gets its errand before the end.
+    /// </summary>
     private void RunErrandIfStalled()
     {
-        if (diary.PlacesSeen.Count > stall.Seen)
-            stall = (diary.PlacesSeen.Count, 0);
-        else if (++stall.Turns >= TurnsToStall && HasLoaded && !IsRunOnShow)
+        stall = diary.PlacesSeen.Count > stall.Seen ? (diary.PlacesSeen.Count, 0) : (stall.Seen, stall.Turns + 1);
+        if (!HasLoaded || IsRunOnShow)
+            return;
+        if (
+            stall.Turns >= TurnsToStall
+            || DueErrands().DistinctBy(errand => errand.Place).Count() * MinutesKeptPerErrand >= lastMinute - diary.Minutes
+        )
         {
             stall.Turns = 0;
             RunArrangedErrand();
         }
     }
 
+    private List<Errand> DueErrands() =>
+        [
+            .. AllErrands
+                .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
+                .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
+                .Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) < TurnsPerErrand)
+                // The way in must be known first; until then chance may still find it.
+                .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From)),
+        ];
+
     private void RunArrangedErrand()
     {
-        var due = AllErrands
-            .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
-            .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
-            .Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) < TurnsPerErrand)
-            // The way in must be known first; until then chance may still find it.
-            .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From))
-            .ToList();
+        var due = DueErrands();
         if (due.Count == 0)
             return;
         // Every place still unreached has its turn before any has another, even one whose way in is not found.
