@@ -123,13 +123,13 @@ public sealed partial class Monkey
         // A number that another player has bound offers that player's profile, or says that it has no backup.
         new(
             UIScreens.RESUME_BACKUP_POPUP,
-            monkey => monkey.NeighbourBinds(monkey.phone = monkey.neighbourPhone ??= monkey.NewPhone(), backedUp: false),
+            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false),
             From: UIScreens.DATA_MOVE_POPUP,
             Knock: monkey => monkey.BindPhone(monkey.phone)
         ),
         new(
             UIScreens.RESUME_DATA_POPUP,
-            monkey => monkey.NeighbourBinds(monkey.phone = monkey.neighbourPhone ??= monkey.NewPhone(), backedUp: true),
+            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true),
             From: UIScreens.DATA_MOVE_POPUP,
             Knock: monkey => monkey.BindPhone(monkey.phone)
         ),
@@ -366,9 +366,6 @@ public sealed partial class Monkey
 
     /// <summary>The number that the errand under way binds.</summary>
     private string phone = "";
-
-    /// <summary>The number that the neighbour binds, the same each time: the server binds a player to one number only.</summary>
-    private string? neighbourPhone;
 
     private string NewPhone() => $"139{chance.Range(0, 100_000_000):D8}";
 
