@@ -367,14 +367,19 @@ public sealed partial class Monkey
     private void PlayANoCoinRun()
     {
         InMode(StartMode.Standard)(this);
-        if (!GoTo(UIScreens.FRONT_SCREEN) || !this.CanPress("NoCoinButton"))
+        if (!GoTo(UIScreens.FRONT_SCREEN))
             return;
         Note("a no-coin run to its end");
-        PressNamed("NoCoinButton");
-        if (!this.CanPress("StartButton"))
-            return;
-        this.Press("StartButton");
-        for (var second = 0; second < SecondsOfARun && Game.Instance.IsInGame.Value && App.ExitRequest == ExitRequest.None; second++)
+        // The menu's buttons fly in a moment after the front screen.
+        PressingWhenShown("NoCoinButton", "StartButton")(this);
+        for (
+            var second = 0;
+            second < SecondsOfARun
+                && Game.Instance.IsInGame.Value
+                && this.TopScreen != UIScreens.GAMEOVER_SCREEN
+                && App.ExitRequest == ExitRequest.None;
+            second++
+        )
         {
             if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
                 this.Press("Close");

@@ -53,7 +53,7 @@ public sealed partial class Monkey
             }
         ),
         new(UIScreens.INVITE_FRIEND_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Invite")),
-        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, _ => { }, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
+        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
         new(UIScreens.REQUEST_POPUP, monkey => monkey.NeighbourAsks(), From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Requests")),
         // A friend is removed by holding its row.
         new(
@@ -169,6 +169,18 @@ public sealed partial class Monkey
             Knock: Pressing("CustomButton", "DeleteDataButton")
         ),
         new(nameof(CustomPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("CustomButton")),
+        // The market asks before a trade that the player can pay for; the trades on sale come first.
+        new(
+            nameof(TradeConfirmPanel),
+            monkey =>
+            {
+                monkey.MakeRich();
+                Player.Save();
+                InMode(StartMode.Standard)(monkey);
+            },
+            From: nameof(BrambletMarketPanel),
+            Knock: Pressing("BuyButton")
+        ),
         // The menu's other panels, each behind a button of its own; the Zuv mode has its own twin of the no-coin mode's.
         new(nameof(NoCoinPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton")),
         new(nameof(NoCoinPanel_1), InMode(StartMode.Zuv), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton_1")),
