@@ -39,7 +39,12 @@ public sealed partial class Monkey
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
         new EventArrangement(UIScreens.FAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.SETTINGS_POPUP),
-        new EventArrangement(UIScreens.ABOUTFAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.FAMILYMODE_POPUP),
+        new EventArrangement(
+            UIScreens.ABOUTFAMILYMODE_POPUP,
+            Profile: _ => LendParentsMode(),
+            From: UIScreens.FAMILYMODE_POPUP,
+            Knock: Pressing("Help")
+        ),
     ];
 
     private static readonly ImmutableArray<EventArrangement> Guides =
@@ -107,7 +112,12 @@ public sealed partial class Monkey
     /// <summary>Each is run by quitting the game and arranging what the place needs as it starts again.</summary>
     private static readonly ImmutableArray<Errand> EventErrands =
     [
-        .. EventArrangements.Select(arranged => new Errand(arranged.Place, monkey => monkey.Relaunch(arranged), arranged.From)),
+        .. EventArrangements.Select(arranged => new Errand(
+            arranged.Place,
+            monkey => monkey.Relaunch(arranged),
+            arranged.From,
+            arranged.Knock
+        )),
         new(
             UIScreens.PRIZE_MB_POPUP_KEYS,
             monkey => monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox))
@@ -408,6 +418,7 @@ public sealed partial class Monkey
     /// <param name="AtHome">What the player has done in play, arranged once the game is at its front screen.</param>
     /// <param name="NoStore">The game is started without a store to pay in.</param>
     /// <param name="From">Where the way in starts, when the place does not open by itself.</param>
+    /// <param name="Knock">What opens the place at <paramref name="From"/>.</param>
     private sealed record EventArrangement(
         string Place,
         ImmutableArray<string> Settings = default,
@@ -417,7 +428,8 @@ public sealed partial class Monkey
         Action<PlayerInfo>? Profile = null,
         Action? AtHome = null,
         bool NoStore = false,
-        string? From = null
+        string? From = null,
+        Action<Monkey>? Knock = null
     );
 
     private void Relaunch(EventArrangement arranged)
