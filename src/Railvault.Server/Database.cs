@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
@@ -52,7 +53,9 @@ internal sealed class Database : ISql, IDisposable
     private static readonly TimeSpan CopyPause = TimeSpan.FromMilliseconds(200);
 
     private readonly string connectionString;
+    private readonly string journal;
     private readonly bool isDurable;
+    private readonly Counters? counters;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
 
@@ -84,10 +87,12 @@ internal sealed class Database : ISql, IDisposable
     /// Whether every commit waits until it is on the disk. Without, a commit is safe from the end of the process but not from the end of
     /// the machine's power: the last commits before it may be undone, and the file stays whole.
     /// </param>
-    public Database(string path, string schema = "", bool isDurable = true)
+    /// <param name="counters">Counts its commits and its journal's copies, for a load test.</param>
+    public Database(string path, string schema = "", bool isDurable = true, Counters? counters = null)
     {
-        this.isDurable = isDurable;
+        (this.isDurable, this.counters) = (isDurable, counters);
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
+        journal = path + "-wal";
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -247,7 +252,9 @@ internal sealed class Database : ISql, IDisposable
                     writes.Add(write);
                 if (writes.Count == 0)
                     break;
+                var started = Stopwatch.GetTimestamp();
                 Commit(writes);
+                counters?.Committed(started);
                 toCopy.Set();
             }
             if (isDisposed)
@@ -271,8 +278,14 @@ internal sealed class Database : ISql, IDisposable
                     return;
                 try
                 {
+                    var started = Stopwatch.GetTimestamp();
                     copier ??= new Link(connectionString, isDurable);
                     copier.Run("PRAGMA wal_checkpoint(PASSIVE)", [], null, command => command.ExecuteNonQuery());
+                    if (counters is not null)
+                    {
+                        counters.Copied(started);
+                        counters.Journal(Path.GetFileName(journal), new FileInfo(journal).Length);
+                    }
                 }
                 catch (SqliteException)
                 {
@@ -308,14 +321,19 @@ internal sealed class Database : ISql, IDisposable
                         write.Run(committing);
                         continue;
                     }
-                    transaction.Save("write");
+                    // Through the connection's own prepared statements: the transaction's methods prepare each anew.
+                    link.Run("SAVEPOINT write", [], transaction, command => command.ExecuteNonQuery());
                     if (!write.Run(committing))
-                        transaction.Rollback("write");
-                    transaction.Release("write");
+                        link.Run("ROLLBACK TO write", [], transaction, command => command.ExecuteNonQuery());
+                    link.Run("RELEASE write", [], transaction, command => command.ExecuteNonQuery());
                 }
                 (committing, committingThread) = (null, 0);
                 if (writes.Exists(write => write.IsDone))
+                {
+                    var committed = Stopwatch.GetTimestamp();
                     transaction.Commit();
+                    counters?.Stored(committed);
+                }
             }
             if (isRaised)
                 link.Synchronous(durable: false);
@@ -329,7 +347,10 @@ internal sealed class Database : ISql, IDisposable
                 write.Fail(failure);
         }
         foreach (var write in writes)
+        {
             write.Finish();
+            counters?.Written(write.Queued);
+        }
     }
 
     private void Keep(Link link)
@@ -345,6 +366,9 @@ internal sealed class Database : ISql, IDisposable
     {
         // Set when it is finished, for a writer who waits on its thread.
         private readonly ManualResetEventSlim? signal = isAwaited ? null : new();
+
+        /// <summary>When it was queued.</summary>
+        public long Queued { get; } = Stopwatch.GetTimestamp();
 
         public bool IsDurable => isDurable;
 

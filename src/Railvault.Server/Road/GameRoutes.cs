@@ -8,18 +8,27 @@ namespace Railvault.Server.Road;
 /// </summary>
 internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext context)
 {
+    private readonly List<RehearsedRoute> mapped = [];
+
     public ServerContext Context => context;
+
+    /// <summary>The posts mapped so far, each with the fields that its proof signs when they are the same for every form.</summary>
+    public IReadOnlyList<RehearsedRoute> Mapped => mapped;
 
     /// <summary>
     /// A post whose "checksum" must be the digest of its "identifier", then the values of <paramref name="signedFields"/> in that order,
     /// then the salt.
     /// </summary>
     public void Signed(string path, string[] signedFields, Func<Request, Answer> answer, int badChecksum = Codes.BadChecksum) =>
-        Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
+        Map(path, signedFields, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
 
     /// <summary>As the other <c>Signed</c>, for an answer that awaits its write's commit without holding a thread.</summary>
     public void Signed(string path, string[] signedFields, Func<Request, Task<Answer>> answer, int badChecksum = Codes.BadChecksum) =>
-        Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Task.FromResult(Envelope.Refuse(badChecksum)));
+        Map(
+            path,
+            signedFields,
+            request => IsSigned(request.Form, signedFields) ? answer(request) : Task.FromResult(Envelope.Refuse(badChecksum))
+        );
 
     /// <summary>As the other <c>Signed</c>, for a path that takes more than one form, each with its own signed fields.</summary>
     public void Signed(string path, Func<Request, string[]> signedFields, Func<Request, Answer> answer) =>
@@ -74,17 +83,27 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
         return form["identifier"] != "" && CryptographicOperations.FixedTimeEquals(expected, given);
     }
 
-    private void Map(string path, Func<Request, Answer> answer) =>
+    private void Map(string path, Func<Request, Answer> answer) => Map(path, null, answer);
+
+    private void Map(string path, Func<Request, Task<Answer>> answer) => Map(path, null, answer);
+
+    private void Map(string path, string[]? signedFields, Func<Request, Answer> answer)
+    {
+        mapped.Add(new(path, signedFields));
         Form.Serve(routes, path, isEscaped: true, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
+    }
 
     // The answer's reads until its first wait share one snapshot, as below; its thread goes back to the pool while a write commits.
-    private void Map(string path, Func<Request, Task<Answer>> answer) =>
+    private void Map(string path, string[]? signedFields, Func<Request, Task<Answer>> answer)
+    {
+        mapped.Add(new(path, signedFields));
         Form.Serve(
             routes,
             path,
             isEscaped: true,
             async (form, http) => Write(await context.Database.Reading(() => answer(new Request(form, context, http.Request))))
         );
+    }
 
     // The reads of one answer share one snapshot of the tables, and one connection, which is given back before the answer is sent.
     private Answer Answer(Func<Request, Answer> answer, Request request) => context.Database.Reading(() => answer(request));
@@ -93,6 +112,9 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
 }
+
+/// <param name="SignedFields">Null where the fields that its proof signs depend on the form.</param>
+internal sealed record RehearsedRoute(string Path, string[]? SignedFields);
 
 /// <summary>A request's fields, and who sent it.</summary>
 internal sealed class Request(Form form, ServerContext context, HttpRequest http)
