@@ -118,25 +118,14 @@ public sealed partial class Monkey
             arranged.From,
             arranged.Knock
         )),
-        // A box that the player can pay for opens with its prize.
         new(
             UIScreens.PRIZE_MB_POPUP_KEYS,
-            monkey =>
-            {
-                monkey.MakeRich();
-                Player.Save();
-                monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox));
-            }
+            monkey => monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox))
         ),
         // Super boxes are sold only while the operator offers their characters.
         Then(
             new EventArrangement(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
-            monkey =>
-            {
-                monkey.MakeRich();
-                Player.Save();
-                monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox));
-            }
+            monkey => monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox))
         ),
         // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
         Then(
