@@ -217,7 +217,13 @@ public sealed class LocalServer : IDisposable
     public void Dispose()
     {
         messages.Dispose();
-        Task.Run(() => host.DisposeAsync().AsTask()).Wait();
+        // Stopping lets the requests under way finish their writes; disposing alone would abandon them to write on into closed stores.
+        Task.Run(async () =>
+            {
+                await host.StopAsync();
+                await host.DisposeAsync();
+            })
+            .Wait();
         foreach (var store in stores)
             store.Dispose();
     }

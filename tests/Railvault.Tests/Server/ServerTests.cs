@@ -114,6 +114,31 @@ public sealed class ServerTests : IDisposable
         Assert.Equal("1", slow.WaitUntilDone().Text);
     }
 
+    // A stop that abandoned the requests under way would leave them writing into the stores and the folder after it.
+    [Fact]
+    public void A_request_under_way_when_the_server_stops_is_answered_before_it_has_stopped()
+    {
+        using var entered = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var folder = Directory.CreateDirectory(Path.Combine(app.DataFolder, "stopping")).FullName;
+        var server = LocalServer.Start(folder, Secrets.Create(), app.Clock, null, null, new GatedPasswords(entered, gate));
+        Post(server, "EmailVerificationCode", $"Mail={Mail}").WaitUntilDone();
+        var code = Regex.Match(File.ReadLines(Path.Combine(folder, Outbox.FileName)).Last(), @"\d{6}").Value;
+        Post(server, "Register", $"Id=late&Name=Late&EmailVerificationCode={code}&Mail={Mail}&Pwd=a").WaitUntilDone();
+
+        var late = Post(server, "Login", "Id=late&Pwd=wait");
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(30)));
+        var stopping = new Thread(server.Dispose);
+        stopping.Start();
+        var stoppedWhileUnderWay = stopping.Join(TimeSpan.FromSeconds(2));
+        gate.Set();
+        stopping.Join();
+
+        Assert.False(stoppedWhileUnderWay);
+        Assert.Null(late.WaitUntilDone().Error);
+        Assert.Equal("1", late.Text);
+    }
+
     [Fact]
     public void A_balance_never_goes_below_zero_and_a_code_pays_once_to_its_proven_owner()
     {
