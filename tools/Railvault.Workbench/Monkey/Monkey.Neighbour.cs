@@ -20,7 +20,11 @@ public sealed partial class Monkey
     /// <summary>How long the neighbour's calls may take, however loaded the machine.</summary>
     private static readonly TimeSpan NeighbourPatience = TimeSpan.FromSeconds(20);
 
+    /// <summary>A second player, who never backs up: a number that it binds has no backup, whatever the neighbour did before.</summary>
+    private const long StrangerId = NeighbourId + 1;
+
     private SimulatedPlayer? neighbour;
+    private SimulatedPlayer? stranger;
     private HttpClient? neighbourLine;
 
     /// <summary>
@@ -45,29 +49,38 @@ public sealed partial class Monkey
         Note(freshRequest ? "the neighbour asks afresh to be friends" : "the neighbour asks to be friends");
     }
 
-    /// <summary>The neighbour's calls, made while the game waits. It signs in at its first visit to this install's server.</summary>
-    private void VisitNeighbour(Func<SimulatedPlayer, Task> calls)
+    /// <summary>
+    /// The neighbour's calls, or the stranger's, made while the game waits. Each signs in at its first visit to this install's server.
+    /// </summary>
+    private void VisitNeighbour(Func<SimulatedPlayer, Task> calls, bool byStranger = false)
     {
+        SimulatedPlayer? visitor = null;
         var visit = Task.Run(async () =>
         {
-            if (neighbour is null)
+            neighbourLine ??= new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = NeighbourPatience };
+            visitor = byStranger ? stranger : neighbour;
+            if (visitor is null)
             {
-                neighbourLine = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = NeighbourPatience };
-                var other = new SimulatedPlayer(0, NeighbourId, neighbourLine, server.RealAddress, server.RequestSalt, diary.Seed);
-                await other.SignIn("Maple");
-                neighbour = other;
+                var (id, name) = byStranger ? (StrangerId, "Rowan") : (NeighbourId, "Maple");
+                visitor = new SimulatedPlayer(0, id, neighbourLine, server.RealAddress, server.RequestSalt, diary.Seed);
+                await visitor.SignIn(name);
+                if (byStranger)
+                    stranger = visitor;
+                else
+                    neighbour = visitor;
             }
-            await calls(neighbour);
+            await calls(visitor);
         });
+        var who = byStranger ? "stranger" : "neighbour";
         if (!((IAsyncResult)visit).AsyncWaitHandle.WaitOne(NeighbourPatience) || visit.IsFaulted)
-            Report($"The neighbour's calls to the server failed: {visit.Exception?.InnerException?.Message ?? "no answer"}.");
-        else if (neighbour?.Faults.Count > 0)
+            Report($"The {who}'s calls to the server failed: {visit.Exception?.InnerException?.Message ?? "no answer"}.");
+        else if (visitor?.Faults.Count > 0)
         {
             // Friends already, asked already, or no friendship to end: answers that a second game meets too.
-            var refused = neighbour.Faults.Where(fault => !IsNeighbourly(fault));
+            var refused = visitor.Faults.Where(fault => !IsNeighbourly(fault));
             if (refused.FirstOrDefault() is { } fault)
-                Report($"The server refused the neighbour: {fault}");
-            neighbour.Faults.Clear();
+                Report($"The server refused the {who}: {fault}");
+            visitor.Faults.Clear();
         }
     }
 
@@ -80,18 +93,24 @@ public sealed partial class Monkey
         // A player whom this install's server has not met yet cannot be asked.
         || fault.Contains($"{CannotAsk}", StringComparison.Ordinal);
 
-    /// <summary>The neighbour binds <paramref name="phone"/> by the code that the server sends it, as its bind popup would.</summary>
+    /// <summary>
+    /// Another player binds <paramref name="phone"/> by the code that the server sends it, as its bind popup would: the neighbour,
+    /// backed up first, or else the stranger, who has no backup whatever the neighbour has done before.
+    /// </summary>
     private void NeighbourBinds(string phone, bool backedUp)
     {
-        VisitNeighbour(async other =>
-        {
-            if (backedUp)
-                await other.BackUp("{}");
-            await other.AskForPhoneCode(phone);
-            if (LastPhoneCode(phone) is { } code)
-                await other.BindPhone(phone, code);
-        });
-        Note($"the neighbour binds {phone}");
+        VisitNeighbour(
+            async other =>
+            {
+                if (backedUp)
+                    await other.BackUp("{}");
+                await other.AskForPhoneCode(phone);
+                if (LastPhoneCode(phone) is { } code)
+                    await other.BindPhone(phone, code);
+            },
+            byStranger: !backedUp
+        );
+        Note($"the {(backedUp ? "neighbour" : "stranger")} binds {phone}");
     }
 
     /// <summary>The neighbour proves <paramref name="phone"/>, bound to this player, and takes its profile, as a new phone would.</summary>

@@ -53,7 +53,17 @@ public sealed partial class Monkey
             }
         ),
         new(UIScreens.INVITE_FRIEND_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Invite")),
-        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
+        // Its button shows once the player has a friend, whatever an earlier errand has removed; the screen opens afresh to list it.
+        new(
+            UIScreens.FRIEND_COLLECT_INFO_POPUP,
+            monkey =>
+            {
+                monkey.BefriendNeighbour();
+                monkey.FindWayHome();
+            },
+            From: UIScreens.FRIENDS_SCREEN,
+            Knock: PressingWhenShown("Info")
+        ),
         new(UIScreens.REQUEST_POPUP, monkey => monkey.NeighbourAsks(), From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Requests")),
         // A friend is removed by holding its row.
         new(
