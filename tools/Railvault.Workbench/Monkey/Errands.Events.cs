@@ -118,8 +118,9 @@ public sealed partial class Monkey
             arranged.From,
             arranged.Knock
         )),
-        new(
-            UIScreens.PRIZE_MB_POPUP_KEYS,
+        // From a fresh start, as for the super box: what earlier errands left (parents mode, a server down, a popup) stays behind.
+        Then(
+            new EventArrangement(UIScreens.PRIZE_MB_POPUP_KEYS),
             monkey => monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox))
         ),
         // Super boxes are sold only while the operator offers their characters.
