@@ -173,6 +173,8 @@ public sealed partial class Monkey
         new(UIScreens.SHARE_POPUP, monkey => monkey.RunToANewBest(), From: UIScreens.GAMEOVER_SCREEN, Knock: PressingWhenShown("Share")),
         // A run in the no-coin mode ends with its own result.
         new(nameof(GameResultPanel), monkey => monkey.PlayANoCoinRun()),
+        // The returning characters are advertised as the player arrives, in the weeks that boards are not.
+        new(UIScreens.EVENTS_POPUP2, monkey => monkey.AdvertiseReturningCharacters()),
         // The change log greets a player back after an update.
         new(UIScreens.WELCOME_POPUP, monkey => monkey.ComeBackAfterAnUpdate()),
         // The partner refuses a second report of its gift on one day, as it meets a profile restored from before today's prize.
@@ -261,6 +263,18 @@ public sealed partial class Monkey
                 MapLastPress();
             }
         }
+    }
+
+    private void AdvertiseReturningCharacters()
+    {
+        // The server's weeks take turns from its Monday, day number 0, and the even ones advertise boards.
+        var today = DateOnly.FromDateTime((Clock.GetUtcNow() + ServerOffset).DateTime);
+        if (today.DayNumber / DaysOfAWeek % 2 == 0)
+        {
+            Clock.Advance(TimeSpan.FromDays(DaysOfAWeek));
+            Note($"clock to {Clock.GetUtcNow():yyyy-MM-dd HH:mm:ss}");
+        }
+        Relaunch(new EventArrangement(UIScreens.EVENTS_POPUP2, Profile: player => player.HasShownEventPopupToday = false));
     }
 
     /// <summary>
