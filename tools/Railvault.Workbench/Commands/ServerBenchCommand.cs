@@ -80,9 +80,10 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     private const string CrowdProcess = "RAILVAULT_SERVERBENCH_CROWD";
 
     /// <summary>
-    /// Runs the command again in a process with a server's collector and the runtime's own young generation. The crowd keeps thousands
-    /// of requests in flight, which the small young generation that suits the game's frames would promote by the thousand and collect in
-    /// pauses of the whole crowd, which its latencies would then show as the server's.
+    /// Runs the command again in a process with a server's collector and a young generation of 256 MB in all (64 MB on each of its four heaps). The crowd keeps thousands of
+    /// requests in flight, which a small young generation, such as suits the game's frames, would promote by the thousand and collect in
+    /// pauses of the whole crowd, which its latencies would then show as the server's; a large one is collected every few seconds, when
+    /// little of it is still alive. The runtime takes this setting from the environment alone, in hexadecimal.
     /// </summary>
     /// <remarks>
     /// Four heaps whose threads are pinned to no core, as the server's are: a heap for every core makes each collection wait for as many
@@ -99,7 +100,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             UseShellExecute = false,
         };
         start.Environment["DOTNET_gcServer"] = "1";
-        start.Environment["DOTNET_GCgen0size"] = "0";
+        start.Environment["DOTNET_GCgen0size"] = "4000000";
         start.Environment["DOTNET_GCHeapCount"] = "4";
         start.Environment["DOTNET_GCNoAffinitize"] = "1";
         start.Environment["DOTNET_GCConserveMemory"] = "0";
