@@ -70,7 +70,7 @@ public sealed class Latencies(IReadOnlyList<string> kinds, long origin, int most
 
     public static int BucketOf(double milliseconds)
     {
-        var micros = (long)Math.Max(0, milliseconds * 1000);
+        var micros = (long)Math.Round(Math.Max(0, milliseconds * 1000)); // to the nearest microsecond
         if (micros < Linear)
             return (int)micros;
         var octave = 63 - (int)long.LeadingZeroCount(micros); // 10 and up
