@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Railvault.Engine.Raylib;
 
 internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
@@ -5,13 +7,13 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
     public const Raylib_cs.PixelFormat Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8;
 
     private readonly Gl gl;
-    private readonly Texture.RowReader writeRows;
+    private readonly Texture.AreaReader writeArea;
     private uint target;
 
     public GpuTextures(Gl gl)
     {
         this.gl = gl;
-        writeRows = WriteRows;
+        writeArea = WriteArea;
     }
 
     /// <summary>Binds a texture to the active slot, with whatever has been painted on it since it was last drawn.</summary>
@@ -21,6 +23,16 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         if (texture.HasChanges)
             Refresh(texture, id, onlyChanged: true);
         Rlgl.EnableTexture(id);
+    }
+
+    /// <summary>Uploads a texture, or whatever has been painted on it since, unless the card has all of it; whether it was painted on.</summary>
+    public bool Send(Texture texture)
+    {
+        var id = Get(texture);
+        if (!texture.HasChanges)
+            return false;
+        Refresh(texture, id, onlyChanged: true);
+        return true;
     }
 
     /// <summary>Sets how the bound texture is sampled.</summary>
@@ -46,15 +58,18 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
     private void Refresh(Texture texture, uint id, bool onlyChanged)
     {
         target = id;
-        texture.ReadRows(onlyChanged, writeRows);
+        texture.ReadPixels(onlyChanged, writeArea);
         Rlgl.EnableTexture(id);
         if (texture.Mipmapped)
             gl.GenerateMipmap(Gl.Texture2D);
     }
 
-    private void WriteRows(Texture texture, int firstRow, ReadOnlySpan<byte> pixels)
+    // Only the area's own columns are sent, read from rows as long as the picture's.
+    private void WriteArea(Texture texture, SKRectI area, ReadOnlySpan<byte> pixels)
     {
+        gl.PixelStore(Gl.UnpackRowLength, texture.Width);
         fixed (byte* data = pixels)
-            Rlgl.UpdateTexture(target, 0, firstRow, texture.Width, pixels.Length / (texture.Width * sizeof(Rgba)), Format, data);
+            Rlgl.UpdateTexture(target, area.Left, area.Top, area.Width, area.Height, Format, data);
+        gl.PixelStore(Gl.UnpackRowLength, 0);
     }
 }

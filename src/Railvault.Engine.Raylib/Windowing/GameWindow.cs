@@ -64,7 +64,7 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(quality, patterns.Result, keepsMeshArrays);
     }
 
-    public void SetIcon(Texture icon) => icon.ReadRows(onlyChanged: false, ShowAsIcon);
+    public void SetIcon(Texture icon) => icon.ReadPixels(onlyChanged: false, ShowAsIcon);
 
     /// <summary>Draws the current App and shows it.</summary>
     public void Show()
@@ -158,7 +158,7 @@ public sealed class GameWindow : IDisposable
         return new Vector2((point.X - picture.X) / picture.Width, (size.Height - point.Y - picture.Y) / picture.Height) * App.Screen.Size;
     }
 
-    private static unsafe void ShowAsIcon(Texture icon, int firstRow, ReadOnlySpan<byte> pixels)
+    private static unsafe void ShowAsIcon(Texture icon, SKRectI area, ReadOnlySpan<byte> pixels)
     {
         fixed (byte* data = pixels)
             Rl.SetWindowIcon(

@@ -5,16 +5,27 @@ namespace Railvault.Engine.Graphics;
 /// <summary>A picture of premultiplied RGBA pixels whose first row is the top. It takes no memory until it is first used.</summary>
 public sealed class Texture(string name, int width, int height, Action<SKCanvas>? paint = null)
 {
-    /// <summary>Receives whole rows of pixels, the first of which is <paramref name="firstRow"/>.</summary>
-    public delegate void RowReader(Texture texture, int firstRow, ReadOnlySpan<byte> pixels);
+    /// <summary>
+    /// Receives the pixels of an area: <paramref name="pixels"/> starts at its top left pixel, and its rows lie a whole row of the
+    /// picture apart.
+    /// </summary>
+    public delegate void AreaReader(Texture texture, SKRectI area, ReadOnlySpan<byte> pixels);
+
+    /// <summary>Areas painted apart are handed over apart, up to this many; beyond it the newest is taken into the nearest.</summary>
+    private const int MostChangedAreas = 16;
 
     private readonly Lock gate = new();
     private SKBitmap? bitmap;
 
     // Kept open between paints: an atlas is painted a letter at a time, and a canvas on a whole page is dear to open.
     private SKCanvas? canvas;
-    private int changedFrom;
-    private int changedTo;
+
+    // Painted since last read, none touching another. An atlas paints letters side by side along a shelf, and shelves far apart: one
+    // band round all of them would be most of the page.
+    private readonly List<SKRectI> changes = [];
+
+    // Paintings that wait for the pixels to be read, so that those of one frame are painted side by side on several threads.
+    private readonly List<(SKRectI Area, Action<SKCanvas> Paint)> queued = [];
 
     public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
 
@@ -30,7 +41,14 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     /// <summary>Keeps the picture calm when it is drawn much smaller than it is.</summary>
     public bool Mipmapped { get; init; }
 
-    public bool HasChanges => changedTo > changedFrom;
+    public bool HasChanges
+    {
+        get
+        {
+            lock (gate)
+                return changes.Count > 0;
+        }
+    }
 
     /// <summary>A texture of the given colours, row by row from the top.</summary>
     public static Texture FromColors(string name, int width, int height, IReadOnlyList<Color> colors) =>
@@ -65,20 +83,31 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             canvas ??= new SKCanvas(Pixels());
-            var untouched = canvas.Save();
-            canvas.ClipRect(area);
-            canvas.Translate(area.Left, area.Top);
-            try
-            {
-                paintArea(canvas);
-            }
-            finally
-            {
-                canvas.RestoreToCount(untouched);
-            }
-            changedFrom = Math.Max(0, HasChanges ? Math.Min(changedFrom, area.Top) : area.Top);
-            changedTo = Math.Min(height, Math.Max(changedTo, area.Bottom));
+            PaintOn(canvas, area, paintArea);
+            NoteChange(area);
+        }
+    }
+
+    /// <summary>
+    /// Paints over a part of the picture as <see cref="Paint"/> does, but only once its pixels are next wanted, side by side with the
+    /// other paintings that wait then, on several threads.
+    /// </summary>
+    public void PaintLater(SKRectI area, Action<SKCanvas> paintArea)
+    {
+        if (area.IsEmpty || !SKRectI.Create(width, height).Contains(area))
+        {
+            Paint(area, paintArea);
+            return;
+        }
+        lock (gate)
+        {
+            // Painted side by side, two paintings of one place would come out in either order.
+            if (queued.Exists(waiting => waiting.Area.IntersectsWith(area)))
+                PaintQueued();
+            queued.Add((area, paintArea));
+            NoteChange(area);
         }
     }
 
@@ -86,7 +115,10 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     public void Prepare()
     {
         lock (gate)
+        {
             Pixels();
+            PaintQueued();
+        }
     }
 
     /// <summary>A copy of a part of the picture, as it is now.</summary>
@@ -94,6 +126,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             using var part = new SKBitmap();
             if (!Pixels().ExtractSubset(part, area))
                 throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside {name}.");
@@ -106,24 +139,108 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             var pixel = Pixels().GetPixel(x, y);
             return new Rgba(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha).ToColor();
         }
     }
 
-    /// <summary>Hands over every row, or only those painted since the last call.</summary>
-    public void ReadRows(bool onlyChanged, RowReader reader)
+    /// <summary>Hands over the whole picture, or each area painted since the last call.</summary>
+    public void ReadPixels(bool onlyChanged, AreaReader reader)
     {
         lock (gate)
         {
+            PaintQueued();
             var pixels = Pixels();
-            var (from, to) = onlyChanged ? (changedFrom, changedTo) : (0, height);
-            (changedFrom, changedTo) = (0, 0);
-            reader(this, from, pixels.GetPixelSpan()[(from * pixels.RowBytes)..(to * pixels.RowBytes)]);
+            var all = pixels.GetPixelSpan();
+            if (!onlyChanged)
+                reader(this, SKRectI.Create(width, height), all);
+            else
+            {
+                foreach (var area in changes)
+                {
+                    var (first, last) = (area.Top * pixels.RowBytes + area.Left * 4, (area.Bottom - 1) * pixels.RowBytes + area.Right * 4);
+                    reader(this, area, all[first..last]);
+                }
+            }
+            changes.Clear();
         }
     }
 
     public override string ToString() => name;
+
+    // Each worker has a canvas of its own on the picture: the areas lie apart, and each is painted with the very steps of Paint, so that
+    // its pixels are the same.
+    private void PaintQueued()
+    {
+        if (queued.Count == 0)
+            return;
+        var pixels = Pixels();
+        var jobs = queued.ToArray();
+        queued.Clear();
+        Parallel.For(
+            0,
+            jobs.Length,
+            () => new SKCanvas(pixels),
+            (i, _, worker) =>
+            {
+                PaintOn(worker, jobs[i].Area, jobs[i].Paint);
+                return worker;
+            },
+            worker => worker.Dispose()
+        );
+    }
+
+    private static void PaintOn(SKCanvas canvas, SKRectI area, Action<SKCanvas> paintArea)
+    {
+        var untouched = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        try
+        {
+            paintArea(canvas);
+        }
+        finally
+        {
+            canvas.RestoreToCount(untouched);
+        }
+    }
+
+    private void NoteChange(SKRectI area)
+    {
+        area.Intersect(SKRectI.Create(width, height));
+        if (area.IsEmpty)
+            return;
+        if (changes.Count == MostChangedAreas)
+        {
+            var nearest = 0;
+            for (var i = 1; i < changes.Count; i++)
+            {
+                if (Grown(changes[i], area) < Grown(changes[nearest], area))
+                    nearest = i;
+            }
+            area = SKRectI.Union(area, changes[nearest]);
+            changes.RemoveAt(nearest);
+        }
+        // A union can reach others that neither part touched.
+        for (var i = changes.Count - 1; i >= 0; i--)
+        {
+            if (!Touch(changes[i], area))
+                continue;
+            area = SKRectI.Union(area, changes[i]);
+            changes.RemoveAt(i);
+            i = changes.Count;
+        }
+        changes.Add(area);
+    }
+
+    private static bool Touch(SKRectI a, SKRectI b) => a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
+
+    private static long Grown(SKRectI kept, SKRectI added)
+    {
+        var union = SKRectI.Union(kept, added);
+        return (long)union.Width * union.Height - (long)kept.Width * kept.Height;
+    }
 
     private SKBitmap Pixels()
     {

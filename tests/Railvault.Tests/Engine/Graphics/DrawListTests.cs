@@ -138,19 +138,39 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_hands_over_only_the_rows_painted_since_it_was_last_read()
+    public void A_texture_hands_over_only_the_areas_painted_since_it_was_last_read_joining_those_that_touch()
     {
-        var atlas = new Texture("atlas", 4, 16);
-        atlas.ReadRows(onlyChanged: false, (_, _, _) => { });
+        var atlas = new Texture("atlas", 8, 16);
+        atlas.ReadPixels(onlyChanged: false, (_, _, _) => { });
         atlas.Paint(new(0, 8, 2, 10), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
-        atlas.Paint(new(0, 5, 2, 6), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
+        atlas.Paint(new(5, 2, 7, 3), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+        atlas.Paint(new(2, 9, 3, 11), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
 
-        var read = (First: -1, Rows: 0);
-        atlas.ReadRows(onlyChanged: true, (_, first, pixels) => read = (first, pixels.Length / 16));
+        List<(SkiaSharp.SKRectI Area, int Length, byte FirstRed)> read = [];
+        atlas.ReadPixels(onlyChanged: true, (_, area, pixels) => read.Add((area, pixels.Length, pixels[0])));
 
-        Assert.Equal((5, 5), read);
+        const int RowBytes = 8 * 4;
+        Assert.Equal(
+            [(new(0, 8, 3, 11), 2 * RowBytes + 3 * 4, 255), (new(5, 2, 7, 3), 2 * 4, 0)],
+            read.OrderByDescending(change => change.Area.Top)
+        );
         Assert.False(atlas.HasChanges);
-        Assert.Equal([1, 0], new[] { atlas.GetPixel(1, 9).A, atlas.GetPixel(2, 9).A });
+        Assert.Equal([1, 0], new[] { atlas.GetPixel(1, 9).A, atlas.GetPixel(3, 9).A });
+    }
+
+    [Fact]
+    public void Paintings_left_for_later_show_once_read_and_of_two_on_one_place_the_later_wins()
+    {
+        var atlas = new Texture("atlas", 8, 8);
+        atlas.PaintLater(new(0, 0, 4, 4), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
+        atlas.PaintLater(new(4, 0, 8, 4), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+        atlas.PaintLater(new(2, 0, 4, 2), canvas => canvas.Clear(SkiaSharp.SKColors.Lime));
+
+        Assert.True(atlas.HasChanges);
+        Assert.Equal(
+            [Color.Hex(0xFF0000), Color.Hex(0x00FF00), Color.Hex(0x0000FF), Color.Hex(0, alpha: 0)],
+            new[] { atlas.GetPixel(1, 3), atlas.GetPixel(3, 1), atlas.GetPixel(5, 1), atlas.GetPixel(1, 5) }
+        );
     }
 
     private static T Put<T>(float x, float y, float z, T renderer)
