@@ -106,8 +106,9 @@ public sealed class SimulatedPlayer(
     /// Signs in, makes one request of each kind, then plays until <paramref name="until"/>, starting a request about every
     /// <paramref name="pause"/> by a schedule of its own, so that a slow reply delays the next only while it is still awaited.
     /// </summary>
-    /// <param name="signedIn">Counts this player in once it has signed in; the crowd's players befriend one another after it is zero.</param>
-    public async Task Play(long until, TimeSpan pause, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
+    /// <param name="signedIn">Passed once this player has signed in; the crowd's players befriend one another once all have.</param>
+    /// <param name="befriended">Passed once this player's friend request is answered; the timed play begins once all have.</param>
+    public async Task Play(long until, TimeSpan pause, long friendId, CrowdGate signedIn, CrowdGate befriended)
     {
         try
         {
@@ -121,10 +122,18 @@ public sealed class SimulatedPlayer(
         }
         finally
         {
-            signedIn.Signal();
+            signedIn.Pass();
         }
-        await everyoneSignedIn;
-        await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
+        await signedIn.Opened;
+        try
+        {
+            await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
+        }
+        finally
+        {
+            befriended.Pass();
+        }
+        await befriended.Opened;
         // Spread over one pause, so that the crowd does not ask for everything at once.
         var due = Stopwatch.GetTimestamp() + (long)(chance.NextDouble() * pause.TotalSeconds * Stopwatch.Frequency);
         // One of each kind first, so that however slow the machine, every kind is measured and checked.

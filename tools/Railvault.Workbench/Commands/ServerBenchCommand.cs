@@ -185,24 +185,19 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// <summary>The span of the run by which the slow answers are counted, to tell a tail spread over the run from a few bad moments.</summary>
     private const double WindowSeconds = 5;
 
-    /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in to the last.</summary>
+    /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in and befriended a neighbour to the last.</summary>
     private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, TimeSpan pause)
     {
         var start = Stopwatch.GetTimestamp();
         var until = start + (long)(seconds * Stopwatch.Frequency);
-        // Each asks its neighbour to be friends, so that the friends lists hold somebody.
-        using var signedIn = new CountdownEvent(crowd.Count);
-        var playing = start;
-        var everyoneSignedIn = Task.Run(() =>
-        {
-            signedIn.Wait();
-            playing = Stopwatch.GetTimestamp();
-        });
+        // Each asks its neighbour to be friends, so that the friends lists hold somebody. Like the signing in, the friend requests
+        // come all at once, far above the mix that the budget speaks of, so the timed play begins only once every one is answered.
+        var (signedIn, befriended) = (new CrowdGate(crowd.Count), new CrowdGate(crowd.Count));
         var games = crowd.Select(
-            (player, index) =>
-                Task.Run(() => player.Play(until, pause, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
+            (player, index) => Task.Run(() => player.Play(until, pause, crowd[(index + 1) % crowd.Count].UserId, signedIn, befriended))
         );
         Task.WaitAll([.. games]);
+        var playing = befriended.OpenedAt ?? start;
         return (Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(playing).TotalSeconds);
     }
 
