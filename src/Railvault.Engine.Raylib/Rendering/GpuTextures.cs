@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Railvault.Engine.Raylib;
 
 internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
@@ -5,13 +7,15 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
     public const Raylib_cs.PixelFormat Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8;
 
     private readonly Gl gl;
-    private readonly Texture.RowReader writeRows;
+    private readonly bool keepsPixels;
+    private readonly Texture.AreaReader writeArea;
     private uint target;
 
-    public GpuTextures(Gl gl)
+    public GpuTextures(Gl gl, bool keepsPixels)
     {
         this.gl = gl;
-        writeRows = WriteRows;
+        this.keepsPixels = keepsPixels;
+        writeArea = WriteArea;
     }
 
     /// <summary>Binds a texture to the active slot, with whatever has been painted on it since it was last drawn.</summary>
@@ -38,23 +42,28 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
         Refresh(texture, id, onlyChanged: false);
         SetSampling(gl, texture.Smooth, texture.Mipmapped, texture.Repeats);
+        // Without a graphics card of its own the process would otherwise hold each picture twice.
+        if (!keepsPixels)
+            texture.LetGoOfPixels();
         return id;
     }
+
+    protected override bool CanUploadAgain(Texture texture) => texture.HasPixels;
 
     protected override void Free(uint id) => Rlgl.UnloadTexture(id);
 
     private void Refresh(Texture texture, uint id, bool onlyChanged)
     {
         target = id;
-        texture.ReadRows(onlyChanged, writeRows);
+        texture.Read(onlyChanged, writeArea);
         Rlgl.EnableTexture(id);
         if (texture.Mipmapped)
             gl.GenerateMipmap(Gl.Texture2D);
     }
 
-    private void WriteRows(Texture texture, int firstRow, ReadOnlySpan<byte> pixels)
+    private void WriteArea(Texture texture, SKRectI area, ReadOnlySpan<byte> pixels)
     {
         fixed (byte* data = pixels)
-            Rlgl.UpdateTexture(target, 0, firstRow, texture.Width, pixels.Length / (texture.Width * sizeof(Rgba)), Format, data);
+            Rlgl.UpdateTexture(target, area.Left, area.Top, area.Width, area.Height, Format, data);
     }
 }

@@ -141,16 +141,81 @@ public sealed class DrawListTests : IDisposable
     public void A_texture_hands_over_only_the_rows_painted_since_it_was_last_read()
     {
         var atlas = new Texture("atlas", 4, 16);
-        atlas.ReadRows(onlyChanged: false, (_, _, _) => { });
+        atlas.Read(onlyChanged: false, (_, _, _) => { });
         atlas.Paint(new(0, 8, 2, 10), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
         atlas.Paint(new(0, 5, 2, 6), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
 
-        var read = (First: -1, Rows: 0);
-        atlas.ReadRows(onlyChanged: true, (_, first, pixels) => read = (first, pixels.Length / 16));
+        var read = (Area: SkiaSharp.SKRectI.Empty, Rows: 0);
+        atlas.Read(onlyChanged: true, (_, area, pixels) => read = (area, pixels.Length / 16));
 
-        Assert.Equal((5, 5), read);
+        Assert.Equal((new SkiaSharp.SKRectI(0, 5, 4, 10), 5), read);
         Assert.False(atlas.HasChanges);
         Assert.Equal([1, 0], new[] { atlas.GetPixel(1, 9).A, atlas.GetPixel(2, 9).A });
+    }
+
+    [Fact]
+    public void A_texture_that_let_go_of_its_pixels_hands_over_later_paints_as_they_would_have_been_painted_in_place()
+    {
+        var kept = new Texture("kept", 8, 8);
+        var page = new Texture("page", 8, 8) { PaintsCoverTheirArea = true };
+        foreach (var texture in (Texture[])[kept, page])
+        {
+            texture.Paint(new(0, 0, 8, 8), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+            texture.Read(onlyChanged: false, (_, _, _) => { });
+            texture.LetGoOfPixels();
+        }
+        Assert.Equal((true, false), (kept.HasPixels, page.HasPixels));
+
+        List<(SkiaSharp.SKRectI Area, byte[] Pixels)> patches = [];
+        page.Paint(new(1, 2, 4, 5), PaintDot);
+        page.Paint(new(6, 6, 10, 9), PaintDot);
+        page.Read(onlyChanged: true, (_, area, pixels) => patches.Add((area, pixels.ToArray())));
+
+        Assert.Equal([new(1, 2, 4, 5), new(6, 6, 8, 8)], patches.Select(patch => patch.Area));
+        kept.Paint(new(1, 2, 4, 5), PaintDot);
+        kept.Paint(new(6, 6, 10, 9), PaintDot);
+        var rows = (Area: SkiaSharp.SKRectI.Empty, Pixels: Array.Empty<byte>());
+        kept.Read(onlyChanged: true, (_, area, pixels) => rows = (area, pixels.ToArray()));
+        foreach (var (area, pixels) in patches)
+        {
+            for (var y = 0; y < area.Height; y++)
+            {
+                var inRows = ((area.Top + y - rows.Area.Top) * rows.Area.Width + area.Left) * 4;
+                Assert.Equal(rows.Pixels[inRows..(inRows + area.Width * 4)], pixels[(y * area.Width * 4)..((y + 1) * area.Width * 4)]);
+            }
+        }
+        Assert.False(page.HasChanges);
+        Assert.Throws<InvalidOperationException>(() => page.GetPixel(0, 0));
+
+        static void PaintDot(SkiaSharp.SKCanvas canvas)
+        {
+            canvas.Clear();
+            using var ink = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(200, 40, 10, 180), IsAntialias = true };
+            canvas.DrawCircle(1.6f, 1.3f, 1.4f, ink);
+        }
+    }
+
+    [Fact]
+    public void A_texture_made_by_its_paint_function_paints_itself_again_when_read_after_letting_go()
+    {
+        var paintings = 0;
+        var picture = new Texture(
+            "picture",
+            4,
+            4,
+            canvas =>
+            {
+                paintings++;
+                canvas.Clear(SkiaSharp.SKColors.Lime);
+            }
+        );
+        picture.Read(onlyChanged: false, (_, _, _) => { });
+        picture.LetGoOfPixels();
+        picture.Prepare();
+        Assert.Equal((false, 1), (picture.HasPixels, paintings));
+
+        Assert.Equal(1, picture.GetPixel(3, 3).G);
+        Assert.Equal((true, 2), (picture.HasPixels, paintings));
     }
 
     private static T Put<T>(float x, float y, float z, T renderer)
