@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 
@@ -14,6 +15,9 @@ internal interface ISql
     object[]? Row(FormattableString statement);
 
     List<object[]> Rows(FormattableString statement);
+
+    /// <summary>Each row of the result as <paramref name="read"/> makes it from its columns, with no value boxed on the way.</summary>
+    List<T> Rows<T>(FormattableString statement, Func<Columns, T> read);
 }
 
 /// <summary>
@@ -52,7 +56,9 @@ internal sealed class Database : ISql, IDisposable
     private static readonly TimeSpan CopyPause = TimeSpan.FromMilliseconds(200);
 
     private readonly string connectionString;
+    private readonly string journal;
     private readonly bool isDurable;
+    private readonly Counters? counters;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
 
@@ -84,10 +90,12 @@ internal sealed class Database : ISql, IDisposable
     /// Whether every commit waits until it is on the disk. Without, a commit is safe from the end of the process but not from the end of
     /// the machine's power: the last commits before it may be undone, and the file stays whole.
     /// </param>
-    public Database(string path, string schema = "", bool isDurable = true)
+    /// <param name="counters">Counts its commits and its journal's copies, for a load test.</param>
+    public Database(string path, string schema = "", bool isDurable = true, Counters? counters = null)
     {
-        this.isDurable = isDurable;
+        (this.isDurable, this.counters) = (isDurable, counters);
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
+        journal = path + "-wal";
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -112,6 +120,9 @@ internal sealed class Database : ISql, IDisposable
 
     public List<object[]> Rows(FormattableString statement) =>
         IsRead(statement) ? Use(link => link.Session(null).Rows(statement)) : Transaction(sql => sql.Rows(statement));
+
+    public List<T> Rows<T>(FormattableString statement, Func<Columns, T> read) =>
+        IsRead(statement) ? Use(link => link.Session(null).Rows(statement, read)) : Transaction(sql => sql.Rows(statement, read));
 
     /// <summary>
     /// Runs <paramref name="work"/> as one transaction that holds the write lock from its start, so that what it reads stays true until it
@@ -247,7 +258,9 @@ internal sealed class Database : ISql, IDisposable
                     writes.Add(write);
                 if (writes.Count == 0)
                     break;
+                var started = Stopwatch.GetTimestamp();
                 Commit(writes);
+                counters?.Committed(started);
                 toCopy.Set();
             }
             if (isDisposed)
@@ -271,8 +284,14 @@ internal sealed class Database : ISql, IDisposable
                     return;
                 try
                 {
+                    var started = Stopwatch.GetTimestamp();
                     copier ??= new Link(connectionString, isDurable);
                     copier.Run("PRAGMA wal_checkpoint(PASSIVE)", [], null, command => command.ExecuteNonQuery());
+                    if (counters is not null)
+                    {
+                        counters.Copied(started);
+                        counters.Journal(Path.GetFileName(journal), new FileInfo(journal).Length);
+                    }
                 }
                 catch (SqliteException)
                 {
@@ -308,14 +327,19 @@ internal sealed class Database : ISql, IDisposable
                         write.Run(committing);
                         continue;
                     }
-                    transaction.Save("write");
+                    // Through the connection's own prepared statements: the transaction's methods prepare each anew.
+                    link.Run("SAVEPOINT write", [], transaction, command => command.ExecuteNonQuery());
                     if (!write.Run(committing))
-                        transaction.Rollback("write");
-                    transaction.Release("write");
+                        link.Run("ROLLBACK TO write", [], transaction, command => command.ExecuteNonQuery());
+                    link.Run("RELEASE write", [], transaction, command => command.ExecuteNonQuery());
                 }
                 (committing, committingThread) = (null, 0);
                 if (writes.Exists(write => write.IsDone))
+                {
+                    var committed = Stopwatch.GetTimestamp();
                     transaction.Commit();
+                    counters?.Stored(committed);
+                }
             }
             if (isRaised)
                 link.Synchronous(durable: false);
@@ -329,7 +353,10 @@ internal sealed class Database : ISql, IDisposable
                 write.Fail(failure);
         }
         foreach (var write in writes)
+        {
             write.Finish();
+            counters?.Written(write.Queued);
+        }
     }
 
     private void Keep(Link link)
@@ -345,6 +372,9 @@ internal sealed class Database : ISql, IDisposable
     {
         // Set when it is finished, for a writer who waits on its thread.
         private readonly ManualResetEventSlim? signal = isAwaited ? null : new();
+
+        /// <summary>When it was queued.</summary>
+        public long Queued { get; } = Stopwatch.GetTimestamp();
 
         public bool IsDurable => isDurable;
 
@@ -451,7 +481,7 @@ internal sealed class Database : ISql, IDisposable
         {
             if (!isOpen)
             {
-                link.Run("BEGIN", [], null, command => command.ExecuteNonQuery());
+                link.Begin();
                 isOpen = true;
             }
             return link;
@@ -462,7 +492,7 @@ internal sealed class Database : ISql, IDisposable
             if (!isOpen)
                 return;
             isOpen = false;
-            link.Run("COMMIT", [], null, command => command.ExecuteNonQuery());
+            link.Commit();
         }
     }
 
@@ -474,6 +504,11 @@ internal sealed class Database : ISql, IDisposable
     {
         private readonly Dictionary<string, SqliteCommand> prepared = [];
         private readonly Dictionary<string, SqliteCommand> byFormat = [];
+
+        // The program's statements as the connection itself runs them, by their format; null for one that the driver must run.
+        private readonly Dictionary<string, Statement?> statements = [];
+        private Statement? begin;
+        private Statement? commit;
 
         public Link(string connectionString, bool isDurable)
         {
@@ -492,6 +527,23 @@ internal sealed class Database : ISql, IDisposable
         public SqliteConnection Connection { get; }
 
         public Session Session(SqliteTransaction? transaction) => new(this, transaction);
+
+        /// <summary>The statement prepared on the connection itself with its values bound; null when the driver must run it.</summary>
+        /// <remarks>Reset it once read, before another statement of the connection commits.</remarks>
+        public Statement? Bound(FormattableString statement)
+        {
+            if (!statements.TryGetValue(statement.Format, out var prepared))
+            {
+                var text = string.Format(CultureInfo.InvariantCulture, statement.Format, Names(statement.ArgumentCount));
+                prepared = statements[statement.Format] = Statement.Prepare(Connection.Handle!, text, statement.ArgumentCount);
+            }
+            return prepared is not null && prepared.Bind(statement) ? prepared : null;
+        }
+
+        /// <summary>Opens a snapshot for the reads that follow, until <see cref="Commit"/>.</summary>
+        public void Begin() => (begin ??= Statement.Prepare(Connection.Handle!, "BEGIN", 0)!).Execute();
+
+        public void Commit() => (commit ??= Statement.Prepare(Connection.Handle!, "COMMIT", 0)!).Execute();
 
         public T Run<T>(FormattableString statement, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
         {
@@ -530,36 +582,58 @@ internal sealed class Database : ISql, IDisposable
         {
             foreach (var command in prepared.Values)
                 command.Dispose();
+            // Before the connection, which a statement still prepared on it would keep open.
+            foreach (var statement in statements.Values)
+                statement?.Dispose();
+            begin?.Dispose();
+            commit?.Dispose();
             Connection.Dispose();
         }
     }
 
     private sealed class Session(Link link, SqliteTransaction? transaction) : ISql
     {
-        public int Execute(FormattableString statement) => Run(statement, command => command.ExecuteNonQuery());
+        public int Execute(FormattableString statement) =>
+            link.Bound(statement) is { } bound ? bound.Execute() : Run(statement, command => command.ExecuteNonQuery());
 
-        public object[]? Row(FormattableString statement) =>
-            Run(
-                statement,
-                command =>
-                {
-                    using var reader = command.ExecuteReader();
-                    return reader.Read() ? Values(reader) : null;
-                }
-            );
+        public object[]? Row(FormattableString statement)
+        {
+            if (link.Bound(statement) is not { } bound)
+                return Run(
+                    statement,
+                    command =>
+                    {
+                        using var reader = command.ExecuteReader();
+                        return reader.Read() ? new Columns(reader).Values() : null;
+                    }
+                );
+            try
+            {
+                return bound.Step() ? bound.Columns.Values() : null;
+            }
+            finally
+            {
+                bound.Reset();
+            }
+        }
 
-        public List<object[]> Rows(FormattableString statement) =>
-            Run(
-                statement,
-                command =>
-                {
-                    using var reader = command.ExecuteReader();
-                    var rows = new List<object[]>();
-                    while (reader.Read())
-                        rows.Add(Values(reader));
-                    return rows;
-                }
-            );
+        public List<object[]> Rows(FormattableString statement) => Rows(statement, static row => row.Values());
+
+        public List<T> Rows<T>(FormattableString statement, Func<Columns, T> read) =>
+            link.Bound(statement) is { } bound
+                ? bound.Rows(read)
+                : Run(
+                    statement,
+                    command =>
+                    {
+                        using var reader = command.ExecuteReader();
+                        var columns = new Columns(reader);
+                        var rows = new List<T>();
+                        while (reader.Read())
+                            rows.Add(read(columns));
+                        return rows;
+                    }
+                );
 
         /// <summary>Statements that take no values, such as a schema, run once and are not kept.</summary>
         public void Run(string sql)
@@ -569,13 +643,6 @@ internal sealed class Database : ISql, IDisposable
         }
 
         private T Run<T>(FormattableString statement, Func<SqliteCommand, T> execute) => link.Run(statement, transaction, execute);
-
-        private static object[] Values(SqliteDataReader reader)
-        {
-            var values = new object[reader.FieldCount];
-            reader.GetValues(values);
-            return values;
-        }
     }
 
     private static readonly object[][] NameLists =

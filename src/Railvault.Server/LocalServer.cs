@@ -21,8 +21,13 @@ public sealed class LocalServer : IDisposable
 
     private readonly Uri address;
 
-    private LocalServer(WebApplication host, Uri address, MessageServer messages, IDisposable[] stores) =>
-        (this.host, this.address, this.messages, this.stores) = (host, address, messages, stores);
+    private LocalServer(WebApplication host, Uri address, MessageServer messages, IDisposable[] stores, Routes mapped) =>
+        (this.host, this.address, this.messages, this.stores, Mapped) = (host, address, messages, stores, mapped);
+
+    /// <summary>The game server's posts and the account server's.</summary>
+    internal sealed record Routes(IReadOnlyList<RehearsedRoute> Game, IReadOnlyList<string> Account);
+
+    internal Routes Mapped { get; }
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
@@ -73,6 +78,7 @@ public sealed class LocalServer : IDisposable
             messagePort,
             passwords,
             limits,
+            counters: null,
             kestrel => kestrel.Listen(port.LocalEndPoint!),
             web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
         );
@@ -85,6 +91,7 @@ public sealed class LocalServer : IDisposable
     /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
     /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
     /// <param name="senderLimit">Requests a second that one address may make, for a load test; null keeps the usual limit.</param>
+    /// <param name="counters">Counts its answers' times and its databases' commits, for a load test.</param>
     public static LocalServer Serve(
         string dataFolder,
         Secrets secrets,
@@ -92,7 +99,8 @@ public sealed class LocalServer : IDisposable
         Uri url,
         string? certificateFile = null,
         Socket? messagePort = null,
-        int? senderLimit = null
+        int? senderLimit = null,
+        Counters? counters = null
     )
     {
         CheckAddress(url, certificateFile);
@@ -106,6 +114,7 @@ public sealed class LocalServer : IDisposable
             messagePort,
             passwords: null,
             limits: senderLimit is { } perSecond ? RequestLimits.PerSender(perSecond) : null,
+            counters,
             kestrel =>
             {
                 void Configure(ListenOptions listen)
@@ -146,6 +155,7 @@ public sealed class LocalServer : IDisposable
         Socket? messagePort,
         IPasswordHasher<string>? passwords,
         RequestLimits? limits,
+        Counters? counters,
         Action<KestrelServerOptions> listen,
         Action<IWebHostBuilder> sockets
     )
@@ -162,18 +172,26 @@ public sealed class LocalServer : IDisposable
         });
 
         var host = builder.Build();
+        if (counters is not null)
+            host.Use((context, next) => Timed(context, next, counters));
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        var context = new ServerContext(dataFolder, secrets, clock);
+        var context = new ServerContext(dataFolder, secrets, clock, counters);
         var routes = new GameRoutes(host, context);
         foreach (var feature in Features.All)
             feature(routes);
-        var accounts = new AccountStore(dataFolder, clock, passwords);
-        new AccountService(accounts, new Outbox(dataFolder)).Map(host);
+        var accounts = new AccountStore(dataFolder, clock, passwords, counters);
+        var accountPaths = new AccountService(accounts, new Outbox(dataFolder)).Map(host);
         Pages.Map(host);
         host.Start();
-        return new LocalServer(host, address, MessageServer.Start(dataFolder, messagePort ?? Reserve()), [context, accounts]);
+        return new LocalServer(
+            host,
+            address,
+            MessageServer.Start(dataFolder, messagePort ?? Reserve()),
+            [context, accounts],
+            new Routes(routes.Mapped, accountPaths)
+        );
     }
 
     private static bool IsLoopback(Uri url) =>
@@ -202,6 +220,19 @@ public sealed class LocalServer : IDisposable
         Task.Run(() => host.DisposeAsync().AsTask()).Wait();
         foreach (var store in stores)
             store.Dispose();
+    }
+
+    private static async Task Timed(HttpContext context, RequestDelegate next, Counters counters)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        try
+        {
+            await next(context);
+        }
+        finally
+        {
+            counters.Handled(started);
+        }
     }
 
     // The game takes its trusted time from this header.

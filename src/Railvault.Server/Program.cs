@@ -4,19 +4,22 @@ using Railvault.Server;
 using Railvault.Server.Messages;
 
 const string Usage = """
-    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT] [--sender-limit N]
+    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT] [--sender-limit N] [--counters]
       --data DIR          the folder of its databases (by default the game's own data folder)
       --urls URL          where it serves, http://127.0.0.1:12350 by default; off this machine only https
       --certificate FILE  the certificate for an https address: PEM with its key, or PKCS #12 without a password
       --secrets FILE      what it signs with, shared with its games (by default server.secrets in DIR, made if missing)
       --message-port PORT the message server's loopback port, 10021 by default; 0 takes a free one
       --sender-limit N    requests a second that one address may make, in place of the usual limit: for load tests
+      --counters          prints what it spends its time on, each second: for load tests
     """;
 
 if (MessageCommand.Handles(args))
     return MessageCommand.Run(args, Console.Out, Console.Error);
 
 var options = new Dictionary<string, string>();
+var isCounting = args.Contains("--counters");
+args = [.. args.Where(arg => arg != "--counters")];
 for (var i = 0; i < args.Length; i += 2)
 {
     if (
@@ -54,6 +57,11 @@ try
     var secrets = Secrets.LoadOrCreateFile(options.GetValueOrDefault("--secrets") ?? Path.Combine(folder, Secrets.FileName));
     LocalServer.CheckAddress(url, options.GetValueOrDefault("--certificate"));
     var messagePort = LocalServer.Reserve(messagePortNumber);
+    using var counters = isCounting ? Counters.Start(Console.Out) : null;
+    // Its answers read the database on the pool's threads, which the pool would otherwise add one by one as the first players queue.
+    ThreadPool.GetMinThreads(out var workers, out var completions);
+    ThreadPool.SetMinThreads(Math.Max(workers, 2 * Environment.ProcessorCount), completions);
+    RouteRehearsal.Run(RouteRehearsal.Longest);
     using var server = LocalServer.Serve(
         folder,
         secrets,
@@ -61,7 +69,8 @@ try
         url,
         options.GetValueOrDefault("--certificate"),
         messagePort,
-        options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null
+        options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null,
+        counters
     );
     Console.WriteLine($"Serving {folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop.");
     server.WaitForInterrupt();

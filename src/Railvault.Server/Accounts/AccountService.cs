@@ -27,8 +27,10 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     /// <summary>Wrong passwords from one address, whichever accounts they are for.</summary>
     public static readonly Limit ClientLogins = new("client login", 50, 15 * 60);
 
-    public void Map(IEndpointRouteBuilder routes)
+    /// <summary>Returns the paths that it maps.</summary>
+    public List<string> Map(IEndpointRouteBuilder routes)
     {
+        var paths = new List<string>();
         Serve(
             "InfoVersion",
             form => Task.FromResult(form["Package"] == Package && Version.TryParse(form["Version"], out _) ? Done : Refused)
@@ -43,9 +45,13 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
         Serve("RetrievePw", ResetPassword);
         Serve("ExchangeCode", Redeem);
         Serve("SetBramblet", Transfer);
+        return paths;
 
-        void Serve(string name, Func<Form, Task<string>> answer) =>
+        void Serve(string name, Func<Form, Task<string>> answer)
+        {
+            paths.Add($"/Service/{name}");
             Form.Serve(routes, $"/Service/{name}", isEscaped: false, async (form, _) => Encoding.UTF8.GetBytes(await answer(form)));
+        }
     }
 
     private static bool IsFit(string text) =>

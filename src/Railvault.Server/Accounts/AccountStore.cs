@@ -8,7 +8,8 @@ internal sealed record Account(string Id, string Name, long Balance);
 internal sealed record Limit(string Kind, int Failures, int WindowSeconds);
 
 /// <summary>Accounts, their tokens, mail codes and used redeem codes. Passwords, tokens and mail codes are kept only as hashes.</summary>
-internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPasswordHasher<string>? hasher = null) : IDisposable
+internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPasswordHasher<string>? hasher = null, Counters? counters = null)
+    : IDisposable
 {
     private const int CodeLifeSeconds = 15 * 60;
     private const int MaxCodeGuesses = 5;
@@ -35,13 +36,13 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         CREATE INDEX IF NOT EXISTS failures_by_subject ON failures (kind, subject, at);
         """;
 
-    private readonly Database database = Open(Path.Combine(dataFolder, "accounts.db"));
+    private readonly Database database = Open(Path.Combine(dataFolder, "accounts.db"), counters);
     private readonly IPasswordHasher<string> hasher = hasher ?? new PasswordHasher<string>();
 
     // The first step's statements hold if the tables are there already, as in a file from before its versions were kept.
-    private static Database Open(string path)
+    private static Database Open(string path, Counters? counters)
     {
-        var database = new Database(path);
+        var database = new Database(path, counters: counters);
         database.Migrate("accounts", Schema);
         return database;
     }

@@ -89,7 +89,7 @@ internal static class PartnerRoutes
             sql.Execute($"INSERT INTO partner_cards VALUES ({week}, {player.Id}, {card.Id}, {now})");
             return Envelope.Success;
         });
-        return Envelope.With(code, new() { ["data"] = Figures(context, week, player.Id) });
+        return Envelope.With(code, Figures(context, week, player.Id));
     }
 
     public static bool IsPhoneNumber(string text) => text.Length == PhoneDigits && text.All(char.IsAsciiDigit);

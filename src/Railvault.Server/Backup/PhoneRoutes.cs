@@ -85,7 +85,7 @@ internal static class PhoneRoutes
     {
         if (sql.Row($"SELECT 1 FROM moved_players WHERE player = {player}") is not null)
             return Envelope.Refuse(Moved, "the profile has moved to another device");
-        return BoundPhone(sql, player) is { } phone ? Envelope.With(Bound, new() { ["data"] = new { phone } }, "bound") : Envelope.Ok();
+        return BoundPhone(sql, player) is { } phone ? Envelope.With(Bound, new { phone }, "bound") : Envelope.Ok();
     }
 
     private static Answer SendCode(ServerContext context, Outbox outbox, ISql sql, long player, string phone)

@@ -47,6 +47,11 @@ internal sealed class ChallengeBoard
 
     private sealed record DayRivals(int Key, DateOnly Day, List<Entry> Rivals);
 
+    // The page of the first rows last asked for, with the games and rivals that it was ranked from: the games ask for the same one.
+    private volatile TopPage? page;
+
+    private sealed record TopPage(List<Entry> Games, List<Entry> Rivals, int Offset, int Limit, List<Ranked> Rows);
+
     public ChallengeBoard(ServerContext context, WeeklyScores weeks)
     {
         (this.context, this.weeks) = (context, weeks);
@@ -177,12 +182,21 @@ internal sealed class ChallengeBoard
             board.rivals = new DayRivals(key, today, rivals);
         }
 
-        /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>.</summary>
+        /// <summary>The rows from rank <paramref name="offset"/> + 1 on, at most <paramref name="limit"/>. The list may be shared: read it only.</summary>
         public List<Ranked> Page(int offset, int limit)
         {
-            var games = (long)offset + limit <= TopRows ? Top() : Games(offset + limit);
-            return [.. Merge(games).Skip(offset).Take(limit).Select((entry, index) => new Ranked(offset + index + 1, entry))];
+            if ((long)offset + limit > TopRows)
+                return Rank(Games(offset + limit), offset, limit);
+            var games = Top();
+            if (board.page is { } known && known.Games == games && known.Rivals == rivals && (known.Offset, known.Limit) == (offset, limit))
+                return known.Rows;
+            var rows = Rank(games, offset, limit);
+            board.page = new TopPage(games, rivals, offset, limit, rows);
+            return rows;
         }
+
+        private List<Ranked> Rank(List<Entry> games, int offset, int limit) =>
+            [.. Merge(games).Skip(offset).Take(limit).Select((entry, index) => new Ranked(offset + index + 1, entry))];
 
         private List<Entry> Top()
         {
@@ -222,7 +236,11 @@ internal sealed class ChallengeBoard
                 is [long count]
                 ? count
                 : 0;
-            return new Ranked((int)(games + rivals.Count(rival => Entry.Order(rival, entry) < 0) + 1), entry);
+            var rivalsAbove = 0;
+            foreach (var rival in rivals)
+                if (Entry.Order(rival, entry) < 0)
+                    rivalsAbove++;
+            return new Ranked((int)(games + rivalsAbove + 1), entry);
         }
 
         /// <summary><paramref name="above"/> rows above <paramref name="row"/> where there are so many, then <paramref name="row"/> and the rest of <paramref name="count"/> below.</summary>
@@ -246,23 +264,33 @@ internal sealed class ChallengeBoard
                 ORDER BY s.score DESC, s.player LIMIT {below}
                 """
             );
-            var near = Merge([.. before, row.Entry, .. after]);
-            var at = near.FindIndex(entry => entry.Id == id);
+            // A rival beyond the farthest game read above, when as many were read as are shown, is farther than any row shown, and so
+            // is one beyond the farthest game read below.
+            var highest =
+                above == 0 ? row.Entry
+                : before.Count == above ? before[^1]
+                : null;
+            var lowest =
+                below == 0 ? row.Entry
+                : after.Count == below ? after[^1]
+                : null;
+            List<Entry> near = [.. before, row.Entry, .. after];
+            foreach (var rival in rivals)
+                if ((highest is null || Entry.Order(rival, highest) > 0) && (lowest is null || Entry.Order(rival, lowest) < 0))
+                    near.Add(rival);
+            near.Sort(Entry.Order);
+            var at = 0;
+            while (near[at].Id != id)
+                at++;
             var first = Math.Max(1, row.Rank - above);
-            return
-            [
-                .. near.Select((entry, index) => new Ranked(row.Rank + index - at, entry))
-                    .Where(ranked => ranked.Rank >= first)
-                    .Take(count),
-            ];
+            var shown = new List<Ranked>(count);
+            for (var index = Math.Max(0, at - (row.Rank - first)); index < near.Count && shown.Count < count; index++)
+                shown.Add(new Ranked(row.Rank + index - at, near[index]));
+            return shown;
         }
 
         // The nick is the player's as it stands; of all time, the role is too.
-        private List<Entry> Games(FormattableString query) =>
-            [
-                .. sql.Rows(query)
-                    .Select(row => new Entry((long)row[0], WeeklyScores.Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3])),
-            ];
+        private List<Entry> Games(FormattableString query) => sql.Rows(query, WeeklyScores.ReadEntry);
 
         private List<Entry> Merge(List<Entry> games)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
 using Railvault.Server.Tournament;
 
 namespace Railvault.Server.Challenge;
@@ -35,7 +37,8 @@ internal static class ChallengeRoutes
         var weeks = new WeeklyScores(context);
         var board = new ChallengeBoard(context, weeks);
         routes.Signed("/game/challenge", ["userid", "t"], request => Announce(context, board, request));
-        routes.Signed("/game/challengeRank", ["userid", "t"], request => Rank(context, board, weeks, request));
+        var pages = new ConcurrentDictionary<int, WrittenPage>();
+        routes.Signed("/game/challengeRank", ["userid", "t"], request => Rank(context, board, weeks, pages, request));
         routes.Signed("/game/challengeAward", ["userid", "t"], request => Award(context, board, request));
         routes.Signed("/game/submitTel", ["userid", "t", "type", "tel"], request => SubmitTel(context, board, request));
     }
@@ -57,12 +60,22 @@ internal static class ChallengeRoutes
         return board.Phase switch
         {
             ChallengePhase.Running => Envelope.Ok(data),
-            ChallengePhase.Awarding => Envelope.With(Awarding, new() { ["data"] = data }, "awarding"),
-            _ => Envelope.With(HighScoreOnly, new() { ["data"] = data }, "high scores only"),
+            ChallengePhase.Awarding => Envelope.With(Awarding, data, "awarding"),
+            _ => Envelope.With(HighScoreOnly, data, "high scores only"),
         };
     }
 
-    private static async Task<Answer> Rank(ServerContext context, ChallengeBoard board, WeeklyScores weeks, Request request)
+    // A group's page of the ranking as its games are sent it, with the rows and last week's list that it was written from: the rows of
+    // a rival show the medal that the rival won in the asker's group.
+    private sealed record WrittenPage(List<Ranked> Rows, FinalWeek LastWeek, JsonFragment Json);
+
+    private static async Task<Answer> Rank(
+        ServerContext context,
+        ChallengeBoard board,
+        WeeklyScores weeks,
+        ConcurrentDictionary<int, WrittenPage> pages,
+        Request request
+    )
     {
         if (await TournamentRoutes.AskingGame(context, request) is not { } player)
             return Envelope.Refuse(Codes.BadRequest);
@@ -72,16 +85,12 @@ internal static class ChallengeRoutes
         var lastWeek = weeks.LastWeek();
         var group = weeks.GroupOf(player.Id);
         var me = ranking.Of(player.Id);
-        object Row(Ranked row) =>
-            new
-            {
-                nick = row.Entry.Nick,
-                rank = row.Rank,
-                role = row.Entry.Role,
-                score = row.Entry.Score,
-                userid = row.Entry.Id,
-                topRank = lastWeek.MedalOf(row.Entry.Id, group) is var medal and < Ranks.Count ? medal : 0,
-            };
+        var rows = ranking.Page(offset, limit);
+        if (!pages.TryGetValue(group, out var page) || page.Rows != rows || page.LastWeek != lastWeek)
+        {
+            page = new WrittenPage(rows, lastWeek, Envelope.Fragment(json => WriteRows(json, rows, lastWeek, group)));
+            pages[group] = page;
+        }
         var around = me is null ? [] : ranking.Around(me, RowsAbove, AroundRows);
         return Envelope.Ok(
             new
@@ -90,10 +99,28 @@ internal static class ChallengeRoutes
                 currole = me?.Entry.Role ?? player.Role,
                 currank = me?.Rank ?? 0,
                 curscore = me?.Entry.Score ?? 0,
-                ranklist = ranking.Page(offset, limit).Select(Row),
-                beforerank = around.Select(Row),
+                ranklist = page.Json,
+                beforerank = Envelope.Writing(json => WriteRows(json, around, lastWeek, group)),
             }
         );
+    }
+
+    /// <summary>Rows of the ranking as a game reads them: its nick, rank, role, score, id and the medal it won last week.</summary>
+    public static void WriteRows(Utf8JsonWriter json, List<Ranked> rows, FinalWeek lastWeek, int group)
+    {
+        json.WriteStartArray();
+        foreach (var (rank, entry) in rows)
+        {
+            json.WriteStartObject();
+            json.WriteString("nick", entry.Nick);
+            json.WriteNumber("rank", rank);
+            json.WriteString("role", entry.Role);
+            json.WriteNumber("score", entry.Score);
+            json.WriteNumber("userid", entry.Id);
+            json.WriteNumber("topRank", lastWeek.MedalOf(entry.Id, group) is var medal and < Ranks.Count ? medal : 0);
+            json.WriteEndObject();
+        }
+        json.WriteEndArray();
     }
 
     private static async Task<Answer> Award(ServerContext context, ChallengeBoard board, Request request)

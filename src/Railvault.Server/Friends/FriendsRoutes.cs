@@ -122,7 +122,7 @@ internal static class FriendsRoutes
             store.Ask(sql, me.Id, other.Id, how);
             return Envelope.Success;
         });
-        return Envelope.With(code, []);
+        return Envelope.With(code);
     }
 
     /// <summary>Why the two cannot become friends; null when they can.</summary>
@@ -170,7 +170,7 @@ internal static class FriendsRoutes
             store.Befriend(sql, me.Id, asker.Id);
             return Envelope.Success;
         });
-        return Envelope.With(code, []);
+        return Envelope.With(code);
     }
 
     /// <summary>The friends in the order they became friends, and the player's own entry last.</summary>
@@ -239,7 +239,7 @@ internal static class FriendsRoutes
             store.Befriend(sql, me.Id, other.Id);
             return Envelope.Success;
         });
-        return Envelope.With(code, []);
+        return Envelope.With(code);
     }
 
     /// <summary>The friends of the platform's own friend board become friends here too, as far as they play on this server.</summary>

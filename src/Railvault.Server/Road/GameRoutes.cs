@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Railvault.Server.Road;
@@ -8,18 +9,27 @@ namespace Railvault.Server.Road;
 /// </summary>
 internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext context)
 {
+    private readonly List<RehearsedRoute> mapped = [];
+
     public ServerContext Context => context;
+
+    /// <summary>The posts mapped so far, each with the fields that its proof signs when they are the same for every form.</summary>
+    public IReadOnlyList<RehearsedRoute> Mapped => mapped;
 
     /// <summary>
     /// A post whose "checksum" must be the digest of its "identifier", then the values of <paramref name="signedFields"/> in that order,
     /// then the salt.
     /// </summary>
     public void Signed(string path, string[] signedFields, Func<Request, Answer> answer, int badChecksum = Codes.BadChecksum) =>
-        Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
+        Map(path, signedFields, request => IsSigned(request.Form, signedFields) ? answer(request) : Envelope.Refuse(badChecksum));
 
     /// <summary>As the other <c>Signed</c>, for an answer that awaits its write's commit without holding a thread.</summary>
     public void Signed(string path, string[] signedFields, Func<Request, Task<Answer>> answer, int badChecksum = Codes.BadChecksum) =>
-        Map(path, request => IsSigned(request.Form, signedFields) ? answer(request) : Task.FromResult(Envelope.Refuse(badChecksum)));
+        Map(
+            path,
+            signedFields,
+            request => IsSigned(request.Form, signedFields) ? answer(request) : Task.FromResult(Envelope.Refuse(badChecksum))
+        );
 
     /// <summary>As the other <c>Signed</c>, for a path that takes more than one form, each with its own signed fields.</summary>
     public void Signed(string path, Func<Request, string[]> signedFields, Func<Request, Answer> answer) =>
@@ -48,7 +58,11 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     /// <summary>A GET that anybody may make, with its fields in the query.</summary>
     public void Page(string path, Func<Request, Answer> answer) =>
-        Form.ServeQuery(routes, path, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
+        Form.ServeQuery(
+            routes,
+            path,
+            (form, http) => Answer(answer, new Request(form, context, http.Request)).Write(context.Clock.GetUtcNow().ToUnixTimeSeconds())
+        );
 
     /// <summary>A GET that anybody may make for a PNG picture, by the route's values and the query; null is "not found".</summary>
     public void Picture(string pattern, Func<HttpRequest, byte[]?> answer) =>
@@ -68,31 +82,82 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 
     public bool IsSigned(Form form, string[] signedFields)
     {
-        var signed = form["identifier"] + string.Concat(signedFields.Select(field => form[field]));
-        var expected = Encoding.UTF8.GetBytes(Sha1(signed + context.Secrets.RequestSalt));
-        var given = Encoding.UTF8.GetBytes(form["checksum"].ToLowerInvariant());
-        return form["identifier"] != "" && CryptographicOperations.FixedTimeEquals(expected, given);
+        var identifier = form["identifier"];
+        var salt = context.Secrets.RequestSalt;
+        var length = Encoding.UTF8.GetByteCount(identifier) + Encoding.UTF8.GetByteCount(salt);
+        foreach (var field in signedFields)
+            length += Encoding.UTF8.GetByteCount(form[field]);
+        var rented = length > 1024 ? ArrayPool<byte>.Shared.Rent(length) : null;
+        var signed = rented is null ? stackalloc byte[length] : rented.AsSpan(0, length);
+        var at = Encoding.UTF8.GetBytes(identifier, signed);
+        foreach (var field in signedFields)
+            at += Encoding.UTF8.GetBytes(form[field], signed[at..]);
+        Encoding.UTF8.GetBytes(salt, signed[at..]);
+        Span<byte> digest = stackalloc byte[SHA1.HashSizeInBytes];
+        SHA1.HashData(signed, digest);
+        if (rented is not null)
+            ArrayPool<byte>.Shared.Return(rented);
+        Span<char> expected = stackalloc char[2 * SHA1.HashSizeInBytes];
+        Convert.TryToHexStringLower(digest, expected, out _);
+        return identifier != "" && IsSameHex(expected, form["checksum"]);
     }
 
-    private void Map(string path, Func<Request, Answer> answer) =>
-        Form.Serve(routes, path, isEscaped: true, (form, http) => Write(Answer(answer, new Request(form, context, http.Request))));
+    // Whether a checksum given in either case is the one expected, in a time that does not tell how much of it was right.
+    private static bool IsSameHex(ReadOnlySpan<char> expected, string given)
+    {
+        if (given.Length != expected.Length)
+            return false;
+        var differ = 0;
+        for (var i = 0; i < expected.Length; i++)
+            differ |= (char.IsAsciiLetterUpper(given[i]) ? given[i] | 0x20 : given[i]) ^ expected[i];
+        return differ == 0;
+    }
+
+    private void Map(string path, Func<Request, Answer> answer) => Map(path, null, answer);
+
+    private void Map(string path, Func<Request, Task<Answer>> answer) => Map(path, null, answer);
+
+    private void Map(string path, string[]? signedFields, Func<Request, Answer> answer)
+    {
+        mapped.Add(new(path, signedFields));
+        Form.Serve(routes, path, isEscaped: true, (form, http) => Send(http, Answer(answer, new Request(form, context, http.Request))));
+    }
 
     // The answer's reads until its first wait share one snapshot, as below; its thread goes back to the pool while a write commits.
-    private void Map(string path, Func<Request, Task<Answer>> answer) =>
+    private void Map(string path, string[]? signedFields, Func<Request, Task<Answer>> answer)
+    {
+        mapped.Add(new(path, signedFields));
         Form.Serve(
             routes,
             path,
             isEscaped: true,
-            async (form, http) => Write(await context.Database.Reading(() => answer(new Request(form, context, http.Request))))
+            async (form, http) => await Send(http, await context.Database.Reading(() => answer(new Request(form, context, http.Request))))
         );
+    }
 
     // The reads of one answer share one snapshot of the tables, and one connection, which is given back before the answer is sent.
     private Answer Answer(Func<Request, Answer> answer, Request request) => context.Database.Reading(() => answer(request));
 
-    private byte[] Write(Answer answer) => answer.Write(context.Clock.GetUtcNow().ToUnixTimeSeconds());
+    private Task Send(HttpContext http, Answer answer)
+    {
+        var buffer = AnswerBuffer.Rent();
+        try
+        {
+            answer.Write(buffer, context.Clock.GetUtcNow().ToUnixTimeSeconds());
+        }
+        catch
+        {
+            buffer.Dispose();
+            throw;
+        }
+        return Form.Write(http.Response, "text/plain; charset=utf-8", buffer);
+    }
 
     public static string Sha1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
 }
+
+/// <param name="SignedFields">Null where the fields that its proof signs depend on the form.</param>
+internal sealed record RehearsedRoute(string Path, string[]? SignedFields);
 
 /// <summary>A request's fields, and who sent it.</summary>
 internal sealed class Request(Form form, ServerContext context, HttpRequest http)

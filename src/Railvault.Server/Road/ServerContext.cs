@@ -3,12 +3,12 @@ namespace Railvault.Server.Road;
 /// <summary>What every feature of the game server stands on: its database, its secrets, its clock and its players.</summary>
 internal sealed class ServerContext : IDisposable
 {
-    public ServerContext(string dataFolder, Secrets secrets, TimeProvider clock)
+    public ServerContext(string dataFolder, Secrets secrets, TimeProvider clock, Counters? counters = null)
     {
         (DataFolder, Secrets, Clock) = (dataFolder, secrets, clock);
         // Scores, friends and backups: the last moments of them before a power cut may be lost, which lets a commit skip the wait
         // for the disk. What was paid for is committed durably all the same; the accounts' Bramblets live in a durable file.
-        Database = new Database(Path.Combine(dataFolder, "game.db"), isDurable: false);
+        Database = new Database(Path.Combine(dataFolder, "game.db"), isDurable: false, counters: counters);
         Players = new Players.PlayerRegistry(this);
         Rivals = new Players.Rivals(secrets.RequestSalt);
     }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Railvault.Server.Tournament;
 
 /// <summary>
@@ -33,6 +35,7 @@ internal static class TournamentRoutes
         var standings = weeks.Standings(group, player);
         var lastWeek = weeks.LastWeek();
         var secondsLeft = weeks.SecondsLeft();
+        var lists = weeks.Written(group, standings, lastWeek);
         return Envelope.Ok(
             new
             {
@@ -40,32 +43,51 @@ internal static class TournamentRoutes
                 week = WeeklyScores.WireNumber(weeks.ThisWeek),
                 limitTime = secondsLeft,
                 day = (int)Math.Ceiling(secondsLeft / 86_400.0),
-                list = new
-                {
-                    scores = Ranks.Thresholds(standings),
-                    info = standings.Select(entry => new
-                    {
-                        userid = entry.Id,
-                        score = entry.Score,
-                        nick = entry.Nick,
-                        role = entry.Role,
-                        topRank = lastWeek.MedalOf(entry.Id, group),
-                    }),
-                },
-                oldlist = new
-                {
-                    info = lastWeek
-                        .Standings(group)
-                        .Select(entry => new
-                        {
-                            userid = entry.Id,
-                            score = entry.Score,
-                            topRank = lastWeek.MedalOf(entry.Id, group),
-                        }),
-                },
+                list = lists.List,
+                oldlist = lists.OldList,
             }
         );
     }
+
+    /// <summary>A group's standings of this week and its final list of last week, as the standings' answer sends them.</summary>
+    public static (JsonFragment List, JsonFragment OldList) Write(int group, IReadOnlyList<Entry> standings, FinalWeek lastWeek) =>
+        (
+            Envelope.Fragment(json =>
+                JsonSerializer.Serialize(
+                    json,
+                    new
+                    {
+                        scores = Ranks.Thresholds(standings),
+                        info = standings.Select(entry => new
+                        {
+                            userid = entry.Id,
+                            score = entry.Score,
+                            nick = entry.Nick,
+                            role = entry.Role,
+                            topRank = lastWeek.MedalOf(entry.Id, group),
+                        }),
+                    },
+                    Envelope.Options
+                )
+            ),
+            Envelope.Fragment(json =>
+                JsonSerializer.Serialize(
+                    json,
+                    new
+                    {
+                        info = lastWeek
+                            .Standings(group)
+                            .Select(entry => new
+                            {
+                                userid = entry.Id,
+                                score = entry.Score,
+                                topRank = lastWeek.MedalOf(entry.Id, group),
+                            }),
+                    },
+                    Envelope.Options
+                )
+            )
+        );
 
     // One transaction for the tournament and the challenge: one wait for the write lock, one commit.
     private static async Task<Answer> Submit(ServerContext context, WeeklyScores weeks, Challenge.ChallengeBoard challenge, Request request)

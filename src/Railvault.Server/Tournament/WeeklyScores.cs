@@ -38,6 +38,12 @@ internal sealed class WeeklyScores
 
     private sealed record GroupWeek(Week Week, DateOnly Day, long Version, List<Entry> Entries);
 
+    // Each group's lists as its standings' answer sends them, written from the kept standings and last week's final list, which every
+    // game of the group is sent alike until one of them changes.
+    private readonly ConcurrentDictionary<int, WrittenLists> written = new();
+
+    private sealed record WrittenLists(List<Entry> Standings, FinalWeek LastWeek, JsonFragment List, JsonFragment OldList);
+
     public WeeklyScores(ServerContext context)
     {
         this.context = context;
@@ -115,9 +121,25 @@ internal sealed class WeeklyScores
         sql.Row($"SELECT score FROM tournament_scores WHERE week = {ThisWeek.Number} AND player = {player}") is [long score] ? score : null;
 
     /// <summary>The game's group; for a game that has none yet, the group that its first score would put it in.</summary>
-    public int GroupOf(long player) =>
-        context.Database.Row($"SELECT grp FROM tournament_groups WHERE player = {player}") is [long group] ? (int)group
-        : context.Database.Row(
+    public int GroupOf(long player)
+    {
+        if (joined.TryGetValue(player, out var kept))
+            return kept;
+        if (context.Database.Row($"SELECT grp FROM tournament_groups WHERE player = {player}") is not [long group])
+            return OpenGroup();
+        // A game keeps its group for good, whichever process put it there.
+        if (joined.Count < MostJoinedKept)
+            joined.TryAdd(player, (int)group);
+        return (int)group;
+    }
+
+    /// <summary>Games whose group a process keeps in memory at most, to ask the database for no other.</summary>
+    private const int MostJoinedKept = 200_000;
+
+    private readonly ConcurrentDictionary<long, int> joined = new();
+
+    private int OpenGroup() =>
+        context.Database.Row(
             $"""
             SELECT IIF(count(*) < {GroupSize}, last.grp, last.grp + 1)
             FROM (SELECT coalesce(max(grp), 0) AS grp FROM tournament_groups) AS last JOIN tournament_groups g ON g.grp = last.grp
@@ -125,7 +147,7 @@ internal sealed class WeeklyScores
         )
             is [long open]
             ? (int)open
-        : 0;
+            : 0;
 
     /// <summary>
     /// Everyone of this week in <paramref name="group"/>, highest first (ties by id): the games that submitted a score, the rivals who
@@ -146,6 +168,20 @@ internal sealed class WeeklyScores
         List<Entry> withAsker = [.. kept.Entries, new Entry(asker.Id, Nick(asker.Id, asker.Nick), asker.Role, 0)];
         withAsker.Sort(Entry.Order);
         return withAsker;
+    }
+
+    /// <summary>
+    /// <see cref="TournamentRoutes.Write"/> of these standings and last week's, written once for the group while neither changes;
+    /// written anew for standings that are not the group's kept ones, such as those of a game that has not yet submitted.
+    /// </summary>
+    public (JsonFragment List, JsonFragment OldList) Written(int group, IReadOnlyList<Entry> standings, FinalWeek lastWeek)
+    {
+        if (written.TryGetValue(group, out var known) && ReferenceEquals(known.Standings, standings) && known.LastWeek == lastWeek)
+            return (known.List, known.OldList);
+        var (list, oldList) = TournamentRoutes.Write(group, standings, lastWeek);
+        if (groups.TryGetValue(group, out var kept) && ReferenceEquals(kept.Entries, standings))
+            written[group] = new WrittenLists(kept.Entries, lastWeek, list, oldList);
+        return (list, oldList);
     }
 
     /// <summary>Last week's final standings and medals, group by group.</summary>
@@ -202,16 +238,18 @@ internal sealed class WeeklyScores
             _ => 0,
         };
 
-    private IEnumerable<Entry> GroupScores(Week week, int group) =>
-        context
-            .Database.Rows(
-                $"""
-                SELECT s.player, p.nick, s.role, s.score FROM tournament_groups g
-                JOIN tournament_scores s ON s.week = {week.Number} AND s.player = g.player JOIN players p ON p.id = s.player
-                WHERE g.grp = {group}
-                """
-            )
-            .Select(row => new Entry((long)row[0], Nick((long)row[0], (string)row[1]), (string)row[2], (long)row[3]));
+    private List<Entry> GroupScores(Week week, int group) =>
+        context.Database.Rows(
+            $"""
+            SELECT s.player, p.nick, s.role, s.score FROM tournament_groups g
+            JOIN tournament_scores s ON s.week = {week.Number} AND s.player = g.player JOIN players p ON p.id = s.player
+            WHERE g.grp = {group}
+            """,
+            ReadEntry
+        );
+
+    /// <summary>A participant from a row of its id, its nick, its role and its score.</summary>
+    public static Entry ReadEntry(Columns row) => new(row.Int64(0), Nick(row.Int64(0), row.Text(1)), row.Text(2), row.Int64(3));
 
     // The same in every process, unlike the runtime's string and tuple hashes.
     private static int Draw(long id, Week week)

@@ -55,6 +55,41 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(320L, database.Row($"SELECT count(DISTINCT n) FROM notes")![0]);
     }
 
+    // Statements run on the connection itself give what the driver gives, and the driver still runs what they cannot.
+    [Fact]
+    public void A_statement_reads_and_counts_as_the_driver_does_and_a_failed_one_leaves_its_connection_sound()
+    {
+        using var database = new Database(
+            Path.Combine(folder, "values.db"),
+            "CREATE TABLE things (id INTEGER PRIMARY KEY, name TEXT UNIQUE, real REAL, data BLOB, flag INTEGER);"
+        );
+        Assert.Equal(1, database.Execute($"INSERT INTO things VALUES ({1L}, {"Zoë"}, {2.5}, {new byte[] { 1, 2 }}, {true})"));
+        Assert.Equal(1, database.Execute($"INSERT INTO things VALUES ({2}, {null}, {null}, {null}, {false})"));
+        // A value that only the driver binds, and two statements in one text.
+        Assert.Equal(1, database.Execute($"INSERT INTO things VALUES (3, {new DateTime(2026, 1, 5)}, 0, NULL, {3m})"));
+        Assert.Equal(2, database.Execute($"UPDATE things SET flag = flag + 1 WHERE id = 1; UPDATE things SET flag = {7} WHERE id = 2"));
+
+        Assert.Equal([1L, "Zoë", 2.5, new byte[] { 1, 2 }, 2L], database.Row($"SELECT * FROM things WHERE id = {1}"));
+        Assert.Equal([2L, DBNull.Value, DBNull.Value, DBNull.Value, 7L], database.Row($"SELECT * FROM things WHERE id = {2}"));
+        Assert.Equal("2026-01-05 00:00:00", database.Row($"SELECT name FROM things WHERE id = {3}")![0]);
+        Assert.Null(database.Row($"SELECT * FROM things WHERE id = {4}"));
+        Assert.Equal(
+            [(1L, "Zoë"), (3L, "2026-01-05 00:00:00")],
+            database.Reading(() =>
+                database.Rows($"SELECT id, name FROM things WHERE name IS NOT NULL ORDER BY id", row => (row.Int64(0), row.Text(1)))
+            )
+        );
+        Assert.IsType<InvalidCastException>(Record.Exception(() => database.Rows($"SELECT name FROM things", row => row.Text(0))));
+        Assert.Equal(-1, database.Execute($"SELECT count(*) FROM things"));
+        Assert.Equal(0, database.Execute($"UPDATE things SET flag = 0 WHERE id = {99}"));
+
+        Assert.IsType<Microsoft.Data.Sqlite.SqliteException>(
+            Record.Exception(() => database.Execute($"INSERT INTO things (id, name) VALUES ({5}, {"Zoë"})"))
+        );
+        Assert.Equal(1, database.Execute($"INSERT INTO things (id, name) VALUES ({5}, {"Wren"})"));
+        Assert.Equal([3L], database.Reading(() => database.Row($"SELECT count(*) FROM things WHERE id <> {2}")));
+    }
+
     [Fact]
     public void The_reads_of_one_answer_share_a_snapshot_until_its_own_write_and_a_failed_one_leaves_no_snapshot_behind()
     {

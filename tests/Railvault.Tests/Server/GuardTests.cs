@@ -32,7 +32,9 @@ public sealed class GuardTests : IDisposable
 
     [Theory]
     [InlineData("good", "", null, HttpStatusCode.OK, 0)]
+    [InlineData("checksum in capitals", "", null, HttpStatusCode.OK, 0)]
     [InlineData("wrong checksum", "", null, HttpStatusCode.OK, Codes.BadChecksum)]
+    [InlineData("short checksum", "", null, HttpStatusCode.OK, Codes.BadChecksum)]
     [InlineData("no checksum", "", null, HttpStatusCode.OK, Codes.BadChecksum)]
     [InlineData("no field", "", null, HttpStatusCode.OK, Codes.BadRequest)]
     [InlineData("SQL", "", null, HttpStatusCode.OK, Codes.BadRequest)]
@@ -55,7 +57,9 @@ public sealed class GuardTests : IDisposable
         var body = form switch
         {
             "good" => Signed(rival),
+            "checksum in capitals" => Signed(rival)[..^40] + Signed(rival)[^40..].ToUpperInvariant(),
             "wrong checksum" => Signed(rival, salt: "another"),
+            "short checksum" => Signed(rival)[..^1],
             "no checksum" => $"userId={rival}&identifier=1",
             "no field" => Signed(null),
             "SQL" => Signed("1 OR 1=1; DROP TABLE players"),

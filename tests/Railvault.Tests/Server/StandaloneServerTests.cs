@@ -1,5 +1,6 @@
 using System.Net;
 using Railvault.Server;
+using Railvault.Server.Road;
 
 namespace Railvault.Tests.Server;
 
@@ -37,6 +38,15 @@ public sealed class StandaloneServerTests
         using var server = new ChildProgram(null, "dotnet", [typeof(LocalServer).Assembly.Location, "--data", folder, option, value]);
         Assert.Equal(2, server.Finish().ExitCode);
         Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Before_it_serves_the_server_rehearses_every_route_on_a_scratch_folder_that_it_then_deletes()
+    {
+        var rehearsal = RouteRehearsal.Run(RouteRehearsal.Longest);
+        Assert.True(rehearsal.Calls > 0);
+        Assert.Equal(rehearsal.Calls, rehearsal.Answered);
+        Assert.False(Directory.Exists(rehearsal.Folder));
     }
 
     private static ChildProgram Serve(string folder, string address) =>

@@ -1,7 +1,11 @@
+using System.Text;
+using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
+using Railvault.Server.Challenge;
 using Railvault.Server.Players;
 using Railvault.Server.Road;
+using Railvault.Server.Tournament;
 using ChallengeBoard = Railvault.Server.Challenge.ChallengeBoard;
 using ChallengePhase = Railvault.Server.Challenge.ChallengePhase;
 using Entry = Railvault.Server.Tournament.Entry;
@@ -82,6 +86,68 @@ public sealed class StandingsTests : IDisposable
         // A better score keeps the group.
         await Submit(context, weeks, board, 51, 99_999);
         Assert.Equal(1, weeks.GroupOf(51));
+
+        // The group that a game without a score is shown is only where it would go: once that is full, its first score goes on.
+        for (var player = 53; player <= 101; player++)
+            await Submit(context, weeks, board, player, 10);
+        await Submit(context, weeks, board, 52, 10);
+        Assert.Equal((1, 2), (weeks.GroupOf(101), weeks.GroupOf(52)));
+    }
+
+    [Fact]
+    public async Task The_lists_that_a_group_is_sent_are_written_once_until_a_score_changes_them()
+    {
+        var (context, weeks, board) = Server(ClockIn(ChallengePhase.Running));
+        for (var player = 1; player <= 3; player++)
+            await Submit(context, weeks, board, player, 1_000 * player);
+        string Lists(long asker)
+        {
+            var standings = weeks.Standings(0, context.Players.Find(asker)!);
+            var (list, oldList) = weeks.Written(0, standings, weeks.LastWeek());
+            var (fresh, freshOld) = TournamentRoutes.Write(0, standings, weeks.LastWeek());
+            Assert.Equal(fresh.Utf8.ToArray(), list.Utf8.ToArray());
+            Assert.Equal(freshOld.Utf8.ToArray(), oldList.Utf8.ToArray());
+            return Encoding.UTF8.GetString(list.Utf8);
+        }
+
+        var first = weeks.Written(0, weeks.Standings(0, context.Players.Find(1)!), weeks.LastWeek()).List;
+        Assert.Same(first, weeks.Written(0, weeks.Standings(0, context.Players.Find(2)!), weeks.LastWeek()).List);
+        // A game without a score is sent itself among them, and the group's own lists stay kept.
+        await context.Players.Ensure(4);
+        Assert.Contains("\"userid\":4,\"score\":0", Lists(4));
+        Assert.Same(first, weeks.Written(0, weeks.Standings(0, context.Players.Find(1)!), weeks.LastWeek()).List);
+
+        await Submit(context, weeks, board, 2, 7_777);
+        Assert.Contains("\"userid\":2,\"score\":7777", Lists(1));
+        Assert.True(await context.Players.TryName(3, "Wren"));
+        Assert.Contains("\"nick\":\"Wren\"", Lists(1));
+
+        // The challenge's first rows are ranked once for everyone who asks, until a score enters them, and written as the game reads them.
+        Assert.True(await context.Players.TryName(2, "Zoë \"<b>\""));
+        var page = board.Ranking().Page(0, 20);
+        Assert.Same(page, board.Ranking().Page(0, 20));
+        var lastWeek = weeks.LastWeek();
+        Assert.Equal(
+            JsonSerializer.Serialize(
+                page.Select(row => new
+                {
+                    nick = row.Entry.Nick,
+                    rank = row.Rank,
+                    role = row.Entry.Role,
+                    score = row.Entry.Score,
+                    userid = row.Entry.Id,
+                    topRank = lastWeek.MedalOf(row.Entry.Id, 0) is var medal and < Ranks.Count ? medal : 0,
+                }),
+                Envelope.Options
+            ),
+            Encoding.UTF8.GetString(Envelope.Fragment(json => ChallengeRoutes.WriteRows(json, page, lastWeek, 0)).Utf8)
+        );
+        Assert.Contains(
+            "Zoë \\\"<b>\\\"",
+            Encoding.UTF8.GetString(Envelope.Fragment(json => ChallengeRoutes.WriteRows(json, page, lastWeek, 0)).Utf8)
+        );
+        await Submit(context, weeks, board, 1, 900_000_000);
+        Assert.Equal(1, board.Ranking().Page(0, 20).Single(row => row.Entry.Id == 1).Rank);
     }
 
     [Theory]
@@ -111,11 +177,14 @@ public sealed class StandingsTests : IDisposable
             var rank = everyone.FindIndex(entry => entry.Id == player) + 1;
             var row = ranking.Of(player)!;
             Assert.Equal(rank, row.Rank);
-            var first = Math.Max(1, rank - 15);
-            Assert.Equal(
-                everyone.Skip(first - 1).Take(30).Select((entry, index) => (first + index, entry.Id)),
-                ranking.Around(row, 15, 30).Select(near => (near.Rank, near.Entry.Id))
-            );
+            foreach (var (above, count) in new[] { (15, 30), (0, 5), (3, 4), (2, 1), (40, 41) })
+            {
+                var first = Math.Max(1, rank - above);
+                Assert.Equal(
+                    everyone.Skip(first - 1).Take(count).Select((entry, index) => (first + index, entry.Id)),
+                    ranking.Around(row, above, count).Select(near => (near.Rank, near.Entry.Id))
+                );
+            }
         }
         Assert.Null(ranking.Of(91));
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Server;
+using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
 
@@ -20,7 +21,27 @@ public sealed class ServerProcess : IDisposable
     {
         (this.process, Address) = (process, address);
         errors = process.StandardError.ReadToEndAsync();
-        process.StandardOutput.ReadToEndAsync();
+        _ = ReadCounters(process.StandardOutput);
+    }
+
+    private readonly List<string> counters = [];
+
+    /// <summary>The lines of figures that a server started with --counters has printed so far, each without its mark.</summary>
+    public IReadOnlyList<string> CounterLines
+    {
+        get
+        {
+            lock (counters)
+                return [.. counters];
+        }
+    }
+
+    private async Task ReadCounters(StreamReader output)
+    {
+        while (await output.ReadLineAsync() is { } line)
+            if (line.StartsWith(Counters.Prefix, StringComparison.Ordinal))
+                lock (counters)
+                    counters.Add(line[Counters.Prefix.Length..]);
     }
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>

@@ -2,8 +2,11 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Net;
 using System.Runtime;
+using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Railvault.Server;
+using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
 
@@ -119,19 +122,21 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         try
         {
             var secrets = Secrets.LoadOrCreate(folder.FullName);
-            using (var server = ServerProcess.Start(folder.FullName))
+            using (var server = ServerProcess.Start(folder.FullName, "--counters"))
             {
                 Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
                 var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
                 var pausedBefore = GC.GetTotalPauseDuration();
+                var crowdCounters = new CounterLines();
+                using var crowdCounting = Counters.Start(crowdCounters);
                 var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), pause);
                 var paused = GC.GetTotalPauseDuration() - pausedBefore;
                 var (serverTime, driverTime) = (
                     server.ProcessorTime - serverBefore,
                     Process.GetCurrentProcess().TotalProcessorTime - driverBefore
                 );
-                Measure(crowd, played, report);
+                Measure(crowd, played, report, Seconds(server.CounterLines), Seconds(crowdCounters.Lines));
                 var offered = count / pause.TotalSeconds;
                 report["offeredPerSecond"] = Math.Round(offered);
                 report["offeredReadsPerSecond"] = Math.Round(offered * (1 - SimulatedPlayer.WriteShare));
@@ -198,7 +203,13 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// The rates and the two latencies that the budget speaks of are the playing crowd's: the signing in, every player at once and each
     /// only once, is shown in its own rows.
     /// </remarks>
-    private static void Measure(List<SimulatedPlayer> crowd, (double All, double Playing) seconds, Report report)
+    private static void Measure(
+        List<SimulatedPlayer> crowd,
+        (double All, double Playing) seconds,
+        Report report,
+        List<JsonElement> serverSeconds,
+        List<JsonElement> crowdSeconds
+    )
     {
         var exchanges = crowd.SelectMany(player => player.Exchanges).ToList();
         var played = exchanges.Where(exchange => !SimulatedPlayer.SigningIn.Contains(exchange.Kind)).ToList();
@@ -230,7 +241,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             };
         }
         report["kinds"] = kinds;
-        report["windows"] = Windows(reads, writes);
+        report["windows"] = Windows(reads, writes, serverSeconds, crowdSeconds);
 
         static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Round(some.Select(e => e.Milliseconds).Quantile(0.99));
         static double Round(double value) => Math.Round(value, 2);
@@ -239,34 +250,104 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// <summary>
     /// The 99th percentiles of each span of <see cref="WindowSeconds"/> of the playing crowd, from its first request: a tail that a few
     /// spans hold comes from moments, such as a collection or a checkpoint, and one that every span holds from the server's steady state.
+    /// Beside them, what the server and the crowd counted in the seconds of that span, to tell where a slow answer waited: in the
+    /// server's handlers, for a thread of its pool, in its collector, in a commit or a copy of its journal, or in the crowd itself.
     /// </summary>
-    private static List<object> Windows(List<Exchange> reads, List<Exchange> writes)
+    private static List<object> Windows(
+        List<Exchange> reads,
+        List<Exchange> writes,
+        List<JsonElement> serverSeconds,
+        List<JsonElement> crowdSeconds
+    )
     {
         var first = reads.Concat(writes).Select(exchange => exchange.Started).DefaultIfEmpty(0).Min();
-        int WindowOf(Exchange exchange) => (int)((exchange.Started - first) / (WindowSeconds * Stopwatch.Frequency));
-        var (readWindows, writeWindows) = (reads.ToLookup(WindowOf), writes.ToLookup(WindowOf));
+        int WindowOf(long ticks) => (int)((ticks - first) / (WindowSeconds * Stopwatch.Frequency));
+        var (readWindows, writeWindows) = (reads.ToLookup(e => WindowOf(e.Started)), writes.ToLookup(e => WindowOf(e.Started)));
+        // Each second's line is stamped at its end.
+        int SecondsWindow(JsonElement second) => WindowOf((long)((second.GetProperty("at").GetDouble() - 0.5) * Stopwatch.Frequency));
+        var (serverWindows, crowdWindows) = (serverSeconds.ToLookup(SecondsWindow), crowdSeconds.ToLookup(SecondsWindow));
         var count = readWindows.Concat(writeWindows).Select(window => window.Key + 1).DefaultIfEmpty(0).Max();
         var windows = new List<object>();
-        Console.WriteLine($"{"from s", -8} {"reads", 8} {"p99 ms", 8} {"writes", 8} {"p99 ms", 8}");
+        Console.WriteLine(
+            $"{"from s", -6} {"reads", 7} {"p99 ms", 7} {"writes", 7} {"p99 ms", 7} | server: {"handler", 7} {"pool", 6} {"gc ms", 6} {"gen2", 4} {"commit", 6} {"copy", 6} {"journal", 7} | crowd: {"pool", 6} {"gc ms", 6}"
+        );
         for (var window = 0; window < count; window++)
         {
             var (windowReads, windowWrites) = (readWindows[window].ToList(), writeWindows[window].ToList());
             var (readP99, writeP99) = (P99(windowReads), P99(windowWrites));
-            Console.WriteLine($"{window * WindowSeconds, -8} {windowReads.Count, 8} {readP99, 8} {windowWrites.Count, 8} {writeP99, 8}");
-            windows.Add(
-                new
-                {
-                    fromSecond = window * WindowSeconds,
-                    reads = windowReads.Count,
-                    readP99Ms = readP99,
-                    writes = windowWrites.Count,
-                    writeP99Ms = writeP99,
-                }
+            var (server, crowd) = (serverWindows[window].ToList(), crowdWindows[window].ToList());
+            var figures = new
+            {
+                fromSecond = window * WindowSeconds,
+                reads = windowReads.Count,
+                readP99Ms = readP99,
+                writes = windowWrites.Count,
+                writeP99Ms = writeP99,
+                // The worst second's, of what the server counted.
+                serverHandlerP99Ms = Most(server, "handlerP99Ms"),
+                serverPoolWaitMaxMs = Most(server, "poolWaitMaxMs"),
+                serverGcPauseMs = Sum(server, "gcPauseMs"),
+                serverGen2 = Sum(server, "gen2"),
+                serverCommitMaxMs = Most(server, "commitMaxMs"),
+                serverCopyMaxMs = Most(server, "copyMaxMs"),
+                serverJournalMB = server.Select(JournalMB).DefaultIfEmpty(0).Max(),
+                crowdPoolWaitMaxMs = Most(crowd, "poolWaitMaxMs"),
+                crowdGcPauseMs = Sum(crowd, "gcPauseMs"),
+            };
+            Console.WriteLine(
+                $"{figures.fromSecond, -6} {figures.reads, 7} {readP99, 7} {figures.writes, 7} {writeP99, 7} | server: {figures.serverHandlerP99Ms, 7} {figures.serverPoolWaitMaxMs, 6} {figures.serverGcPauseMs, 6} {figures.serverGen2, 4} {figures.serverCommitMaxMs, 6} {figures.serverCopyMaxMs, 6} {figures.serverJournalMB, 7} | crowd: {figures.crowdPoolWaitMaxMs, 6} {figures.crowdGcPauseMs, 6}"
             );
+            windows.Add(figures);
         }
         return windows;
 
         static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Math.Round(some.Select(e => e.Milliseconds).Quantile(0.99), 2);
+        static double Most(List<JsonElement> seconds, string field) =>
+            seconds.Select(second => second.GetProperty(field).GetDouble()).DefaultIfEmpty(0).Max();
+        static double Sum(List<JsonElement> seconds, string field) =>
+            Math.Round(seconds.Sum(second => second.GetProperty(field).GetDouble()), 2);
+        static double JournalMB(JsonElement second) =>
+            Math.Round(second.GetProperty("journalMB").EnumerateObject().Sum(journal => journal.Value.GetDouble()), 1);
+    }
+
+    private static List<JsonElement> Seconds(IEnumerable<string> lines) =>
+        [.. lines.Select(line => JsonDocument.Parse(line).RootElement.Clone())];
+
+    /// <summary>The lines that the crowd's own counters write, kept whole.</summary>
+    private sealed class CounterLines : TextWriter
+    {
+        private readonly List<string> lines = [];
+        private readonly StringBuilder pending = new();
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (lines)
+                    return
+                    [
+                        .. lines
+                            .Where(line => line.StartsWith(Counters.Prefix, StringComparison.Ordinal))
+                            .Select(line => line[Counters.Prefix.Length..]),
+                    ];
+            }
+        }
+
+        public override void Write(char value)
+        {
+            lock (lines)
+            {
+                if (value != '\n')
+                {
+                    pending.Append(value);
+                    return;
+                }
+                lines.Add(pending.ToString().TrimEnd('\r'));
+                pending.Clear();
+            }
+        }
     }
 
     /// <summary>
