@@ -1,8 +1,9 @@
 namespace Railvault.Desktop;
 
 /// <summary>
-/// Plays the first seconds of a throwaway game, unseen and offline, while the splash is up. Most of what a scene or a screen costs the
-/// first time is the compiling of its code and the building of its meshes, so the real one then takes a fraction of the time.
+/// Plays the first seconds of a throwaway game, unseen and offline, while the splash is up, and ends its run. Most of what a scene or a
+/// screen costs the first time is the compiling of its code and the building of its meshes, so the real one then takes a fraction of the
+/// time.
 /// </summary>
 public static class Rehearsal
 {
@@ -43,6 +44,9 @@ public static class Rehearsal
                 PlayASecond(app);
             }
             Game.StartGame(UIButtonGame.GameMessage.StartNewRun, Game.GameMode.Classic);
+            PlayASecond(app);
+            // The end of a run builds the game-over screen, whose first showing is the dearest of all.
+            UIScreenController.Instance.GameOverTriggered();
             PlayASecond(app);
         }
         finally

@@ -65,6 +65,7 @@ internal sealed unsafe partial class FrameRenderer
         this.list = list;
         Statistics = default;
         chosenLevels.Clear();
+        SendPictures();
         RehearseSome(framebuffer);
         gl.Stream(instanceBuffer, list.Transforms);
         quads.Fill(list.QuadVertices);
@@ -85,6 +86,22 @@ internal sealed unsafe partial class FrameRenderer
         Rlgl.ColorMask(true, true, true, true);
         meshes.EndFrame();
         textures.EndFrame();
+    }
+
+    // Pictures new to the card, or painted on since the last frame, go before anything is drawn: a driver that draws on the processor
+    // has to finish all that the frame has drawn so far before it may change a picture that the frame has used. A kept world that
+    // shows a picture painted on is drawn afresh.
+    private void SendPictures()
+    {
+        foreach (ref readonly var pass in list.Passes)
+        {
+            foreach (ref readonly var command in list.Commands.Slice(pass.FirstCommand, pass.CommandCount))
+            {
+                if (command.Material.Texture is { } texture && textures.Send(texture) && pass.DrawsSky)
+                    stillWorld.Forget();
+            }
+        }
+        Rlgl.DisableTexture();
     }
 
     /// <summary>Uploads a texture that is not drawn yet, and keeps it until it is.</summary>

@@ -41,10 +41,12 @@ internal sealed unsafe class Gl
     public const int ColorAttachment = 0x8CE0;
     public const int DepthAttachment = 0x8D00;
     public const int RendererName = 0x1F01;
+    public const int UnpackRowLength = 0x0CF2;
 
     public readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find("glGetString");
     public readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
     public readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
+    public readonly delegate* unmanaged<int, int, void> PixelStore = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
     public readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
     public readonly delegate* unmanaged<int, int, int, void> TexParameter = (delegate* unmanaged<int, int, int, void>)Find(
         "glTexParameteri"

@@ -27,6 +27,16 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         Rlgl.EnableTexture(id);
     }
 
+    /// <summary>Uploads a texture, or whatever has been painted on it since, unless the card has all of it; whether it was painted on.</summary>
+    public bool Send(Texture texture)
+    {
+        var id = Get(texture);
+        if (!texture.HasChanges)
+            return false;
+        Refresh(texture, id, onlyChanged: true);
+        return true;
+    }
+
     /// <summary>Sets how the bound texture is sampled.</summary>
     public static void SetSampling(Gl gl, bool smooth, bool mipmapped, bool repeats)
     {
@@ -42,9 +52,6 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
         Refresh(texture, id, onlyChanged: false);
         SetSampling(gl, texture.Smooth, texture.Mipmapped, texture.Repeats);
-        // Without a graphics card of its own the process would otherwise hold each picture twice.
-        if (!keepsPixels)
-            texture.LetGoOfPixels();
         return id;
     }
 
@@ -55,15 +62,21 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
     private void Refresh(Texture texture, uint id, bool onlyChanged)
     {
         target = id;
-        texture.Read(onlyChanged, writeArea);
+        texture.ReadPixels(onlyChanged, writeArea);
         Rlgl.EnableTexture(id);
         if (texture.Mipmapped)
             gl.GenerateMipmap(Gl.Texture2D);
+        // Without a graphics card of its own the process would otherwise hold each picture twice, and each page of new places.
+        if (!keepsPixels)
+            texture.LetGoOfPixels();
     }
 
+    // Only the area's own columns are sent, read from rows as long as the picture's.
     private void WriteArea(Texture texture, SKRectI area, ReadOnlySpan<byte> pixels)
     {
+        gl.PixelStore(Gl.UnpackRowLength, texture.Width);
         fixed (byte* data = pixels)
             Rlgl.UpdateTexture(target, area.Left, area.Top, area.Width, area.Height, Format, data);
+        gl.PixelStore(Gl.UnpackRowLength, 0);
     }
 }

@@ -65,7 +65,7 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(quality, patterns.Result, keepsUploads);
     }
 
-    public void SetIcon(Texture icon) => icon.Read(onlyChanged: false, ShowAsIcon);
+    public void SetIcon(Texture icon) => icon.ReadPixels(onlyChanged: false, ShowAsIcon);
 
     /// <summary>Draws the current App and shows it.</summary>
     public void Show()

@@ -10,6 +10,7 @@ public sealed class MonkeyCommand : WorkbenchCommand
     private readonly Option<string> server = new("--server") { Hidden = true };
     private readonly Option<bool> sandbox = new("--sandbox") { Hidden = true };
     private readonly Option<long> at = new("--at") { Hidden = true };
+    private readonly Option<string> start = new("--start") { Description = "The day on which the game's clock starts, as 2027-01-31" };
 
     public MonkeyCommand()
         : base("monkey", "Abuse the real game headless, with random input, restarts and a fickle server")
@@ -20,6 +21,7 @@ public sealed class MonkeyCommand : WorkbenchCommand
         Add(server);
         Add(sandbox);
         Add(at);
+        Add(start);
     }
 
     protected override void Run(ParseResult given, Report report)
@@ -29,9 +31,15 @@ public sealed class MonkeyCommand : WorkbenchCommand
                 folder,
                 given.GetValue(server),
                 given.GetValue(sandbox),
-                new DateTimeOffset(given.GetValue(at), default)
+                new DateTimeOffset(given.GetValue(at), default),
+                given.GetValue(seed)
             );
-        var diary = new MonkeyDiary(given.GetValue(seed));
+        var diary = new MonkeyDiary(
+            given.GetValue(seed),
+            given.GetValue(start) is { } day
+                ? DateTimeOffset.Parse(day, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
+                : null
+        );
         diary.Found += Console.Error.WriteLine;
         Monkey.Play(diary, given.GetValue(minutes));
 

@@ -38,15 +38,12 @@ public sealed partial class Monkey
             Profile: player => player.HasShownEventPopupToday = false
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
-        new EventArrangement(
-            UIScreens.FAMILYMODE_POPUP,
-            Profile: _ => ParentsModelManager.Instance.HasBought = true,
-            From: UIScreens.SETTINGS_POPUP
-        ),
+        new EventArrangement(UIScreens.FAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.SETTINGS_POPUP),
         new EventArrangement(
             UIScreens.ABOUTFAMILYMODE_POPUP,
-            Profile: _ => ParentsModelManager.Instance.HasBought = true,
-            From: UIScreens.FAMILYMODE_POPUP
+            Profile: _ => LendParentsMode(),
+            From: UIScreens.FAMILYMODE_POPUP,
+            Knock: Pressing("Help")
         ),
     ];
 
@@ -115,7 +112,12 @@ public sealed partial class Monkey
     /// <summary>Each is run by quitting the game and arranging what the place needs as it starts again.</summary>
     private static readonly ImmutableArray<Errand> EventErrands =
     [
-        .. EventArrangements.Select(arranged => new Errand(arranged.Place, monkey => monkey.Relaunch(arranged), arranged.From)),
+        .. EventArrangements.Select(arranged => new Errand(
+            arranged.Place,
+            monkey => monkey.Relaunch(arranged),
+            arranged.From,
+            arranged.Knock
+        )),
         new(
             UIScreens.PRIZE_MB_POPUP_KEYS,
             monkey => monkey.PressUntil(UIScreens.PRIZE_MB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.mysterybox))
@@ -163,6 +165,15 @@ public sealed partial class Monkey
             ),
             monkey => monkey.PlayARun()
         ),
+        // The coins shop's tile opens the account's own panel for a redeem code.
+        new(UIScreens.COINS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "CoinsTab")),
+        new(nameof(ExchangeCodePanel), _ => { }, From: UIScreens.COINS_SCREEN, Knock: Pressing("Redeem")),
+        // A new best is celebrated, and the celebration offers to share it.
+        new(UIScreens.SHARE_POPUP, monkey => monkey.RunToANewBest(), From: UIScreens.GAMEOVER_SCREEN, Knock: PressingWhenShown("Share")),
+        // A run in the no-coin mode ends with its own result.
+        new(nameof(GameResultPanel), monkey => monkey.PlayANoCoinRun()),
+        // The change log greets a player back after an update.
+        new(UIScreens.WELCOME_POPUP, monkey => monkey.ComeBackAfterAnUpdate()),
         // The partner refuses a second report of its gift on one day, as it meets a profile restored from before today's prize.
         new(UIScreens.NICKNAMETIPS, monkey => monkey.AskForThePartnerGiftTwice()),
         // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
@@ -176,6 +187,9 @@ public sealed partial class Monkey
 
     /// <summary>Presses that one search for a button takes at each place.</summary>
     private const int PressesToFind = 16;
+
+    /// <summary>How long a run to a new best is steered before its crash.</summary>
+    private const int SecondsToANewBest = 15;
 
     /// <summary>The longest that a run left to itself lasts.</summary>
     private const int SecondsOfARun = 120;
@@ -342,7 +356,55 @@ public sealed partial class Monkey
             }
             StepWhileOpen(Time.StepsPerSecond);
         }
+        CrashIfStillRunning();
         StepWhileOpen(5 * Time.StepsPerSecond);
+    }
+
+    /// <summary>From a best of nothing, a short run that the autopilot steers, which ends in a crash.</summary>
+    private void RunToANewBest()
+    {
+        FindWayHome();
+        if (!IsHome)
+            return;
+        Note("a run to a new best");
+        Player.highestScore = 0;
+        PressNamed("Play");
+        StepWhileOpen(SecondsToANewBest * Time.StepsPerSecond, pilot.Steer);
+        CrashIfStillRunning();
+    }
+
+    /// <summary>Starts a run in the no-coin mode from the menu and leaves it to itself until it is over.</summary>
+    private void PlayANoCoinRun()
+    {
+        InMode(StartMode.Standard)(this);
+        if (!GoTo(UIScreens.FRONT_SCREEN))
+            return;
+        Note("a no-coin run to its end");
+        // The menu's buttons fly in a moment after the front screen.
+        PressingWhenShown("NoCoinButton", "StartButton")(this);
+        for (
+            var second = 0;
+            second < SecondsOfARun
+                && Game.Instance.IsInGame.Value
+                && this.TopScreen != UIScreens.GAMEOVER_SCREEN
+                && App.ExitRequest == ExitRequest.None;
+            second++
+        )
+        {
+            if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
+                this.Press("Close");
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        CrashIfStillRunning();
+    }
+
+    /// <summary>The player was last welcomed to an older version, as after an update, and the game starts again.</summary>
+    private void ComeBackAfterAnUpdate()
+    {
+        FinishTheTutorial();
+        App.Preferences.SetString(WelcomePopupStarter.WelcomedVersionKey, "0.9");
+        App.Preferences.Save();
+        Relaunch(killed: false);
     }
 
     /// <summary>What the next launch arranges.</summary>
@@ -356,6 +418,7 @@ public sealed partial class Monkey
     /// <param name="AtHome">What the player has done in play, arranged once the game is at its front screen.</param>
     /// <param name="NoStore">The game is started without a store to pay in.</param>
     /// <param name="From">Where the way in starts, when the place does not open by itself.</param>
+    /// <param name="Knock">What opens the place at <paramref name="From"/>.</param>
     private sealed record EventArrangement(
         string Place,
         ImmutableArray<string> Settings = default,
@@ -365,12 +428,14 @@ public sealed partial class Monkey
         Action<PlayerInfo>? Profile = null,
         Action? AtHome = null,
         bool NoStore = false,
-        string? From = null
+        string? From = null,
+        Action<Monkey>? Knock = null
     );
 
     private void Relaunch(EventArrangement arranged)
     {
         arrangement = arranged;
+        FinishTheTutorial();
         arranged.Spent?.Invoke(Player);
         Relaunch(killed: false);
         if (arranged.AtHome is not { } atHome)
@@ -408,9 +473,11 @@ public sealed partial class Monkey
     /// <summary>After the launch, before the game has shown its front screen.</summary>
     private void ArrangeEventErrandInGame(EventArrangement? errand)
     {
-        if (errand?.Profile is not { } arrange)
+        if (errand is null)
             return;
-        arrange(Player);
+        // Parents mode, which the monkey may have switched on behind the gate, keeps every greeting and offer away.
+        ParentsModelManager.Instance.IsOn = false;
+        errand.Profile?.Invoke(Player);
         Player.Save();
         App.Preferences.Save();
     }
@@ -435,6 +502,13 @@ public sealed partial class Monkey
         var keys = lines.Select(line => line.Split('=')[0]).ToHashSet();
         var kept = File.Exists(path) ? File.ReadAllLines(path).Where(line => !keys.Contains(line.Split('=')[0])) : [];
         File.WriteAllLines(path, [.. kept, .. lines]);
+    }
+
+    /// <summary>A period of parents mode bought today, which the server's time does not end at once.</summary>
+    private static void LendParentsMode()
+    {
+        var parents = ParentsModelManager.Instance;
+        (parents.HasBought, parents.EndDate) = (true, App.Now.AddDays(ParentsModelManager.PERIOD));
     }
 
     /// <summary>Two of each part, handed in as a few lucky runs would have.</summary>

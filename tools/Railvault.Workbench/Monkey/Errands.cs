@@ -28,6 +28,12 @@ public sealed partial class Monkey
     /// <summary>How long a place that opens by itself is waited for.</summary>
     private const int OpensBySelfSeconds = 30;
 
+    /// <summary>The minutes of the game kept for each errand due, about three times what one takes with its launches and runs.</summary>
+    private const double MinutesKeptPerErrand = 1;
+
+    /// <summary>How long a knock waits for a button to show.</summary>
+    private const int ShowSeconds = 5;
+
     /// <summary>How many doors an errand goes through on its way, each opened by the errand for it.</summary>
     private const int MostDoorsOnTheWay = 3;
 
@@ -86,27 +92,38 @@ public sealed partial class Monkey
         arrange?.Invoke();
     }
 
-    /// <summary>Runs an errand once the places seen have stopped growing for a while.</summary>
+    /// <summary>
+    /// Runs an errand once the places seen have stopped growing for a while, or at once when the time left is no more than the errands
+    /// due need: chance gets its turns first, but every place due gets its errand before the end.
+    /// </summary>
     private void RunErrandIfStalled()
     {
-        if (diary.PlacesSeen.Count > stall.Seen)
-            stall = (diary.PlacesSeen.Count, 0);
-        else if (++stall.Turns >= TurnsToStall && HasLoaded && !IsRunOnShow)
+        stall = diary.PlacesSeen.Count > stall.Seen ? (diary.PlacesSeen.Count, 0) : (stall.Seen, stall.Turns + 1);
+        if (!HasLoaded || IsRunOnShow)
+            return;
+        if (
+            stall.Turns >= TurnsToStall
+            || DueErrands().DistinctBy(errand => errand.Place).Count() * MinutesKeptPerErrand >= lastMinute - diary.Minutes
+        )
         {
             stall.Turns = 0;
             RunArrangedErrand();
         }
     }
 
+    private List<Errand> DueErrands() =>
+        [
+            .. AllErrands
+                .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
+                .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
+                .Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) < TurnsPerErrand)
+                // The way in must be known first; until then chance may still find it.
+                .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From)),
+        ];
+
     private void RunArrangedErrand()
     {
-        var due = AllErrands
-            .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
-            .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
-            .Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) < TurnsPerErrand)
-            // The way in must be known first; until then chance may still find it.
-            .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From))
-            .ToList();
+        var due = DueErrands();
         if (due.Count == 0)
             return;
         // Every place still unreached has its turn before any has another, even one whose way in is not found.
@@ -165,9 +182,12 @@ public sealed partial class Monkey
     /// </summary>
     private bool Knock(Errand errand)
     {
+        // Without a knock of its own the door is tried as it stands, and nothing is closed before.
+        if (errand.Knock is null)
+            return false;
         for (var knock = 0; knock < 2 && App.ExitRequest == ExitRequest.None; knock++)
         {
-            errand.Knock?.Invoke(this);
+            errand.Knock(this);
             StepWhileOpen(Time.StepsPerSecond);
             if (Places.Open().Contains(errand.Place))
                 return true;
@@ -199,6 +219,20 @@ public sealed partial class Monkey
         {
             foreach (var name in names)
                 monkey.PressNamed(name);
+        };
+
+    /// <summary>
+    /// A knock that presses those buttons one after the other, each once it has shown: some show only once the screen has heard from
+    /// its server.
+    /// </summary>
+    private static Action<Monkey> PressingWhenShown(params string[] names) =>
+        monkey =>
+        {
+            foreach (var name in names)
+            {
+                monkey.StepWhileOpen(ShowSeconds * Time.StepsPerSecond, stopWhen: () => monkey.CanPress(name));
+                monkey.PressNamed(name);
+            }
         };
 
     /// <summary>Presses the button of that name where the pointer reaches it, if there is one.</summary>

@@ -26,6 +26,8 @@ public sealed partial class Monkey
             folder,
             "--at",
             $"{now.UtcTicks}",
+            "--seed",
+            $"{chance.Range(0, int.MaxValue)}",
             .. settings.ServerAddress is { } address ? ["--server", address] : Array.Empty<string>(),
             .. settings.SandboxStore ? ["--sandbox"] : Array.Empty<string>(),
         ]);
@@ -40,7 +42,8 @@ public sealed partial class Monkey
     /// The killed game: it plays a run now and then, and prints its holdings as it has loaded them and as each save begins, before
     /// anything of it reaches the disk.
     /// </summary>
-    public static void PlayUntilKilled(string folder, string? server, bool sandbox, DateTimeOffset now)
+    /// <param name="seed">Draws the game's chance and the victim's presses, so that the same kill plays the same, however long it lives.</param>
+    public static void PlayUntilKilled(string folder, string? server, bool sandbox, DateTimeOffset now, int seed)
     {
         var settings = DefaultSettings with
         {
@@ -49,12 +52,7 @@ public sealed partial class Monkey
             ServerAddress = server,
             SandboxStore = sandbox,
         };
-        using var game = new HeadlessGame(
-            Random.Shared.Next(),
-            settings,
-            prepare: () => ((FakeTimeProvider)App.Clock).AdjustTime(now),
-            dataFolder: folder
-        );
+        using var game = new HeadlessGame(seed, settings, prepare: () => ((FakeTimeProvider)App.Clock).AdjustTime(now), dataFolder: folder);
         var printed = "";
         void Print()
         {
@@ -64,7 +62,7 @@ public sealed partial class Monkey
         }
         Print();
         Player.Saving += Print;
-        var chance = new Random();
+        var chance = new Random(seed);
         while (true)
         {
             if (chance.Next(300) == 0 && game.CanPress("Play"))

@@ -29,6 +29,8 @@ public sealed partial class Monkey
 
     private void Install()
     {
+        if (diary.Start is { } start)
+            Clock.AdjustTime(start);
         Clock.Advance(TimeSpan.FromDays(chance.Range(0f, DaysOfAYear)));
         if (owner != Owner.Fresh)
         {

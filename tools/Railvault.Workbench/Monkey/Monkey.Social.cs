@@ -15,6 +15,9 @@ public sealed partial class Monkey
 
     private const int DaysOfAWeek = 7;
 
+    /// <summary>How long a crash takes to end in the game over, the revive's offer included, in seconds of the game.</summary>
+    private const int SecondsToGameOver = 20;
+
     /// <summary>How long the silent message server is kept, in seconds of the game and of the wall clock alike.</summary>
     private const int SilenceSeconds = 30;
 
@@ -50,7 +53,7 @@ public sealed partial class Monkey
             }
         ),
         new(UIScreens.INVITE_FRIEND_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Invite")),
-        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, _ => { }, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
+        new(UIScreens.FRIEND_COLLECT_INFO_POPUP, Online, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Info")),
         new(UIScreens.REQUEST_POPUP, monkey => monkey.NeighbourAsks(), From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Requests")),
         // A friend is removed by holding its row.
         new(
@@ -79,13 +82,17 @@ public sealed partial class Monkey
             UIScreens.PRE_BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: Pressing("FriendsRankTab", "Brag")
+            Knock: monkey => monkey.Brag()
         ),
         new(
             UIScreens.BRAG_POPUP,
             monkey => monkey.RunPastTheNeighbour(),
             From: UIScreens.GAMEOVER_SCREEN,
-            Knock: Pressing("FriendsRankTab", "Brag", "BragOn")
+            Knock: monkey =>
+            {
+                monkey.Brag();
+                PressingWhenShown("BragOn")(monkey);
+            }
         ),
         // The front screen offers the prize when it shows again after its reply.
         new(
@@ -111,6 +118,7 @@ public sealed partial class Monkey
             Knock: monkey => monkey.GiveContact()
         ),
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
+        new(UIScreens.REALPRIZE_POPUP, monkey => monkey.AnnounceTheChallenge()),
         new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
         // A number that another player has bound offers that player's profile, or says that it has no backup.
         new(
@@ -141,6 +149,46 @@ public sealed partial class Monkey
             From: UIScreens.SETTINGS_POPUP,
             Knock: Pressing("Notice")
         ),
+        // The account layer's settings open from the menu's button in the usual mode, once the tutorial is done.
+        new(
+            nameof(CharacterPanel),
+            InMode(StartMode.Standard),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("CustomButton", "CharacterButton")
+        ),
+        new(
+            nameof(BrambletMarketPanel),
+            InMode(StartMode.Standard),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("CustomButton", "MarketButton")
+        ),
+        new(
+            nameof(DeleteDataPanel),
+            InMode(StartMode.Standard),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("CustomButton", "DeleteDataButton")
+        ),
+        new(nameof(CustomPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("CustomButton")),
+        // The market asks before a trade that the player can pay for; the trades on sale come first.
+        new(
+            nameof(TradeConfirmPanel),
+            monkey =>
+            {
+                monkey.MakeRich();
+                Player.Save();
+                InMode(StartMode.Standard)(monkey);
+            },
+            From: nameof(BrambletMarketPanel),
+            Knock: Pressing("BuyButton")
+        ),
+        // The menu's other panels, each behind a button of its own; the Zuv mode has its own twin of the no-coin mode's.
+        new(nameof(NoCoinPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton")),
+        new(nameof(NoCoinPanel_1), InMode(StartMode.Zuv), From: UIScreens.FRONT_SCREEN, Knock: Pressing("NoCoinButton_1")),
+        new(nameof(UltimatePanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("UltimateButton")),
+        new(nameof(SnackShopPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("SnackShopButton")),
+        new(nameof(AccountLoginPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("LoginButton")),
+        new(nameof(ZuvModeConfirmPanel), InMode(StartMode.Standard), From: UIScreens.FRONT_SCREEN, Knock: Pressing("ZuvModeButton")),
+        new(nameof(ClassicModeConfirmPanel), InMode(StartMode.Zuv), From: UIScreens.FRONT_SCREEN, Knock: Pressing("OriginalModeButton")),
         new(
             UIScreens.WEIXIN_ATTENTION_POPUP,
             monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("weixinAttention=True", "weixinAttentionId=railvault")),
@@ -183,19 +231,53 @@ public sealed partial class Monkey
     /// </summary>
     private void RunPastTheNeighbour()
     {
+        // The game over's rankings show only where the launch reached its server, which a fickle one may have kept from it.
+        FinishTheTutorial();
+        RelaunchOnline();
         BefriendNeighbour();
-        UIScreenController.Instance.FacebookLogIn(true);
-        App.Http.WaitForAll();
-        Player.highestScore = 0;
-        PlayARun(steerUpTo: NeighbourBest + 1);
+        FindWayHome();
+        if (!IsHome)
+            return;
+        // The server keeps the player's best of all time, which a champion's run of this install may have put far out of reach: the
+        // neighbour's best lies just above it, and the run gains the player's best once it has passed the neighbour's usual.
+        var best = Player.highestScore;
+        VisitNeighbour(other => other.ReportRuns(best + NeighbourBest, NeighbourGames));
+        LogInSocially();
+        PlayARun(steerUpTo: NeighbourBest + 1, bonus: best);
+    }
+
+    /// <summary>
+    /// On the game over's friends' tab, offers to brag; a login that has lapsed meanwhile shows the day's copy of the ranking, which
+    /// brags of nothing, and the player logs in again from it.
+    /// </summary>
+    private void Brag()
+    {
+        // The celebration of the new best comes first.
+        for (var back = 0; back < MostDoorsOnTheWay && IsSomethingInFront && App.ExitRequest == ExitRequest.None; back++)
+        {
+            StepBack();
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        PressingWhenShown("FriendsRankTab")(this);
+        if (!this.CanPress("Brag") && SocialManager.instance._friends is null)
+            LogInSocially();
+        PressingWhenShown("Brag")(this);
+    }
+
+    /// <summary>Logs in to the network that brings the friends, as its login buttons do, and waits for the friends.</summary>
+    private void LogInSocially()
+    {
+        Note("log in for the friends");
+        SocialManager.instance.FacebookLogin(null);
+        StepWhileOpen(ShowSeconds * Time.StepsPerSecond, stopWhen: () => SocialManager.instance._friends is not null);
     }
 
     /// <summary>
     /// From the front screen, plays a run that the autopilot steers until its score reaches <paramref name="steerUpTo"/>, and that
     /// then ends by itself; it stops at the game over.
     /// </summary>
-    /// <param name="champion">Whether the run scores as the week's best would, far past any rival's.</param>
-    private void PlayARun(int steerUpTo, bool champion = false)
+    /// <param name="bonus">What the run adds to its score once it is no longer steered.</param>
+    private void PlayARun(int steerUpTo, int bonus = 0)
     {
         FindWayHome();
         if (!IsHome)
@@ -206,11 +288,34 @@ public sealed partial class Monkey
             if (IsSomethingInFront)
                 PressNamed(chance.Chance(0.5f) ? "Continue" : "Close");
             var isSteered = GameStats.Instance.score < steerUpTo;
-            if (champion && !isSteered && IsRunOnShow)
-                (GameStats.Instance.score, champion) = (GameStats.Instance.score + ChampionPoints, false);
+            if (bonus > 0 && !isSteered && IsRunOnShow)
+                (GameStats.Instance.score, bonus) = (GameStats.Instance.score + bonus, 0);
             StepWhileOpen(Time.StepsPerSecond, isSteered ? pilot.Steer : null);
         }
+        CrashIfStillRunning();
         App.Http.WaitForAll();
+    }
+
+    /// <summary>
+    /// A runner left to himself may run on for minutes: he crashes, as the runner of a player who looks away would, the revive is
+    /// declined and the game over is waited for.
+    /// </summary>
+    private void CrashIfStillRunning()
+    {
+        if (!HasLoaded || !Game.Instance.IsInGame.Value || this.TopScreen == UIScreens.GAMEOVER_SCREEN)
+            return;
+        Note("the runner crashes");
+        for (var second = 0; second < SecondsToGameOver && HasLoaded && this.TopScreen != UIScreens.GAMEOVER_SCREEN; second++)
+        {
+            if (this.Popup == UIScreens.SAVE_ME_POPUP && this.CanPress("Close"))
+                this.Press("Close");
+            else if (this.TopScreen == UIScreens.PAUSE_SCREEN && this.CanPress("Resume"))
+                this.Press("Resume");
+            // A board or the ultimate runner takes the first hit.
+            else if (this.TopScreen == UIScreens.INGAME_SCREEN && Game.Instance is { isDead: false, CharacterState: not null })
+                Game.Instance.Die();
+            StepWhileOpen(Time.StepsPerSecond);
+        }
     }
 
     /// <summary>
@@ -219,20 +324,37 @@ public sealed partial class Monkey
     /// </summary>
     private void RunInTheChallenge(int neighbours, int steerUpTo, bool champion = false)
     {
+        FinishTheTutorial();
+        ToAPrizeWeek();
+        RelaunchOnline();
+        var me = Player.nimbroUserId;
+        if (me > 0 && me != NeighbourId)
+            VisitNeighbour(other => other.ReportScore(neighbours));
+        PlayARun(steerUpTo, champion ? ChampionPoints : 0);
+    }
+
+    /// <summary>The player runs in a week of the challenge, and the clock goes on to its Sunday, when its prizes are handed out.</summary>
+    /// <summary>Takes the clock to the Wednesday of a coming week whose challenge has prizes.</summary>
+    private void ToAPrizeWeek()
+    {
         var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerOffset).DateTime);
         var wednesday = Enumerable
             .Range(1, 5 * DaysOfAWeek)
             .Select(today.AddDays)
             .First(day => day.DayNumber % DaysOfAWeek == 2 && day.DayNumber / DaysOfAWeek % 4 != 3);
         Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerOffset));
-        RelaunchOnline();
-        var me = Player.nimbroUserId;
-        if (me > 0 && me != NeighbourId)
-            VisitNeighbour(other => other.ReportScore(neighbours));
-        PlayARun(steerUpTo, champion);
     }
 
-    /// <summary>The player runs in a week of the challenge, and the clock goes on to its Sunday, when its prizes are handed out.</summary>
+    /// <summary>
+    /// The front screen announces a week's challenge to a player who has not been told of it today, once its ranking has come; no
+    /// activity's greeting goes before it.
+    /// </summary>
+    private void AnnounceTheChallenge()
+    {
+        ToAPrizeWeek();
+        RelaunchOnline(() => File.Delete(Path.Combine(DataFolder, ActivityPin.FileName)));
+    }
+
     private void WinTheChallenge(bool realPrize)
     {
         // Only the week's first three win a real prize.
@@ -349,6 +471,33 @@ public sealed partial class Monkey
 
     /// <summary>A start whose login cannot reach the server, which leaves the player logged out.</summary>
     private static void ServerDown(Monkey monkey) => monkey.RelaunchOnline(mood: ServerMood.Down);
+
+    /// <summary>
+    /// The menu's buttons as a player who has finished the tutorial sees them in <paramref name="mode"/>; the game starts again where
+    /// it is in another mode.
+    /// </summary>
+    private static Action<Monkey> InMode(StartMode mode) =>
+        monkey =>
+        {
+            if (StartModes.Current == mode && Player.tutorialCompleted)
+                return;
+            FinishTheTutorial();
+            App.Preferences.SetInt(StartModes.Key, (int)mode);
+            App.Preferences.Save();
+            monkey.Relaunch(killed: false);
+        };
+
+    /// <summary>
+    /// The tutorial's track cannot be lost, and the menus show their all only after it: an errand's player has finished it before the
+    /// game starts again.
+    /// </summary>
+    private static void FinishTheTutorial()
+    {
+        if (Player.tutorialCompleted)
+            return;
+        Player.tutorialCompleted = true;
+        Player.Save();
+    }
 
     private static void Online(Monkey monkey)
     {

@@ -14,10 +14,13 @@ public sealed partial class Monkey : HeadlessGame
     private readonly FickleServer server;
     private bool isFrantic;
 
-    private Monkey(MonkeyDiary diary, RandomSource chance, Owner owner)
+    /// <summary>The minute of the game at which the monkey stops, counting every install.</summary>
+    private readonly double lastMinute;
+
+    private Monkey(MonkeyDiary diary, RandomSource chance, Owner owner, double lastMinute)
         : base(chance.Range(0, int.MaxValue), DefaultSettings with { FirstScene = LaunchSettings.StartScene })
     {
-        (this.diary, this.chance, this.owner) = (diary, chance, owner);
+        (this.diary, this.chance, this.owner, this.lastMinute) = (diary, chance, owner, lastMinute);
         server = new FickleServer(DataFolder, Clock, chance.Range(0, int.MaxValue));
     }
 
@@ -35,7 +38,7 @@ public sealed partial class Monkey : HeadlessGame
         var owners = Enum.GetValues<Owner>();
         for (var install = 0; diary.Minutes < minutes; install++)
         {
-            using var monkey = new Monkey(diary, chance, owners[install % owners.Length]);
+            using var monkey = new Monkey(diary, chance, owners[install % owners.Length], minutes);
             monkey.PlayUntil(Math.Min(minutes, diary.Minutes + minutesPerInstall));
         }
     }

@@ -1,7 +1,8 @@
 namespace Railvault.Workbench;
 
 /// <summary>What the monkey did, where it has been and what it found there. It outlasts the installs.</summary>
-public sealed class MonkeyDiary(int seed)
+/// <param name="start">When the clock of each install starts, before the install's own jump; the game's usual first day if none.</param>
+public sealed class MonkeyDiary(int seed, DateTimeOffset? start = null)
 {
     private const int InputsKept = 20;
 
@@ -12,6 +13,7 @@ public sealed class MonkeyDiary(int seed)
     public event Action<Finding>? Found;
 
     public int Seed => seed;
+    public DateTimeOffset? Start => start;
     public long Frames { get; set; }
     public double Minutes => (double)Frames / Time.StepsPerSecond / 60;
     public int Inputs { get; private set; }

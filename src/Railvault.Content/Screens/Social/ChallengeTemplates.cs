@@ -257,7 +257,9 @@ public static class ChallengeTemplates
 
     private static Node NickName()
     {
-        var popup = new NickNamePopup { nameField = Kit.Field(StringID.INPUT_NICKNAME_TIPS).Named("NickName") };
+        var field = Kit.Field(StringID.INPUT_NICKNAME_TIPS).Named("NickName");
+        field.MaxLength = NickNamePopup.LongestName;
+        var popup = new NickNamePopup { nameField = field };
         return Kit.Popup(
                 StringID.INPUT_NICKNAME_TITLE,
                 Kit.Paragraph(StringID.INPUT_NICKNAME_DESC),

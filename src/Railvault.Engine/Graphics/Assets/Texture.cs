@@ -5,20 +5,31 @@ namespace Railvault.Engine.Graphics;
 /// <summary>A picture of premultiplied RGBA pixels whose first row is the top. It takes no memory until it is first used.</summary>
 public sealed class Texture(string name, int width, int height, Action<SKCanvas>? paint = null)
 {
-    /// <summary>Receives pixels of an area, row by row from its top, each row as wide as the area.</summary>
+    /// <summary>
+    /// Receives the pixels of an area: <paramref name="pixels"/> starts at its top left pixel, and its rows lie a whole row of the
+    /// picture apart.
+    /// </summary>
     public delegate void AreaReader(Texture texture, SKRectI area, ReadOnlySpan<byte> pixels);
+
+    /// <summary>Areas painted apart are handed over apart, up to this many; beyond it the newest is taken into the nearest.</summary>
+    private const int MostChangedAreas = 16;
 
     private readonly Lock gate = new();
     private SKBitmap? bitmap;
 
     // Kept open between paints: an atlas is painted a letter at a time, and a canvas on a whole page is dear to open.
     private SKCanvas? canvas;
-    private int changedFrom;
-    private int changedTo;
 
-    // Once the graphics card holds the only whole copy: what has been painted since, area by area, until the card takes it.
+    // Painted since last read, none touching another. An atlas paints letters side by side along a shelf, and shelves far apart: one
+    // band round all of them would be most of the page.
+    private readonly List<SKRectI> changes = [];
+
+    // Paintings that wait for the pixels to be read, so that those of one frame are painted side by side on several threads.
+    private readonly List<(SKRectI Area, Action<SKCanvas> Paint)> queued = [];
+
+    // Once the graphics card holds the only whole copy. A page painted on since then holds only the places painted since, each one
+    // handed over as it is.
     private bool onCardOnly;
-    private readonly List<(SKRectI Area, SKBitmap Pixels)> patches = [];
 
     // Painted over by Paint, so that the paint function alone no longer makes the same picture.
     private bool paintedOver;
@@ -48,7 +59,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         get
         {
             lock (gate)
-                return changedTo > changedFrom || patches.Count > 0;
+                return changes.Count > 0;
         }
     }
 
@@ -95,26 +106,33 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
-            if (onCardOnly && PaintsCoverTheirArea)
-            {
-                PaintPatch(area, paintArea);
-                return;
-            }
-            canvas ??= new SKCanvas(Pixels());
+            PaintQueued();
+            canvas ??= new SKCanvas(PaintedPixels());
             paintedOver = true;
-            var untouched = canvas.Save();
-            canvas.ClipRect(area);
-            canvas.Translate(area.Left, area.Top);
-            try
-            {
-                paintArea(canvas);
-            }
-            finally
-            {
-                canvas.RestoreToCount(untouched);
-            }
-            changedFrom = Math.Max(0, changedTo > changedFrom ? Math.Min(changedFrom, area.Top) : area.Top);
-            changedTo = Math.Min(height, Math.Max(changedTo, area.Bottom));
+            PaintOn(canvas, area, paintArea);
+            NoteChange(area);
+        }
+    }
+
+    /// <summary>
+    /// Paints over a part of the picture as <see cref="Paint"/> does, but only once its pixels are next wanted, side by side with the
+    /// other paintings that wait then, on several threads.
+    /// </summary>
+    public void PaintLater(SKRectI area, Action<SKCanvas> paintArea)
+    {
+        if (area.IsEmpty || !SKRectI.Create(width, height).Contains(area))
+        {
+            Paint(area, paintArea);
+            return;
+        }
+        lock (gate)
+        {
+            // Painted side by side, two paintings of one place would come out in either order.
+            if (queued.Exists(waiting => waiting.Area.IntersectsWith(area)))
+                PaintQueued();
+            queued.Add((area, paintArea));
+            paintedOver = true;
+            NoteChange(area);
         }
     }
 
@@ -125,6 +143,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         {
             if (!onCardOnly)
                 Pixels();
+            PaintQueued();
         }
     }
 
@@ -133,6 +152,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             using var part = new SKBitmap();
             if (!Pixels().ExtractSubset(part, area))
                 throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside {name}.");
@@ -145,42 +165,46 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
+            PaintQueued();
             var pixel = Pixels().GetPixel(x, y);
             return new Rgba(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha).ToColor();
         }
     }
 
-    /// <summary>Hands over the whole picture, or only what has been painted since the last call.</summary>
-    public void Read(bool onlyChanged, AreaReader reader)
+    /// <summary>Hands over the whole picture, or each area painted since the last call.</summary>
+    public void ReadPixels(bool onlyChanged, AreaReader reader)
     {
         lock (gate)
         {
-            if (!onlyChanged || bitmap is not null)
+            PaintQueued();
+            if (onlyChanged && changes.Count == 0)
+                return;
+            var pixels = onlyChanged ? PaintedPixels() : Pixels();
+            var all = pixels.GetPixelSpan();
+            if (!onlyChanged)
+                reader(this, SKRectI.Create(width, height), all);
+            else
             {
-                var pixels = Pixels();
-                var (from, to) = onlyChanged ? (changedFrom, changedTo) : (0, height);
-                (changedFrom, changedTo) = (0, 0);
-                if (to > from)
-                    reader(this, new SKRectI(0, from, width, to), pixels.GetPixelSpan()[(from * pixels.RowBytes)..(to * pixels.RowBytes)]);
+                foreach (var area in changes)
+                {
+                    var (first, last) = (area.Top * pixels.RowBytes + area.Left * 4, (area.Bottom - 1) * pixels.RowBytes + area.Right * 4);
+                    reader(this, area, all[first..last]);
+                }
             }
-            foreach (var (area, pixels) in patches)
-            {
-                reader(this, area, pixels.GetPixelSpan());
-                pixels.Dispose();
-            }
-            patches.Clear();
+            changes.Clear();
         }
     }
 
     /// <summary>
     /// Frees the pixels once whoever draws holds all of them, if the picture can do without: one that its paint function makes is
-    /// painted again should it be read, and one whose paints cover their areas keeps each later paint apart until it is read.
+    /// painted again should it be read, and one whose paints cover their areas paints each later place on a blank page, which is
+    /// let go in turn once those places are read.
     /// </summary>
     public void LetGoOfPixels()
     {
         lock (gate)
         {
-            if (bitmap is null || changedTo > changedFrom || !(PaintsCoverTheirArea || paint is not null && !paintedOver))
+            if (bitmap is null || changes.Count > 0 || queued.Count > 0 || !(PaintsCoverTheirArea || paint is not null && !paintedOver))
                 return;
             canvas?.Dispose();
             canvas = null;
@@ -192,35 +216,104 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
 
     public override string ToString() => name;
 
+    // Each worker has a canvas of its own on the picture: the areas lie apart, and each is painted with the very steps of Paint, so that
+    // its pixels are the same.
+    private void PaintQueued()
+    {
+        if (queued.Count == 0)
+            return;
+        var pixels = PaintedPixels();
+        var jobs = queued.ToArray();
+        queued.Clear();
+        Parallel.For(
+            0,
+            jobs.Length,
+            () => new SKCanvas(pixels),
+            (i, _, worker) =>
+            {
+                PaintOn(worker, jobs[i].Area, jobs[i].Paint);
+                return worker;
+            },
+            worker => worker.Dispose()
+        );
+    }
+
+    private static void PaintOn(SKCanvas canvas, SKRectI area, Action<SKCanvas> paintArea)
+    {
+        var untouched = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Left, area.Top);
+        try
+        {
+            paintArea(canvas);
+        }
+        finally
+        {
+            canvas.RestoreToCount(untouched);
+        }
+    }
+
+    private void NoteChange(SKRectI area)
+    {
+        area.Intersect(SKRectI.Create(width, height));
+        if (area.IsEmpty)
+            return;
+        // Pixels let go of are not painted again: a union of places would hand over blanks where it reaches past them.
+        if (onCardOnly)
+        {
+            changes.Add(area);
+            return;
+        }
+        if (changes.Count == MostChangedAreas)
+        {
+            var nearest = 0;
+            for (var i = 1; i < changes.Count; i++)
+            {
+                if (Grown(changes[i], area) < Grown(changes[nearest], area))
+                    nearest = i;
+            }
+            area = SKRectI.Union(area, changes[nearest]);
+            changes.RemoveAt(nearest);
+        }
+        // A union can reach others that neither part touched.
+        for (var i = changes.Count - 1; i >= 0; i--)
+        {
+            if (!Touch(changes[i], area))
+                continue;
+            area = SKRectI.Union(area, changes[i]);
+            changes.RemoveAt(i);
+            i = changes.Count;
+        }
+        changes.Add(area);
+    }
+
+    private static bool Touch(SKRectI a, SKRectI b) => a.Left <= b.Right && b.Left <= a.Right && a.Top <= b.Bottom && b.Top <= a.Bottom;
+
+    private static long Grown(SKRectI kept, SKRectI added)
+    {
+        var union = SKRectI.Union(kept, added);
+        return (long)union.Width * union.Height - (long)kept.Width * kept.Height;
+    }
+
+    // The whole picture.
     private SKBitmap Pixels()
     {
-        if (bitmap is not null)
-            return bitmap;
         if (onCardOnly && (paint is null || paintedOver))
             throw new InvalidOperationException($"The pixels of {name} were let go once they were on the graphics card.");
-
-        // Zeroed by the system and not by a canvas, so that the rows of an atlas take no memory until they are painted.
-        bitmap = NewBitmap(width, height);
+        if (bitmap is not null)
+            return bitmap;
+        bitmap = NewPage();
         using var canvas = new SKCanvas(bitmap);
         paint?.Invoke(canvas);
         onCardOnly = false;
         return bitmap;
     }
 
-    private void PaintPatch(SKRectI area, Action<SKCanvas> paintArea)
-    {
-        var inside = SKRectI.Intersect(area, SKRectI.Create(width, height));
-        if (inside.IsEmpty)
-            return;
-        var pixels = NewBitmap(inside.Width, inside.Height);
-        using (var patch = new SKCanvas(pixels))
-        {
-            patch.Translate(area.Left - inside.Left, area.Top - inside.Top);
-            paintArea(patch);
-        }
-        patches.Add((inside, pixels));
-    }
+    // Where paints go: the whole picture, or once its pixels were let go, a blank page of the same size whose places painted since
+    // lie where they lie on the picture, so that each is painted with the very same steps and comes out the same.
+    private SKBitmap PaintedPixels() => onCardOnly && PaintsCoverTheirArea ? bitmap ??= NewPage() : Pixels();
 
-    private static SKBitmap NewBitmap(int width, int height) =>
+    // Zeroed by the system and not by a canvas, so that the rows of an atlas take no memory until they are painted.
+    private SKBitmap NewPage() =>
         new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
 }

@@ -31,12 +31,6 @@ internal sealed class Atlas
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
     private readonly Dictionary<(Artwork, int, int), SKImage> keptPixels = [];
     private readonly Queue<(Artwork, int, int)> keptOrder = [];
-    private readonly SKPaint ink = new()
-    {
-        Color = SKColors.White,
-        IsAntialias = true,
-        StrokeJoin = SKStrokeJoin.Round,
-    };
     private int page;
     private int pageFilled;
     private int frame;
@@ -164,7 +158,13 @@ internal sealed class Atlas
             bottom - top,
             canvas =>
             {
-                (ink.Style, ink.StrokeWidth) = (SKPaintStyle.Fill, 0);
+                // Letters are painted on several threads at once, each with a brush of its own.
+                using var ink = new SKPaint
+                {
+                    Color = SKColors.White,
+                    IsAntialias = true,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
                 canvas.Translate(shift - left, -top);
                 canvas.Scale(size);
                 canvas.DrawPath(shape.Outline, ink);
@@ -184,7 +184,7 @@ internal sealed class Atlas
         shelf.Filled = area.Right;
         hasNewcomers = true;
         var texture = pages[shelf.Page];
-        texture.Paint(
+        texture.PaintLater(
             area,
             canvas =>
             {

@@ -336,7 +336,7 @@ public sealed class NetClient(NetClient.Manner manner)
     // A run is not stopped by a dialog; the offer to reconnect waits for the menus.
     private void OpenRelinkWhenFree()
     {
-        if (!isRelinkDue || App.Find<Game>() is { CharacterState: not null })
+        if (!isRelinkDue || Game.IsRunUnderWay)
             return;
         // One that is still on its way out stands in the way of a new one for a moment.
         isRelinkDue = PanelManager.Open<Relink>() is null && PanelManager.FindUISprict<Relink>() is null;

@@ -116,7 +116,7 @@ public static class NetHttpManager
     // A run is not stopped by a dialog, and would go on behind the question: it waits for the menus, as the offer to reconnect does.
     private static IEnumerator<Wait> AskWhenFree()
     {
-        yield return Wait.Until(() => App.Find<Game>() is not { CharacterState: not null });
+        yield return Wait.Until(() => !Game.IsRunUnderWay);
         PanelManager.Open<WipeOrderPanel>();
     }
 

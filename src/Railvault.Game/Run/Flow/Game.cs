@@ -58,6 +58,13 @@ public sealed partial class Game : Behaviour
     private const float MainMenuPanelDelay = 1;
 
     public readonly Variable<bool> IsInGame = new(false);
+
+    /// <summary>
+    /// Whether a run is under way, paused or not, its intro included, which has no movement state yet. A dialog does not stop a run,
+    /// which would go on behind it.
+    /// </summary>
+    public static bool IsRunUnderWay =>
+        App.Find<Game>() is { } game && (game.CharacterState is not null || game is { IsInGame.Value: true, isDead: false });
     public readonly Variable<bool> IsInTopMenu = new(false);
 
     public required AudioStateLoop audioStateLoop;

@@ -9,6 +9,9 @@ public sealed class NickNamePopup : UIScreen
     /// <summary>What a later change of name costs.</summary>
     public const int ChangeCost = 10;
 
+    /// <summary>The longest name that the server takes, in characters; the field takes no more.</summary>
+    public const int LongestName = 12;
+
     public sealed class Shared
     {
         /// <summary>The name being sent.</summary>

@@ -138,52 +138,65 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_texture_hands_over_only_the_rows_painted_since_it_was_last_read()
+    public void A_texture_hands_over_only_the_areas_painted_since_it_was_last_read_joining_those_that_touch()
     {
-        var atlas = new Texture("atlas", 4, 16);
-        atlas.Read(onlyChanged: false, (_, _, _) => { });
+        var atlas = new Texture("atlas", 8, 16);
+        atlas.ReadPixels(onlyChanged: false, (_, _, _) => { });
         atlas.Paint(new(0, 8, 2, 10), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
-        atlas.Paint(new(0, 5, 2, 6), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
+        atlas.Paint(new(5, 2, 7, 3), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+        atlas.Paint(new(2, 9, 3, 11), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
 
-        var read = (Area: SkiaSharp.SKRectI.Empty, Rows: 0);
-        atlas.Read(onlyChanged: true, (_, area, pixels) => read = (area, pixels.Length / 16));
+        List<(SkiaSharp.SKRectI Area, int Length, byte FirstRed)> read = [];
+        atlas.ReadPixels(onlyChanged: true, (_, area, pixels) => read.Add((area, pixels.Length, pixels[0])));
 
-        Assert.Equal((new SkiaSharp.SKRectI(0, 5, 4, 10), 5), read);
+        const int RowBytes = 8 * 4;
+        Assert.Equal(
+            [(new(0, 8, 3, 11), 2 * RowBytes + 3 * 4, 255), (new(5, 2, 7, 3), 2 * 4, 0)],
+            read.OrderByDescending(change => change.Area.Top)
+        );
         Assert.False(atlas.HasChanges);
-        Assert.Equal([1, 0], new[] { atlas.GetPixel(1, 9).A, atlas.GetPixel(2, 9).A });
+        Assert.Equal([1, 0], new[] { atlas.GetPixel(1, 9).A, atlas.GetPixel(3, 9).A });
+    }
+
+    [Fact]
+    public void Paintings_left_for_later_show_once_read_and_of_two_on_one_place_the_later_wins()
+    {
+        var atlas = new Texture("atlas", 8, 8);
+        atlas.PaintLater(new(0, 0, 4, 4), canvas => canvas.Clear(SkiaSharp.SKColors.Red));
+        atlas.PaintLater(new(4, 0, 8, 4), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+        atlas.PaintLater(new(2, 0, 4, 2), canvas => canvas.Clear(SkiaSharp.SKColors.Lime));
+
+        Assert.True(atlas.HasChanges);
+        Assert.Equal(
+            [Color.Hex(0xFF0000), Color.Hex(0x00FF00), Color.Hex(0x0000FF), Color.Hex(0, alpha: 0)],
+            new[] { atlas.GetPixel(1, 3), atlas.GetPixel(3, 1), atlas.GetPixel(5, 1), atlas.GetPixel(1, 5) }
+        );
     }
 
     [Fact]
     public void A_texture_that_let_go_of_its_pixels_hands_over_later_paints_as_they_would_have_been_painted_in_place()
     {
-        var kept = new Texture("kept", 8, 8);
-        var page = new Texture("page", 8, 8) { PaintsCoverTheirArea = true };
+        var kept = new Texture("kept", 40, 8);
+        var page = new Texture("page", 40, 8) { PaintsCoverTheirArea = true };
+        List<Dictionary<(int, int), int>> handedOver = [];
         foreach (var texture in (Texture[])[kept, page])
         {
-            texture.Paint(new(0, 0, 8, 8), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
-            texture.Read(onlyChanged: false, (_, _, _) => { });
+            texture.Paint(new(0, 0, 40, 8), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+            texture.ReadPixels(onlyChanged: false, (_, _, _) => { });
+            texture.LetGoOfPixels();
+            // Two places that touch at a corner: one band round both would hand over blanks on the page.
+            texture.PaintLater(new(1, 2, 4, 5), PaintDot);
+            texture.PaintLater(new(4, 5, 37, 7), PaintDot);
+            texture.Paint(new(36, 6, 42, 9), PaintDot);
+            var pixels = new Dictionary<(int, int), int>();
+            texture.ReadPixels(onlyChanged: true, (_, area, span) => Collect(area, span, pixels));
+            handedOver.Add(pixels);
             texture.LetGoOfPixels();
         }
+
         Assert.Equal((true, false), (kept.HasPixels, page.HasPixels));
-
-        List<(SkiaSharp.SKRectI Area, byte[] Pixels)> patches = [];
-        page.Paint(new(1, 2, 4, 5), PaintDot);
-        page.Paint(new(6, 6, 10, 9), PaintDot);
-        page.Read(onlyChanged: true, (_, area, pixels) => patches.Add((area, pixels.ToArray())));
-
-        Assert.Equal([new(1, 2, 4, 5), new(6, 6, 8, 8)], patches.Select(patch => patch.Area));
-        kept.Paint(new(1, 2, 4, 5), PaintDot);
-        kept.Paint(new(6, 6, 10, 9), PaintDot);
-        var rows = (Area: SkiaSharp.SKRectI.Empty, Pixels: Array.Empty<byte>());
-        kept.Read(onlyChanged: true, (_, area, pixels) => rows = (area, pixels.ToArray()));
-        foreach (var (area, pixels) in patches)
-        {
-            for (var y = 0; y < area.Height; y++)
-            {
-                var inRows = ((area.Top + y - rows.Area.Top) * rows.Area.Width + area.Left) * 4;
-                Assert.Equal(rows.Pixels[inRows..(inRows + area.Width * 4)], pixels[(y * area.Width * 4)..((y + 1) * area.Width * 4)]);
-            }
-        }
+        Assert.Equal(3 * 3 + 33 * 2 + 4 * 2 - 1, handedOver[1].Count);
+        Assert.All(handedOver[1], pixel => Assert.Equal(handedOver[0][pixel.Key], pixel.Value));
         Assert.False(page.HasChanges);
         Assert.Throws<InvalidOperationException>(() => page.GetPixel(0, 0));
 
@@ -192,6 +205,16 @@ public sealed class DrawListTests : IDisposable
             canvas.Clear();
             using var ink = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(200, 40, 10, 180), IsAntialias = true };
             canvas.DrawCircle(1.6f, 1.3f, 1.4f, ink);
+        }
+
+        static void Collect(SkiaSharp.SKRectI area, ReadOnlySpan<byte> span, Dictionary<(int, int), int> pixels)
+        {
+            const int RowBytes = 40 * 4;
+            for (var y = 0; y < area.Height; y++)
+            {
+                for (var x = 0; x < area.Width; x++)
+                    pixels[(area.Left + x, area.Top + y)] = BitConverter.ToInt32(span[(y * RowBytes + x * 4)..]);
+            }
         }
     }
 
@@ -209,7 +232,7 @@ public sealed class DrawListTests : IDisposable
                 canvas.Clear(SkiaSharp.SKColors.Lime);
             }
         );
-        picture.Read(onlyChanged: false, (_, _, _) => { });
+        picture.ReadPixels(onlyChanged: false, (_, _, _) => { });
         picture.LetGoOfPixels();
         picture.Prepare();
         Assert.Equal((false, 1), (picture.HasPixels, paintings));

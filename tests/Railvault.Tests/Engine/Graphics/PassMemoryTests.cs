@@ -126,7 +126,7 @@ public sealed class PassMemoryTests : IDisposable
     private void Remember()
     {
         RenderScene.Current.Build(list);
-        sign.Read(onlyChanged: true, (_, _, _) => { });
+        sign.ReadPixels(onlyChanged: true, (_, _, _) => { });
         memory.Remember(list, WorldPass, Picture, Levels(command => command.Mesh?.GetGeometry(command.Detail)));
     }
 

@@ -316,13 +316,15 @@ public sealed class AccountServerTests
         Assert.True(Player.tutorialCompleted);
     }
 
-    [Fact]
-    public void An_order_to_wipe_that_comes_during_a_run_is_asked_once_the_run_is_over()
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void An_order_to_wipe_that_comes_during_a_run_is_asked_once_the_run_is_over(bool duringTheIntro)
     {
         using var game = TestGame.AtMainMenu(() => ScreenDriver.AsReturningPlayer());
         game.ReachFront();
         game.Press("Play");
-        game.FinishIntro();
+        if (!duringTheIntro)
+            game.FinishIntro();
         using var server = new FakeServer(FakeServer.Http("clear_data"));
         TestGame.RedirectAccountServer(server.Address);
         // Whatever the call, its reply may be the order.

@@ -39,6 +39,22 @@ public sealed class NicknameTests
     }
 
     [Fact]
+    public void A_name_is_typed_no_longer_than_the_server_takes_and_its_confirmation_shows_it_whole()
+    {
+        using var game = TestGame.AtMainMenu();
+        PlayerInfo.Instance.hadChangeNickName = true;
+        game.OpenPopup(UIScreens.NICKNAME_POPUP);
+        game.Step(2);
+        game.TypeInto("NickName", new string('W', 80));
+        game.Press("Ok");
+        game.Step(2);
+
+        Assert.Equal(UIScreens.CONFIRM_CHANGE_NICKNAME, game.Popup);
+        Assert.Equal(new string('W', NickNamePopup.LongestName), NickNamePopup.shared.nickName);
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
     public void Going_back_from_the_confirmation_returns_to_the_name_and_the_removal_asks_by_name_and_cancelling_sends_nothing()
     {
         using var game = TestGame.AtMainMenu();
