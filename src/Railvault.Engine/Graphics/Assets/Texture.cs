@@ -147,14 +147,17 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         }
     }
 
-    /// <summary>A copy of a part of the picture, as it is now.</summary>
+    /// <summary>
+    /// A copy of a part of the picture, as it is now. Once the pixels were let go, only a part of a place painted since can be copied.
+    /// </summary>
     public SKImage Copy(SKRectI area)
     {
         lock (gate)
         {
             PaintQueued();
+            var pixels = onCardOnly && changes.Exists(painted => painted.Contains(area)) ? PaintedPixels() : Pixels();
             using var part = new SKBitmap();
-            if (!Pixels().ExtractSubset(part, area))
+            if (!pixels.ExtractSubset(part, area))
                 throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside {name}.");
             return SKImage.FromPixelCopy(part.Info, part.GetPixels(), part.RowBytes);
         }

@@ -114,35 +114,35 @@ internal sealed class Atlas
     private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height)
     {
         var key = (artwork, width, height);
-        if (keptPixels.TryGetValue(key, out var kept) || artwork.KeepsPixels)
-        {
-            kept ??= KeepAside(key);
+        if (keptPixels.TryGetValue(key, out var kept))
             return Paint(width, height, canvas => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default));
-        }
-        return Paint(width, height, canvas => PaintArtwork(canvas, artwork, width, height));
+
+        var painted = Paint(
+            width,
+            height,
+            canvas =>
+            {
+                canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
+                canvas.Translate(artwork.Bleed, artwork.Bleed);
+                artwork.Paint(canvas);
+            }
+        );
+        if (artwork.KeepsPixels)
+            KeepAside(key, painted.Item1);
+        return painted;
     }
 
-    private static void PaintArtwork(SKCanvas canvas, Artwork artwork, int width, int height)
-    {
-        canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
-        canvas.Translate(artwork.Bleed, artwork.Bleed);
-        artwork.Paint(canvas);
-    }
-
-    // Painted apart, at the size and on the grid of its place on a page, and laid on the cleared area each time, so that every
-    // showing gives the very same pixels. The page is not read back: it may hold no pixels of its own.
-    private SKImage KeepAside((Artwork Artwork, int Width, int Height) key)
+    // Copied out of the page as it was painted there, so that laying it over the cleared area again gives the very same pixels.
+    private void KeepAside((Artwork, int Width, int Height) key, TextureRegion region)
     {
         if (keptPixels.Count == PicturesKeptAside)
         {
             keptPixels.Remove(keptOrder.Dequeue(), out var oldest);
             oldest!.Dispose();
         }
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        PaintArtwork(surface.Canvas, key.Artwork, key.Width, key.Height);
-        var kept = keptPixels[key] = surface.Snapshot();
+        var corner = Vector2.Round(region.Min * new Vector2(PageWidth, PageHeight));
+        keptPixels[key] = region.Texture.Copy(SKRectI.Create((int)corner.X, (int)corner.Y, key.Width, key.Height));
         keptOrder.Enqueue(key);
-        return kept;
     }
 
     private (Glyph, Shelf) PaintGlyph(GlyphKey key)

@@ -179,6 +179,7 @@ public sealed class DrawListTests : IDisposable
         var kept = new Texture("kept", 40, 8);
         var page = new Texture("page", 40, 8) { PaintsCoverTheirArea = true };
         List<Dictionary<(int, int), int>> handedOver = [];
+        List<byte[]> copies = [];
         foreach (var texture in (Texture[])[kept, page])
         {
             texture.Paint(new(0, 0, 40, 8), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
@@ -188,6 +189,9 @@ public sealed class DrawListTests : IDisposable
             texture.PaintLater(new(1, 2, 4, 5), PaintDot);
             texture.PaintLater(new(4, 5, 37, 7), PaintDot);
             texture.Paint(new(36, 6, 42, 9), PaintDot);
+            using (var copy = texture.Copy(new(2, 2, 4, 4)))
+            using (var tight = SkiaSharp.SKBitmap.FromImage(copy))
+                copies.Add(tight.Bytes);
             var pixels = new Dictionary<(int, int), int>();
             texture.ReadPixels(onlyChanged: true, (_, area, span) => Collect(area, span, pixels));
             handedOver.Add(pixels);
@@ -197,6 +201,7 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal((true, false), (kept.HasPixels, page.HasPixels));
         Assert.Equal(3 * 3 + 33 * 2 + 4 * 2 - 1, handedOver[1].Count);
         Assert.All(handedOver[1], pixel => Assert.Equal(handedOver[0][pixel.Key], pixel.Value));
+        Assert.Equal(copies[0], copies[1]);
         Assert.False(page.HasChanges);
         Assert.Throws<InvalidOperationException>(() => page.GetPixel(0, 0));
 
