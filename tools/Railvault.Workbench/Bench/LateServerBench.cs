@@ -13,6 +13,9 @@ public sealed class LateServerBench : HeadlessGame
     private const float MostRunSeconds = 60;
     private const float SettleSeconds = 0.6f;
 
+    /// <summary>A little more than the server's delay: what a button that its answer brings may take to show.</summary>
+    private const float ServerLateSeconds = 11;
+
     private readonly DrawList list = new();
     private readonly List<double> inRuns = [];
     private readonly List<double> inMenus = [];
@@ -91,6 +94,10 @@ public sealed class LateServerBench : HeadlessGame
             {
                 foreach (var button in way)
                 {
+                    // A button that the server's settings bring, as the events' does once an event is on, shows only when their late
+                    // answer has come, which a short run does not wait for.
+                    for (var frames = 0; !this.CanPress(button) && frames < ServerLateSeconds * Time.StepsPerSecond; frames++)
+                        Step();
                     this.Press(button);
                     Advance(SettleSeconds);
                 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Http.Headers;
@@ -7,14 +8,20 @@ using System.Text.Json;
 
 namespace Railvault.Workbench;
 
-/// <summary>One timed request: its kind, when it started, how long it took and whether it was answered as the game expects.</summary>
-public readonly record struct Exchange(string Kind, long Started, double Milliseconds, bool IsAnswered);
-
 /// <summary>
 /// A player of the game as the server sees it: it signs in on the account server as a guest, then sends what a game sends while it
 /// plays, in the game's own signed forms, and keeps what it sent so that the server's tables can be checked against it.
 /// </summary>
-public sealed class SimulatedPlayer(int index, long userId, HttpClient client, string address, string salt, int seed)
+/// <param name="latencies">Where each request's time is counted, if anywhere.</param>
+public sealed class SimulatedPlayer(
+    int index,
+    long userId,
+    HttpClient client,
+    string address,
+    string salt,
+    int seed,
+    Latencies? latencies = null
+)
 {
     public const string Guest = "guest";
     public const string TokenLogin = "tokenLogin";
@@ -31,6 +38,23 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
 
     /// <summary>The kinds that a player sends once, to sign in and to befriend its neighbour, before it plays.</summary>
     public static readonly string[] SigningIn = [Guest, TokenLogin, Register, AddFriend];
+
+    /// <summary>Every kind that the crowd times.</summary>
+    public static readonly string[] Timed =
+    [
+        Guest,
+        TokenLogin,
+        Register,
+        AddFriend,
+        SubmitRuns,
+        SubmitScore,
+        MoveBramblets,
+        Tournament,
+        Challenge,
+        ChallengeRank,
+        FriendList,
+        PlayerData,
+    ];
 
     /// <summary>The kinds that change nothing on the server.</summary>
     public static readonly string[] Reads = [TokenLogin, Tournament, Challenge, ChallengeRank, FriendList, PlayerData];
@@ -61,8 +85,6 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     private readonly Random chance = new(seed);
     private readonly string device = Convert.ToHexStringLower(BitConverter.GetBytes((long)seed)).PadLeft(40, '0');
 
-    public List<Exchange> Exchanges { get; } = [];
-
     /// <summary>Problems seen in replies: a balance that did not follow from the moves, a refusal.</summary>
     public List<string> Faults { get; } = [];
 
@@ -84,8 +106,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     /// Signs in, makes one request of each kind, then plays until <paramref name="until"/>, starting a request about every
     /// <paramref name="pause"/> by a schedule of its own, so that a slow reply delays the next only while it is still awaited.
     /// </summary>
-    /// <param name="signedIn">Counts this player in once it has signed in; the crowd's players befriend one another after it is zero.</param>
-    public async Task Play(long until, TimeSpan pause, long friendId, CountdownEvent signedIn, Task everyoneSignedIn)
+    /// <param name="signedIn">Passed once this player has signed in; the crowd's players befriend one another once all have.</param>
+    /// <param name="befriended">Passed once this player's friend request is answered; the timed play begins once all have.</param>
+    public async Task Play(long until, TimeSpan pause, long friendId, CrowdGate signedIn, CrowdGate befriended)
     {
         try
         {
@@ -99,10 +122,18 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         }
         finally
         {
-            signedIn.Signal();
+            signedIn.Pass();
         }
-        await everyoneSignedIn;
-        await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
+        await signedIn.Opened;
+        try
+        {
+            await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
+        }
+        finally
+        {
+            befriended.Pass();
+        }
+        await befriended.Opened;
         // Spread over one pause, so that the crowd does not ask for everything at once.
         var due = Stopwatch.GetTimestamp() + (long)(chance.NextDouble() * pause.TotalSeconds * Stopwatch.Frequency);
         // One of each kind first, so that however slow the machine, every kind is measured and checked.
@@ -172,7 +203,7 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     public async Task AcceptRequests()
     {
         var form = SignedForm(FriendsEndpoints.InviteList, Wire(userId));
-        var reply = await Post("inviteList", address + FriendsEndpoints.InviteList.Path, form, _ => true);
+        var (_, reply) = await Post("inviteList", address + FriendsEndpoints.InviteList.Path, form, _ => true, keepsBody: true);
         if (Json(Encoding.UTF8.GetString(reply ?? [])) is not { } list || !list.TryGetProperty("data", out var data))
             return;
         var askers = data.ValueKind == JsonValueKind.Object && data.TryGetProperty("list", out var rows) ? rows : data;
@@ -262,9 +293,9 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
     private async Task<bool> Signed<TReply>(string kind, Endpoint<TReply> endpoint, params string[] values)
         where TReply : Reply
     {
-        using var form = SignedForm(endpoint, values);
-        var reply = await Post(kind, address + endpoint.Path, form, body => IsSuccess(body, endpoint.SuccessCodes));
-        return reply is not null && IsSuccess(reply, endpoint.SuccessCodes);
+        var form = SignedForm(endpoint, values);
+        var codes = endpoint.SuccessCodes;
+        return (await Post(kind, address + endpoint.Path, form, body => IsSuccess(body, codes), keepsBody: false)).IsAnswered;
     }
 
     private FormUrlEncodedContent SignedForm<TReply>(Endpoint<TReply> endpoint, params string[] values)
@@ -277,10 +308,10 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         );
     }
 
-    private static bool IsSuccess(byte[] reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);
+    private static bool IsSuccess(ReadOnlySpan<byte> reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);
 
     /// <summary>The envelope's "code", read without building the reply as a whole, which the crowd would do thousands of times a second.</summary>
-    private static int? CodeOf(byte[] reply)
+    private static int? CodeOf(ReadOnlySpan<byte> reply)
     {
         try
         {
@@ -311,33 +342,76 @@ public sealed class SimulatedPlayer(int index, long userId, HttpClient client, s
         var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
         var answered = isAnswered ?? (text => Json(text) is not null);
-        return await Post(kind, address + endpoint.Path, content, body => answered(Encoding.UTF8.GetString(body))) is { } reply
+        return
+            await Post(kind, address + endpoint.Path, content, body => answered(Encoding.UTF8.GetString(body)), keepsBody: true)
+                is { Body: { } reply }
             ? Encoding.UTF8.GetString(reply)
             : null;
     }
 
-    /// <summary>The reply's body, or null if none came.</summary>
-    private async Task<byte[]?> Post(string kind, string url, HttpContent content, Func<byte[], bool> isAnswered)
+    private delegate bool Answered(ReadOnlySpan<byte> body);
+
+    /// <summary>The longest that a request and its reply may take, as the game's own calls are bounded.</summary>
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
+
+    // A player awaits one request at a time, so one source of cancellation serves all of its requests.
+    private CancellationTokenSource limit = new();
+
+    /// <summary>
+    /// Whether the reply came and was answered as <paramref name="isAnswered"/> expects, and its body if <paramref name="keepsBody"/>
+    /// (or if it was not answered), or null if no reply came. The body is read into a pooled buffer, since most replies are only
+    /// looked at.
+    /// </summary>
+    private async Task<(bool IsAnswered, byte[]? Body)> Post(
+        string kind,
+        string url,
+        HttpContent content,
+        Answered isAnswered,
+        bool keepsBody
+    )
     {
         var start = Stopwatch.GetTimestamp();
+        if (!limit.TryReset())
+        {
+            limit.Dispose();
+            limit = new();
+        }
+        limit.CancelAfter(TimeLimit);
+        byte[]? buffer = null;
         try
         {
-            using var response = await client.PostAsync(url, content);
-            var body = await response.Content.ReadAsByteArrayAsync();
-            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(body);
-            Exchanges.Add(new(kind, start, Samples.MillisecondsSince(start), answered));
+            using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
+            await using var stream = await response.Content.ReadAsStreamAsync(limit.Token);
+            buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);
+            var length = 0;
+            int read;
+            while ((read = await stream.ReadAsync(buffer.AsMemory(length), limit.Token)) > 0)
+            {
+                length += read;
+                if (length < buffer.Length)
+                    continue;
+                var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                buffer.AsSpan(0, length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(buffer);
+                buffer = larger;
+            }
+            var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(buffer.AsSpan(0, length));
+            latencies?.Add(kind, start, Samples.MillisecondsSince(start), answered);
             if (!answered)
-                Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(body.AsSpan(0, Math.Min(body.Length, 120)))}");
-            return body;
+                Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(buffer.AsSpan(0, Math.Min(length, 120)))}");
+            return (answered, keepsBody || !answered ? buffer.AsSpan(0, length).ToArray() : null);
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or IOException)
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException)
         {
-            Exchanges.Add(new(kind, start, Samples.MillisecondsSince(start), false));
+            latencies?.Add(kind, start, Samples.MillisecondsSince(start), false);
             Faults.Add($"{kind}: {error.Message}");
-            return null;
+            return (false, null);
         }
         finally
         {
+            if (buffer is not null)
+                ArrayPool<byte>.Shared.Return(buffer);
             content.Dispose();
         }
     }

@@ -80,9 +80,10 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     private const string CrowdProcess = "RAILVAULT_SERVERBENCH_CROWD";
 
     /// <summary>
-    /// Runs the command again in a process with a server's collector and the runtime's own young generation. The crowd keeps thousands
-    /// of requests in flight, which the small young generation that suits the game's frames would promote by the thousand and collect in
-    /// pauses of the whole crowd, which its latencies would then show as the server's.
+    /// Runs the command again in a process with a server's collector and a young generation of 256 MB in all (64 MB on each of its four heaps). The crowd keeps thousands of
+    /// requests in flight, which a small young generation, such as suits the game's frames, would promote by the thousand and collect in
+    /// pauses of the whole crowd, which its latencies would then show as the server's; a large one is collected every few seconds, when
+    /// little of it is still alive. The runtime takes this setting from the environment alone, in hexadecimal.
     /// </summary>
     /// <remarks>
     /// Four heaps whose threads are pinned to no core, as the server's are: a heap for every core makes each collection wait for as many
@@ -99,7 +100,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             UseShellExecute = false,
         };
         start.Environment["DOTNET_gcServer"] = "1";
-        start.Environment["DOTNET_GCgen0size"] = "0";
+        start.Environment["DOTNET_GCgen0size"] = "4000000";
         start.Environment["DOTNET_GCHeapCount"] = "4";
         start.Environment["DOTNET_GCNoAffinitize"] = "1";
         start.Environment["DOTNET_GCConserveMemory"] = "0";
@@ -125,18 +126,23 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             using (var server = ServerProcess.Start(folder.FullName, "--counters"))
             {
                 Console.WriteLine($"The server runs as process {server.Id} at {server.Address}.");
-                var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt);
+                var playSeconds = Math.Clamp(seconds, 1, MostSeconds);
+                // Room for the sign-in before the play and the last replies after it.
+                var latencies = new Latencies(SimulatedPlayer.Timed, Stopwatch.GetTimestamp(), playSeconds + 120);
+                var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt, latencies);
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
                 var pausedBefore = GC.GetTotalPauseDuration();
                 var crowdCounters = new CounterLines();
                 using var crowdCounting = Counters.Start(crowdCounters);
-                var played = Play(crowd, Math.Clamp(seconds, 1, MostSeconds), pause);
+                var allocatedBefore = GC.GetTotalAllocatedBytes();
+                var played = Play(crowd, playSeconds, pause);
+                var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
                 var paused = GC.GetTotalPauseDuration() - pausedBefore;
                 var (serverTime, driverTime) = (
                     server.ProcessorTime - serverBefore,
                     Process.GetCurrentProcess().TotalProcessorTime - driverBefore
                 );
-                Measure(crowd, played, report, Seconds(server.CounterLines), Seconds(crowdCounters.Lines));
+                Measure(latencies, crowd.Count, played, report, Seconds(server.CounterLines), Seconds(crowdCounters.Lines));
                 var offered = count / pause.TotalSeconds;
                 report["offeredPerSecond"] = Math.Round(offered);
                 report["offeredReadsPerSecond"] = Math.Round(offered * (1 - SimulatedPlayer.WriteShare));
@@ -148,6 +154,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 report["driverCores"] = Math.Round(driverTime.TotalSeconds / played.All, 2);
                 // The share of the run in which the crowd itself stood still to collect, and no reply that came could be timed.
                 report["driverPausedPercent"] = Math.Round(100 * paused.TotalSeconds / played.All, 1);
+                report["driverAllocatedMBPerSecond"] = Math.Round(allocated / 1e6 / played.All);
                 report.AddFaults(crowd.SelectMany(player => player.Faults));
                 Check(crowd, folder.FullName, report);
                 Judge(report);
@@ -161,7 +168,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         }
     }
 
-    private static List<SimulatedPlayer> Crowd(int count, int senders, string address, string salt)
+    private static List<SimulatedPlayer> Crowd(int count, int senders, string address, string salt, Latencies latencies)
     {
         var clients = Enumerable
             .Range(0, senders)
@@ -171,31 +178,26 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         [
             .. Enumerable
                 .Range(0, count)
-                .Select(index => new SimulatedPlayer(index, index + 1, clients[index % senders], address, salt, index)),
+                .Select(index => new SimulatedPlayer(index, index + 1, clients[index % senders], address, salt, index, latencies)),
         ];
     }
 
     /// <summary>The span of the run by which the slow answers are counted, to tell a tail spread over the run from a few bad moments.</summary>
     private const double WindowSeconds = 5;
 
-    /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in to the last.</summary>
+    /// <summary>Seconds from the first request to the last, and from the moment that everyone had signed in and befriended a neighbour to the last.</summary>
     private static (double All, double Playing) Play(List<SimulatedPlayer> crowd, int seconds, TimeSpan pause)
     {
         var start = Stopwatch.GetTimestamp();
         var until = start + (long)(seconds * Stopwatch.Frequency);
-        // Each asks its neighbour to be friends, so that the friends lists hold somebody.
-        using var signedIn = new CountdownEvent(crowd.Count);
-        var playing = start;
-        var everyoneSignedIn = Task.Run(() =>
-        {
-            signedIn.Wait();
-            playing = Stopwatch.GetTimestamp();
-        });
+        // Each asks its neighbour to be friends, so that the friends lists hold somebody. Like the signing in, the friend requests
+        // come all at once, far above the mix that the budget speaks of, so the timed play begins only once every one is answered.
+        var (signedIn, befriended) = (new CrowdGate(crowd.Count), new CrowdGate(crowd.Count));
         var games = crowd.Select(
-            (player, index) =>
-                Task.Run(() => player.Play(until, pause, crowd[(index + 1) % crowd.Count].UserId, signedIn, everyoneSignedIn))
+            (player, index) => Task.Run(() => player.Play(until, pause, crowd[(index + 1) % crowd.Count].UserId, signedIn, befriended))
         );
         Task.WaitAll([.. games]);
+        var playing = befriended.OpenedAt ?? start;
         return (Stopwatch.GetElapsedTime(start).TotalSeconds, Stopwatch.GetElapsedTime(playing).TotalSeconds);
     }
 
@@ -204,77 +206,81 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// only once, is shown in its own rows.
     /// </remarks>
     private static void Measure(
-        List<SimulatedPlayer> crowd,
+        Latencies latencies,
+        int players,
         (double All, double Playing) seconds,
         Report report,
         List<JsonElement> serverSeconds,
         List<JsonElement> crowdSeconds
     )
     {
-        var exchanges = crowd.SelectMany(player => player.Exchanges).ToList();
-        var played = exchanges.Where(exchange => !SimulatedPlayer.SigningIn.Contains(exchange.Kind)).ToList();
-        var reads = played.Where(exchange => SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
-        var writes = played.Where(exchange => !SimulatedPlayer.Reads.Contains(exchange.Kind)).ToList();
-        report["players"] = crowd.Count;
+        var played = SimulatedPlayer.Timed.Except(SimulatedPlayer.SigningIn).ToList();
+        var (reads, writes) = (played.Intersect(SimulatedPlayer.Reads).ToList(), played.Except(SimulatedPlayer.Reads).ToList());
+        var (readTimes, writeTimes) = (latencies.Of(reads), latencies.Of(writes));
+        report["players"] = players;
         report["seconds"] = Math.Round(seconds.All, 1);
         report["playingSeconds"] = Math.Round(seconds.Playing, 1);
-        report["requests"] = exchanges.Count;
-        report["requestsPerSecond"] = Math.Round(played.Count / seconds.Playing);
-        report["readsPerSecond"] = Math.Round(reads.Count / seconds.Playing);
-        report["writesPerSecond"] = Math.Round(writes.Count / seconds.Playing);
-        report["readP99Ms"] = P99(reads);
-        report["writeP99Ms"] = P99(writes);
-        report["errors"] = exchanges.Count(exchange => !exchange.IsAnswered);
+        report["requests"] = (int)latencies.Of(SimulatedPlayer.Timed).Count;
+        report["requestsPerSecond"] = Math.Round((readTimes.Count + writeTimes.Count) / seconds.Playing);
+        report["readsPerSecond"] = Math.Round(readTimes.Count / seconds.Playing);
+        report["writesPerSecond"] = Math.Round(writeTimes.Count / seconds.Playing);
+        report["readP99Ms"] = Round(readTimes.Quantile(0.99));
+        report["writeP99Ms"] = Round(writeTimes.Quantile(0.99));
+        report["errors"] = (int)SimulatedPlayer.Timed.Sum(latencies.ErrorsOf);
 
         Console.WriteLine($"{"kind", -14} {"requests", 9} {"median ms", 10} {"p99 ms", 8} {"errors", 7}");
         var kinds = new OrderedDictionary<string, object>();
-        foreach (var kind in exchanges.GroupBy(exchange => exchange.Kind).OrderBy(group => group.Key))
+        foreach (var kind in SimulatedPlayer.Timed.Order(StringComparer.Ordinal))
         {
-            var (median, p99, errors) = (Round(kind.Select(e => e.Milliseconds).Median()), P99([.. kind]), kind.Count(e => !e.IsAnswered));
-            Console.WriteLine($"{kind.Key, -14} {kind.Count(), 9} {median, 10} {p99, 8} {errors, 7}");
-            kinds[kind.Key] = new
+            var times = latencies.Of([kind]);
+            if (times.Count == 0)
+                continue;
+            var (median, p99, errors) = (Round(times.Quantile(0.5)), Round(times.Quantile(0.99)), latencies.ErrorsOf(kind));
+            Console.WriteLine($"{kind, -14} {times.Count, 9} {median, 10} {p99, 8} {errors, 7}");
+            kinds[kind] = new
             {
-                requests = kind.Count(),
+                requests = times.Count,
                 medianMs = median,
                 p99Ms = p99,
                 errors,
             };
         }
         report["kinds"] = kinds;
-        report["windows"] = Windows(reads, writes, serverSeconds, crowdSeconds);
+        report["windows"] = Windows(latencies, reads, writes, serverSeconds, crowdSeconds);
 
-        static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Round(some.Select(e => e.Milliseconds).Quantile(0.99));
         static double Round(double value) => Math.Round(value, 2);
     }
 
     /// <summary>
-    /// The 99th percentiles of each span of <see cref="WindowSeconds"/> of the playing crowd, from its first request: a tail that a few
+    /// The 99th percentiles of each span of <see cref="WindowSeconds"/> of the playing crowd, from its first second: a tail that a few
     /// spans hold comes from moments, such as a collection or a checkpoint, and one that every span holds from the server's steady state.
     /// Beside them, what the server and the crowd counted in the seconds of that span, to tell where a slow answer waited: in the
     /// server's handlers, for a thread of its pool, in its collector, in a commit or a copy of its journal, or in the crowd itself.
     /// </summary>
     private static List<object> Windows(
-        List<Exchange> reads,
-        List<Exchange> writes,
+        Latencies latencies,
+        List<string> reads,
+        List<string> writes,
         List<JsonElement> serverSeconds,
         List<JsonElement> crowdSeconds
     )
     {
-        var first = reads.Concat(writes).Select(exchange => exchange.Started).DefaultIfEmpty(0).Min();
-        int WindowOf(long ticks) => (int)((ticks - first) / (WindowSeconds * Stopwatch.Frequency));
-        var (readWindows, writeWindows) = (reads.ToLookup(e => WindowOf(e.Started)), writes.ToLookup(e => WindowOf(e.Started)));
+        var windows = new List<object>();
+        if (latencies.SecondsOf([.. reads, .. writes]) is not var (first, last))
+            return windows;
+        var span = (int)WindowSeconds;
+        int WindowOf(long ticks) => (latencies.SecondOf(ticks) - first) / span;
         // Each second's line is stamped at its end.
         int SecondsWindow(JsonElement second) => WindowOf((long)((second.GetProperty("at").GetDouble() - 0.5) * Stopwatch.Frequency));
         var (serverWindows, crowdWindows) = (serverSeconds.ToLookup(SecondsWindow), crowdSeconds.ToLookup(SecondsWindow));
-        var count = readWindows.Concat(writeWindows).Select(window => window.Key + 1).DefaultIfEmpty(0).Max();
-        var windows = new List<object>();
         Console.WriteLine(
             $"{"from s", -6} {"reads", 7} {"p99 ms", 7} {"writes", 7} {"p99 ms", 7} | server: {"handler", 7} {"pool", 6} {"gc ms", 6} {"gen2", 4} {"commit", 6} {"copy", 6} {"journal", 7} | crowd: {"pool", 6} {"gc ms", 6}"
         );
-        for (var window = 0; window < count; window++)
+        for (var window = 0; window <= (last - first) / span; window++)
         {
-            var (windowReads, windowWrites) = (readWindows[window].ToList(), writeWindows[window].ToList());
-            var (readP99, writeP99) = (P99(windowReads), P99(windowWrites));
+            var from = first + window * span;
+            var (windowReads, windowWrites) = (latencies.Of(reads, from, from + span), latencies.Of(writes, from, from + span));
+            var (readP99, writeP99) = (Math.Round(windowReads.Quantile(0.99), 2), Math.Round(windowWrites.Quantile(0.99), 2));
             var (server, crowd) = (serverWindows[window].ToList(), crowdWindows[window].ToList());
             var figures = new
             {
@@ -301,7 +307,6 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         }
         return windows;
 
-        static double P99(List<Exchange> some) => some.Count == 0 ? 0 : Math.Round(some.Select(e => e.Milliseconds).Quantile(0.99), 2);
         static double Most(List<JsonElement> seconds, string field) =>
             seconds.Select(second => second.GetProperty(field).GetDouble()).DefaultIfEmpty(0).Max();
         static double Sum(List<JsonElement> seconds, string field) =>

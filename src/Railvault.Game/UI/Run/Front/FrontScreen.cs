@@ -87,6 +87,13 @@ public sealed partial class FrontScreen : UIScreen
         SocialManager.instance.AddFacebookStateChangedHandler(RefreshLoginButton);
         arrivals.FillIfNeeded();
         OnShow();
+        PrepareShowrooms();
+        // The server's settings can list more boards and characters, and so move the ones that a first visit shows.
+        OnlineSettings.instance.AddOnFinishedDownloadingOnlineSettingsHandler(PrepareShowrooms);
+    }
+
+    private static void PrepareShowrooms()
+    {
         CharacterScreen.PrepareFirstModels();
         BoardScreen.PrepareFirstModels();
     }
