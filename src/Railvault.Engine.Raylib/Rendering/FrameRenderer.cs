@@ -44,11 +44,11 @@ internal sealed unsafe partial class FrameRenderer
     private long passNumber;
     private DrawList list = new();
 
-    public FrameRenderer(Gl gl, byte[] patternPixels, bool keepsMeshArrays)
+    public FrameRenderer(Gl gl, byte[] patternPixels, bool keepsUploads)
     {
         this.gl = gl;
-        meshes = new GpuMeshes(keepsMeshArrays);
-        textures = new GpuTextures(gl);
+        meshes = new GpuMeshes(keepsUploads);
+        textures = new GpuTextures(gl, keepsUploads);
         quads = new QuadBuffer(gl);
         patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !gl.IsSoftware);
         quadProgram = new ShaderProgram(gl, "quad");

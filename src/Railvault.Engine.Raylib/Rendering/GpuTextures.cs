@@ -7,12 +7,14 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
     public const Raylib_cs.PixelFormat Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8;
 
     private readonly Gl gl;
+    private readonly bool keepsPixels;
     private readonly Texture.AreaReader writeArea;
     private uint target;
 
-    public GpuTextures(Gl gl)
+    public GpuTextures(Gl gl, bool keepsPixels)
     {
         this.gl = gl;
+        this.keepsPixels = keepsPixels;
         writeArea = WriteArea;
     }
 
@@ -53,6 +55,8 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         return id;
     }
 
+    protected override bool CanUploadAgain(Texture texture) => texture.HasPixels;
+
     protected override void Free(uint id) => Rlgl.UnloadTexture(id);
 
     private void Refresh(Texture texture, uint id, bool onlyChanged)
@@ -62,6 +66,9 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         Rlgl.EnableTexture(id);
         if (texture.Mipmapped)
             gl.GenerateMipmap(Gl.Texture2D);
+        // Without a graphics card of its own the process would otherwise hold each picture twice, and each page of new places.
+        if (!keepsPixels)
+            texture.LetGoOfPixels();
     }
 
     // Only the area's own columns are sent, read from rows as long as the picture's.

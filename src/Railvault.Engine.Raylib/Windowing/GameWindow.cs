@@ -19,11 +19,11 @@ public sealed class GameWindow : IDisposable
     private RenderTarget? pictureTarget;
     private bool isLandscape;
 
-    private GameWindow(Quality? quality, byte[] patterns, bool keepsMeshArrays)
+    private GameWindow(Quality? quality, byte[] patterns, bool keepsUploads)
     {
         gl = new Gl();
         Quality = quality ?? (gl.IsSoftware ? Quality.Low : Quality.High);
-        renderer = new FrameRenderer(gl, patterns, keepsMeshArrays);
+        renderer = new FrameRenderer(gl, patterns, keepsUploads);
     }
 
     public Quality Quality { get; set; }
@@ -47,10 +47,11 @@ public sealed class GameWindow : IDisposable
     /// <param name="title">The text of the title bar.</param>
     /// <param name="quality">Null chooses by what does the drawing.</param>
     /// <param name="synchronised">Whether showing a frame waits for the monitor.</param>
-    /// <param name="keepsMeshArrays">
-    /// Whether shapes keep their vertices and triangles once they are on the graphics card, for a process that reads them later.
+    /// <param name="keepsUploads">
+    /// Whether shapes keep their vertices and triangles, and textures their pixels, once they are on the graphics card, for a process
+    /// that reads them later.
     /// </param>
-    public static GameWindow Open(string title, Quality? quality = null, bool synchronised = true, bool keepsMeshArrays = false)
+    public static GameWindow Open(string title, Quality? quality = null, bool synchronised = true, bool keepsUploads = false)
     {
         NativeHeap.Tune();
         var patterns = Task.Run(SurfacePatterns.Paint);
@@ -61,7 +62,7 @@ public sealed class GameWindow : IDisposable
         Rl.SetWindowMinSize(SmallestSide, SmallestSide);
         Reshape(landscape: false, Display.LongSide);
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
-        return new GameWindow(quality, patterns.Result, keepsMeshArrays);
+        return new GameWindow(quality, patterns.Result, keepsUploads);
     }
 
     public void SetIcon(Texture icon) => icon.ReadPixels(onlyChanged: false, ShowAsIcon);

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Railvault.Engine.Modelling;
 
 public sealed partial class MeshBuilder
@@ -23,7 +21,7 @@ public sealed partial class MeshBuilder
 
     public Geometry Build()
     {
-        var cutIndices = new List<int>(indices.Count);
+        var cutIndices = new Blocks<int>();
         for (int i = 0; i < indices.Count; i += 3)
         {
             var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
@@ -34,12 +32,12 @@ public sealed partial class MeshBuilder
             else
                 AddTriangle(cutIndices, a, b, c);
         }
-        return new Geometry([.. points.Select(ToVertex)], CollectionsMarshal.AsSpan(cutIndices));
+        return new Geometry(points.ToArray(ToVertex), cutIndices.ToArray(static index => index));
     }
 
     private float DepthOf(int index) => points[index].Position.Z;
 
-    private void CutAcross(List<int> face, float near, float far, List<int> triangles)
+    private void CutAcross(List<int> face, float near, float far, Blocks<int> triangles)
     {
         const float Sliver = 0.1f;
         for (float z = MathF.Ceiling((near + Sliver) / CutSpacing) * CutSpacing; z < far - Sliver; z += CutSpacing)
@@ -66,7 +64,7 @@ public sealed partial class MeshBuilder
         return (before, after);
     }
 
-    private static void Fan(List<int> face, List<int> triangles)
+    private static void Fan(List<int> face, Blocks<int> triangles)
     {
         for (int i = 2; i < face.Count; i++)
             AddTriangle(triangles, face[0], face[i - 1], face[i]);

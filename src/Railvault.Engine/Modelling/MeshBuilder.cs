@@ -9,8 +9,8 @@ public sealed partial class MeshBuilder(Detail detail, Smoothness smoothness)
     private static readonly Vector3 FootShade = new(0.42f, 0.30f, 0.56f);
     private const float SkinTintShare = 0.45f;
 
-    private readonly List<Point> points = [];
-    private readonly List<int> indices = [];
+    private readonly Blocks<Point> points = new();
+    private readonly Blocks<int> indices = new();
     private Frame frame = new(Matrix4x4.Identity, Matrix4x4.Identity, _ => default, FootTint: 0.34f, smoothness);
 
     /// <summary>The level being built. Round shapes follow it by themselves; test it to leave trim out.</summary>
@@ -152,7 +152,7 @@ public sealed partial class MeshBuilder(Detail detail, Smoothness smoothness)
     }
 
     // One at a time: a list of three would be garbage at every triangle, and a build makes tens of thousands.
-    private static void AddTriangle(List<int> triangles, int a, int b, int c)
+    private static void AddTriangle(Blocks<int> triangles, int a, int b, int c)
     {
         triangles.Add(a);
         triangles.Add(b);

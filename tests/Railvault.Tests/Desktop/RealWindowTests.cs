@@ -11,7 +11,7 @@ public sealed class RealWindowTests
     {
         using var display = VirtualDisplay.ForThisProcess();
         // Other tests in this process read the vertices of the shapes that this one draws.
-        using var window = GameWindow.Open("Railvault under test", synchronised: false, keepsMeshArrays: true);
+        using var window = GameWindow.Open("Railvault under test", synchronised: false, keepsUploads: true);
         using var game = TestGame.InFullStride();
         var input = new WindowInput();
         Assert.Equal(Quality.Low, window.Quality);

@@ -27,6 +27,13 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     // Paintings that wait for the pixels to be read, so that those of one frame are painted side by side on several threads.
     private readonly List<(SKRectI Area, Action<SKCanvas> Paint)> queued = [];
 
+    // Once the graphics card holds the only whole copy. A page painted on since then holds only the places painted since, each one
+    // handed over as it is.
+    private bool onCardOnly;
+
+    // Painted over by Paint, so that the paint function alone no longer makes the same picture.
+    private bool paintedOver;
+
     public static Texture White { get; } = new("white", 1, 1, canvas => canvas.Clear(SKColors.White));
 
     public int Width => width;
@@ -41,12 +48,28 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     /// <summary>Keeps the picture calm when it is drawn much smaller than it is.</summary>
     public bool Mipmapped { get; init; }
 
+    /// <summary>
+    /// Whether every paint covers its area whole, whatever was there before, so that a paint made after the pixels were let go
+    /// needs nothing of them. An atlas clears each place before it paints there.
+    /// </summary>
+    public bool PaintsCoverTheirArea { get; init; }
+
     public bool HasChanges
     {
         get
         {
             lock (gate)
                 return changes.Count > 0;
+        }
+    }
+
+    /// <summary>Whether the whole picture can be read here without painting it again.</summary>
+    public bool HasPixels
+    {
+        get
+        {
+            lock (gate)
+                return !onCardOnly;
         }
     }
 
@@ -84,7 +107,8 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         lock (gate)
         {
             PaintQueued();
-            canvas ??= new SKCanvas(Pixels());
+            canvas ??= new SKCanvas(PaintedPixels());
+            paintedOver = true;
             PaintOn(canvas, area, paintArea);
             NoteChange(area);
         }
@@ -107,6 +131,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
             if (queued.Exists(waiting => waiting.Area.IntersectsWith(area)))
                 PaintQueued();
             queued.Add((area, paintArea));
+            paintedOver = true;
             NoteChange(area);
         }
     }
@@ -116,19 +141,23 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         lock (gate)
         {
-            Pixels();
+            if (!onCardOnly)
+                Pixels();
             PaintQueued();
         }
     }
 
-    /// <summary>A copy of a part of the picture, as it is now.</summary>
+    /// <summary>
+    /// A copy of a part of the picture, as it is now. Once the pixels were let go, only a part of a place painted since can be copied.
+    /// </summary>
     public SKImage Copy(SKRectI area)
     {
         lock (gate)
         {
             PaintQueued();
+            var pixels = onCardOnly && changes.Exists(painted => painted.Contains(area)) ? PaintedPixels() : Pixels();
             using var part = new SKBitmap();
-            if (!Pixels().ExtractSubset(part, area))
+            if (!pixels.ExtractSubset(part, area))
                 throw new ArgumentOutOfRangeException(nameof(area), area, $"The area lies outside {name}.");
             return SKImage.FromPixelCopy(part.Info, part.GetPixels(), part.RowBytes);
         }
@@ -151,7 +180,9 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         lock (gate)
         {
             PaintQueued();
-            var pixels = Pixels();
+            if (onlyChanged && changes.Count == 0)
+                return;
+            var pixels = onlyChanged ? PaintedPixels() : Pixels();
             var all = pixels.GetPixelSpan();
             if (!onlyChanged)
                 reader(this, SKRectI.Create(width, height), all);
@@ -167,6 +198,25 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         }
     }
 
+    /// <summary>
+    /// Frees the pixels once whoever draws holds all of them, if the picture can do without: one that its paint function makes is
+    /// painted again should it be read, and one whose paints cover their areas paints each later place on a blank page, which is
+    /// let go in turn once those places are read.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        lock (gate)
+        {
+            if (bitmap is null || changes.Count > 0 || queued.Count > 0 || !(PaintsCoverTheirArea || paint is not null && !paintedOver))
+                return;
+            canvas?.Dispose();
+            canvas = null;
+            bitmap.Dispose();
+            bitmap = null;
+            onCardOnly = true;
+        }
+    }
+
     public override string ToString() => name;
 
     // Each worker has a canvas of its own on the picture: the areas lie apart, and each is painted with the very steps of Paint, so that
@@ -175,7 +225,7 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
     {
         if (queued.Count == 0)
             return;
-        var pixels = Pixels();
+        var pixels = PaintedPixels();
         var jobs = queued.ToArray();
         queued.Clear();
         Parallel.For(
@@ -211,6 +261,12 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         area.Intersect(SKRectI.Create(width, height));
         if (area.IsEmpty)
             return;
+        // Pixels let go of are not painted again: a union of places would hand over blanks where it reaches past them.
+        if (onCardOnly)
+        {
+            changes.Add(area);
+            return;
+        }
         if (changes.Count == MostChangedAreas)
         {
             var nearest = 0;
@@ -242,15 +298,25 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         return (long)union.Width * union.Height - (long)kept.Width * kept.Height;
     }
 
+    // The whole picture.
     private SKBitmap Pixels()
     {
+        if (onCardOnly && (paint is null || paintedOver))
+            throw new InvalidOperationException($"The pixels of {name} were let go once they were on the graphics card.");
         if (bitmap is not null)
             return bitmap;
-
-        // Zeroed by the system and not by a canvas, so that the rows of an atlas take no memory until they are painted.
-        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
+        bitmap = NewPage();
         using var canvas = new SKCanvas(bitmap);
         paint?.Invoke(canvas);
+        onCardOnly = false;
         return bitmap;
     }
+
+    // Where paints go: the whole picture, or once its pixels were let go, a blank page of the same size whose places painted since
+    // lie where they lie on the picture, so that each is painted with the very same steps and comes out the same.
+    private SKBitmap PaintedPixels() => onCardOnly && PaintsCoverTheirArea ? bitmap ??= NewPage() : Pixels();
+
+    // Zeroed by the system and not by a canvas, so that the rows of an atlas take no memory until they are painted.
+    private SKBitmap NewPage() =>
+        new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), SKBitmapAllocFlags.ZeroPixels);
 }

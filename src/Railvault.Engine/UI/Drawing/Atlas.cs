@@ -224,7 +224,7 @@ internal sealed class Atlas
             (page, pageFilled) = (page + 1, 0);
         }
         if (page == pages.Count)
-            pages.Add(new Texture($"UI atlas {page}", PageWidth, PageHeight));
+            pages.Add(new Texture($"UI atlas {page}", PageWidth, PageHeight) { PaintsCoverTheirArea = true });
         shelves.Add(new(page, pageFilled, height));
         pageFilled += height;
         return shelves[^1];

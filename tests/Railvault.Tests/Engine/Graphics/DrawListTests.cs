@@ -173,6 +173,79 @@ public sealed class DrawListTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_texture_that_let_go_of_its_pixels_hands_over_later_paints_as_they_would_have_been_painted_in_place()
+    {
+        var kept = new Texture("kept", 40, 8);
+        var page = new Texture("page", 40, 8) { PaintsCoverTheirArea = true };
+        List<Dictionary<(int, int), int>> handedOver = [];
+        List<byte[]> copies = [];
+        foreach (var texture in (Texture[])[kept, page])
+        {
+            texture.Paint(new(0, 0, 40, 8), canvas => canvas.Clear(SkiaSharp.SKColors.Blue));
+            texture.ReadPixels(onlyChanged: false, (_, _, _) => { });
+            texture.LetGoOfPixels();
+            // Two places that touch at a corner: one band round both would hand over blanks on the page.
+            texture.PaintLater(new(1, 2, 4, 5), PaintDot);
+            texture.PaintLater(new(4, 5, 37, 7), PaintDot);
+            texture.Paint(new(36, 6, 42, 9), PaintDot);
+            using (var copy = texture.Copy(new(2, 2, 4, 4)))
+            using (var tight = SkiaSharp.SKBitmap.FromImage(copy))
+                copies.Add(tight.Bytes);
+            var pixels = new Dictionary<(int, int), int>();
+            texture.ReadPixels(onlyChanged: true, (_, area, span) => Collect(area, span, pixels));
+            handedOver.Add(pixels);
+            texture.LetGoOfPixels();
+        }
+
+        Assert.Equal((true, false), (kept.HasPixels, page.HasPixels));
+        Assert.Equal(3 * 3 + 33 * 2 + 4 * 2 - 1, handedOver[1].Count);
+        Assert.All(handedOver[1], pixel => Assert.Equal(handedOver[0][pixel.Key], pixel.Value));
+        Assert.Equal(copies[0], copies[1]);
+        Assert.False(page.HasChanges);
+        Assert.Throws<InvalidOperationException>(() => page.GetPixel(0, 0));
+
+        static void PaintDot(SkiaSharp.SKCanvas canvas)
+        {
+            canvas.Clear();
+            using var ink = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(200, 40, 10, 180), IsAntialias = true };
+            canvas.DrawCircle(1.6f, 1.3f, 1.4f, ink);
+        }
+
+        static void Collect(SkiaSharp.SKRectI area, ReadOnlySpan<byte> span, Dictionary<(int, int), int> pixels)
+        {
+            const int RowBytes = 40 * 4;
+            for (var y = 0; y < area.Height; y++)
+            {
+                for (var x = 0; x < area.Width; x++)
+                    pixels[(area.Left + x, area.Top + y)] = BitConverter.ToInt32(span[(y * RowBytes + x * 4)..]);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_texture_made_by_its_paint_function_paints_itself_again_when_read_after_letting_go()
+    {
+        var paintings = 0;
+        var picture = new Texture(
+            "picture",
+            4,
+            4,
+            canvas =>
+            {
+                paintings++;
+                canvas.Clear(SkiaSharp.SKColors.Lime);
+            }
+        );
+        picture.ReadPixels(onlyChanged: false, (_, _, _) => { });
+        picture.LetGoOfPixels();
+        picture.Prepare();
+        Assert.Equal((false, 1), (picture.HasPixels, paintings));
+
+        Assert.Equal(1, picture.GetPixel(3, 3).G);
+        Assert.Equal((true, 2), (picture.HasPixels, paintings));
+    }
+
     private static T Put<T>(float x, float y, float z, T renderer)
         where T : Renderer => App.Scene.Add(new Node().At(x, y, z)).Attach(renderer);
 

@@ -57,6 +57,24 @@ public class MeshBuilderTests
         Assert.Equal(4, geometry.Vertices.ToArray().Count(vertex => vertex.Bone == 0));
     }
 
+    [Fact]
+    public void A_shape_of_many_thousand_corners_keeps_every_corner_and_triangle_in_order()
+    {
+        const int Columns = 150;
+        const int Rows = 120;
+        var sheet = Build(b => b.Grid(Columns, Rows, (column, row) => new Corner(new(column, row, 0), -Vector3.UnitZ, 0xFFFFFF)));
+
+        Assert.Equal(((Columns + 1) * (Rows + 1), 2 * Columns * Rows), (sheet.VertexCount, sheet.TriangleCount));
+        foreach (var corner in (int[])[0, 1023, 1024, 1025, 9_999, sheet.VertexCount - 1])
+            Assert.Equal(new Vector3(corner % (Columns + 1), corner / (Columns + 1), 0), sheet.Vertices[corner].Position);
+        var last = sheet.IndexCount - 3;
+        var cellCorner = (Rows - 1) * (Columns + 1) + Columns - 1;
+        Assert.Equal(
+            new[] { cellCorner, cellCorner + 1, cellCorner + Columns + 2 }.Order(),
+            new[] { sheet.IndexAt(last - 3), sheet.IndexAt(last - 2), sheet.IndexAt(last - 1) }.Order()
+        );
+    }
+
     private static Geometry Build(Action<MeshBuilder> model) =>
         MeshBuilder.Make("test", new Smoothness(0.01f), model).GetGeometry(Detail.High);
 
