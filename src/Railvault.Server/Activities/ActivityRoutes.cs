@@ -89,7 +89,7 @@ internal static class ActivityRoutes
 
     // The client reads a day's first second in UTC+8 back as that day.
     private static long Seconds(DateOnly day) =>
-        new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(8)).ToUnixTimeSeconds();
+        new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), ServerCalendar.Offset).ToUnixTimeSeconds();
 }
 
 /// <summary>How the owner of a data folder picks the activity that runs, whatever the week.</summary>

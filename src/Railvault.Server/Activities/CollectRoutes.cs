@@ -198,7 +198,7 @@ internal static class CollectRoutes
     // The rivals collect too: a few sets each, the same all week, each redeemed at a moment of the days gone so far.
     private static IEnumerable<(long Id, long Sets, long Time, string Nick)> Rivals(ServerContext context, int week)
     {
-        var monday = new DateTimeOffset(DateOnly.FromDayNumber(week * 7).ToDateTime(TimeOnly.MinValue), TimeSpan.FromHours(8));
+        var monday = new DateTimeOffset(DateOnly.FromDayNumber(week * 7).ToDateTime(TimeOnly.MinValue), ServerCalendar.Offset);
         var elapsed = Math.Max(1, context.Clock.GetUtcNow().ToUnixTimeSeconds() - monday.ToUnixTimeSeconds());
         return context
             .Rivals.On(context.Today)

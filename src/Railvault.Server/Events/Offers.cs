@@ -7,9 +7,6 @@ internal static class Offers
     private const int FreePackage = 2;
     private const int PreviewPackage = 11;
 
-    /// <summary>The game reads a package's times as the wall clock of this zone.</summary>
-    private static readonly TimeSpan PackageZone = TimeSpan.FromHours(8);
-
     private enum Award
     {
         Keys = 1,
@@ -86,5 +83,5 @@ internal static class Offers
             actlist = items,
         };
 
-    private static long UnixSeconds(DateOnly day) => new DateTimeOffset(day, TimeOnly.MinValue, PackageZone).ToUnixTimeSeconds();
+    private static long UnixSeconds(DateOnly day) => new DateTimeOffset(day, TimeOnly.MinValue, ServerCalendar.Offset).ToUnixTimeSeconds();
 }

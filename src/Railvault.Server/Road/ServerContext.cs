@@ -24,7 +24,7 @@ internal sealed class ServerContext : IDisposable
     public Players.Rivals Rivals { get; }
 
     /// <summary>The server's calendar runs in UTC+8, the time of the players it was made for.</summary>
-    public DateTimeOffset Now => Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(8));
+    public DateTimeOffset Now => Clock.GetUtcNow().ToOffset(ServerCalendar.Offset);
 
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
 

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
+using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
 
@@ -114,7 +115,7 @@ public sealed class ActivityExhibits : IExhibitSource
             var secrets = Secrets.Create();
             // Monday of the clock's week, moved on to the day asked for.
             var now = game.Clock.GetUtcNow();
-            var local = now.ToOffset(TimeSpan.FromHours(8));
+            var local = now.ToOffset(ServerCalendar.Offset);
             var clock = new FakeTimeProvider(now.AddDays(-(((int)local.DayOfWeek + 6) % 7)));
             using var server = LocalServer.Start(folder, secrets, clock);
             App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });

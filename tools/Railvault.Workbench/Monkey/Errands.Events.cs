@@ -1,5 +1,6 @@
 using Railvault.Server.Activities;
 using Railvault.Server.Events;
+using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
 
@@ -268,7 +269,7 @@ public sealed partial class Monkey
     private void AdvertiseReturningCharacters()
     {
         // The server's weeks take turns from its Monday, day number 0, and the even ones advertise boards.
-        var today = DateOnly.FromDateTime((Clock.GetUtcNow() + ServerOffset).DateTime);
+        var today = DateOnly.FromDateTime((Clock.GetUtcNow() + ServerCalendar.Offset).DateTime);
         if (today.DayNumber / DaysOfAWeek % 2 == 0)
         {
             Clock.Advance(TimeSpan.FromDays(DaysOfAWeek));

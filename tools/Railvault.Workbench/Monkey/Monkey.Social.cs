@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Server.Activities;
+using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
 
@@ -23,9 +24,6 @@ public sealed partial class Monkey
 
     /// <summary>What a run of the week's champion adds to its score.</summary>
     private const int ChampionPoints = 50_000_000;
-
-    /// <summary>The server's calendar runs on this offset from UTC.</summary>
-    private static readonly TimeSpan ServerOffset = TimeSpan.FromHours(8);
 
     private static readonly ImmutableArray<Errand> SocialErrands =
     [
@@ -347,12 +345,12 @@ public sealed partial class Monkey
     /// <summary>Takes the clock to the Wednesday of a coming week whose challenge has prizes.</summary>
     private void ToAPrizeWeek()
     {
-        var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerOffset).DateTime);
+        var today = DateOnly.FromDateTime(Clock.GetUtcNow().ToOffset(ServerCalendar.Offset).DateTime);
         var wednesday = Enumerable
             .Range(1, 5 * DaysOfAWeek)
             .Select(today.AddDays)
             .First(day => day.DayNumber % DaysOfAWeek == 2 && day.DayNumber / DaysOfAWeek % 4 != 3);
-        Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerOffset));
+        Clock.AdjustTime(new DateTimeOffset(wednesday.ToDateTime(new TimeOnly(12, 0)), ServerCalendar.Offset));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Railvault.Server.Activities;
+using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
 
@@ -108,7 +109,7 @@ public sealed class Activities(WindowedGame game, Album album)
         DismissPopups();
 
         // The week's Sunday, in the server's UTC+8: the tokens are counted and the best win.
-        var today = DateOnly.FromDateTime(game.Clock.GetUtcNow().ToOffset(TimeSpan.FromHours(8)).DateTime);
+        var today = DateOnly.FromDateTime(game.Clock.GetUtcNow().ToOffset(ServerCalendar.Offset).DateTime);
         game.Clock.Advance(TimeSpan.FromDays((6 - today.DayNumber % 7 + 7) % 7));
         ActivityDataManager.instance.DownloadNow();
         game.AdvanceUntil(() => Wall.HasReward);
