@@ -19,15 +19,19 @@ internal sealed class MusicLoop : SampleSource
     private const int Stretch = 1 << 14;
 
     /// <summary>Samples of made partials that are kept for their next strokes: most strokes repeat within a bar or two.</summary>
-    private const int KeptSamples = 1 << 18;
+    private const int KeptSamples = 1 << 19;
 
     private readonly Score score;
     private readonly int reach;
     private readonly float[] roomed;
     private readonly float[]?[] made;
-    private readonly long[] lastUse;
-    private long uses;
+    private readonly int[][] strokeStarts;
     private int kept;
+    private int playhead;
+
+    /// <summary>Where the stretch last mixed ends: the next one starting there reuses the samples that its room reads.</summary>
+    private int mixedUpTo = -1;
+    private int mixedLength;
     private readonly float gain;
 
     /// <summary>Plays the whole loop through once, with nothing kept, to find its level.</summary>
@@ -37,7 +41,19 @@ internal sealed class MusicLoop : SampleSource
         reach = Tape.Reflections.Max(reflection => Synthesiser.SampleCount(reflection.Delay));
         roomed = new float[reach + Stretch];
         made = new float[]?[score.Partials.Length];
-        lastUse = new long[score.Partials.Length];
+        strokeStarts =
+        [
+            .. Enumerable
+                .Range(0, score.Partials.Length)
+                .Select(partial =>
+                    score
+                        .ThroughRoom.Concat(score.Dry)
+                        .Where(stroke => stroke.Partial == partial)
+                        .Select(stroke => stroke.Start)
+                        .Order()
+                        .ToArray()
+                ),
+        ];
         gain = score.Loudness / LoudestRms();
     }
 
@@ -70,9 +86,21 @@ internal sealed class MusicLoop : SampleSource
     private void Mix(int start, Span<float> into)
     {
         var wide = roomed.AsSpan(0, reach + into.Length);
-        wide.Clear();
-        foreach (var stroke in score.ThroughRoom)
-            Add(stroke, start - reach, wide);
+        playhead = start;
+        if (start == mixedUpTo)
+        {
+            roomed.AsSpan(mixedLength, reach).CopyTo(wide);
+            wide[reach..].Clear();
+            foreach (var stroke in score.ThroughRoom)
+                Add(stroke, start, wide[reach..]);
+        }
+        else
+        {
+            wide.Clear();
+            foreach (var stroke in score.ThroughRoom)
+                Add(stroke, start - reach, wide);
+        }
+        (mixedUpTo, mixedLength) = ((start + into.Length) % Length, into.Length);
         wide[reach..].CopyTo(into);
         if (score.Room != 0)
         {
@@ -107,7 +135,6 @@ internal sealed class MusicLoop : SampleSource
 
     private float[] SamplesOf(int partial)
     {
-        lastUse[partial] = ++uses;
         if (made[partial] is { } samples)
             return samples;
         samples = made[partial] = Synthesiser.Render(score.Partials[partial], partial);
@@ -116,19 +143,33 @@ internal sealed class MusicLoop : SampleSource
         return samples;
     }
 
-    /// <summary>Drops the samples least lately used but those of <paramref name="spared"/>; false when there are no others.</summary>
+    /// <summary>Drops the samples that are next struck the latest, but those of <paramref name="spared"/>; false when there are no others.</summary>
     private bool Forget(int spared)
     {
-        var oldest = -1;
+        var latest = -1;
+        var latestUse = 0L;
         for (var i = 0; i < made.Length; i++)
         {
-            if (i != spared && made[i] is not null && (oldest < 0 || lastUse[i] < lastUse[oldest]))
-                oldest = i;
+            if (i == spared || made[i] is not { } samples)
+                continue;
+            var use = NextUse(i, samples.Length);
+            if (latest < 0 || use > latestUse)
+                (latest, latestUse) = (i, use);
         }
-        if (oldest < 0)
+        if (latest < 0)
             return false;
-        kept -= made[oldest]!.Length;
-        made[oldest] = null;
+        kept -= made[latest]!.Length;
+        made[latest] = null;
         return true;
+    }
+
+    /// <summary>Where the first stroke of a partial that still sounds at the playhead or comes after it starts, on this round or the next.</summary>
+    private long NextUse(int partial, int length)
+    {
+        var starts = strokeStarts[partial];
+        var from = playhead - length + 1;
+        var next = Array.BinarySearch(starts, from);
+        next = next < 0 ? ~next : next;
+        return next < starts.Length ? starts[next] : (long)starts[0] + Length;
     }
 }
