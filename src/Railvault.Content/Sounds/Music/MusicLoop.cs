@@ -18,8 +18,12 @@ internal sealed class MusicLoop : SampleSource
 {
     private const int Stretch = 1 << 14;
 
-    /// <summary>Samples of made partials that are kept for their next strokes: most strokes repeat within a bar or two.</summary>
-    private const int KeptSamples = 1 << 19;
+    /// <summary>
+    /// Samples of made partials that are kept for their next strokes: most strokes repeat within a bar or two. Finding the level makes
+    /// the whole loop at once, with more kept so that each partial is made about once; playing makes a block ahead and can make more again.
+    /// </summary>
+    private const int KeptWhileLevelling = 1 << 20;
+    private const int KeptWhilePlaying = 1 << 19;
 
     private readonly Score score;
     private readonly int reach;
@@ -27,6 +31,7 @@ internal sealed class MusicLoop : SampleSource
     private readonly float[]?[] made;
     private readonly int[][] strokeStarts;
     private int kept;
+    private int keptAtMost = KeptWhileLevelling;
     private int playhead;
 
     /// <summary>Where the stretch last mixed ends: the next one starting there reuses the samples that its room reads.</summary>
@@ -55,6 +60,8 @@ internal sealed class MusicLoop : SampleSource
                 ),
         ];
         gain = score.Loudness / LoudestRms();
+        keptAtMost = KeptWhilePlaying;
+        while (kept > keptAtMost && Forget(spared: -1)) { }
     }
 
     public override int Length => score.Length;
@@ -139,7 +146,7 @@ internal sealed class MusicLoop : SampleSource
             return samples;
         samples = made[partial] = Synthesiser.Render(score.Partials[partial], partial);
         kept += samples.Length;
-        while (kept > KeptSamples && Forget(partial)) { }
+        while (kept > keptAtMost && Forget(partial)) { }
         return samples;
     }
 
