@@ -30,6 +30,7 @@ internal sealed class MusicLoop : SampleSource
     private readonly float[] roomed;
     private readonly float[]?[] made;
     private readonly int[][] strokeStarts;
+    private readonly float gain;
     private int kept;
     private int keptAtMost = KeptWhileLevelling;
     private int playhead;
@@ -37,28 +38,16 @@ internal sealed class MusicLoop : SampleSource
     /// <summary>Where the stretch last mixed ends: the next one starting there reuses the samples that its room reads.</summary>
     private int mixedUpTo = -1;
     private int mixedLength;
-    private readonly float gain;
 
-    /// <summary>Plays the whole loop through once, with nothing kept, to find its level.</summary>
+    /// <summary>Mixes the whole loop through once, a stretch at a time, to find its level.</summary>
     public MusicLoop(Score score)
     {
         this.score = score;
         reach = Tape.Reflections.Max(reflection => Synthesiser.SampleCount(reflection.Delay));
         roomed = new float[reach + Stretch];
         made = new float[]?[score.Partials.Length];
-        strokeStarts =
-        [
-            .. Enumerable
-                .Range(0, score.Partials.Length)
-                .Select(partial =>
-                    score
-                        .ThroughRoom.Concat(score.Dry)
-                        .Where(stroke => stroke.Partial == partial)
-                        .Select(stroke => stroke.Start)
-                        .Order()
-                        .ToArray()
-                ),
-        ];
+        var starts = score.ThroughRoom.Concat(score.Dry).ToLookup(stroke => stroke.Partial, stroke => stroke.Start);
+        strokeStarts = [.. Enumerable.Range(0, score.Partials.Length).Select(partial => starts[partial].Order().ToArray())];
         gain = score.Loudness / LoudestRms();
         keptAtMost = KeptWhilePlaying;
         while (kept > keptAtMost && Forget(spared: -1)) { }
