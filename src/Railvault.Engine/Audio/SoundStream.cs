@@ -2,7 +2,7 @@ namespace Railvault.Engine.Audio;
 
 /// <summary>
 /// The blocks of a streamed sound that are near where it is heard. Asking for a block never waits: a block that is not made yet is
-/// made on the stream thread, together with the blocks after it, so that a sound that plays on finds them ready.
+/// made on a background thread, together with the blocks after it, so that a sound that plays on finds them ready.
 /// </summary>
 internal sealed class SoundStream
 {
@@ -16,17 +16,16 @@ internal sealed class SoundStream
     /// <summary>Enough for two takes heard at once, each with its blocks ahead.</summary>
     private const int Resident = 2 * (Ahead + 1) + 2;
 
-    private static readonly object WorkGate = new();
-    private static readonly Queue<(SoundStream Stream, int Block)> Work = new();
-    private static Thread? worker;
-
     private readonly SampleSource source;
     private readonly Half[]?[] blocks;
     private readonly long[] lastUse;
     private readonly bool[] asked;
+    private readonly Queue<int> toMake = new();
     private readonly float[] scratch = new float[BlockLength];
     private long uses;
     private int pending;
+    private bool isMaking;
+    private Exception? failure;
 
     public SoundStream(SampleSource source)
     {
@@ -41,7 +40,7 @@ internal sealed class SoundStream
     public Half[]? BlockIfReady(int block)
     {
         Half[]? found;
-        var toAsk = 0;
+        var startMaking = false;
         lock (blocks)
         {
             found = blocks[block];
@@ -51,17 +50,15 @@ internal sealed class SoundStream
                 var next = (block + i) % blocks.Length;
                 if (blocks[next] is null && !asked[next])
                 {
-                    asked[next] = true;
-                    pending++;
-                    toAsk |= 1 << i;
+                    (asked[next], pending) = (true, pending + 1);
+                    toMake.Enqueue(next);
                 }
             }
+            if (toMake.Count > 0 && !isMaking)
+                startMaking = isMaking = true;
         }
-        for (var i = 0; toAsk != 0; i++, toAsk >>= 1)
-        {
-            if ((toAsk & 1) != 0)
-                Ask((block + i) % blocks.Length);
-        }
+        if (startMaking)
+            Task.Run(MakeAsked);
         return found;
     }
 
@@ -74,6 +71,8 @@ internal sealed class SoundStream
         {
             while (pending > 0)
                 Monitor.Wait(blocks);
+            if (failure is not null)
+                throw new InvalidOperationException("A block of a streamed sound could not be made.", failure);
         }
     }
 
@@ -88,32 +87,34 @@ internal sealed class SoundStream
         return whole;
     }
 
-    private void Ask(int block)
-    {
-        lock (WorkGate)
-        {
-            Work.Enqueue((this, block));
-            if (worker is null)
-            {
-                worker = new Thread(MakeBlocks) { IsBackground = true, Name = "Sound stream" };
-                worker.Start();
-            }
-            Monitor.Pulse(WorkGate);
-        }
-    }
-
-    private static void MakeBlocks()
+    private void MakeAsked()
     {
         while (true)
         {
-            (SoundStream Stream, int Block) job;
-            lock (WorkGate)
+            int block;
+            lock (blocks)
             {
-                while (Work.Count == 0)
-                    Monitor.Wait(WorkGate);
-                job = Work.Dequeue();
+                if (!toMake.TryDequeue(out block))
+                {
+                    isMaking = false;
+                    return;
+                }
             }
-            job.Stream.Make(job.Block);
+            try
+            {
+                Make(block);
+            }
+            catch (Exception exception)
+            {
+                // Nothing more is made, and whoever waits for the blocks hears why.
+                lock (blocks)
+                {
+                    (failure, pending, isMaking) = (exception, 0, false);
+                    toMake.Clear();
+                    Monitor.PulseAll(blocks);
+                }
+                return;
+            }
         }
     }
 
