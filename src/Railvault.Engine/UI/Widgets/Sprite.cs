@@ -86,8 +86,8 @@ public class Sprite : Widget
         if (artwork.KeepsShape)
             scale = new Vector2(Math.Min(scale.X, scale.Y));
         var pixels = WholePixels(artwork, scale, painter.Sharpness);
-        foreach (var ahead in artwork.ScalesAhead)
-            painter.Atlas.PaintAside(artwork, WholePixels(artwork, new Vector2(ahead), painter.Sharpness));
+        for (var i = 0; i < artwork.ScalesAhead.Count; i++)
+            painter.Atlas.PaintAside(artwork, WholePixels(artwork, new Vector2(artwork.ScalesAhead[i]), painter.Sharpness));
         var size = pixels / painter.Sharpness;
         var corner = painter.Snap(Rect.Center - size / 2);
         var area = new Rect(corner, corner + size);
