@@ -70,13 +70,7 @@ internal sealed class Atlas
     public void BeginFrame(Vector2 screenPixels)
     {
         frame++;
-        while (paintedAside.TryDequeue(out var aside))
-        {
-            if (keptPixels.ContainsKey(aside.Key))
-                aside.Pixels.Dispose();
-            else
-                Keep(aside.Key, aside.Pixels);
-        }
+        TakeInPaintedAside();
         var room = Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight) / PageWidth;
         if (!hasNewcomers || RowsHandedOut() <= room)
             return;
@@ -121,9 +115,24 @@ internal sealed class Atlas
     public void PaintAside(Artwork artwork, Vector2 pixels)
     {
         var key = KeyOf(artwork, pixels);
-        if (!artwork.KeepsPixels || pictures.ContainsKey(key) || keptPixels.ContainsKey(key) || !askedAside.Add(key))
-            return;
-        _ = Task.Run(() => paintedAside.Enqueue((key, PaintAlone(artwork, key.Width, key.Height))));
+        if (artwork.KeepsPixels && !pictures.ContainsKey(key) && !keptPixels.ContainsKey(key) && askedAside.Add(key))
+            StartPaintingAside(key);
+    }
+
+    // Apart, so that a call that paints nothing makes no closure: it asks in every frame that draws the picture.
+    private void StartPaintingAside((Artwork Artwork, int Width, int Height) key) =>
+        _ = Task.Run(() => paintedAside.Enqueue((key, PaintAlone(key.Artwork, key.Width, key.Height))));
+
+    // One that a frame had to paint itself meanwhile is let go.
+    private void TakeInPaintedAside()
+    {
+        while (paintedAside.TryDequeue(out var aside))
+        {
+            if (keptPixels.ContainsKey(aside.Key))
+                aside.Pixels.Dispose();
+            else
+                Keep(aside.Key, aside.Pixels);
+        }
     }
 
     private static (Artwork Artwork, int Width, int Height) KeyOf(Artwork artwork, Vector2 pixels)
