@@ -129,16 +129,10 @@ public sealed partial class Monkey
             new EventArrangement(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
             monkey => monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox))
         ),
-        // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
-        Then(
-            new EventArrangement(UIScreens.PAYMENT_CHOOSER_POPUP, Settings: ["confirmType=2"], Spent: player => player.amountOfCoins = 0),
-            monkey =>
-                monkey.PressUntil(
-                    UIScreens.PAYMENT_CHOOSER_POPUP,
-                    [UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN],
-                    area => area.Node.Get<ActivateItemButton>() is not null
-                )
-        ),
+        // A purchase that the balance falls short of, confirmed as the server has it by default, and by a choice of payments where
+        // the operator has switched that on. The default is written down too: an earlier errand may have left the switch on.
+        ShortOfCoins(UIScreens.PLAIN_CONFIRM_POPUP, "confirmType=1"),
+        ShortOfCoins(UIScreens.PAYMENT_CHOOSER_POPUP, "confirmType=2"),
         // A revive with too few keys, which the operator has the game sell rather than offer; without a store the keys are sold in
         // the quick shop.
         Then(
@@ -208,6 +202,18 @@ public sealed partial class Monkey
                 monkey.Relaunch(arranged);
                 door(monkey);
             }
+        );
+
+    /// <summary>With no coins left, a press on an item that costs some, which the server's confirmation answers.</summary>
+    private static Errand ShortOfCoins(string place, string confirmation) =>
+        Then(
+            new EventArrangement(place, Settings: [confirmation], Spent: player => player.amountOfCoins = 0),
+            monkey =>
+                monkey.PressUntil(
+                    place,
+                    [UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN],
+                    area => area.Node.Get<ActivateItemButton>() is not null
+                )
         );
 
     private static Func<HitArea, bool> BoxPrizes(PowerupType box) => area => area.Node.Get<DescriptionButtonHelper>()?.type == box;
