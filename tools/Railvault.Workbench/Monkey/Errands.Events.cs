@@ -39,7 +39,12 @@ public sealed partial class Monkey
             Profile: player => player.HasShownEventPopupToday = false
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
-        new EventArrangement(UIScreens.FAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.SETTINGS_POPUP),
+        new EventArrangement(
+            UIScreens.FAMILYMODE_POPUP,
+            Profile: _ => LendParentsMode(),
+            From: UIScreens.SETTINGS_POPUP,
+            Knock: Pressing("ParentsMode")
+        ),
         new EventArrangement(
             UIScreens.ABOUTFAMILYMODE_POPUP,
             Profile: _ => LendParentsMode(),
@@ -51,7 +56,14 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<EventArrangement> Guides =
     [
         // Once an award is there to collect, which play earns.
-        new EventArrangement(UIScreens.AWARDS_POPUP, Profile: player => player.hasShownAwardsIntroductionPopup = false),
+        new EventArrangement(
+            UIScreens.AWARDS_POPUP,
+            Profile: player =>
+            {
+                player.hasShownAwardsIntroductionPopup = false;
+                EarnAnAward(player);
+            }
+        ),
         new EventArrangement(
             UIScreens.TUTORIAL_HOVERBOARDS,
             Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
@@ -78,13 +90,13 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<EventArrangement> Activities =
     [
-        new EventArrangement(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
-        new EventArrangement(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
-        new EventArrangement(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
-        new EventArrangement(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
-        new EventArrangement(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
-        new EventArrangement(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
-        new EventArrangement(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
+        Greeting(UIScreens.NEW_ACTIVITY, SpecificActivitySystem.CharacterTarget),
+        Greeting(UIScreens.VALENTINE_ACTIVITY, SpecificActivitySystem.ActivityItems),
+        Greeting(UIScreens.SCORE_ACTIVITY_POPUP, SpecificActivitySystem.MoonCakes),
+        Greeting(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, SpecificActivitySystem.GreatWall),
+        Greeting(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, SpecificActivitySystem.GreatWall),
+        Greeting(UIScreens.COLLECT_ACTIVITY_POPUP, SpecificActivitySystem.CollectModels),
+        Greeting(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, SpecificActivitySystem.PartnerVideo),
     ];
 
     /// <summary>Whole sets of parts found in runs, which are redeemed by phone number, and what the server says to it.</summary>
@@ -177,9 +189,16 @@ public sealed partial class Monkey
         // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
         .. Guides.Select(arranged => Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsGuide))),
         .. Redemptions.Select(arranged => Then(arranged, monkey => monkey.RedeemSets())),
-        // Each kind of activity greets the player, or opens from the front screen's activity button.
+        // Each kind of activity greets the player, at an arrival at the front screen, or opens from its activity button.
         .. Activities.Select(arranged =>
-            Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsActivityButton))
+            Then(
+                arranged,
+                monkey =>
+                {
+                    monkey.ArriveUntil(arranged.Place);
+                    monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsActivityButton);
+                }
+            )
         ),
     ];
 
@@ -203,6 +222,52 @@ public sealed partial class Monkey
                 door(monkey);
             }
         );
+
+    /// <summary>The id of no activity, which no player has acknowledged.</summary>
+    private const int NoActivity = -1;
+
+    /// <summary>How often the front screen is left and come back to, for a greeting that waits for an arrival.</summary>
+    private const int ArrivalsToWait = 6;
+
+    /// <summary>The activity runs, and the player has not acknowledged it yet, which its greeting waits for.</summary>
+    private static EventArrangement Greeting(string place, int activity) =>
+        new(place, Activity: activity, Profile: player => player.activityGameId = NoActivity);
+
+    /// <summary>
+    /// Leaves the front screen for the shop and comes back until <paramref name="place"/> greets the player there: the front screen
+    /// gives one greeting at each arrival, and hears of some only after the first. The place is left open.
+    /// </summary>
+    private void ArriveUntil(string place)
+    {
+        for (
+            var arrival = 0;
+            arrival < ArrivalsToWait && !diary.PlacesSeen.Contains(place) && App.ExitRequest == ExitRequest.None;
+            arrival++
+        )
+        {
+            FindWayHome();
+            PressNamed("Shop");
+            FindWayHome();
+            StepWhileOpen(Time.StepsPerSecond, stopWhen: () => diary.PlacesSeen.Contains(place));
+        }
+    }
+
+    /// <summary>
+    /// Meets the goals of an award in progress, one that counts the player's totals, as play would, unless one is there to collect.
+    /// </summary>
+    private static void EarnAnAward(PlayerInfo player)
+    {
+        var awards = AwardsManager.Instance;
+        if (awards.GetAwardsForState(AwardState.Collectible).Count > 0)
+            return;
+        var award = awards
+            .GetAwardsForState(AwardState.InProgress)
+            .Where(award => award.goals.All(goal => goal.stat != Stat.NotSet))
+            .OrderByDescending(award => award.awardStaticData.goalsAddUp)
+            .FirstOrDefault();
+        foreach (var goal in award?.goals ?? [])
+            player.stats[goal.stat] += goal.goal;
+    }
 
     /// <summary>With no coins left, a press on an item that costs some, which the server's confirmation answers.</summary>
     private static Errand ShortOfCoins(string place, string confirmation) =>
@@ -337,19 +402,34 @@ public sealed partial class Monkey
             return;
         Note("redeem the sets");
         this.Press("GetPrize");
-        StepWhileOpen(Time.StepsPerSecond);
-        if (this.Popup == UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP && this.CanPress("Phone"))
+        if (WaitForPopup(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP) && this.CanPress("Phone"))
         {
             this.TypeInto("Phone", PhoneNumber);
             if (this.CanPress("Ok"))
                 this.Press("Ok");
-            StepWhileOpen(Time.StepsPerSecond);
         }
-        if (this.Popup == UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP && this.CanPress("Send"))
+        if (WaitForPopup(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP) && this.CanPress("Send"))
         {
             this.Press("Send");
             StepWhileOpen(2 * Time.StepsPerSecond);
         }
+    }
+
+    /// <summary>
+    /// Waits for a popup that a press has queued, and closes those that the game shows before it, such as a greeting; false if it does
+    /// not come.
+    /// </summary>
+    private bool WaitForPopup(string popup)
+    {
+        for (var wait = 0; wait < 2 * ShowSeconds && App.ExitRequest == ExitRequest.None; wait++)
+        {
+            StepWhileOpen(Time.StepsPerSecond / 2);
+            if (this.Popup == popup)
+                return true;
+            if (IsSomethingInFront)
+                StepBack();
+        }
+        return false;
     }
 
     /// <summary>Starts a run from the front screen and leaves it to itself until it is over, declining the revive or buying its keys.</summary>

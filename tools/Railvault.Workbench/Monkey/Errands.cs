@@ -160,7 +160,7 @@ public sealed partial class Monkey
                     var (area, pixel) = Buttons().FirstOrDefault(found => $"{found.Area.Node}" == button);
                     if (App.ExitRequest != ExitRequest.None || area is null)
                         break;
-                    PressButton(area, pixel);
+                    PressButton(area, pixel, answersTheGate: false);
                     StepWhileOpen(Time.StepsPerSecond);
                     MapLastPress();
                 }
@@ -240,7 +240,7 @@ public sealed partial class Monkey
     {
         if (Buttons().FirstOrDefault(found => found.Area.Node.Name == name) is ({ } area, var pixel))
         {
-            PressButton(area, pixel);
+            PressButton(area, pixel, answersTheGate: false);
             StepWhileOpen(Time.StepsPerSecond);
             MapLastPress();
         }

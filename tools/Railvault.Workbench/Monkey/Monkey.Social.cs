@@ -102,16 +102,12 @@ public sealed partial class Monkey
                 PressingWhenShown("BragOn")(monkey);
             }
         ),
-        // The front screen offers the prize when it shows again after its reply.
+        // The front screen offers the prize at an arrival after its reply.
         new(
             UIScreens.CHALLENGEPRIZE_POPUP,
             monkey => monkey.WinTheChallenge(realPrize: monkey.chance.Chance(0.5f)),
             From: UIScreens.FRONT_SCREEN,
-            Knock: monkey =>
-            {
-                monkey.PressNamed("Settings");
-                monkey.StepBack();
-            }
+            Knock: monkey => monkey.ArriveUntil(UIScreens.CHALLENGEPRIZE_POPUP)
         ),
         new(
             UIScreens.PHONENUMBER_POPUP,
