@@ -245,9 +245,7 @@ public sealed partial class Monkey
             arrival++
         )
         {
-            FindWayHome();
-            PressNamed("Shop");
-            FindWayHome();
+            ArriveAgain();
             StepWhileOpen(Time.StepsPerSecond, stopWhen: () => diary.PlacesSeen.Contains(place));
         }
     }
@@ -395,10 +393,28 @@ public sealed partial class Monkey
         return false;
     }
 
-    /// <summary>Asks for the prize of a whole set, gives the phone number and sends it.</summary>
+    /// <summary>How often the sets are handed in again when the activity offers no prize for them.</summary>
+    private const int HandIns = 3;
+
+    /// <summary>
+    /// Asks for the prize of a whole set, gives the phone number and sends it. The sets are handed in again where the activity does
+    /// not offer their prize: the first hand-in may have gone before the player was signed in.
+    /// </summary>
     private void RedeemSets()
     {
-        if (!GoTo(UIScreens.COLLECT_ACTIVITY_POPUP) || !this.CanPress("GetPrize"))
+        for (var handIn = 0; handIn < HandIns && App.ExitRequest == ExitRequest.None; handIn++)
+        {
+            if (handIn > 0)
+            {
+                Note("hand the sets in again");
+                FindWayHome();
+                HandInWholeSets();
+                App.Http.WaitForAll();
+            }
+            if (OpenTheActivity(UIScreens.COLLECT_ACTIVITY_POPUP) && this.CanPress("GetPrize"))
+                break;
+        }
+        if (Places.Front() != UIScreens.COLLECT_ACTIVITY_POPUP || !this.CanPress("GetPrize"))
             return;
         Note("redeem the sets");
         this.Press("GetPrize");
@@ -413,6 +429,21 @@ public sealed partial class Monkey
             this.Press("Send");
             StepWhileOpen(2 * Time.StepsPerSecond);
         }
+    }
+
+    /// <summary>Opens the activity's popup by the front screen's activity button, unless it greets the player already.</summary>
+    private bool OpenTheActivity(string popup)
+    {
+        for (var press = 0; press < PressesAtTheDoor && App.ExitRequest == ExitRequest.None; press++)
+        {
+            if (Places.Front() == popup)
+                return true;
+            FindWayHome();
+            if (Buttons().FirstOrDefault(found => IsActivityButton(found.Area)) is ({ } area, var pixel))
+                PressButton(area, pixel, answersTheGate: false);
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        return Places.Front() == popup;
     }
 
     /// <summary>
