@@ -82,6 +82,15 @@ public sealed partial class Monkey
                     player.shouldShowFacebookPopup
                 ) = (true, false, false, false)
         ),
+        // The tournament is introduced from the level at which it opens.
+        new EventArrangement(
+            UIScreens.TOPRUN_POPUP,
+            Profile: player =>
+                (player.hasShownTopRunIntroductionPopup, player.missionCompletedSum) = (
+                    false,
+                    Math.Max(player.missionCompletedSum, TournamentFromMissionSets)
+                )
+        ),
         new EventArrangement(
             UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
             Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false)
@@ -173,8 +182,13 @@ public sealed partial class Monkey
             ),
             monkey => monkey.PlayARun()
         ),
-        // The coins shop's tile opens the account's own panel for a redeem code.
+        // The shop and the player's own menu open where the player last left them, and their footers lead to their other tabs.
         new(UIScreens.COINS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "CoinsTab")),
+        new(UIScreens.UPGRADE_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "BoostsTab")),
+        new(UIScreens.UPGRADE_PERMANENT_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "UpgradesTab")),
+        new(UIScreens.CHARACTER_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Crew", "CharactersTab")),
+        new(UIScreens.BOARD_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Crew", "BoardsTab")),
+        // The coins shop's tile opens the account's own panel for a redeem code.
         new(nameof(ExchangeCodePanel), _ => { }, From: UIScreens.COINS_SCREEN, Knock: Pressing("Redeem")),
         // A new best is celebrated, and the celebration offers to share it.
         new(UIScreens.SHARE_POPUP, monkey => monkey.RunToANewBest(), From: UIScreens.GAMEOVER_SCREEN, Knock: PressingWhenShown("Share")),
@@ -222,6 +236,9 @@ public sealed partial class Monkey
                 door(monkey);
             }
         );
+
+    /// <summary>The completed mission sets from which the tournament is introduced.</summary>
+    private const int TournamentFromMissionSets = 10;
 
     /// <summary>The id of no activity, which no player has acknowledged.</summary>
     private const int NoActivity = -1;
@@ -393,28 +410,10 @@ public sealed partial class Monkey
         return false;
     }
 
-    /// <summary>How often the sets are handed in again when the activity offers no prize for them.</summary>
-    private const int HandIns = 3;
-
-    /// <summary>
-    /// Asks for the prize of a whole set, gives the phone number and sends it. The sets are handed in again where the activity does
-    /// not offer their prize: the first hand-in may have gone before the player was signed in.
-    /// </summary>
+    /// <summary>Asks for the prize of a whole set, gives the phone number and sends it.</summary>
     private void RedeemSets()
     {
-        for (var handIn = 0; handIn < HandIns && App.ExitRequest == ExitRequest.None; handIn++)
-        {
-            if (handIn > 0)
-            {
-                Note("hand the sets in again");
-                FindWayHome();
-                HandInWholeSets();
-                App.Http.WaitForAll();
-            }
-            if (OpenTheActivity(UIScreens.COLLECT_ACTIVITY_POPUP) && this.CanPress("GetPrize"))
-                break;
-        }
-        if (Places.Front() != UIScreens.COLLECT_ACTIVITY_POPUP || !this.CanPress("GetPrize"))
+        if (!OpenTheActivity(UIScreens.COLLECT_ACTIVITY_POPUP) || !this.CanPress("GetPrize"))
             return;
         Note("redeem the sets");
         this.Press("GetPrize");
@@ -577,6 +576,9 @@ public sealed partial class Monkey
         if (!IsHome)
             return;
         atHome();
+        // An answer may lead to another request, such as the hand-in of sets to the reading of the parts held.
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
         App.Http.WaitForAll();
     }
 

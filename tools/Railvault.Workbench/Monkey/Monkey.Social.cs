@@ -73,9 +73,14 @@ public sealed partial class Monkey
         new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "ChallengeTab")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: Pressing("Rename")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: Pressing("NameButton")),
+        // The first change of name is free, and a later one, which costs keys, is confirmed.
         new(
             UIScreens.CONFIRM_CHANGE_NICKNAME,
-            Online,
+            monkey =>
+            {
+                Online(monkey);
+                Player.hadChangeNickName = true;
+            },
             From: UIScreens.NICKNAME_POPUP,
             Knock: monkey =>
             {
