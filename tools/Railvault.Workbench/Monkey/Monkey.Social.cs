@@ -79,7 +79,7 @@ public sealed partial class Monkey
             monkey =>
             {
                 Online(monkey);
-                Player.hadChangeNickName = true;
+                monkey.NameThePlayer();
             },
             From: UIScreens.NICKNAME_POPUP,
             Knock: monkey =>
@@ -129,16 +129,24 @@ public sealed partial class Monkey
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
         new(UIScreens.REALPRIZE_POPUP, monkey => monkey.AnnounceTheChallenge()),
         new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
-        // A number that another player has bound offers that player's profile, or says that it has no backup.
+        // A number that another player has bound offers that player's profile, or says that it has no backup, once the server answers.
         new(
             UIScreens.RESUME_BACKUP_POPUP,
-            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false),
+            monkey =>
+            {
+                Online(monkey);
+                monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false);
+            },
             From: UIScreens.DATA_MOVE_POPUP,
             Knock: monkey => monkey.BindPhone(monkey.phone)
         ),
         new(
             UIScreens.RESUME_DATA_POPUP,
-            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true),
+            monkey =>
+            {
+                Online(monkey);
+                monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true);
+            },
             From: UIScreens.DATA_MOVE_POPUP,
             Knock: monkey => monkey.BindPhone(monkey.phone)
         ),
@@ -514,6 +522,17 @@ public sealed partial class Monkey
             monkey.RelaunchOnline();
         else
             monkey.server.Mood = ServerMood.Up;
+    }
+
+    /// <summary>The player's first name, which is free, as the name popup sends it, unless the player has chosen one before.</summary>
+    private void NameThePlayer()
+    {
+        if (Player.hadChangeNickName)
+            return;
+        Note("the player names itself");
+        NoticeOnlineSetting.instance.SendNickName($"Monkey{chance.Range(0, 1000)}");
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
     }
 
     private void PostNotice()
