@@ -157,6 +157,11 @@ public sealed partial class Monkey
             {
                 foreach (var button in way)
                 {
+                    // The buttons of a screen that has just come back may still be on their way in.
+                    StepWhileOpen(
+                        ShowSeconds * Time.StepsPerSecond,
+                        stopWhen: () => Buttons().Any(found => $"{found.Area.Node}" == button)
+                    );
                     var (area, pixel) = Buttons().FirstOrDefault(found => $"{found.Area.Node}" == button);
                     if (App.ExitRequest != ExitRequest.None || area is null)
                         break;

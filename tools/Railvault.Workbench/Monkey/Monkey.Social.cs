@@ -27,8 +27,8 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<Errand> SocialErrands =
     [
-        // The front's button opens the friends menu where the player last left it.
-        new(UIScreens.FRIENDS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "FriendsTab")),
+        // The front's button opens the friends menu where the player last left it, once the front's buttons have flown in.
+        new(UIScreens.FRIENDS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: PressingWhenShown("Friends", "FriendsTab")),
         new(UIScreens.TOPRUN_SCREEN, Online, From: UIScreens.REALRANK_SCREEN, Knock: Pressing("LeagueTab")),
         // Until a login succeeds, the friends' own screen invites the player to one.
         new(UIScreens.FRIENDS_SCREEN_OFFLINE, ServerDown, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
@@ -70,7 +70,7 @@ public sealed partial class Monkey
             From: UIScreens.FRIENDS_SCREEN,
             Knock: monkey => monkey.HoldRows()
         ),
-        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "ChallengeTab")),
+        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: PressingWhenShown("Friends", "ChallengeTab")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: Pressing("Rename")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: Pressing("NameButton")),
         // The first change of name is free, and a later one, which costs keys, is confirmed.
