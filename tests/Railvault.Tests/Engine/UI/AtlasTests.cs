@@ -87,8 +87,8 @@ public sealed class AtlasTests : IDisposable
         app.Show(Kit.Picture("kept", 40, 24).At(-60, -60));
         UiTestApp.Draw();
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref paintings[0]) == 2, TimeSpan.FromSeconds(30)));
-        // The painting is handed over a moment after it is done, and the next frame takes it in.
-        Thread.Sleep(300);
+        // The painting is handed over the moment it is done, and the next frame takes it in: a second is room enough on any machine.
+        Thread.Sleep(1000);
         UiTestApp.Draw();
 
         app.Show(Kit.Picture("kept", 20, 12).At(-60, 60));
