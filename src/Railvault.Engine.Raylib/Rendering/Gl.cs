@@ -11,6 +11,7 @@ internal sealed unsafe class Gl
     public const int UnsignedShort = 0x1403;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;
+    public const int PackedSigned = 0x8D9F;
     public const int Triangles = 4;
     public const int Clockwise = 0x0900;
     public const int CounterClockwise = 0x0901;

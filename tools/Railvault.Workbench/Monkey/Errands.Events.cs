@@ -39,7 +39,12 @@ public sealed partial class Monkey
             Profile: player => player.HasShownEventPopupToday = false
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
-        new EventArrangement(UIScreens.FAMILYMODE_POPUP, Profile: _ => LendParentsMode(), From: UIScreens.SETTINGS_POPUP),
+        new EventArrangement(
+            UIScreens.FAMILYMODE_POPUP,
+            Profile: _ => LendParentsMode(),
+            From: UIScreens.SETTINGS_POPUP,
+            Knock: Pressing("ParentsMode")
+        ),
         new EventArrangement(
             UIScreens.ABOUTFAMILYMODE_POPUP,
             Profile: _ => LendParentsMode(),
@@ -51,7 +56,14 @@ public sealed partial class Monkey
     private static readonly ImmutableArray<EventArrangement> Guides =
     [
         // Once an award is there to collect, which play earns.
-        new EventArrangement(UIScreens.AWARDS_POPUP, Profile: player => player.hasShownAwardsIntroductionPopup = false),
+        new EventArrangement(
+            UIScreens.AWARDS_POPUP,
+            Profile: player =>
+            {
+                player.hasShownAwardsIntroductionPopup = false;
+                EarnAnAward(player);
+            }
+        ),
         new EventArrangement(
             UIScreens.TUTORIAL_HOVERBOARDS,
             Profile: player => (player.shouldShowHoverboardPopup, player.hasShownHoverboardPopup) = (true, false)
@@ -70,6 +82,15 @@ public sealed partial class Monkey
                     player.shouldShowFacebookPopup
                 ) = (true, false, false, false)
         ),
+        // The tournament is introduced from the level at which it opens.
+        new EventArrangement(
+            UIScreens.TOPRUN_POPUP,
+            Profile: player =>
+                (player.hasShownTopRunIntroductionPopup, player.missionCompletedSum) = (
+                    false,
+                    Math.Max(player.missionCompletedSum, TournamentFromMissionSets)
+                )
+        ),
         new EventArrangement(
             UIScreens.TURBO_HEADSTART_INTRODUCTION_POPUP,
             Profile: player => (player.hasShownTurboHeadstartIntroductionPopup, player.isFreshInstall) = (false, false)
@@ -78,13 +99,13 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<EventArrangement> Activities =
     [
-        new EventArrangement(UIScreens.NEW_ACTIVITY, Activity: SpecificActivitySystem.CharacterTarget),
-        new EventArrangement(UIScreens.VALENTINE_ACTIVITY, Activity: SpecificActivitySystem.ActivityItems),
-        new EventArrangement(UIScreens.SCORE_ACTIVITY_POPUP, Activity: SpecificActivitySystem.MoonCakes),
-        new EventArrangement(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, Activity: SpecificActivitySystem.GreatWall),
-        new EventArrangement(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, Activity: SpecificActivitySystem.GreatWall),
-        new EventArrangement(UIScreens.COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.CollectModels),
-        new EventArrangement(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, Activity: SpecificActivitySystem.PartnerVideo),
+        Greeting(UIScreens.NEW_ACTIVITY, SpecificActivitySystem.CharacterTarget),
+        Greeting(UIScreens.VALENTINE_ACTIVITY, SpecificActivitySystem.ActivityItems),
+        Greeting(UIScreens.SCORE_ACTIVITY_POPUP, SpecificActivitySystem.MoonCakes),
+        Greeting(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP, SpecificActivitySystem.GreatWall),
+        Greeting(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, SpecificActivitySystem.GreatWall),
+        Greeting(UIScreens.COLLECT_ACTIVITY_POPUP, SpecificActivitySystem.CollectModels),
+        Greeting(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, SpecificActivitySystem.PartnerVideo),
     ];
 
     /// <summary>Whole sets of parts found in runs, which are redeemed by phone number, and what the server says to it.</summary>
@@ -129,16 +150,10 @@ public sealed partial class Monkey
             new EventArrangement(UIScreens.PRIZE_SMB_POPUP_KEYS, Settings: ["IsFacebookCharacterOn=true"]),
             monkey => monkey.PressUntil(UIScreens.PRIZE_SMB_POPUP_KEYS, UpgradeShops, BoxPrizes(PowerupType.supermysterybox))
         ),
-        // A purchase that the balance falls short of, which the operator has confirmed by a choice of payments.
-        Then(
-            new EventArrangement(UIScreens.PAYMENT_CHOOSER_POPUP, Settings: ["confirmType=2"], Spent: player => player.amountOfCoins = 0),
-            monkey =>
-                monkey.PressUntil(
-                    UIScreens.PAYMENT_CHOOSER_POPUP,
-                    [UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN],
-                    area => area.Node.Get<ActivateItemButton>() is not null
-                )
-        ),
+        // A purchase that the balance falls short of, confirmed as the server has it by default, and by a choice of payments where
+        // the operator has switched that on. The default is written down too: an earlier errand may have left the switch on.
+        ShortOfCoins(UIScreens.PLAIN_CONFIRM_POPUP, "confirmType=1"),
+        ShortOfCoins(UIScreens.PAYMENT_CHOOSER_POPUP, "confirmType=2"),
         // A revive with too few keys, which the operator has the game sell rather than offer; without a store the keys are sold in
         // the quick shop.
         Then(
@@ -167,8 +182,13 @@ public sealed partial class Monkey
             ),
             monkey => monkey.PlayARun()
         ),
-        // The coins shop's tile opens the account's own panel for a redeem code.
+        // The shop and the player's own menu open where the player last left them, and their footers lead to their other tabs.
         new(UIScreens.COINS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "CoinsTab")),
+        new(UIScreens.UPGRADE_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "BoostsTab")),
+        new(UIScreens.UPGRADE_PERMANENT_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Shop", "UpgradesTab")),
+        new(UIScreens.CHARACTER_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Crew", "CharactersTab")),
+        new(UIScreens.BOARD_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Crew", "BoardsTab")),
+        // The coins shop's tile opens the account's own panel for a redeem code.
         new(nameof(ExchangeCodePanel), _ => { }, From: UIScreens.COINS_SCREEN, Knock: Pressing("Redeem")),
         // A new best is celebrated, and the celebration offers to share it.
         new(UIScreens.SHARE_POPUP, monkey => monkey.RunToANewBest(), From: UIScreens.GAMEOVER_SCREEN, Knock: PressingWhenShown("Share")),
@@ -183,9 +203,16 @@ public sealed partial class Monkey
         // The guides of the front screen, due once to a player who has not had them, open from the buttons that they mark.
         .. Guides.Select(arranged => Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsGuide))),
         .. Redemptions.Select(arranged => Then(arranged, monkey => monkey.RedeemSets())),
-        // Each kind of activity greets the player, or opens from the front screen's activity button.
+        // Each kind of activity greets the player, at an arrival at the front screen, or opens from its activity button.
         .. Activities.Select(arranged =>
-            Then(arranged, monkey => monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsActivityButton))
+            Then(
+                arranged,
+                monkey =>
+                {
+                    monkey.ArriveUntil(arranged.Place);
+                    monkey.PressUntil(arranged.Place, [UIScreens.FRONT_SCREEN], IsActivityButton);
+                }
+            )
         ),
     ];
 
@@ -208,6 +235,65 @@ public sealed partial class Monkey
                 monkey.Relaunch(arranged);
                 door(monkey);
             }
+        );
+
+    /// <summary>The completed mission sets from which the tournament is introduced.</summary>
+    private const int TournamentFromMissionSets = 10;
+
+    /// <summary>The id of no activity, which no player has acknowledged.</summary>
+    private const int NoActivity = -1;
+
+    /// <summary>How often the front screen is left and come back to, for a greeting that waits for an arrival.</summary>
+    private const int ArrivalsToWait = 6;
+
+    /// <summary>The activity runs, and the player has not acknowledged it yet, which its greeting waits for.</summary>
+    private static EventArrangement Greeting(string place, int activity) =>
+        new(place, Activity: activity, Profile: player => player.activityGameId = NoActivity);
+
+    /// <summary>
+    /// Leaves the front screen for the shop and comes back until <paramref name="place"/> greets the player there: the front screen
+    /// gives one greeting at each arrival, and hears of some only after the first. The place is left open.
+    /// </summary>
+    private void ArriveUntil(string place)
+    {
+        for (
+            var arrival = 0;
+            arrival < ArrivalsToWait && !diary.PlacesSeen.Contains(place) && App.ExitRequest == ExitRequest.None;
+            arrival++
+        )
+        {
+            ArriveAgain();
+            StepWhileOpen(Time.StepsPerSecond, stopWhen: () => diary.PlacesSeen.Contains(place));
+        }
+    }
+
+    /// <summary>
+    /// Meets the goals of an award in progress, one that counts the player's totals, as play would, unless one is there to collect.
+    /// </summary>
+    private static void EarnAnAward(PlayerInfo player)
+    {
+        var awards = AwardsManager.Instance;
+        if (awards.GetAwardsForState(AwardState.Collectible).Count > 0)
+            return;
+        var award = awards
+            .GetAwardsForState(AwardState.InProgress)
+            .Where(award => award.goals.All(goal => goal.stat != Stat.NotSet))
+            .OrderByDescending(award => award.awardStaticData.goalsAddUp)
+            .FirstOrDefault();
+        foreach (var goal in award?.goals ?? [])
+            player.stats[goal.stat] += goal.goal;
+    }
+
+    /// <summary>With no coins left, a press on an item that costs some, which the server's confirmation answers.</summary>
+    private static Errand ShortOfCoins(string place, string confirmation) =>
+        Then(
+            new EventArrangement(place, Settings: [confirmation], Spent: player => player.amountOfCoins = 0),
+            monkey =>
+                monkey.PressUntil(
+                    place,
+                    [UIScreens.CHARACTER_SCREEN, UIScreens.BOARD_SCREEN],
+                    area => area.Node.Get<ActivateItemButton>() is not null
+                )
         );
 
     private static Func<HitArea, bool> BoxPrizes(PowerupType box) => area => area.Node.Get<DescriptionButtonHelper>()?.type == box;
@@ -327,23 +413,53 @@ public sealed partial class Monkey
     /// <summary>Asks for the prize of a whole set, gives the phone number and sends it.</summary>
     private void RedeemSets()
     {
-        if (!GoTo(UIScreens.COLLECT_ACTIVITY_POPUP) || !this.CanPress("GetPrize"))
+        if (!OpenTheActivity(UIScreens.COLLECT_ACTIVITY_POPUP) || !this.CanPress("GetPrize"))
             return;
         Note("redeem the sets");
         this.Press("GetPrize");
-        StepWhileOpen(Time.StepsPerSecond);
-        if (this.Popup == UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP && this.CanPress("Phone"))
+        if (WaitForPopup(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP) && this.CanPress("Phone"))
         {
             this.TypeInto("Phone", PhoneNumber);
             if (this.CanPress("Ok"))
                 this.Press("Ok");
-            StepWhileOpen(Time.StepsPerSecond);
         }
-        if (this.Popup == UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP && this.CanPress("Send"))
+        if (WaitForPopup(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP) && this.CanPress("Send"))
         {
             this.Press("Send");
             StepWhileOpen(2 * Time.StepsPerSecond);
         }
+    }
+
+    /// <summary>Opens the activity's popup by the front screen's activity button, unless it greets the player already.</summary>
+    private bool OpenTheActivity(string popup)
+    {
+        for (var press = 0; press < PressesAtTheDoor && App.ExitRequest == ExitRequest.None; press++)
+        {
+            if (Places.Front() == popup)
+                return true;
+            FindWayHome();
+            if (Buttons().FirstOrDefault(found => IsActivityButton(found.Area)) is ({ } area, var pixel))
+                PressButton(area, pixel, answersTheGate: false);
+            StepWhileOpen(Time.StepsPerSecond);
+        }
+        return Places.Front() == popup;
+    }
+
+    /// <summary>
+    /// Waits for a popup that a press has queued, and closes those that the game shows before it, such as a greeting; false if it does
+    /// not come.
+    /// </summary>
+    private bool WaitForPopup(string popup)
+    {
+        for (var wait = 0; wait < 2 * ShowSeconds && App.ExitRequest == ExitRequest.None; wait++)
+        {
+            StepWhileOpen(Time.StepsPerSecond / 2);
+            if (this.Popup == popup)
+                return true;
+            if (IsSomethingInFront)
+                StepBack();
+        }
+        return false;
     }
 
     /// <summary>Starts a run from the front screen and leaves it to itself until it is over, declining the revive or buying its keys.</summary>
@@ -460,6 +576,9 @@ public sealed partial class Monkey
         if (!IsHome)
             return;
         atHome();
+        // An answer may lead to another request, such as the hand-in of sets to the reading of the parts held.
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
         App.Http.WaitForAll();
     }
 

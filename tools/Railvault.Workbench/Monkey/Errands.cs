@@ -157,10 +157,15 @@ public sealed partial class Monkey
             {
                 foreach (var button in way)
                 {
+                    // The buttons of a screen that has just come back may still be on their way in.
+                    StepWhileOpen(
+                        ShowSeconds * Time.StepsPerSecond,
+                        stopWhen: () => Buttons().Any(found => $"{found.Area.Node}" == button)
+                    );
                     var (area, pixel) = Buttons().FirstOrDefault(found => $"{found.Area.Node}" == button);
                     if (App.ExitRequest != ExitRequest.None || area is null)
                         break;
-                    PressButton(area, pixel);
+                    PressButton(area, pixel, answersTheGate: false);
                     StepWhileOpen(Time.StepsPerSecond);
                     MapLastPress();
                 }
@@ -201,16 +206,29 @@ public sealed partial class Monkey
     }
 
     /// <summary>
-    /// Waits for a place that opens by itself, once the game has loaded and greeted the player; the greetings before it are closed.
+    /// Waits for a place that opens by itself, once the game has loaded and greeted the player; the greetings before it are closed,
+    /// and at the front screen, which gives one greeting at each arrival, the player leaves and comes back.
     /// </summary>
     private void WaitFor(string place)
     {
         for (var wait = 0; wait < OpensBySelfSeconds / 2 && !diary.PlacesSeen.Contains(place); wait++)
         {
             StepWhileOpen(2 * Time.StepsPerSecond, stopWhen: () => diary.PlacesSeen.Contains(place));
-            if (HasLoaded && IsSomethingInFront && !diary.PlacesSeen.Contains(place))
+            if (diary.PlacesSeen.Contains(place))
+                return;
+            if (HasLoaded && IsSomethingInFront)
                 StepBack();
+            else if (IsHome)
+                ArriveAgain();
         }
+    }
+
+    /// <summary>Leaves the front screen for the shop, and comes back.</summary>
+    private void ArriveAgain()
+    {
+        FindWayHome();
+        PressNamed("Shop");
+        FindWayHome();
     }
 
     /// <summary>A knock that presses those buttons, one after the other, where each is within reach.</summary>
@@ -240,7 +258,7 @@ public sealed partial class Monkey
     {
         if (Buttons().FirstOrDefault(found => found.Area.Node.Name == name) is ({ } area, var pixel))
         {
-            PressButton(area, pixel);
+            PressButton(area, pixel, answersTheGate: false);
             StepWhileOpen(Time.StepsPerSecond);
             MapLastPress();
         }

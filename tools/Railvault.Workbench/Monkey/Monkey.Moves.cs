@@ -76,7 +76,8 @@ public sealed partial class Monkey
         PressButton(area, pixel);
     }
 
-    private void PressButton(HitArea area, Vector2 pixel)
+    /// <param name="answersTheGate">A press may answer the parents' gate that it opens; one that goes there on purpose leaves it open.</param>
+    private void PressButton(HitArea area, Vector2 pixel, bool answersTheGate = true)
     {
         var path = $"{area.Node}";
         diary.Presses[path] = diary.Presses.GetValueOrDefault(path) + 1;
@@ -84,7 +85,7 @@ public sealed partial class Monkey
         ClickOnceOrTwice(pixel, path);
         if (Ui.Current.IsTyping)
             TypeSomething();
-        else if (HasLoaded && this.Popup == UIScreens.FAMILYMODE_POPUP && chance.Chance(0.3f))
+        else if (answersTheGate && HasLoaded && this.Popup == UIScreens.FAMILYMODE_POPUP && chance.Chance(0.3f))
             AnswerGate();
     }
 

@@ -27,8 +27,8 @@ public sealed partial class Monkey
 
     private static readonly ImmutableArray<Errand> SocialErrands =
     [
-        // The front's button opens the friends menu where the player last left it.
-        new(UIScreens.FRIENDS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "FriendsTab")),
+        // The front's button opens the friends menu where the player last left it, once the front's buttons have flown in.
+        new(UIScreens.FRIENDS_SCREEN, _ => { }, From: UIScreens.FRONT_SCREEN, Knock: PressingWhenShown("Friends", "FriendsTab")),
         new(UIScreens.TOPRUN_SCREEN, Online, From: UIScreens.REALRANK_SCREEN, Knock: Pressing("LeagueTab")),
         // Until a login succeeds, the friends' own screen invites the player to one.
         new(UIScreens.FRIENDS_SCREEN_OFFLINE, ServerDown, From: UIScreens.FRIENDS_SCREEN, Knock: Pressing("Crew")),
@@ -70,12 +70,17 @@ public sealed partial class Monkey
             From: UIScreens.FRIENDS_SCREEN,
             Knock: monkey => monkey.HoldRows()
         ),
-        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: Pressing("Friends", "ChallengeTab")),
+        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: PressingWhenShown("Friends", "ChallengeTab")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: Pressing("Rename")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: Pressing("NameButton")),
+        // The first change of name is free, and a later one, which costs keys, is confirmed.
         new(
             UIScreens.CONFIRM_CHANGE_NICKNAME,
-            Online,
+            monkey =>
+            {
+                Online(monkey);
+                monkey.NameThePlayer();
+            },
             From: UIScreens.NICKNAME_POPUP,
             Knock: monkey =>
             {
@@ -102,16 +107,12 @@ public sealed partial class Monkey
                 PressingWhenShown("BragOn")(monkey);
             }
         ),
-        // The front screen offers the prize when it shows again after its reply.
+        // The front screen offers the prize at an arrival after its reply.
         new(
             UIScreens.CHALLENGEPRIZE_POPUP,
             monkey => monkey.WinTheChallenge(realPrize: monkey.chance.Chance(0.5f)),
             From: UIScreens.FRONT_SCREEN,
-            Knock: monkey =>
-            {
-                monkey.PressNamed("Settings");
-                monkey.StepBack();
-            }
+            Knock: monkey => monkey.ArriveUntil(UIScreens.CHALLENGEPRIZE_POPUP)
         ),
         new(
             UIScreens.PHONENUMBER_POPUP,
@@ -128,16 +129,24 @@ public sealed partial class Monkey
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
         new(UIScreens.REALPRIZE_POPUP, monkey => monkey.AnnounceTheChallenge()),
         new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
-        // A number that another player has bound offers that player's profile, or says that it has no backup.
+        // A number that another player has bound offers that player's profile, or says that it has no backup, once the server answers.
         new(
             UIScreens.RESUME_BACKUP_POPUP,
-            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false),
+            monkey =>
+            {
+                Online(monkey);
+                monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false);
+            },
             From: UIScreens.DATA_MOVE_POPUP,
             Knock: monkey => monkey.BindPhone(monkey.phone)
         ),
         new(
             UIScreens.RESUME_DATA_POPUP,
-            monkey => monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true),
+            monkey =>
+            {
+                Online(monkey);
+                monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true);
+            },
             From: UIScreens.DATA_MOVE_POPUP,
             Knock: monkey => monkey.BindPhone(monkey.phone)
         ),
@@ -513,6 +522,17 @@ public sealed partial class Monkey
             monkey.RelaunchOnline();
         else
             monkey.server.Mood = ServerMood.Up;
+    }
+
+    /// <summary>The player's first name, which is free, as the name popup sends it, unless the player has chosen one before.</summary>
+    private void NameThePlayer()
+    {
+        if (Player.hadChangeNickName)
+            return;
+        Note("the player names itself");
+        NoticeOnlineSetting.instance.SendNickName($"Monkey{chance.Range(0, 1000)}");
+        App.Http.WaitForAll();
+        StepWhileOpen(Time.StepsPerSecond);
     }
 
     private void PostNotice()

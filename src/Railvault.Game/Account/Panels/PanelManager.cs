@@ -99,6 +99,8 @@ public static class PanelManager
     public static T? FindUISprict<T>()
         where T : BasePanel => panels.GetValueOrDefault(typeof(T).Name) is T { IsClosed: false } panel ? panel : null;
 
+    public static bool IsAnyDialogOpen => panels.Values.Any(panel => panel is { IsDialog: true, IsClosed: false });
+
     /// <summary>The dialog opened last in that layer, if any is open.</summary>
     public static BasePanel? TopDialog(Layer layer) =>
         panels.Values.LastOrDefault(panel => panel is { IsDialog: true, IsClosed: false } && panel.layer == layer);

@@ -62,7 +62,7 @@ public sealed class ArrivalPopups
     {
         if (
             !UIScreenController.Instance.isShowingPopup
-            && !PanelManager.panels.Values.Any(panel => panel is { IsDialog: true, IsClosed: false })
+            && !PanelManager.IsAnyDialogOpen
             && !ParentsModelManager.Instance.IsOn
             && popupQueue.TryDequeue(out var show)
         )

@@ -168,8 +168,11 @@ public sealed partial class FrontScreen : UIScreen
         HandlePopups();
     }
 
+    /// <summary>Nothing comes while a dialog is open: a popup over it would stay on show over the run that the dialog starts.</summary>
     private void HandlePopups()
     {
+        if (PanelManager.IsAnyDialogOpen)
+            return;
         WelcomePopupStarter.ShowPopUpsIfNeeded();
         UpdateApp.ShowIfNeeded();
         if (!PlayerInfo.Instance.tutorialCompleted)

@@ -107,6 +107,29 @@ public sealed class FrontScreenTests
     }
 
     [Fact]
+    public void The_update_waits_while_a_dialog_is_open_so_that_it_never_stands_over_the_run_that_the_dialog_starts()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        OnlineSettings.instance.Override("latestversion", "99.0");
+        // A mode's start panel opened before the buttons have flown in.
+        game.AdvanceUntil(() =>
+            game.TopScreen == UIScreens.FRONT_SCREEN && (PanelManager.Open<UltimatePanel>() is not null || PanelManager.IsAnyDialogOpen)
+        );
+        Assert.False(game.Screen<FrontScreen>().buttonsHaveTweened);
+        game.AdvanceUntil(() => game.Screen<FrontScreen>().buttonsHaveTweened);
+        game.Advance(1);
+        Assert.Equal("", game.Popup);
+
+        PanelManager.FindUISprict<UltimatePanel>()!.Close();
+        game.Advance(1);
+        game.Press("Shop");
+        game.Advance(1);
+        game.Press("Back");
+        game.Advance(1);
+        Assert.Equal(UIScreens.UPDATE_APP_POPUP, game.Popup);
+    }
+
+    [Fact]
     public void A_due_guide_marks_its_button_and_the_friends_button_leads_to_the_fellows()
     {
         using var game = new TestGame(prepare: () =>
