@@ -6,6 +6,10 @@ namespace Railvault.Content.Screens;
 internal static class RunSkin
 {
     private const float SnackSize = 38;
+    private const float UseButtonSize = 40;
+
+    /// <summary>The top of the modes' displays in the left corner: under the rival, who stands under the pause button.</summary>
+    private static float CornerTop => -(IngameTemplate.RivalBottom + 8);
 
     public static Node Create() =>
         Kit.Group(
@@ -50,7 +54,7 @@ internal static class RunSkin
             )
             .Aligned(Align.Start)
             .Pivoted(Pivot.TopLeft)
-            .PinnedToScreen(Pivot.TopLeft, 9, -54);
+            .PinnedToScreen(Pivot.TopLeft, 9, CornerTop);
 
     private static Widget Display(string name, string icon)
     {
@@ -63,13 +67,13 @@ internal static class RunSkin
         var slider = Kit.Slider(112, tone: Tone.Selected).Named("CoinSlider").At(84, 0);
         slider.Interactable = false;
         slider.Knob!.SetActive(false);
-        var button = Kit.IconButton(Tone.Violet, Icons.Bolt, 40).Named("UltimateUseButton").Sounding(SoundKey.None).At(20, 0);
+        var button = Kit.IconButton(Tone.Violet, Icons.Bolt, UseButtonSize).Named("UltimateUseButton").Sounding(SoundKey.None).At(20, 0);
         button.Icon.Size = new(32);
-        var ready = Kit.Group("Ultimate_Use", Kit.Rays(96).At(20, 0), Kit.Text("READY!", TextStyle.Gold).At(88, -21).Pulsing(1.12f, 0.35f));
+        var ready = Kit.Group("Ultimate_Use", Kit.Rays(96).At(20, 0), Kit.Text("READY!", TextStyle.Gold).At(88, -25).Pulsing(1.12f, 0.35f));
         var glow = Kit.Glow(110, Tone.Lemon).Named("UltimateImage").At(20, 0).Blinking(0.5f, 0.25f).Hidden();
         return Kit.Make("Ultimate", new Panel())
             .Holding(glow, ready.SetActive(false), slider, button.Holding(KeyCap($"{MobileJoyPanel.GaugeKey}").At(-15, -17)))
-            .PinnedToScreen(Pivot.TopLeft, 9, -76)
+            .PinnedToScreen(Pivot.TopLeft, 9, CornerTop - UseButtonSize / 2)
             .With(new Voice { Sound = App.Resources.Load<Sound>(SoundKeys.UltimateLoop), Loop = true });
     }
 

@@ -2,13 +2,18 @@ namespace Railvault.Content.Screens;
 
 public static partial class IngameTemplate
 {
+    private const float RivalHeight = 46;
+
+    /// <summary>How far down from the top edge of the screen the rival reaches while it is on show.</summary>
+    internal static float RivalBottom => -FriendGhostHelper.ActivePosition.Y + RivalHeight / 2;
+
     /// <summary>
     /// The next rival to overtake, just under the pause button, clear of the banners and messages that drop in the middle: a face, a
     /// name, where they come from and the points still missing.
     /// </summary>
     private static Node Rival()
     {
-        var background = Kit.Pill(134, 46).Pivoted(Pivot.Left).At(-22, 0);
+        var background = Kit.Pill(134, RivalHeight).Pivoted(Pivot.Left).At(-22, 0);
         background.Color = Tone.Night.WithAlpha(0.55f);
         var face = FellowTemplates.Face(34, out var faceNode);
         var title = Kit.Text("", TextStyle.Tag.Colored(Tone.Lemon), 84).Pivoted(Pivot.Left).At(24, 13);

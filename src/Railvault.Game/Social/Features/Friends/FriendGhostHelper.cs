@@ -16,6 +16,9 @@ public sealed class FriendGhostHelper : Behaviour
     private static readonly Vector3 _activePosition = new(0, -75, 0);
     private static readonly Vector3 _moveOutPosition = new(0, -215, 0);
 
+    /// <summary>Where the panel stands while it is on show, from the place that the display gives it.</summary>
+    public static Vector3 ActivePosition => _activePosition;
+
     /// <summary>Seconds of one slide.</summary>
     private const float _animationDuration = 0.5f;
 
