@@ -31,7 +31,16 @@ internal static class Logo
 
     private static readonly Vector2 Size = new(300, 176);
 
-    public static Artwork Create() => new(Size, Paint) { KeepsShape = true, KeepsPixels = true };
+    /// <summary>The about popup's logo is the smallest, and no screen before it shows one so small.</summary>
+    public const float AboutWidth = 190;
+
+    public static Artwork Create() =>
+        new(Size, Paint)
+        {
+            KeepsShape = true,
+            KeepsPixels = true,
+            ScalesAhead = [AboutWidth / Size.X],
+        };
 
     private static void Paint(SKCanvas canvas)
     {

@@ -89,7 +89,7 @@ public static class SmallPopups
         );
         return Kit.Popup(
                 "ABOUT",
-                Kit.Logo(190),
+                Kit.Logo(Logo.AboutWidth),
                 Kit.Paragraph(StringID.LOADLEVELCTRL_ABOUT_GAME_ID, style: TextStyle.Body.Sized(11.5f)),
                 Kit.Column(3, [.. controls]),
                 Kit.Text("", TextStyle.Note).With(new UIVersionLabel())

@@ -29,6 +29,12 @@ public sealed class Artwork(Vector2 size, Action<SKCanvas> paint)
     /// </summary>
     public bool KeepsPixels { get; init; }
 
+    /// <summary>
+    /// For a picture that keeps its pixels: the scales of its size, kept in shape, at which screens not yet opened show it. Once it
+    /// is drawn, it is painted at each of these in the background, at the same sharpness, and kept aside.
+    /// </summary>
+    public IReadOnlyList<float> ScalesAhead { get; init; } = [];
+
     public bool IsSliced => Border != default;
 
     /// <summary>A painter that scales an SVG document to the size. The document is parsed when first painted.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Railvault.Engine.UI;
@@ -31,6 +32,10 @@ internal sealed class Atlas
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
     private readonly Dictionary<(Artwork, int, int), SKImage> keptPixels = [];
     private readonly Queue<(Artwork, int, int)> keptOrder = [];
+
+    // Painted aside on other threads, ahead of being drawn, until a frame takes them in. Each size is asked for once.
+    private readonly HashSet<(Artwork, int, int)> askedAside = [];
+    private readonly ConcurrentQueue<((Artwork, int, int) Key, SKImage Pixels)> paintedAside = [];
     private int page;
     private int pageFilled;
     private int frame;
@@ -65,6 +70,7 @@ internal sealed class Atlas
     public void BeginFrame(Vector2 screenPixels)
     {
         frame++;
+        TakeInPaintedAside();
         var room = Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight) / PageWidth;
         if (!hasNewcomers || RowsHandedOut() <= room)
             return;
@@ -95,12 +101,44 @@ internal sealed class Atlas
     /// <summary>The artwork with its bleed, painted as near to the given size in pixels as is allowed.</summary>
     public TextureRegion PictureOf(Artwork artwork, Vector2 pixels)
     {
-        pixels *= Math.Min(1, Math.Min(artwork.MaxPixels / Math.Max(pixels.X, pixels.Y), (PageHeight - 2 * Gutter) / pixels.Y));
-        var key = (artwork, Width: Math.Max(1, (int)MathF.Round(pixels.X)), Height: Math.Max(1, (int)MathF.Round(pixels.Y)));
+        var key = KeyOf(artwork, pixels);
         if (!pictures.TryGetValue(key, out var kept))
             pictures[key] = kept = PaintPicture(artwork, key.Width, key.Height);
         kept.Shelf.LastUsed = frame;
         return kept.Region;
+    }
+
+    /// <summary>
+    /// Has an artwork that keeps its pixels painted on another thread at a size that a screen will soon draw it at, and kept aside as
+    /// if it had been drawn so, so that the screen's first frame only copies it. Nothing is done for a size painted or asked for before.
+    /// </summary>
+    public void PaintAside(Artwork artwork, Vector2 pixels)
+    {
+        var key = KeyOf(artwork, pixels);
+        if (artwork.KeepsPixels && !pictures.ContainsKey(key) && !keptPixels.ContainsKey(key) && askedAside.Add(key))
+            StartPaintingAside(key);
+    }
+
+    // Apart, so that a call that paints nothing makes no closure: it asks in every frame that draws the picture.
+    private void StartPaintingAside((Artwork Artwork, int Width, int Height) key) =>
+        _ = Task.Run(() => paintedAside.Enqueue((key, PaintAlone(key.Artwork, key.Width, key.Height))));
+
+    // One that a frame had to paint itself meanwhile is let go.
+    private void TakeInPaintedAside()
+    {
+        while (paintedAside.TryDequeue(out var aside))
+        {
+            if (keptPixels.ContainsKey(aside.Key))
+                aside.Pixels.Dispose();
+            else
+                Keep(aside.Key, aside.Pixels);
+        }
+    }
+
+    private static (Artwork Artwork, int Width, int Height) KeyOf(Artwork artwork, Vector2 pixels)
+    {
+        pixels *= Math.Min(1, Math.Min(artwork.MaxPixels / Math.Max(pixels.X, pixels.Y), (PageHeight - 2 * Gutter) / pixels.Y));
+        return (artwork, Math.Max(1, (int)MathF.Round(pixels.X)), Math.Max(1, (int)MathF.Round(pixels.Y)));
     }
 
     public Glyph GlyphOf(GlyphKey key)
@@ -117,31 +155,46 @@ internal sealed class Atlas
         if (keptPixels.TryGetValue(key, out var kept))
             return Paint(width, height, canvas => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default));
 
-        var painted = Paint(
-            width,
-            height,
-            canvas =>
-            {
-                canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
-                canvas.Translate(artwork.Bleed, artwork.Bleed);
-                artwork.Paint(canvas);
-            }
-        );
+        var painted = Paint(width, height, canvas => PaintScaled(canvas, artwork, width, height));
         if (artwork.KeepsPixels)
             KeepAside(key, painted.Item1);
         return painted;
     }
 
+    private static void PaintScaled(SKCanvas canvas, Artwork artwork, int width, int height)
+    {
+        canvas.Scale(width / (artwork.Size.X + 2 * artwork.Bleed), height / (artwork.Size.Y + 2 * artwork.Bleed));
+        canvas.Translate(artwork.Bleed, artwork.Bleed);
+        artwork.Paint(canvas);
+    }
+
+    // As a place on a page is painted: cleared, then the artwork scaled to it.
+    private static SKImage PaintAlone(Artwork artwork, int width, int height)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(pixels))
+        {
+            canvas.Clear();
+            PaintScaled(canvas, artwork, width, height);
+        }
+        return SKImage.FromPixelCopy(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+    }
+
     // Copied out of the page as it was painted there, so that laying it over the cleared area again gives the very same pixels.
     private void KeepAside((Artwork, int Width, int Height) key, TextureRegion region)
+    {
+        var corner = Vector2.Round(region.Min * new Vector2(PageWidth, PageHeight));
+        Keep(key, region.Texture.Copy(SKRectI.Create((int)corner.X, (int)corner.Y, key.Width, key.Height)));
+    }
+
+    private void Keep((Artwork, int, int) key, SKImage pixels)
     {
         if (keptPixels.Count == PicturesKeptAside)
         {
             keptPixels.Remove(keptOrder.Dequeue(), out var oldest);
             oldest!.Dispose();
         }
-        var corner = Vector2.Round(region.Min * new Vector2(PageWidth, PageHeight));
-        keptPixels[key] = region.Texture.Copy(SKRectI.Create((int)corner.X, (int)corner.Y, key.Width, key.Height));
+        keptPixels[key] = pixels;
         keptOrder.Enqueue(key);
     }
 

@@ -77,12 +77,17 @@ public class Sprite : Widget
             ? new Rect(Rect.At(new(0, -1)), Rect.At(new(FillAmount, 2)))
             : new Rect(Rect.At(new(-1, 0)), Rect.At(new(2, FillAmount)));
 
+    private static Vector2 WholePixels(Artwork artwork, Vector2 scale, float sharpness) =>
+        Vector2.Max(Vector2.Round((artwork.Size + new Vector2(2 * artwork.Bleed)) * scale * sharpness), Vector2.One);
+
     private void PaintWhole(Painter painter, Artwork artwork)
     {
         var scale = Size / artwork.Size;
         if (artwork.KeepsShape)
             scale = new Vector2(Math.Min(scale.X, scale.Y));
-        var pixels = Vector2.Max(Vector2.Round((artwork.Size + new Vector2(2 * artwork.Bleed)) * scale * painter.Sharpness), Vector2.One);
+        var pixels = WholePixels(artwork, scale, painter.Sharpness);
+        for (var i = 0; i < artwork.ScalesAhead.Count; i++)
+            painter.Atlas.PaintAside(artwork, WholePixels(artwork, new Vector2(artwork.ScalesAhead[i]), painter.Sharpness));
         var size = pixels / painter.Sharpness;
         var corner = painter.Snap(Rect.Center - size / 2);
         var area = new Rect(corner, corner + size);

@@ -67,6 +67,45 @@ public sealed class AtlasTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_picture_painted_aside_for_a_smaller_showing_is_only_copied_there_and_looks_as_if_painted_in_place()
+    {
+        var paintings = new int[2];
+        var library = new ResourceLibrary();
+        library.Add(
+            "kept",
+            () =>
+                new Artwork(new(40, 24), canvas => PaintBlob(canvas, 0))
+                {
+                    KeepsShape = true,
+                    KeepsPixels = true,
+                    ScalesAhead = [0.5f],
+                }
+        );
+        library.Add("plain", () => new Artwork(new(40, 24), canvas => PaintBlob(canvas, 1)));
+        using var app = new UiTestApp(library);
+        app.Show(Kit.Picture("kept", 40, 24).At(-60, -60));
+        UiTestApp.Draw();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref paintings[0]) == 2, TimeSpan.FromSeconds(30)));
+        // The painting is handed over the moment it is done, and the next frame takes it in: a second is room enough on any machine.
+        Thread.Sleep(1000);
+        UiTestApp.Draw();
+
+        app.Show(Kit.Picture("kept", 20, 12).At(-60, 60));
+        app.Show(Kit.Picture("plain", 20, 12).At(60, 60));
+        var list = UiTestApp.Draw();
+        Assert.Equal(PixelsOf(list, 8..12), PixelsOf(list, 4..8));
+        Assert.Equal((2, 1), (paintings[0], paintings[1]));
+
+        // Painted on another thread.
+        void PaintBlob(SKCanvas canvas, int which)
+        {
+            Interlocked.Increment(ref paintings[which]);
+            using var ink = new SKPaint { Color = new SKColor(240, 120, 30, 200), IsAntialias = true };
+            canvas.DrawOval(20, 12, 17.3f, 9.6f, ink);
+        }
+    }
+
     private static byte[] PixelsOf(DrawList list, Range corners)
     {
         // Both pictures are small enough to share the first page.
