@@ -36,7 +36,10 @@ public sealed partial class SoundBank
         Add(name, seconds, loudness, room: 0, isLoop: true, partials);
 
     private void Music(SoundKey name, Song song) =>
-        library.Add(name, () => new Sound(name, Performance.LengthOf(song), () => new Performance(song).Record()) { IsSeamless = true });
+        library.Add(
+            name,
+            () => Sound.Streamed(name, Performance.LengthOf(song), () => new MusicLoop(new Performance(song).Arrange()), isSeamless: true)
+        );
 
     private void Add(SoundKey name, float seconds, float loudness, float room, bool isLoop, Partial[] partials)
     {

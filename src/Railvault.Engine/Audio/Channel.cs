@@ -10,6 +10,10 @@ internal sealed class Channel
     private const float MuffleFollow = 0.3f;
 
     private Sound sound = null!;
+    private Half[]? whole;
+    private SoundStream? stream;
+    private Half[]? block;
+    private int blockNumber;
     private double cursor;
     private Vector2 gain;
     private Vector2 targetGain;
@@ -32,6 +36,7 @@ internal sealed class Channel
         (Voice, Take, sound, cursor) = (voice, voice.Take, voice.Sound!, (double)voice.PlayPosition * Sound.SampleRate);
         (gain, targetGain, filtered) = (Vector2.Zero, Vector2.Zero, 0);
         (IsReleased, isSet, hasEnded) = (false, false, false);
+        (whole, stream, block, blockNumber) = (null, null, null, -1);
         return this;
     }
 
@@ -54,17 +59,24 @@ internal sealed class Channel
     {
         if (!isSet || hasEnded)
             return;
-        if (sound.SamplesIfReady is not { Length: > 0 } samples)
+        (whole, stream) = (sound.SamplesIfReady, sound.StreamIfReady);
+        var length = whole?.Length ?? stream?.Length ?? 0;
+        if (length == 0)
         {
             hasEnded = IsReleased;
             return;
         }
         for (var i = 0; i + 1 < stereo.Length; i += 2, cursor += pitch)
         {
-            hasEnded = cursor >= samples.Length && !loops;
+            hasEnded = cursor >= length && !loops;
             if (hasEnded)
                 return;
-            var sample = NextSample(samples);
+            // A streamed block that is late is waited for where the cursor stands, so nothing is skipped.
+            if (!TryNextSample(length, out var sample))
+            {
+                hasEnded = IsReleased;
+                return;
+            }
             gain += (targetGain - gain) * GlidePerSample;
             stereo[i] += sample * gain.X;
             stereo[i + 1] += sample * gain.Y;
@@ -75,13 +87,32 @@ internal sealed class Channel
             gain = targetGain;
     }
 
-    private float NextSample(Half[] samples)
+    private bool TryNextSample(int length, out float sample)
     {
-        if (cursor >= samples.Length)
-            cursor %= samples.Length;
+        if (cursor >= length)
+            cursor %= length;
         var index = (int)cursor;
-        var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
-        var sample = float.Lerp((float)samples[index], (float)next, (float)(cursor - index));
-        return filtered = IsMuffled ? float.Lerp(filtered, sample, MuffleFollow) : sample;
+        if (!TryRead(index, out var here) || !TryRead(index + 1 < length ? index + 1 : 0, out var next))
+        {
+            sample = 0;
+            return false;
+        }
+        sample = float.Lerp(here, next, (float)(cursor - index));
+        sample = filtered = IsMuffled ? float.Lerp(filtered, sample, MuffleFollow) : sample;
+        return true;
+    }
+
+    private bool TryRead(int index, out float sample)
+    {
+        if (whole is not null)
+        {
+            sample = (float)whole[index];
+            return true;
+        }
+        var number = index >> SoundStream.BlockShift;
+        if (number != blockNumber || block is null)
+            (block, blockNumber) = (stream!.BlockIfReady(number), number);
+        sample = block is null ? 0 : (float)block[index & (SoundStream.BlockLength - 1)];
+        return block is not null;
     }
 }

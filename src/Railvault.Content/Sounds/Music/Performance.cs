@@ -1,6 +1,6 @@
 namespace Railvault.Content.Sounds;
 
-/// <summary>Plays a <see cref="Song"/> onto a looping tape.</summary>
+/// <summary>Writes out a <see cref="Song"/> as the score of a loop.</summary>
 internal sealed class Performance(Song song)
 {
     private const int StepsPerBar = 16;
@@ -15,14 +15,20 @@ internal sealed class Performance(Song song)
     /// <summary>Notes end a little early, so that repeated ones are heard apart.</summary>
     private const float Articulation = 0.92f;
 
-    private readonly Tape tape = new(LengthOf(song), isLoop: true);
-    private readonly Dictionary<Partial, float[]> rendered = [];
+    private const float Room = 0.4f;
+
+    private readonly Dictionary<Partial, int> numbers = [];
+    private readonly List<Partial> partials = [];
+    private readonly List<Stroke> throughRoom = [];
+    private readonly List<Stroke> dry = [];
     private readonly float step = StepOf(song);
+    private List<Stroke> strokes = null!;
 
     public static float LengthOf(Song song) => StepOf(song) * StepsPerBar * BarsPerSection * Sections;
 
-    public float[] Record()
+    public Score Arrange()
     {
+        strokes = throughRoom;
         (Section Section, Instrument Lead)[] form =
         [
             (song.Verse, song.Lead),
@@ -37,13 +43,13 @@ internal sealed class Performance(Song song)
         for (var bar = 0; bar < chords.Length; bar++)
             PlayBacking(chords[bar], bar);
         // Bass and drums come after the room, which would only blur them.
-        tape.AddRoom(0.4f);
+        strokes = dry;
         for (var bar = 0; bar < chords.Length; bar++)
         {
             PlayBass(chords[bar], bar);
             PlayDrums(bar);
         }
-        return tape.Master(Loudness.Music);
+        return new(Synthesiser.SampleCount(LengthOf(song)), [.. partials], [.. throughRoom], [.. dry], Room, Loudness.Music);
     }
 
     private static float StepOf(Song song) => 60f / song.BeatsPerMinute / 4;
@@ -119,9 +125,12 @@ internal sealed class Performance(Song song)
         var start = (bar * StepsPerBar + place + place % 2 * song.Swing) * step;
         foreach (var partial in partials)
         {
-            if (!rendered.TryGetValue(partial, out var samples))
-                rendered[partial] = samples = Synthesiser.Render(partial, rendered.Count);
-            tape.Add(samples, start, gain);
+            if (!numbers.TryGetValue(partial, out var number))
+            {
+                numbers[partial] = number = this.partials.Count;
+                this.partials.Add(partial);
+            }
+            strokes.Add(new(number, Synthesiser.SampleCount(start), gain));
         }
     }
 }

@@ -7,7 +7,7 @@ internal sealed class Tape(float seconds, bool isLoop)
     private const float LoudnessWindow = 0.08f;
 
     /// <summary>Delays in seconds and their levels: a small bright room.</summary>
-    private static readonly (float Delay, float Level)[] Reflections =
+    public static readonly (float Delay, float Level)[] Reflections =
     [
         (0.029f, 0.5f),
         (0.047f, -0.42f),
@@ -49,22 +49,38 @@ internal sealed class Tape(float seconds, bool isLoop)
     /// <summary>Brings the loudest moment to the RMS level <paramref name="loudness"/> and rounds off whatever would then clip.</summary>
     public float[] Master(float loudness)
     {
-        var gain = loudness / LoudestRms();
+        var meter = new LoudnessMeter();
+        meter.Take(samples);
+        var gain = loudness / meter.Loudest;
         foreach (ref var sample in samples.AsSpan())
-            sample = MaxPeak * MathF.Tanh(sample * gain / MaxPeak);
+            sample = Mastered(sample, gain);
         return samples;
     }
 
-    private float LoudestRms()
+    /// <summary>A sample brought up by <paramref name="gain"/>, with whatever would clip rounded off.</summary>
+    public static float Mastered(float sample, float gain) => MaxPeak * MathF.Tanh(sample * gain / MaxPeak);
+
+    /// <summary>The RMS level of the loudest moment of samples that it is given a stretch at a time.</summary>
+    public sealed class LoudnessMeter
     {
-        var window = Synthesiser.SampleCount(LoudnessWindow);
-        double energy = 0,
-            most = 0;
-        for (var i = 0; i < samples.Length; i++)
+        private readonly float[] window = new float[Synthesiser.SampleCount(LoudnessWindow)];
+        private long taken;
+        private double energy;
+        private double most;
+
+        public float Loudest => (float)Math.Sqrt(most / window.Length);
+
+        public void Take(ReadOnlySpan<float> samples)
         {
-            energy += samples[i] * samples[i] - (i < window ? 0 : samples[i - window] * samples[i - window]);
-            most = Math.Max(most, energy);
+            foreach (var sample in samples)
+            {
+                var slot = (int)(taken % window.Length);
+                var leaving = window[slot];
+                energy += sample * sample - (taken < window.Length ? 0 : leaving * leaving);
+                most = Math.Max(most, energy);
+                window[slot] = sample;
+                taken++;
+            }
         }
-        return (float)Math.Sqrt(most / window);
     }
 }

@@ -69,3 +69,82 @@ public class AudioMixerTests
         Assert.Equal(0.5f, Mix()[0], 0.001f);
     }
 }
+
+public class StreamedSoundTests
+{
+    private const int Block = 1 << 15;
+    private const int Frames = 4096;
+
+    /// <summary>Each sample its own and none silent; from the fourth block on, made only once the gate opens.</summary>
+    private sealed class Wave(int length) : SampleSource
+    {
+        public readonly ManualResetEventSlim Gate = new(true);
+
+        public override int Length => length;
+
+        public Sound Sound => Sound.Streamed("wave", (float)length / Sound.SampleRate, () => this, isSeamless: true);
+
+        public float At(int index) => (float)(Half)(0.3f + 0.25f * MathF.Sin(index % length * 0.01f));
+
+        public override void Render(int start, Span<float> into)
+        {
+            if (start >= 3 * Block)
+                Gate.Wait();
+            for (var i = 0; i < into.Length; i++)
+                into[i] = At(start + i);
+        }
+    }
+
+    /// <summary>The left side of what the mixer gives, a device's buffer at a time, with <paramref name="between"/> run after each.</summary>
+    private static List<float> Play(TestApp app, Sound sound, int frames, Action<int> between)
+    {
+        sound.Prepare();
+        App.Scene.AddPersistent(new Voice { Sound = sound, Loop = true }).Play();
+        app.Step();
+        List<float> left = [];
+        var stereo = new float[2 * Frames];
+        for (var played = 0; played < frames; played += Frames)
+        {
+            AudioMixer.Instance.Mix(stereo);
+            for (var i = 0; i < stereo.Length; i += 2)
+                left.Add(stereo[i]);
+            between(played);
+        }
+        return left;
+    }
+
+    [Fact]
+    public void A_streamed_loop_plays_through_its_blocks_and_round_its_seam_as_one()
+    {
+        using var app = new TestApp();
+        var wave = new Wave(2 * Block + Block / 2 + 7);
+        var heard = Play(app, wave.Sound, 3 * wave.Length, _ => wave.Sound.Prepare());
+        Assert.Equal(Enumerable.Range(0, heard.Count).Select(wave.At), heard);
+    }
+
+    [Fact]
+    public void A_block_that_is_late_is_waited_for_and_nothing_is_skipped()
+    {
+        using var app = new TestApp();
+        var wave = new Wave(5 * Block);
+        var sound = wave.Sound;
+        wave.Gate.Reset();
+        var heard = Play(
+            app,
+            sound,
+            4 * Block,
+            played =>
+            {
+                if (played < 3 * Block + 2 * Frames || wave.Gate.IsSet)
+                    return;
+                wave.Gate.Set();
+                sound.Prepare();
+            }
+        );
+
+        Assert.InRange(heard.IndexOf(0), 3 * Block - Frames, 3 * Block);
+        List<float> played = [.. heard.Where(sample => sample != 0)];
+        Assert.True(played.Count > 3 * Block + Frames);
+        Assert.Equal(Enumerable.Range(0, played.Count).Select(wave.At), played);
+    }
+}
