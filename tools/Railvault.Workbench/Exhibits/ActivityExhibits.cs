@@ -33,6 +33,7 @@ public sealed class ActivityExhibits : IExhibitSource
         ("veziz-adur-offline", SpecificActivitySystem.GreatWall, 0, Offline(UIScreens.COLLECT_GREAT_WALL_ACTIVITY)),
         ("partner-rules", SpecificActivitySystem.PartnerVideo, 0, Then(UIScreens.YOUKU_COLLECT_ACTIVITY_POPUP, "Rules")),
         ("veziz-adur-prize", SpecificActivitySystem.GreatWall, 6, game => game.OpenPopup(UIScreens.COLLECT_GREAT_WALL_ACTIVITY)),
+        ("veziz-adur-champion", SpecificActivitySystem.GreatWall, 0, WallChampion),
     ];
 
     public IEnumerable<Exhibit> Exhibits() =>
@@ -96,6 +97,36 @@ public sealed class ActivityExhibits : IExhibitSource
             PlayerInfo.Instance.playerPhoneNum = "";
             game.OpenPopup(popup);
         };
+
+    // The server's name for a player who gave none, at its longest, with tokens of eight digits: the widest pair that a row holds.
+    private static void WallChampion(HeadlessGame game)
+    {
+        var wall = CollectGreatWallManager.Instance;
+        var board = wall.greatWallLeaderboard;
+        WallRankRow champion = new()
+        {
+            nick = "Player 99999999",
+            rank = 1,
+            num = 99_999_999,
+            userid = 99_999_999,
+        };
+        var others = board.Players.Select(player => new WallRankRow
+        {
+            nick = player.Name,
+            rank = player.Rank + 1,
+            num = player.Score,
+            userid = player.UserId,
+        });
+        wall.LoadRankData(
+            new WallRankList
+            {
+                currank = board.Me.Rank + 1,
+                curnum = board.Me.Score,
+                ranklist = [champion, .. others],
+            }
+        );
+        game.OpenPopup(UIScreens.COLLECT_GREAT_WALL_ACTIVITY);
+    }
 
     private static void CheckNumber(HeadlessGame game)
     {

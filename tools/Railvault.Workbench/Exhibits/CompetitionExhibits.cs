@@ -20,7 +20,26 @@ public sealed class CompetitionExhibits : IExhibitSource
                 }
             ),
             Of(UIScreens.REALRANK_SCREEN, game => Open(game, UIScreens.REALRANK_SCREEN)),
+            Of(
+                "RealRankUI-champion",
+                game =>
+                {
+                    CrownChampion();
+                    Open(game, UIScreens.REALRANK_SCREEN);
+                }
+            ),
             Of("GameoverUI-online", FinishRun),
+            Of(
+                "GameoverUI-champion",
+                game =>
+                {
+                    FinishRun(game);
+                    CrownChampion();
+                    App.Scene.FindActive<GameOverTabHelper>()!.LeaderboardTapped();
+                    App.Scene.FindActive<GameOverChallengeHandler>()!.InitializeLeaderboard();
+                    game.Advance(1);
+                }
+            ),
             Of("PauseUI-tournament", Pause),
             .. (
                 (PopupKey[])
@@ -67,6 +86,22 @@ public sealed class CompetitionExhibits : IExhibitSource
             game.Advance(0.5f);
         }
     }
+
+    /// <summary>
+    /// Puts a champion at the head of the challenge: the server's name for a player who gave none, at its longest, beside a score of
+    /// eight digits, the widest pair that a row holds.
+    /// </summary>
+    private static void CrownChampion()
+    {
+        var board = ChallengeManager.Instance.ChallengeLeaderboard;
+        var players = board.ChallengePlayers;
+        for (var i = 0; i < players.Count; i++)
+            players[i] = players[i] with { Rank = players[i].Rank + 1 };
+        players.Insert(0, Champion);
+        board.Me = board.Me with { Rank = board.Me.Rank + 1 };
+    }
+
+    private static readonly ChallengeManager.Entry Champion = new(99_999_999, 1, "zoviv", "Player 99999999", 99_999_999, topRank: 1);
 
     private static void Pause(HeadlessGame game)
     {

@@ -20,7 +20,7 @@ public static class CollectTemplates
         library.AddPopup(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, PutPhoneNumber);
         library.AddPopup(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP, CheckPhoneNumber);
         library.AddPopup(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, GreatWall);
-        library.AddTemplate(CollectGreatWallActivityPopup.RowPath, () => ChallengeTemplates.Row(Width));
+        library.AddTemplate(CollectGreatWallActivityPopup.RowPath, () => ChallengeTemplates.Row(Width, tight: true, medals: false));
     }
 
     private static Node Collect()

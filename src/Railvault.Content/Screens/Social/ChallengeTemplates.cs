@@ -112,15 +112,16 @@ public static class ChallengeTemplates
 
     /// <summary>
     /// One row of a ranking, as wide as the column or as <paramref name="width"/>. A tight row, as in a card, keeps its place,
-    /// badge and name closer to its left edge, and its name shorter, so that the score keeps clear of the name.
+    /// badge and name closer to its left edge. A ranking without last week's medals gives their place to the score. However wide,
+    /// the row gives its name only the room that the score leaves.
     /// </summary>
-    public static Node Row(float width = Width, bool tight = false)
+    public static Node Row(float width = Width, bool tight = false, bool medals = true)
     {
-        var (rankX, discX, nameX, nameWidth) = tight ? (16f, 42f, 60f, width - 180) : (22f, 50f, 70f, 130f);
+        var (rankX, discX, nameX, nameWidth) = tight ? (16f, 42f, 60f, width - 160) : (22f, 50f, 70f, 130f);
         var (disc, initial) = TournamentTemplates.Badge();
         var rank = Kit.Text("", TextStyle.Body, 40).Named("Rank").At(rankX - width / 2, 0);
         var name = Kit.Text("", TextStyle.Body, nameWidth).Named("Name").Pivoted(Pivot.Left).At(nameX - width / 2, 0);
-        var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - 36, 0);
+        var score = Kit.Text("", TextStyle.Note, 90).Named("Score").Pivoted(Pivot.Right).At(width / 2 - (medals ? 36 : 12), 0);
         var medal = Kit.Icon(Icons.GoldMedal, 20).Named("Medal").At(width / 2 - 18, 0);
         var background = Kit.Picture(Skin.Rounded, width, RowHeight, Tone.Cream)
             .Named("Row")

@@ -37,22 +37,31 @@ public sealed class Artwork(Vector2 size, Action<SKCanvas> paint)
 
     public bool IsSliced => Border != default;
 
-    /// <summary>A painter that scales an SVG document to the size. The document is parsed when first painted.</summary>
+    /// <summary>
+    /// A painter that scales an SVG document to the size. The document is parsed when first painted, and only its recorded drawing is
+    /// kept: the parsed elements, many times larger, would otherwise stay in the managed heap for as long as the picture can be drawn.
+    /// </summary>
     public static Action<SKCanvas> Svg(string source, Vector2 size)
     {
-        var document = new Lazy<SKSvg>(() =>
-        {
-            var svg = new SKSvg();
-            svg.FromSvg(source);
-            return svg;
-        });
+        var drawing = new Lazy<SKPicture>(() => Record(source));
         return canvas =>
         {
-            var picture = document.Value.Picture ?? throw new InvalidDataException("The SVG document holds no picture.");
+            var picture = drawing.Value;
             var scale = SKMatrix.CreateScale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
             canvas.DrawPicture(picture, in scale);
         };
     }
 
     public void Paint(SKCanvas canvas) => paint(canvas);
+
+    private static SKPicture Record(string source)
+    {
+        using var document = new SKSvg();
+        document.FromSvg(source);
+        var parsed = document.Picture ?? throw new InvalidDataException("The SVG document holds no picture.");
+        // The document's picture goes with the document; the copy holds its own reference to what it draws.
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
 }

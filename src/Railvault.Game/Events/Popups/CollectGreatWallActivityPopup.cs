@@ -70,6 +70,9 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
         ShowRules(false);
     }
 
+    /// <summary>A runner's tokens, as the ranking shows them.</summary>
+    public static string Tokens(int score) => "× " + score.ToString("N0", CultureInfo.InvariantCulture);
+
     /// <summary>The days from the server's date to the end, both ends counted.</summary>
     public static int DaysLeft(DateTime serverTime, DateTime end) => (int)(end.Date - serverTime.Date).TotalDays + 1;
 
@@ -89,7 +92,7 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
                 row.Name = index.ToString("000", CultureInfo.InvariantCulture);
                 var helper = row.Require<ChallengeRankHelper>();
                 helper.InitFriend(new ChallengeManager.Entry(player.Score, player.Rank, "", player.Name, player.UserId));
-                helper.friendScore.Text = "× " + player.Score.ToString("N0", CultureInfo.InvariantCulture);
+                helper.ShowScore(Tokens(player.Score));
                 // The server names no runner: the badge bears the player's initial.
                 helper._initial.Text = helper.friendName.Text is [var initial, ..] ? char.ToUpperInvariant(initial).ToString() : "";
             }

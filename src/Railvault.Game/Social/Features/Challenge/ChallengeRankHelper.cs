@@ -12,9 +12,14 @@ public sealed class ChallengeRankHelper : Behaviour
     private static readonly Color localPlayerColor = Color.Hex(0xF2D9AE);
     private static readonly Color meColor = Color.White;
 
+    /// <summary>The least room between a name and the score beside it.</summary>
+    private const float NameGap = 6;
+
     private Color background;
     private Color text;
     private Color scoreText;
+    private float? widestName;
+    private string name = "";
 
     public required Label friendRank { get; init; }
     public required Label friendName { get; init; }
@@ -54,8 +59,8 @@ public sealed class ChallengeRankHelper : Behaviour
         if (_isLocalUser && player.hadChangeNickName && player.playerNickName == "")
             player.playerNickName = entry.Name;
         friendRank.Text = entry.Rank.ToString(CultureInfo.InvariantCulture);
-        friendName.Text = _isLocalUser ? ChallengeManager.OwnName : entry.Name;
-        friendScore.Text = Strings.Get(StringID.CHALLENGE_SCORE, entry.Score.ToString("N0", CultureInfo.InvariantCulture));
+        name = _isLocalUser ? ChallengeManager.OwnName : entry.Name;
+        ShowScore(Strings.Get(StringID.CHALLENGE_SCORE, entry.Score.ToString("N0", CultureInfo.InvariantCulture)));
         TopRunLook.ShowRole(spriteProfile, _initial, entry.Profile);
         TopRunLook.ShowMedal(topRankModel, entry.topRank);
         Background.Color =
@@ -66,9 +71,32 @@ public sealed class ChallengeRankHelper : Behaviour
         (friendRank.Color, friendName.Color, friendScore.Color) = (names, names, _isLocalUser ? meColor : scoreText);
     }
 
+    /// <summary>Shows a score in the row, and gives the name the room that it leaves.</summary>
+    public void ShowScore(string score)
+    {
+        friendScore.Text = score;
+        FitName(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
+    }
+
     public void RefreshNameLabel()
     {
-        if (_isLocalUser)
-            friendName.Text = ChallengeManager.OwnName;
+        if (!_isLocalUser)
+            return;
+        name = ChallengeManager.OwnName;
+        FitName(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="text"/> on a name that stands left of the score on their row, in no more than <paramref name="widest"/>
+    /// and the room that the score's text leaves: a long name beside a big score shrinks, and where even that is not enough it ends
+    /// in an ellipsis.
+    /// </summary>
+    public static void FitName(Label name, string text, Label score, float widest)
+    {
+        name.Text = text;
+        var scoreStart = score.Node.LocalPosition.X + score.Rect.Min.X;
+        var nameStart = name.Node.LocalPosition.X + name.Rect.Min.X;
+        name.MaxWidth = Math.Clamp(scoreStart - NameGap - nameStart, 0, widest);
+        UILabelLimiter.Shorten(name);
     }
 }

@@ -150,14 +150,16 @@ public sealed class RealRankPlayerCell : Behaviour
     public required Sprite spriteProfile { get; init; }
     public required Label _initial { get; init; }
 
+    private float? widestName;
+
     public void InitCell()
     {
         var me = ChallengeManager.Instance.ChallengeLeaderboard.Me;
         TopRunLook.ShowRole(spriteProfile, _initial, me.Profile);
-        _name.Text = ChallengeManager.OwnName;
         (_rank.Text, _score.Text) =
             me.Rank == 0
                 ? ("-", "0")
                 : (me.Rank.ToString(CultureInfo.InvariantCulture), me.Score.ToString("N0", CultureInfo.InvariantCulture));
+        ChallengeRankHelper.FitName(_name, ChallengeManager.OwnName, _score, widestName ??= _name.MaxWidth);
     }
 }

@@ -5,9 +5,13 @@ public sealed class UILabelLimiter : Behaviour
 {
     private const string Ellipsis = "...";
 
-    protected override void OnStarted()
+    protected override void OnStarted() => Shorten(Node.Require<Label>());
+
+    /// <summary>Ends the label's text with "..." where it doesn't fit.</summary>
+    public static void Shorten(Label label)
     {
-        var label = Node.Require<Label>();
+        if (!label.IsCutOff)
+            return;
         var fitting = label.FittedText;
         if (fitting != label.Text)
             label.Text = fitting[..Math.Max(0, fitting.Length - Ellipsis.Length)] + Ellipsis;
