@@ -8,6 +8,12 @@ GAME_PACKAGES=(
 )
 HEADLESS_PACKAGES=(xvfb xdotool)
 
+# The runtime settings the game is started with. The young generation of the managed heap is sized for a game: left alone, the
+# runtime sizes it after the processor's cache, up to tens of megabytes kept committed between collections, while a run allocates
+# next to nothing and the menus little. At 8 MB (the runtime reads the number in hexadecimal) the game keeps about 10 MB less, for
+# twice as many collections of a smaller generation in the menus. The runtime reads this setting only from the environment.
+GAME_RUNTIME=(DOTNET_GCgen0size=800000)
+
 # Installs the Debian packages that are missing, or says how to.
 require_packages() {
   command -v dpkg-query >/dev/null || return 0
