@@ -88,8 +88,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     /// <remarks>
     /// Four heaps whose threads are pinned to no core, as the server's are: a heap for every core makes each collection wait for as many
     /// threads, and on a shared machine a pinned thread waits for its own core, so that the crowd stood still for a tenth of the run. Nor
-    /// does it save memory as the game does, by compacting its old generation, which holds every reply's timing, in collections that
-    /// stop the whole crowd.
+    /// does it save memory as the game does, by compacting its old generation in collections that stop the whole crowd.
     /// </remarks>
     private static int InItsOwnProcess()
     {
