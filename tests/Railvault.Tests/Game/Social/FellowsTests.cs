@@ -52,9 +52,8 @@ public sealed class FellowsTests : FriendsOnOneServer
 
         As(ann, social => social.pokeFriend(GameServer.Wire(bobId), "1", "1"));
         As(ann, social => social.pokeFriend(GameServer.Wire(bobId), "1", "1"));
-        var pokers = new Railvault.Server.Friends.FriendStore(
-            new Railvault.Server.Road.ServerContext(serverFolder, secrets, TimeProvider.System)
-        );
+        using var context = new Railvault.Server.Road.ServerContext(serverFolder, secrets, TimeProvider.System);
+        var pokers = new Railvault.Server.Friends.FriendStore(context);
         Assert.Equal([(long)annId], pokers.PokersOf(bobId, DateOnly.FromDateTime(new DateTime(2026, 3, 11))));
     }
 
@@ -227,7 +226,7 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.NotEqual("", annToken);
         Assert.NotEqual(annToken, bobToken);
 
-        var database = new Database(Path.Combine(serverFolder, "game.db"));
+        using var database = new Database(Path.Combine(serverFolder, "game.db"));
         (long Brags, long Pokes) Recorded() =>
             ((long)database.Row($"SELECT COUNT(*) FROM friend_brags")![0], (long)database.Row($"SELECT COUNT(*) FROM friend_pokes")![0]);
         ann.App.MakeCurrent();

@@ -96,7 +96,11 @@ public sealed class SocialLoginButtonTests : FriendsOnOneServer
     private static T Front<T>()
         where T : Behaviour => App.Scene.FindAll<T>().Single(found => found.Node.Name == "Login");
 
-    private List<object[]> Posts() => new Database(Path.Combine(serverFolder, "game.db")).Rows($"SELECT caption FROM network_posts");
+    private List<object[]> Posts()
+    {
+        using var database = new Database(Path.Combine(serverFolder, "game.db"));
+        return database.Rows($"SELECT caption FROM network_posts");
+    }
 
     [Fact]
     public void Without_a_server_no_login_button_is_offered_and_the_friends_list_says_it_cannot_connect()

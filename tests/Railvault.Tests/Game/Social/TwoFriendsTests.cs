@@ -122,7 +122,8 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
         Assert.True(bob.CanPress("Poke"), $"{bob.Popup}/{bob.TopScreen}: {string.Join("|", bob.ShownTexts())}");
         bob.Press("Poke");
         bob.Advance(1);
-        var store = new FriendStore(new ServerContext(serverFolder, secrets, TimeProvider.System));
+        using var context = new ServerContext(serverFolder, secrets, TimeProvider.System);
+        var store = new FriendStore(context);
         Assert.Equal([(long)bobId], store.PokersOf(annId, DateOnly.FromDateTime(new DateTime(2026, 3, 11))));
 
         // Ann collects the pouch of Bob's fifty runs once: the crew built again offers none, and the server counted it once.
