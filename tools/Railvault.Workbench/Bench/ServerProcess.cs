@@ -26,6 +26,9 @@ public sealed class ServerProcess : IDisposable
 
     private readonly List<string> counters = [];
 
+    // Ends once the server says that it serves. Another server that has taken the port meanwhile would answer a request as well.
+    private readonly TaskCompletionSource serving = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     /// <summary>The lines of figures that a server started with --counters has printed so far, each without its mark.</summary>
     public IReadOnlyList<string> CounterLines
     {
@@ -42,6 +45,8 @@ public sealed class ServerProcess : IDisposable
             if (line.StartsWith(Counters.Prefix, StringComparison.Ordinal))
                 lock (counters)
                     counters.Add(line[Counters.Prefix.Length..]);
+            else if (line.StartsWith(ServingLine, StringComparison.Ordinal))
+                serving.TrySetResult();
     }
 
     /// <summary>With its scheme and port, and no trailing slash.</summary>
@@ -126,26 +131,21 @@ public sealed class ServerProcess : IDisposable
         name.StartsWith("DOTNET_GC", StringComparison.OrdinalIgnoreCase)
         || name.Equals("DOTNET_gcServer", StringComparison.OrdinalIgnoreCase);
 
+    // What the server prints once it has bound its port and answers.
+    private const string ServingLine = "Serving ";
+
     private void WaitUntilServing()
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(5) };
         var started = Stopwatch.GetTimestamp();
-        while (true)
+        while (!serving.Task.Wait(TimeSpan.FromMilliseconds(50)))
         {
             if (process.HasExited)
             {
                 var message = $"The server ended at its start: {errors.Result.Trim()}";
                 throw IsTaken(new Uri(Address).Port) ? new PortTakenException(message) : new InvalidOperationException(message);
             }
-            try
-            {
-                using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, Address));
-                return;
-            }
-            catch (HttpRequestException) when (Stopwatch.GetElapsedTime(started) < Patience)
-            {
-                Thread.Sleep(50);
-            }
+            if (Stopwatch.GetElapsedTime(started) > Patience)
+                throw new TimeoutException($"The server did not serve within {Patience.TotalSeconds} s.");
         }
     }
 
