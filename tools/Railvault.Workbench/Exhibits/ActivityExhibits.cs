@@ -27,6 +27,7 @@ public sealed class ActivityExhibits : IExhibitSource
         ("collect-rules", SpecificActivitySystem.CollectModels, 0, Then(UIScreens.COLLECT_ACTIVITY_POPUP, "Rules")),
         ("collect-not-enough", SpecificActivitySystem.CollectModels, 0, Then(UIScreens.COLLECT_ACTIVITY_POPUP, "GetPrizeNoPrize")),
         ("collect-whole-set", SpecificActivitySystem.CollectModels, 0, WholeSets(UIScreens.COLLECT_ACTIVITY_POPUP)),
+        ("collect-long-name", SpecificActivitySystem.CollectModels, 0, LongName),
         ("collect-phone", SpecificActivitySystem.CollectModels, 0, WholeSets(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP)),
         ("collect-check", SpecificActivitySystem.CollectModels, 0, CheckNumber),
         ("veziz-adur-rules", SpecificActivitySystem.GreatWall, 0, Then(UIScreens.COLLECT_GREAT_WALL_ACTIVITY, "Main")),
@@ -126,6 +127,13 @@ public sealed class ActivityExhibits : IExhibitSource
             }
         );
         game.OpenPopup(UIScreens.COLLECT_GREAT_WALL_ACTIVITY);
+    }
+
+    // A name of the most letters that the nickname popup takes, which its room shrinks only a step.
+    private static void LongName(HeadlessGame game)
+    {
+        (PlayerInfo.Instance.hadChangeNickName, PlayerInfo.Instance.playerNickName) = (true, "monkey@examp");
+        WholeSets(UIScreens.COLLECT_ACTIVITY_POPUP)(game);
     }
 
     private static void CheckNumber(HeadlessGame game)

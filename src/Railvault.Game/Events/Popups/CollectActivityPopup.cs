@@ -29,6 +29,9 @@ public sealed class CollectActivityPopup : UIScreen
     public required CollectActivityOfflineStateHelper _offlineState { get; init; }
     public required Node collectActivityRankMe { get; init; }
     public required Label meName { get; init; }
+
+    // The name's room in the template, before a long name beside the count's caption took some of it.
+    private float? widestName;
     public required Label meGot { get; init; }
     public required Label meCount { get; init; }
     public required Label meX { get; init; }
@@ -99,9 +102,14 @@ public sealed class CollectActivityPopup : UIScreen
         _ruleText.Text = current.content;
 
         var player = PlayerInfo.Instance;
-        meName.Text = player.hadChangeNickName && player.playerNickName != "" ? player.playerNickName : Strings.Get(StringID.ME);
-        meCard.Picture ??= CollectActivityAssets.Instance.CollectPopupIcon;
         meGot.Text = Strings.Get(StringID.COLLECT_ACTIVITY_ME_GOT);
+        UILabelLimiter.FitBefore(
+            meName,
+            player.hadChangeNickName && player.playerNickName != "" ? player.playerNickName : Strings.Get(StringID.ME),
+            meGot,
+            widestName ??= meName.MaxWidth
+        );
+        meCard.Picture ??= CollectActivityAssets.Instance.CollectPopupIcon;
         meCount.Text = (Collect.AmountOfTotalPrize() + Collect.collectActivityHadSubmit).ToString(CultureInfo.InvariantCulture);
         var owns = Collect.AmountOfTotalPrize() >= 1;
         getPrizeButtonNoPrize.ActiveSelf = !owns;

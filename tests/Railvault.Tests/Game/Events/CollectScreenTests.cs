@@ -227,7 +227,7 @@ public sealed class CollectScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_rules_and_the_missing_parts_note_close_first_and_the_own_row_moves_with_the_count()
+    public void The_rules_and_the_missing_parts_note_close_first_and_the_own_row_moves_with_the_count_clear_of_a_long_name()
     {
         using var game = OnTheServer();
         game.ReachFront();
@@ -267,6 +267,22 @@ public sealed class CollectScreenTests : IDisposable
         Assert.Equal("100", popup.meCount.Text);
         Assert.Equal(x - 2 * CollectActivityPopup.DigitShift, popup.meX.Node.LocalPosition.X, 3);
         Assert.Empty(game.LabelProblems());
+
+        // A name that its room shrinks only a step reached "You have" once; the widest shrinks further.
+        foreach (var name in (string[])["monkey@examp", new string('W', NickNamePopup.LongestName)])
+        {
+            (PlayerInfo.Instance.hadChangeNickName, PlayerInfo.Instance.playerNickName) = (true, name);
+            game.Screens.ClosePopup();
+            game.Advance(1);
+            game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
+            Assert.Empty(game.LabelProblems());
+            var shown = popup.meName.Text;
+            Assert.True(
+                shown == name
+                    || (shown.EndsWith("...", StringComparison.Ordinal) && name.StartsWith(shown[..^3], StringComparison.Ordinal)),
+                shown
+            );
+        }
     }
 
     [Theory]

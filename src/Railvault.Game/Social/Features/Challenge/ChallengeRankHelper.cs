@@ -12,9 +12,6 @@ public sealed class ChallengeRankHelper : Behaviour
     private static readonly Color localPlayerColor = Color.Hex(0xF2D9AE);
     private static readonly Color meColor = Color.White;
 
-    /// <summary>The least room between a name and the score beside it.</summary>
-    private const float NameGap = 6;
-
     private Color background;
     private Color text;
     private Color scoreText;
@@ -91,12 +88,5 @@ public sealed class ChallengeRankHelper : Behaviour
     /// and the room that the score's text leaves: a long name beside a big score shrinks, and where even that is not enough it ends
     /// in an ellipsis.
     /// </summary>
-    public static void FitName(Label name, string text, Label score, float widest)
-    {
-        name.Text = text;
-        var scoreStart = score.Node.LocalPosition.X + score.Rect.Min.X;
-        var nameStart = name.Node.LocalPosition.X + name.Rect.Min.X;
-        name.MaxWidth = Math.Clamp(scoreStart - NameGap - nameStart, 0, widest);
-        UILabelLimiter.Shorten(name);
-    }
+    public static void FitName(Label name, string text, Label score, float widest) => UILabelLimiter.FitBefore(name, text, score, widest);
 }
