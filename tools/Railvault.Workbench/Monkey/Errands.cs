@@ -11,7 +11,16 @@ namespace Railvault.Workbench;
 /// <param name="Place">The place that the errand is for, by name.</param>
 /// <param name="From">Where the way in starts; none when the place opens by itself once it is arranged (at a launch, say).</param>
 /// <param name="Knock">What opens the place at <paramref name="From"/>, where pressing what the map knows is not enough.</param>
-public sealed record Errand(string Place, Action<Monkey> Arrange, string? From = null, Action<Monkey>? Knock = null);
+/// <param name="IsDue">
+/// Whether the game as it stands can reach the place at all; one that it cannot waits for a later install, and spends no tries meanwhile.
+/// </param>
+public sealed record Errand(
+    string Place,
+    Action<Monkey> Arrange,
+    string? From = null,
+    Action<Monkey>? Knock = null,
+    Func<Monkey, bool>? IsDue = null
+);
 
 // When chance stops finding new places, the monkey runs errands for those it has not reached.
 public sealed partial class Monkey
@@ -117,6 +126,7 @@ public sealed partial class Monkey
                 .Value.Where(errand => !diary.PlacesSeen.Contains(errand.Place))
                 .Where(errand => diary.Errands.GetValueOrDefault(errand.Place) < TriesPerErrand)
                 .Where(errand => diary.ErrandTurns.GetValueOrDefault(errand.Place) < TurnsPerErrand)
+                .Where(errand => errand.IsDue?.Invoke(this) ?? true)
                 // The way in must be known first; until then chance may still find it.
                 .Where(errand => errand.From is null || diary.PlacesSeen.Contains(errand.From) || HasOpener(errand.From)),
         ];

@@ -128,7 +128,8 @@ public sealed partial class Monkey
         ),
         new(UIScreens.RANKRAISE_POPUP, monkey => monkey.RiseInTheChallenge()),
         new(UIScreens.REALPRIZE_POPUP, monkey => monkey.AnnounceTheChallenge()),
-        new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone")),
+        // The settings' phone row opens the bind popup until a number is bound, and then only says which.
+        new(UIScreens.DATA_MOVE_POPUP, Online, From: UIScreens.SETTINGS_POPUP, Knock: Pressing("BindPhone"), IsDue: HasNoBoundPhone),
         // A number that another player has bound offers that player's profile, or says that it has no backup, once the server answers.
         new(
             UIScreens.RESUME_BACKUP_POPUP,
@@ -138,7 +139,8 @@ public sealed partial class Monkey
                 monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: false);
             },
             From: UIScreens.DATA_MOVE_POPUP,
-            Knock: monkey => monkey.BindPhone(monkey.phone)
+            Knock: monkey => monkey.BindPhone(monkey.phone),
+            IsDue: HasNoBoundPhone
         ),
         new(
             UIScreens.RESUME_DATA_POPUP,
@@ -148,10 +150,11 @@ public sealed partial class Monkey
                 monkey.NeighbourBinds(monkey.phone = monkey.NewPhone(), backedUp: true);
             },
             From: UIScreens.DATA_MOVE_POPUP,
-            Knock: monkey => monkey.BindPhone(monkey.phone)
+            Knock: monkey => monkey.BindPhone(monkey.phone),
+            IsDue: HasNoBoundPhone
         ),
         // The profile moves to the neighbour's game, and this one is told so when it starts again.
-        new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour()),
+        new(UIScreens.DATA_MOVED_POPUP, monkey => monkey.MoveToTheNeighbour(), IsDue: HasNoBoundPhone),
         // A message server that goes silent is given up, and the game offers to connect again.
         new(nameof(Relink), monkey => monkey.LoseTheMessages()),
         // An account server that answers every call with an order to clear the data asks the player first.
@@ -397,6 +400,8 @@ public sealed partial class Monkey
     private string phone = "";
 
     private string NewPhone() => $"139{chance.Range(0, 100_000_000):D8}";
+
+    private static bool HasNoBoundPhone(Monkey monkey) => !DataMigrateManager.Instance.HasBoundPhoneNumber;
 
     /// <summary>In the bind popup: asks for a code, reads it from the server's outbox and binds the number by it.</summary>
     private void BindPhone(string number)
