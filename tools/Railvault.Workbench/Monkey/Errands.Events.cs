@@ -32,11 +32,14 @@ public sealed partial class Monkey
             Profile: player =>
                 (player.missionCompletedSum, player.HasShownMonkeyKPopupToday) = (Math.Clamp(player.missionCompletedSum, 3, 29), false)
         ),
-        // The letters event, from yesterday to next week.
+        // The letters event, from yesterday to next week. It greets the player once a day, unless the returning characters' advert
+        // has had the day's greeting; the front screen's event button opens it any day.
         new EventArrangement(
             UIScreens.CHARACTER_NAME_EVENT_POPUP,
             Event: RVEventType.CharacterName,
-            Profile: player => player.HasShownEventPopupToday = false
+            Profile: player => player.HasShownEventPopupToday = false,
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("Events")
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
         new EventArrangement(
