@@ -389,11 +389,27 @@ public sealed partial class Monkey
         });
     }
 
-    /// <summary>The player runs below the neighbour in the week's challenge, then above it, which the game over tells.</summary>
+    /// <summary>
+    /// The player runs below the neighbour in the week's challenge, then above it and above whoever ranked just above, which the game
+    /// over tells. The server's rivals may stand far above a short run, and a run's points count only in part.
+    /// </summary>
     private void RiseInTheChallenge()
     {
         RunInTheChallenge(neighbours: NeighbourBest, steerUpTo: 0);
-        PlayARun(steerUpTo: NeighbourBest + 1);
+        PlayARun(steerUpTo: NeighbourBest + 1, bonus: 2 * PointsToTheNextPlace());
+    }
+
+    /// <summary>How far the player's points in the week's challenge lie below those of the place above, as the last ranking had them.</summary>
+    private static int PointsToTheNextPlace()
+    {
+        var board = ChallengeManager.Instance.ChallengeLeaderboard;
+        var above = board
+            .ChallengePlayers.Concat(board.ChallengePlayersAroundMe30 ?? [])
+            .Where(entry => entry.Rank == board.Me.Rank - 1)
+            .Select(entry => entry.Score)
+            .DefaultIfEmpty(board.Me.Score)
+            .Max();
+        return Math.Max(0, above - board.Me.Score);
     }
 
     /// <summary>The number that the errand under way binds.</summary>
