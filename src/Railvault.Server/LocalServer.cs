@@ -202,6 +202,9 @@ public sealed class LocalServer : IDisposable
             ? X509Certificate2.CreateFromPemFile(file)
             : X509CertificateLoader.LoadPkcs12FromFile(file, password: null);
 
+    /// <summary>How the server's own program begins the line that it prints once it serves, for a program that starts it.</summary>
+    public const string ServingNotice = "Serving ";
+
     public void WaitForInterrupt()
     {
         using var interrupted = new ManualResetEventSlim();

@@ -72,7 +72,9 @@ try
         options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null,
         counters
     );
-    Console.WriteLine($"Serving {folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop.");
+    Console.WriteLine(
+        $"{LocalServer.ServingNotice}{folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop."
+    );
     server.WaitForInterrupt();
     return 0;
 }

@@ -45,7 +45,7 @@ public sealed class ServerProcess : IDisposable
             if (line.StartsWith(Counters.Prefix, StringComparison.Ordinal))
                 lock (counters)
                     counters.Add(line[Counters.Prefix.Length..]);
-            else if (line.StartsWith(ServingLine, StringComparison.Ordinal))
+            else if (line.StartsWith(LocalServer.ServingNotice, StringComparison.Ordinal))
                 serving.TrySetResult();
     }
 
@@ -130,9 +130,6 @@ public sealed class ServerProcess : IDisposable
     private static bool IsCollectorSetting(string name) =>
         name.StartsWith("DOTNET_GC", StringComparison.OrdinalIgnoreCase)
         || name.Equals("DOTNET_gcServer", StringComparison.OrdinalIgnoreCase);
-
-    // What the server prints once it has bound its port and answers.
-    private const string ServingLine = "Serving ";
 
     private void WaitUntilServing()
     {

@@ -29,9 +29,6 @@ public sealed class CollectActivityPopup : UIScreen
     public required CollectActivityOfflineStateHelper _offlineState { get; init; }
     public required Node collectActivityRankMe { get; init; }
     public required Label meName { get; init; }
-
-    // The name's room in the template, before a long name beside the count's caption took some of it.
-    private float? widestName;
     public required Label meGot { get; init; }
     public required Label meCount { get; init; }
     public required Label meX { get; init; }
@@ -42,6 +39,9 @@ public sealed class CollectActivityPopup : UIScreen
     public required Label notEnoughPanelTitle { get; init; }
     public required Label notEnoughPanelTips { get; init; }
     public required CollectActivityModelUI modelIcon { get; init; }
+
+    // The name's room in the template, before a long name beside the count's caption took some of it.
+    private float? widestName;
 
     /// <summary>Whether the popup waits for a ranking to replace its offline state.</summary>
     public bool IsListening => listening;

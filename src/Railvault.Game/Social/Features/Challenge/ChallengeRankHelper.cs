@@ -72,7 +72,7 @@ public sealed class ChallengeRankHelper : Behaviour
     public void ShowScore(string score)
     {
         friendScore.Text = score;
-        FitName(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
+        UILabelLimiter.FitBefore(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
     }
 
     public void RefreshNameLabel()
@@ -80,13 +80,6 @@ public sealed class ChallengeRankHelper : Behaviour
         if (!_isLocalUser)
             return;
         name = ChallengeManager.OwnName;
-        FitName(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
+        UILabelLimiter.FitBefore(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
     }
-
-    /// <summary>
-    /// Shows <paramref name="text"/> on a name that stands left of the score on their row, in no more than <paramref name="widest"/>
-    /// and the room that the score's text leaves: a long name beside a big score shrinks, and where even that is not enough it ends
-    /// in an ellipsis.
-    /// </summary>
-    public static void FitName(Label name, string text, Label score, float widest) => UILabelLimiter.FitBefore(name, text, score, widest);
 }

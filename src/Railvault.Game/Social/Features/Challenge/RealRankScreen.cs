@@ -160,6 +160,6 @@ public sealed class RealRankPlayerCell : Behaviour
             me.Rank == 0
                 ? ("-", "0")
                 : (me.Rank.ToString(CultureInfo.InvariantCulture), me.Score.ToString("N0", CultureInfo.InvariantCulture));
-        ChallengeRankHelper.FitName(_name, ChallengeManager.OwnName, _score, widestName ??= _name.MaxWidth);
+        UILabelLimiter.FitBefore(_name, ChallengeManager.OwnName, _score, widestName ??= _name.MaxWidth);
     }
 }
