@@ -44,6 +44,11 @@ public sealed record LaunchSettings
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
 
+    /// <summary>The distribution channel that the platform reports: the testers' one shows the testers' button where the server allows.</summary>
+    public string Channel { get; init; } = DefaultChannel;
+
+    public const string DefaultChannel = "desktop";
+
     /// <summary>Shows a web page and tells whether it did. Tests and tools start no browser and take every page as shown.</summary>
     public Func<Uri, Task<bool>> Browser { get; init; } = SystemBrowser.Open;
 }

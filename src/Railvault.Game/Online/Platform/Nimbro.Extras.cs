@@ -1,7 +1,7 @@
 namespace Railvault.Online;
 
-// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the progress dialog and one chat app:
-// the questions say so, which keeps their buttons hidden, and the requests only leave a line in the log.
+// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the page of more games, the progress
+// dialog and one chat app: the questions say so, which keeps their buttons hidden, and the requests only leave a line in the log.
 public static partial class Nimbro
 {
     public static string service_phone => "";
@@ -13,7 +13,14 @@ public static partial class Nimbro
 
     public static bool CanDisplayGameOverAd() => Platform.HasAdverts;
 
-    public static bool CanDisplayMoreGame() => Platform.HasAdverts;
+    public static bool CanDisplayMoreGame() => Platform.HasMoreGamesPage;
+
+    /// <summary>The publisher's page of more games on the game server, with this game's page and tag.</summary>
+    public const string MoreGamesPath = "/jump/?pageid=railvault&p_tag=desktop";
+
+    /// <summary>Opens the publisher's page of more games.</summary>
+    public static void OpenMoreGames() =>
+        DeviceUtility.OpenURL(ServerSettings.Current.GameServer + MoreGamesPath, "the page of more games");
 
     public static bool hasAd(string slot) => !string.IsNullOrEmpty(GetPromotionInfo(slot));
 
@@ -50,7 +57,7 @@ public static partial class Nimbro
 
     public static void GiveOutPellmorAwards(string info) => shared.pellmorAwards?.Invoke(info);
 
-    public static void showAdGamelist() => Request("gameList");
+    public static void showAdGamelist() => OpenMoreGames();
 
     public static void showGuidePage() => Request("guidePage");
 
@@ -58,9 +65,12 @@ public static partial class Nimbro
 
     public static void showRedeemView() => Request("redeemView");
 
-    public static void GameDiscuz() => Request("discussionPage");
+    /// <summary>The platform's board where runners talk, which the game server serves.</summary>
+    public const string BoardPath = "/pages/forum";
 
-    public static void ForumSdam() => Request("forumPage");
+    public static void GameDiscuz() => DeviceUtility.OpenURL(ServerSettings.Current.GameServer + BoardPath, "the runners' board");
+
+    public static void ForumSdam() => GameDiscuz();
 
     public static void ShowProgressDialog(string title, string description) => Platform.ShowProgress(title, description);
 
