@@ -337,28 +337,8 @@ public sealed class SimulatedPlayer(
         );
     }
 
-    private static bool IsSuccess(ReadOnlySpan<byte> reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);
-
-    /// <summary>The envelope's "code", read without building the reply as a whole, which the crowd would do thousands of times a second.</summary>
-    private static int? CodeOf(ReadOnlySpan<byte> reply)
-    {
-        try
-        {
-            var reader = new Utf8JsonReader(reply);
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-                return null;
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                var isCode = reader.ValueTextEquals("code"u8);
-                reader.Read();
-                if (isCode)
-                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var code) ? code : null;
-                reader.Skip();
-            }
-        }
-        catch (JsonException) { }
-        return null;
-    }
+    private static bool IsSuccess(ReadOnlySpan<byte> reply, IReadOnlyList<int> codes) =>
+        GameServer.CodeOf(reply) is { } code && codes.Contains(code);
 
     /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
     private async Task<string?> Account(

@@ -166,8 +166,10 @@ public static class GameServer
         }
     }
 
-    /// <summary>The "code" of a body that is a JSON object with one; null for any other body.</summary>
-    private static int? CodeOf(byte[] body)
+    /// <summary>
+    /// The "code" of a body that is a JSON object with one, read without building the reply as a whole; null for any other body.
+    /// </summary>
+    public static int? CodeOf(ReadOnlySpan<byte> body)
     {
         if (body is not [(byte)'{', ..])
             return null;
