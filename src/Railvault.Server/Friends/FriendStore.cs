@@ -148,13 +148,31 @@ internal sealed class FriendStore
         ];
 
     /// <summary>The runs that <paramref name="target"/> had when <paramref name="collector"/> last collected a pouch from them.</summary>
-    public int GamesAtLastCollect(long collector, long target) =>
-        Database.Row($"SELECT MAX(games) FROM friend_collects WHERE collector = {collector} AND target = {target}") is [long games]
-            ? (int)games
-            : 0;
+    public int GamesAtLastCollect(long collector, long target) => (int)LastCollect(Database, collector, target);
 
-    public Task<int> RecordCollect(long collector, long target, int games) =>
-        Database.ExecuteAsync($"INSERT INTO friend_collects VALUES ({collector}, {target}, {games}, {Now})");
+    /// <summary>
+    /// Books a pouch from <paramref name="target"/>'s runs when the collector is their friend and they have run fifty more times since the
+    /// last pouch, deciding against what is committed: of two collects at once, only one is paid.
+    /// </summary>
+    /// <returns>0 when the pouch is booked, or the refusal's code.</returns>
+    public Task<int> TryCollect(long collector, Player target) =>
+        Database.TransactionAsync(sql =>
+        {
+            if (!AreFriends(sql, collector, target.Id))
+                return FriendsRoutes.NotFriends;
+            // A rival's runs grow with the calendar rather than in a table.
+            var games =
+                target.IsRival ? target.Games
+                : sql.Row($"SELECT games FROM players WHERE id = {target.Id}") is [long stored] ? stored
+                : 0;
+            if (games - LastCollect(sql, collector, target.Id) < FriendsPouch.RunsPerPouch)
+                return FriendsPouch.NotYet;
+            sql.Execute($"INSERT INTO friend_collects VALUES ({collector}, {target.Id}, {games}, {Now})");
+            return Envelope.Success;
+        });
+
+    private static long LastCollect(ISql sql, long collector, long target) =>
+        sql.Row($"SELECT MAX(games) FROM friend_collects WHERE collector = {collector} AND target = {target}") is [long games] ? games : 0;
 
     public Task<int> RecordBrag(long player, long old, long @new) =>
         Database.ExecuteAsync($"INSERT INTO friend_brags VALUES ({player}, {old}, {@new}, {Now})");

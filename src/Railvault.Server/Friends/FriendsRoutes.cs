@@ -313,14 +313,15 @@ internal static class FriendsRoutes
             || await context.Players.Ensure(collector) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        if (!FriendStore.AreFriends(context.Database, collector, target) || context.Players.Find(target) is not { } friend)
+        if (context.Players.Find(target) is not { } friend)
             return Envelope.Refuse(NotFriends, "not friends");
         // The crew counts the runs reported with each score, so the pouch does too, not the fellows' own count.
-        var games = friend.Games;
-        if (games - store.GamesAtLastCollect(collector, target) < FriendsPouch.RunsPerPouch)
-            return Envelope.Refuse(FriendsPouch.NotYet, "not yet");
-        await store.RecordCollect(collector, target, games);
-        return Envelope.Ok();
+        return await store.TryCollect(collector, friend) switch
+        {
+            Envelope.Success => Envelope.Ok(),
+            NotFriends => Envelope.Refuse(NotFriends, "not friends"),
+            var code => Envelope.Refuse(code, "not yet"),
+        };
     }
 
     private static async Task<Answer> Brag(FriendStore store, Request request)
