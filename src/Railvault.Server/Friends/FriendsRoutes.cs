@@ -119,6 +119,11 @@ internal static class FriendsRoutes
             }
             if (FriendStore.HasAsked(sql, me.Id, other.Id))
                 return AlreadyAsked;
+            // A list of requests as long as a game reads shows as a full list of friends.
+            if (FriendStore.IsAskedEnough(sql, other.Id))
+                return TargetFull;
+            if (FriendStore.HasAskedEnough(sql, me.Id))
+                return AskerFull;
             store.Ask(sql, me.Id, other.Id, how);
             return Envelope.Success;
         });
@@ -213,14 +218,15 @@ internal static class FriendsRoutes
 
     private static async Task<Answer> Progress(FriendStore store, Player me, Request request)
     {
-        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between.
+        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between. The
+        // score is the game's whole number, as the fellows' lists carry it.
         if (
             !request.TryInt("grade", out var grade)
             || !request.TryInt("games", out var games)
             || !request.TryInt("score", out var score)
             || grade is < 0 or > 1000
             || games is < 0 or > 1000
-            || score < 0
+            || score is < 0 or > int.MaxValue
         )
             return Envelope.Refuse(Codes.BadRequest);
         await store.RecordProgress(me.Id, (int)grade, (int)games, score);
@@ -313,14 +319,15 @@ internal static class FriendsRoutes
             || await context.Players.Ensure(collector) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        if (!FriendStore.AreFriends(context.Database, collector, target) || context.Players.Find(target) is not { } friend)
+        if (context.Players.Find(target) is not { } friend)
             return Envelope.Refuse(NotFriends, "not friends");
         // The crew counts the runs reported with each score, so the pouch does too, not the fellows' own count.
-        var games = friend.Games;
-        if (games - store.GamesAtLastCollect(collector, target) < FriendsPouch.RunsPerPouch)
-            return Envelope.Refuse(FriendsPouch.NotYet, "not yet");
-        await store.RecordCollect(collector, target, games);
-        return Envelope.Ok();
+        return await store.TryCollect(collector, friend) switch
+        {
+            Envelope.Success => Envelope.Ok(),
+            NotFriends => Envelope.Refuse(NotFriends, "not friends"),
+            var code => Envelope.Refuse(code, "not yet"),
+        };
     }
 
     private static async Task<Answer> Brag(FriendStore store, Request request)
