@@ -79,11 +79,7 @@ public class TutorialTests
     {
         using var game = new TestGame();
         game.StartRun();
-        var lessons = Track
-            .Instance.LaidChunks[0]
-            .Node.GetAllInChildren<TutorialEvent>()
-            .Where(lesson => lesson.displayMesh)
-            .OrderBy(lesson => lesson.Node.Position.Z);
+        var lessons = ArrowLessons();
         Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
 
         foreach (var lesson in lessons)
@@ -101,12 +97,7 @@ public class TutorialTests
         const int Failures = 3;
         using var game = new TestGame();
         game.StartRun();
-        var lessons = Track
-            .Instance.LaidChunks[0]
-            .Node.GetAllInChildren<TutorialEvent>()
-            .Where(lesson => lesson.displayMesh)
-            .OrderBy(lesson => lesson.Node.Position.Z)
-            .ToList();
+        var lessons = ArrowLessons();
         var prompts = Track
             .Instance.LaidChunks[0]
             .Node.GetAllInChildren<TutorialEvent>()
@@ -182,4 +173,14 @@ public class TutorialTests
         }
         Assert.True(rewinds >= 5, $"{rewinds} rewinds");
     }
+
+    /// <summary>The lessons that show an arrow, in the order in which the runner meets them.</summary>
+    private static List<TutorialEvent> ArrowLessons() =>
+        [
+            .. Track
+                .Instance.LaidChunks[0]
+                .Node.GetAllInChildren<TutorialEvent>()
+                .Where(lesson => lesson.displayMesh)
+                .OrderBy(lesson => lesson.Node.Position.Z),
+        ];
 }
