@@ -63,8 +63,8 @@ public sealed class ServerCall<TReply>
     /// <summary>Why the call did not succeed, for the log.</summary>
     public string Detail => Settle()?.Detail ?? "";
 
-    /// <summary>The reply's Date header, which the game trusts over the device's clock.</summary>
-    public DateTimeOffset? Date => web?.Date;
+    /// <summary>The reply's Date header as it came, which the game trusts over the device's clock.</summary>
+    public string? Date => web?.Date;
 
     /// <summary>
     /// The time limit holds on the game's own clock too, so that the game gives up on time whatever its sockets do, and a headless game
