@@ -139,8 +139,10 @@ internal static class CollectRoutes
             $"""
             INSERT INTO collect_parts (week, player, p1, p2, p3, p4, handed)
             VALUES ({week}, {player}, {parts[0]}, {parts[1]}, {parts[2]}, {parts[3]}, {now})
-            ON CONFLICT (week, player) DO UPDATE SET p1 = p1 + {parts[0]}, p2 = p2 + {parts[1]}, p3 = p3 + {parts[2]},
-                p4 = p4 + {parts[3]}, handed = {now}
+            ON CONFLICT (week, player) DO UPDATE SET p1 = MIN(p1 + {parts[0]}, {int.MaxValue}), p2 = MIN(p2 + {parts[
+                1
+            ]}, {int.MaxValue}), p3 = MIN(p3 + {parts[2]}, {int.MaxValue}),
+                p4 = MIN(p4 + {parts[3]}, {int.MaxValue}), handed = {now}
             """
         );
         return Envelope.Ok(ActivityPayloads.Parts());

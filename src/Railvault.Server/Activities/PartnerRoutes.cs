@@ -59,7 +59,7 @@ internal static class PartnerRoutes
         await context.Database.ExecuteAsync(
             $"""
             INSERT INTO partner_reels VALUES ({week}, {player}, {reels})
-            ON CONFLICT (week, player) DO UPDATE SET reels = reels + {reels}
+            ON CONFLICT (week, player) DO UPDATE SET reels = MIN(reels + {reels}, {int.MaxValue})
             """
         );
         return Envelope.Ok(Figures(context, week, player));

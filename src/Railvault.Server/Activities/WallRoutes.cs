@@ -43,7 +43,7 @@ internal static class WallRoutes
         await context.Database.ExecuteAsync(
             $"""
             INSERT INTO wall_tokens VALUES ({week}, {player}, {tokens}, {now})
-            ON CONFLICT (week, player) DO UPDATE SET total = total + {tokens}, handed = {now}
+            ON CONFLICT (week, player) DO UPDATE SET total = MIN(total + {tokens}, {int.MaxValue}), handed = {now}
             """
         );
         return Envelope.Ok();

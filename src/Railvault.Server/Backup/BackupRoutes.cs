@@ -15,6 +15,9 @@ internal static class BackupRoutes
     /// <summary>The player has no backup.</summary>
     public const int NoBackup = 3302;
 
+    /// <summary>The longest backup kept, in UTF-8 bytes: several times the richest profile that the game can have.</summary>
+    public const int MostBytes = 32 * 1024;
+
     private const string Latest = "latest";
     private const string Richest = "richest";
 
@@ -61,7 +64,11 @@ internal static class BackupRoutes
 
     private static async Task<Answer> Save(ServerContext context, Request request)
     {
-        if (await Asker(context, request, "userId") is not { } player || Richness(request["data"]) is not { } richness)
+        if (
+            Encoding.UTF8.GetByteCount(request["data"]) > MostBytes
+            || await Asker(context, request, "userId") is not { } player
+            || Richness(request["data"]) is not { } richness
+        )
             return Envelope.Refuse(Codes.BadRequest);
         var (id, data, now) = (player.Id, request["data"], context.Clock.GetUtcNow().ToUnixTimeSeconds());
         await context.Database.TransactionAsync(sql =>

@@ -119,6 +119,11 @@ internal static class FriendsRoutes
             }
             if (FriendStore.HasAsked(sql, me.Id, other.Id))
                 return AlreadyAsked;
+            // A list of requests as long as a game reads shows as a full list of friends.
+            if (FriendStore.IsAskedEnough(sql, other.Id))
+                return TargetFull;
+            if (FriendStore.HasAskedEnough(sql, me.Id))
+                return AskerFull;
             store.Ask(sql, me.Id, other.Id, how);
             return Envelope.Success;
         });
@@ -213,14 +218,15 @@ internal static class FriendsRoutes
 
     private static async Task<Answer> Progress(FriendStore store, Player me, Request request)
     {
-        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between.
+        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between. The
+        // score is the game's whole number, as the fellows' lists carry it.
         if (
             !request.TryInt("grade", out var grade)
             || !request.TryInt("games", out var games)
             || !request.TryInt("score", out var score)
             || grade is < 0 or > 1000
             || games is < 0 or > 1000
-            || score < 0
+            || score is < 0 or > int.MaxValue
         )
             return Envelope.Refuse(Codes.BadRequest);
         await store.RecordProgress(me.Id, (int)grade, (int)games, score);

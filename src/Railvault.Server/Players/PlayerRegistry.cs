@@ -89,10 +89,13 @@ internal sealed class PlayerRegistry
                 .Select(row => (long)row[0]),
         ];
 
-    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
+    /// <summary>
+    /// Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games, up to the most that
+    /// a game's whole number holds.
+    /// </summary>
     public Task RecordRun(long id, long score, int games) =>
         database.ExecuteAsync(
-            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
+            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = MIN(games + {Math.Max(0, games)}, {int.MaxValue}), seen = {Now} WHERE id = {id}"
         );
 
     /// <summary>Gives the game a name that no other game has, in any letter case; false when another has it.</summary>

@@ -30,7 +30,11 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
 
     /// <summary>The code of the reply to a form signed over <paramref name="signed"/>, in that order.</summary>
     public async Task<int> Code(Game game, string path, string[] signed, params (string Name, string Value)[] fields) =>
-        CodeOf(await Post(0, path, game, Signed(signed, fields)));
+        CodeOf(await Post(game, path, signed, fields));
+
+    /// <summary>The whole reply to a form signed over <paramref name="signed"/>, in that order.</summary>
+    public Task<string> Post(Game game, string path, string[] signed, params (string Name, string Value)[] fields) =>
+        Post(0, path, game, Signed(signed, fields));
 
     public static int CodeOf(string reply) => LenientJson.Parse(reply).Int("code", -1);
 

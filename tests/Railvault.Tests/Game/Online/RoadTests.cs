@@ -56,6 +56,26 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(outcome, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
     }
 
+    // A number too large for its member, an entry of the wrong kind: each costs its own entry, and the list reads on.
+    [Fact]
+    public void An_unreadable_entry_of_a_list_costs_that_entry_alone()
+    {
+        const string body = """
+            {"code":0,"data":{"week":3,"list":[
+              {"userId":7,"nick":"Pip","score":9223372036854775807},
+              {"userId":8,"nick":"Ada","score":120},
+              "nobody",
+              {"userId":9,"nick":"Me","score":5}]}}
+            """;
+        using var server = new FakeServer(FakeServer.Http(body));
+        App.Set(new ServerSettings { GameServer = server.Address });
+
+        var call = Finish(GameServer.Send(FriendsEndpoints.FriendList, "9"));
+
+        Assert.Equal(CallOutcome.Succeeded, call.Outcome);
+        Assert.Equal([("Ada", 120), ("Me", 5)], call.Reply!.data!.list!.Select(entry => (entry.nick, entry.score)));
+    }
+
     [Fact]
     public void No_server_is_a_failure_within_the_call()
     {
