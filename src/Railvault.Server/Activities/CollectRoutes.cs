@@ -175,6 +175,7 @@ internal static class CollectRoutes
         var rows = context.Database.Rows(
             $"SELECT player, min(p1, p2, p3, p4) + received, handed, p1, p2, p3, p4, received FROM collect_parts WHERE week = {week}"
         );
+        var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
         var own = rows.FirstOrDefault(row => (long)row[0] == player);
         var players = rows.Select(row =>
                 (Id: (long)row[0], Sets: (long)row[1], Time: (long)row[2], Nick: context.Players.Find((long)row[0])?.Nick ?? "")
@@ -190,7 +191,8 @@ internal static class CollectRoutes
             .Select(row => new Dictionary<string, object?>
             {
                 ["nick"] = row.Nick,
-                ["time"] = row.Time,
+                // How long ago, in seconds as of this answer: the game counts on from the moment that it reads it.
+                ["time"] = Math.Max(0, now - row.Time),
                 ["num"] = row.Sets,
                 ["userid"] = row.Id,
             });

@@ -57,8 +57,11 @@ internal static class MonthCardRoutes
         return Envelope.Ok();
     }
 
+    /// <summary>The days whose reward is still to take: today's counts until it is claimed.</summary>
     private static Answer ReadCard(ISql sql, long player, DateOnly today) =>
-        DaysLeft(sql, player, today) is { } days ? Envelope.Ok(new { lastday = days }) : Envelope.Refuse(NoCard, "no card");
+        DaysLeft(sql, player, today) is { } days
+            ? Envelope.Ok(new { lastday = days - (HasClaimed(sql, player, today) ? 1 : 0) })
+            : Envelope.Refuse(NoCard, "no card");
 
     private static Answer ReadReward(ISql sql, long player, DateOnly today) =>
         DaysLeft(sql, player, today) is null

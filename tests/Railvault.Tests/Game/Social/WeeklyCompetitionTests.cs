@@ -187,7 +187,10 @@ public sealed class WeeklyCompetitionTests
         });
         Assert.Equal(1, Challenge.ChallengeLeaderboard.Me.Rank);
         game.Step(2);
-        Assert.Contains(game.ShownTexts(), text => text.StartsWith("Up ", StringComparison.Ordinal) && text.Contains($"{before - 1}"));
+        Assert.Contains(
+            game.ShownTexts(),
+            text => text.StartsWith("Places climbed: ", StringComparison.Ordinal) && text.Contains($"{before - 1}")
+        );
         Assert.Equal(0, Challenge.ChallengeLeaderboard.CurrentRise);
 
         game.Press("Ok");
