@@ -8,7 +8,7 @@ public static partial class FrontTemplate
     /// <summary>In landscape the logo and the main buttons stand here, beside the runner.</summary>
     private const float LandscapeMenuX = -270;
 
-    /// <summary>Clear of the logo as it bobs, and four tiles above the corner button below.</summary>
+    /// <summary>Clear of the logo as it bobs, and five tiles above the corner button below.</summary>
     private const float ColumnTop = 72;
 
     public static Node Create()
@@ -30,8 +30,8 @@ public static partial class FrontTemplate
         var left = FlyIn("Left", -131 - SideButtons.HalfTile, ColumnTop, from: new(-90, 0), side.Column);
         var share = FlyIn("Seasonal", -131 - SideButtons.HalfTile + SideButtons.Beside, ColumnTop, from: new(-90, 0), side.Seasonal);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
-        // A little right of the buttons under it, clear of the column's second line.
-        MoveInLandscape(logo, LandscapeMenuX + 24, 90, scale: 1.3f);
+        // The logo stands right of and above the column's second line of tiles, so that it covers none of them as it bobs.
+        MoveInLandscape(logo, LandscapeMenuX + 22, 100, scale: 1.2f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);
