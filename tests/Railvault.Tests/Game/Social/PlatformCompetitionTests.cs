@@ -154,16 +154,22 @@ public sealed class PlatformCompetitionTests
     }
 
     [Fact]
-    public void The_server_takes_a_contest_score_only_with_the_players_own_token()
+    public void The_server_takes_a_contest_score_only_with_the_players_own_proof()
     {
-        using var game = TestGame.AtMainMenu();
-        game.AdvanceUntil(Nimbro.IsCompetitionAvailable);
-        Nimbro.access_token = "";
+        using var games = new TwoGames();
+        var (a, b) = (GameServer.Wire(TwoGames.UserIdOf(games.A)), GameServer.Wire(TwoGames.UserIdOf(games.B)));
+        foreach (var proof in new[] { TwoGames.ProofOf(games.B), null })
+        {
+            var forged = TwoGames.On(
+                games.B,
+                () => Forged.Send(games.AddressOf(1), games.Salt, PlatformCompetition.Score, proof, a, "999999")
+            );
+            Assert.Equal(PlayerIdentity.ProofRefused, forged.Code);
+        }
 
-        var call = GameServer.Send(PlatformCompetition.Score, GameServer.Wire(Nimbro._userid), "9000");
-        game.AdvanceUntil(() => call.IsDone);
-
-        Assert.False(call.Succeeded);
-        Assert.Equal(0, Nimbro.competitionStanding!.Best);
+        var own = TwoGames.Send(games.A, PlatformCompetition.Score, a, "1200");
+        var standing = CompetitionStanding.Of(LenientJson.Of(own.Reply!.data));
+        Assert.Equal((1_200, 1), (standing.Best, standing.Entrants));
+        Assert.True(TwoGames.Send(games.B, PlatformCompetition.Check, b).Succeeded);
     }
 }
