@@ -127,7 +127,7 @@ public sealed class WebClient : IDisposable
             return new WebReply(
                 response.IsSuccessStatusCode ? null : $"HTTP status {(int)response.StatusCode}",
                 body,
-                response.Headers.Date
+                DateHeader(response)
             );
         }
         catch (OperationCanceledException)
@@ -139,4 +139,8 @@ public sealed class WebClient : IDisposable
             return new WebReply(exception.Message);
         }
     }
+
+    // As the server wrote it: a zone that the standard form has no room for, such as "GMT+08:00", is left to the reader.
+    private static string? DateHeader(HttpResponseMessage response) =>
+        response.Headers.NonValidated.TryGetValues("Date", out var values) ? values.FirstOrDefault() : null;
 }

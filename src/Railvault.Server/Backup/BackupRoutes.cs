@@ -15,6 +15,9 @@ internal static class BackupRoutes
     /// <summary>The player has no backup.</summary>
     public const int NoBackup = 3302;
 
+    /// <summary>The longest backup kept, in UTF-8 bytes: several times the richest profile that the game can have.</summary>
+    public const int MostBytes = 32 * 1024;
+
     private const string Latest = "latest";
     private const string Richest = "richest";
 
@@ -35,13 +38,13 @@ internal static class BackupRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/backup/search", ["userId"], request => Search(context, request));
-        routes.Signed("/backup/readData", ["userId"], request => Read(context, request));
-        routes.Signed("/backup/saveData", ["userId", "data"], request => Save(context, request));
+        routes.Owned("/backup/search", ["userId"], "userId", request => Search(context, request));
+        routes.Owned("/backup/readData", ["userId"], "userId", request => Read(context, request));
+        routes.Owned("/backup/saveData", ["userId", "data"], "userId", request => Save(context, request));
         PhoneRoutes.Map(routes);
     }
 
-    /// <summary>The player whose id the request carries, registered by this call; null for an id that no game can have.</summary>
+    /// <summary>The player whose id the request carries; null for an id that no game has claimed.</summary>
     internal static ValueTask<Player?> Asker(ServerContext context, Request request, string field) =>
         request.TryInt(field, out var id) ? context.Players.Ensure(id) : ValueTask.FromResult<Player?>(null);
 
@@ -61,7 +64,11 @@ internal static class BackupRoutes
 
     private static async Task<Answer> Save(ServerContext context, Request request)
     {
-        if (await Asker(context, request, "userId") is not { } player || Richness(request["data"]) is not { } richness)
+        if (
+            Encoding.UTF8.GetByteCount(request["data"]) > MostBytes
+            || await Asker(context, request, "userId") is not { } player
+            || Richness(request["data"]) is not { } richness
+        )
             return Envelope.Refuse(Codes.BadRequest);
         var (id, data, now) = (player.Id, request["data"], context.Clock.GetUtcNow().ToUnixTimeSeconds());
         await context.Database.TransactionAsync(sql =>

@@ -42,13 +42,17 @@ internal sealed class Guard
         var request = context.Request;
         if (!hosts.Contains(request.Host.Value ?? ""))
             await Refuse(context, StatusCodes.Status421MisdirectedRequest, Codes.ForeignHost);
-        else if (request.Headers.Origin is [{ } origin, ..] && !origins.Contains(origin))
+        else if (request.Headers.Origin.Count > 0 && !IsOwnOrigin(request.Headers.Origin))
             await Refuse(context, StatusCodes.Status403Forbidden, Codes.ForeignOrigin);
         else if (limiter.TryTake(context.Connection.RemoteIpAddress?.ToString() ?? ""))
             await next(context);
         else
             await Refuse(context, StatusCodes.Status429TooManyRequests, Codes.TooManyRequests);
     }
+
+    // Every Origin that the request names must be the same one, and this server's: a later one may be the one that a browser heeds.
+    private bool IsOwnOrigin(Microsoft.Extensions.Primitives.StringValues given) =>
+        given[0] is { } first && origins.Contains(first) && given.All(origin => origin == first);
 
     public static Task Refuse(HttpContext context, int status, int code)
     {

@@ -84,7 +84,7 @@ internal static class NoticeSkins
                 Sum("You have", "BrambletText", TextStyle.Body),
                 Sum("Price", "BuyText", TextStyle.Heading.Sized(17)),
                 Kit.Divider(228),
-                Sum("Left over", "BuyedText", TextStyle.Body)
+                Sum(LeftOver(), "BuyedText", TextStyle.Body)
             ),
             Kit.Paragraph("Earn more Bramblets in a no-coin run, or trade for them at the snack shop.", style: TextStyle.Alert)
                 .Named("Shortage"),
@@ -105,11 +105,25 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "TRADE", 150, 42).Named("TradeButton")
         );
 
+    /// <summary>What would remain of the balance; below nothing the panel calls it a shortfall, in red.</summary>
+    private static Node LeftOver() =>
+        Kit.Group(
+            "Caption",
+            Kit.Text("Left over", TextStyle.Body).Named("LeftOverCaption").Pivoted(Pivot.Left),
+            Kit.Text("Shortfall", TextStyle.Alert with { Size = TextStyle.Body.Size, Weight = TextStyle.Body.Weight })
+                .Named("ShortfallCaption")
+                .Pivoted(Pivot.Left)
+                .Hidden()
+        );
+
     private static Widget Sum(string caption, string name, TextStyle style, string? iconName = null) =>
+        Sum(Kit.Text(caption, style).Pivoted(Pivot.Left), name, style, iconName);
+
+    private static Widget Sum(Node caption, string name, TextStyle style, string? iconName = null) =>
         Kit.Box(
             228,
             24,
-            Kit.Text(caption, style).Pivoted(Pivot.Left).At(-112, 0),
+            caption.At(-112, 0),
             Kit.Text("", style, 100).Named(name).Pivoted(Pivot.Right).At(89, 0),
             Kit.Icon(Icons.Bramblet, 21).Named(iconName ?? "Icon").At(103, 0)
         );

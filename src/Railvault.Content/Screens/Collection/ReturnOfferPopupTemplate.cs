@@ -44,6 +44,7 @@ internal static class ReturnOfferPopupTemplate
             Triangle = badge.Node,
             _goToItemButton = buy,
             modelStand = stand,
+            _closeButton2 = frame.Close.Icon,
         };
         buy.OnClick(popup.GoToEventItem);
         return frame.DrivenBy(popup);

@@ -133,6 +133,7 @@ public sealed record WallRankList
     public int curnum { get; init; }
 
     [JsonPropertyName("ranklist")]
+    [JsonConverter(typeof(EntryByEntry))]
     public List<WallRankRow>? ranklist { get; init; }
 }
 
@@ -182,6 +183,7 @@ public sealed record CollectRankList
     public Dictionary<string, long>? userInfo { get; init; }
 
     [JsonPropertyName("ranklist")]
+    [JsonConverter(typeof(EntryByEntry))]
     public List<CollectRankRow>? ranklist { get; init; }
 }
 

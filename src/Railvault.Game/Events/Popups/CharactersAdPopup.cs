@@ -36,6 +36,9 @@ public sealed class CharactersAdPopup : UIScreen
     public required Node Triangle { get; init; }
     public required Node _goToItemButton { get; init; }
 
+    /// <summary>The close button's sprite, which the server's promotions of characters choose.</summary>
+    public required Sprite _closeButton2 { get; init; }
+
     /// <summary>Holds the offered character, by its feet.</summary>
     public required Node modelStand { get; init; }
 
@@ -82,6 +85,8 @@ public sealed class CharactersAdPopup : UIScreen
             CharactersAdManager.ChangeToNextReturnCharacter();
         if (shared.fromSecondConfirm)
             CharactersAdManager.getPreCharacterName();
+        _closeButton2.Node.ActiveSelf = true;
+        PopupManager.instance.DressCloseButton(_closeButton2, PopupManager.PopType.Characters);
         if (!shared.shouldCallShow && !shared.fromSecondConfirm)
             return;
         _currentlyActiveEventType = CharactersAdManager.IsAnyEventActive() ? RVEventType.ExpiredLimitedCharacter : RVEventType.None;

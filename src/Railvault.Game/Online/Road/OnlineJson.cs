@@ -5,7 +5,8 @@ namespace Railvault.Online;
 /// <summary>
 /// The one reader of the game server's JSON. Every reply type that an endpoint names is listed here, one line each, grouped by the
 /// feature that declares it, so the source generator writes its reader; a test proves that every endpoint's type is listed. Numbers may
-/// arrive as texts, since the server has always been lax about that.
+/// arrive as texts, since the server has always been lax about that. A list of players marked
+/// <see cref="EntryByEntry"/> loses an entry that cannot be read, and keeps the rest.
 /// </summary>
 [JsonSourceGenerationOptions(
     NumberHandling = JsonNumberHandling.AllowReadingFromString,

@@ -156,6 +156,24 @@ public sealed class ReturnOfferPopupTests
         Assert.Equal(storeTakesIt ? [kim, nick] : [tony, kim, nick], Characters.listCurrentVersionReturnCharacters);
     }
 
+    [Theory]
+    [InlineData(2, "button_close_big", 40f / 30)]
+    [InlineData(1, "button_close_bigX", 1f)]
+    public void The_close_button_wears_the_sprite_that_the_characters_promotion_chooses(int buttonType, string sprite, float scale)
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        PopupManager.instance.LoadData(
+            $$"""{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"buttonType":{{buttonType}},"CharacterType":"tony#kim"}]}"""
+        );
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+
+        var close = game.Screen<CharactersAdPopup>()._closeButton2;
+        Assert.Equal((sprite, scale), (close.SpriteName, close.Node.LocalScale.X));
+        Assert.True(close.Node.IsActive);
+    }
+
     [Fact]
     public void A_long_title_is_set_smaller_by_the_same_amount_at_every_showing()
     {

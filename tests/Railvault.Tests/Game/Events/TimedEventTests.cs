@@ -47,6 +47,22 @@ public sealed class TimedEventTests : IDisposable
         Assert.Equal(expected != RVEventType.None, Events.TimeLeftInSeconds() > 0);
     }
 
+    // A member's number names it as its name does; a number that no member has, or that is no whole number, names nothing.
+    [Theory]
+    [InlineData("{0}", RVEventType.SpecialPowerBoard)]
+    [InlineData("+{0}", RVEventType.SpecialPowerBoard)]
+    [InlineData("{0}.0", RVEventType.None)]
+    [InlineData("9{0}9", RVEventType.None)]
+    [InlineData("-1", RVEventType.None)]
+    public void A_board_event_may_name_its_board_by_number(string format, RVEventType expected)
+    {
+        game.StartEvent(RVEventType.SpecialPowerBoard, string.Format(CultureInfo.InvariantCulture, format, (int)bouncer));
+
+        Assert.Equal(expected, RVEventsManagerController.ActiveEventType());
+        var board = RVEventsManagerController.GetEventElementType<Hoverboards.BoardType>(out var found);
+        Assert.Equal((expected != RVEventType.None, expected != RVEventType.None ? bouncer : default), (found, board));
+    }
+
     [Fact]
     public void The_start_is_announced_once_and_the_end_when_its_wait_is_over()
     {

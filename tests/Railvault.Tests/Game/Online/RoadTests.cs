@@ -42,6 +42,18 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((CallOutcome.Refused, 1001), (forged.Outcome, forged.Code));
     }
 
+    [Fact]
+    public void A_request_for_a_player_without_that_players_proof_is_refused_whatever_its_reply_form()
+    {
+        UseRealServer();
+
+        var envelope = Finish(GameServer.Send(FriendsEndpoints.FriendList, "7"));
+        var properties = Finish(GameServer.Send(KeyValueEndpoints.Consolidate, "7", "8"));
+
+        Assert.Equal((CallOutcome.Refused, PlayerIdentity.ProofRefused), (envelope.Outcome, envelope.Code));
+        Assert.Equal((CallOutcome.Refused, null), (properties.Outcome, properties.Reply));
+    }
+
     [Theory]
     [InlineData("{}", CallOutcome.Refused)]
     [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]
@@ -54,6 +66,26 @@ public sealed class RoadTests : IDisposable
         App.Set(new ServerSettings { GameServer = server.Address });
 
         Assert.Equal(outcome, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
+    }
+
+    // A number too large for its member, an entry of the wrong kind: each costs its own entry, and the list reads on.
+    [Fact]
+    public void An_unreadable_entry_of_a_list_costs_that_entry_alone()
+    {
+        const string body = """
+            {"code":0,"data":{"week":3,"list":[
+              {"userId":7,"nick":"Pip","score":9223372036854775807},
+              {"userId":8,"nick":"Ada","score":120},
+              "nobody",
+              {"userId":9,"nick":"Me","score":5}]}}
+            """;
+        using var server = new FakeServer(FakeServer.Http(body));
+        App.Set(new ServerSettings { GameServer = server.Address });
+
+        var call = Finish(GameServer.Send(FriendsEndpoints.FriendList, "9"));
+
+        Assert.Equal(CallOutcome.Succeeded, call.Outcome);
+        Assert.Equal([("Ada", 120), ("Me", 5)], call.Reply!.data!.list!.Select(entry => (entry.nick, entry.score)));
     }
 
     [Fact]

@@ -67,6 +67,43 @@ public sealed class FrontScreenTests
         Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void No_picture_or_text_on_the_front_screen_or_the_account_layer_over_it_lets_a_click_through_to_the_start(bool landscape)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Screen.IsLandscape = landscape;
+        game.ReachFront();
+        game.Advance(2);
+        var start = game.Screen<FrontScreen>().startButtonCollider;
+
+        var drawn = game.Showing<Widget>()
+            .Select(widget =>
+                widget switch
+                {
+                    Label { Text: not "" } label => label.TextRect.Transformed(label.Node.WorldMatrix),
+                    Sprite { Artwork: not null, Additive: false, Color.A: > 0 } sprite => sprite.WorldRect,
+                    _ => default(Rect?),
+                }
+            )
+            .OfType<Rect>()
+            .Where(rect => !rect.IsEmpty && Ui.Screen.Contains(rect.Center))
+            .ToList();
+        Assert.True(drawn.Count > 40, $"{drawn.Count} pictures and texts");
+        Assert.DoesNotContain(drawn, rect => Ui.Current.Pick(rect.Center) == start);
+
+        var name = game.Showing<Label>().First(label => label.Node.Name == "LvText");
+        game.Click(Ui.ToPixel(name.TextRect.Transformed(name.Node.WorldMatrix).Center));
+        game.Advance(1);
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+    }
+
     [Fact]
     public void A_popup_with_a_balance_of_its_own_leaves_the_screens_balance_out_of_sight()
     {

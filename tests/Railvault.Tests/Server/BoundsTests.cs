@@ -1,0 +1,100 @@
+using System.Text;
+using System.Text.Json;
+using Railvault.Server;
+using Railvault.Server.Friends;
+using Railvault.Server.Road;
+
+namespace Railvault.Tests.Server;
+
+/// <summary>What one client can make the server hold, and the numbers that it takes: each within what the games read.</summary>
+public sealed class BoundsTests : IDisposable
+{
+    private readonly PostedServer server = new();
+
+    private Poster poster => server.Poster;
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public async Task A_score_beyond_the_games_whole_numbers_is_refused_and_the_friends_list_still_reads()
+    {
+        var (ann, bob) = (await poster.Player(2001), await poster.Player(2002));
+        await Befriend(ann, bob);
+
+        Assert.Equal(Codes.BadRequest, await Progress(bob, long.MaxValue));
+        Assert.Equal(Codes.BadRequest, await Progress(bob, (long)int.MaxValue + 1));
+        Assert.Equal(0, await Progress(bob, int.MaxValue));
+
+        var list = await FriendList(ann);
+        Assert.Equal(int.MaxValue, list.Single(entry => entry.userId == 2002).score);
+    }
+
+    [Fact]
+    public async Task Friend_requests_waiting_on_one_player_or_of_one_player_stop_where_the_game_still_reads_them()
+    {
+        var (victim, other) = (await poster.Player(3000), await poster.Player(3999));
+        var askers = new List<Poster.Game>();
+        for (var i = 1; i <= FriendStore.MostWaiting + 1; i++)
+            askers.Add(await poster.Player(3000 + i));
+        foreach (var asker in askers.SkipLast(1))
+            Assert.Equal(0, await Ask(asker, victim));
+        var spammer = askers[^1];
+        Assert.Equal(FriendsRoutes.TargetFull, await Ask(spammer, victim));
+
+        var reply = await poster.Post(victim, "/friend/inviteList", ["userId"], ("userId", victim.Id));
+        Assert.InRange(Encoding.UTF8.GetByteCount(reply), 1, WebClient.MaxReplyBytes);
+        var requests = JsonSerializer.Deserialize(reply, OnlineJson.Default.ReplyRequestList)!.data!.list!;
+        Assert.Equal(FriendStore.MostWaiting, requests.Count);
+
+        foreach (var target in askers.SkipLast(1))
+            Assert.Equal(0, await Ask(spammer, target));
+        Assert.Equal(FriendsRoutes.AskerFull, await Ask(spammer, other));
+    }
+
+    [Fact]
+    public async Task A_backup_larger_than_any_profile_is_refused()
+    {
+        var ann = await poster.Player(4001);
+        var profile = """{"role":{"a":[1]},"pad":"PAD"}""";
+        var large = profile.Replace("PAD", new string('x', Railvault.Server.Backup.BackupRoutes.MostBytes));
+
+        Assert.Equal(Codes.BadRequest, await poster.Code(ann, "/backup/saveData", ["userId", "data"], ("userId", ann.Id), ("data", large)));
+        Assert.Equal(0, await poster.Code(ann, "/backup/saveData", ["userId", "data"], ("userId", ann.Id), ("data", profile)));
+    }
+
+    private Task<int> Ask(Poster.Game asker, Poster.Game target) =>
+        poster.Code(asker, "/friend/addFriend", ["userId", "targetId"], ("userId", asker.Id), ("targetId", target.Id), ("type", "1"));
+
+    private async Task Befriend(Poster.Game asker, Poster.Game target)
+    {
+        Assert.Equal(0, await Ask(asker, target));
+        Assert.Equal(
+            0,
+            await poster.Code(
+                target,
+                "/friend/inviteAction",
+                ["userId", "targetId", "type"],
+                ("userId", target.Id),
+                ("targetId", asker.Id),
+                ("type", "1")
+            )
+        );
+    }
+
+    private Task<int> Progress(Poster.Game game, long score) =>
+        poster.Code(
+            game,
+            "/friend/submit",
+            ["userId", "grade", "games"],
+            ("userId", game.Id),
+            ("grade", "3"),
+            ("games", "0"),
+            ("score", $"{score}")
+        );
+
+    private async Task<List<FellowEntry>> FriendList(Poster.Game game)
+    {
+        var reply = await poster.Post(game, "/friend/friendList", ["userId"], ("userId", game.Id));
+        return JsonSerializer.Deserialize(reply, OnlineJson.Default.ReplyFellowList)!.data!.list!;
+    }
+}
