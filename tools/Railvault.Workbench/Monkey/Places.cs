@@ -12,15 +12,9 @@ public static class Places
     ];
 
     /// <summary>
-    /// Those that the content builds and no player can reach on this platform: the adverts after a run need a platform that shows
-    /// adverts, which the desktop does not, and a few nothing opens at all.
+    /// Those that the content builds and no player can reach on this platform: a few that nothing opens at all.
     /// </summary>
-    public static readonly ImmutableArray<string> OutOfReach =
-    [
-        UIScreens.GAME_OVER_AD_POPUP,
-        UIScreens.GAMEOVER_POSTER_POPUP,
-        .. NeverOpened,
-    ];
+    public static readonly ImmutableArray<string> OutOfReach = [.. NeverOpened];
 
     /// <summary>Those that the content builds and nothing in the game opens; a panel by its type.</summary>
     private static ImmutableArray<string> NeverOpened =>
