@@ -41,9 +41,10 @@ internal static class CollectRoutes
         );
         var context = routes.Context;
         routes.Open("/collect/submit", request => Submitted(routes, request));
-        routes.Signed(
+        routes.Owned(
             "/collect/rank",
             ["userid", "t", "version"],
+            "userid",
             request =>
                 Running(
                     context,
@@ -59,7 +60,7 @@ internal static class CollectRoutes
                         )
                 )
         );
-        routes.Signed("/collect/submitTel", ["tel", "userid", "t", "version"], request => SubmitTel(context, request));
+        routes.Owned("/collect/submitTel", ["tel", "userid", "t", "version"], "userid", request => SubmitTel(context, request));
         WallRoutes.Map(routes);
         ActivityPictures.Map(routes);
     }
@@ -73,6 +74,8 @@ internal static class CollectRoutes
         var (context, parts) = (routes.Context, request["debris"] != "");
         if (!routes.IsSigned(request.Form, parts ? ["userid", "type", "debris", "t", "version"] : WallRoutes.SubmitSigned))
             return Envelope.Refuse(Codes.BadChecksum);
+        if (GameRoutes.Unproven(request, "userid") is { } refusal)
+            return refusal;
         return await Running(
             context,
             request,

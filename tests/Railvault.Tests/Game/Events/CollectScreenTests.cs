@@ -436,6 +436,7 @@ public sealed class CollectScreenTests : IDisposable
         using var app = new TestApp();
         File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{kind}");
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        app.LogIn(7);
 
         var call = GameServer.Send(CollectEndpoints.SubmitTel, "7", "test", "1.0", tel);
         app.AdvanceUntil(() => call.IsDone);
@@ -457,6 +458,7 @@ public sealed class CollectScreenTests : IDisposable
         using var app = new TestApp();
         File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{kind}");
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        app.LogIn(7);
 
         var (done, answer) = parts
             ? Watch(GameServer.Send(CollectEndpoints.Submit, "7", "test", "1.0", "1", "1:2,2:0,3:1,4:0", ""))
@@ -471,6 +473,7 @@ public sealed class CollectScreenTests : IDisposable
     {
         using var app = new TestApp();
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        app.LogIn(7);
         File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.CollectModels}");
         var collect = GameServer.Send(CollectEndpoints.Rank, "7", "test", "1.0");
         app.AdvanceUntil(() => collect.IsDone);

@@ -125,7 +125,8 @@ public sealed class WeeklyCompetitionTests
 
         (ServerCall<PlainReply> Call, int Code)[] refusals =
         [
-            (Score(rival, "10"), 1002),
+            // Nobody has the proof of a rival's id.
+            (Score(rival, "10"), 1003),
             (Score(own, "-1"), 1002),
             (Score(own, "1.5"), 1002),
             (Name(""), 7001),
