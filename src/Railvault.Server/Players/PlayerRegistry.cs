@@ -112,7 +112,7 @@ internal sealed class PlayerRegistry
     /// </summary>
     public Task RecordRun(long id, long score, int games) =>
         database.ExecuteAsync(
-            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = MIN(games + {Math.Max(0, games)}, {int.MaxValue}), seen = {Now} WHERE id = {id}"
+            $"UPDATE players SET best = MAX(best, {Math.Clamp(score, 0, int.MaxValue)}), games = MIN(games + {Math.Max(0, games)}, {int.MaxValue}), seen = {Now} WHERE id = {id}"
         );
 
     /// <summary>Gives the game a name that no other game has, in any letter case; false when another has it.</summary>

@@ -9,24 +9,11 @@ namespace Railvault.Tests.Server;
 /// <summary>What one client can make the server hold, and the numbers that it takes: each within what the games read.</summary>
 public sealed class BoundsTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("railvault-bounds-").FullName;
-    private readonly LocalServer server;
-    private readonly Poster poster;
+    private readonly PostedServer server = new();
 
-    public BoundsTests()
-    {
-        var secrets = Secrets.LoadOrCreate(folder);
-        server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, new RequestLimits(1_000_000, 1_000_000));
-        poster = new Poster([server.Address], secrets.RequestSalt);
-    }
+    private Poster poster => server.Poster;
 
-    public void Dispose()
-    {
-        poster.Dispose();
-        server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => server.Dispose();
 
     [Fact]
     public async Task A_score_beyond_the_games_whole_numbers_is_refused_and_the_friends_list_still_reads()
@@ -40,6 +27,28 @@ public sealed class BoundsTests : IDisposable
 
         var list = await FriendList(ann);
         Assert.Equal(int.MaxValue, list.Single(entry => entry.userId == 2002).score);
+    }
+
+    [Theory]
+    [InlineData("/game/submit"), InlineData("/user/login")]
+    public async Task A_best_score_beyond_the_games_whole_numbers_is_refused(string path)
+    {
+        var ann = await poster.Player(2101);
+        Task<int> Report(long score) =>
+            path == "/game/submit"
+                ? poster.Code(ann, path, ["snsid", "score", "games"], ("snsid", ann.Id), ("score", $"{score}"), ("games", "1"))
+                : poster.Code(
+                    ann,
+                    path,
+                    ["snsid", "t", "score", "games"],
+                    ("snsid", ann.Id),
+                    ("t", "1"),
+                    ("score", $"{score}"),
+                    ("games", "0")
+                );
+
+        Assert.Equal(Codes.BadRequest, await Report(long.MaxValue));
+        Assert.Equal(0, await Report(int.MaxValue));
     }
 
     [Fact]
