@@ -31,11 +31,12 @@ public static partial class FrontTemplate
             MoreGames = Small("MoreGames", Tone.Neutral, Icons.Globe, "MORE").OnClick(() => screen().OnClickMoreGames());
             Debug = Small("Debug", Tone.Disabled, Icons.Search, "DEBUG").QueuesPopup(UIScreens.DEBUG_SYSTEM_POPUP);
 
-            Friends = Guide(Small("Friends", Tone.Violet, Icons.Friends, "FRIENDS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
+            // It opens the rankings of the friends menu, the weekly challenge's first while one runs.
+            Friends = Guide(Small("Friends", Tone.Violet, Icons.Cup, "RANKS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
             Duel = Small("Duel", Tone.Red, Icons.Flame, "DUEL").OnClick(() => screen().DuelButtonClick());
             Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CUP").OnClick(() => screen().OnButtonChallenge());
             Login = LoginTile();
-            Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES").PushesFriendsScreen(leaderboard: true).Hidden();
+            Scores = Small("Scores", Tone.Sky, Icons.Friends, "FRIENDS").PushesFriendsScreen(leaderboard: true).Hidden();
             // Beside the friends, on their row: the column is as long as the screen allows.
             Friends.Add(Login.At(Beside, 0), Scores.At(Beside, 0));
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));

@@ -35,6 +35,34 @@ public sealed class WeeklyCompetitionTests
     }
 
     [Fact]
+    public void The_rankings_button_opens_the_weekly_challenge_and_each_way_of_its_menu_is_named_as_the_screen_that_it_opens()
+    {
+        using var game = TestGame.AtMainMenu(ScreenDriver.AsReturningPlayer);
+        game.AdvanceUntil(() => Challenge.IsNetworkConnected && Challenge.HasChallenge);
+        game.ReachFront();
+        game.Press("RANKS");
+        game.Advance(1);
+        Assert.Equal(UIScreens.REALRANK_SCREEN, game.TopScreen);
+
+        foreach (
+            var (tab, screen) in ((string, string)[])
+                [
+                    ("LeagueTab", UIScreens.TOPRUN_SCREEN),
+                    ("FriendsTab", UIScreens.FRIENDS_SCREEN),
+                    ("ChallengeTab", UIScreens.REALRANK_SCREEN),
+                ]
+        )
+        {
+            var caption = game.Showing<Button>().Single(button => button.Node.Name == tab).Node.GetInChildren<Label>()!.Text;
+            game.Press(tab);
+            game.Advance(1);
+            var title = game.Showing<Label>().First(label => label.Node.Name == "Title").Text;
+            Assert.Equal(screen, game.TopScreen);
+            Assert.Contains(caption, title, StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    [Fact]
     public void A_week_ranks_the_player_among_the_rivals_and_its_result_is_paid_once_when_the_week_turns()
     {
         using var game = Online();
