@@ -144,7 +144,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         Log.Info($"Shared to {app}");
         ShowToast(
             saved
-                ? $"The picture is saved as {SharedFolder}/{ScreenShotFile} in the game's folder, and its words are on the clipboard."
+                ? "The picture is saved with your progress, and its words are on the clipboard."
                 : "The words are on the clipboard; there was no picture to save."
         );
     }

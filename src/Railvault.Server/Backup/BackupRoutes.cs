@@ -38,13 +38,13 @@ internal static class BackupRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/backup/search", ["userId"], request => Search(context, request));
-        routes.Signed("/backup/readData", ["userId"], request => Read(context, request));
-        routes.Signed("/backup/saveData", ["userId", "data"], request => Save(context, request));
+        routes.Owned("/backup/search", ["userId"], "userId", request => Search(context, request));
+        routes.Owned("/backup/readData", ["userId"], "userId", request => Read(context, request));
+        routes.Owned("/backup/saveData", ["userId", "data"], "userId", request => Save(context, request));
         PhoneRoutes.Map(routes);
     }
 
-    /// <summary>The player whose id the request carries, registered by this call; null for an id that no game can have.</summary>
+    /// <summary>The player whose id the request carries; null for an id that no game has claimed.</summary>
     internal static ValueTask<Player?> Asker(ServerContext context, Request request, string field) =>
         request.TryInt(field, out var id) ? context.Players.Ensure(id) : ValueTask.FromResult<Player?>(null);
 

@@ -68,25 +68,28 @@ internal static class PhoneRoutes
         );
         var context = routes.Context;
         var outbox = new Outbox(context.DataFolder);
-        routes.Signed("/backup/readUserBind", ["userid"], request => WithPlayer(context, request, CheckBinding));
-        routes.Signed(
+        routes.Owned("/backup/readUserBind", ["userid"], "userid", request => WithPlayer(context, request, CheckBinding));
+        routes.Owned(
             "/backup/sendCodeMsg",
             ["userid", "phone"],
+            "userid",
             request =>
                 WithPhone(context, request, (sql, player, phone) => SendCode(context, outbox, sql, player, phone, request.Form.Client))
         );
-        routes.Signed(
+        routes.Owned(
             "/backup/bindPhone",
             ["userid", "phone", "code"],
+            "userid",
             request =>
                 WithPhone(context, request, (sql, player, phone) => Bind(context, sql, player, phone, request["code"], request.Form.Client))
         );
-        routes.Signed(
+        routes.Owned(
             "/backup/restoreUserData",
             ["userid", "phone"],
+            "userid",
             request => WithPhone(context, request, (sql, player, phone) => Move(context, sql, player, phone))
         );
-        routes.Signed("/backup/reseatUserAction", ["userid"], request => WithPlayer(context, request, Reseat));
+        routes.Owned("/backup/reseatUserAction", ["userid"], "userid", request => WithPlayer(context, request, Reseat));
     }
 
     /// <summary>Eleven digits, as on the phones of the players that the game was made for.</summary>

@@ -34,19 +34,26 @@ internal static class NetworkRoutes
             "CREATE INDEX network_posts_by_player ON network_posts (player, id);"
         );
         routes.Picture("/network/{id}/picture", request => Picture(routes.Context, request));
-        routes.Signed(
+        routes.Owned(
             "/network/feed",
             ["userId", "name", "caption", "description", "link", "picture"],
+            "userId",
             request => AsAccount(request, me => Post(routes.Context, request, me))
         );
-        routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Task.FromResult(Me(me))));
-        routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Task.FromResult(Friends(store, me))));
-        routes.Signed(
+        routes.Owned("/network/me", ["userId"], "userId", request => AsAccount(request, me => Task.FromResult(Me(me))));
+        routes.Owned("/network/friends", ["userId"], "userId", request => AsAccount(request, me => Task.FromResult(Friends(store, me))));
+        routes.Owned(
             "/platform/friendLeaderboard",
             ["userId"],
+            "userId",
             request => AsAccount(request, me => Task.FromResult(FriendLeaderboard(store, me, request.Origin)))
         );
-        routes.Signed("/platform/nearby", ["userId"], request => AsAccount(request, me => Task.FromResult(Nearby(routes.Context, me))));
+        routes.Owned(
+            "/platform/nearby",
+            ["userId"],
+            "userId",
+            request => AsAccount(request, me => Task.FromResult(Nearby(routes.Context, me)))
+        );
     }
 
     /// <summary>Where the network shows a player's picture, as a game asks for it.</summary>

@@ -9,7 +9,7 @@ internal static class SocialRoutes
     public static void Map(GameRoutes routes)
     {
         var context = routes.Context;
-        routes.Signed("/game/submit", ["snsid", "score", "games"], request => SubmitRuns(context, request));
+        routes.Owned("/game/submit", ["snsid", "score", "games"], "snsid", request => SubmitRuns(context, request));
     }
 
     /// <summary>The runs that a game has not reported yet: their count, and the score of the last.</summary>

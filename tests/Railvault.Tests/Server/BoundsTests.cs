@@ -9,24 +9,11 @@ namespace Railvault.Tests.Server;
 /// <summary>What one client can make the server hold, and the numbers that it takes: each within what the games read.</summary>
 public sealed class BoundsTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("railvault-bounds-").FullName;
-    private readonly LocalServer server;
-    private readonly Poster poster;
+    private readonly PostedServer server = new();
 
-    public BoundsTests()
-    {
-        var secrets = Secrets.LoadOrCreate(folder);
-        server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, new RequestLimits(1_000_000, 1_000_000));
-        poster = new Poster([server.Address], secrets.RequestSalt);
-    }
+    private Poster poster => server.Poster;
 
-    public void Dispose()
-    {
-        poster.Dispose();
-        server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => server.Dispose();
 
     [Fact]
     public async Task A_score_beyond_the_games_whole_numbers_is_refused_and_the_friends_list_still_reads()

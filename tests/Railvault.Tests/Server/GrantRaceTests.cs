@@ -84,18 +84,23 @@ public sealed class GrantRaceTests : IDisposable
                 ("type", "1")
             )
         );
-        Assert.Equal(
-            0,
-            await servers.Code(bob, "/game/submit", ["snsid", "score", "games"], ("snsid", bob.Id), ("score", "10"), ("games", "50"))
-        );
-        paid["pouch"] = await servers.Race(
-            ann,
-            "/game/collect",
-            ["target", "snsid", "t"],
-            ("target", bob.Id),
-            ("snsid", ann.Id),
-            ("t", "1")
-        );
+        // Reads first, so that every server has the threads to answer many requests at once when the grants are raced.
+        await servers.Race(ann, "/friend/friendList", ["userId"], ("userId", ann.Id));
+        // Each fifty runs fill one pouch: the most paid for one, over a few.
+        for (var pouch = 0; pouch < 3; pouch++)
+        {
+            (string, string)[] runs = [("snsid", bob.Id), ("score", "10"), ("games", "50")];
+            Assert.Equal(0, await servers.Code(bob, "/game/submit", ["snsid", "score", "games"], runs));
+            var collected = await servers.Race(
+                ann,
+                "/game/collect",
+                ["target", "snsid", "t"],
+                ("target", bob.Id),
+                ("snsid", ann.Id),
+                ("t", "1")
+            );
+            paid["pouch"] = Math.Max(paid.GetValueOrDefault("pouch"), collected);
+        }
 
         var cid = await servers.Player(1003);
         paid["month card purchase"] = await servers.Race(cid, "/game/buyvip", ["userid"], ("userid", cid.Id));

@@ -12,25 +12,13 @@ public sealed class PhoneCodeTests : IDisposable
 {
     private const string Victim = "13900001111";
 
-    private readonly string folder = Directory.CreateTempSubdirectory("railvault-phones-").FullName;
-    private readonly LocalServer server;
-    private readonly Poster poster;
+    private readonly PostedServer server = new();
     private long nextId = 5000;
 
-    public PhoneCodeTests()
-    {
-        var secrets = Secrets.LoadOrCreate(folder);
-        server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, new RequestLimits(1_000_000, 1_000_000));
-        poster = new Poster([server.Address], secrets.RequestSalt);
-    }
+    public void Dispose() => server.Dispose();
 
-    public void Dispose()
-    {
-        poster.Dispose();
-        server.Dispose();
-        SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    private Poster poster => server.Poster;
+    private string folder => server.Folder;
 
     [Fact]
     public async Task Fresh_ids_get_no_more_texts_to_a_number_nor_guesses_at_it_than_the_number_allows()

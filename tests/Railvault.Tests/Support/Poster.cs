@@ -14,16 +14,29 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
 
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 50 });
 
+    // Each install logs in from a loopback address of its own, as the games of many households would, since one address makes only so
+    // many new players.
+    private readonly Dictionary<long, HttpClient> households = [];
+
     /// <summary>A player's id as the wire carries it, and the access token that its login handed out.</summary>
     public sealed record Game(string Id, string Token);
 
-    public void Dispose() => http.Dispose();
+    public void Dispose()
+    {
+        http.Dispose();
+        foreach (var household in households.Values)
+            household.Dispose();
+    }
 
     /// <summary>Logs a new install in with <paramref name="id"/>, which it then holds.</summary>
     public async Task<Game> Player(long id)
     {
         var key = Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
-        var reply = LenientJson.Parse(await Post(0, "/platform/login", null, [("userid", $"{id}"), ("key", key)]));
+        var household = id % 200;
+        lock (households)
+            if (!households.ContainsKey(household))
+                households[household] = SimulatedPlayer.FromAddress(new IPAddress([127, 0, 0, (byte)(2 + household)]));
+        var reply = LenientJson.Parse(await Post(0, "/platform/login", null, [("userid", $"{id}"), ("key", key)], households[household]));
         Assert.Equal(0, reply.Int("code", -1));
         return new Game($"{id}", reply.Member("data").Text("access_token"));
     }
@@ -78,7 +91,7 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
         return [.. fields, ("identifier", identifier), ("checksum", GameRoutes.Sha1(identifier + values + salt))];
     }
 
-    private async Task<string> Post(int racer, string path, Game? game, (string Name, string Value)[] fields)
+    private async Task<string> Post(int racer, string path, Game? game, (string Name, string Value)[] fields, HttpClient? from = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, addresses[racer % addresses.Count] + path)
         {
@@ -86,7 +99,7 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
         };
         if (game is not null)
             request.Headers.TryAddWithoutValidation("Authorization", $"access_token={game.Token}");
-        using var reply = await http.SendAsync(request);
+        using var reply = await (from ?? http).SendAsync(request);
         return await reply.Content.ReadAsStringAsync();
     }
 

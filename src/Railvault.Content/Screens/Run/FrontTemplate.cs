@@ -26,7 +26,8 @@ public static partial class FrontTemplate
         var left = FlyIn("Left", -131 - SideButtons.HalfTile, ColumnTop, from: new(-90, 0), side.Column);
         var share = FlyIn("Seasonal", -131 - SideButtons.HalfTile + SideButtons.Beside, ColumnTop, from: new(-90, 0), side.Seasonal);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
-        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.3f);
+        // The logo stands right of and above the column's second line of tiles, so that it covers none of them as it bobs.
+        MoveInLandscape(logo, LandscapeMenuX + 22, 100, scale: 1.2f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);

@@ -295,13 +295,19 @@ public sealed class ActivityDataManager
         yield return call.Done;
         var collect = CollectActivityManager.Instance;
         collect.IsNetworkConnected = call.Succeeded;
-        if (call.Succeeded)
+        if (!call.Succeeded)
+            Log.Warning($"Get CollectActivity Rank---code---{call.Code}-----message-----{call.Reply?.msg}");
+        else if (call.Reply!.data?.list is { } list)
         {
-            collect.LoadRankData(call.Reply!.data?.list);
+            collect.LoadRankData(list);
             collectActivityConnectNetworkEventHandler?.Invoke();
         }
         else
-            Log.Warning($"Get CollectActivity Rank---code---{call.Code}-----message-----{call.Reply?.msg}");
+        {
+            // An answer without its list is not a ranking: the last one stays.
+            collect.IsNetworkConnected = false;
+            Log.Warning("Get CollectActivity Rank exception: the answer holds no list");
+        }
         collectActivityCheckSpawnHandler?.Invoke();
     }
 

@@ -79,6 +79,20 @@ public sealed class AccountServerTests
     }
 
     [Fact]
+    public void The_mailed_code_is_said_to_be_in_the_outbox_of_whichever_server_the_game_uses()
+    {
+        using (var game = TestGame.AtMainMenu())
+        {
+            Assert.Equal(game.DataFolder, ServerSettings.Current.CodesFolder);
+            Assert.Contains($"this game's data folder “{Path.GetFileName(game.DataFolder)}”", CodeWhereabouts.Text());
+        }
+        using var two = new TwoGames();
+        var hint = TwoGames.On(two.A, CodeWhereabouts.Text);
+        Assert.Equal(two.Folder, TwoGames.On(two.A, () => ServerSettings.Current.CodesFolder));
+        Assert.Contains($"the server's data folder “{Path.GetFileName(two.Folder)}”", hint);
+    }
+
+    [Fact]
     public void Tokens_are_kept_only_where_the_player_alone_can_read_them()
     {
         using var game = TestGame.AtMainMenu();

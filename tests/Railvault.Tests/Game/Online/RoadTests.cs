@@ -42,6 +42,18 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((CallOutcome.Refused, 1001), (forged.Outcome, forged.Code));
     }
 
+    [Fact]
+    public void A_request_for_a_player_without_that_players_proof_is_refused_whatever_its_reply_form()
+    {
+        UseRealServer();
+
+        var envelope = Finish(GameServer.Send(FriendsEndpoints.FriendList, "7"));
+        var properties = Finish(GameServer.Send(KeyValueEndpoints.Consolidate, "7", "8"));
+
+        Assert.Equal((CallOutcome.Refused, PlayerIdentity.ProofRefused), (envelope.Outcome, envelope.Code));
+        Assert.Equal((CallOutcome.Refused, null), (properties.Outcome, properties.Reply));
+    }
+
     [Theory]
     [InlineData("{}", CallOutcome.Refused)]
     [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]

@@ -17,8 +17,8 @@ public sealed class ScoreReportTests : IDisposable
         var social = SocialManager.instance;
         social.SetSocialIdentity("4242", new FacebookProfile { id = "4242" }, []);
         social.BeginRegisterSinaUser();
-        app.Step(3);
-        Assert.True(social.IsLoggedGameServer);
+        // The first try goes without the platform login's proof, which the game then fetches and tries again with.
+        app.AdvanceUntil(() => social.IsLoggedGameServer);
     }
 
     [Fact]

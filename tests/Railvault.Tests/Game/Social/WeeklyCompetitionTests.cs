@@ -153,7 +153,8 @@ public sealed class WeeklyCompetitionTests
 
         (ServerCall<PlainReply> Call, int Code)[] refusals =
         [
-            (Score(rival, "10"), 1002),
+            // Nobody has the proof of a rival's id.
+            (Score(rival, "10"), 1003),
             (Score(own, "-1"), 1002),
             (Score(own, "1.5"), 1002),
             (Name(""), 7001),
@@ -214,7 +215,10 @@ public sealed class WeeklyCompetitionTests
         });
         Assert.Equal(1, Challenge.ChallengeLeaderboard.Me.Rank);
         game.Step(2);
-        Assert.Contains(game.ShownTexts(), text => text.StartsWith("Up ", StringComparison.Ordinal) && text.Contains($"{before - 1}"));
+        Assert.Contains(
+            game.ShownTexts(),
+            text => text.StartsWith("Places climbed: ", StringComparison.Ordinal) && text.Contains($"{before - 1}")
+        );
         Assert.Equal(0, Challenge.ChallengeLeaderboard.CurrentRise);
 
         game.Press("Ok");
