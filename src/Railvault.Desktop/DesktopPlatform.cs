@@ -4,7 +4,10 @@ using Railvault.Content.Screens;
 
 namespace Railvault.Desktop;
 
-/// <summary>Stands in for the phone and the publisher's SDK. It sells nothing, shows no adverts and sends nothing anywhere.</summary>
+/// <summary>
+/// Stands in for the phone and the publisher's SDK. It sells nothing, shows no adverts but the game's own posters, and sends nothing
+/// anywhere.
+/// </summary>
 public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 {
     private const string Channel = "desktop";
@@ -27,6 +30,8 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             var userId = PerInstall(UserIdKey, () => $"{RandomNumberGenerator.GetInt32(10_000_000, 100_000_000)}");
             NimbroSDKController.instance.onGetUserId(userId);
             Nimbro.updateSimCardActivity(DesktopPromotions.ActivityList);
+            if (settings.Posters)
+                DesktopPromotions.FetchPoster();
             if (int.TryParse(userId, CultureInfo.InvariantCulture, out var id) && ServerSettings.Current.GameServer != "")
                 App.StartRoutine(LogIn(id));
         });
@@ -96,6 +101,10 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     public void HideProgress() => SystemOverlay.Instance.HideProgress();
 
     public void AskRedEnvelopeShares() => DesktopPromotions.AnswerRedEnvelopeShares();
+
+    public string? PromotionInfo(string slot) => DesktopPromotions.PromotionInfo(slot);
+
+    public void RefreshPromotion(string slot) => DesktopPromotions.RefreshPromotion(slot);
 
     public void ShowActivityView(string id) => DesktopPromotions.ShowActivityView(id);
 

@@ -13,16 +13,14 @@ public static class Places
 
     /// <summary>
     /// Those that the content builds and no player can reach on this platform: the duel and the platform's own competition open only
-    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, the
-    /// adverts after a run need a platform that shows adverts, which the desktop does not, and a few nothing opens at all.
+    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, and a
+    /// few nothing opens at all.
     /// </summary>
     public static readonly ImmutableArray<string> OutOfReach =
     [
         UIScreens.DUEL_SCREEN,
         UIScreens.CHALLENGE_SCREEN,
         UIScreens.DEBUG_SYSTEM_POPUP,
-        UIScreens.GAME_OVER_AD_POPUP,
-        UIScreens.GAMEOVER_POSTER_POPUP,
         .. NeverOpened,
     ];
 

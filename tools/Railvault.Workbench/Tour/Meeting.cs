@@ -244,7 +244,7 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         bob.AdvanceUntil(() => Game.Instance.isDead, maxSeconds: 120);
         bob.AdvanceUntil(() => bob.Popup == UIScreens.SAVE_ME_POPUP);
         bob.Press("Close");
-        bob.AdvanceUntil(() => bob.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        bob.AdvancePastMonthCardAdvert(() => bob.TopScreen == UIScreens.GAMEOVER_SCREEN);
         bob.FinishCelebration();
         DismissPopups(bob);
         Look("bob-game-over", UIScreens.GAMEOVER_SCREEN);

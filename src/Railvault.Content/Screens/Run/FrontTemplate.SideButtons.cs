@@ -24,7 +24,7 @@ public static partial class FrontTemplate
             var daily = Small("Daily", Tone.Teal, Icons.Calendar, StringID.FRONT_UI_DAILY_CHALLENGE)
                 .QueuesPopup(UIScreens.DAILY_CHALLENGE_POPUP);
             var hunt = Guide(Small("Hunt", Tone.Orange, Icons.HuntItem, "HUNT"), GuidelineButton.GuidelineButtonType.itemHunt);
-            Events = Small("Events", Tone.Pink, Icons.Star, "EVENT").OnClick(() => screen().EventsButtonClicked());
+            Events = EventTile().OnClick(() => screen().EventsButtonClicked());
             Gift = Dotted(Timed(Small("Gift", Tone.Violet, Icons.Bundle, "DEALS")).OnClick(() => screen().OnClickPackageGiftButton()));
             Follow = Dotted(Small("Follow", Tone.Go, Icons.Heart, "FOLLOW").OnClick(() => screen().OnClickWeiXinAttentionButton()));
             Survey = Small("Survey", Tone.Sky, Icons.Pencil, "SURVEY").OnClick(Nimbro.showFeedbackPage);
@@ -108,6 +108,13 @@ public static partial class FrontTemplate
                 }
             );
             return tile;
+        }
+
+        /// <summary>Its caption tells how long the event still runs, refreshed each minute.</summary>
+        private static PlateButton EventTile()
+        {
+            var tile = Small("Events", Tone.Pink, Icons.Star, "EVENT");
+            return tile.With(new RVEventsLabelTimer { _thisLabel = tile.Label, _timespanToRefreshTimeLabel = 60 });
         }
 
         private static PlateButton Small(string name, Color tone, string icon, Words caption) =>

@@ -133,6 +133,7 @@ public static partial class FrontTemplate
         var eventIcon = Kit.Icon(Icons.MysteryBox, 15);
         discount.Root.Add(eventIcon);
         shop.Face!.Add(offers);
+        shop.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.shopButton, offers, discount.Root);
         return (Guide(shop, GuidelineButton.GuidelineButtonType.shopMenuIntroduction, offers), discount, eventIcon);
     }
 

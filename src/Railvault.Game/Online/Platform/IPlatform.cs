@@ -52,6 +52,15 @@ public interface IPlatform
     /// <summary>Asks how many red envelopes the player has shared; answered through the SDK controller on a later frame.</summary>
     void AskRedEnvelopeShares();
 
+    /// <summary>
+    /// The platform's promotion for an advert slot, a JSON object whose "id" and "icon" name its picture in the adverts' folder; null
+    /// while it has none, or its picture has not arrived.
+    /// </summary>
+    string? PromotionInfo(string slot);
+
+    /// <summary>Asks for the slot's next promotion, once the player has closed the one on show.</summary>
+    void RefreshPromotion(string slot);
+
     /// <summary>Opens a partner promotion's page, where the player takes its prize.</summary>
     void ShowActivityView(string id);
 

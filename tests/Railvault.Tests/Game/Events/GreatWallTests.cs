@@ -66,7 +66,7 @@ public sealed class GreatWallTests : IDisposable
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press(Key.Escape);
-        game.AdvanceUntil(() => Wall.greatWallLeaderboard.Me.Score == handedIn + tokens);
+        game.AdvancePastMonthCardAdvert(() => Wall.greatWallLeaderboard.Me.Score == handedIn + tokens);
         while (game.Screens.isShowingPopup)
             game.Screens.ClosePopup();
         game.ReachFront();

@@ -70,6 +70,7 @@ public sealed class ReturnOfferPopupTests
         Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
         var shown = game.Screen<CharactersAdPopup>();
         Assert.Equal(("Back", "again!"), (shown.labelTriangle0.Text, shown.labelTriangle1.Text));
+        Assert.Contains(RVEventsLabelTimer.Describe(CharactersAdManager.TimeLeftInSeconds()), game.ShownTexts());
 
         var coins = PlayerInfo.Instance.amountOfCoins;
         game.Press("GoToItem");

@@ -140,6 +140,17 @@ public sealed class TimedEventTests : IDisposable
         Assert.Equal((first, second ?? Strings.Get(StringID.RETURN_BOARD_BOUNCER)), (heading, body));
     }
 
+    [Fact]
+    public void The_front_screens_event_button_tells_how_many_hours_the_event_still_runs()
+    {
+        game.StartEvent(RVEventType.BiggerJackpot);
+        game.ReachFront();
+        // The label is a minute old at most.
+        var left = RVEventsManagerController.instance.TimeLeftInSeconds();
+        var shown = Assert.Single(game.ShownTexts(), text => text.EndsWith(" left"));
+        Assert.Contains(shown, new[] { RVEventsLabelTimer.Describe(left), RVEventsLabelTimer.Describe(left + 60) });
+    }
+
     [Theory]
     [InlineData(0, "0m left"), InlineData(3599, "59m left"), InlineData(3600, "1h left"), InlineData(360_000, "100h left")]
     public void The_countdown_label_counts_whole_hours_and_then_minutes(long seconds, string text) =>
