@@ -9,6 +9,9 @@ namespace Railvault.Engine.Net;
 /// </summary>
 public sealed class WebClient : IDisposable
 {
+    /// <summary>The error of a request that its time limit ended.</summary>
+    public const string TimedOut = "The request timed out.";
+
     public const float DefaultTimeout = 20;
     public const int MaxReplyBytes = 1024 * 1024;
 
@@ -132,7 +135,7 @@ public sealed class WebClient : IDisposable
         }
         catch (OperationCanceledException)
         {
-            return new WebReply("The request timed out.");
+            return new WebReply(TimedOut);
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or ObjectDisposedException)
         {

@@ -15,8 +15,11 @@ internal static class BackupRoutes
     /// <summary>The player has no backup.</summary>
     public const int NoBackup = 3302;
 
-    /// <summary>The longest backup kept, in UTF-8 bytes: several times the richest profile that the game can have.</summary>
-    public const int MostBytes = 32 * 1024;
+    /// <summary>
+    /// The longest backup kept, in UTF-8 bytes: twice what the richest profile uploads, some 7 KB with every character, outfit, board and
+    /// theme and every count at its largest, where a new profile uploads 2.6 KB.
+    /// </summary>
+    public const int MostBytes = 16 * 1024;
 
     private const string Latest = "latest";
     private const string Richest = "richest";

@@ -42,7 +42,7 @@ internal static class KeyValueRoutes
         if (
             !LoginRoutes.TrySocialId(socialId, out var id)
             || !request.TryInt("score", out var score)
-            || score < 0
+            || score is < 0 or > int.MaxValue
             || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);

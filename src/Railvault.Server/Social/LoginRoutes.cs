@@ -50,7 +50,7 @@ internal static class LoginRoutes
         if (
             !TrySocialId(request["snsid"], out var id)
             || !request.TryInt("score", out var score)
-            || score < 0
+            || score is < 0 or > int.MaxValue
             || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);

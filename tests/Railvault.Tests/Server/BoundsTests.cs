@@ -29,6 +29,28 @@ public sealed class BoundsTests : IDisposable
         Assert.Equal(int.MaxValue, list.Single(entry => entry.userId == 2002).score);
     }
 
+    [Theory]
+    [InlineData("/game/submit"), InlineData("/user/login")]
+    public async Task A_best_score_beyond_the_games_whole_numbers_is_refused(string path)
+    {
+        var ann = await poster.Player(2101);
+        Task<int> Report(long score) =>
+            path == "/game/submit"
+                ? poster.Code(ann, path, ["snsid", "score", "games"], ("snsid", ann.Id), ("score", $"{score}"), ("games", "1"))
+                : poster.Code(
+                    ann,
+                    path,
+                    ["snsid", "t", "score", "games"],
+                    ("snsid", ann.Id),
+                    ("t", "1"),
+                    ("score", $"{score}"),
+                    ("games", "0")
+                );
+
+        Assert.Equal(Codes.BadRequest, await Report(long.MaxValue));
+        Assert.Equal(0, await Report(int.MaxValue));
+    }
+
     [Fact]
     public async Task Friend_requests_waiting_on_one_player_or_of_one_player_stop_where_the_game_still_reads_them()
     {

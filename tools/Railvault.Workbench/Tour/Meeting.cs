@@ -391,15 +391,11 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         DismissPopups(game);
         if (!game.IsAtFront)
             game.BackOutToFront();
-        game.Press("Friends");
-        game.Advance(1);
+        game.OpenFriendsMenu();
         // The first visit explains the gifts first.
         DismissPopups(game, "on-the-way-to-friends-");
         if (game.TopScreen == UIScreens.FRONT_SCREEN)
-        {
-            game.Press("Friends");
-            game.Advance(1);
-        }
+            game.OpenFriendsMenu();
         // While a challenge runs the friends menu opens on it.
         if (game.TopScreen != UIScreens.FRIENDS_SCREEN)
         {

@@ -31,7 +31,7 @@ public static class CollectEndpoints
 
     public static readonly Endpoint<Reply<List<CollectPart>>> Submit = Endpoint
         .Signed<Reply<List<CollectPart>>>(
-            "CollectActivity SubmitScore",
+            "CollectActivitySubmitFragment",
             "/collect/submit",
             "userid",
             "t",
@@ -40,7 +40,8 @@ public static class CollectEndpoints
             "debris",
             "info"
         )
-        .SignedBy("userid", "type", "debris", "t", "version");
+        .SignedBy("userid", "type", "debris", "t", "version")
+        .TimesOutAs(" CollectActivity SubmitScore timeout");
 
     /// <summary>Carries a phone number, so it goes to no server but this machine's own.</summary>
     public static readonly Endpoint<PlainReply> SubmitTel = Endpoint

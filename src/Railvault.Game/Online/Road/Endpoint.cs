@@ -65,10 +65,14 @@ public sealed class Endpoint<TReply>
             throw new ArgumentException($"The path of {name} must begin with a slash.", nameof(path));
         (Name, Path, Proof, Form, Fields, Destination, IsGet) = (name, path, proof, form, fields, destination, isGet);
         CarriesSecrets = proof == Proof.Token || destination == Destination.Account;
+        TimeoutLine = name + " timeout";
     }
 
-    /// <summary>For the log: what a failure of this request is called, as in "GetTopRunRank timeout".</summary>
+    /// <summary>For the log: what a failure of this request is called, as in "www error GetTopRunRank: ".</summary>
     public string Name { get; }
+
+    /// <summary>The line that the log gets when the request runs out of time, as "GetTopRunRank timeout"; null for none.</summary>
+    public string? TimeoutLine { get; private set; }
 
     /// <summary>Follows the server's base address directly.</summary>
     public string Path { get; }
@@ -116,6 +120,13 @@ public sealed class Endpoint<TReply>
     public Endpoint<TReply> Secret()
     {
         CarriesSecrets = true;
+        return this;
+    }
+
+    /// <summary>A time-out is logged with this line in place of the name and " timeout"; null logs none.</summary>
+    public Endpoint<TReply> TimesOutAs(string? line)
+    {
+        TimeoutLine = line;
         return this;
     }
 

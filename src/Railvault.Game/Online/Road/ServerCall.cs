@@ -33,6 +33,9 @@ public enum CallOutcome
 public sealed class ServerCall<TReply>
     where TReply : class
 {
+    /// <summary>Why a call that the game's own clock ended failed.</summary>
+    private const string TimedOut = "timeout";
+
     private readonly double deadline;
     private readonly int startFrame;
     private WebCall? web;
@@ -96,7 +99,7 @@ public sealed class ServerCall<TReply>
         {
             if (!IsLate)
                 return null;
-            settled = new Decoding(CallOutcome.Failed, null, "timeout");
+            settled = new Decoding(CallOutcome.Failed, null, TimedOut);
             Report(settled);
             return settled;
         }
@@ -143,7 +146,9 @@ public sealed class ServerCall<TReply>
         switch (decoding.Outcome)
         {
             case CallOutcome.Failed:
-                Log.Info($"www error {Endpoint.Name} {decoding.Detail}");
+                if (decoding.Detail is TimedOut or WebClient.TimedOut && Endpoint.TimeoutLine is { } timeout)
+                    Log.Info(timeout);
+                Log.Info($"www error {Endpoint.Name}: {decoding.Detail}");
                 break;
             case CallOutcome.Refused:
                 Log.Info(

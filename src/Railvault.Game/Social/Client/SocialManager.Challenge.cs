@@ -59,9 +59,8 @@ public sealed partial class SocialManager
                 {
                     if (picture is not null)
                         Challenge.PopupImage = picture;
-                    else
-                        Log.Warning("downLoad challenge assets asset  exception: the download is no picture");
-                }
+                },
+                "downLoad challenge assets"
             )
         );
 

@@ -21,6 +21,9 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
+        game.PressInTurn("CustomButton");
+        Assert.Contains("Playing as a guest", game.ShownTexts());
+        game.PressInTurn("CloseButton");
         LogOut(game);
         Relaunch(game);
         Assert.False(AccountSession.IsLoggedIn);
@@ -65,6 +68,7 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        Assert.False(AccountSession.IsGuest);
         Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(AccountSession.TokenAccepted));
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");

@@ -503,7 +503,7 @@ public sealed class CollectScreenTests : IDisposable
         {
             // An answer that cannot be read is told in the log, and the parts stay as they were.
             using var unreadable = HandIn(good.Replace("\"debrisId\":2", "\"debrisId\":\"two\""));
-            app.AdvanceUntil(() => app.Logged("www error CollectActivitySubmitFragment").Count > 0);
+            app.AdvanceUntil(() => app.Logged("CollectActivitySubmitFragment exception").Count > 0);
             Assert.Equal([new("Old", 10)], parts);
             using var readable = HandIn(good);
             app.AdvanceUntil(() => parts.Count == 2);

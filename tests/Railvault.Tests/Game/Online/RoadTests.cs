@@ -129,4 +129,62 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(!mayGo, login.Detail.Contains("unencrypted", StringComparison.Ordinal));
         Assert.Equal(!mayGo, password.Detail.Contains("unencrypted", StringComparison.Ordinal));
     }
+
+    // Each endpoint names its own lines: the time-out's, the failure's that follows it, and a refused code's.
+    [Theory]
+    [InlineData(
+        "challenge",
+        "GetChallengeAnnouncement timeout",
+        "www error GetChallengeAnnouncement: ",
+        "GetChallengeAnnouncement---code---7"
+    )]
+    [InlineData("rank", "GetChallengeRank timeout", "www error GetChallengeRank: ", "GetChallengeRank---code---7")]
+    [InlineData(
+        "collect",
+        "Get CollectActivity Rank timeout",
+        "www error Get CollectActivity Rank: ",
+        "Get CollectActivity Rank---code---7"
+    )]
+    [InlineData(
+        "fragments",
+        " CollectActivity SubmitScore timeout",
+        "www error CollectActivitySubmitFragment: ",
+        "CollectActivitySubmitFragment---code---7"
+    )]
+    public void A_late_or_refused_call_is_logged_in_its_endpoints_words(string call, string timeout, string failure, string refused)
+    {
+        // What a routine reads of its call once it is done: the outcome, which settles the call and logs it.
+        Func<CallOutcome> Send<T>(Endpoint<T> endpoint)
+            where T : class
+        {
+            var sent = GameServer.Send(endpoint, [.. endpoint.ValueFields.Select(_ => "1")]);
+            return () => sent.Outcome;
+        }
+        Func<Func<CallOutcome>> send = call switch
+        {
+            "challenge" => () => Send(TournamentEndpoints.Challenge),
+            "rank" => () => Send(TournamentEndpoints.ChallengeRank),
+            "collect" => () => Send(CollectEndpoints.Rank),
+            _ => () => Send(CollectEndpoints.Submit),
+        };
+        var late = FakeServer.Late(FakeServer.Http("""{"code":0}"""), TimeSpan.FromSeconds(GameServer.TimeLimit + 5));
+        using (var slow = new FakeServer(late))
+        {
+            App.Set(new ServerSettings { GameServer = slow.Address });
+            app.WaitsForRequests = false;
+            var outcome = send();
+            app.Advance(GameServer.TimeLimit + 2);
+            Assert.Equal(CallOutcome.Failed, outcome());
+            app.WaitsForRequests = true;
+            Assert.Equal([timeout], app.Logged(timeout));
+            Assert.Single(app.Logged(failure));
+        }
+
+        using var refusing = new FakeServer(FakeServer.Http("""{"code":7,"msg":"no"}"""));
+        App.Set(new ServerSettings { GameServer = refusing.Address });
+        var refusal = send();
+        app.Advance(1);
+        Assert.Equal(CallOutcome.Refused, refusal());
+        Assert.Single(app.Logged(refused + "-----message-----no"));
+    }
 }

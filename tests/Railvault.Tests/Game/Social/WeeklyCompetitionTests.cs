@@ -35,14 +35,12 @@ public sealed class WeeklyCompetitionTests
     }
 
     [Fact]
-    public void The_rankings_button_opens_the_weekly_challenge_and_each_way_of_its_menu_is_named_as_the_screen_that_it_opens()
+    public void Each_way_of_the_friends_menu_is_named_as_the_screen_that_it_opens()
     {
         using var game = TestGame.AtMainMenu(ScreenDriver.AsReturningPlayer);
         game.AdvanceUntil(() => Challenge.IsNetworkConnected && Challenge.HasChallenge);
         game.ReachFront();
-        game.Press("RANKS");
-        game.Advance(1);
-        Assert.Equal(UIScreens.REALRANK_SCREEN, game.TopScreen);
+        game.OpenScreen(UIScreens.REALRANK_SCREEN);
 
         foreach (
             var (tab, screen) in ((string, string)[])

@@ -214,9 +214,21 @@ public sealed partial class SocialManager
             friend.meters = 0;
             friend.openid = entry.uid;
             friend.games = entry.games;
+            Rename(friend, entry.nick);
         }
         fbState = FacebookState.LoggedIn;
         friendsChanged?.Invoke();
+    }
+
+    // The scores carry the name that each friend goes by now, so a name chosen since the login shows on the boards.
+    private static void Rename(Friend friend, string nick)
+    {
+        if (nick == "")
+            return;
+        if (friend.fbProfile is { } profile)
+            profile.name = nick;
+        else
+            friend.name = nick;
     }
 
     public void UpdateFriendScoresFail(object? ob)
