@@ -19,8 +19,10 @@ internal sealed record Player(long Id, string Nick, string Role, int Grade, long
 /// </summary>
 internal sealed class PlayerRegistry
 {
-    /// <summary>New ids that one address may claim within the window: a household's installs, not a flood of made-up players.</summary>
-    public static readonly (int Ids, int WindowSeconds) NewIdsPerClient = (20, 60 * 60);
+    /// <summary>New ids that one address may claim within an hour: a household's installs, not a flood of made-up players.</summary>
+    public const int NewIdsPerClient = 20;
+
+    private const int NewIdsWindowSeconds = 60 * 60;
 
     private const int SeenResolutionSeconds = 60;
 
@@ -135,12 +137,9 @@ internal sealed class PlayerRegistry
         {
             if (sql.Row($"SELECT proof FROM players WHERE id = {id}") is not [var stored])
             {
-                var since = Now - NewIdsPerClient.WindowSeconds;
+                var since = Now - NewIdsWindowSeconds;
                 sql.Execute($"DELETE FROM player_claims WHERE at <= {since}");
-                if (
-                    sql.Row($"SELECT count(*) FROM player_claims WHERE client = {client}") is [long claimed]
-                    && claimed >= NewIdsPerClient.Ids
-                )
+                if (sql.Row($"SELECT count(*) FROM player_claims WHERE client = {client}") is [long claimed] && claimed >= NewIdsPerClient)
                     return (null, ClaimRefusal.TooManyNewIds);
                 sql.Execute($"INSERT INTO player_claims VALUES ({client}, {Now})");
                 sql.Execute($"INSERT INTO players (id, created, seen, proof) VALUES ({id}, {Now}, {Now}, {proof})");

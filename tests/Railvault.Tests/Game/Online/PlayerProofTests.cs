@@ -152,11 +152,11 @@ public sealed class PlayerProofTests : IDisposable
         // The two games logged in from this address already.
         var key = new string('3', 32);
         int? LogIn(int id) => Forge(PlayerIdentity.Login, null, GameServer.Wire(id), key).Code;
-        var claimed = Enumerable.Range(2_000, PlayerRegistry.NewIdsPerClient.Ids).Select(LogIn).ToList();
-        Assert.Equal(PlayerRegistry.NewIdsPerClient.Ids - 2, claimed.Count(code => code == 0));
-        Assert.All(claimed.Skip(PlayerRegistry.NewIdsPerClient.Ids - 2), code => Assert.Equal(PlayerIdentity.TooManyNewIds, code));
+        var claimed = Enumerable.Range(2_000, PlayerRegistry.NewIdsPerClient).Select(LogIn).ToList();
+        Assert.Equal(PlayerRegistry.NewIdsPerClient - 2, claimed.Count(code => code == 0));
+        Assert.All(claimed.Skip(PlayerRegistry.NewIdsPerClient - 2), code => Assert.Equal(PlayerIdentity.TooManyNewIds, code));
         Assert.Equal(0, LogIn(2_000));
-        Assert.Equal(before + PlayerRegistry.NewIdsPerClient.Ids - 2, PlayerCount());
+        Assert.Equal(before + PlayerRegistry.NewIdsPerClient - 2, PlayerCount());
 
         // Another address makes its own.
         using var elsewhere = SimulatedPlayer.FromAddress(IPAddress.Parse("127.0.0.2"));

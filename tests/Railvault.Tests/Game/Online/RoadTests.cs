@@ -86,6 +86,12 @@ public sealed class RoadTests : IDisposable
 
         Assert.Equal(CallOutcome.Succeeded, call.Outcome);
         Assert.Equal([("Ada", 120), ("Me", 5)], call.Reply!.data!.list!.Select(entry => (entry.nick, entry.score)));
+
+        // A list that is the whole of a reply's data, too.
+        using var near = new FakeServer(FakeServer.Http("""{"code":0,"data":[{"uid":99999999999,"nick":"Pip"},{"uid":8,"nick":"Ada"}]}"""));
+        App.Set(new ServerSettings { GameServer = near.Address });
+        var players = Finish(GameServer.Send(FriendsEndpoints.ReadUserList, "7,8"));
+        Assert.Equal(["Ada"], players.Reply!.data!.Select(player => player.nick));
     }
 
     [Fact]

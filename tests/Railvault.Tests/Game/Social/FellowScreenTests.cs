@@ -44,8 +44,7 @@ public sealed class FellowScreenTests : IDisposable
                 game.Screens.ClosePopup();
             game.Step();
         }
-        game.Press("Friends");
-        game.Advance(1);
+        game.OpenFriendsMenu();
         // While a challenge runs the friends menu opens on it.
         if (game.TopScreen != UIScreens.FRIENDS_SCREEN)
         {
