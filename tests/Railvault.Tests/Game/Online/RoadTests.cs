@@ -193,4 +193,28 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(CallOutcome.Refused, refusal());
         Assert.Single(app.Logged(refused + "-----message-----no"));
     }
+
+    // The key-value posts begin with the signature; the generic signed post ends with the player, the signature and its settings.
+    [Theory]
+    [InlineData("report", "identifier checksum snsid score games")]
+    [InlineData("consolidate", "identifier checksum snsid target")]
+    [InlineData("bind", "phone code userid identifier checksum t version operator")]
+    [InlineData("check", "userid identifier checksum t version operator")]
+    public void A_signed_form_keeps_the_field_order_that_its_request_has(string request, string order)
+    {
+        using var server = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "salt" });
+        ServerCall<T> Send<T>(Endpoint<T> endpoint)
+            where T : class => Finish(GameServer.Send(endpoint, [.. endpoint.ValueFields.Select(_ => "1")]));
+        _ = request switch
+        {
+            "report" => Send(SocialEndpoints.SubmitScore).Outcome,
+            "consolidate" => Send(KeyValueEndpoints.Consolidate).Outcome,
+            "bind" => Send(MigrationEndpoints.BindPhone).Outcome,
+            _ => Send(MigrationEndpoints.ReadUserBind).Outcome,
+        };
+
+        var form = server.LastRequest[(server.LastRequest.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+        Assert.Equal(order.Split(' '), form.Split('&').Select(pair => pair.Split('=')[0]));
+    }
 }
