@@ -45,6 +45,11 @@ public sealed record LaunchSettings
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
 
+    /// <summary>The distribution channel that the platform reports: the testers' one shows the testers' button where the server allows.</summary>
+    public string Channel { get; init; } = DefaultChannel;
+
+    public const string DefaultChannel = "desktop";
+
     /// <summary>Whether the platform has its posters to show after a run. A game that nobody watches goes without.</summary>
     public bool Posters { get; init; } = true;
 

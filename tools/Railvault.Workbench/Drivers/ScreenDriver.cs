@@ -79,6 +79,24 @@ public static class ScreenDriver
             app.Step();
         }
 
+        /// <summary>
+        /// Opens the friends menu from the front screen: by the friends button, or, where the platform's contest has taken its place, by
+        /// the contest's way to the weekly league.
+        /// </summary>
+        public void OpenFriendsMenu()
+        {
+            if (app.CanPress("Friends"))
+            {
+                app.Press("Friends");
+                app.Advance(1);
+                return;
+            }
+            app.Press("Challenge");
+            app.Advance(EntranceSeconds);
+            app.Press("ToLeague");
+            app.Advance(1);
+        }
+
         /// <summary>Presses the back key until nothing covers the front screen.</summary>
         public void BackOutToFront()
         {

@@ -153,8 +153,11 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         game.Press("LOG IN");
         game.AdvanceUntil(() => game.TipText is not null, maxSeconds: 10);
         Expect(game.TipText == "登录成功", $"the login to pass, not {game.TipText}");
+        game.Advance(SettleSeconds);
         album.Add($"{user.Split('.')[0]}-logged-in");
         game.PressInTurn("CloseButton");
+        game.Advance(SettleSeconds);
+        album.Add($"{user.Split('.')[0]}-corner-logged-in");
         game.BackOutToFront();
     }
 
@@ -391,15 +394,11 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         DismissPopups(game);
         if (!game.IsAtFront)
             game.BackOutToFront();
-        game.Press("Friends");
-        game.Advance(1);
+        game.OpenFriendsMenu();
         // The first visit explains the gifts first.
         DismissPopups(game, "on-the-way-to-friends-");
         if (game.TopScreen == UIScreens.FRONT_SCREEN)
-        {
-            game.Press("Friends");
-            game.Advance(1);
-        }
+            game.OpenFriendsMenu();
         // While a challenge runs the friends menu opens on it.
         if (game.TopScreen != UIScreens.FRIENDS_SCREEN)
         {

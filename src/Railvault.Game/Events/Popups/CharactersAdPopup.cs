@@ -64,9 +64,12 @@ public sealed class CharactersAdPopup : UIScreen
             ? character
             : null;
 
+    /// <summary>A returning character is on offer: the server lists the offer, and its event runs.</summary>
+    public static bool IsOnOffer => OnlineSettings.instance.AnyCharacterAd && CharactersAdManager.IsAnyEventActive();
+
     public static void ShowIfNeeded()
     {
-        if (!OnlineSettings.instance.AnyCharacterAd || !CharactersAdManager.IsAnyEventActive() || !Player.tutorialCompleted)
+        if (!IsOnOffer || !Player.tutorialCompleted)
             return;
         if (FrontScreen.shared.isChallengeTipShowing)
             return;

@@ -12,6 +12,9 @@ public interface IPlatform
     int SimCardType { get; }
     bool HasAdverts { get; }
 
+    /// <summary>Whether the publisher's page of more games can be shown.</summary>
+    bool HasMoreGamesPage { get; }
+
     /// <summary>Whether <see cref="Purchase"/> can succeed at all.</summary>
     bool HasStore { get; }
 
@@ -77,6 +80,12 @@ public interface IPlatform
 
     /// <summary>Hands an invitation to a chat app, which answers nothing. A player who comes in through it is reported later.</summary>
     void Invite(string app, string text);
+
+    /// <summary>
+    /// Shows one of the platform's competition pages over the game, from <see cref="Nimbro.competitionStanding"/>. The hall may begin a
+    /// duel through <see cref="NimbroSDKController.beginCompetition"/>.
+    /// </summary>
+    void ShowCompetitionPage(CompetitionPage page);
 
     /// <summary>Puts a text on the device's clipboard.</summary>
     void SetClipboard(string text);
