@@ -35,8 +35,6 @@ public static class Places
             UIScreens.RECHARGEPACKAGE_POPUP,
             // The red envelope's share: only its celebration offers it, and nothing marks a red envelope won.
             UIScreens.SHARE_HONGBAO,
-            // Coins paid back for a mystery character or board that no one is left for: no package of the server holds either.
-            UIScreens.CUSTOMIZATION_COIN_BACK_POPUP,
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>

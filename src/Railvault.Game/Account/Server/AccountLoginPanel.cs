@@ -64,6 +64,8 @@ public sealed class AccountLoginPanel : BasePanel
         }
         else
         {
+            // The server does not say why: a wrong name or password, or an account that it could not read.
+            Log.Info("The login was refused: no account has this name and password, or its data could not be read");
             Buzz();
             Tween.Pop(Child("Login/Password_InputField"), swell: 1.08f);
         }

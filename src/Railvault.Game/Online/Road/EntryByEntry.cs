@@ -55,7 +55,8 @@ public sealed class EntryByEntry : JsonConverterFactory
         writer.WriteEndArray();
     }
 
-    private sealed class ListReader<T> : JsonConverter<List<T>>
+    /// <summary>The reader of one list type, for a list that is a reply's whole "data" and so has no member to mark.</summary>
+    public sealed class ListReader<T> : JsonConverter<List<T>>
     {
         public override List<T>? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             ReadEntries<T>(ref reader, options);

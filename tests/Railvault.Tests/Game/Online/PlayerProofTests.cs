@@ -39,7 +39,7 @@ public sealed class PlayerProofTests : IDisposable
             [
                 Forge(BackupEndpoints.ReadData, proof, wireA),
                 Forge(BackupEndpoints.SaveData, proof, "1", wireA, "{}"),
-                Forge(MigrationEndpoints.ReadUserBind, proof, wireA),
+                Forge(MigrationEndpoints.ReadUserBind, proof, wireA, "", "", ""),
                 Forge(MonthCardEndpoints.UpdateFree, proof, wireA),
                 Forge(FriendsEndpoints.DelFriend, proof, wireA, wireB),
                 Forge(FriendsEndpoints.FriendList, proof, wireA),
@@ -70,6 +70,7 @@ public sealed class PlayerProofTests : IDisposable
         Assert.Equal(
             [
                 "/backup/bindPhone",
+                "/backup/info",
                 "/backup/readData",
                 "/backup/readUserBind",
                 "/backup/reseatUserAction",
