@@ -70,6 +70,7 @@ public sealed class PlayerProofTests : IDisposable
         Assert.Equal(
             [
                 "/backup/bindPhone",
+                "/backup/info",
                 "/backup/readData",
                 "/backup/readUserBind",
                 "/backup/reseatUserAction",
