@@ -49,43 +49,24 @@ internal static class TargetActivityTemplate
         var open = Kit.Icon(Icons.Lock, 18).Named("Open").At(-CellWidth / 2 + 50, -17);
         var link = Kit.Button(Tone.Go, "GET IT", 56, 24).Named("GetIt").At(CellWidth / 2 - 32, -12);
         var cell = Kit.Box(CellWidth, CellHeight, background, ring, circle, picture, labels, prizes, done, open, link.Node);
-        TargetCell behaviour = boards
-            ? new NewBoardCell
-            {
-                cellBackground = background,
-                circleBg = ring,
-                objectType = picture,
-                inactiveLabels = labels,
-                requirementLbl = requirement,
-                awardType = reward,
-                linkLbl = link.Node,
-                iconsGroup = prizes,
-                spriteCircleBg = circle,
-                spriteCirclePrizeCompleted = done.Node,
-                spriteCirclePrizeFailed = open.Node,
-                prizeCoinSprite = coin,
-                prizeBoardSprite = board,
-                prizeKeySprite = key,
-                nameLbl = name,
-            }
-            : new NewActivityPopupCell
-            {
-                cellBackground = background,
-                circleBg = ring,
-                objectType = picture,
-                inactiveLabels = labels,
-                requirementLbl = requirement,
-                awardType = reward,
-                linkLbl = link.Node,
-                iconsGroup = prizes,
-                spriteCircleBg = circle,
-                spriteCirclePrizeCompleted = done.Node,
-                spriteCirclePrizeFailed = open.Node,
-                prizeCoinSprite = coin,
-                prizeBoardSprite = board,
-                prizeKeySprite = key,
-                nameLbl = name,
-            };
+        var look = new TargetCell.Look(
+            cellBackground: background,
+            circleBg: ring,
+            objectType: picture,
+            inactiveLabels: labels,
+            requirementLbl: requirement,
+            awardType: reward,
+            linkLbl: link.Node,
+            iconsGroup: prizes,
+            spriteCircleBg: circle,
+            spriteCirclePrizeCompleted: done.Node,
+            spriteCirclePrizeFailed: open.Node,
+            prizeCoinSprite: coin,
+            prizeBoardSprite: board,
+            prizeKeySprite: key,
+            nameLbl: name
+        );
+        TargetCell behaviour = boards ? new NewBoardCell(look) : new NewActivityPopupCell(look);
         link.OnClick(
             behaviour switch
             {

@@ -6,23 +6,45 @@ namespace Railvault.Events;
 /// </summary>
 public abstract class TargetCell : Behaviour
 {
-    public required Sprite cellBackground { get; init; }
-    public required Sprite circleBg { get; init; }
-    public required Sprite objectType { get; init; }
-    public required Node inactiveLabels { get; init; }
-    public required Label requirementLbl { get; init; }
-    public required Label awardType { get; init; }
-    public required Node linkLbl { get; init; }
-    public required Node iconsGroup { get; init; }
-    public required Sprite spriteCircleBg { get; init; }
-    public required Node spriteCirclePrizeCompleted { get; init; }
-    public required Node spriteCirclePrizeFailed { get; init; }
-    public required Node prizeCoinSprite { get; init; }
-    public required Node prizeBoardSprite { get; init; }
-    public required Node prizeKeySprite { get; init; }
+    /// <summary>What a cell's template holds, the same for both kinds.</summary>
+    /// <param name="nameLbl">The character's or board's name, beside its picture.</param>
+    public sealed record Look(
+        Sprite cellBackground,
+        Sprite circleBg,
+        Sprite objectType,
+        Node inactiveLabels,
+        Label requirementLbl,
+        Label awardType,
+        Node linkLbl,
+        Node iconsGroup,
+        Sprite spriteCircleBg,
+        Node spriteCirclePrizeCompleted,
+        Node spriteCirclePrizeFailed,
+        Node prizeCoinSprite,
+        Node prizeBoardSprite,
+        Node prizeKeySprite,
+        Label? nameLbl
+    );
 
-    /// <summary>The character's or board's name, beside its picture.</summary>
-    public Label? nameLbl { get; init; }
+    protected TargetCell(Look look) => this.look = look;
+
+    private readonly Look look;
+
+    public Sprite cellBackground => look.cellBackground;
+    public Sprite circleBg => look.circleBg;
+    public Sprite objectType => look.objectType;
+    public Node inactiveLabels => look.inactiveLabels;
+    public Label requirementLbl => look.requirementLbl;
+    public Label awardType => look.awardType;
+    public Node linkLbl => look.linkLbl;
+    public Node iconsGroup => look.iconsGroup;
+    public Sprite spriteCircleBg => look.spriteCircleBg;
+    public Node spriteCirclePrizeCompleted => look.spriteCirclePrizeCompleted;
+    public Node spriteCirclePrizeFailed => look.spriteCirclePrizeFailed;
+    public Node prizeCoinSprite => look.prizeCoinSprite;
+    public Node prizeBoardSprite => look.prizeBoardSprite;
+    public Node prizeKeySprite => look.prizeKeySprite;
+    public Label? nameLbl => look.nameLbl;
 
     /// <summary>The target on show.</summary>
     public SpecificActivityItem? newItem { get; private set; }
@@ -115,7 +137,7 @@ public abstract class TargetCell : Behaviour
 }
 
 /// <summary>A character target, whose link opens the character screen on it.</summary>
-public sealed class NewActivityPopupCell : TargetCell
+public sealed class NewActivityPopupCell(TargetCell.Look look) : TargetCell(look)
 {
     public Characters.CharacterType nowType { get; private set; }
 
@@ -138,7 +160,7 @@ public sealed class NewActivityPopupCell : TargetCell
 }
 
 /// <summary>A board target, whose link opens the board screen on it.</summary>
-public sealed class NewBoardCell : TargetCell
+public sealed class NewBoardCell(TargetCell.Look look) : TargetCell(look)
 {
     public Hoverboards.BoardType nowType { get; private set; }
 
