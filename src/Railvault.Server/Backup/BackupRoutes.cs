@@ -43,6 +43,7 @@ internal static class BackupRoutes
         var context = routes.Context;
         routes.Owned("/backup/search", ["userId"], "userId", request => Search(context, request));
         routes.Owned("/backup/readData", ["userId"], "userId", request => Read(context, request));
+        routes.Owned("/backup/info", ["userId"], "userId", request => Info(context, request));
         routes.Owned("/backup/saveData", ["userId", "data"], "userId", request => Save(context, request));
         PhoneRoutes.Map(routes);
     }
@@ -63,6 +64,19 @@ internal static class BackupRoutes
         if (!IsUnlocked(context.Database, player.Id))
             return Envelope.Refuse(NotUnlocked, "the restore has not been bought");
         return RicherBackup(context.Database, player.Id) is { } data ? Envelope.Ok(data) : Envelope.Refuse(NoBackup, "there is no backup");
+    }
+
+    /// <summary>When the backup that a download would bring was uploaded, so that the game can say so before it restores.</summary>
+    private static async Task<Answer> Info(ServerContext context, Request request)
+    {
+        if (await Asker(context, request, "userId") is not { } player)
+            return Envelope.Refuse(Codes.BadRequest);
+        if (!IsUnlocked(context.Database, player.Id))
+            return Envelope.Refuse(NotUnlocked, "the restore has not been bought");
+        var saved = context.Database.Row(
+            $"SELECT saved FROM backups WHERE player = {player.Id} ORDER BY richness DESC, kind = {Latest} DESC LIMIT 1"
+        );
+        return saved is [long time] ? Envelope.Ok(new { saved = time }) : Envelope.Refuse(NoBackup, "there is no backup");
     }
 
     private static async Task<Answer> Save(ServerContext context, Request request)

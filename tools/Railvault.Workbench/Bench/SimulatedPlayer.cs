@@ -211,13 +211,16 @@ public sealed class SimulatedPlayer(
         Signed(SubmitScore, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version);
 
     /// <summary>Asks for a code to bind <paramref name="phone"/>, which the server's outbox receives.</summary>
-    public Task<bool> AskForPhoneCode(string phone) => Signed("sendCodeMsg", MigrationEndpoints.SendCodeMsg, Wire(userId), phone);
+    public Task<bool> AskForPhoneCode(string phone) =>
+        Signed("sendCodeMsg", MigrationEndpoints.SendCodeMsg, phone, Wire(userId), Channel, Version, "");
 
     /// <summary>Binds <paramref name="phone"/> by its code; a number bound to another player proves it instead.</summary>
-    public Task<bool> BindPhone(string phone, string code) => Signed("bindPhone", MigrationEndpoints.BindPhone, Wire(userId), phone, code);
+    public Task<bool> BindPhone(string phone, string code) =>
+        Signed("bindPhone", MigrationEndpoints.BindPhone, phone, code, Wire(userId), Channel, Version, "");
 
     /// <summary>Takes the profile of the player to whom a proven <paramref name="phone"/> is bound.</summary>
-    public Task<bool> MoveHere(string phone) => Signed("restoreUserData", MigrationEndpoints.RestoreUserData, Wire(userId), phone);
+    public Task<bool> MoveHere(string phone) =>
+        Signed("restoreUserData", MigrationEndpoints.RestoreUserData, phone, Wire(userId), Channel, Version, "");
 
     /// <summary>Uploads a backup, as a game does now and then.</summary>
     public Task<bool> BackUp(string data) => Signed("saveData", BackupEndpoints.SaveData, "0", Wire(userId), data);

@@ -153,8 +153,11 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         game.Press("LOG IN");
         game.AdvanceUntil(() => game.TipText is not null, maxSeconds: 10);
         Expect(game.TipText == "登录成功", $"the login to pass, not {game.TipText}");
+        game.Advance(SettleSeconds);
         album.Add($"{user.Split('.')[0]}-logged-in");
         game.PressInTurn("CloseButton");
+        game.Advance(SettleSeconds);
+        album.Add($"{user.Split('.')[0]}-corner-logged-in");
         game.BackOutToFront();
     }
 

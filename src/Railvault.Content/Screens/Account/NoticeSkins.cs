@@ -73,6 +73,20 @@ internal static class NoticeSkins
             )
         );
 
+    public static Node RestoreQuestion() =>
+        AccountLayer.Dialog(
+            "RESTORE FROM THE CLOUD?",
+            Kit.Showcase(Icons.Cloud, 64),
+            Kit.Text("", TextStyle.Heading.Sized(15), PopupFrame.ContentWidth).Named("TakenText"),
+            Kit.Paragraph("The backup adds to this game the runners, boards, upgrades, missions and awards that it holds."),
+            Kit.Paragraph("Your coins, keys and best score stay as they are.", style: TextStyle.Note),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Go, "RESTORE", icon: Icons.ArrowDown).Named("OkButton")
+            )
+        );
+
     public static Node Payment() =>
         AccountLayer.Dialog(
             "BUY THIS?",

@@ -38,11 +38,12 @@ public static partial class FrontTemplate
                 .Hidden();
             Board = Small("Discussion", Tone.Teal, Icons.Notice, "BOARD").OnClick(() => screen().OnClickUBBS()).Hidden();
 
-            Friends = Guide(Small("Friends", Tone.Violet, Icons.Friends, "FRIENDS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
+            // It opens the rankings of the friends menu, the weekly challenge's first while one runs.
+            Friends = Guide(Small("Friends", Tone.Violet, Icons.Cup, "RANKS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
             Duel = Small("Duel", Tone.Red, Icons.Flame, "DUEL").OnClick(() => screen().DuelButtonClick());
             Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CONTEST").OnClick(() => screen().OnButtonChallenge());
             Login = LoginTile();
-            Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES").PushesFriendsScreen(leaderboard: true).Hidden();
+            Scores = Small("Scores", Tone.Sky, Icons.Friends, "FRIENDS").PushesFriendsScreen(leaderboard: true).Hidden();
             // The platform's competition takes the friends' place once the platform confirms one, and the way to the friends' screens is
             // then the contest's footer. The login and the friends' scores stand beside whichever shows, on its row: the column is as long
             // as the screen allows.

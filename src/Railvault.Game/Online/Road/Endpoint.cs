@@ -166,10 +166,10 @@ public static class Endpoint
 
     /// <summary>
     /// A request whose every field is signed, in order, answered by a properties text that carries its own "checksum" property: the
-    /// caller checks that with <see cref="Signer.AreSignedProperties"/>.
+    /// caller checks that with <see cref="Signer.AreSignedProperties"/>. The form begins with the identifier and the checksum.
     /// </summary>
     public static Endpoint<PlainText> SignedForProperties(string name, string path, params string[] fields) =>
-        new Endpoint<PlainText>(name, path, Proof.Checksum, ReplyForm.Text, fields).SignedBy(fields);
+        new Endpoint<PlainText>(name, path, Proof.Checksum, ReplyForm.Text, [Identifier, Checksum, .. fields]).SignedBy(fields);
 
     /// <summary>A request of the account server, "/Service/" and its name, answered by a plain text.</summary>
     public static Endpoint<PlainText> Account(string name, params string[] fields) =>

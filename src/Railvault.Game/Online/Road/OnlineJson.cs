@@ -35,6 +35,7 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.Client.SinaUserList>))]
 [JsonSerializable(typeof(Reply<Social.Client.SinaFriendList>))]
 // Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<Social.Client.BackupDate>))]
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 // Month card
 [JsonSerializable(typeof(Reply<Social.Client.CardDays>))]

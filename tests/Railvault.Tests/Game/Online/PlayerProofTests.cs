@@ -39,7 +39,7 @@ public sealed class PlayerProofTests : IDisposable
             [
                 Forge(BackupEndpoints.ReadData, proof, wireA),
                 Forge(BackupEndpoints.SaveData, proof, "1", wireA, "{}"),
-                Forge(MigrationEndpoints.ReadUserBind, proof, wireA),
+                Forge(MigrationEndpoints.ReadUserBind, proof, wireA, "", "", ""),
                 Forge(MonthCardEndpoints.UpdateFree, proof, wireA),
                 Forge(FriendsEndpoints.DelFriend, proof, wireA, wireB),
                 Forge(FriendsEndpoints.FriendList, proof, wireA),
@@ -70,6 +70,7 @@ public sealed class PlayerProofTests : IDisposable
         Assert.Equal(
             [
                 "/backup/bindPhone",
+                "/backup/info",
                 "/backup/readData",
                 "/backup/readUserBind",
                 "/backup/reseatUserAction",
@@ -109,6 +110,30 @@ public sealed class PlayerProofTests : IDisposable
                 "/user/register",
             ],
             owned.Select(route => route.Path).Order(StringComparer.Ordinal)
+        );
+        // The rest act for nobody, or ask for the proof by the fields of each of their forms, or by the proof alone: a new route is one
+        // or the other by choice.
+        Assert.Equal(
+            [
+                "/collect/submit",
+                "/friend/list",
+                "/friend/searchUser",
+                "/game/brag",
+                "/game/challenge",
+                "/game/getGameConfirm",
+                "/game/getnewactivity",
+                "/game/gift",
+                "/game/poke",
+                "/game/popup",
+                "/game/settings",
+                "/platform/competition",
+                "/platform/competitionScore",
+                "/platform/login",
+                "/task/daily",
+                "/user/login",
+                "/user/readUserList",
+            ],
+            routes.Where(route => route.Owner is null).Select(route => route.Path).Order(StringComparer.Ordinal)
         );
         var (a, b) = (GameServer.Wire(TwoGames.UserIdOf(games.A)), GameServer.Wire(TwoGames.UserIdOf(games.B)));
         var before = Tables();

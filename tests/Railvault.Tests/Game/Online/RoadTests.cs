@@ -54,6 +54,34 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((CallOutcome.Refused, null), (properties.Outcome, properties.Reply));
     }
 
+    [Fact]
+    public void A_server_that_refuses_every_proof_has_a_request_sent_once_more_after_one_login_and_then_refused()
+    {
+        var asked = new List<string>();
+        using var server = new FakeServer(request =>
+        {
+            var isLogin = request.StartsWith($"POST {PlayerIdentity.Login.Path} ", StringComparison.Ordinal);
+            lock (asked)
+                asked.Add(
+                    isLogin ? "login"
+                    : request.Contains("access_token=fresh", StringComparison.Ordinal) ? "renewed"
+                    : "first"
+                );
+            return Task.FromResult<string?>(
+                FakeServer.Http(
+                    isLogin ? """{"code":0,"data":{"access_token":"fresh"}}""" : $$"""{"code":{{PlayerIdentity.ProofRefused}}}"""
+                )
+            );
+        });
+        App.Set(new ServerSettings { GameServer = server.Address });
+        PlayerInfo.Instance.nimbroUserId = 4242;
+
+        var call = Finish(GameServer.Send(FriendsEndpoints.FriendList, "4242"));
+
+        Assert.Equal((CallOutcome.Refused, PlayerIdentity.ProofRefused), (call.Outcome, call.Code));
+        Assert.Equal(["first", "login", "renewed"], asked);
+    }
+
     [Theory]
     [InlineData("{}", CallOutcome.Refused)]
     [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]
@@ -192,5 +220,29 @@ public sealed class RoadTests : IDisposable
         app.Advance(1);
         Assert.Equal(CallOutcome.Refused, refusal());
         Assert.Single(app.Logged(refused + "-----message-----no"));
+    }
+
+    // The key-value posts begin with the signature; the generic signed post ends with the player, the signature and its settings.
+    [Theory]
+    [InlineData("report", "identifier checksum snsid score games")]
+    [InlineData("consolidate", "identifier checksum snsid target")]
+    [InlineData("bind", "phone code userid identifier checksum t version operator")]
+    [InlineData("check", "userid identifier checksum t version operator")]
+    public void A_signed_form_keeps_the_field_order_that_its_request_has(string request, string order)
+    {
+        using var server = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "salt" });
+        ServerCall<T> Send<T>(Endpoint<T> endpoint)
+            where T : class => Finish(GameServer.Send(endpoint, [.. endpoint.ValueFields.Select(_ => "1")]));
+        _ = request switch
+        {
+            "report" => Send(SocialEndpoints.SubmitScore).Outcome,
+            "consolidate" => Send(KeyValueEndpoints.Consolidate).Outcome,
+            "bind" => Send(MigrationEndpoints.BindPhone).Outcome,
+            _ => Send(MigrationEndpoints.ReadUserBind).Outcome,
+        };
+
+        var form = server.LastRequest[(server.LastRequest.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+        Assert.Equal(order.Split(' '), form.Split('&').Select(pair => pair.Split('=')[0]));
     }
 }

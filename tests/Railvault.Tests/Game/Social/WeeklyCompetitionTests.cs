@@ -35,6 +35,32 @@ public sealed class WeeklyCompetitionTests
     }
 
     [Fact]
+    public void Each_way_of_the_friends_menu_is_named_as_the_screen_that_it_opens()
+    {
+        using var game = TestGame.AtMainMenu(ScreenDriver.AsReturningPlayer);
+        game.AdvanceUntil(() => Challenge.IsNetworkConnected && Challenge.HasChallenge);
+        game.ReachFront();
+        game.OpenScreen(UIScreens.REALRANK_SCREEN);
+
+        foreach (
+            var (tab, screen) in ((string, string)[])
+                [
+                    ("LeagueTab", UIScreens.TOPRUN_SCREEN),
+                    ("FriendsTab", UIScreens.FRIENDS_SCREEN),
+                    ("ChallengeTab", UIScreens.REALRANK_SCREEN),
+                ]
+        )
+        {
+            var caption = game.Showing<Button>().Single(button => button.Node.Name == tab).Node.GetInChildren<Label>()!.Text;
+            game.Press(tab);
+            game.Advance(1);
+            var title = game.Showing<Label>().First(label => label.Node.Name == "Title").Text;
+            Assert.Equal(screen, game.TopScreen);
+            Assert.Contains(caption, title, StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    [Fact]
     public void A_week_ranks_the_player_among_the_rivals_and_its_result_is_paid_once_when_the_week_turns()
     {
         using var game = Online();
