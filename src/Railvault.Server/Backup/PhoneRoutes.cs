@@ -64,7 +64,9 @@ internal static class PhoneRoutes
             DELETE FROM phone_codes WHERE proven = 0;
             CREATE TABLE phone_counts (kind TEXT NOT NULL, subject TEXT NOT NULL, at INTEGER NOT NULL);
             CREATE INDEX phone_counts_by_subject ON phone_counts (kind, subject, at);
-            """
+            """,
+            // A code that has proven its number is needed no more, and none is left in the clear.
+            "UPDATE phone_codes SET code = '' WHERE proven = 1;"
         );
         var context = routes.Context;
         var outbox = new Outbox(context.DataFolder);
