@@ -35,7 +35,10 @@ internal static class NoticeSkins
             "ZUV MODE",
             Kit.Showcase(Icons.Egg, 64),
             Kit.Paragraph("Meet Zuv, who is flat as a ticket and collects eggs instead of coins."),
-            Kit.Paragraph("It costs nothing. The game restarts, your progress comes along, and you can switch back at any time.", style: TextStyle.Note),
+            Kit.Paragraph(
+                "It costs nothing. The game restarts, your progress comes along, and you can switch back at any time.",
+                style: TextStyle.Note
+            ),
             Kit.Button(Tone.Go, "GO FLAT", 150, 42, Icons.Restart).Named("OkButton")
         );
 
