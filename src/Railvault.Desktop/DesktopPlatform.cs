@@ -4,10 +4,12 @@ using Railvault.Content.Screens;
 
 namespace Railvault.Desktop;
 
-/// <summary>Stands in for the phone and the publisher's SDK. It sells nothing, shows no adverts and sends nothing anywhere.</summary>
+/// <summary>
+/// Stands in for the phone and the publisher's SDK. It sells nothing, shows no adverts but the game's own posters, and sends nothing
+/// anywhere.
+/// </summary>
 public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 {
-    private const string Channel = "desktop";
     private const string DeviceIdKey = "platform.deviceId";
     private const string UserIdKey = "platform.userId";
 
@@ -15,6 +17,9 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     public string DeviceId { get; } = PerInstall(DeviceIdKey, () => RandomNumberGenerator.GetHexString(32, lowercase: true));
     public int SimCardType => Nimbro.SIM_TYPE_CMCC;
     public bool HasAdverts => false;
+
+    /// <summary>The game server serves the publisher's page of more games.</summary>
+    public bool HasMoreGamesPage => true;
     public bool HasStore => settings.SandboxStore;
 
     /// <summary>No wait for the store outlasts a frame here, so the screen saver is left alone.</summary>
@@ -23,10 +28,12 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     public void Login() =>
         App.Current.Post(() =>
         {
-            NimbroSDKController.instance.onGetChannelId(Channel);
+            NimbroSDKController.instance.onGetChannelId(settings.Channel);
             var userId = PerInstall(UserIdKey, () => $"{RandomNumberGenerator.GetInt32(10_000_000, 100_000_000)}");
             NimbroSDKController.instance.onGetUserId(userId);
             Nimbro.updateSimCardActivity(DesktopPromotions.ActivityList);
+            if (settings.Posters)
+                DesktopPromotions.FetchPoster();
             if (int.TryParse(userId, CultureInfo.InvariantCulture, out var id) && ServerSettings.Current.GameServer != "")
                 App.StartRoutine(LogIn(id));
         });
@@ -35,6 +42,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     private IEnumerator<Wait> LogIn(int id)
     {
         yield return Wait.For(PlayerIdentity.LogIn(id));
+        Nimbro.CheckCompetition();
         if (settings.InvitedBy is { } sender && sender != id)
             NimbroSDKController.instance.OnSnsInvited(sender.ToString(CultureInfo.InvariantCulture));
     }
@@ -97,6 +105,10 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
 
     public void AskRedEnvelopeShares() => DesktopPromotions.AnswerRedEnvelopeShares();
 
+    public string? PromotionInfo(string slot) => DesktopPromotions.PromotionInfo(slot);
+
+    public void RefreshPromotion(string slot) => DesktopPromotions.RefreshPromotion(slot);
+
     public void ShowActivityView(string id) => DesktopPromotions.ShowActivityView(id);
 
     public void ReportUserGameData(string type, string awards, string values) => DesktopPromotions.Report(type, values);
@@ -144,7 +156,7 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         Log.Info($"Shared to {app}");
         ShowToast(
             saved
-                ? $"The picture is saved as {SharedFolder}/{ScreenShotFile} in the game's folder, and its words are on the clipboard."
+                ? "The picture is saved with your progress, and its words are on the clipboard."
                 : "The words are on the clipboard; there was no picture to save."
         );
     }
@@ -157,6 +169,47 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             Log.Info($"Invitation for {app} put on the clipboard");
             ShowToast("Your invitation is on the clipboard: paste it to a friend.");
         });
+
+    /// <summary>The competition's pages are notices over the game, with the standing that the server gives once asked again.</summary>
+    public void ShowCompetitionPage(CompetitionPage page) => App.StartRoutine(ShowCompetition(page));
+
+    private IEnumerator<Wait> ShowCompetition(CompetitionPage page)
+    {
+        yield return Wait.For(PlatformCompetition.Ask());
+        if (Nimbro.competitionStanding is not { } standing)
+        {
+            ShowToast("The competition can't be reached just now.");
+            yield break;
+        }
+        var overlay = SystemOverlay.Instance;
+        switch (page)
+        {
+            case CompetitionPage.Hall:
+                overlay.Ask(standing.Name, $"{Standing(standing)} Race for a better place?", "Duel", "Later", BeginDuel);
+                break;
+            case CompetitionPage.Standings:
+                overlay.Alert(standing.Name, Standing(standing), "OK");
+                break;
+            case CompetitionPage.Prizes:
+                overlay.Alert(standing.Name, "The platform's competitions are raced for the glory here: no prize waits for you.", "OK");
+                break;
+        }
+    }
+
+    private static void BeginDuel(bool accepted)
+    {
+        if (accepted)
+            NimbroSDKController.instance.beginCompetition("");
+    }
+
+    private static string Standing(CompetitionStanding standing)
+    {
+        var days = Math.Max(1, (int)Math.Ceiling(standing.SecondsLeft / 86_400.0));
+        var ends = days == 1 ? "It ends today." : $"It ends in {days} days.";
+        return standing.Rank > 0
+            ? $"Your best this week is {standing.Best:N0}, place {standing.Rank} of {standing.Entrants}. {ends}"
+            : $"You have no run in it this week yet. {ends}";
+    }
 
     public void SetClipboard(string text)
     {

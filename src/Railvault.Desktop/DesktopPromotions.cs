@@ -3,12 +3,69 @@ namespace Railvault.Desktop;
 /// <summary>
 /// The SDK's own promotions on the desktop: a partner gift bag and a lucky draw, listed at login, whose page hands over its prize at once
 /// and whose report is confirmed once a day for each; and the count of red envelopes shared, for which every share of this install
-/// counts, since nothing here tells a red envelope from another picture.
+/// counts, since nothing here tells a red envelope from another picture. After a run it shows the game's own poster of the month card,
+/// once a day: closing it asks for the next, which comes the next day.
 /// </summary>
 internal static class DesktopPromotions
 {
     public const string RedEnvelopeSharesKey = "platform.shares";
     private const string ReportedKey = "platform.reported.";
+
+    public const string PosterId = "month-card";
+    private const string PosterIcon = "posters/month-card.png";
+
+    /// <summary>The day on which the player last closed the poster, as yyyyMMdd.</summary>
+    private const string PosterClosedKey = "platform.posterClosed";
+
+    public sealed class Shared
+    {
+        /// <summary>Set once the poster's picture lies in the adverts' folder.</summary>
+        public bool hasPoster;
+    }
+
+    private static Shared shared => App.Get<Shared>();
+
+    private static string Today => App.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+
+    /// <summary>Puts the poster's picture where the game looks for a promotion's, as the SDK does with those that it downloads.</summary>
+    public static void FetchPoster()
+    {
+        var path = Path.Combine(Globals.BaseAdUrl(), UI.Run.GameOverPosterPopup.PictureFileName(PosterId, PosterIcon)!);
+        App.Disk.Write(
+            path,
+            () =>
+            {
+                var saved = TrySave(path);
+                App.Disk.OnFrameLoop(() => shared.hasPoster = saved);
+            }
+        );
+    }
+
+    public static string? PromotionInfo(string slot) =>
+        slot == Nimbro.M_AD_GAME_OVER_F && shared.hasPoster && App.Preferences.GetString(PosterClosedKey) != Today
+            ? $$"""{"id":"{{PosterId}}","icon":"{{PosterIcon}}"}"""
+            : null;
+
+    public static void RefreshPromotion(string slot)
+    {
+        if (slot == Nimbro.M_AD_GAME_OVER_F)
+            App.Preferences.SetString(PosterClosedKey, Today);
+    }
+
+    private static bool TrySave(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, Posters.MonthCard());
+            return true;
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Error($"The poster could not be saved: {error.Message}");
+            return false;
+        }
+    }
 
     /// <summary>The SDK's activity list, in its own shape.</summary>
     public const string ActivityList = """
@@ -30,7 +87,7 @@ internal static class DesktopPromotions
     public static void Report(string type, string values) =>
         App.Current.Post(() =>
         {
-            var today = App.Now.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+            var today = Today;
             if (App.Preferences.GetString(ReportedKey + type) == today)
             {
                 Log.Info($"The partner refuses a second report of {type} today");

@@ -16,6 +16,7 @@ public sealed record LaunchSettings
             // Given a server, it hears that server's messages only when told its port.
             MessagePort = 0,
             Browser = _ => Task.FromResult(true),
+            Posters = false,
         };
 
     public string FirstScene { get; init; } = StartScene;
@@ -43,6 +44,14 @@ public sealed record LaunchSettings
 
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }
+
+    /// <summary>The distribution channel that the platform reports: the testers' one shows the testers' button where the server allows.</summary>
+    public string Channel { get; init; } = DefaultChannel;
+
+    public const string DefaultChannel = "desktop";
+
+    /// <summary>Whether the platform has its posters to show after a run. A game that nobody watches goes without.</summary>
+    public bool Posters { get; init; } = true;
 
     /// <summary>Shows a web page and tells whether it did. Tests and tools start no browser and take every page as shown.</summary>
     public Func<Uri, Task<bool>> Browser { get; init; } = SystemBrowser.Open;

@@ -40,6 +40,20 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             Description = "Become friends with the player whose invitation names this id",
             HelpName = "ID",
         };
+        var channel = new Option<string>("--channel")
+        {
+            Description = "The distribution channel that the platform reports, such as the testers' channel",
+            HelpName = "ID",
+            DefaultValueFactory = _ => LaunchSettings.DefaultChannel,
+        };
+        channel.Validators.Add(result =>
+        {
+            if (
+                result.GetValueOrDefault<string>() is not { Length: > 0 and <= MostChannelLength } given
+                || !given.All(char.IsAsciiLetterOrDigit)
+            )
+                result.AddError($"--channel takes a channel's id: 1 to {MostChannelLength} letters and digits.");
+        });
         invite.Validators.Add(result =>
         {
             if (InvitedBy(result.GetValueOrDefault<string?>()) is null)
@@ -56,6 +70,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             dev,
             sandbox,
             invite,
+            channel,
         };
         command.SetAction(given =>
             play(
@@ -70,12 +85,15 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                         SecretsFile = given.GetValue(secrets),
                         SandboxStore = given.GetValue(sandbox),
                         InvitedBy = InvitedBy(given.GetValue(invite)),
+                        Channel = given.GetRequiredValue(channel),
                     }
                 )
             )
         );
         return command;
     }
+
+    private const int MostChannelLength = 32;
 
     /// <summary>Null for no id, and for a text that is none.</summary>
     private static int? InvitedBy(string? id) =>

@@ -40,11 +40,18 @@ public sealed class ServerLink : IDisposable
                 MessagePort = messagePort,
                 RequestSalt = secrets.RequestSalt,
                 DailyWordSecret = secrets.DailyWordSecret,
+                CodesFolder = CodesFolderOf(settings, folder),
             }
         );
     }
 
     public void Dispose() => server.Result?.Dispose();
+
+    // A server that runs on its own keeps its outbox beside its secrets; one that shares the game's folder, in that folder.
+    private static string CodesFolderOf(LaunchSettings settings, string folder) =>
+        settings.SecretsFile is { } file && settings.ServerAddress is not null
+            ? Path.GetDirectoryName(Path.GetFullPath(file)) ?? folder
+            : folder;
 
     // A game of another server's cannot make that server's secrets; without them every signed call is refused, and the game plays on.
     private static Secrets SharedSecrets(string file)

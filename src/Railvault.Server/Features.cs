@@ -9,6 +9,7 @@ internal static class Features
     public static readonly Action<GameRoutes>[] All =
     [
         Players.PlayerRoutes.Map,
+        Players.CompetitionRoutes.Map,
         Events.EventsRoutes.Map,
         Social.SocialRoutes.Map,
         Friends.FriendsRoutes.Map,

@@ -29,6 +29,9 @@ public sealed class LocalServer : IDisposable
 
     internal Routes Mapped { get; }
 
+    /// <summary>New players that one address may make within an hour, by their first logins.</summary>
+    public const int NewPlayersPerAddress = Players.PlayerRegistry.NewIdsPerClient;
+
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
 

@@ -19,14 +19,26 @@ internal static class Pages
         ),
         ("codes", "Redeem codes", $"Type one of these into the game's redeem panel: {string.Join(", ", RedeemCodes.All.Keys.Order())}."),
         ("version", "You are up to date", "This is the newest version of the game."),
+        (
+            "forum",
+            "The runners' board",
+            "Runners share their routes here. Today's most liked: keep to the roofs past the depot, and drop to the rails just before the tunnel."
+        ),
         ("privacy", "Privacy", "The game and its server both run on this computer. Nothing that you do in it is sent anywhere else."),
     ];
+
+    private static readonly (string Title, string Text) MoreGames = (
+        "More games",
+        "The yard is building its next game. Until its trains roll, the best game on these rails is the one you are playing."
+    );
 
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.MapGet("/", context => Send(context, All[0].Title, All[0].Text));
         foreach (var (name, title, text) in All)
             routes.MapGet($"/pages/{name}", context => Send(context, title, text));
+        // The publisher's page of its other games, whatever page and tag a game names.
+        routes.MapGet("/jump/", context => Send(context, MoreGames.Title, MoreGames.Text));
     }
 
     private static Task Send(HttpContext context, string title, string text)

@@ -18,8 +18,8 @@ public sealed class WebCall
     public byte[] Bytes => Reply?.Body ?? [];
     public string Text => Encoding.UTF8.GetString(Bytes);
 
-    /// <summary>The reply's Date header.</summary>
-    public DateTimeOffset? Date => Reply?.Date;
+    /// <summary>The reply's Date header as it came, or null.</summary>
+    public string? Date => Reply?.Date;
 
     /// <summary>What the request's decoder made of the reply, on the worker thread; null until done, or without a decoder.</summary>
     public object? Decoded => Reply?.Decoded;
@@ -53,7 +53,7 @@ public sealed class WebCall
 }
 
 /// <summary>What came back: an error, or a body with the reply's Date header.</summary>
-public sealed record WebReply(string? Error, byte[]? Body = null, DateTimeOffset? Date = null)
+public sealed record WebReply(string? Error, byte[]? Body = null, string? Date = null)
 {
     internal object? Decoded { get; init; }
 }

@@ -9,6 +9,9 @@ namespace Railvault.Engine.Net;
 /// </summary>
 public sealed class WebClient : IDisposable
 {
+    /// <summary>The error of a request that its time limit ended.</summary>
+    public const string TimedOut = "The request timed out.";
+
     public const float DefaultTimeout = 20;
     public const int MaxReplyBytes = 1024 * 1024;
 
@@ -127,16 +130,20 @@ public sealed class WebClient : IDisposable
             return new WebReply(
                 response.IsSuccessStatusCode ? null : $"HTTP status {(int)response.StatusCode}",
                 body,
-                response.Headers.Date
+                DateHeader(response)
             );
         }
         catch (OperationCanceledException)
         {
-            return new WebReply("The request timed out.");
+            return new WebReply(TimedOut);
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or ObjectDisposedException)
         {
             return new WebReply(exception.Message);
         }
     }
+
+    // As the server wrote it: a zone that the standard form has no room for, such as "GMT+08:00", is left to the reader.
+    private static string? DateHeader(HttpResponseMessage response) =>
+        response.Headers.NonValidated.TryGetValues("Date", out var values) ? values.FirstOrDefault() : null;
 }

@@ -48,17 +48,27 @@ public sealed class Ui
 
     public static Vector2 ToPixel(Vector2 point) => point * PixelsPerUnit + App.Screen.Size / 2;
 
-    /// <summary>The topmost hit area at a point.</summary>
+    /// <summary>
+    /// The hit area of the control drawn topmost at a point. A picture or a text that lies over the point shields whatever is
+    /// behind it, in its own root and in those below, and lets through only the hit areas of the nodes that hold it.
+    /// </summary>
     public HitArea? Pick(Vector2 point)
     {
         for (var root = roots.Count - 1; root >= 0; root--)
         {
             var shown = survey.Take(roots[root].Node);
+            Node? cover = null;
             for (var i = shown.Count - 1; i >= 0; i--)
             {
-                if (shown[i].Item is HitArea area && shown[i].Clip.Area.Contains(point) && area.Covers(point))
+                if (!shown[i].Clip.Area.Contains(point))
+                    continue;
+                if (shown[i].Item is HitArea area && area.Covers(point) && (cover is null || cover.IsWithin(area.Node)))
                     return area;
+                if (cover is null && shown[i].Item is Widget widget && widget.Shields(point))
+                    cover = widget.Node;
             }
+            if (cover is not null)
+                return null;
         }
         return null;
     }

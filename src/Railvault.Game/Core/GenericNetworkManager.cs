@@ -7,7 +7,20 @@ public sealed class GenericNetworkManager : Behaviour
 {
     public delegate void APICallback(NetworkResult result);
 
-    private static readonly string[] AddedFields = ["userid", Endpoint.Identifier, Endpoint.Checksum, "t", "version", "operator"];
+    /// <summary>What follows the caller's own fields in every form: the player, the signature, the channel, the version and the payer.</summary>
+    public static readonly ImmutableArray<string> AddedFields =
+    [
+        "userid",
+        Endpoint.Identifier,
+        Endpoint.Checksum,
+        "t",
+        "version",
+        "operator",
+    ];
+
+    /// <summary>The values of <see cref="AddedFields"/> but the signature's, in their order.</summary>
+    public static string[] AddedValues() =>
+        [GameServer.Wire(Nimbro._userid), Nimbro.ChannelId, DeviceUtility.GetBundleVersion(), PlayerInfo.Instance.lastPayType];
 
     public static GenericNetworkManager Instance => App.Get(static () => App.Scene.AddPersistent(new GenericNetworkManager()));
 
@@ -19,14 +32,7 @@ public sealed class GenericNetworkManager : Behaviour
     private static IEnumerator<Wait> Exchange(NetworkRequest request, APICallback? callback)
     {
         var endpoint = Endpoint.Signed<OpenReply>(request.url, request.url, [.. request.wwwform.Keys, .. AddedFields]);
-        string[] values =
-        [
-            .. request.wwwform.Values,
-            GameServer.Wire(Nimbro._userid),
-            Nimbro.ChannelId,
-            DeviceUtility.GetBundleVersion(),
-            PlayerInfo.Instance.lastPayType,
-        ];
+        string[] values = [.. request.wwwform.Values, .. AddedValues()];
         var call = GameServer.Send(endpoint, values, request.checksumArray ?? []);
         yield return Wait.Frame;
         yield return call.Done;

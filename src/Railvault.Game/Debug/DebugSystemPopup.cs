@@ -45,6 +45,10 @@ public sealed class DebugSystemCrew : Behaviour
     public UIButtonOverlayOff? trueState { get; init; }
     public UIButtonOverlayOff? falseState { get; init; }
 
+    /// <summary>A mark on the button where the switch stands, so that the choice does not rest on colour alone.</summary>
+    public Node? trueMark { get; init; }
+    public Node? falseMark { get; init; }
+
     public void Init(DebugSystemManager.DebugTemplate template)
     {
         (debugButtonType, debugType) = (template.debugButtonType, template.debugType);
@@ -79,5 +83,7 @@ public sealed class DebugSystemCrew : Behaviour
     {
         (on ? falseState : trueState)?.GoToNormalState();
         (on ? trueState : falseState)?.GoToSelectedState();
+        trueMark?.ActiveSelf = on;
+        falseMark?.ActiveSelf = !on;
     }
 }

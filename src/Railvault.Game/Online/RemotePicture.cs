@@ -50,9 +50,9 @@ public static class RemotePicture
         var download = App.Http.Get(address.AbsoluteUri, decode: reply => Checked(reply.Body ?? []));
         yield return download.Done;
         if (download.Error is { } error)
-            Log.Warning($"{what}: the picture could not be fetched: {error}");
+            PictureDownload.LogFailure(what, error);
         else if (download.Decoded is not byte[] bytes)
-            Log.Warning($"{what}: the download is no picture");
+            Log.Warning($"{what} asset  exception: the download is no picture");
         else if (Decode(what, bytes) is { } fetched)
         {
             App.Disk.Write(cached, () => Keep(cached, bytes));

@@ -21,7 +21,10 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     /// <summary>Bramblets. The game moves a hundred at a time.</summary>
     public const int MaxMove = 1_000;
 
-    /// <summary>Wrong passwords for one account, whoever sends them.</summary>
+    /// <summary>
+    /// Wrong passwords for one account from one address. They lock out that address alone, so that a stranger who guesses at an
+    /// account locks out the stranger, never its owner elsewhere.
+    /// </summary>
     public static readonly Limit AccountLogins = new("login", 10, 15 * 60);
 
     /// <summary>Wrong passwords from one address, whichever accounts they are for.</summary>
@@ -59,15 +62,16 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
 
     private static bool IsMail(string text) => IsFit(text) && MailAddress.TryCreate(text, out var address) && address.Address == text;
 
-    // Once a limit is reached, even the right password is refused until old failures age out, and nothing is hashed.
+    // Once a limit is reached, even the right password is refused from that address until old failures age out, and nothing is hashed.
     private async Task<string> LogIn(Form form)
     {
         var (id, client) = (form["Id"], form.Client);
-        if (store.HasReached(AccountLogins, id) || store.HasReached(ClientLogins, client))
+        var fromClient = $"{id} from {client}";
+        if (store.HasReached(AccountLogins, fromClient) || store.HasReached(ClientLogins, client))
             return Refused;
         if (store.IsPassword(id, form["Pwd"]))
             return await store.IssueToken(id);
-        await Task.WhenAll(store.NoteFailure(AccountLogins, id), store.NoteFailure(ClientLogins, client));
+        await Task.WhenAll(store.NoteFailure(AccountLogins, fromClient), store.NoteFailure(ClientLogins, client));
         return Refused;
     }
 

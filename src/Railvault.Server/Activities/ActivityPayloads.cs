@@ -110,7 +110,8 @@ internal static class ActivityPayloads
                 {
                     ["imgUrl"] = "",
                     ["name"] = "Relic Parts",
-                    ["type"] = "0",
+                    // On odd weeks the prize is one network's, for its customers' numbers only.
+                    ["type"] = week % 2 == 1 ? "1" : "0",
                     ["debris"] = Parts(),
                 }
             ),

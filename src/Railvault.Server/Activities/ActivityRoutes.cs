@@ -19,8 +19,9 @@ internal static class ActivityRoutes
             request => Answer.Text(Signed(routes.Context, List(routes.Context, request.Origin, Asker(request))))
         );
 
-    // The list is open to anybody; a player whose id it names gets their own figures where the kind keeps any.
-    private static long Asker(Request request) => request.TryInt("userid", out var id) && Players.PlayerRegistry.IsGameId(id) ? id : 0;
+    // The list is open to anybody; a player whose id it names, with the proof of that id, gets their own figures where the kind keeps any.
+    private static long Asker(Request request) =>
+        request.IsProvenFor("userid") && request.ProvenId is { } id && Players.PlayerRegistry.IsGameId(id) ? id : 0;
 
     /// <summary>
     /// The reply's body: the activity that runs today, with the server's clock; pictures are named under <paramref name="origin"/>. The

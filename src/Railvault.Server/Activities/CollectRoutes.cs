@@ -41,9 +41,10 @@ internal static class CollectRoutes
         );
         var context = routes.Context;
         routes.Open("/collect/submit", request => Submitted(routes, request));
-        routes.Signed(
+        routes.Owned(
             "/collect/rank",
             ["userid", "t", "version"],
+            "userid",
             request =>
                 Running(
                     context,
@@ -59,7 +60,7 @@ internal static class CollectRoutes
                         )
                 )
         );
-        routes.Signed("/collect/submitTel", ["tel", "userid", "t", "version"], request => SubmitTel(context, request));
+        routes.Owned("/collect/submitTel", ["tel", "userid", "t", "version"], "userid", request => SubmitTel(context, request));
         WallRoutes.Map(routes);
         ActivityPictures.Map(routes);
     }
@@ -73,6 +74,8 @@ internal static class CollectRoutes
         var (context, parts) = (routes.Context, request["debris"] != "");
         if (!routes.IsSigned(request.Form, parts ? ["userid", "type", "debris", "t", "version"] : WallRoutes.SubmitSigned))
             return Envelope.Refuse(Codes.BadChecksum);
+        if (GameRoutes.Unproven(request, "userid") is { } refusal)
+            return refusal;
         return await Running(
             context,
             request,
@@ -139,8 +142,10 @@ internal static class CollectRoutes
             $"""
             INSERT INTO collect_parts (week, player, p1, p2, p3, p4, handed)
             VALUES ({week}, {player}, {parts[0]}, {parts[1]}, {parts[2]}, {parts[3]}, {now})
-            ON CONFLICT (week, player) DO UPDATE SET p1 = p1 + {parts[0]}, p2 = p2 + {parts[1]}, p3 = p3 + {parts[2]},
-                p4 = p4 + {parts[3]}, handed = {now}
+            ON CONFLICT (week, player) DO UPDATE SET p1 = MIN(p1 + {parts[0]}, {int.MaxValue}), p2 = MIN(p2 + {parts[
+                1
+            ]}, {int.MaxValue}), p3 = MIN(p3 + {parts[2]}, {int.MaxValue}),
+                p4 = MIN(p4 + {parts[3]}, {int.MaxValue}), handed = {now}
             """
         );
         return Envelope.Ok(ActivityPayloads.Parts());
@@ -170,6 +175,7 @@ internal static class CollectRoutes
         var rows = context.Database.Rows(
             $"SELECT player, min(p1, p2, p3, p4) + received, handed, p1, p2, p3, p4, received FROM collect_parts WHERE week = {week}"
         );
+        var now = context.Clock.GetUtcNow().ToUnixTimeSeconds();
         var own = rows.FirstOrDefault(row => (long)row[0] == player);
         var players = rows.Select(row =>
                 (Id: (long)row[0], Sets: (long)row[1], Time: (long)row[2], Nick: context.Players.Find((long)row[0])?.Nick ?? "")
@@ -185,7 +191,8 @@ internal static class CollectRoutes
             .Select(row => new Dictionary<string, object?>
             {
                 ["nick"] = row.Nick,
-                ["time"] = row.Time,
+                // How long ago, in seconds as of this answer: the game counts on from the moment that it reads it.
+                ["time"] = Math.Max(0, now - row.Time),
                 ["num"] = row.Sets,
                 ["userid"] = row.Id,
             });

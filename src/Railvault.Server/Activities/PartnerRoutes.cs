@@ -34,7 +34,12 @@ internal static class PartnerRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/collect/exchangeGoods", ["tel", "userid", "t", "version", "goodsid"], request => Exchange(context, request));
+        routes.Owned(
+            "/collect/exchangeGoods",
+            ["tel", "userid", "t", "version", "goodsid"],
+            "userid",
+            request => Exchange(context, request)
+        );
     }
 
     /// <summary>What the activity list and every answer carry: the chance of a reel, the player's total and each card's price and stock.</summary>
@@ -59,7 +64,7 @@ internal static class PartnerRoutes
         await context.Database.ExecuteAsync(
             $"""
             INSERT INTO partner_reels VALUES ({week}, {player}, {reels})
-            ON CONFLICT (week, player) DO UPDATE SET reels = reels + {reels}
+            ON CONFLICT (week, player) DO UPDATE SET reels = MIN(reels + {reels}, {int.MaxValue})
             """
         );
         return Envelope.Ok(Figures(context, week, player));

@@ -24,7 +24,7 @@ internal static class WallRoutes
     public static void Map(GameRoutes routes)
     {
         var context = routes.Context;
-        routes.Signed("/collect/award", ["userid", "t", "version"], request => Award(context, request));
+        routes.Owned("/collect/award", ["userid", "t", "version"], "userid", request => Award(context, request));
     }
 
     /// <summary>The week's last day, UTC+8, on which only prizes are given.</summary>
@@ -43,7 +43,7 @@ internal static class WallRoutes
         await context.Database.ExecuteAsync(
             $"""
             INSERT INTO wall_tokens VALUES ({week}, {player}, {tokens}, {now})
-            ON CONFLICT (week, player) DO UPDATE SET total = total + {tokens}, handed = {now}
+            ON CONFLICT (week, player) DO UPDATE SET total = MIN(total + {tokens}, {int.MaxValue}), handed = {now}
             """
         );
         return Envelope.Ok();

@@ -15,6 +15,12 @@ internal static class BackupRoutes
     /// <summary>The player has no backup.</summary>
     public const int NoBackup = 3302;
 
+    /// <summary>
+    /// The longest backup kept, in UTF-8 bytes: twice what the richest profile uploads, some 7 KB with every character, outfit, board and
+    /// theme and every count at its largest, where a new profile uploads 2.6 KB.
+    /// </summary>
+    public const int MostBytes = 16 * 1024;
+
     private const string Latest = "latest";
     private const string Richest = "richest";
 
@@ -35,13 +41,14 @@ internal static class BackupRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/backup/search", ["userId"], request => Search(context, request));
-        routes.Signed("/backup/readData", ["userId"], request => Read(context, request));
-        routes.Signed("/backup/saveData", ["userId", "data"], request => Save(context, request));
+        routes.Owned("/backup/search", ["userId"], "userId", request => Search(context, request));
+        routes.Owned("/backup/readData", ["userId"], "userId", request => Read(context, request));
+        routes.Owned("/backup/info", ["userId"], "userId", request => Info(context, request));
+        routes.Owned("/backup/saveData", ["userId", "data"], "userId", request => Save(context, request));
         PhoneRoutes.Map(routes);
     }
 
-    /// <summary>The player whose id the request carries, registered by this call; null for an id that no game can have.</summary>
+    /// <summary>The player whose id the request carries; null for an id that no game has claimed.</summary>
     internal static ValueTask<Player?> Asker(ServerContext context, Request request, string field) =>
         request.TryInt(field, out var id) ? context.Players.Ensure(id) : ValueTask.FromResult<Player?>(null);
 
@@ -59,9 +66,26 @@ internal static class BackupRoutes
         return RicherBackup(context.Database, player.Id) is { } data ? Envelope.Ok(data) : Envelope.Refuse(NoBackup, "there is no backup");
     }
 
+    /// <summary>When the backup that a download would bring was uploaded, so that the game can say so before it restores.</summary>
+    private static async Task<Answer> Info(ServerContext context, Request request)
+    {
+        if (await Asker(context, request, "userId") is not { } player)
+            return Envelope.Refuse(Codes.BadRequest);
+        if (!IsUnlocked(context.Database, player.Id))
+            return Envelope.Refuse(NotUnlocked, "the restore has not been bought");
+        var saved = context.Database.Row(
+            $"SELECT saved FROM backups WHERE player = {player.Id} ORDER BY richness DESC, kind = {Latest} DESC LIMIT 1"
+        );
+        return saved is [long time] ? Envelope.Ok(new { saved = time }) : Envelope.Refuse(NoBackup, "there is no backup");
+    }
+
     private static async Task<Answer> Save(ServerContext context, Request request)
     {
-        if (await Asker(context, request, "userId") is not { } player || Richness(request["data"]) is not { } richness)
+        if (
+            Encoding.UTF8.GetByteCount(request["data"]) > MostBytes
+            || await Asker(context, request, "userId") is not { } player
+            || Richness(request["data"]) is not { } richness
+        )
             return Envelope.Refuse(Codes.BadRequest);
         var (id, data, now) = (player.Id, request["data"], context.Clock.GetUtcNow().ToUnixTimeSeconds());
         await context.Database.TransactionAsync(sql =>

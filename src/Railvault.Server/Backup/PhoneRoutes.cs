@@ -4,6 +4,10 @@ namespace Railvault.Server.Backup;
 /// Binding a phone number to a player, and moving a profile to another device through it. A code goes to the number (here: to the
 /// outbox, as the account server's mails do), and only a player who has typed it may bind the number or take the profile bound to it.
 /// The profile then moves: the number and the backup go to the new device, and the old one is told that its data has gone.
+/// <para>
+/// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number and the wrong guesses at it are counted
+/// over an hour whichever player asks, and so are those of each address, so that new ids give no new guesses and send no more texts.
+/// </para>
 /// </summary>
 internal static class PhoneRoutes
 {
@@ -30,6 +34,15 @@ internal static class PhoneRoutes
     private static readonly TimeSpan CodeLife = TimeSpan.FromMinutes(10);
     private static readonly TimeSpan BetweenCodes = TimeSpan.FromMinutes(1);
 
+    /// <summary>How many texts, and how many wrong guesses, one number and one address may have within a time.</summary>
+    /// <param name="Kind">What is counted and of what: the number, or the address that asked.</param>
+    internal sealed record Limit(string Kind, int Most, int WindowSeconds);
+
+    public static readonly Limit TextsToNumber = new("text to number", 5, 60 * 60);
+    public static readonly Limit TextsFromAddress = new("text from address", 30, 60 * 60);
+    public static readonly Limit GuessesAtNumber = new("guess at number", 10, 60 * 60);
+    public static readonly Limit GuessesFromAddress = new("guess from address", 30, 60 * 60);
+
     public static void Map(GameRoutes routes)
     {
         routes.Context.Database.Migrate(
@@ -45,27 +58,40 @@ internal static class PhoneRoutes
                 proven INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (player, phone));
             CREATE TABLE moved_players (player INTEGER PRIMARY KEY, moved_to INTEGER NOT NULL);
+            """,
+            // Codes are kept as hashes from now on: one still waiting in the clear is dropped, and its player asks for another.
             """
+            DELETE FROM phone_codes WHERE proven = 0;
+            CREATE TABLE phone_counts (kind TEXT NOT NULL, subject TEXT NOT NULL, at INTEGER NOT NULL);
+            CREATE INDEX phone_counts_by_subject ON phone_counts (kind, subject, at);
+            """,
+            // A code that has proven its number is needed no more, and none is left in the clear.
+            "UPDATE phone_codes SET code = '' WHERE proven = 1;"
         );
         var context = routes.Context;
         var outbox = new Outbox(context.DataFolder);
-        routes.Signed("/backup/readUserBind", ["userid"], request => WithPlayer(context, request, CheckBinding));
-        routes.Signed(
+        routes.Owned("/backup/readUserBind", ["userid"], "userid", request => WithPlayer(context, request, CheckBinding));
+        routes.Owned(
             "/backup/sendCodeMsg",
             ["userid", "phone"],
-            request => WithPhone(context, request, (sql, player, phone) => SendCode(context, outbox, sql, player, phone))
+            "userid",
+            request =>
+                WithPhone(context, request, (sql, player, phone) => SendCode(context, outbox, sql, player, phone, request.Form.Client))
         );
-        routes.Signed(
+        routes.Owned(
             "/backup/bindPhone",
             ["userid", "phone", "code"],
-            request => WithPhone(context, request, (sql, player, phone) => Bind(context, sql, player, phone, request["code"]))
+            "userid",
+            request =>
+                WithPhone(context, request, (sql, player, phone) => Bind(context, sql, player, phone, request["code"], request.Form.Client))
         );
-        routes.Signed(
+        routes.Owned(
             "/backup/restoreUserData",
             ["userid", "phone"],
+            "userid",
             request => WithPhone(context, request, (sql, player, phone) => Move(context, sql, player, phone))
         );
-        routes.Signed("/backup/reseatUserAction", ["userid"], request => WithPlayer(context, request, Reseat));
+        routes.Owned("/backup/reseatUserAction", ["userid"], "userid", request => WithPlayer(context, request, Reseat));
     }
 
     /// <summary>Eleven digits, as on the phones of the players that the game was made for.</summary>
@@ -88,7 +114,7 @@ internal static class PhoneRoutes
         return BoundPhone(sql, player) is { } phone ? Envelope.With(Bound, new { phone }, "bound") : Envelope.Ok();
     }
 
-    private static Answer SendCode(ServerContext context, Outbox outbox, ISql sql, long player, string phone)
+    private static Answer SendCode(ServerContext context, Outbox outbox, ISql sql, long player, string phone, string address)
     {
         if (BoundPhone(sql, player) == phone)
             return Envelope.Refuse(Bound, "the number is bound to this player already");
@@ -98,19 +124,34 @@ internal static class PhoneRoutes
             && now < DateTimeOffset.FromUnixTimeSeconds(sent) + BetweenCodes
         )
             return Envelope.Refuse(TooSoon, "a code was sent a moment ago");
+        if (HasReached(context, sql, TextsToNumber, phone) || HasReached(context, sql, TextsFromAddress, address))
+            return Envelope.Refuse(TooSoon, "enough codes have been sent for now");
 
         var code = RandomNumberGenerator.GetString("0123456789", CodeDigits);
+        // The player's codes that are too old to count go, so that one player's rows stay few.
+        sql.Execute($"DELETE FROM phone_codes WHERE player = {player} AND sent <= {(now - CodeLife).ToUnixTimeSeconds()}");
         sql.Execute(
-            $"INSERT OR REPLACE INTO phone_codes (player, phone, code, sent) VALUES ({player}, {phone}, {code}, {now.ToUnixTimeSeconds()})"
+            $"""
+            INSERT OR REPLACE INTO phone_codes (player, phone, code, sent)
+            VALUES ({player}, {phone}, {Hash(player, phone, code)}, {now.ToUnixTimeSeconds()})
+            """
         );
+        Count(context, sql, TextsToNumber, phone);
+        Count(context, sql, TextsFromAddress, address);
         outbox.Send(phone, $"Your phone binding code is {code}.");
         return Envelope.Ok();
     }
 
-    private static Answer Bind(ServerContext context, ISql sql, long player, string phone, string code)
+    private static Answer Bind(ServerContext context, ISql sql, long player, string phone, string code, string address)
     {
+        if (HasReached(context, sql, GuessesAtNumber, phone) || HasReached(context, sql, GuessesFromAddress, address))
+            return Envelope.Refuse(WrongCode, "too many wrong codes for now");
         if (!TrySpendCode(context, sql, player, phone, code))
+        {
+            Count(context, sql, GuessesAtNumber, phone);
+            Count(context, sql, GuessesFromAddress, address);
             return Envelope.Refuse(WrongCode, "wrong code");
+        }
         var owner = sql.Row($"SELECT player FROM phone_bindings WHERE phone = {phone}") is [long bound] ? bound : (long?)null;
         if (owner is null || owner == player)
         {
@@ -180,7 +221,12 @@ internal static class PhoneRoutes
         var row = sql.Row($"SELECT code, sent, guesses FROM phone_codes WHERE player = {player} AND phone = {phone} AND proven = 0");
         if (row is not [string expected, long sent, long guesses] || guesses >= GuessesPerCode || !IsFresh(context, [sent]))
             return false;
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(code.Trim())))
+        if (
+            !CryptographicOperations.FixedTimeEquals(
+                Encoding.UTF8.GetBytes(expected),
+                Encoding.UTF8.GetBytes(Hash(player, phone, code.Trim()))
+            )
+        )
         {
             sql.Execute($"UPDATE phone_codes SET guesses = guesses + 1 WHERE player = {player} AND phone = {phone}");
             return false;
@@ -188,6 +234,25 @@ internal static class PhoneRoutes
         sql.Execute($"UPDATE phone_codes SET guesses = {GuessesPerCode} WHERE player = {player} AND phone = {phone}");
         return true;
     }
+
+    /// <summary>As the account server keeps its mailed codes; the player and the number go into it, so that equal codes differ.</summary>
+    private static string Hash(long player, string phone, string code) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{player}:{phone}:{code}"))));
+
+    private static bool HasReached(ServerContext context, ISql sql, Limit limit, string subject) =>
+        (long)
+            sql.Row(
+                $"SELECT count(*) FROM phone_counts WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now(context) - limit.WindowSeconds}"
+            )![0] >= limit.Most;
+
+    /// <summary>Also forgets what no limit counts any more.</summary>
+    private static void Count(ServerContext context, ISql sql, Limit limit, string subject)
+    {
+        sql.Execute($"DELETE FROM phone_counts WHERE kind = {limit.Kind} AND at <= {Now(context) - limit.WindowSeconds}");
+        sql.Execute($"INSERT INTO phone_counts VALUES ({limit.Kind}, {subject}, {Now(context)})");
+    }
+
+    private static long Now(ServerContext context) => context.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     private static bool IsFresh(ServerContext context, object[]? sentRow) =>
         sentRow is [long sent] && context.Clock.GetUtcNow() < DateTimeOffset.FromUnixTimeSeconds(sent) + CodeLife;

@@ -38,14 +38,15 @@ internal static class ChallengeRoutes
         var board = new ChallengeBoard(context, weeks);
         routes.Signed("/game/challenge", ["userid", "t"], request => Announce(context, board, request));
         var pages = new ConcurrentDictionary<int, WrittenPage>();
-        routes.Signed("/game/challengeRank", ["userid", "t"], request => Rank(context, board, weeks, pages, request));
-        routes.Signed("/game/challengeAward", ["userid", "t"], request => Award(context, board, request));
-        routes.Signed("/game/submitTel", ["userid", "t", "type", "tel"], request => SubmitTel(context, board, request));
+        routes.Owned("/game/challengeRank", ["userid", "t"], "userid", request => Rank(context, board, weeks, pages, request));
+        routes.Owned("/game/challengeAward", ["userid", "t"], "userid", request => Award(context, board, request));
+        routes.Owned("/game/submitTel", ["userid", "t", "type", "tel"], "userid", request => SubmitTel(context, board, request));
     }
 
-    private static async Task<Answer> Announce(ServerContext context, ChallengeBoard board, Request request)
+    private static Answer Announce(ServerContext context, ChallengeBoard board, Request request)
     {
-        if (await TournamentRoutes.AskingGame(context, request) is null)
+        // It shows nothing of the player's, so it asks for no proof, and makes nobody a player.
+        if (!request.TryInt("userid", out var id) || !PlayerRegistry.IsGameId(id))
             return Envelope.Refuse(Codes.BadRequest);
         var sequence = WeeklyScores.WireNumber(board.ThisWeek);
         var data = new Dictionary<string, object?>

@@ -19,9 +19,13 @@ internal static class HolidayShares
     /// <summary>Type and amount: coins, keys, boards, a super mystery box, mystery boxes.</summary>
     private static readonly string[] Rewards = ["3#500", "1#3", "2#2", "5#1", "4#2"];
 
+    public static bool IsLanternWeek(Week week) => Turn(week) == 0;
+
+    private static int Turn(Week week) => week.Number % FestivalPictures.Festivals.Length;
+
     public static void Add(Dictionary<string, string> settings, Week week, string origin)
     {
-        var turn = week.Number % FestivalPictures.Festivals.Length;
+        var turn = Turn(week);
         var (title, tips, content) = Words[turn];
         settings["holiday_share_id"] = week.Number.ToString(CultureInfo.InvariantCulture);
         settings["holiday_share_start_time"] = Compact(week.Monday.AddDays(-1));

@@ -35,8 +35,13 @@ internal static class Schedule
         AddEvent(settings, week);
         AddSales(settings, today);
         HolidayShares.Add(settings, week, origin);
+        AddLuckyPickups(settings, week);
         return settings;
     }
+
+    /// <summary>In the week of the lantern festival's share, gold ingots and red envelopes lie on the track.</summary>
+    private static void AddLuckyPickups(Dictionary<string, string> settings, Week week) =>
+        settings["HasCollectActivityOn"] = HolidayShares.IsLanternWeek(week) ? "true" : "false";
 
     private static void AddOffers(Dictionary<string, string> settings, string kind, IReadOnlyList<string> names, Week week)
     {

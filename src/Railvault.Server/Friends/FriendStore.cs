@@ -9,6 +9,12 @@ internal sealed class FriendStore
     /// <summary>A game keeps at most this many friends; a rival takes anybody.</summary>
     public const int MostFriends = 50;
 
+    /// <summary>Requests that wait for one player's answer, and that one player waits on: the request list carries them all.</summary>
+    public const int MostWaiting = 100;
+
+    /// <summary>Brags kept of each player, the latest.</summary>
+    private const int MostBragsKept = 20;
+
     private readonly ServerContext context;
 
     public FriendStore(ServerContext context)
@@ -42,6 +48,10 @@ internal sealed class FriendStore
                 PRIMARY KEY (poker, target, day));
             CREATE TABLE friend_collects (collector INTEGER NOT NULL, target INTEGER NOT NULL, games INTEGER NOT NULL, at INTEGER NOT NULL);
             CREATE TABLE friend_brags (player INTEGER NOT NULL, old INTEGER NOT NULL, new INTEGER NOT NULL, at INTEGER NOT NULL);
+            """,
+            """
+            CREATE INDEX friend_requests_by_target ON friend_requests (target, sent);
+            CREATE INDEX friend_brags_by_player ON friend_brags (player, at);
             """
         );
     }
@@ -71,21 +81,33 @@ internal sealed class FriendStore
     public void Ask(ISql sql, long asker, long target, int how) =>
         sql.Execute($"INSERT OR IGNORE INTO friend_requests VALUES ({asker}, {target}, {how}, {Now})");
 
+    /// <summary>Whether as many requests as may wait are waiting for <paramref name="target"/>'s answer.</summary>
+    public static bool IsAskedEnough(ISql sql, long target) =>
+        (long)sql.Row($"SELECT COUNT(*) FROM friend_requests WHERE target = {target}")![0] >= MostWaiting;
+
+    /// <summary>Whether <paramref name="asker"/> waits on as many answers as may wait.</summary>
+    public static bool HasAskedEnough(ISql sql, long asker) =>
+        (long)sql.Row($"SELECT COUNT(*) FROM friend_requests WHERE asker = {asker}")![0] >= MostWaiting;
+
     public static bool HasAsked(ISql sql, long asker, long target) =>
         sql.Row($"SELECT 1 FROM friend_requests WHERE asker = {asker} AND target = {target}") is not null;
 
     /// <summary>Whether a game, as opposed to a rival, has no room left for one more friend.</summary>
     public static bool IsFull(ISql sql, long player) => PlayerRegistry.IsGameId(player) && CountFriends(sql, player) >= MostFriends;
 
-    /// <summary>The ones who have asked <paramref name="target"/>, oldest request first.</summary>
+    /// <summary>The ones who have asked <paramref name="target"/>, oldest request first, as many as may wait.</summary>
     public List<long> AskersOf(long target) =>
-        [.. Database.Rows($"SELECT asker FROM friend_requests WHERE target = {target} ORDER BY sent, asker").Select(row => (long)row[0])];
+        [
+            .. Database
+                .Rows($"SELECT asker FROM friend_requests WHERE target = {target} ORDER BY sent, asker LIMIT {MostWaiting}")
+                .Select(row => (long)row[0]),
+        ];
 
     /// <summary>The player's friends in the order they became friends, each with the highest key reward the player took from them.</summary>
     public List<(long Friend, int Award)> FriendsOf(long player) =>
         [
             .. Database
-                .Rows($"SELECT friend, award FROM friendships WHERE player = {player} ORDER BY since, friend")
+                .Rows($"SELECT friend, award FROM friendships WHERE player = {player} ORDER BY since, friend LIMIT {MostFriends}")
                 .Select(row => ((long)row[0], (int)(long)row[1])),
         ];
 
@@ -107,7 +129,7 @@ internal sealed class FriendStore
             sql.Execute(
                 $"""
                 INSERT INTO fellow_progress VALUES ({player}, {grade}, {moreGames})
-                ON CONFLICT (player) DO UPDATE SET grade = {grade}, games = games + {moreGames}
+                ON CONFLICT (player) DO UPDATE SET grade = {grade}, games = MIN(games + {moreGames}, {int.MaxValue})
                 """
             );
             sql.Execute(
@@ -148,16 +170,43 @@ internal sealed class FriendStore
         ];
 
     /// <summary>The runs that <paramref name="target"/> had when <paramref name="collector"/> last collected a pouch from them.</summary>
-    public int GamesAtLastCollect(long collector, long target) =>
-        Database.Row($"SELECT MAX(games) FROM friend_collects WHERE collector = {collector} AND target = {target}") is [long games]
-            ? (int)games
-            : 0;
+    public int GamesAtLastCollect(long collector, long target) => (int)LastCollect(Database, collector, target);
 
-    public Task<int> RecordCollect(long collector, long target, int games) =>
-        Database.ExecuteAsync($"INSERT INTO friend_collects VALUES ({collector}, {target}, {games}, {Now})");
+    /// <summary>
+    /// Books a pouch from <paramref name="target"/>'s runs when the collector is their friend and they have run fifty more times since the
+    /// last pouch, deciding against what is committed: of two collects at once, only one is paid.
+    /// </summary>
+    /// <returns>0 when the pouch is booked, or the refusal's code.</returns>
+    public Task<int> TryCollect(long collector, Player target) =>
+        Database.TransactionAsync(sql =>
+        {
+            if (!AreFriends(sql, collector, target.Id))
+                return FriendsRoutes.NotFriends;
+            // A rival's runs grow with the calendar rather than in a table.
+            var games =
+                target.IsRival ? target.Games
+                : sql.Row($"SELECT games FROM players WHERE id = {target.Id}") is [long stored] ? stored
+                : 0;
+            if (games - LastCollect(sql, collector, target.Id) < FriendsPouch.RunsPerPouch)
+                return FriendsPouch.NotYet;
+            sql.Execute($"INSERT INTO friend_collects VALUES ({collector}, {target.Id}, {games}, {Now})");
+            return Envelope.Success;
+        });
+
+    private static long LastCollect(ISql sql, long collector, long target) =>
+        sql.Row($"SELECT MAX(games) FROM friend_collects WHERE collector = {collector} AND target = {target}") is [long games] ? games : 0;
 
     public Task<int> RecordBrag(long player, long old, long @new) =>
-        Database.ExecuteAsync($"INSERT INTO friend_brags VALUES ({player}, {old}, {@new}, {Now})");
+        Database.TransactionAsync(sql =>
+        {
+            sql.Execute($"INSERT INTO friend_brags VALUES ({player}, {old}, {@new}, {Now})");
+            return sql.Execute(
+                $"""
+                DELETE FROM friend_brags WHERE player = {player}
+                AND rowid NOT IN (SELECT rowid FROM friend_brags WHERE player = {player} ORDER BY at DESC, rowid DESC LIMIT {MostBragsKept})
+                """
+            );
+        });
 }
 
 /// <summary>A friend as the lists show them.</summary>

@@ -33,42 +33,58 @@ internal static class FriendsRoutes
         var store = new FriendStore(context);
         // The one id that it carries is the one searched for, not the asker's.
         routes.Signed("/friend/searchUser", ["userId"], request => SearchUser(context, request));
-        routes.Signed(
+        routes.Owned(
             "/friend/addFriend",
             ["userId", "targetId"],
+            "userId",
             request => AskAsPlayer(request, (me, other) => Ask(store, me, other, request))
         );
-        routes.Signed("/friend/inviteList", ["userId"], request => AsPlayer(request, me => Task.FromResult(Requests(store, me))));
-        routes.Signed(
+        routes.Owned("/friend/inviteList", ["userId"], "userId", request => AsPlayer(request, me => Task.FromResult(Requests(store, me))));
+        routes.Owned(
             "/friend/inviteAction",
             ["userId", "targetId", "type"],
+            "userId",
             request => AskAsPlayer(request, (me, other) => Answer(store, me, other, request["type"] == "1"))
         );
-        routes.Signed("/friend/friendList", ["userId"], request => AsPlayer(request, me => Task.FromResult(FriendList(store, me))));
-        routes.Signed(
+        routes.Owned(
+            "/friend/friendList",
+            ["userId"],
+            "userId",
+            request => AsPlayer(request, me => Task.FromResult(FriendList(store, me)))
+        );
+        routes.Owned(
             "/friend/delFriend",
             ["userId", "targetId"],
+            "userId",
             request => AskAsPlayer(request, (me, other) => Remove(store, me, other))
         );
-        routes.Signed(
+        routes.Owned(
             "/friend/awardSubmit",
             ["userId", "targetId", "type"],
+            "userId",
             request => AskAsPlayer(request, (me, other) => Award(store, me, other, request))
         );
-        routes.Signed("/friend/submit", ["userId", "grade", "games"], request => AsPlayer(request, me => Progress(store, me, request)));
-        routes.Signed(
+        routes.Owned(
+            "/friend/submit",
+            ["userId", "grade", "games"],
+            "userId",
+            request => AsPlayer(request, me => Progress(store, me, request))
+        );
+        routes.Owned(
             "/friend/shareFriend",
             ["userId", "targetId"],
+            "userId",
             request => AskAsPlayer(request, (me, other) => Share(store, me, other))
         );
-        routes.Signed(
+        routes.Owned(
             "/friend/addSnsFriend",
             ["userId", "openId", "friendOpenId"],
+            "userId",
             request => AsPlayer(request, me => AddSns(store, me, request))
         );
         routes.Signed("/user/readUserList", ["userId"], request => ReadUsers(context, request["userId"]));
         routes.Open("/game/poke", request => Poke(routes, store, request));
-        routes.Signed("/game/collect", ["target", "snsid", "t"], request => Collect(store, request));
+        routes.Owned("/game/collect", ["target", "snsid", "t"], "snsid", request => Collect(store, request));
         routes.WithToken("/game/brag", request => Brag(store, request));
     }
 
@@ -119,6 +135,11 @@ internal static class FriendsRoutes
             }
             if (FriendStore.HasAsked(sql, me.Id, other.Id))
                 return AlreadyAsked;
+            // A list of requests as long as a game reads shows as a full list of friends.
+            if (FriendStore.IsAskedEnough(sql, other.Id))
+                return TargetFull;
+            if (FriendStore.HasAskedEnough(sql, me.Id))
+                return AskerFull;
             store.Ask(sql, me.Id, other.Id, how);
             return Envelope.Success;
         });
@@ -213,14 +234,15 @@ internal static class FriendsRoutes
 
     private static async Task<Answer> Progress(FriendStore store, Player me, Request request)
     {
-        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between.
+        // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between. The
+        // score is the game's whole number, as the fellows' lists carry it.
         if (
             !request.TryInt("grade", out var grade)
             || !request.TryInt("games", out var games)
             || !request.TryInt("score", out var score)
             || grade is < 0 or > 1000
             || games is < 0 or > 1000
-            || score < 0
+            || score is < 0 or > int.MaxValue
         )
             return Envelope.Refuse(Codes.BadRequest);
         await store.RecordProgress(me.Id, (int)grade, (int)games, score);
@@ -276,22 +298,24 @@ internal static class FriendsRoutes
         );
 
     /// <summary>
-    /// The signed poke names the poker in "userId"; the social network's names them by the access token. Either way only a friend may be
-    /// poked, once a day.
+    /// The signed poke names the poker in "userId", and carries their proof as well; the social network's names them by the proof alone.
+    /// Either way only a friend may be poked, once a day.
     /// </summary>
     private static async Task<Answer> Poke(GameRoutes routes, FriendStore store, Request request)
     {
         long poker;
         long target;
-        if (request.TokenPlayer is { } tokenPlayer)
+        if (routes.IsSigned(request.Form, ["userId", "targetId", "appkey", "appsecret"]))
+        {
+            if (GameRoutes.Unproven(request, "userId") is { } refusal)
+                return refusal;
+            if (!request.TryInt("userId", out poker) || !request.TryInt("targetId", out target))
+                return Envelope.Refuse(Codes.BadRequest);
+        }
+        else if (request.TokenPlayer is { } tokenPlayer)
         {
             poker = tokenPlayer.Id;
             if (!request.TryInt("target", out target))
-                return Envelope.Refuse(Codes.BadRequest);
-        }
-        else if (routes.IsSigned(request.Form, ["userId", "targetId", "appkey", "appsecret"]))
-        {
-            if (!request.TryInt("userId", out poker) || !request.TryInt("targetId", out target))
                 return Envelope.Refuse(Codes.BadRequest);
         }
         else
@@ -313,14 +337,15 @@ internal static class FriendsRoutes
             || await context.Players.Ensure(collector) is null
         )
             return Envelope.Refuse(Codes.BadRequest);
-        if (!FriendStore.AreFriends(context.Database, collector, target) || context.Players.Find(target) is not { } friend)
+        if (context.Players.Find(target) is not { } friend)
             return Envelope.Refuse(NotFriends, "not friends");
         // The crew counts the runs reported with each score, so the pouch does too, not the fellows' own count.
-        var games = friend.Games;
-        if (games - store.GamesAtLastCollect(collector, target) < FriendsPouch.RunsPerPouch)
-            return Envelope.Refuse(FriendsPouch.NotYet, "not yet");
-        await store.RecordCollect(collector, target, games);
-        return Envelope.Ok();
+        return await store.TryCollect(collector, friend) switch
+        {
+            Envelope.Success => Envelope.Ok(),
+            NotFriends => Envelope.Refuse(NotFriends, "not friends"),
+            var code => Envelope.Refuse(code, "not yet"),
+        };
     }
 
     private static async Task<Answer> Brag(FriendStore store, Request request)

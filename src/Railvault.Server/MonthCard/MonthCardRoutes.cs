@@ -27,10 +27,10 @@ internal static class MonthCardRoutes
             """
         );
         var context = routes.Context;
-        routes.Signed("/game/buyvip", ["userid"], request => WithPlayer(context, request, Buy, isPaid: true));
-        routes.Signed("/game/readvip", ["userid"], request => WithPlayer(context, request, ReadCard, isRead: true));
-        routes.Signed("/game/readfree", ["userid"], request => WithPlayer(context, request, ReadReward, isRead: true));
-        routes.Signed("/game/updatefree", ["userid"], request => WithPlayer(context, request, Claim));
+        routes.Owned("/game/buyvip", ["userid"], "userid", request => WithPlayer(context, request, Buy, isPaid: true));
+        routes.Owned("/game/readvip", ["userid"], "userid", request => WithPlayer(context, request, ReadCard, isRead: true));
+        routes.Owned("/game/readfree", ["userid"], "userid", request => WithPlayer(context, request, ReadReward, isRead: true));
+        routes.Owned("/game/updatefree", ["userid"], "userid", request => WithPlayer(context, request, Claim));
     }
 
     // What only reads takes no write lock.
@@ -57,8 +57,11 @@ internal static class MonthCardRoutes
         return Envelope.Ok();
     }
 
+    /// <summary>The days whose reward is still to take: today's counts until it is claimed.</summary>
     private static Answer ReadCard(ISql sql, long player, DateOnly today) =>
-        DaysLeft(sql, player, today) is { } days ? Envelope.Ok(new { lastday = days }) : Envelope.Refuse(NoCard, "no card");
+        DaysLeft(sql, player, today) is { } days
+            ? Envelope.Ok(new { lastday = days - (HasClaimed(sql, player, today) ? 1 : 0) })
+            : Envelope.Refuse(NoCard, "no card");
 
     private static Answer ReadReward(ISql sql, long player, DateOnly today) =>
         DaysLeft(sql, player, today) is null

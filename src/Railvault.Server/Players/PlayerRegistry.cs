@@ -1,5 +1,13 @@
 namespace Railvault.Server.Players;
 
+/// <summary>Why a login was refused.</summary>
+internal enum ClaimRefusal
+{
+    None,
+    ClaimedByAnother,
+    TooManyNewIds,
+}
+
 /// <summary>Someone on the server's boards: a game that has connected, or one of the fictitious rivals.</summary>
 /// <param name="Id">A game's is the user id that its platform reports; a rival's is at or above <see cref="Rivals.FirstId"/>.</param>
 /// <param name="Role">The name of a character of the game's catalog.</param>
@@ -11,7 +19,11 @@ internal sealed record Player(long Id, string Nick, string Role, int Grade, long
 /// </summary>
 internal sealed class PlayerRegistry
 {
-    private const int TokenHexDigits = 40;
+    /// <summary>New ids that one address may claim within an hour: a household's installs, not a flood of made-up players.</summary>
+    public const int NewIdsPerClient = 20;
+
+    private const int NewIdsWindowSeconds = 60 * 60;
+
     private const int SeenResolutionSeconds = 60;
 
     private readonly Database database;
@@ -39,6 +51,11 @@ internal sealed class PlayerRegistry
             """
             ALTER TABLE players ADD COLUMN proof TEXT;
             CREATE INDEX player_tokens_by_player ON player_tokens (player);
+            """,
+            // The new ids that each address claimed lately. Proofs are checked by their hash, so player_tokens is no longer written.
+            """
+            CREATE TABLE player_claims (client TEXT NOT NULL, at INTEGER NOT NULL);
+            CREATE INDEX player_claims_by_client ON player_claims (client, at);
             """
         );
     }
@@ -48,23 +65,23 @@ internal sealed class PlayerRegistry
     /// <summary>Whether <paramref name="id"/> can belong to a game rather than to a rival.</summary>
     public static bool IsGameId(long id) => id is > 0 and < Rivals.FirstId;
 
-    /// <summary>The game with this id, which is registered by its first call. Null for an id that no game can have.</summary>
+    /// <summary>
+    /// The game with this id, which its login has claimed, now seen again. Null for an id that no game has claimed: only the login makes
+    /// a player, never a form that names an id.
+    /// </summary>
     /// <remarks>
     /// When it was last seen is kept to the minute, so that the calls that only read, most of a game's, take no write lock; a call that
     /// writes it ends once the write is committed.
     /// </remarks>
     public async ValueTask<Player?> Ensure(long id)
     {
-        if (!IsGameId(id))
+        if (!IsGameId(id) || database.Row($"SELECT id, nick, role, grade, best, games, seen FROM players WHERE id = {id}") is not { } row)
             return null;
-        if (
-            database.Row($"SELECT id, nick, role, grade, best, games, seen FROM players WHERE id = {id}") is { } row
-            && Now - (long)row[6] < SeenResolutionSeconds
-        )
+        if (Now - (long)row[6] < SeenResolutionSeconds)
             return Read(row);
         return await database.TransactionAsync(sql =>
         {
-            sql.Execute($"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}");
+            sql.Execute($"UPDATE players SET seen = {Now} WHERE id = {id}");
             return sql.Row($"SELECT id, nick, role, grade, best, games FROM players WHERE id = {id}") is { } written ? Read(written) : null;
         });
     }
@@ -89,10 +106,13 @@ internal sealed class PlayerRegistry
                 .Select(row => (long)row[0]),
         ];
 
-    /// <summary>Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games.</summary>
+    /// <summary>
+    /// Keeps the higher of the stored best and <paramref name="score"/>, and counts <paramref name="games"/> more games, up to the most that
+    /// a game's whole number holds.
+    /// </summary>
     public Task RecordRun(long id, long score, int games) =>
         database.ExecuteAsync(
-            $"UPDATE players SET best = MAX(best, {Math.Max(0, score)}), games = games + {Math.Max(0, games)}, seen = {Now} WHERE id = {id}"
+            $"UPDATE players SET best = MAX(best, {Math.Clamp(score, 0, int.MaxValue)}), games = MIN(games + {Math.Max(0, games)}, {int.MaxValue}), seen = {Now} WHERE id = {id}"
         );
 
     /// <summary>Gives the game a name that no other game has, in any letter case; false when another has it.</summary>
@@ -107,35 +127,35 @@ internal sealed class PlayerRegistry
 
     /// <summary>
     /// Logs in the game with <paramref name="id"/>, which the first install to log in with it claims by its <paramref name="key"/>: a new
-    /// access token, in place of any before it. Null when another install's key holds the id.
+    /// proof of the id, beside any before it until they lapse. Null with the reason when another install's key holds the id, or when
+    /// <paramref name="client"/> has claimed as many new ids as <see cref="NewIdsPerClient"/> allows.
     /// </summary>
-    public Task<string?> Claim(long id, string key)
+    public Task<(string? Proof, ClaimRefusal Refusal)> Claim(long id, string key, string client)
     {
         var proof = Hash(key);
-        var token = RandomNumberGenerator.GetHexString(TokenHexDigits, lowercase: true);
-        return database.TransactionAsync<string?>(sql =>
+        return database.TransactionAsync<(string?, ClaimRefusal)>(sql =>
         {
-            sql.Execute($"INSERT INTO players (id, created, seen) VALUES ({id}, {Now}, {Now}) ON CONFLICT (id) DO UPDATE SET seen = {Now}");
-            sql.Execute($"UPDATE players SET proof = {proof} WHERE id = {id} AND proof IS NULL");
-            if (sql.Row($"SELECT proof FROM players WHERE id = {id}") is not [string stored] || stored != proof)
-                return null;
-            sql.Execute($"DELETE FROM player_tokens WHERE player = {id}");
-            sql.Execute($"INSERT INTO player_tokens VALUES ({Hash(token)}, {id})");
-            return token;
+            if (sql.Row($"SELECT proof FROM players WHERE id = {id}") is not [var stored])
+            {
+                var since = Now - NewIdsWindowSeconds;
+                sql.Execute($"DELETE FROM player_claims WHERE at <= {since}");
+                if (sql.Row($"SELECT count(*) FROM player_claims WHERE client = {client}") is [long claimed] && claimed >= NewIdsPerClient)
+                    return (null, ClaimRefusal.TooManyNewIds);
+                sql.Execute($"INSERT INTO player_claims VALUES ({client}, {Now})");
+                sql.Execute($"INSERT INTO players (id, created, seen, proof) VALUES ({id}, {Now}, {Now}, {proof})");
+            }
+            else if (stored is not string held)
+                sql.Execute($"UPDATE players SET proof = {proof}, seen = {Now} WHERE id = {id}");
+            else if (held != proof)
+                return (null, ClaimRefusal.ClaimedByAnother);
+            else
+                sql.Execute($"UPDATE players SET seen = {Now} WHERE id = {id}");
+            return (context.Proofs.Issue(id), ClaimRefusal.None);
         });
     }
 
-    public Player? FindByToken(string token) =>
-        token.Length == TokenHexDigits
-        && database.Row(
-            $"""
-            SELECT p.id, p.nick, p.role, p.grade, p.best, p.games FROM player_tokens t JOIN players p ON p.id = t.player
-            WHERE t.hash = {Hash(token)}
-            """
-        )
-            is { } row
-            ? Read(row)
-            : null;
+    /// <summary>The game whose proof <paramref name="proof"/> is, checked by its hash; null for no valid proof.</summary>
+    public Player? FindByProof(string proof) => context.Proofs.Check(proof) is { } id ? Find(id) : null;
 
     private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 

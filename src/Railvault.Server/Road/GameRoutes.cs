@@ -42,7 +42,43 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
             request => IsSigned(request.Form, signedFields(request)) ? answer(request) : Task.FromResult(Envelope.Refuse(Codes.BadChecksum))
         );
 
-    /// <summary>A post that proves itself by the player's access token in the Authorization header, "access_token=…".</summary>
+    /// <summary>
+    /// A signed post that acts for the player whose id its field <paramref name="owner"/> holds: besides its checksum, which any install
+    /// can make, it must carry the proof that this player's own login handed out, or it is refused with <see cref="Codes.BadToken"/>
+    /// before its answer runs, and changes and shows nothing.
+    /// </summary>
+    public void Owned(string path, string[] signedFields, string owner, Func<Request, Answer> answer) =>
+        Map(
+            path,
+            signedFields,
+            owner,
+            request =>
+                !IsSigned(request.Form, signedFields) ? Envelope.Refuse(Codes.BadChecksum) : Unproven(request, owner) ?? answer(request)
+        );
+
+    /// <summary>As the other <c>Owned</c>, for an answer that awaits its write's commit without holding a thread.</summary>
+    public void Owned(string path, string[] signedFields, string owner, Func<Request, Task<Answer>> answer) =>
+        Map(
+            path,
+            signedFields,
+            owner,
+            request =>
+                !IsSigned(request.Form, signedFields) ? Task.FromResult(Envelope.Refuse(Codes.BadChecksum))
+                : Unproven(request, owner) is { } refusal ? Task.FromResult(refusal)
+                : answer(request)
+        );
+
+    /// <summary>
+    /// The refusal of a request that acts for the player whose id <paramref name="owner"/> holds, unless it carries that player's proof:
+    /// <see cref="Codes.BadToken"/> for a missing, lapsed or other player's proof, or <see cref="Codes.BadRequest"/> for a field that holds
+    /// no id at all. Null for a proven request.
+    /// </summary>
+    public static Answer? Unproven(Request request, string owner) =>
+        !request.TryInt(owner, out _) ? Envelope.Refuse(Codes.BadRequest)
+        : request.IsProvenFor(owner) ? null
+        : Envelope.Refuse(Codes.BadToken, "no proof of the player");
+
+    /// <summary>A post that proves itself by the player's proof alone, in the Authorization header, "access_token=…".</summary>
     public void WithToken(string path, Func<Request, Answer> answer, int badToken = Codes.BadToken) =>
         Map(path, request => request.TokenPlayer is not null ? answer(request) : Envelope.Refuse(badToken));
 
@@ -113,20 +149,24 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
         return differ == 0;
     }
 
-    private void Map(string path, Func<Request, Answer> answer) => Map(path, null, answer);
+    private void Map(string path, Func<Request, Answer> answer) => Map(path, null, null, answer);
 
-    private void Map(string path, Func<Request, Task<Answer>> answer) => Map(path, null, answer);
+    private void Map(string path, Func<Request, Task<Answer>> answer) => Map(path, null, null, answer);
 
-    private void Map(string path, string[]? signedFields, Func<Request, Answer> answer)
+    private void Map(string path, string[]? signedFields, Func<Request, Answer> answer) => Map(path, signedFields, null, answer);
+
+    private void Map(string path, string[]? signedFields, Func<Request, Task<Answer>> answer) => Map(path, signedFields, null, answer);
+
+    private void Map(string path, string[]? signedFields, string? owner, Func<Request, Answer> answer)
     {
-        mapped.Add(new(path, signedFields));
+        mapped.Add(new(path, signedFields, owner));
         Form.Serve(routes, path, isEscaped: true, (form, http) => Send(http, Answer(answer, new Request(form, context, http.Request))));
     }
 
     // The answer's reads until its first wait share one snapshot, as below; its thread goes back to the pool while a write commits.
-    private void Map(string path, string[]? signedFields, Func<Request, Task<Answer>> answer)
+    private void Map(string path, string[]? signedFields, string? owner, Func<Request, Task<Answer>> answer)
     {
-        mapped.Add(new(path, signedFields));
+        mapped.Add(new(path, signedFields, owner));
         Form.Serve(
             routes,
             path,
@@ -157,7 +197,9 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
 }
 
 /// <param name="SignedFields">Null where the fields that its proof signs depend on the form.</param>
-internal sealed record RehearsedRoute(string Path, string[]? SignedFields);
+/// <param name="Owner">The field that names the player for whom the route acts, whose proof it asks for; null for a route that acts for
+/// nobody, or whose forms name the player in fields of their own.</param>
+internal sealed record RehearsedRoute(string Path, string[]? SignedFields, string? Owner = null);
 
 /// <summary>A request's fields, and who sent it.</summary>
 internal sealed class Request(Form form, ServerContext context, HttpRequest http)
@@ -171,21 +213,32 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
     public string this[string field] => form[field];
 
     /// <summary>
-    /// The player whose access token the request carries; null without a valid one, and null when the form's "userid" names another
-    /// player, so that no game can act for another with a token of its own.
+    /// The player whose proof the request carries; null without a valid one, and null when the form's "userid" names another player, so
+    /// that no game can act for another with a proof of its own.
     /// </summary>
-    /// <remarks>Looked up when first asked for, since most routes prove themselves otherwise.</remarks>
+    /// <remarks>Looked up when first asked for, since most routes need only <see cref="ProvenId"/>.</remarks>
     public Players.Player? TokenPlayer => (tokenPlayer ??= new(FindTokenPlayer())).Value;
 
     private StrongBox<Players.Player?>? tokenPlayer;
 
     private Players.Player? FindTokenPlayer() =>
-        http.Headers.Authorization.ToString() is var authorization
-        && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
-        && context.Players.FindByToken(authorization[TokenPrefix.Length..]) is { } holder
-        && (form["userid"] == "" || form["userid"] == holder.Id.ToString(CultureInfo.InvariantCulture))
-            ? holder
+        ProvenId is { } id && (form["userid"] == "" || (TryInt("userid", out var named) && named == id)) ? context.Players.Find(id) : null;
+
+    /// <summary>
+    /// The id that the request's proof proves, from its Authorization header, "access_token=…"; null without a valid one. It costs a
+    /// hash and reads no table.
+    /// </summary>
+    public long? ProvenId => (provenId ??= new(FindProvenId())).Value;
+
+    private StrongBox<long?>? provenId;
+
+    private long? FindProvenId() =>
+        http.Headers.Authorization is [{ } authorization] && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
+            ? context.Proofs.Check(authorization.AsSpan(TokenPrefix.Length))
             : null;
+
+    /// <summary>Whether the request carries the proof of the player whose id <paramref name="field"/> holds.</summary>
+    public bool IsProvenFor(string field) => ProvenId is { } id && TryInt(field, out var named) && named == id;
 
     /// <summary>The request came over loopback, from a program on this machine.</summary>
     public bool IsFromThisMachine => http.HttpContext.Connection.RemoteIpAddress is { } address && System.Net.IPAddress.IsLoopback(address);

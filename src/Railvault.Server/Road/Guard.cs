@@ -61,7 +61,7 @@ internal sealed class Guard : IDisposable
         var request = context.Request;
         if (!hosts.Contains(request.Host.Value ?? ""))
             await Refuse(context, StatusCodes.Status421MisdirectedRequest, Codes.ForeignHost);
-        else if (request.Headers.Origin is [{ } origin, ..] && !origins.Contains(origin))
+        else if (request.Headers.Origin.Count > 0 && !IsOwnOrigin(request.Headers.Origin))
             await Refuse(context, StatusCodes.Status403Forbidden, Codes.ForeignOrigin);
         else if (IsAdmitted(Sender.Of(context.Connection.RemoteIpAddress)))
             await next(context);
@@ -76,6 +76,10 @@ internal sealed class Guard : IDisposable
         using var lease = limiter.AttemptAcquire(sender);
         return lease.IsAcquired;
     }
+
+    // Every Origin that the request names must be the same one, and this server's: a later one may be the one that a browser heeds.
+    private bool IsOwnOrigin(Microsoft.Extensions.Primitives.StringValues given) =>
+        given[0] is { } first && origins.Contains(first) && given.All(origin => origin == first);
 
     public static Task Refuse(HttpContext context, int status, int code)
     {

@@ -80,8 +80,9 @@ internal static class RouteRehearsal
     }
 
     /// <summary>
-    /// One player's round: a guest account and every call of the account server with its token, then every post of the game server,
-    /// signed where its signed fields are always the same, with the player's number in every field.
+    /// One player's round: a guest account and every call of the account server with its token, then the platform's login and every
+    /// post of the game server with its proof, signed where its signed fields are always the same, with the player's number in every
+    /// field.
     /// </summary>
     /// <returns>How many of its calls were answered.</returns>
     private static async Task<int> Play(HttpClient http, LocalServer.Routes routes, Secrets secrets, int player, int players, int round)
@@ -102,6 +103,17 @@ internal static class RouteRehearsal
         }
         foreach (var path in routes.Account)
             answered += await Post(http, path, $"Id={id}&Token={token}&Bramblet=100", "text/plain") is null ? 0 : 1;
+        var proof = "";
+        var key = Convert.ToHexStringLower(SHA256.HashData(BitConverter.GetBytes(player)))[..32];
+        if (await Post(http, "/platform/login", $"userid={player}&key={key}", "application/x-www-form-urlencoded") is { } login)
+        {
+            try
+            {
+                using var reply = JsonDocument.Parse(login);
+                proof = reply.RootElement.GetProperty("data").GetProperty("access_token").GetString() ?? "";
+            }
+            catch (Exception failure) when (failure is JsonException or KeyNotFoundException or InvalidOperationException) { }
+        }
         foreach (var route in routes.Game)
         {
             var identifier = $"rehearsal{player}x{round}x{RandomNumberGenerator.GetHexString(8, lowercase: true)}";
@@ -113,7 +125,7 @@ internal static class RouteRehearsal
                 if (!signed.Exists(field => field.field == name))
                     fields = fields.Append((name, $"Rehearsal{player}"));
             var form = string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Item1)}={Uri.EscapeDataString(field.Item2)}"));
-            answered += await Post(http, route.Path, form, "application/x-www-form-urlencoded") is null ? 0 : 1;
+            answered += await Post(http, route.Path, form, "application/x-www-form-urlencoded", proof) is null ? 0 : 1;
         }
         return answered;
     }
@@ -126,12 +138,14 @@ internal static class RouteRehearsal
                 : player
         ).ToString(CultureInfo.InvariantCulture);
 
-    private static async Task<string?> Post(HttpClient http, string path, string body, string type)
+    private static async Task<string?> Post(HttpClient http, string path, string body, string type, string proof = "")
     {
         try
         {
-            using var content = new StringContent(body, Encoding.UTF8, type);
-            using var reply = await http.PostAsync(path, content);
+            using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, type) };
+            if (proof != "")
+                request.Headers.TryAddWithoutValidation("Authorization", "access_token=" + proof);
+            using var reply = await http.SendAsync(request);
             return reply.IsSuccessStatusCode ? await reply.Content.ReadAsStringAsync() : null;
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)

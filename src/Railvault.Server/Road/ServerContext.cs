@@ -9,6 +9,7 @@ internal sealed class ServerContext : IDisposable
         // Scores, friends and backups: the last moments of them before a power cut may be lost, which lets a commit skip the wait
         // for the disk. What was paid for is committed durably all the same; the accounts' Bramblets live in a durable file.
         Database = new Database(Path.Combine(dataFolder, "game.db"), isDurable: false, counters: counters);
+        Proofs = new PlayerProofs(PlayerProofs.LoadOrCreateKey(dataFolder), clock);
         Players = new Players.PlayerRegistry(this);
         Rivals = new Players.Rivals(secrets.RequestSalt);
     }
@@ -19,6 +20,9 @@ internal sealed class ServerContext : IDisposable
 
     /// <summary>All the game features' tables, each feature's at its own schema version.</summary>
     public Database Database { get; }
+
+    /// <summary>What the platform's login hands out, and every route that acts for one player checks.</summary>
+    public PlayerProofs Proofs { get; }
 
     public Players.PlayerRegistry Players { get; }
     public Players.Rivals Rivals { get; }

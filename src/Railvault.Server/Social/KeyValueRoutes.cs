@@ -33,13 +33,16 @@ internal static class KeyValueRoutes
         : ConsolidateSigned;
 
     /// <summary>Knows the game by its social id, or its game-center id when it has none; keeps the higher best score.</summary>
+    /// <summary>The field of the registration that names the player: the social network's id, or else the game centre's.</summary>
+    public static string RegisterOwner(Form form) => form["fbid"] != "" ? "fbid" : "gcid";
+
     public static async Task<Answer> Register(ServerContext context, Request request)
     {
-        var socialId = request["fbid"] != "" ? request["fbid"] : request["gcid"];
+        var socialId = request[RegisterOwner(request.Form)];
         if (
             !LoginRoutes.TrySocialId(socialId, out var id)
             || !request.TryInt("score", out var score)
-            || score < 0
+            || score is < 0 or > int.MaxValue
             || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);

@@ -16,19 +16,25 @@ internal static class LoginRoutes
     {
         var context = routes.Context;
         var store = new FriendStore(context);
-        // Both paths also take the older key-value form, told apart by its fields and answered by a properties text.
+        // Both paths also take the older key-value form, told apart by its fields and answered by a properties text. Each form that
+        // acts for the player whose social id it names carries that player's proof; the scores of a list of ids are anybody's to read.
         routes.Signed(
             "/user/login",
             request => request.Form.Has("version") ? KeyValueRoutes.RegisterSigned : ["snsid", "t", "score", "games"],
-            request => request.Form.Has("version") ? KeyValueRoutes.Register(context, request) : Login(context, request)
+            request =>
+                GameRoutes.Unproven(request, request.Form.Has("version") ? KeyValueRoutes.RegisterOwner(request.Form) : "snsid")
+                    is { } refusal
+                    ? Task.FromResult(refusal)
+                : request.Form.Has("version") ? KeyValueRoutes.Register(context, request)
+                : Login(context, request)
         );
         routes.Signed(
             "/friend/list",
             request => KeyValueRoutes.FriendListSigned(request.Form) ?? ["snsid", "t", "target"],
             request =>
-                KeyValueRoutes.FriendListSigned(request.Form) is null
-                    ? FriendScores(store, request)
-                    : KeyValueRoutes.FriendList(store, request)
+                !request.Form.Has("idlist") && GameRoutes.Unproven(request, "snsid") is { } refusal ? Task.FromResult(refusal)
+                : KeyValueRoutes.FriendListSigned(request.Form) is null ? FriendScores(store, request)
+                : KeyValueRoutes.FriendList(store, request)
         );
     }
 
@@ -44,7 +50,7 @@ internal static class LoginRoutes
         if (
             !TrySocialId(request["snsid"], out var id)
             || !request.TryInt("score", out var score)
-            || score < 0
+            || score is < 0 or > int.MaxValue
             || await context.Players.Ensure(id) is null
         )
             return Envelope.Refuse(Codes.BadRequest);

@@ -12,6 +12,9 @@ internal static class NetworkRoutes
     /// <summary>Longest text of a feed post's field that the network keeps.</summary>
     public const int MostPostText = 1000;
 
+    /// <summary>Posts kept of each player's feed, the latest.</summary>
+    public const int MostPostsKept = 50;
+
     public static void Map(GameRoutes routes)
     {
         var store = new FriendStore(routes.Context);
@@ -27,22 +30,30 @@ internal static class NetworkRoutes
                 link TEXT NOT NULL,
                 picture TEXT NOT NULL,
                 at INTEGER NOT NULL);
-            """
+            """,
+            "CREATE INDEX network_posts_by_player ON network_posts (player, id);"
         );
         routes.Picture("/network/{id}/picture", request => Picture(routes.Context, request));
-        routes.Signed(
+        routes.Owned(
             "/network/feed",
             ["userId", "name", "caption", "description", "link", "picture"],
+            "userId",
             request => AsAccount(request, me => Post(routes.Context, request, me))
         );
-        routes.Signed("/network/me", ["userId"], request => AsAccount(request, me => Task.FromResult(Me(me))));
-        routes.Signed("/network/friends", ["userId"], request => AsAccount(request, me => Task.FromResult(Friends(store, me))));
-        routes.Signed(
+        routes.Owned("/network/me", ["userId"], "userId", request => AsAccount(request, me => Task.FromResult(Me(me))));
+        routes.Owned("/network/friends", ["userId"], "userId", request => AsAccount(request, me => Task.FromResult(Friends(store, me))));
+        routes.Owned(
             "/platform/friendLeaderboard",
             ["userId"],
+            "userId",
             request => AsAccount(request, me => Task.FromResult(FriendLeaderboard(store, me, request.Origin)))
         );
-        routes.Signed("/platform/nearby", ["userId"], request => AsAccount(request, me => Task.FromResult(Nearby(routes.Context, me))));
+        routes.Owned(
+            "/platform/nearby",
+            ["userId"],
+            "userId",
+            request => AsAccount(request, me => Task.FromResult(Nearby(routes.Context, me)))
+        );
     }
 
     /// <summary>Where the network shows a player's picture, as a game asks for it.</summary>
@@ -83,7 +94,14 @@ internal static class NetworkRoutes
                 ]}, {at})
                 """
             );
-            return (long)sql.Row($"SELECT last_insert_rowid()")![0];
+            var id = (long)sql.Row($"SELECT last_insert_rowid()")![0];
+            sql.Execute(
+                $"""
+                DELETE FROM network_posts WHERE player = {me.Id}
+                AND id NOT IN (SELECT id FROM network_posts WHERE player = {me.Id} ORDER BY id DESC LIMIT {MostPostsKept})
+                """
+            );
+            return id;
         });
         return Envelope.Ok(new { post_id = $"{LoginRoutes.SocialIdOf(me.Id)}_{post}" });
     }

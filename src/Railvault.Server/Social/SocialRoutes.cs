@@ -9,15 +9,16 @@ internal static class SocialRoutes
     public static void Map(GameRoutes routes)
     {
         var context = routes.Context;
-        routes.Signed("/game/submit", ["snsid", "score", "games"], request => SubmitRuns(context, request));
+        routes.Owned("/game/submit", ["snsid", "score", "games"], "snsid", request => SubmitRuns(context, request));
     }
 
-    /// <summary>The runs that a game has not reported yet: their count, and the score of the last.</summary>
+    /// <summary>The runs that a game has not reported yet: their count, and the score of the last, a whole number of the game's.</summary>
     private static async Task<Answer> SubmitRuns(ServerContext context, Request request)
     {
         if (
             !request.TryInt("snsid", out var id)
             || !request.TryInt("score", out var score)
+            || score is < 0 or > int.MaxValue
             || !request.TryInt("games", out var games)
             || games is < 1 or > MaxRunsInReport
             || await context.Players.Ensure(id) is null

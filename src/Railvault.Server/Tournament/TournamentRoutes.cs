@@ -22,9 +22,9 @@ internal static class TournamentRoutes
         var context = routes.Context;
         var weeks = new WeeklyScores(context);
         var challenge = new Challenge.ChallengeBoard(context, weeks);
-        routes.Signed("/game/toprunrank", ["userid", "grade"], request => Standings(context, weeks, request));
-        routes.Signed("/game/submitscore", ["userid", "grade", "score"], request => Submit(context, weeks, challenge, request));
-        routes.Signed("/user/register", ["userid"], request => Register(context, request));
+        routes.Owned("/game/toprunrank", ["userid", "grade"], "userid", request => Standings(context, weeks, request));
+        routes.Owned("/game/submitscore", ["userid", "grade", "score"], "userid", request => Submit(context, weeks, challenge, request));
+        routes.Owned("/user/register", ["userid"], "userid", request => Register(context, request));
     }
 
     private static async Task<Answer> Standings(ServerContext context, WeeklyScores weeks, Request request)
@@ -124,7 +124,7 @@ internal static class TournamentRoutes
         return Envelope.Ok();
     }
 
-    /// <summary>The game that the request speaks for, registered by its first call; null for an id that no game can have.</summary>
+    /// <summary>The game that the request speaks for; null for an id that no game has claimed.</summary>
     public static ValueTask<Player?> AskingGame(ServerContext context, Request request) =>
         request.TryInt("userid", out var id) ? context.Players.Ensure(id) : ValueTask.FromResult<Player?>(null);
 }

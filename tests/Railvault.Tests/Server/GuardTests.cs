@@ -79,6 +79,31 @@ public sealed class GuardTests : IDisposable
         Assert.Equal((status, code), (answered, LenientJson.Parse(reply).Int("code", -1)));
     }
 
+    // A header given twice counts only when both say the same: a proxy or a browser may heed the other one.
+    [Theory]
+    [InlineData("Origin: SELF", "Origin: https://web.example", 403)]
+    [InlineData("Origin: SELF", "Origin: SELF", 200)]
+    [InlineData("Host: SELF", "Host: rails.example", 400)]
+    public void A_request_whose_repeated_headers_disagree_is_refused(string first, string second, int status)
+    {
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System);
+        var address = new Uri(server.Address);
+        var own = first.StartsWith("Host", StringComparison.Ordinal) ? address.Authority : server.Address;
+        var body = Signed(GameServer.Wire(Railvault.Server.Players.Rivals.FirstId));
+        var headers = first.StartsWith("Host", StringComparison.Ordinal) ? "" : $"Host: {address.Authority}\r\n";
+        headers += $"{first.Replace("SELF", own)}\r\n{second.Replace("SELF", own)}\r\n";
+        var request =
+            $"POST /friend/searchUser HTTP/1.1\r\n{headers}Content-Type: application/x-www-form-urlencoded\r\n"
+            + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n{body}";
+
+        using var client = new System.Net.Sockets.TcpClient(address.Host, address.Port);
+        using var stream = client.GetStream();
+        stream.Write(Encoding.ASCII.GetBytes(request));
+        var reply = new StreamReader(stream, Encoding.ASCII).ReadToEnd();
+
+        Assert.StartsWith($"HTTP/1.1 {status} ", reply);
+    }
+
     [Fact]
     public void A_body_over_the_limit_is_refused_and_a_flood_is_cut_off()
     {

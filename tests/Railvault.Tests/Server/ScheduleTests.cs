@@ -53,4 +53,18 @@ public sealed class ScheduleTests
         }
         Assert.Equal(["1", "2", "3", "4", "5"], rewards.Order());
     }
+
+    [Fact]
+    public void Gold_ingots_and_red_envelopes_lie_on_the_track_in_the_lantern_festivals_week_alone()
+    {
+        var weeks = Enumerable
+            .Range(0, 8)
+            .Select(week => Schedule.SettingsAt(new DateTime(2026, 3, 11, 12, 0, 0).AddDays(7 * week), "http://127.0.0.1:12350"))
+            .ToList();
+        Assert.All(
+            weeks,
+            settings => Assert.Equal(settings["holiday_share_texture"].EndsWith("lanterns.png"), settings["HasCollectActivityOn"] == "true")
+        );
+        Assert.Equal(2, weeks.Count(settings => settings["HasCollectActivityOn"] == "true"));
+    }
 }

@@ -93,6 +93,29 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void A_stranger_who_guesses_at_a_password_locks_out_the_stranger_and_not_the_owner()
+    {
+        Ask("EmailVerificationCode", $"Mail={Mail}");
+        Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=right"));
+        using var stranger = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.2"));
+        var login = $"{ServerSettings.Current.AccountServer}/Service/Login?";
+        string Guess(string password)
+        {
+            using var reply = stranger.Send(
+                new HttpRequestMessage(HttpMethod.Post, login) { Content = new StringContent($"Id=remy&Pwd={password}") }
+            );
+            using var text = new StreamReader(reply.Content.ReadAsStream());
+            return text.ReadToEnd();
+        }
+
+        for (var guess = 0; guess <= AccountService.AccountLogins.Failures; guess++)
+            Assert.Equal("1", Guess($"guess{guess}"));
+        Assert.Equal("1", Guess("right"));
+
+        Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=right"));
+    }
+
+    [Fact]
     public void A_slow_password_check_holds_up_no_other_account()
     {
         using var entered = new ManualResetEventSlim();

@@ -23,6 +23,16 @@ public sealed class StandaloneServerTests
             var (a, b) = (TwoGames.UserIdOf(games.A), TwoGames.UserIdOf(games.B));
             Assert.Equal(b, TwoGames.Send(games.A, FriendsEndpoints.SearchUser, GameServer.Wire(b)).Reply?.data?.userId);
             Assert.Equal(a, TwoGames.Send(games.B, FriendsEndpoints.SearchUser, GameServer.Wire(a)).Reply?.data?.userId);
+
+            // Each process takes the proof that the other's login handed out.
+            var proof = TwoGames.ProofOf(games.A);
+            foreach (var address in addresses)
+                Assert.Equal(
+                    0,
+                    TwoGames
+                        .On(games.B, () => Forged.Send(address, games.Salt, FriendsEndpoints.FriendList, proof, GameServer.Wire(a)))
+                        .Code
+                );
         }
         finally
         {

@@ -51,9 +51,13 @@ public sealed class StandingsTests : IDisposable
         return clock;
     }
 
+    /// <summary>The game logs in, from an address of its own, which makes it a player.</summary>
+    private static Task Join(ServerContext context, long player) =>
+        context.Players.Claim(player, new string('7', 32), FormattableString.Invariant($"client {player}"));
+
     private static async Task Submit(ServerContext context, WeeklyScores weeks, ChallengeBoard board, long player, long score)
     {
-        await context.Players.Ensure(player);
+        await Join(context, player);
         context.Database.Transaction(sql =>
         {
             weeks.Record(sql, player, score, "zoviv", hasScore: weeks.ScoreOf(sql, player) is not null);
@@ -79,7 +83,7 @@ public sealed class StandingsTests : IDisposable
         Assert.Equal(second.OrderBy(entry => entry, Comparer<Entry>.Create(Entry.Order)), second);
 
         // A game without a score is shown in the group that its first score will put it in, with 0.
-        await context.Players.Ensure(52);
+        await Join(context, 52);
         Assert.Equal(1, weeks.GroupOf(52));
         Assert.Contains(weeks.Standings(1, context.Players.Find(52)!), entry => entry is { Id: 52, Score: 0 });
 
@@ -113,7 +117,7 @@ public sealed class StandingsTests : IDisposable
         var first = weeks.Written(0, weeks.Standings(0, context.Players.Find(1)!), weeks.LastWeek()).List;
         Assert.Same(first, weeks.Written(0, weeks.Standings(0, context.Players.Find(2)!), weeks.LastWeek()).List);
         // A game without a score is sent itself among them, and the group's own lists stay kept.
-        await context.Players.Ensure(4);
+        await Join(context, 4);
         Assert.Contains("\"userid\":4,\"score\":0", Lists(4));
         Assert.Same(first, weeks.Written(0, weeks.Standings(0, context.Players.Find(1)!), weeks.LastWeek()).List);
 

@@ -9,13 +9,14 @@ public abstract class FriendsOnOneServer : IDisposable
     protected readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
     protected readonly Secrets secrets = Secrets.Create();
     protected readonly LocalServer server;
+    protected readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero));
     protected readonly TestGame ann;
     protected readonly TestGame bob;
 
     /// <param name="prepare">Runs in each game before its first scene, as for a returning player.</param>
     protected FriendsOnOneServer(Action? prepare = null)
     {
-        server = LocalServer.Start(serverFolder, secrets, new FakeTimeProvider(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero)));
+        server = LocalServer.Start(serverFolder, secrets, clock);
         ann = Online(prepare);
         bob = Online(prepare);
     }
@@ -56,8 +57,8 @@ public abstract class FriendsOnOneServer : IDisposable
             prepare: prepare
         );
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
-        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0);
-        // Its first friend request makes the game a player whom others can find.
+        // Its login makes the game a player whom others can find.
+        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0 && Nimbro.access_token != "");
         As(game, social => social.SocialSystemGetFriendList());
         return game;
     }

@@ -33,6 +33,18 @@ public sealed class TwoGames : IDisposable
     /// <summary>The servers' one data folder.</summary>
     public string Folder { get; }
 
+    /// <summary>The address of the server of game A (0) or of game B (1).</summary>
+    public string AddressOf(int server) => addresses[server];
+
+    /// <summary>The posts that the servers of this process map; none for servers of other processes.</summary>
+    internal IReadOnlyList<Railvault.Server.Road.RehearsedRoute> MappedRoutes => servers.FirstOrDefault()?.Mapped.Game ?? [];
+
+    /// <summary>The checksum's salt, which every install of the servers' games holds.</summary>
+    public string Salt => Secrets.Load(Path.Combine(Folder, Secrets.FileName)).RequestSalt;
+
+    /// <summary>The proof that the game's login handed out.</summary>
+    public static string ProofOf(TestGame game) => On(game, () => Nimbro.access_token);
+
     public TestGame A { get; }
     public TestGame B { get; }
 

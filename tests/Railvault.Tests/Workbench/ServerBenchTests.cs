@@ -12,7 +12,7 @@ public class ServerBenchTests
         Assert.False(report.HasFailed);
         Assert.Equal((0, 0, 0), ((int)report["errors"]!, (int)report["lost"]!, (int)report["doubled"]!));
         var kinds = (OrderedDictionary<string, object>)report["kinds"]!;
-        Assert.Equal(12, kinds.Count);
+        Assert.Equal(SimulatedPlayer.Timed.Length, kinds.Count);
     }
 }
 

@@ -76,7 +76,7 @@ public sealed class LateServerBench : HeadlessGame
         AdvanceUntil(() => this.Popup == UIScreens.SAVE_ME_POPUP);
         Advance(SettleSeconds);
         Press(Key.Escape);
-        AdvanceUntil(() => this.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        this.AdvancePastMonthCardAdvert(() => this.TopScreen == UIScreens.GAMEOVER_SCREEN);
         Advance(SettleSeconds);
         this.FinishCelebration();
         this.BackOutToFront();

@@ -63,7 +63,7 @@ public static class SessionBench
         game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP, maxSeconds: RunSeconds);
         game.Advance(SettleSeconds);
         game.Press(Key.Escape);
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.AdvancePastMonthCardAdvert(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
         game.Advance(SettleSeconds);
         game.FinishCelebration();
         game.BackOutToFront();

@@ -9,8 +9,9 @@ using System.Text.Json;
 namespace Railvault.Workbench;
 
 /// <summary>
-/// A player of the game as the server sees it: it signs in on the account server as a guest, then sends what a game sends while it
-/// plays, in the game's own signed forms, and keeps what it sent so that the server's tables can be checked against it.
+/// A player of the game as the server sees it: it signs in on the account server as a guest and logs in with its user id on the game
+/// server, then sends what a game sends while it plays, in the game's own signed forms with the proof of its login, and keeps what it
+/// sent so that the server's tables can be checked against it.
 /// </summary>
 /// <param name="latencies">Where each request's time is counted, if anywhere.</param>
 public sealed class SimulatedPlayer(
@@ -25,6 +26,7 @@ public sealed class SimulatedPlayer(
 {
     public const string Guest = "guest";
     public const string TokenLogin = "tokenLogin";
+    public const string PlatformLogin = "platformLogin";
     public const string Register = "register";
     public const string AddFriend = "addFriend";
     public const string SubmitRuns = "submitRuns";
@@ -37,13 +39,14 @@ public sealed class SimulatedPlayer(
     public const string PlayerData = "playerData";
 
     /// <summary>The kinds that a player sends once, to sign in and to befriend its neighbour, before it plays.</summary>
-    public static readonly string[] SigningIn = [Guest, TokenLogin, Register, AddFriend];
+    public static readonly string[] SigningIn = [Guest, TokenLogin, PlatformLogin, Register, AddFriend];
 
     /// <summary>Every kind that the crowd times.</summary>
     public static readonly string[] Timed =
     [
         Guest,
         TokenLogin,
+        PlatformLogin,
         Register,
         AddFriend,
         SubmitRuns,
@@ -102,6 +105,9 @@ public sealed class SimulatedPlayer(
 
     private string token = "";
 
+    /// <summary>What the game server's login handed out, which every request of the game server carries.</summary>
+    private string proof = "";
+
     /// <summary>
     /// Signs in, makes one request of each kind, then plays until <paramref name="until"/>, starting a request about every
     /// <paramref name="pause"/> by a schedule of its own, so that a slow reply delays the next only while it is still awaited.
@@ -118,6 +124,7 @@ public sealed class SimulatedPlayer(
                 (AccountId, token) = (id.GetString() ?? "", key.GetString() ?? "");
                 await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
             }
+            await LogIn();
             await Signed(Register, TournamentEndpoints.Register, Wire(userId), $"Bench{index}");
         }
         finally
@@ -170,7 +177,29 @@ public sealed class SimulatedPlayer(
             (AccountId, token) = (id.GetString() ?? "", key.GetString() ?? "");
             await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
         }
+        await LogIn();
         await Signed(Register, TournamentEndpoints.Register, Wire(userId), nick);
+    }
+
+    /// <summary>Logs in with the user id by a key of this player's own, as a game does at every start, and keeps the proof it gets.</summary>
+    private async Task LogIn()
+    {
+        var key = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(device)))[..32];
+        var form = new FormUrlEncodedContent([new("userid", Wire(userId)), new("key", key)]);
+        var (_, reply) = await Post(
+            PlatformLogin,
+            address + PlayerIdentity.Login.Path,
+            form,
+            body => IsSuccess(body, [0]),
+            keepsBody: true
+        );
+        if (
+            Json(Encoding.UTF8.GetString(reply ?? [])) is { } login
+            && login.TryGetProperty("data", out var data)
+            && data.ValueKind == JsonValueKind.Object
+            && data.TryGetProperty("access_token", out var issued)
+        )
+            proof = issued.GetString() ?? "";
     }
 
     /// <summary>Sends what a game sends after runs: <paramref name="games"/> played, the best of them <paramref name="best"/>.</summary>
@@ -182,13 +211,16 @@ public sealed class SimulatedPlayer(
         Signed(SubmitScore, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version);
 
     /// <summary>Asks for a code to bind <paramref name="phone"/>, which the server's outbox receives.</summary>
-    public Task<bool> AskForPhoneCode(string phone) => Signed("sendCodeMsg", MigrationEndpoints.SendCodeMsg, Wire(userId), phone);
+    public Task<bool> AskForPhoneCode(string phone) =>
+        Signed("sendCodeMsg", MigrationEndpoints.SendCodeMsg, phone, Wire(userId), Channel, Version, "");
 
     /// <summary>Binds <paramref name="phone"/> by its code; a number bound to another player proves it instead.</summary>
-    public Task<bool> BindPhone(string phone, string code) => Signed("bindPhone", MigrationEndpoints.BindPhone, Wire(userId), phone, code);
+    public Task<bool> BindPhone(string phone, string code) =>
+        Signed("bindPhone", MigrationEndpoints.BindPhone, phone, code, Wire(userId), Channel, Version, "");
 
     /// <summary>Takes the profile of the player to whom a proven <paramref name="phone"/> is bound.</summary>
-    public Task<bool> MoveHere(string phone) => Signed("restoreUserData", MigrationEndpoints.RestoreUserData, Wire(userId), phone);
+    public Task<bool> MoveHere(string phone) =>
+        Signed("restoreUserData", MigrationEndpoints.RestoreUserData, phone, Wire(userId), Channel, Version, "");
 
     /// <summary>Uploads a backup, as a game does now and then.</summary>
     public Task<bool> BackUp(string data) => Signed("saveData", BackupEndpoints.SaveData, "0", Wire(userId), data);
@@ -308,28 +340,8 @@ public sealed class SimulatedPlayer(
         );
     }
 
-    private static bool IsSuccess(ReadOnlySpan<byte> reply, IReadOnlyList<int> codes) => CodeOf(reply) is { } code && codes.Contains(code);
-
-    /// <summary>The envelope's "code", read without building the reply as a whole, which the crowd would do thousands of times a second.</summary>
-    private static int? CodeOf(ReadOnlySpan<byte> reply)
-    {
-        try
-        {
-            var reader = new Utf8JsonReader(reply);
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-                return null;
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                var isCode = reader.ValueTextEquals("code"u8);
-                reader.Read();
-                if (isCode)
-                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var code) ? code : null;
-                reader.Skip();
-            }
-        }
-        catch (JsonException) { }
-        return null;
-    }
+    private static bool IsSuccess(ReadOnlySpan<byte> reply, IReadOnlyList<int> codes) =>
+        GameServer.CodeOf(reply) is { } code && codes.Contains(code);
 
     /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
     private async Task<string?> Account(
@@ -381,6 +393,8 @@ public sealed class SimulatedPlayer(
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = content };
+            if (proof != "")
+                request.Headers.TryAddWithoutValidation("Authorization", "access_token=" + proof);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token);
             await using var stream = await response.Content.ReadAsStreamAsync(limit.Token);
             buffer = ArrayPool<byte>.Shared.Rent(16 * 1024);

@@ -36,8 +36,12 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     private const int MostSeconds = 600;
     private const int MostRate = 200_000;
 
-    // The first address of 127.0.0.0/8 that a simulated sender uses; the server listens on 127.0.0.1.
+    // The first address of each 127.0.N.0/24 that a simulated sender uses; the server listens on 127.0.0.1.
     private const int FirstSenderAddress = 2;
+    private const int SendersInARange = 250;
+
+    // Enough for the most players, each address making as many as the server lets one make.
+    private const int MostSenders = MostPlayers / LocalServer.NewPlayersPerAddress;
 
     private readonly Option<int> players = new("--players")
     {
@@ -59,7 +63,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     };
     private readonly Option<int> senders = new("--senders")
     {
-        Description = "Loopback addresses that the players' requests come from",
+        Description = "Loopback addresses that the players' requests come from, at least as many as the server lets make the players",
         HelpName = "N",
         DefaultValueFactory = _ => 250,
     };
@@ -128,7 +132,14 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 var playSeconds = Math.Clamp(seconds, 1, MostSeconds);
                 // Room for the sign-in before the play and the last replies after it.
                 var latencies = new Latencies(SimulatedPlayer.Timed, Stopwatch.GetTimestamp(), playSeconds + 120);
-                var crowd = Crowd(count, Math.Clamp(senders, 1, 250), server.Address, secrets.RequestSalt, latencies);
+                var fewestSenders = (count + LocalServer.NewPlayersPerAddress - 1) / LocalServer.NewPlayersPerAddress;
+                var crowd = Crowd(
+                    count,
+                    Math.Clamp(Math.Max(senders, fewestSenders), 1, MostSenders),
+                    server.Address,
+                    secrets.RequestSalt,
+                    latencies
+                );
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
                 var pausedBefore = GC.GetTotalPauseDuration();
                 var crowdCounters = new CounterLines();
@@ -171,7 +182,11 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     {
         var clients = Enumerable
             .Range(0, senders)
-            .Select(index => SimulatedPlayer.FromAddress(new IPAddress([127, 0, 0, (byte)(FirstSenderAddress + index)])))
+            .Select(index =>
+                SimulatedPlayer.FromAddress(
+                    new IPAddress([127, 0, (byte)(index / SendersInARange), (byte)(FirstSenderAddress + index % SendersInARange)])
+                )
+            )
             .ToList();
         return
         [

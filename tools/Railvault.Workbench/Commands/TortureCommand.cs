@@ -272,7 +272,7 @@ public sealed class TortureCommand : WorkbenchCommand
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press(Key.Escape);
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.AdvancePastMonthCardAdvert(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
         game.Advance(1);
         game.Screens.PushScreen(UIScreens.FRONT_SCREEN);
         game.Advance(1);

@@ -79,6 +79,24 @@ public static class ScreenDriver
             app.Step();
         }
 
+        /// <summary>
+        /// Opens the friends menu from the front screen: by the friends button, or, where the platform's contest has taken its place, by
+        /// the contest's way to the weekly league.
+        /// </summary>
+        public void OpenFriendsMenu()
+        {
+            if (app.CanPress("Friends"))
+            {
+                app.Press("Friends");
+                app.Advance(1);
+                return;
+            }
+            app.Press("Challenge");
+            app.Advance(EntranceSeconds);
+            app.Press("ToLeague");
+            app.Advance(1);
+        }
+
         /// <summary>Presses the back key until nothing covers the front screen.</summary>
         public void BackOutToFront()
         {
@@ -119,7 +137,10 @@ public static class ScreenDriver
             app.CrashToGameOver(score, coins, meters);
         }
 
-        /// <summary>Ends the run under way with exactly this result, declines the revive and steps until the game-over screen is up.</summary>
+        /// <summary>
+        /// Ends the run under way with exactly this result, declines the revive, closes the month card's advert that may follow, and
+        /// steps until the game-over screen is up.
+        /// </summary>
         public void CrashToGameOver(int score, int coins, int meters = 0, int magnetCoins = 0)
         {
             Game.Instance.Die();
@@ -130,7 +151,20 @@ public static class ScreenDriver
             app.AdvanceUntil(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN || app.Popup == UIScreens.SAVE_ME_POPUP);
             if (app.Popup == UIScreens.SAVE_ME_POPUP)
                 app.Press(Key.Escape);
-            app.AdvanceUntil(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN);
+            app.AdvancePastMonthCardAdvert(() => app.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        }
+
+        /// <summary>
+        /// Steps until the condition holds. The month card's advert that may follow a declined revive is closed on the way, as a
+        /// player closes it who wants none.
+        /// </summary>
+        public void AdvancePastMonthCardAdvert(Func<bool> condition, float maxSeconds = 30)
+        {
+            app.AdvanceUntil(() => condition() || app.Popup == UIScreens.GAME_OVER_AD_POPUP, maxSeconds);
+            if (app.Popup != UIScreens.GAME_OVER_AD_POPUP)
+                return;
+            app.Press("Close");
+            app.AdvanceUntil(condition, maxSeconds);
         }
     }
 }

@@ -54,11 +54,11 @@ public static partial class UiLint
             yield return $"is wider than {plate.Node.Name}";
     }
 
-    // A label under a popup's shade may well lie behind one of the popup's own.
+    // A label under a popup's shade may well lie behind one of the popup's own, and a shadow spelling the same letters lies under its label.
     private static IEnumerable<string> Overlaps(Label label, List<Label> labels) =>
         labels
             .Skip(labels.IndexOf(label) + 1)
-            .Where(other => other.Text != label.Text && other.Node.GetInParents<Panel>() == label.Node.GetInParents<Panel>())
+            .Where(other => other.ShownText != label.ShownText && other.Node.GetInParents<Panel>() == label.Node.GetInParents<Panel>())
             .Where(other => InkOf(other).Overlaps(InkOf(label)))
             .Select(other => $"lies under \"{other.Text}\"");
 

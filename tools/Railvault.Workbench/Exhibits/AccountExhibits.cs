@@ -28,6 +28,7 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Looks", Pressing("CustomButton", "CharacterButton", "PursuerMode", "Seagull", "CharacterRenderMode", "Star crown")),
             Panel("DeleteQuestion", Pressing("CustomButton", "DeleteDataButton")),
             Panel("WipeOrder", _ => PanelManager.Open<WipeOrderPanel>()),
+            Panel("RestoreQuestion", AskToRestore),
             Panel("Login", OnLoginPanel()),
             Panel("Login-busy", OnLoginPanel() + ShowBusy<AccountLoginPanel>),
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
@@ -68,6 +69,14 @@ public sealed class AccountExhibits : IExhibitSource
     // As the panel looks while its server takes its time to answer.
     private static void ShowBusy<T>(HeadlessGame game)
         where T : BasePanel => PanelManager.FindUISprict<T>()!.skin.Part(BasePanel.BusyPath).ActiveSelf = true;
+
+    private static void AskToRestore(HeadlessGame game) =>
+        PanelManager.Open<RestoreQuestionPanel>(
+            PanelManager.UIstyle.Default,
+            game.Clock.GetUtcNow().AddDays(-2).AddHours(-3),
+            (Action)(() => { }),
+            (Action)(() => { })
+        );
 
     private static Action<HeadlessGame> Paying(string product) => _ => InAppManager.OpenPaymentPanel(product);
 

@@ -80,7 +80,7 @@ public sealed class ActivityExhibits : IExhibitSource
             ActivityDataManager.instance.GetCollectActivityRank();
             ActivityDataManager.instance.GetGreatWallRank(false);
             game.Advance(1);
-            CollectActivityManager.Instance.LoadRankData(null);
+            CollectActivityManager.Instance.LoadRankData(new CollectRankList());
             CollectGreatWallManager.Instance.LoadRankData(null);
             game.OpenPopup(popup);
         };
@@ -111,7 +111,7 @@ public sealed class ActivityExhibits : IExhibitSource
             num = 99_999_999,
             userid = 99_999_999,
         };
-        var others = board.Players.Select(player => new WallRankRow
+        var others = board.GreatWallPlayers.Select(player => new WallRankRow
         {
             nick = player.Name,
             rank = player.Rank + 1,

@@ -21,6 +21,17 @@ public sealed class FestivalExhibits : IExhibitSource
                     game.OpenScreen(UIScreens.COINS_SCREEN);
                 }
             ),
+            ScreenExhibit.Of(
+                "coin-shop-partner-collected",
+                game =>
+                {
+                    game.ReachFront();
+                    game.OpenScreen(UIScreens.COINS_SCREEN);
+                    game.Advance(1);
+                    game.Press(game.Screens.Node.GetAllInChildren<UIPellmorGiftButton>(activeOnly: true).First().Node);
+                    game.Advance(1);
+                }
+            ),
         ];
 
     /// <summary>Runs with a server of its own, on the game's day, whose settings and activities the game takes.</summary>

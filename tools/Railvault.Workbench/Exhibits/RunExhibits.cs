@@ -31,6 +31,7 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
             Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
             new(ExhibitKind.Play, "tutorial-dodges", ShowTheDodgeLessons),
+            new(ExhibitKind.Play, "tutorial-rewind", ShowARewind),
             new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
             new(ExhibitKind.Play, "no-boards", AskForABoardWithoutOne),
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
@@ -147,6 +148,25 @@ public sealed class RunExhibits : IExhibitSource
             shoot.Snap(lesson);
             game.AdvanceUntil(() => !arrow.ActiveSelf);
         }
+    }
+
+    /// <summary>A pupil who passes the jump and the roll and stays in the train's lane at the left dodge: the crash and the way back.</summary>
+    private static void ShowARewind(Shoot shoot)
+    {
+        var game = shoot.Game();
+        game.StartRun();
+        var pilot = new Autopilot();
+        var dodge = Track.Instance.LaidChunks[0].Node.GetAllInChildren<TutorialEvent>().First(lesson => lesson.Move == SwipeDir.Left);
+        game.AdvanceUntil(
+            () =>
+            {
+                if (Character.Instance.z < dodge.Node.Position.Z - 100)
+                    pilot.Steer();
+                return Game.Instance.goingBackToCheckpoint;
+            },
+            maxSeconds: 60
+        );
+        shoot.Film(Enumerable.Range(0, Frames), frame => game.Advance(frame == 0 ? 0.1f : 0.4f), FrameScale);
     }
 
     private static void ShowMissingKeys(Shoot shoot)

@@ -42,6 +42,7 @@ public sealed class RunScreenExhibits : IExhibitSource
             ScreenExhibit.Of("FrontUI-landscape", ScreenExhibit.InLandscape + (game => game.Advance(1))),
             ScreenExhibit.Of("FrontUI-online", game => game.Advance(3), settings: Online),
             ScreenExhibit.Of("FrontUI-online-landscape", ScreenExhibit.InLandscape + (game => game.Advance(3)), settings: Online),
+            ScreenExhibit.Of("FrontUI-scores-landscape", ScreenExhibit.InLandscape + LogInForFriends, settings: Online),
             ScreenExhibit.Of(UIScreens.INGAME_SCREEN, RunWithPowerups),
             ScreenExhibit.Of("IngameUI-landscape", ScreenExhibit.InLandscape + RunWithPowerups),
             ScreenExhibit.Of("IngameUI-offers", ShowOffers),
@@ -55,6 +56,16 @@ public sealed class RunScreenExhibits : IExhibitSource
             ScreenExhibit.Of("purchase-overlay", ShowPurchaseOverlay),
             .. SampleBanners.Select(banner => ScreenExhibit.Of($"banner-{banner.type}", game => ShowBanner(game, banner))),
         ];
+
+    /// <summary>Once the login that brings friends is done, their high scores take the login's tile.</summary>
+    private static void LogInForFriends(HeadlessGame game)
+    {
+        game.Advance(3);
+        game.Press("Login");
+        game.AdvanceUntil(() => SocialManager.instance.facebookIsLoggedIn, maxSeconds: 10);
+        for (game.Advance(1); game.Popup is { Length: > 0 }; game.Advance(1))
+            game.Press(Key.Escape);
+    }
 
     private static void StartRun(HeadlessGame game, float seconds)
     {

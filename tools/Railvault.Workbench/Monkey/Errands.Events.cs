@@ -41,6 +41,20 @@ public sealed partial class Monkey
             From: UIScreens.FRONT_SCREEN,
             Knock: Pressing("Events")
         ),
+        // Coins paid back for the week's mystery parcel, to a player who already has every character and board that it could hold.
+        new EventArrangement(
+            UIScreens.CUSTOMIZATION_COIN_BACK_POPUP,
+            // Before the launch, so that the holdings that it brings back are those that the game saved.
+            Spent: player =>
+            {
+                foreach (var (character, data) in Characters.characterData)
+                    player.CollectToken(character, data.Price, forRestoreData: true);
+                foreach (var board in Hoverboards.boardData.Keys)
+                    player.UnlockHoverboard(board, forRestoreData: true);
+            },
+            From: UIScreens.COINS_SCREEN,
+            Knock: Pressing("Mystery Parcel", "Done")
+        ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
         new EventArrangement(
             UIScreens.FAMILYMODE_POPUP,

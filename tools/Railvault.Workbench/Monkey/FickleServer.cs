@@ -40,6 +40,7 @@ public enum ServerMood
 public sealed class FickleServer : IDisposable
 {
     private const string LengthHeader = "Content-Length:";
+    private const string ProofHeader = "Authorization:";
     private const int SlowBytes = 4;
     private const int HugeBytes = 8 * 1024 * 1024;
     private static readonly TimeSpan Delay = TimeSpan.FromSeconds(10);
@@ -87,20 +88,24 @@ public sealed class FickleServer : IDisposable
         server.Dispose();
     }
 
-    private static async Task<(string Method, string Path, byte[] Body)> ReadRequest(Stream stream)
+    /// <returns>With the player's proof, which goes on to the server with the body.</returns>
+    private static async Task<(string Method, string Path, byte[] Body, string? Proof)> ReadRequest(Stream stream)
     {
         // In Latin-1 a character is a byte, which is what the length counts.
         using var reader = new StreamReader(stream, Encoding.Latin1, leaveOpen: true);
         var words = (await reader.ReadLineAsync() ?? throw new EndOfStreamException()).Split(' ');
         char[] body = [];
+        string? proof = null;
         while (await reader.ReadLineAsync() is { Length: > 0 } header)
         {
             if (header.StartsWith(LengthHeader, StringComparison.OrdinalIgnoreCase))
                 body = new char[int.Parse(header[LengthHeader.Length..], CultureInfo.InvariantCulture)];
+            else if (header.StartsWith(ProofHeader, StringComparison.OrdinalIgnoreCase))
+                proof = header[ProofHeader.Length..].Trim();
         }
         if (body.Length > 0)
             await reader.ReadBlockAsync(body);
-        return (words[0], words[1], Encoding.Latin1.GetBytes(body));
+        return (words[0], words[1], Encoding.Latin1.GetBytes(body), proof);
     }
 
     private async Task Accept()
@@ -112,13 +117,15 @@ public sealed class FickleServer : IDisposable
     private async Task Answer(Socket socket)
     {
         await using var stream = new NetworkStream(socket, ownsSocket: true);
-        var (method, path, body) = await ReadRequest(stream);
+        var (method, path, body, proof) = await ReadRequest(stream);
         Interlocked.Increment(ref requests);
         var mood = Mood;
         if (mood == ServerMood.Down)
             return;
 
         using var request = new HttpRequestMessage(new HttpMethod(method), server.Address + path) { Content = new ByteArrayContent(body) };
+        if (proof is not null)
+            request.Headers.TryAddWithoutValidation("Authorization", proof);
         using var response = await client.SendAsync(request);
         var reply = new Reply((int)response.StatusCode, $"{response.Headers.Date:R}", await response.Content.ReadAsStringAsync());
         switch (mood)

@@ -57,7 +57,13 @@ public sealed partial class Monkey
 
     private void Launch(bool killed)
     {
-        Settings = Settings with { Offline = chance.Chance(0.15f), SandboxStore = chance.Chance(0.5f) };
+        Settings = Settings with
+        {
+            Offline = chance.Chance(0.15f),
+            SandboxStore = chance.Chance(0.5f),
+            // A tester's game, which shows the testers' button where the server switches it on.
+            Channel = chance.Chance(0.2f) ? OnlineSettings.DebugChannel : LaunchSettings.DefaultChannel,
+        };
         Settings = Settings with { ServerAddress = Settings.Offline ? null : server.Address };
         server.Mood = DrawMood();
         if (chance.Chance(0.3f))

@@ -70,7 +70,16 @@ public sealed partial class Monkey
             From: UIScreens.FRIENDS_SCREEN,
             Knock: monkey => monkey.HoldRows()
         ),
-        new(UIScreens.REALRANK_SCREEN, Online, From: UIScreens.FRONT_SCREEN, Knock: PressingWhenShown("Friends", "ChallengeTab")),
+        // Where the platform's contest has taken the friends' place, its way to the weekly league leads into the friends menu.
+        new(
+            UIScreens.REALRANK_SCREEN,
+            Online,
+            From: UIScreens.FRONT_SCREEN,
+            Knock: monkey =>
+                PressingWhenShown(monkey.CanPress("Friends") ? ["Friends", "ChallengeTab"] : ["Challenge", "ToLeague", "ChallengeTab"])(
+                    monkey
+                )
+        ),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.INVITE_FRIEND_POPUP, Knock: Pressing("Rename")),
         new(UIScreens.NICKNAME_POPUP, Online, From: UIScreens.TOPRUN_SCREEN, Knock: Pressing("NameButton")),
         // The first change of name is free, and a later one, which costs keys, is confirmed.

@@ -18,7 +18,7 @@ public sealed partial class Monkey : HeadlessGame
     private readonly double lastMinute;
 
     private Monkey(MonkeyDiary diary, RandomSource chance, Owner owner, double lastMinute)
-        : base(chance.Range(0, int.MaxValue), DefaultSettings with { FirstScene = LaunchSettings.StartScene })
+        : base(chance.Range(0, int.MaxValue), DefaultSettings with { FirstScene = LaunchSettings.StartScene, Posters = true })
     {
         (this.diary, this.chance, this.owner, this.lastMinute) = (diary, chance, owner, lastMinute);
         server = new FickleServer(DataFolder, Clock, chance.Range(0, int.MaxValue));

@@ -15,7 +15,7 @@ public static class OperatorSettings
         "CoinsBuy", "CombinationAbility", "FirstRevive", "IsFacebookCharacterOn", "IsHoverboardCoinBuyOn", "IsPackageAdOn", "PopupToScreen",
         "SaveMe", "ShouldShowConfirm", "ShowBuyKeysToSaveMe", "ShowParentModePopup", "ShowRestorePopup", "ShowReviveBeforeFour",
         "ThirdPayment", "UseLocalSimCard", "isBBS_forumSdam", "isBuyConfirm", "shouShowInAppData100", "stopPayFromSecondPay",
-        "weixinAttention", "enable_local_notifications", "promote_double_coins",
+        "weixinAttention", "enable_local_notifications", "promote_double_coins", "debugSystem",
     ];
 
     /// <summary>Replaces the overrides of the server in that folder.</summary>

@@ -12,19 +12,9 @@ public static class Places
     ];
 
     /// <summary>
-    /// Those that the content builds and no player can reach on this platform: the duel and the platform's own competition open only
-    /// once the platform confirms a competition, which the desktop's never does, the debug menu belongs to the testers' channel, the
-    /// adverts after a run need a platform that shows adverts, which the desktop does not, and a few nothing opens at all.
+    /// Those that the content builds and no player can reach on this platform: a few that nothing opens at all.
     /// </summary>
-    public static readonly ImmutableArray<string> OutOfReach =
-    [
-        UIScreens.DUEL_SCREEN,
-        UIScreens.CHALLENGE_SCREEN,
-        UIScreens.DEBUG_SYSTEM_POPUP,
-        UIScreens.GAME_OVER_AD_POPUP,
-        UIScreens.GAMEOVER_POSTER_POPUP,
-        .. NeverOpened,
-    ];
+    public static readonly ImmutableArray<string> OutOfReach = [.. NeverOpened];
 
     /// <summary>Those that the content builds and nothing in the game opens; a panel by its type.</summary>
     private static ImmutableArray<string> NeverOpened =>
@@ -45,8 +35,6 @@ public static class Places
             UIScreens.RECHARGEPACKAGE_POPUP,
             // The red envelope's share: only its celebration offers it, and nothing marks a red envelope won.
             UIScreens.SHARE_HONGBAO,
-            // Coins paid back for a mystery character or board that no one is left for: no package of the server holds either.
-            UIScreens.CUSTOMIZATION_COIN_BACK_POPUP,
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>

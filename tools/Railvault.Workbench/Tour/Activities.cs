@@ -144,7 +144,7 @@ public sealed class Activities(WindowedGame game, Album album)
         game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP || game.TopScreen == UIScreens.GAMEOVER_SCREEN);
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press("Close");
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.AdvancePastMonthCardAdvert(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
         game.Advance(2);
         if (game.IsCelebrating)
             Celebrate($"{step}-celebration");

@@ -34,6 +34,7 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         {
             bob = new WindowedGame(studio, seed: 2, OnAnnsServer(), AsBob);
             MeetBob();
+            RegisterAccounts();
             BefriendBob();
             RaceEachOther();
             PokeAndCollect();
@@ -110,6 +111,54 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         bobId = Player.nimbroUserId;
         OpenFriends(bob);
         Look("bob-signed-in", UIScreens.FRIENDS_SCREEN);
+    }
+
+    /// <summary>
+    /// Each game registers an account and logs in to it, with the mailed code read from the folder that the register page names: Ann's
+    /// own, where her server runs, and for Bob the same folder, named as his server's.
+    /// </summary>
+    private void RegisterAccounts()
+    {
+        Register(ann, "ann.runs", "this game's data folder");
+        Register(bob, "bob.runs", "the server's data folder");
+    }
+
+    private void Register(WindowedGame game, string user, string whose)
+    {
+        On(game);
+        DismissPopups(game);
+        game.BackOutToFront();
+        game.ReachMainMenu();
+        game.PressInTurn("CustomButton");
+        if (game.CanPress("OutLoginButton"))
+            game.PressInTurn("OutLoginButton", "CloseButton");
+        game.PressInTurn("LoginButton", "RegisterButton");
+        game.TypeInto("Account_InputField", user);
+        game.TypeInto("Name_InputField", user.Split('.')[0]);
+        game.TypeInto("Password_InputField", "seagull");
+        game.TypeInto("Mail_InputField", $"{user}@harbour.example");
+        game.Press("SendEmailVCButton");
+        game.AdvanceUntil(() => game.ShownTexts().Exists(text => text.Contains("outbox.txt")), maxSeconds: 10);
+        var hint = game.ShownTexts().Find(text => text.Contains("outbox.txt"))!;
+        Expect(hint.Contains($"{whose} “{Path.GetFileName(ann.DataFolder)}”"), $"the hint to name {whose}: {hint}");
+        album.Add($"{user.Split('.')[0]}-register-code-sent");
+        var code = MailedCode().Match(File.ReadAllLines(Path.Combine(ann.DataFolder, Server.Accounts.Outbox.FileName)).Last()).Value;
+        game.TypeInto("EmailVC_InputField", code);
+        game.Press("REGISTER");
+        game.AdvanceUntil(() => game.TipText is not null, maxSeconds: 10);
+        Expect(game.TipText == "注册成功", $"the account to be made, not {game.TipText}");
+        game.PressInTurn("CloseButton");
+        game.TypeInto("Account_InputField", user);
+        game.TypeInto("Password_InputField", "seagull");
+        game.Press("LOG IN");
+        game.AdvanceUntil(() => game.TipText is not null, maxSeconds: 10);
+        Expect(game.TipText == "登录成功", $"the login to pass, not {game.TipText}");
+        game.Advance(SettleSeconds);
+        album.Add($"{user.Split('.')[0]}-logged-in");
+        game.PressInTurn("CloseButton");
+        game.Advance(SettleSeconds);
+        album.Add($"{user.Split('.')[0]}-corner-logged-in");
+        game.BackOutToFront();
     }
 
     private void BefriendBob()
@@ -198,7 +247,7 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         bob.AdvanceUntil(() => Game.Instance.isDead, maxSeconds: 120);
         bob.AdvanceUntil(() => bob.Popup == UIScreens.SAVE_ME_POPUP);
         bob.Press("Close");
-        bob.AdvanceUntil(() => bob.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        bob.AdvancePastMonthCardAdvert(() => bob.TopScreen == UIScreens.GAMEOVER_SCREEN);
         bob.FinishCelebration();
         DismissPopups(bob);
         Look("bob-game-over", UIScreens.GAMEOVER_SCREEN);
@@ -345,15 +394,11 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         DismissPopups(game);
         if (!game.IsAtFront)
             game.BackOutToFront();
-        game.Press("Friends");
-        game.Advance(1);
+        game.OpenFriendsMenu();
         // The first visit explains the gifts first.
         DismissPopups(game, "on-the-way-to-friends-");
         if (game.TopScreen == UIScreens.FRONT_SCREEN)
-        {
-            game.Press("Friends");
-            game.Advance(1);
-        }
+            game.OpenFriendsMenu();
         // While a challenge runs the friends menu opens on it.
         if (game.TopScreen != UIScreens.FRIENDS_SCREEN)
         {

@@ -108,6 +108,10 @@ public sealed partial class Tour(WindowedGame game, Album album)
         game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
         Look("revive-offer", after: 1.2f);
         game.Press("Close");
+        // A runner without keys is offered the month card instead.
+        game.AdvanceUntil(() => game.Popup == UIScreens.GAME_OVER_AD_POPUP);
+        Look("month-card-advert");
+        game.Press("Close");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
     }
 

@@ -7,7 +7,11 @@ namespace Railvault.Workbench;
 /// and come back through the window. Time still moves only with the steps.
 /// </summary>
 public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settings = null, Action? prepare = null)
-    : HeadlessGame(seed, settings ?? DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false }, prepare)
+    : HeadlessGame(
+        seed,
+        settings ?? DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false, Posters = true },
+        prepare
+    )
 {
     /// <summary>A window without a graphics card could not show every step in good time.</summary>
     private const int StepsPerShownFrame = 30;

@@ -12,6 +12,7 @@ public static class AccountLayer
         Skin<ClassicModeConfirmPanel>(NoticeSkins.ClassicQuestion);
         Skin<DeleteDataPanel>(NoticeSkins.DeleteQuestion);
         Skin<WipeOrderPanel>(NoticeSkins.WipeOrder);
+        Skin<RestoreQuestionPanel>(NoticeSkins.RestoreQuestion);
         Skin<PaymentDeterminePanel>(NoticeSkins.Payment);
         Skin<TradeConfirmPanel>(NoticeSkins.Trade);
         Skin<GameMainMenuPanel>(MainMenuSkin.Create);

@@ -53,7 +53,7 @@ internal static class LoginSkins
 
     private static Stack MailCode()
     {
-        var whereabouts = Kit.Paragraph($"Your code is in outbox.txt, in the game's data folder:\n{App.DataFolder}", style: TextStyle.Note);
+        var whereabouts = Kit.Paragraph(CodeWhereabouts.Text(), style: TextStyle.Note);
         return Kit.Column(
             Gap,
             Field("Mail", "Mail address"),

@@ -7,7 +7,7 @@ internal static class ModeSkins
         AccountLayer.Dialog(
             title,
             Kit.Showcase(icon, 56),
-            Kit.Paragraph($"One {collectible} ends the run! Last a minute, and every 10 seconds pay 100 Bramblets."),
+            Kit.Paragraph($"One {collectible} ends the run! Last a minute, and every 10 seconds earns you 100 Bramblets."),
             Kit.WellColumn(PopupFrame.ContentWidth, 4, Line(Icons.Bramblet, "BrambletText"), Line(Icons.MysteryBox, "ChestText")),
             Kit.Column(
                 2,

@@ -73,6 +73,20 @@ internal static class NoticeSkins
             )
         );
 
+    public static Node RestoreQuestion() =>
+        AccountLayer.Dialog(
+            "RESTORE FROM THE CLOUD?",
+            Kit.Showcase(Icons.Cloud, 64),
+            Kit.Text("", TextStyle.Heading.Sized(15), PopupFrame.ContentWidth).Named("TakenText"),
+            Kit.Paragraph("The backup adds to this game the runners, boards, upgrades, missions and awards that it holds."),
+            Kit.Paragraph("Your coins, keys and best score stay as they are.", style: TextStyle.Note),
+            Kit.Row(
+                8,
+                Kit.Button(Tone.Neutral, "KEEP").Named("KeepButton"),
+                Kit.Button(Tone.Go, "RESTORE", icon: Icons.ArrowDown).Named("OkButton")
+            )
+        );
+
     public static Node Payment() =>
         AccountLayer.Dialog(
             "BUY THIS?",
@@ -84,7 +98,7 @@ internal static class NoticeSkins
                 Sum("You have", "BrambletText", TextStyle.Body),
                 Sum("Price", "BuyText", TextStyle.Heading.Sized(17)),
                 Kit.Divider(228),
-                Sum("Left over", "BuyedText", TextStyle.Body)
+                Sum(LeftOver(), "BuyedText", TextStyle.Body)
             ),
             Kit.Paragraph("Earn more Bramblets in a no-coin run, or trade for them at the snack shop.", style: TextStyle.Alert)
                 .Named("Shortage"),
@@ -105,11 +119,25 @@ internal static class NoticeSkins
             Kit.Button(Tone.Go, "TRADE", 150, 42).Named("TradeButton")
         );
 
+    /// <summary>What would remain of the balance; below nothing the panel calls it a shortfall, in red.</summary>
+    private static Node LeftOver() =>
+        Kit.Group(
+            "Caption",
+            Kit.Text("Left over", TextStyle.Body).Named("LeftOverCaption").Pivoted(Pivot.Left),
+            Kit.Text("Shortfall", TextStyle.Alert with { Size = TextStyle.Body.Size, Weight = TextStyle.Body.Weight })
+                .Named("ShortfallCaption")
+                .Pivoted(Pivot.Left)
+                .Hidden()
+        );
+
     private static Widget Sum(string caption, string name, TextStyle style, string? iconName = null) =>
+        Sum(Kit.Text(caption, style).Pivoted(Pivot.Left), name, style, iconName);
+
+    private static Widget Sum(Node caption, string name, TextStyle style, string? iconName = null) =>
         Kit.Box(
             228,
             24,
-            Kit.Text(caption, style).Pivoted(Pivot.Left).At(-112, 0),
+            caption.At(-112, 0),
             Kit.Text("", style, 100).Named(name).Pivoted(Pivot.Right).At(89, 0),
             Kit.Icon(Icons.Bramblet, 21).Named(iconName ?? "Icon").At(103, 0)
         );

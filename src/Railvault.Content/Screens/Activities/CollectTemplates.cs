@@ -129,18 +129,30 @@ public static class CollectTemplates
 
     private static Node Row()
     {
-        var name = Kit.Text("", TextStyle.Body, 120).Named("Name").Pivoted(Pivot.Left).At(10 - Width / 2, 0);
-        var score = Kit.Text("", TextStyle.Heading.Sized(13), 50).Named("Score").At(34, 0);
-        var time = Kit.Text("", TextStyle.Note, 64).Named("Time").Pivoted(Pivot.Right).At(Width / 2 - 12, 0);
-        var background = Kit.Picture(Skin.Rounded, Width - 8, RowHeight, Tone.Cream).Named("Row").Holding(name.Node, score.Node, time.Node);
+        var name = Kit.Text("", TextStyle.Body, 110).Named("Name").Pivoted(Pivot.Left).At(10 - Width / 2, 0);
+        var time = Kit.Text("", TextStyle.Note, 64).Named("Time").Pivoted(Pivot.Right).At(Width / 2 - 88, 0);
+        // The sign and the card stand left of a one-digit count, and move left for every further digit.
+        var (xAt, cardAt) = (new Vector3(Width / 2 - 40, 0, 0), new Vector3(Width / 2 - 64, 0, 0));
+        var card = Kit.Make("Card", new Photo { Size = new(22) }).At(cardAt.X, 0);
+        var x = Kit.Text("×", TextStyle.Heading.Sized(12), 12).Named("X").At(xAt.X, 0);
+        var count = Kit.Text("", TextStyle.Heading.Sized(15), 48).Named("Count").Pivoted(Pivot.Right).At(Width / 2 - 18, 0);
+        var background = Kit.Picture(Skin.Rounded, Width - 8, RowHeight, Tone.Cream)
+            .Named("Row")
+            .Holding(name.Node, time.Node, card.Node, x.Node, count.Node);
         return background
             .With(
                 new CollectActivityHelper
                 {
                     friendName = name,
-                    friendScore = score,
-                    friendTime = time,
+                    friendCount = count,
+                    friendGotLable = time,
+                    friendX = x,
+                    friendCard = card,
                     Background = background,
+                    localPlayerColor = Color.Hex(0xFFE6BE),
+                    meColor = Color.White,
+                    friendXlocalPosition = xAt,
+                    friendCardlocalPosition = cardAt,
                 }
             )
             .Node;
@@ -224,20 +236,20 @@ public static class CollectTemplates
 
     private static Node CheckPhoneNumber()
     {
-        var popup = new CollectActivityCheckPhoneNumPopup { phoneNumber = Kit.Text("", TextStyle.Title.Sized(22)) };
-        var buttons = Kit.Row(
-            8,
-            Kit.ChoiceButton(Tone.Neutral, "CHANGE").Named("Change").OnClick(popup.OnCloseBtn).Node,
-            Kit.ChoiceButton(Tone.Go, "SEND").Named("Send").OnClick(popup.OnSureBtn).Node
+        var number = Kit.Text("", TextStyle.Title.Sized(22));
+        var change = Kit.ChoiceButton(Tone.Neutral, "CHANGE").Named("Change");
+        var send = Kit.ChoiceButton(Tone.Go, "SEND").Named("Send");
+        var frame = Kit.Popup(
+            StringID.COLLECT_ACTIVITY_SUBMIT_PHONENUM_MAKESURE,
+            Kit.Icon(Icons.Phone, 44),
+            Kit.Well(Width, 44, number.Node),
+            StaysHere(),
+            Kit.Row(8, change.Node, send.Node)
         );
-        return Kit.Popup(
-                StringID.COLLECT_ACTIVITY_SUBMIT_PHONENUM_MAKESURE,
-                Kit.Icon(Icons.Phone, 44),
-                Kit.Well(Width, 44, popup.phoneNumber.Node),
-                StaysHere(),
-                buttons
-            )
-            .DrivenBy(popup);
+        var popup = new CollectActivityCheckPhoneNumPopup { phoneNum = number, title = frame.Title };
+        change.OnClick(popup.OnCloseBtn);
+        send.OnClick(popup.OnSureBtn);
+        return frame.DrivenBy(popup);
     }
 
     private static Label StaysHere() =>

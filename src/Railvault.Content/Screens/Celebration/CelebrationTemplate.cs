@@ -67,6 +67,7 @@ public static class CelebrationTemplate
     {
         var tapArea = Kit.Box(0, 0).Named("Continue").FillingScreen().Node.Attach(new HitArea());
         var prizes = Kit.Button(Tone.Violet, "WHAT'S INSIDE?", 150, 34, Icons.Info).Named("Prizes").At(0, -168).FadingIn(delay: 0.3f);
+        prizes.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.mysteryBoxPrizeList);
         var counter = Kit.TextPill("").Named("BoxCounter").At(0, -118).FadingIn();
         var offer = Offer();
         var share = Kit.Button(Tone.Sky, "SHARE", 130, 36, Icons.Share).Named("Share").At(0, -214).FadingIn(delay: 0.3f);

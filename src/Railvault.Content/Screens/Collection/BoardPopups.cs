@@ -14,7 +14,8 @@ internal static class BoardPopups
             PurchaseHandler.BoardsPerPack,
             price: 1,
             PopupFrame.ContentWidth,
-            stock
+            stock,
+            MoreCoins()
         );
         var byMoney = Kit.Row(
             6,
@@ -61,8 +62,22 @@ internal static class BoardPopups
             .DrivenBy(new HoverboardCustomizationPopup { stands = stands });
     }
 
+    /// <summary>To the quick coin shop, for a player short of coins for a pack; the popup comes back behind it.</summary>
+    private static Node MoreCoins() =>
+        Kit.Button(Tone.Neutral, "MORE COINS", 150, 28, Icons.Coin).Named("MoreCoins").With(new ForceCoinScreenButton());
+
     /// <param name="price">In money. The coin pack shows its own.</param>
-    private static Stack Offer(string name, string currency, Words goods, int boards, int price, float width, Label stock)
+    /// <param name="below">What stands under the price button.</param>
+    private static Stack Offer(
+        string name,
+        string currency,
+        Words goods,
+        int boards,
+        int price,
+        float width,
+        Label stock,
+        params ReadOnlySpan<Node> below
+    )
     {
         var label = Kit.Text(goods, TextStyle.Heading, width - 16);
         var button = Kit.PriceButton(currency, "", Math.Min(150, width - 14), 40).Named(name);
@@ -75,6 +90,6 @@ internal static class BoardPopups
             number = boards,
             price = price,
         };
-        return Kit.WellColumn(width, 4, label, button.OnClick(buyer.OnClick).With(buyer));
+        return Kit.WellColumn(width, 4, [label, button.OnClick(buyer.OnClick).With(buyer), .. below]);
     }
 }

@@ -25,8 +25,12 @@ internal static class LettersPopupTemplate
         var tips = Kit.Paragraph("");
         var inactive = Kit.Column(2, boxTitle, tips).Named("Description");
         var activeLine = Kit.Text("", TextStyle.Note.Sized(11), PopupFrame.ContentWidth);
-        var name = Letters();
-        var activeName = Kit.Box(PopupFrame.ContentWidth, 30, name);
+        // The shadow is a second label in its own colours, without an outline, drawn first and a little below: it takes the place of the
+        // name's own drop shadow, so each letter's shadow tells collected from missing too.
+        var (name, shadow) = (Letters(), Letters());
+        name.Shadow = 0;
+        (shadow.Outline, shadow.Shadow) = (0, 0);
+        var activeName = Kit.Box(PopupFrame.ContentWidth, 30, shadow.Node.At(0, -3.5f), name);
         var active = Kit.Column(2, activeLine, activeName).Named("DescriptionActive");
 
         var skip = Kit.Button(Tone.Violet, "2", 64, 34, Icons.Key).Named("Skip");
@@ -47,6 +51,7 @@ internal static class LettersPopupTemplate
             eventDescriptionBox = inactive,
             eventDescriptionBoxActive = active,
             eventDescriptionBoxNameActive = name,
+            eventDescriptionBoxNameActiveShadow = shadow,
             firstTitle = frame.Title,
             secondTitle = kicker,
             skipButtonKeyAmount = skip.Label,
@@ -66,7 +71,7 @@ internal static class LettersPopupTemplate
     private static Label Letters()
     {
         var label = Kit.Text("", TextStyle.Title.Sized(24), PopupFrame.ContentWidth);
-        (label.Markup, label.TintsMarkup, label.Shadow, label.EffectColor) = (true, false, 2, Tone.Cocoa);
+        (label.Markup, label.TintsMarkup) = (true, false);
         return label;
     }
 }

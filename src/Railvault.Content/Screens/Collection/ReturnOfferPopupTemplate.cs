@@ -19,7 +19,17 @@ internal static class ReturnOfferPopupTemplate
         var again = Kit.Text("", TextStyle.Tag, 70);
         var badge = Kit.Column(0, sticker, again).Named("Triangle").Tilted(-12);
         var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
-        var frame = Kit.Popup("", kicker, showcase.Holding(stand, badge.Node.At(70, 40)), Kit.Column(2, heading, body), users, clock, buy);
+        var left = Kit.TextPill("").Named("TimeLeft");
+        left.With(new RVEventsLabelTimer2 { _thisLabel = left.Label, _timespanToRefreshTimeLabel = 60 });
+        var frame = Kit.Popup(
+            "",
+            kicker,
+            showcase.Holding(stand, badge.Node.At(70, 40), left.Node.At(-70, 44)),
+            Kit.Column(2, heading, body),
+            users,
+            clock,
+            buy
+        );
         var popup = new CharactersAdPopup
         {
             _hoursLabel = kicker,
@@ -34,6 +44,7 @@ internal static class ReturnOfferPopupTemplate
             Triangle = badge.Node,
             _goToItemButton = buy,
             modelStand = stand,
+            _closeButton2 = frame.Close.Icon,
         };
         buy.OnClick(popup.GoToEventItem);
         return frame.DrivenBy(popup);

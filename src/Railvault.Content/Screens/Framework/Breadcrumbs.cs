@@ -13,14 +13,15 @@ public static class Breadcrumbs
     /// <summary>Puts a sticker on the button's upper right corner.</summary>
     /// <param name="parent">A node on the button's face to hold it, where something else also hides it.</param>
     /// <returns>A group at the button's centre for its ordinary badges. It hides while the sticker shows.</returns>
-    public static Node Breadcrumbed(this Button button, Location location, Node? parent = null)
+    /// <param name="discount">The button's sale sticker, which goes with the jackpot's sticker.</param>
+    public static Node Breadcrumbed(this Button button, Location location, Node? parent = null, Node? discount = null)
     {
         var badges = Kit.Group("Notification").SetActive(false);
-        (parent ?? button.Face!).Add(Sticker(location, badges).At(button.Rect.Max.X - 13, button.Rect.Max.Y - 1), badges);
+        (parent ?? button.Face!).Add(Sticker(location, badges, discount).At(button.Rect.Max.X - 13, button.Rect.Max.Y - 1), badges);
         return badges;
     }
 
-    public static Node Sticker(Location location, Node? notification = null)
+    public static Node Sticker(Location location, Node? notification = null, Node? discount = null)
     {
         var shadow = Kit.Picture(Burst, Size, Size, Tone.Ink.WithAlpha(0.45f)).At(0, -1.5f);
         var burst = Kit.Picture(Burst, Size, Size);
@@ -41,6 +42,7 @@ public static class Breadcrumbs
                     eventIcon = eventIcon,
                     awardIcon = awardIcon,
                     notification = notification,
+                    discount = discount,
                 }
             );
     }

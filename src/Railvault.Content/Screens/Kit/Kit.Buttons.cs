@@ -51,11 +51,11 @@ public static partial class Kit
     }
 
     /// <summary>A tile for the columns down the front screen's edges.</summary>
-    public static PlateButton SmallTile(Color tone, string icon, Words caption)
+    public static PlateButton SmallTile(Color tone, string icon, Words caption, float height = 44)
     {
-        var tile = Tile(tone, icon, caption, 46, 44);
-        TextStyle.Tag.Sized(9).ApplyTo(tile.Label).At(0, -10.5f);
-        tile.Icon.At(0, 12);
+        var tile = Tile(tone, icon, caption, 46, height);
+        TextStyle.Tag.Sized(9).ApplyTo(tile.Label).At(0, 11.5f - height / 2);
+        tile.Icon.At(0, height / 2 - 10);
         return tile;
     }
 

@@ -80,6 +80,7 @@ public static class MigrationTemplates
                 Kit.Row(6, phone.Node, get),
                 popup.secondTitle,
                 code.Node,
+                Kit.Paragraph(CodeWhereabouts.Text(), style: TextStyle.Note).Named("Outbox").Also(label => label.Markup = false),
                 popup.confirmCodeTile,
                 Kit.Row(10, help, Kit.Box(130, 40, ok, busy))
             )

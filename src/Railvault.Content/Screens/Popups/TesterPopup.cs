@@ -29,6 +29,15 @@ public static class TesterPopup
 
     private static readonly ButtonColorScheme ChoiceColors = new(original: Tone.Neutral, selected: Tone.Selected);
 
+    // A tick on the button's corner, over its edge.
+    private static Node Mark(PlateButton button)
+    {
+        var tick = Kit.Icon(Icons.Tick, 20).Named("Chosen").At(26, 11).Node;
+        button.Face!.Add(tick);
+        tick.ActiveSelf = false;
+        return tick;
+    }
+
     private static Node Row()
     {
         var title = Kit.TextBox("", TitleWidth, RowHeight - 4, TextStyle.Heading.Sized(11)).Aligned(Align.Start);
@@ -36,6 +45,7 @@ public static class TesterPopup
         var sure = Kit.Button(Tone.Go, "SET", 50, 28).Named("Sure");
         var on = Kit.Button(Tone.Neutral, "ON", 60, 28).Named("True");
         var off = Kit.Button(Tone.Neutral, "OFF", 60, 28).Named("False");
+        var (onMark, offMark) = (Mark(on), Mark(off));
         var crew = new DebugSystemCrew
         {
             title = title,
@@ -45,6 +55,8 @@ public static class TesterPopup
             falseButton = off,
             trueState = Chooses(on),
             falseState = Chooses(off),
+            trueMark = onMark,
+            falseMark = offMark,
         };
         sure.OnClick(crew.OnClickSureButton);
         on.OnClick(crew.OnClickTrueButton);

@@ -5,39 +5,52 @@ public static partial class FrontTemplate
     /// <summary>The column of small buttons down the left edge. It closes up around those that are hidden.</summary>
     private sealed class SideButtons
     {
-        private const float Gap = 10;
+        private const float Gap = 5;
 
         /// <summary>How far right of its neighbour a tile stands on a row of the column: a tile and a gap, as a second line stands.</summary>
         public const float Beside = 46 + Gap;
 
         /// <summary>
-        /// The longest that the column grows before its next tiles stand beside its last: four tiles, clear of the corner button below it
-        /// in portrait and of the seasonal tiles below it in landscape.
+        /// The longest that the column grows before its next tiles stand beside its last: five tiles, clear of the corner button below it
+        /// in portrait and of the seasonal tiles below it in landscape. Beside its last two stand those past it.
         /// </summary>
-        private const float Length = 224;
+        public const float Length = 5 * TileHeight + 4 * Gap;
 
         /// <summary>Half a tile's width: the column is placed by its left edge, so that a second line of tiles grows to the right.</summary>
         public const float HalfTile = 23;
+
+        private const float TileWidth = 2 * HalfTile;
+        private const float TileHeight = 38;
 
         public SideButtons(Func<FrontScreen> screen)
         {
             var daily = Small("Daily", Tone.Teal, Icons.Calendar, StringID.FRONT_UI_DAILY_CHALLENGE)
                 .QueuesPopup(UIScreens.DAILY_CHALLENGE_POPUP);
             var hunt = Guide(Small("Hunt", Tone.Orange, Icons.HuntItem, "HUNT"), GuidelineButton.GuidelineButtonType.itemHunt);
-            Events = Small("Events", Tone.Pink, Icons.Star, "EVENT").OnClick(() => screen().EventsButtonClicked());
+            Events = EventTile().OnClick(() => screen().EventsButtonClicked());
             Gift = Dotted(Timed(Small("Gift", Tone.Violet, Icons.Bundle, "DEALS")).OnClick(() => screen().OnClickPackageGiftButton()));
             Follow = Dotted(Small("Follow", Tone.Go, Icons.Heart, "FOLLOW").OnClick(() => screen().OnClickWeiXinAttentionButton()));
             Survey = Small("Survey", Tone.Sky, Icons.Pencil, "SURVEY").OnClick(Nimbro.showFeedbackPage);
             MoreGames = Small("MoreGames", Tone.Neutral, Icons.Globe, "MORE").OnClick(() => screen().OnClickMoreGames());
             Debug = Small("Debug", Tone.Disabled, Icons.Search, "DEBUG").QueuesPopup(UIScreens.DEBUG_SYSTEM_POPUP);
+            ReturnOffer = Small("ReturnOffer", Tone.Selected, Icons.RandomCharacter, "RETURN")
+                .OnClick(() => screen().OnClickEventsPopup2())
+                .Hidden();
+            Board = Small("Discussion", Tone.Teal, Icons.Notice, "BOARD").OnClick(() => screen().OnClickUBBS()).Hidden();
 
-            Friends = Guide(Small("Friends", Tone.Violet, Icons.Friends, "FRIENDS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
+            // It opens the rankings of the friends menu, the weekly challenge's first while one runs.
+            Friends = Guide(Small("Friends", Tone.Violet, Icons.Cup, "RANKS"), GuidelineButton.GuidelineButtonType.facebookOrCollect);
             Duel = Small("Duel", Tone.Red, Icons.Flame, "DUEL").OnClick(() => screen().DuelButtonClick());
-            Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CUP").OnClick(() => screen().OnButtonChallenge());
+            Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CONTEST").OnClick(() => screen().OnButtonChallenge());
             Login = LoginTile();
-            Scores = Small("Scores", Tone.Sky, Icons.Cup, "SCORES").PushesFriendsScreen(leaderboard: true).Hidden();
-            // Beside the friends, on their row: the column is as long as the screen allows.
-            Friends.Add(Login.At(Beside, 0), Scores.At(Beside, 0));
+            Scores = Small("Scores", Tone.Sky, Icons.Friends, "FRIENDS").PushesFriendsScreen(leaderboard: true).Hidden();
+            // The platform's competition takes the friends' place once the platform confirms one, and the way to the friends' screens is
+            // then the contest's footer. The login and the friends' scores stand beside whichever shows, on its row: the column is as long
+            // as the screen allows.
+            var friendsSlot = Kit.Box(TileWidth, TileHeight, Friends, Challenge, Duel, Login.At(Beside, 0), Scores.At(Beside, 0))
+                .Named("FriendsSlot")
+                .Node;
+            Challenge.ActiveSelf = Duel.ActiveSelf = false;
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));
             var share = Small("Share", Tone.Sky, Icons.Share, "SHARE").OnClick(() => screen().OnClickHolidayShareButton());
             string[] rewards = [Icons.Key, Icons.Board, Icons.Coin, Icons.MysteryBox, Icons.SuperMysteryBox];
@@ -46,9 +59,20 @@ public static partial class FrontTemplate
             Share = Dotted(share);
             Seasonal = Kit.Column(Gap, Share.Button, Activity.Button).Named("Campaigns").Pivoted(Pivot.TopLeft).Node;
 
-            // The game has no screens for duels or the platform's tournaments, so nothing may lead there.
-            var social = Kit.Column(Gap, Duel, Challenge).Named("Social").Hidden();
-            var column = Kit.Column(Gap, daily, hunt, Friends, Events, Gift.Button, Follow.Button, Survey, MoreGames, Debug, social)
+            var column = Kit.Column(
+                    Gap,
+                    daily,
+                    hunt,
+                    friendsSlot,
+                    Events,
+                    Gift.Button,
+                    Follow.Button,
+                    Survey,
+                    ReturnOffer,
+                    Board,
+                    MoreGames,
+                    Debug
+                )
                 .Pivoted(Pivot.TopLeft);
             column.Wrap = Length;
             Column = column.Node;
@@ -65,6 +89,12 @@ public static partial class FrontTemplate
         public Node Survey { get; }
         public Node MoreGames { get; }
         public Node Debug { get; }
+
+        /// <summary>The returning characters' offer, while one runs.</summary>
+        public Node ReturnOffer { get; }
+
+        /// <summary>The platform's discussion board, while the server has the forum on.</summary>
+        public Node Board { get; }
         public Node Friends { get; }
         public Node Duel { get; }
         public Node Challenge { get; }
@@ -109,8 +139,15 @@ public static partial class FrontTemplate
             return tile;
         }
 
+        /// <summary>Its caption tells how long the event still runs, refreshed each minute.</summary>
+        private static PlateButton EventTile()
+        {
+            var tile = Small("Events", Tone.Pink, Icons.Star, "EVENT");
+            return tile.With(new RVEventsLabelTimer { _thisLabel = tile.Label, _timespanToRefreshTimeLabel = 60 });
+        }
+
         private static PlateButton Small(string name, Color tone, string icon, Words caption) =>
-            Kit.SmallTile(tone, icon, caption).Named(name);
+            Kit.SmallTile(tone, icon, caption, TileHeight).Named(name);
 
         private static PlateButton Timed(PlateButton tile) => tile.With(new CustomizeTimeLabel { icon = tile, _thisLabel = tile.Label });
 

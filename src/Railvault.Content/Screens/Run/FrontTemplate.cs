@@ -8,7 +8,7 @@ public static partial class FrontTemplate
     /// <summary>In landscape the logo and the main buttons stand here, beside the runner.</summary>
     private const float LandscapeMenuX = -270;
 
-    /// <summary>Clear of the logo as it bobs, and four tiles above the corner button below.</summary>
+    /// <summary>Clear of the logo as it bobs, and five tiles above the corner button below.</summary>
     private const float ColumnTop = 72;
 
     public static Node Create()
@@ -19,19 +19,24 @@ public static partial class FrontTemplate
         var menu = Menu();
         var side = new SideButtons(() => screen);
 
-        var corner = Kit.Box(0, 0, settings.At(-136, 0), BestScore().At(-102, -38)).InLandscape(-Wing, 0);
+        var (boxButton, boxPrice) = MysteryBoxButton(() => screen);
+        var gameCenter = Kit.IconButton(Tone.Neutral, Icons.Crown, 29).Named("GameCenter").With(new GameCenterFrontButton());
+        // Between the best score and the Bramblets, which the account layer puts at the right.
+        var corner = Kit.Box(0, 0, settings.At(-136, 0), BestScore().At(-102, -38), boxButton.At(-8, -38), gameCenter.At(52, -38))
+            .InLandscape(-Wing, 0);
         var logo = FlyIn("Logo", 0, 146, from: new(0, 260), Kit.Logo(240).Bobbing(5, 1.8f));
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
         var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
         var left = FlyIn("Left", -131 - SideButtons.HalfTile, ColumnTop, from: new(-90, 0), side.Column);
         var share = FlyIn("Seasonal", -131 - SideButtons.HalfTile + SideButtons.Beside, ColumnTop, from: new(-90, 0), side.Seasonal);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
-        MoveInLandscape(logo, LandscapeMenuX, 90, scale: 1.3f);
+        // The logo stands right of and above the column's second line of tiles, so that it covers none of them as it bobs.
+        MoveInLandscape(logo, LandscapeMenuX + 22, 100, scale: 1.2f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);
-        // Beside the column the logo stands in landscape, so these stand under its first four.
-        MoveInLandscape(share, -131 - SideButtons.HalfTile - Wing, -56);
+        // Beside the column the logo stands in landscape, so these stand under it.
+        MoveInLandscape(share, -131 - SideButtons.HalfTile - Wing, 160 - SideButtons.Length - 10);
 
         screen = new FrontScreen
         {
@@ -40,6 +45,7 @@ public static partial class FrontTemplate
             cornerGroups = [top.Parent!, left.Parent!, share.Parent!, bottom.Parent!],
             coinBoxParent = top,
             missionsNumLabel = menu.MissionSet,
+            mysteryBoxPriceLabel = boxPrice,
             discountSticker = menu.Discount,
             eventIcon = menu.EventIcon,
             infosettings = Dot(settings),
@@ -47,6 +53,8 @@ public static partial class FrontTemplate
             surveyBtn = side.Survey,
             otherGames = side.MoreGames,
             debugButton = side.Debug,
+            returnOfferButton = side.ReturnOffer,
+            boardButton = side.Board,
             FriendsButton = side.Friends,
             duelButton = side.Duel,
             goButtonChallenge = side.Challenge,
@@ -76,6 +84,14 @@ public static partial class FrontTemplate
     {
         var button = Kit.Button(Tone.Go, StringID.FRONT_UI_TAP_TO_PLAY, 212, 50, Icons.Play).Named("Play").StartsRun();
         return Kit.Box(0, 0, button).Pulsing(1.045f, 0.7f);
+    }
+
+    /// <summary>Buys a mystery box for coins and opens it at once; the price is the screen's to show, since it grows with the missions.</summary>
+    private static (Button Button, Label Price) MysteryBoxButton(Func<FrontScreen> screen)
+    {
+        var price = Kit.Price(Icons.Coin, "", TextStyle.Tag.Sized(11), maxWidth: 52);
+        var plate = Kit.Plate(Tone.Selected, 84, 29, Kit.Row(1, Kit.Icon(Icons.MysteryBox, 27), price).At(2, Kit.FaceLift));
+        return (Kit.Tappable(plate).Named("MysteryBox").OnClick(() => screen().BuyMysteryBox()), price.Label);
     }
 
     // A tap on it bounces it, and does not reach the start area behind.
@@ -132,6 +148,7 @@ public static partial class FrontTemplate
         var eventIcon = Kit.Icon(Icons.MysteryBox, 15);
         discount.Root.Add(eventIcon);
         shop.Face!.Add(offers);
+        shop.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.shopButton, offers, discount.Root);
         return (Guide(shop, GuidelineButton.GuidelineButtonType.shopMenuIntroduction, offers), discount, eventIcon);
     }
 

@@ -22,6 +22,7 @@ public static class GameOverTemplate
         var (ribbon, ribbonLines) = Ribbon();
         var pedestal = Pedestal().At(-72, -138);
         var figures = Kit.Column(8, coins.Card, bonus.Card, distance.Card).At(80, -52);
+        var competition = Kit.IconButton(Tone.Red, Icons.GoldMedal).Named("Competition").At(135, ScreenFrame.TitleY).Hidden();
         var tabs = Tabs(online =>
         {
             // Online the figures stand in a row under the score, and the rankings take the runner's place.
@@ -44,9 +45,11 @@ public static class GameOverTemplate
             eventRibbon = ribbon,
             ribbonLabels = ribbonLines,
             gameOverTabHelper = tabs.Helper,
+            competitionButton = competition,
             challengeRankHandler = tabs.Challenge,
             friendsHandler = tabs.Friends,
         };
+        competition.OnClick(screen.JoinCompetition);
         tabs.Ranking.OnClick(screen.LeaderboardTabTapped).OnClick(screen.RecordLastTabLeaderboard);
         tabs.Tournament.OnClick(screen.TopRunTabTapped).OnClick(screen.RecordLastTabTopRun);
         tabs.FriendsButton.OnClick(screen.FriendsTabTapped).OnClick(screen.RecordLastTabFriends);
@@ -60,6 +63,7 @@ public static class GameOverTemplate
             screen.spriteInfo,
             ribbon,
             Kit.IconButton(Tone.Violet, Icons.Bolt).Named("QuickBoosts").QueuesPopup(UIScreens.UPGRADE_POPUP).At(-135, ScreenFrame.TitleY),
+            competition,
             tabs.Helper.Node,
             Foot(boosts.OnClick(screen.GoShop))
         );

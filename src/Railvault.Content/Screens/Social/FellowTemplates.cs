@@ -294,7 +294,11 @@ public static class FellowTemplates
 
     private static Node Invite()
     {
-        var own = Kit.Text("", TextStyle.Heading, 200);
+        // "Your id", the id, and the line under the id that marks it as the thing to copy.
+        var ownTips = Kit.Text("", TextStyle.Note, 64).Pivoted(Pivot.Right).At(-48, 0);
+        var own = Kit.Text("", TextStyle.Heading, 120).Pivoted(Pivot.Left).At(-42, 0);
+        var underline = Kit.Picture(Skin.Capsule, 0, 2.5f, Tone.Sky).Pivoted(Pivot.Left);
+        var underlineStand = new Node("Underline").At(-42, -11).Scaled(SearchByIdHelper.UnderlineShare, 1, 1).Add(underline.Node);
         var copy = Kit.IconButton(Tone.Sky, Icons.Share, 28).Named("Copy");
         var field = Kit.Field("Their id", 170).Named("IdField").Also(field => (field.Accepts, field.MaxLength) = (char.IsAsciiDigit, 9));
         var search = Kit.IconButton(Tone.Go, Icons.Search, 32).Named("Search");
@@ -311,7 +315,9 @@ public static class FellowTemplates
         var invitations = Kit.Row(8, wechat, qq, channel).Named("Invitations");
         var helper = new SearchByIdHelper
         {
+            meIDLbl_tips = ownTips,
             meIDLbl = own,
+            meID_uisp_underLine = underline,
             checkIdLbl = field,
             resultLbl = result,
             inviteContent = found,
@@ -356,7 +362,7 @@ public static class FellowTemplates
         nearHeader.OnClick(tabs.ClickTabForNear);
         var body = Kit.Column(
                 8,
-                Kit.Box(PopupFrame.ContentWidth, 30, own.At(-16, 0), copy.At(108, 0)),
+                Kit.Box(PopupFrame.ContentWidth, 30, ownTips, own, underlineStand, copy.At(108, 0)),
                 renameButton,
                 idHeader,
                 byId,

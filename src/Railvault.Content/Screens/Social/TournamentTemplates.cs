@@ -118,7 +118,7 @@ public static class TournamentTemplates
     private static Node LoginRow()
     {
         var button = Kit.Button(Tone.Neutral, "CHOOSE YOUR NAME", 150, 22).Named("NameButton").QueuesPopup(UIScreens.NICKNAME_POPUP);
-        return Kit.Box(Width, TopRunList.LoginHeight, button);
+        return Kit.Box(Width, TopRunList.LoginHeight, button).With(new TopRunNameRow { button = button.Node });
     }
 
     private static TopRunNormalStateHelper NormalBar()

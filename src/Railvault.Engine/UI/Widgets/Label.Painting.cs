@@ -10,6 +10,8 @@ public partial class Label
 
     internal override Rect PaintedRect => TextRect.Grown(Outline + Shadow + FontSize / 4);
 
+    private protected override Rect ShieldedRect => TextRect;
+
     // All shadows, then all outlines, then all fills, so that no letter's outline covers its neighbour.
     internal override void Paint(Painter painter)
     {

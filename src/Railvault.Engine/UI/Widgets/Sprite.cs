@@ -57,6 +57,9 @@ public class Sprite : Widget
 
     internal override Rect PaintedRect => Rect.Grown(Artwork!.Bleed);
 
+    // A glow is light on what lies behind it, which stays within reach.
+    private protected override Rect ShieldedRect => Additive ? default : Rect;
+
     public void UseNativeSize() => Size = Artwork?.Size ?? Size;
 
     internal override void Paint(Painter painter)

@@ -84,6 +84,16 @@ public class Widget : Element
         return bounds;
     }
 
+    /// <summary>Whether it is drawn over a point in UI units, so that a press there belongs to the control that holds it or to none.</summary>
+    internal bool Shields(Vector2 point) =>
+        IsPainted
+        && ShieldedRect is { IsEmpty: false } rect
+        && !WorldRect.IsEmpty
+        && rect.Contains(Node.ToLocal(new Vector3(point, Node.Position.Z)).Flat());
+
+    /// <summary>What of it stops the pointer, in the node's own units: its rectangle, without shadows or glow.</summary>
+    private protected virtual Rect ShieldedRect => Rect;
+
     internal virtual void Paint(Painter painter) { }
 
     /// <summary>Brings the size up to date before it is read.</summary>

@@ -16,7 +16,7 @@ public sealed class PaymentDeterminePanel : BasePanel
         Child<Label>("BuyText").Text = $"{buy:N0}";
         Child<Label>("BrambletText").Text = $"{bramblets:N0}";
         Child<Label>("BuyedText").Text = $"{bramblets - buy:N0}";
-        Child("Shortage").ActiveSelf = bramblets < buy;
+        ShowShortfall(bramblets < buy);
         if (InAppData.inAppData.TryGetValue(key, out var product))
         {
             Child<Label>("ProductText").Text = Strings.Get(product.title);
@@ -24,6 +24,16 @@ public sealed class PaymentDeterminePanel : BasePanel
         }
         Bind("CloseButton", Close);
         Bind("BuyButton", () => Confirm(buy, key));
+    }
+
+    /// <summary>A price beyond the balance greys the buy button, which still answers with the reason, and says where Bramblets come from.</summary>
+    private void ShowShortfall(bool isShort)
+    {
+        var (leftOver, shortfall) = (Child<Label>("LeftOverCaption"), Child<Label>("ShortfallCaption"));
+        (leftOver.Node.ActiveSelf, shortfall.Node.ActiveSelf) = (!isShort, isShort);
+        Child<Label>("BuyedText").Color = (isShort ? shortfall : leftOver).Color;
+        Child<Button>("BuyButton").LooksUnavailable = isShort;
+        Child("Shortage").ActiveSelf = isShort;
     }
 
     private void Confirm(float buy, string key)

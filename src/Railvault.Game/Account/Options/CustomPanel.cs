@@ -50,7 +50,10 @@ public sealed class CustomPanel : BasePanel
         skin.ActiveSelf = PanelManager.TopDialog(layer) == this;
         OutLoginButton.ActiveSelf = AccountSession.IsLoggedIn;
         LoginButton.ActiveSelf = !AccountSession.IsLoggedIn;
-        AccountText.Text = AccountSession.IsLoggedIn ? MyGameInfo.N_name : "Not logged in";
+        AccountText.Text =
+            AccountSession.IsGuest ? "Playing as a guest"
+            : AccountSession.IsLoggedIn ? MyGameInfo.N_name
+            : "Not logged in";
     }
 
     private void SetUpLinks()

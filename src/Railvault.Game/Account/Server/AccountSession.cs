@@ -23,6 +23,9 @@ public static class AccountSession
     public static string Token => AccountSecrets.Current.Get(TokenKey);
     public static bool IsLoggedIn => GameMainMenuPanel.gameMainMenuPanel?.loginType == GameMainMenuPanel.LoginType.Login;
 
+    /// <summary>Logged in to this installation's guest account, which has no name or password of its own.</summary>
+    public static bool IsGuest => IsLoggedIn && MyGameInfo.id != "" && MyGameInfo.id == App.Preferences.GetString(GuestIdKey);
+
     /// <summary>
     /// Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player.
     /// </summary>

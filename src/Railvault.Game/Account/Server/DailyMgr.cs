@@ -16,6 +16,9 @@ public sealed class DailyMgr : Behaviour
     public const string NoCoinChestsKey = "NocoinEasyLimit";
     public const string DailyLinkKey = "BilibiliFirst";
 
+    private const string UniversalPattern = "ddd, dd MMM yyyy HH':'mm':'ss 'GMT'";
+    private const string ZonedPattern = "ddd, dd MMM yyyy HH':'mm':'ss zzz";
+
     private const float CheckInterval = 5;
     private const int RefreshHour = 5;
 
@@ -65,11 +68,37 @@ public sealed class DailyMgr : Behaviour
         {
             var call = GameServer.Send(AccountEndpoints.Time);
             yield return call.Done;
-            if (call is { Succeeded: true, Date: { } date })
-                lead = date - App.Clock.GetUtcNow();
+            if (call is { Succeeded: true, Date: { } date } && FormattingGMT(date) is var local && local != DateTime.MinValue)
+                lead = local - App.Now;
         }
         // Clamped, since a reply may name the first or the last day that a date can hold.
         now = new DateTime(Math.Clamp(App.Now.Ticks + lead.Ticks, DateTime.UnixEpoch.Ticks, DateTime.MaxValue.Ticks));
+    }
+
+    /// <summary>
+    /// An HTTP date in the device's time, from universal time or a zone such as "GMT+08:00"; the first day that a date can hold when it
+    /// cannot be read.
+    /// </summary>
+    public static DateTime FormattingGMT(string text)
+    {
+        string? pattern = null;
+        if (text.Contains("+0", StringComparison.Ordinal))
+        {
+            text = text.Replace("GMT", "", StringComparison.Ordinal);
+            pattern = ZonedPattern;
+        }
+        if (text.Contains("GMT", StringComparison.OrdinalIgnoreCase))
+            pattern = UniversalPattern;
+        const DateTimeStyles Universal = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        var read = pattern is null
+            ? DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            : DateTime.TryParseExact(text, pattern, CultureInfo.InvariantCulture, Universal, out time);
+        if (!read)
+        {
+            Log.Warning("The time's date could not be read: " + text);
+            return DateTime.MinValue;
+        }
+        return pattern is null ? time : TimeZoneInfo.ConvertTimeFromUtc(time, App.Clock.LocalTimeZone);
     }
 
     private static int DayNumber(DateTime time) => (int)(time.Date.Ticks / TimeSpan.TicksPerDay);

@@ -68,9 +68,8 @@ public sealed class ActivityDataManager
                 {
                     if (picture is not null)
                         loaded(picture);
-                    else
-                        Log.Warning("The holiday share's picture is not a picture that may be shown");
-                }
+                },
+                "downLoad collect assets"
             )
         );
 
@@ -202,6 +201,8 @@ public sealed class ActivityDataManager
         yield return call.Done;
         if (call.Succeeded)
             GetCollectActivityRank();
+        else if (call.Outcome == CallOutcome.Refused)
+            Log.Info($"www error CollectActivitySubmitPhoneNum: {call.Detail}code---{call.Code}");
         if (App.Find<UIScreenController>() is null)
             yield break;
         CollectActivityManager.Instance.GoToPublicTipsPopupToCollectAcitivityPopup(
@@ -295,27 +296,37 @@ public sealed class ActivityDataManager
         yield return call.Done;
         var collect = CollectActivityManager.Instance;
         collect.IsNetworkConnected = call.Succeeded;
-        if (call.Succeeded)
+        if (!call.Succeeded)
+            Log.Warning($"Get CollectActivity Rank---code---{call.Code}-----message-----{call.Reply?.msg}");
+        else if (call.Reply!.data?.list is { } list)
         {
-            collect.LoadRankData(call.Reply!.data?.list);
+            collect.LoadRankData(list);
             collectActivityConnectNetworkEventHandler?.Invoke();
         }
         else
-            Log.Warning($"Get CollectActivity Rank---code---{call.Code}-----message-----{call.Reply?.msg}");
+        {
+            // An answer without its list is not a ranking: the last one stays.
+            collect.IsNetworkConnected = false;
+            Log.Warning("Get CollectActivity Rank exception: the answer holds no list");
+        }
         collectActivityCheckSpawnHandler?.Invoke();
     }
 
     private IEnumerator<Wait> ReadSubmit(ServerCall<Reply<List<CollectPart>>> call)
     {
         yield return call.Done;
-        if (call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable)
+        // The road has logged a failure; a refusal is told to the player too.
+        if (call.Outcome is CallOutcome.Failed)
+            yield break;
+        if (call.Outcome is CallOutcome.Unreadable)
         {
-            Log.Warning("www error CollectActivitySubmitFragment: " + call.Outcome);
+            Log.Warning("CollectActivitySubmitFragment exception: " + call.Detail);
             yield break;
         }
         if (!call.Succeeded)
         {
             Nimbro.ShowToast(Strings.Get(StringID.SUBMITSCORE_FAIL_TIP));
+            Log.Info($"www error CollectActivitySubmitFragment: {call.Detail}--code---{call.Code}");
             yield break;
         }
         if (call.Reply!.data is { } parts)

@@ -43,7 +43,32 @@ public sealed class CollectActivityManager
     public int collectActivityHadSubmit { get; private set; }
 
     /// <summary>Seconds since the game started at which the ranking was last loaded; the rows tell how long ago from it.</summary>
-    public int thanTime { get; private set; }
+    public int thanTime { get; set; }
+
+    // The parts that the server holds for the player, by kind, as the ranking's answer gives them.
+    public int collectActivityFragment1
+    {
+        get => handedIn[0];
+        set => handedIn[0] = value;
+    }
+
+    public int collectActivityFragment2
+    {
+        get => handedIn[1];
+        set => handedIn[1] = value;
+    }
+
+    public int collectActivityFragment3
+    {
+        get => handedIn[2];
+        set => handedIn[2] = value;
+    }
+
+    public int collectActivityFragment4
+    {
+        get => handedIn[3];
+        set => handedIn[3] = value;
+    }
 
     /// <summary>By kind.</summary>
     public IReadOnlyList<int> UnsubmittedFragments => unsubmitted;
@@ -57,19 +82,21 @@ public sealed class CollectActivityManager
     public Action? collectActivityCheckPhoneNumPopupBackBtn { get; set; }
 
     /// <summary>The players who redeemed sets, as the server lists them.</summary>
-    public IReadOnlyList<CollectRankRow> Ranking { get; private set; } = [];
+    public CollectActivityLeaderboard collectActivityLeaderboard { get; } = new();
 
-    public void LoadRankData(CollectRankList? list)
+    public CollectActivityAnnouncement collectActivityAnnouncement { get; } = new();
+
+    public IReadOnlyList<ICollectActivityPlayer> Ranking => collectActivityLeaderboard.CollectActivityPlayers;
+
+    public void LoadRankData(CollectRankList list) => collectActivityLeaderboard.LoadData(list);
+
+    /// <summary>The parts that the server holds for the player and the sets redeemed; a kind that the answer leaves out counts 0.</summary>
+    public void TakeOwnParts(IReadOnlyDictionary<string, long> own)
     {
-        thanTime = (int)Time.RealNow;
-        if (list?.userInfo is { } own)
-        {
-            for (var kind = 0; kind < Kinds; kind++)
-                handedIn[kind] = (int)Math.Clamp(own.GetValueOrDefault($"{kind + 1}"), 0, int.MaxValue);
-            collectActivityHadSubmit = (int)Math.Clamp(own.GetValueOrDefault("receiveNum"), 0, int.MaxValue);
-            ResolveAwardList(awardlist, collectActivityID);
-        }
-        Ranking = list?.ranklist ?? [];
+        for (var kind = 0; kind < Kinds; kind++)
+            handedIn[kind] = (int)Math.Clamp(own.GetValueOrDefault($"{kind + 1}"), 0, int.MaxValue);
+        collectActivityHadSubmit = (int)Math.Clamp(own.GetValueOrDefault("receiveNum"), 0, int.MaxValue);
+        ResolveAwardList(awardlist, collectActivityID);
     }
 
     /// <summary>Whole sets owned and not yet redeemed.</summary>

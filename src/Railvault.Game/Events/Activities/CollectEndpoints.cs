@@ -31,7 +31,7 @@ public static class CollectEndpoints
 
     public static readonly Endpoint<Reply<List<CollectPart>>> Submit = Endpoint
         .Signed<Reply<List<CollectPart>>>(
-            "CollectActivity SubmitScore",
+            "CollectActivitySubmitFragment",
             "/collect/submit",
             "userid",
             "t",
@@ -40,7 +40,8 @@ public static class CollectEndpoints
             "debris",
             "info"
         )
-        .SignedBy("userid", "type", "debris", "t", "version");
+        .SignedBy("userid", "type", "debris", "t", "version")
+        .TimesOutAs(" CollectActivity SubmitScore timeout");
 
     /// <summary>Carries a phone number, so it goes to no server but this machine's own.</summary>
     public static readonly Endpoint<PlainReply> SubmitTel = Endpoint
@@ -133,6 +134,7 @@ public sealed record WallRankList
     public int curnum { get; init; }
 
     [JsonPropertyName("ranklist")]
+    [JsonConverter(typeof(EntryByEntry))]
     public List<WallRankRow>? ranklist { get; init; }
 }
 
@@ -182,6 +184,7 @@ public sealed record CollectRankList
     public Dictionary<string, long>? userInfo { get; init; }
 
     [JsonPropertyName("ranklist")]
+    [JsonConverter(typeof(EntryByEntry))]
     public List<CollectRankRow>? ranklist { get; init; }
 }
 

@@ -31,6 +31,11 @@ public sealed class CollectGreatWallManager
 
     public GreatWallLeaderboard greatWallLeaderboard { get; } = new();
 
+    /// <summary>The ranking, as the popups read it.</summary>
+    public IGreatWallLeaderboard GreatWallLeaderboard_ => greatWallLeaderboard;
+
+    public GreatWallAnnouncement greatWallAnnouncement { get; } = new();
+
     public string titleText { get; set; } = SpecificActivity.listActivitySystem is [var first, ..] ? first.activityTitle : "";
 
     /// <summary>What the back key does on the activity's popup.</summary>
@@ -38,7 +43,7 @@ public sealed class CollectGreatWallManager
 
     public bool IsNetworkConnected { get; set; }
 
-    public IGreatWallReward GreatWallReward { get; private set; } = new Reward(0, 0, 0);
+    public IGreatWallReward GreatWallReward { get; private set; } = new GreatWallReward();
 
     /// <summary>The id of the activity that the claimed flag belongs to; a new one clears the flag.</summary>
     public int greatwallGameId
@@ -123,38 +128,17 @@ public sealed class CollectGreatWallManager
             2 => false,
             _ => hasReward,
         };
-        GreatWallReward = data.type == 1 ? new Reward(1, data.awardtype, data.awardnum) : new Reward(data.type, 0, 0);
+        GreatWallReward =
+            data.type == 1
+                ? new GreatWallReward
+                {
+                    Type = 1,
+                    VirtualRewardType = data.awardtype,
+                    Amount = data.awardnum,
+                }
+                : new GreatWallReward { Type = data.type };
     }
 
     private static ActivityPrize[] Table(int[] levels) =>
         [.. levels.Select(level => new ActivityPrize { ModelsNum = level, rewardKeysNum = 1 })];
-
-    private sealed record Reward(int Type, int VirtualRewardType, int Amount) : IGreatWallReward;
-}
-
-/// <summary>A Veziz Adur prize: <see cref="Type"/> 1 a prize of the game, 2 a real prize.</summary>
-public interface IGreatWallReward
-{
-    int Type { get; }
-
-    /// <summary>1 keys, 2 boards, 3 coins, 4 mystery boxes, 5 super mystery boxes.</summary>
-    int VirtualRewardType { get; }
-
-    int Amount { get; }
-}
-
-/// <summary>The Veziz Adur ranking: the player's own place and total, and the players that the server lists.</summary>
-public sealed class GreatWallLeaderboard
-{
-    public sealed record Entry(long UserId, string Name, int Rank, int Score);
-
-    public Entry Me { get; private set; } = new(0, "", 0, 0);
-
-    public IReadOnlyList<Entry> Players { get; private set; } = [];
-
-    public void LoadData(WallRankList? list)
-    {
-        Me = new(Nimbro._userid, Social.Features.ChallengeManager.OwnName, list?.currank ?? 0, list?.curnum ?? 0);
-        Players = [.. (list?.ranklist ?? []).Select(row => new Entry(row.userid, row.nick, row.rank, row.num))];
-    }
 }

@@ -36,6 +36,9 @@ public sealed class CharactersAdPopup : UIScreen
     public required Node Triangle { get; init; }
     public required Node _goToItemButton { get; init; }
 
+    /// <summary>The close button's sprite, which the server's promotions of characters choose.</summary>
+    public required Sprite _closeButton2 { get; init; }
+
     /// <summary>Holds the offered character, by its feet.</summary>
     public required Node modelStand { get; init; }
 
@@ -61,9 +64,12 @@ public sealed class CharactersAdPopup : UIScreen
             ? character
             : null;
 
+    /// <summary>A returning character is on offer: the server lists the offer, and its event runs.</summary>
+    public static bool IsOnOffer => OnlineSettings.instance.AnyCharacterAd && CharactersAdManager.IsAnyEventActive();
+
     public static void ShowIfNeeded()
     {
-        if (!OnlineSettings.instance.AnyCharacterAd || !CharactersAdManager.IsAnyEventActive() || !Player.tutorialCompleted)
+        if (!IsOnOffer || !Player.tutorialCompleted)
             return;
         if (FrontScreen.shared.isChallengeTipShowing)
             return;
@@ -82,6 +88,8 @@ public sealed class CharactersAdPopup : UIScreen
             CharactersAdManager.ChangeToNextReturnCharacter();
         if (shared.fromSecondConfirm)
             CharactersAdManager.getPreCharacterName();
+        _closeButton2.Node.ActiveSelf = true;
+        PopupManager.instance.DressCloseButton(_closeButton2, PopupManager.PopType.Characters);
         if (!shared.shouldCallShow && !shared.fromSecondConfirm)
             return;
         _currentlyActiveEventType = CharactersAdManager.IsAnyEventActive() ? RVEventType.ExpiredLimitedCharacter : RVEventType.None;

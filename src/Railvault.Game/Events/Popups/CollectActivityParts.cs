@@ -59,49 +59,83 @@ public sealed class CollectActivityModelUI : Behaviour
     }
 }
 
-/// <summary>One player who redeemed sets: name, sets and how long ago.</summary>
+/// <summary>One player who redeemed sets: name, how long ago, and the sets beside the activity's card.</summary>
 public sealed class CollectActivityHelper : Behaviour
 {
     public const string RowPath = "Prefabs/CollectActivity/Row";
+
+    /// <summary>How far the sign and the card move left for each digit of the count after its first.</summary>
+    public const float DigitShift = 12;
 
     private const int Minute = 60;
     private const int Hour = 60 * Minute;
     private const int Day = 24 * Hour;
 
+    /// <summary>The background of odd rows.</summary>
+    public Color localPlayerColor { get; init; } = new(1, 1, 1, 0);
+
+    /// <summary>The texts of the player's own row.</summary>
+    public Color meColor { get; init; } = new(1, 1, 1, 1);
+
     public required Label friendName { get; init; }
-    public required Label friendScore { get; init; }
-    public required Label friendTime { get; init; }
+    public required Label friendCount { get; init; }
+    public required Label friendGotLable { get; init; }
+
+    /// <summary>The sign before the count.</summary>
+    public required Label friendX { get; init; }
+
+    public required Photo friendCard { get; init; }
     public required Sprite Background { get; init; }
+
+    /// <summary>Where the sign and the card stand beside a count of one digit.</summary>
+    public Vector3 friendXlocalPosition { get; init; } = new(119, -10, -1);
+
+    public Vector3 friendCardlocalPosition { get; init; } = new(101, -17, -1);
 
     public int Index { get; private set; }
 
-    public void InitFriend(CollectRankRow player, int index)
+    public void InitFriend(ICollectActivityPlayer player, int index) =>
+        initData(player.Name, player.Time, index, player.Num, 0, true, player.UserId == PlayerInfo.Instance.nimbroUserId, false);
+
+    /// <param name="userId">Not read.</param>
+    /// <param name="isChallenge">Not read.</param>
+    public void initData(string strName, int iTime, int index, int iNum, int userId, bool bShowGreatWall, bool isSelfData, bool isChallenge)
     {
         Index = index;
-        var own = player.userid == Nimbro._userid;
-        friendName.Text = own ? Social.Features.ChallengeManager.OwnName : player.nick;
-        friendScore.Text = "× " + player.num.ToString(CultureInfo.InvariantCulture);
-        friendTime.Text = Ago(player.time);
-        if (!own)
-            return;
-        Background.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
-        (friendName.Color, friendScore.Color, friendTime.Color) = (Color.White, Color.White, Color.White);
+        friendName.Text = strName;
+        friendCount.Text = iNum.ToString(CultureInfo.InvariantCulture);
+        friendGotLable.Text = FriendsWhenGetPrize(iTime);
+        if (index % 2 == 1)
+            Background.Color = localPlayerColor;
+        if (isSelfData)
+        {
+            friendName.Text = Social.Features.ChallengeManager.OwnName;
+            Background.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
+            (friendCount.Color, friendName.Color, friendGotLable.Color, friendX.Color) = (meColor, meColor, meColor, meColor);
+        }
+        friendCard.Picture ??= CollectActivityAssets.Instance.CollectPopupIcon;
+        friendCard.Node.ActiveSelf = bShowGreatWall;
+        UpdateAnchors();
     }
 
-    /// <summary>From the server's clock at the last ranking, moved on by the time since.</summary>
-    private static string Ago(long time)
+    /// <summary>How long ago the prize was won: the server's seconds at the ranking's answer, moved on by the time since.</summary>
+    public static string FriendsWhenGetPrize(int time)
     {
-        var serverNow =
-            (long)(SpecificActivity.Instance.serverTime - SpecificActivity.ConvertSecondsToDateTime(0)).TotalSeconds
-            + (long)Time.RealNow
-            - CollectActivityManager.Instance.thanTime;
-        var seconds = Math.Max(0, serverNow - time);
+        var seconds = (long)time + (long)Time.RealNow - CollectActivityManager.Instance.thanTime;
         return seconds switch
         {
-            < Hour => $"{Math.Max(1, seconds / Minute)} {Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_MINS)}",
-            < Day => $"{seconds / Hour} {Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_HOURS)}",
-            _ => $"{seconds / Day} {Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_DAYS)}",
+            >= Day => $"{seconds / Day}{Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_DAYS)}",
+            >= Hour => $"{seconds / Hour}{Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_HOURS)}",
+            >= Minute => $"{seconds / Minute}{Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_MINS)}",
+            _ => $"1{Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_MINS)}",
         };
+    }
+
+    /// <summary>Keeps the sign and the card beside a count of any width.</summary>
+    public void UpdateAnchors()
+    {
+        var shift = new Vector3((friendCount.Text.Length - 1) * DigitShift, 0, 0);
+        (friendX.Node.LocalPosition, friendCard.Node.LocalPosition) = (friendXlocalPosition - shift, friendCardlocalPosition - shift);
     }
 }
 

@@ -93,40 +93,88 @@ public sealed class CollectActivityPutPhoneNumPopup : UIScreen
     }
 }
 
-/// <summary>Shows the number once more before it is sent; CHANGE goes back to the entry.</summary>
+/// <summary>
+/// Shows the number once more before it is sent; CHANGE goes back to the entry. A prize for one network's customers takes only a
+/// number of that network.
+/// </summary>
 public sealed class CollectActivityCheckPhoneNumPopup : UIScreen
 {
-    public required Label phoneNumber { get; init; }
+    /// <summary>The first three digits of the networks' numbers; another number passes when its fifth digit is 0 or 5.</summary>
+    private static readonly FrozenSet<string> CarrierPrefixes = FrozenSet.ToFrozenSet(
+        [
+            "133",
+            "134",
+            "135",
+            "136",
+            "137",
+            "138",
+            "139",
+            "147",
+            "150",
+            "151",
+            "152",
+            "153",
+            "157",
+            "158",
+            "159",
+            "177",
+            "178",
+            "180",
+            "181",
+            "182",
+            "183",
+            "184",
+            "187",
+            "188",
+            "189",
+        ],
+        StringComparer.Ordinal
+    );
+
+    public required Label phoneNum { get; init; }
+    public required Label title { get; init; }
+
+    /// <summary>A confirmation may still be sent: one for each showing.</summary>
+    public bool chickCtrl { get; private set; } = true;
+
+    /// <summary>The partner activity's card chosen, from 1.</summary>
+    public static int indexYouku
+    {
+        get => YoukuActivityManager.Instance.indexYouku;
+        set => YoukuActivityManager.Instance.indexYouku = value;
+    }
 
     private static CollectActivityManager Collect => CollectActivityManager.Instance;
 
     public override void Show()
     {
         base.Show();
-        phoneNumber.Text = PlayerInfo.Instance.playerPhoneNum;
+        chickCtrl = true;
         Collect.collectActivityCheckPhoneNumPopupBackBtn -= OnCloseBtn;
         Collect.collectActivityCheckPhoneNumPopupBackBtn += OnCloseBtn;
+        title.Text = Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_PHONENUM_MAKESURE);
+        phoneNum.Text = PlayerInfo.Instance.playerPhoneNum;
     }
 
+    /// <summary>A second tap while the first is on its way does nothing; the answer closes the popup through the tips popup.</summary>
     public void OnSureBtn()
     {
-        Collect.collectActivityCheckPhoneNumPopupBackBtn -= OnCloseBtn;
+        if (!chickCtrl)
+            return;
+        chickCtrl = false;
         var number = PlayerInfo.Instance.playerPhoneNum;
+        Collect.collectActivityCheckPhoneNumPopupBackBtn -= OnCloseBtn;
         // The partner activity's card goes to the number.
         if (YoukuActivityManager.Instance.IsActivityActive)
         {
-            UIScreenController.Instance.ClosePopup();
             YoukuActivityManager.Instance.ExchangeChosenCard(number);
+            UIScreenController.Instance.ClosePopup();
             return;
         }
-        // This edition knows no carrier: a prize for one carrier's customers takes any well-formed number.
-        if (Collect.collectActivityType == "1" && !CollectActivityPutPhoneNumPopup.CheckPhoneNum(number))
-        {
+        if (Collect.collectActivityType != "1" || CheckChinaMobileOrChinaTelecom(number))
+            ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum(number);
+        else
             Collect.GoToPublicTipsPopupToPutPhoneNumPopup(Strings.Get(StringID.CARRIEROPERATOR_ERROR_TIPS));
-            return;
-        }
-        UIScreenController.Instance.ClosePopup();
-        ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum(number);
     }
 
     public void OnCloseBtn()
@@ -136,4 +184,8 @@ public sealed class CollectActivityCheckPhoneNumPopup : UIScreen
         screens.ClosePopup();
         screens.QueuePopup(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP);
     }
+
+    /// <summary>Whether a number belongs to the networks whose customers a carrier's prize is for.</summary>
+    public static bool CheckChinaMobileOrChinaTelecom(string phoneNum) =>
+        phoneNum.Length >= 5 && (CarrierPrefixes.Contains(phoneNum[..3]) || phoneNum[4] is '0' or '5');
 }

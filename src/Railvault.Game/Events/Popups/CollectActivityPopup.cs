@@ -8,7 +8,7 @@ namespace Railvault.Events;
 public sealed class CollectActivityPopup : UIScreen
 {
     /// <summary>The own row's picture and cross move this far left for each digit of the count past the first.</summary>
-    public const float DigitShift = 12;
+    public const float DigitShift = CollectActivityHelper.DigitShift;
 
     private bool listening;
     private Vector3 meXlocalPosition;

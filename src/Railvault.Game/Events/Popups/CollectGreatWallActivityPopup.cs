@@ -83,10 +83,10 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
         var place = board.Me.Rank > 0 ? board.Me.Rank.ToString(CultureInfo.InvariantCulture) : "–";
         mainSubtitle.Text = Strings.Get(StringID.DUEL_MYRANK) + " " + place;
         _myScore.Text = board.Me.Score.ToString("N0", CultureInfo.InvariantCulture);
-        var listed = board.Players.Count > 0 || Wall.IsNetworkConnected;
+        var listed = board.GreatWallPlayers.Count > 0 || Wall.IsNetworkConnected;
         _grid.DiscardChildren();
         if (listed)
-            foreach (var (player, index) in board.Players.Select((player, index) => (player, index)))
+            foreach (var (player, index) in board.GreatWallPlayers.Select((player, index) => (player, index)))
             {
                 var row = App.Resources.Load<Template>(RowPath)!.Instantiate(_grid);
                 row.Name = index.ToString("000", CultureInfo.InvariantCulture);

@@ -40,8 +40,8 @@ public sealed class CharacterNameEventPopup : UIScreen
     public required Node eventDescriptionBoxActive { get; init; }
     public required Label eventDescriptionBoxNameActive { get; init; }
 
-    /// <summary>A second label under the name, in the shadow's colours, where the layout wants one.</summary>
-    public Label? eventDescriptionBoxNameActiveShadow { get; init; }
+    /// <summary>A second label under the name, in the shadow's colours.</summary>
+    public required Label eventDescriptionBoxNameActiveShadow { get; init; }
     public required Label firstTitle { get; init; }
     public required Label secondTitle { get; init; }
     public required Label skipButtonKeyAmount { get; init; }
@@ -240,8 +240,7 @@ public sealed class CharacterNameEventPopup : UIScreen
             manager.GetAmountOfCollectedLetters()
         );
         eventDescriptionBoxNameActive.Text = label;
-        if (eventDescriptionBoxNameActiveShadow is not null)
-            eventDescriptionBoxNameActiveShadow.Text = shadow;
+        eventDescriptionBoxNameActiveShadow.Text = shadow;
     }
 
     /// <summary>The name with its first letters lit, one space between letters; a space in the name counts as collected.</summary>

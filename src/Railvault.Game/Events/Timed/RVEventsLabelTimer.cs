@@ -6,6 +6,9 @@ public class RVEventsLabelTimer : Behaviour
     /// <summary>In seconds of game time.</summary>
     public float _timespanToRefreshTimeLabel { get; init; } = 1;
 
+    /// <summary>The label to write; the one on this node when the template names none.</summary>
+    public Label? _thisLabel { get; set; }
+
     protected virtual long SecondsLeft => RVEventsManagerController.instance.TimeLeftInSeconds();
 
     public static string Describe(long seconds)
@@ -16,13 +19,19 @@ public class RVEventsLabelTimer : Behaviour
         return Strings.Get(StringID.EVENTS_POPUP_BTN_TIMELEFT, (long)count, Strings.Get(unit));
     }
 
-    protected override void OnEnabled() => StartRoutine(ChangeEventBtnLabelText(Node.Require<Label>()));
+    protected override void OnEnabled() => StartRoutine(ChangeEventBtnLabelText());
 
-    private IEnumerator<Wait> ChangeEventBtnLabelText(Label label)
+    private IEnumerator<Wait> ChangeEventBtnLabelText()
     {
+        _thisLabel ??= Node.Get<Label>();
+        if (_thisLabel is null)
+        {
+            Log.Error($"{GetType().Name} belongs on a label");
+            yield break;
+        }
         while (true)
         {
-            label.Text = Describe(SecondsLeft);
+            _thisLabel.Text = Describe(SecondsLeft);
             yield return Wait.Seconds(_timespanToRefreshTimeLabel);
         }
     }

@@ -18,14 +18,19 @@ public sealed partial class RVEventsManagerController
 
     public static string UnlockedElementNameForCurrentEvent() => GetStringFromOnlineSettingsWithKey(ONLINE_SETTING_EVENT_VALUE);
 
-    /// <summary>The event's item by its name, in any letter case. A number names nothing.</summary>
+    /// <summary>
+    /// The event's item by its name, in any letter case, or by its number. A number that is no member's, or that is no whole number,
+    /// names nothing.
+    /// </summary>
     public static T GetEventElementType<T>(out bool found)
         where T : struct, Enum
     {
         var name = UnlockedElementNameForCurrentEvent();
-        found = EnumNames<T>.TryParseIgnoringCase(name, out var item);
+        found = EnumNames<T>.TryParseIgnoringCase(name, out var item) || EnumNames<T>.TryParseNumber(name, out item);
         if (!found && name != "")
-            Log.Error($"The current event does not contain a value of the specified type: {typeof(T).Name}");
+            Log.Error(
+                $"The current event does not contain a value of the specified type: {typeof(T).Name}, stack trace: {Environment.StackTrace}"
+            );
         return item;
     }
 

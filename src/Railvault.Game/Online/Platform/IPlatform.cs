@@ -12,6 +12,9 @@ public interface IPlatform
     int SimCardType { get; }
     bool HasAdverts { get; }
 
+    /// <summary>Whether the publisher's page of more games can be shown.</summary>
+    bool HasMoreGamesPage { get; }
+
     /// <summary>Whether <see cref="Purchase"/> can succeed at all.</summary>
     bool HasStore { get; }
 
@@ -52,6 +55,15 @@ public interface IPlatform
     /// <summary>Asks how many red envelopes the player has shared; answered through the SDK controller on a later frame.</summary>
     void AskRedEnvelopeShares();
 
+    /// <summary>
+    /// The platform's promotion for an advert slot, a JSON object whose "id" and "icon" name its picture in the adverts' folder; null
+    /// while it has none, or its picture has not arrived.
+    /// </summary>
+    string? PromotionInfo(string slot);
+
+    /// <summary>Asks for the slot's next promotion, once the player has closed the one on show.</summary>
+    void RefreshPromotion(string slot);
+
     /// <summary>Opens a partner promotion's page, where the player takes its prize.</summary>
     void ShowActivityView(string id);
 
@@ -68,6 +80,12 @@ public interface IPlatform
 
     /// <summary>Hands an invitation to a chat app, which answers nothing. A player who comes in through it is reported later.</summary>
     void Invite(string app, string text);
+
+    /// <summary>
+    /// Shows one of the platform's competition pages over the game, from <see cref="Nimbro.competitionStanding"/>. The hall may begin a
+    /// duel through <see cref="NimbroSDKController.beginCompetition"/>.
+    /// </summary>
+    void ShowCompetitionPage(CompetitionPage page);
 
     /// <summary>Puts a text on the device's clipboard.</summary>
     void SetClipboard(string text);

@@ -1,7 +1,8 @@
 namespace Railvault.Online;
 
-// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the progress dialog and one chat app:
-// the questions say so, which keeps their buttons hidden, and the requests only leave a line in the log.
+// Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the game's own promotions after a run,
+// the page of more games, the progress dialog and one chat app: the questions say so, which keeps their buttons hidden, and the
+// requests only leave a line in the log.
 public static partial class Nimbro
 {
     public static string service_phone => "";
@@ -9,16 +10,25 @@ public static partial class Nimbro
     /// <summary>0 hides the feedback button.</summary>
     public static int show_feedback => 0;
 
-    public static bool showGameOverAd() => Platform.HasAdverts;
+    /// <summary>Whether the month card's advert may follow a declined revive: the game's own offer, so always.</summary>
+    public static bool showGameOverAd() => true;
 
-    public static bool CanDisplayGameOverAd() => Platform.HasAdverts;
+    /// <summary>Whether a promotion may follow a run; the platform has one to show or not (<see cref="hasAd"/>).</summary>
+    public static bool CanDisplayGameOverAd() => true;
 
-    public static bool CanDisplayMoreGame() => Platform.HasAdverts;
+    public static bool CanDisplayMoreGame() => Platform.HasMoreGamesPage;
+
+    /// <summary>The publisher's page of more games on the game server, with this game's page and tag.</summary>
+    public const string MoreGamesPath = "/jump/?pageid=railvault&p_tag=desktop";
+
+    /// <summary>Opens the publisher's page of more games.</summary>
+    public static void OpenMoreGames() =>
+        DeviceUtility.OpenURL(ServerSettings.Current.GameServer + MoreGamesPath, "the page of more games");
 
     public static bool hasAd(string slot) => !string.IsNullOrEmpty(GetPromotionInfo(slot));
 
     /// <summary>The slot's promotion as a JSON object with "id" and "icon", or null.</summary>
-    public static string? GetPromotionInfo(string slot) => null;
+    public static string? GetPromotionInfo(string slot) => Platform.PromotionInfo(slot);
 
     public static bool IsInstall(string packageName) => Platform.IsInstalled(packageName);
 
@@ -28,7 +38,11 @@ public static partial class Nimbro
 
     public static void PromotionClicked(string slot, string id) => Request("promotionClicked", $"{slot} {id}");
 
-    public static void RefreshPromotionAd(string slot) => Request("refreshPromotion", slot);
+    public static void RefreshPromotionAd(string slot)
+    {
+        Request("refreshPromotion", slot);
+        Platform.RefreshPromotion(slot);
+    }
 
     /// <summary>The answer goes to <see cref="NimbroSDKController.onGetPredictPayment"/>.</summary>
     public static void getPredictPayment() => Request("predictPayment");
@@ -50,7 +64,7 @@ public static partial class Nimbro
 
     public static void GiveOutPellmorAwards(string info) => shared.pellmorAwards?.Invoke(info);
 
-    public static void showAdGamelist() => Request("gameList");
+    public static void showAdGamelist() => OpenMoreGames();
 
     public static void showGuidePage() => Request("guidePage");
 
@@ -58,9 +72,12 @@ public static partial class Nimbro
 
     public static void showRedeemView() => Request("redeemView");
 
-    public static void GameDiscuz() => Request("discussionPage");
+    /// <summary>The platform's board where runners talk, which the game server serves.</summary>
+    public const string BoardPath = "/pages/forum";
 
-    public static void ForumSdam() => Request("forumPage");
+    public static void GameDiscuz() => DeviceUtility.OpenURL(ServerSettings.Current.GameServer + BoardPath, "the runners' board");
+
+    public static void ForumSdam() => GameDiscuz();
 
     public static void ShowProgressDialog(string title, string description) => Platform.ShowProgress(title, description);
 

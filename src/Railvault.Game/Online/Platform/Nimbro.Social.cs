@@ -1,7 +1,7 @@
 namespace Railvault.Online;
 
-// Friends, sharing and competitions. The desktop SDK offers no competitions, so those requests only leave a line in the log and are
-// never answered; a share, an invitation and the clipboard go to the platform.
+// Friends, sharing and competitions. The platform's competitions are run by the game server in its place, and their pages are the
+// platform's; a share, an invitation and the clipboard go to the platform.
 public static partial class Nimbro
 {
     /// <summary>Proves the player to the friend service. Never log it.</summary>
@@ -9,23 +9,38 @@ public static partial class Nimbro
 
     public static string SCREEN_SHOT_PATH => DeviceUtility.GetSavePath() + "/ScreenShot.png";
 
-    /// <summary>Whether the SDK runs competitions at all; the desktop SDK runs none.</summary>
+    /// <summary>Whether the SDK runs competitions at all: false until its check has answered.</summary>
     public static ref bool competitionAvailable => ref shared.competitionAvailable;
 
     /// <summary>Whether one of the SDK's competitions is open for a run now.</summary>
     public static ref bool competitionActive => ref shared.competitionActive;
 
+    /// <summary>The week's competition and the player's place in it, as the SDK's check last told it; null before it has.</summary>
+    public static ref CompetitionStanding? competitionStanding => ref shared.competitionStanding;
+
     public static bool IsCompetitionAvailable() => competitionAvailable;
+
+    public static bool isCompetitionAvailable() => competitionAvailable;
 
     public static bool HasActiveCompetition() => competitionActive;
 
-    public static void CompetitionHall(string score) => Request("competitionHall", score);
+    /// <summary>Asks the SDK whether a competition runs; it answers through <see cref="NimbroSDKController.onCompetitionChecked"/>.</summary>
+    public static void CheckCompetition() => App.StartRoutine(Social.Client.PlatformCompetition.Ask());
 
-    public static void sendCometitionScore(int score) => Request("competitionScore", $"{score}");
+    /// <summary>The SDK's hall of its competitions, where a duel begins through <see cref="NimbroSDKController.beginCompetition"/>.</summary>
+    public static void CompetitionHall(string score)
+    {
+        Request("competitionHall", score);
+        Platform.ShowCompetitionPage(CompetitionPage.Hall);
+    }
 
-    public static void ShowCompetitionLeaderboard() => Request("competitionLeaderboard");
+    public static void sendCometitionScore(int score) => App.StartRoutine(Social.Client.PlatformCompetition.Send(score));
 
-    public static void AcceptPrize() => Request("acceptPrize");
+    public static void ShowCompetitionLeaderboard() => Platform.ShowCompetitionPage(CompetitionPage.Standings);
+
+    public static void showCompetitionLeaderboard() => ShowCompetitionLeaderboard();
+
+    public static void AcceptPrize() => Platform.ShowCompetitionPage(CompetitionPage.Prizes);
 
     public static void ReportScore(int score, string leaderboardIdentifier) => Request("reportScore", $"{leaderboardIdentifier} {score}");
 
@@ -62,4 +77,26 @@ public static partial class Nimbro
     public static void sendQQShareMessage(string title, string summary, string path, byte[]? bytes) => Platform.Share(QQ, summary, bytes);
 
     public static void PostSnSMessageBytes(int snsType, string message, byte[]? bytes) => Platform.Share(WEIBO, message, bytes);
+}
+
+/// <summary>The pages of the platform's competitions.</summary>
+public enum CompetitionPage
+{
+    /// <summary>Where the player begins a duel.</summary>
+    Hall,
+    Standings,
+    Prizes,
+}
+
+/// <summary>The week's competition as the platform tells it: its name, the player's best and place (0 before a score), and its end.</summary>
+public sealed record CompetitionStanding(string Name, int Best, int Rank, int Entrants, long SecondsLeft)
+{
+    public static CompetitionStanding Of(LenientJson answer) =>
+        new(
+            answer.Text("name"),
+            answer.Int("best"),
+            answer.Int("rank"),
+            answer.Int("entrants"),
+            (long)(answer.Member("secondsLeft").AsDouble() ?? 0)
+        );
 }

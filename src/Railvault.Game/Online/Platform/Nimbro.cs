@@ -27,6 +27,7 @@ public static partial class Nimbro
         public string accessToken = "";
         public bool competitionAvailable;
         public bool competitionActive;
+        public CompetitionStanding? competitionStanding;
         public Action<string>? pellmorAwards;
     }
 

@@ -154,6 +154,20 @@ public sealed class NimbroSDKController
     /// <summary>The SDK opened one of its competitions to the player.</summary>
     public void beginCompetition(string _) => UIScreenController.Instance.QueuePopup(UIScreens.DUEL_SCREEN);
 
+    /// <summary>
+    /// The SDK has checked its competitions: a JSON object with "available" and "active" (1 or 0) and the player's standing. The front
+    /// screen then offers the competition in place of the friends.
+    /// </summary>
+    public void onCompetitionChecked(string answer)
+    {
+        var json = LenientJson.Parse(answer);
+        Nimbro.competitionAvailable = json.Int("available") == 1;
+        Nimbro.competitionActive = Nimbro.competitionAvailable && json.Int("active") == 1;
+        Nimbro.competitionStanding = Nimbro.competitionAvailable ? CompetitionStanding.Of(json) : null;
+        if (App.Find<UIScreenController>() is { } screens)
+            screens.GetScreenFromCache<FrontScreen>(UIScreens.FRONT_SCREEN)?.RefreshFrontScreenByChallenge();
+    }
+
     public void onGetChannelId(string channelId) => PlayerInfo.Instance.channelId = channelId;
 
     public void onGetUserId(string userId)

@@ -5,6 +5,11 @@ public sealed class PopupManager
 {
     private const string RequestPath = "/game/popup";
 
+    public const string LargeCloseButton = "button_close_big";
+
+    /// <summary>The large close sprite's size over the other's, which the close buttons are drawn at.</summary>
+    private const float LargeCloseScale = 40f / 30;
+
     public enum PopType
     {
         None,
@@ -38,7 +43,14 @@ public sealed class PopupManager
 
     public int GetClickTitle(PopType type) => LastOf(type)?.clickTitle ?? 1;
 
-    public string GetCloseButtonType(PopType type) => LastOf(type)?.buttonType == 2 ? "button_close_big" : "button_close_bigX";
+    public string GetCloseButtonType(PopType type) => LastOf(type)?.buttonType == 2 ? LargeCloseButton : "button_close_bigX";
+
+    /// <summary>Gives a promotion's close button the server's sprite: the large one 40 units square, the other 30.</summary>
+    public void DressCloseButton(Sprite closeButton, PopType type)
+    {
+        closeButton.SpriteName = GetCloseButtonType(type);
+        closeButton.Node.Scaled(closeButton.SpriteName == LargeCloseButton ? LargeCloseScale : 1);
+    }
 
     /// <summary>Replaces the list by that of a good reply. An entry counts once for each number in its "type".</summary>
     public void LoadData(string replyText) => LoadData(SettingsEndpoints.Read(replyText));

@@ -22,7 +22,8 @@ public static class PictureDownload
         "picture-" + Convert.ToHexStringLower(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(url)))[..32];
 
     /// <summary>Fetches the picture and hands it over, or null when the address, the transfer or the bytes are not fit.</summary>
-    public static IEnumerator<Wait> Fetch(string? url, Action<Texture?> done)
+    /// <param name="what">What the log calls the download, as "downLoad challenge assets"; without it the log names the host.</param>
+    public static IEnumerator<Wait> Fetch(string? url, Action<Texture?> done, string? what = null)
     {
         if (WebAddress(url) is not { } address)
         {
@@ -34,11 +35,25 @@ public static class PictureDownload
         yield return download.Done;
         if (download.Error is { } error)
         {
-            Log.Warning($"The picture of {address.Host} did not arrive: {error}");
+            if (what is null)
+                Log.Warning($"The picture of {address.Host} did not arrive: {error}");
+            else
+                LogFailure(what, error);
             done(null);
             yield break;
         }
-        done(Decode(CacheName(address.AbsoluteUri), download.Bytes));
+        var picture = Decode(CacheName(address.AbsoluteUri), download.Bytes);
+        if (picture is null && what is not null)
+            Log.Warning($"{what} asset  exception: the download is no picture");
+        done(picture);
+    }
+
+    /// <summary>A download that did not arrive: its time-out line when it ran out of time, then the error.</summary>
+    public static void LogFailure(string what, string error)
+    {
+        if (error == WebClient.TimedOut)
+            Log.Info(what + " timeout");
+        Log.Warning($"{what} exception: {error}");
     }
 
     /// <summary>A PNG or JPEG of at most <see cref="MaxBytes"/> and <see cref="MaxSide"/> pixels a side; null for anything else.</summary>

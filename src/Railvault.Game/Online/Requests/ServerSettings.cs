@@ -17,6 +17,11 @@ public sealed class ServerSettings
     /// <summary>The message server's TCP port; 0 when there is none.</summary>
     public int MessagePort { get; init; }
 
+    /// <summary>
+    /// The folder in which the server writes the codes that it mails and texts (its outbox); empty when the game does not know it.
+    /// </summary>
+    public string CodesFolder { get; init; } = "";
+
     /// <summary>Ends every checksum. Never send or log it.</summary>
     public string RequestSalt { get; init; } = "";
 

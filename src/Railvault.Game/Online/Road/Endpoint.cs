@@ -65,10 +65,14 @@ public sealed class Endpoint<TReply>
             throw new ArgumentException($"The path of {name} must begin with a slash.", nameof(path));
         (Name, Path, Proof, Form, Fields, Destination, IsGet) = (name, path, proof, form, fields, destination, isGet);
         CarriesSecrets = proof == Proof.Token || destination == Destination.Account;
+        TimeoutLine = name + " timeout";
     }
 
-    /// <summary>For the log: what a failure of this request is called, as in "GetTopRunRank timeout".</summary>
+    /// <summary>For the log: what a failure of this request is called, as in "www error GetTopRunRank: ".</summary>
     public string Name { get; }
+
+    /// <summary>The line that the log gets when the request runs out of time, as "GetTopRunRank timeout"; null for none.</summary>
+    public string? TimeoutLine { get; private set; }
 
     /// <summary>Follows the server's base address directly.</summary>
     public string Path { get; }
@@ -119,6 +123,13 @@ public sealed class Endpoint<TReply>
         return this;
     }
 
+    /// <summary>A time-out is logged with this line in place of the name and " timeout"; null logs none.</summary>
+    public Endpoint<TReply> TimesOutAs(string? line)
+    {
+        TimeoutLine = line;
+        return this;
+    }
+
     /// <summary>These envelope codes count as success, in place of 0 alone.</summary>
     public Endpoint<TReply> Succeeds(params int[] codes)
     {
@@ -155,10 +166,10 @@ public static class Endpoint
 
     /// <summary>
     /// A request whose every field is signed, in order, answered by a properties text that carries its own "checksum" property: the
-    /// caller checks that with <see cref="Signer.AreSignedProperties"/>.
+    /// caller checks that with <see cref="Signer.AreSignedProperties"/>. The form begins with the identifier and the checksum.
     /// </summary>
     public static Endpoint<PlainText> SignedForProperties(string name, string path, params string[] fields) =>
-        new Endpoint<PlainText>(name, path, Proof.Checksum, ReplyForm.Text, fields).SignedBy(fields);
+        new Endpoint<PlainText>(name, path, Proof.Checksum, ReplyForm.Text, [Identifier, Checksum, .. fields]).SignedBy(fields);
 
     /// <summary>A request of the account server, "/Service/" and its name, answered by a plain text.</summary>
     public static Endpoint<PlainText> Account(string name, params string[] fields) =>

@@ -39,10 +39,11 @@ public static class GameServer
             return Refused(endpoint, "a secret goes to no server unencrypted");
 
         var given = valueFields.Zip(values).ToDictionary(pair => pair.First, pair => pair.Second);
-        var form =
+        List<KeyValuePair<string, string>> Form() =>
             endpoint.Proof == Proof.Checksum
                 ? Signed(endpoint, given, signedValues ?? [.. endpoint.SignedFields.Select(field => given[field])])
                 : given.ToList();
+        var form = Form();
         var decode = Decoder(endpoint, settings.RequestSalt);
         if (endpoint.IsGet)
             return new ServerCall<TReply>(endpoint, App.Http.Get(WithQuery(url, form), TimeLimit, decode));
@@ -53,9 +54,20 @@ public static class GameServer
             var body = string.Join('&', form.Select(field => $"{field.Key}={field.Value}"));
             return new ServerCall<TReply>(endpoint, App.Http.Post(url, body, AccountContentType, TimeLimit, decode));
         }
-        var headers = endpoint.Proof == Proof.Token ? SocialManager.GetHeader() : null;
-        return new ServerCall<TReply>(endpoint, App.Http.PostForm(url, form, TimeLimit, headers, decode));
+        // A request that proves itself is sent again, signed anew, once a player whose proof was refused has logged in again; one that
+        // proves nothing, as the login itself, never is.
+        WebCall Post(List<KeyValuePair<string, string>> fields) =>
+            App.Http.PostForm(url, fields, TimeLimit, ProofHeaders(endpoint, url), decode);
+        return new ServerCall<TReply>(endpoint, Post(form), resend: endpoint.Proof == Proof.None ? null : () => Post(Form()));
     }
+
+    /// <summary>
+    /// The player's proof goes with every post of the game server, beside the form's own fields, where a secret may go: the routes that
+    /// act for a player ask for it, and the others do not read it.
+    /// </summary>
+    private static Dictionary<string, string>? ProofHeaders<TReply>(Endpoint<TReply> endpoint, string url)
+        where TReply : class =>
+        endpoint.Proof == Proof.Token || (Nimbro.access_token != "" && MayCarrySecrets(url)) ? SocialManager.GetHeader() : null;
 
     /// <summary>Whether a value can go into the account server's unescaped form without reading as further fields.</summary>
     public static bool IsPlainSendable(string? value) => !value.AsSpan().ContainsAny('&', '=');
@@ -113,11 +125,15 @@ public static class GameServer
     {
         var typeInfo = endpoint.Form == ReplyForm.Envelope ? ReplyType<TReply>() : null;
         var successCodes = endpoint.SuccessCodes.ToArray();
+        var isGame = endpoint.Destination == Destination.Game;
         return reply =>
         {
             if (reply.Error is { } error)
                 return new Decoding(CallOutcome.Failed, null, error);
             var body = reply.Body ?? [];
+            // Whatever the endpoint answers otherwise, the refusal of the player's proof is an envelope.
+            if (isGame && endpoint.Form != ReplyForm.Envelope && CodeOf(body) == PlayerIdentity.ProofRefused)
+                return new Decoding(CallOutcome.Refused, null, "the player's proof was refused", IsProofRefused: true);
             return endpoint.Form switch
             {
                 ReplyForm.Envelope => ReadEnvelope(body, typeInfo!, successCodes),
@@ -141,6 +157,7 @@ public static class GameServer
                 null => new Decoding(CallOutcome.Unreadable, null, "the reply is null"),
                 Reply { code: null } => new Decoding(CallOutcome.Refused, reply, "the reply has no code"),
                 Reply { code: { } code } when successCodes.Contains(code) => new Decoding(CallOutcome.Succeeded, reply, ""),
+                Reply { code: PlayerIdentity.ProofRefused } => new Decoding(CallOutcome.Refused, reply, "refused", IsProofRefused: true),
                 _ => new Decoding(CallOutcome.Refused, reply, "refused"),
             };
         }
@@ -148,6 +165,30 @@ public static class GameServer
         {
             return new Decoding(CallOutcome.Unreadable, null, $"the reply is not what it should be: {error.Message}");
         }
+    }
+
+    /// <summary>
+    /// The "code" of a body that is a JSON object with one, read without building the reply as a whole; null for any other body.
+    /// </summary>
+    public static int? CodeOf(ReadOnlySpan<byte> body)
+    {
+        if (body is not [(byte)'{', ..])
+            return null;
+        try
+        {
+            var reader = new Utf8JsonReader(body);
+            reader.Read();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var isCode = reader.ValueTextEquals("code"u8);
+                reader.Read();
+                if (isCode)
+                    return reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var code) ? code : null;
+                reader.Skip();
+            }
+        }
+        catch (JsonException) { }
+        return null;
     }
 
     private static Decoding ReadSignedText(byte[] body, string salt)

@@ -5,13 +5,15 @@ namespace Railvault.Online;
 /// <summary>
 /// The one reader of the game server's JSON. Every reply type that an endpoint names is listed here, one line each, grouped by the
 /// feature that declares it, so the source generator writes its reader; a test proves that every endpoint's type is listed. Numbers may
-/// arrive as texts, since the server has always been lax about that.
+/// arrive as texts, since the server has always been lax about that. A list of players marked
+/// <see cref="EntryByEntry"/>, or read by one of its converters below, loses an entry that cannot be read, and keeps the rest.
 /// </summary>
 [JsonSourceGenerationOptions(
     NumberHandling = JsonNumberHandling.AllowReadingFromString,
     PropertyNameCaseInsensitive = false,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    Converters = [typeof(EntryByEntry.ListReader<Social.Client.NearPlayer>)]
 )]
 [JsonSerializable(typeof(PlainReply))]
 [JsonSerializable(typeof(OpenReply))]
@@ -33,6 +35,7 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.Client.SinaUserList>))]
 [JsonSerializable(typeof(Reply<Social.Client.SinaFriendList>))]
 // Cloud backup and moving to another device
+[JsonSerializable(typeof(Reply<Social.Client.BackupDate>))]
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 // Month card
 [JsonSerializable(typeof(Reply<Social.Client.CardDays>))]

@@ -26,18 +26,34 @@ public enum CallOutcome
 /// A request to the game server, under way or ended. A routine yields <see cref="Done"/>; nothing waits for it otherwise. It ends within the
 /// client's time limit, whatever the server does.
 /// </summary>
+/// <remarks>
+/// A request whose player's proof the server refused, as one that was sent before the game's first login had ended or after its proof
+/// lapsed, is sent once more when the player has logged in again, within the same time limit.
+/// </remarks>
 public sealed class ServerCall<TReply>
     where TReply : class
 {
-    private readonly WebCall? web;
+    /// <summary>Why a call that the game's own clock ended failed.</summary>
+    private const string TimedOut = "timeout";
+
     private readonly double deadline;
     private readonly int startFrame;
+    private WebCall? web;
     private Decoding? settled;
 
-    internal ServerCall(Endpoint<TReply> endpoint, WebCall? web, Decoding? refusedAtOnce = null)
+    /// <summary>Sends the request again; null once it has been, or for a request that is never sent again.</summary>
+    private Func<WebCall>? resend;
+
+    /// <summary>The proof that the request went with, and the login that renews it while the request waits to be sent again.</summary>
+    private string sentProof;
+    private ServerCall<Reply<PlatformLogin>>? renewal;
+
+    internal ServerCall(Endpoint<TReply> endpoint, WebCall? web, Decoding? refusedAtOnce = null, Func<WebCall>? resend = null)
     {
         Endpoint = endpoint;
         this.web = web;
+        this.resend = resend;
+        sentProof = Nimbro.access_token;
         settled = refusedAtOnce;
         deadline = Time.RealNow + GameServer.TimeLimit;
         startFrame = Time.Frame;
@@ -46,7 +62,7 @@ public sealed class ServerCall<TReply>
     public Endpoint<TReply> Endpoint { get; }
 
     /// <summary>Changes only between frames.</summary>
-    public bool IsDone => web is null ? Time.Frame > startFrame : settled is not null || web.IsDone || IsLate;
+    public bool IsDone => web is null ? Time.Frame > startFrame : settled is not null || HasEnded() || IsLate;
 
     /// <summary>For a routine to yield.</summary>
     public Wait Done => Wait.Until(() => IsDone);
@@ -63,8 +79,8 @@ public sealed class ServerCall<TReply>
     /// <summary>Why the call did not succeed, for the log.</summary>
     public string Detail => Settle()?.Detail ?? "";
 
-    /// <summary>The reply's Date header, which the game trusts over the device's clock.</summary>
-    public DateTimeOffset? Date => web?.Date;
+    /// <summary>The reply's Date header as it came, which the game trusts over the device's clock.</summary>
+    public string? Date => web?.Date;
 
     /// <summary>
     /// The time limit holds on the game's own clock too, so that the game gives up on time whatever its sockets do, and a headless game
@@ -79,11 +95,11 @@ public sealed class ServerCall<TReply>
             return IsDone ? settled : null;
         if (settled is not null)
             return settled;
-        if (web is not { IsDone: true })
+        if (!HasEnded())
         {
             if (!IsLate)
                 return null;
-            settled = new Decoding(CallOutcome.Failed, null, "timeout");
+            settled = new Decoding(CallOutcome.Failed, null, TimedOut);
             Report(settled);
             return settled;
         }
@@ -92,12 +108,47 @@ public sealed class ServerCall<TReply>
         return settled;
     }
 
+    /// <summary>Whether the exchange has ended; a refusal of the player's proof is sent again first, once the player has a new one.</summary>
+    private bool HasEnded()
+    {
+        if (renewal is not null)
+        {
+            if (!renewal.IsDone)
+                return false;
+            PlayerIdentity.Adopt(renewal);
+            renewal = null;
+            if (Nimbro.access_token == sentProof)
+                return true;
+            Resend();
+            return false;
+        }
+        if (web is not { IsDone: true })
+            return false;
+        if (resend is null || web.Decoded is not Decoding { IsProofRefused: true })
+            return true;
+        // Another request may have renewed the proof since this one left.
+        if (Nimbro.access_token != sentProof)
+        {
+            Resend();
+            return false;
+        }
+        renewal = PlayerIdentity.Renew();
+        return renewal is null;
+    }
+
+    private void Resend()
+    {
+        (sentProof, web, resend) = (Nimbro.access_token, resend!(), null);
+    }
+
     private void Report(Decoding decoding)
     {
         switch (decoding.Outcome)
         {
             case CallOutcome.Failed:
-                Log.Info($"www error {Endpoint.Name} {decoding.Detail}");
+                if (decoding.Detail is TimedOut or WebClient.TimedOut && Endpoint.TimeoutLine is { } timeout)
+                    Log.Info(timeout);
+                Log.Info($"www error {Endpoint.Name}: {decoding.Detail}");
                 break;
             case CallOutcome.Refused:
                 Log.Info(
@@ -112,4 +163,5 @@ public sealed class ServerCall<TReply>
 }
 
 /// <summary>What the worker thread made of a reply.</summary>
-internal sealed record Decoding(CallOutcome Outcome, object? Reply, string Detail);
+/// <param name="IsProofRefused">The game server refused the player's proof: none, another player's, or a lapsed one.</param>
+internal sealed record Decoding(CallOutcome Outcome, object? Reply, string Detail, bool IsProofRefused = false);

@@ -2,7 +2,8 @@ namespace Railvault.Online;
 
 public sealed partial class OnlineSettings
 {
-    private const string DebugChannel = "DBGK5172836";
+    /// <summary>The testers' distribution channel: only a game of it shows the testers' button, where the server allows.</summary>
+    public const string DebugChannel = "DBGK5172836";
 
     public bool anyCombinationAbility => GetValue("CombinationAbility", true);
     public bool IsFacebookCharacterOn => HasSim && GetValue("IsFacebookCharacterOn", false);

@@ -8,33 +8,32 @@ public sealed class DataMigrateNetworkManager
 {
     public static DataMigrateNetworkManager Instance => App.Get<DataMigrateNetworkManager>();
 
-    private static string UserId => GameServer.Wire(Nimbro._userid);
     private static DataMigrateManager Manager => DataMigrateManager.Instance;
 
     /// <summary>Runs once, when the platform reports the user id.</summary>
     public void CheckBindingPhone()
     {
         Nimbro.getUserIdHandler -= CheckBindingPhone;
-        Send(MigrationEndpoints.ReadUserBind, Manager.OnCheckBindingPhoneCallback, UserId);
+        Send(MigrationEndpoints.ReadUserBind, Manager.OnCheckBindingPhoneCallback);
     }
 
-    public void GetMessageCode(string phoneNumber) =>
-        Send(MigrationEndpoints.SendCodeMsg, Manager.OnGetMessageCodeCallback, UserId, phoneNumber);
+    public void GetMessageCode(string phoneNumber) => Send(MigrationEndpoints.SendCodeMsg, Manager.OnGetMessageCodeCallback, phoneNumber);
 
     public void BindPhone(string phoneNumber, string code)
     {
         Manager.tempPhoneNumber = phoneNumber;
-        Send(MigrationEndpoints.BindPhone, Manager.OnBindPhoneCallback, UserId, phoneNumber, code);
+        Send(MigrationEndpoints.BindPhone, Manager.OnBindPhoneCallback, phoneNumber, code);
     }
 
-    public void RestoreData() => Send(MigrationEndpoints.RestoreUserData, Manager.OnRestoreDataCallback, UserId, Manager.tempPhoneNumber);
+    public void RestoreData() => Send(MigrationEndpoints.RestoreUserData, Manager.OnRestoreDataCallback, Manager.tempPhoneNumber);
 
-    public void NotifyClearData() => Send(MigrationEndpoints.ReseatUserAction, Manager.OnNotifyClearDataCallback, UserId);
+    public void NotifyClearData() => Send(MigrationEndpoints.ReseatUserAction, Manager.OnNotifyClearDataCallback);
 
-    private static void Send<T>(Endpoint<T> endpoint, Action<ServerCall<T>?> then, params string[] values)
+    /// <param name="own">The request's own values; the player, the channel, the version and the payer follow them.</param>
+    private static void Send<T>(Endpoint<T> endpoint, Action<ServerCall<T>?> then, params string[] own)
         where T : class
     {
-        var call = SocialManager.SendPrivately(endpoint, values);
+        var call = SocialManager.SendPrivately(endpoint, [.. own, .. GenericNetworkManager.AddedValues()]);
         App.StartRoutine(Wait());
 
         IEnumerator<Wait> Wait()

@@ -13,30 +13,33 @@ public static class MigrationEndpoints
     public const int TooSoon = 6103;
 
     /// <summary>0 unbound; 3402 bound, with the number; 5003 the profile has moved to another device.</summary>
-    public static readonly Endpoint<Reply<BoundPhone>> ReadUserBind = Endpoint
-        .Signed<Reply<BoundPhone>>("CheckBindingPhone", "/backup/readUserBind", "userid")
+    public static readonly Endpoint<Reply<BoundPhone>> ReadUserBind = Signed<Reply<BoundPhone>>("CheckBindingPhone", "/backup/readUserBind")
         .SignedBy("userid")
         .Succeeds(0, Bound);
 
-    public static readonly Endpoint<PlainReply> SendCodeMsg = Endpoint
-        .Signed<PlainReply>("GetMessageCode", "/backup/sendCodeMsg", "userid", "phone")
+    public static readonly Endpoint<PlainReply> SendCodeMsg = Signed<PlainReply>("GetMessageCode", "/backup/sendCodeMsg", "phone")
         .SignedBy("userid", "phone")
         .Secret();
 
-    public static readonly Endpoint<PlainReply> BindPhone = Endpoint
-        .Signed<PlainReply>("BindPhone", "/backup/bindPhone", "userid", "phone", "code")
+    public static readonly Endpoint<PlainReply> BindPhone = Signed<PlainReply>("BindPhone", "/backup/bindPhone", "phone", "code")
         .SignedBy("userid", "phone", "code")
         .Secret();
 
     /// <summary>Its data is the backup of the player to whom the number was bound, an object.</summary>
-    public static readonly Endpoint<Reply<JsonElement>> RestoreUserData = Endpoint
-        .Signed<Reply<JsonElement>>("RestoreData", "/backup/restoreUserData", "userid", "phone")
+    public static readonly Endpoint<Reply<JsonElement>> RestoreUserData = Signed<Reply<JsonElement>>(
+            "RestoreData",
+            "/backup/restoreUserData",
+            "phone"
+        )
         .SignedBy("userid", "phone")
         .Secret();
 
-    public static readonly Endpoint<PlainReply> ReseatUserAction = Endpoint
-        .Signed<PlainReply>("NotifyClearData", "/backup/reseatUserAction", "userid")
+    public static readonly Endpoint<PlainReply> ReseatUserAction = Signed<PlainReply>("NotifyClearData", "/backup/reseatUserAction")
         .SignedBy("userid");
+
+    /// <summary>The request's own fields, then those that the generic signed post adds to every form, in its order.</summary>
+    private static Endpoint<T> Signed<T>(string name, string path, params string[] own)
+        where T : Reply => Endpoint.Signed<T>(name, path, [.. own, .. GenericNetworkManager.AddedFields]);
 }
 
 /// <summary>The number bound to the player.</summary>

@@ -17,14 +17,35 @@ public sealed class RestorePurchaseHelper : Behaviour
 
     protected override void OnDestroyed() => SocialManager.instance.eventReadDataCallback -= RestoreDataCallback;
 
+    /// <summary>
+    /// A restore cannot be undone, so the player is first told when the backup was taken and asked. A refusal of that question's request
+    /// is answered as a refused download would be.
+    /// </summary>
     public void OnClick()
     {
         if (isInProgress)
             return;
         isInProgress = true;
+        SocialManager.instance.ReadRestoreDate(Ask);
+    }
+
+    private void Ask(int resultCode, DateTimeOffset saved)
+    {
+        if (IsDestroyed)
+            return;
+        if (resultCode != 0)
+            RestoreDataCallback(resultCode);
+        else if (PanelManager.Open<RestoreQuestionPanel>(PanelManager.UIstyle.Default, saved, (Action)Restore, (Action)Keep) is null)
+            Keep();
+    }
+
+    private void Restore()
+    {
         SocialManager.instance.eventReadDataCallback += RestoreDataCallback;
         SocialManager.instance.ReadRestoreData();
     }
+
+    private void Keep() => isInProgress = false;
 
     public void RestoreDataCallback(int resultCode)
     {

@@ -159,12 +159,16 @@ public sealed partial class Game
     {
         goingBackToCheckpoint = true;
         ChangeState(null);
+        TutorialEvent.Rewind();
+        // The try is run again at the speed at which it began: were the curve to go on rising, each failure would make it harder.
+        var (crashedAt, triedFor) = (Time.Now, (Character.z - track.GetLastCheckPoint(Character.z)) / currentLevelSpeed);
         yield return Wait.Seconds(backToCheckpointDelayTime);
         if (IsInGame.Value)
         {
             Character.SetBackToCheckPoint(backToCheckpointZoomTime);
             yield return Wait.Seconds(backToCheckpointZoomTime);
         }
+        ChangeCurrentSpeed(-(float)(Time.Now - crashedAt) - triedFor);
         goingBackToCheckpoint = false;
     }
 

@@ -3,6 +3,9 @@ namespace Railvault.Run;
 /// <summary>An invisible gate on the tutorial track. It acts each time the runner leaves it, also after a rewind.</summary>
 public sealed class TutorialEvent : Behaviour
 {
+    /// <summary>Why the runner goes back: the track has not ended, and the lesson comes again.</summary>
+    public const string RewindText = "Crash! Back a little way\nto try that again";
+
     private const float ArrowSweep = 5;
     private const float ArrowTextureScroll = -0.035f;
     private static readonly Vector3 ArrowCenter = new(0, 0, 20);
@@ -60,6 +63,21 @@ public sealed class TutorialEvent : Behaviour
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// A crash sends the pupil back to the last checkpoint, and no move is taken until he runs again: the lesson's words and arrow
+    /// go, so that nothing asks for a move that would be lost, and he is told why he goes back. The lesson shows again as he passes it.
+    /// </summary>
+    public static void Rewind()
+    {
+        foreach (var gate in App.Scene.FindAll<TutorialEvent>(activeOnly: true))
+        {
+            gate.StopRoutines();
+            gate.held = null;
+            gate._mesh?.ActiveSelf = false;
+        }
+        UIScreenController.Instance.ShowMessageAtOnce(RewindText);
     }
 
     protected override void OnCreated() => Node.Require<Volume>().Exited += OnExited;

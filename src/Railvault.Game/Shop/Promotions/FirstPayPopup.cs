@@ -28,11 +28,6 @@ public sealed class FirstPayPopup : UIScreen
 
     private const int DOUBLE_COIN_POPULATION = 17221;
     private const int KEYS_POPULATION = 1634;
-    private const string LargeCloseIcon = "button_close_big";
-
-    /// <summary>How much larger the server's second kind of close icon is.</summary>
-    private const float LargeCloseScale = 40f / 30;
-
     private static readonly Color BRONE_COLOR = Color.Bytes(233, 133, 18);
     private static readonly Color BLUE_COLOR = Color.Bytes(0, 162, 255);
     private static readonly Color BLUE_COLOR1 = Color.Bytes(59, 104, 195);
@@ -130,8 +125,7 @@ public sealed class FirstPayPopup : UIScreen
     private void ShowButtons()
     {
         const PopupManager.PopType Promotion = PopupManager.PopType.DoubleCoin;
-        closeIcon.SpriteName = PopupManager.instance.GetCloseButtonType(Promotion);
-        closeIcon.Node.Scaled(closeIcon.SpriteName == LargeCloseIcon ? LargeCloseScale : 1);
+        PopupManager.instance.DressCloseButton(closeIcon, Promotion);
 
         var caption = PopupManager.instance.GetClickTitle(Promotion) switch
         {

@@ -22,9 +22,21 @@ public static class BackupEndpoints
         .SignedBy("userId")
         .Secret();
 
+    /// <summary>When the backup that a download would bring was uploaded; refused with the download's codes.</summary>
+    public static readonly Endpoint<Reply<BackupDate>> Info = Endpoint
+        .Signed<Reply<BackupDate>>("ReadRestoreDate", "/backup/info", "userId")
+        .SignedBy("userId");
+
     /// <summary>"type" is 1 when the player owns the restore; the checksum covers the whole backup text.</summary>
     public static readonly Endpoint<PlainReply> SaveData = Endpoint
         .Signed<PlainReply>("SaveRestoreData", "/backup/saveData", "type", "userId", "data")
         .SignedBy("userId", "data")
         .Secret();
+}
+
+/// <summary>When a backup was uploaded.</summary>
+public sealed record BackupDate
+{
+    /// <summary>Seconds since 1970.</summary>
+    public long saved { get; init; }
 }

@@ -27,6 +27,9 @@ public sealed partial class SocialManager
 
     public void SaveRestoreData() => App.StartRoutine(Upload());
 
+    /// <summary>Asks when the backup that <see cref="ReadRestoreData"/> would bring was taken; hears the download's codes.</summary>
+    public void ReadRestoreDate(Action<int, DateTimeOffset> answered) => App.StartRoutine(Date(answered));
+
     /// <summary>
     /// Backups hold the whole profile, so they travel unencrypted only to this machine. Elsewhere a call fails at once, without sending.
     /// </summary>
@@ -75,6 +78,14 @@ public sealed partial class SocialManager
             }
         }
         eventReadDataCallback?.Invoke(code);
+    }
+
+    private static IEnumerator<Wait> Date(Action<int, DateTimeOffset> answered)
+    {
+        var call = SendPrivately(BackupEndpoints.Info, UserIdOnWire);
+        if (call is not null)
+            yield return call.Done;
+        answered(CodeOf(call), DateTimeOffset.FromUnixTimeSeconds(call?.Reply?.data?.saved ?? 0));
     }
 
     private IEnumerator<Wait> Upload()

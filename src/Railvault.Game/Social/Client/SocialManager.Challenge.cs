@@ -59,9 +59,28 @@ public sealed partial class SocialManager
                 {
                     if (picture is not null)
                         Challenge.PopupImage = picture;
-                    else
-                        Log.Warning("downLoad challenge assets asset  exception: the download is no picture");
-                }
+                },
+                "downLoad challenge assets"
+            )
+        );
+
+    /// <summary>
+    /// Fetches the festival's share card. The address names one picture, which stands for both of the card's; the download ends the
+    /// wait whatever it brought.
+    /// </summary>
+    public void LoadShareAssets(string path) =>
+        App.StartRoutine(
+            PictureDownload.Fetch(
+                path,
+                picture =>
+                {
+                    var festival = DragonBoatActivityManager.Instance;
+                    if (picture is not null)
+                        festival.SharePopupPic = festival.SharePopupPic2 = picture;
+                    festival.hasDownloadPic = true;
+                    festival.RefreshDragonBoatShareButton?.Invoke();
+                },
+                "downLoad collect assets"
             )
         );
 

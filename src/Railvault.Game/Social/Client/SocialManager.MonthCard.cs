@@ -66,6 +66,9 @@ public sealed partial class SocialManager
             MonthCardEndpoints.UpdateFree,
             call =>
             {
+                // Today's reward no longer counts among the days left, as the server counts them from now on.
+                if (call.Succeeded && !Card.HasCollectedRewardToday)
+                    Card.RemainingDays = Math.Max(0, Card.RemainingDays - 1);
                 Card.HasCollectedRewardToday |= call.Succeeded;
                 collectMonthCardRewardEventHandler?.Invoke(call.Succeeded);
             }

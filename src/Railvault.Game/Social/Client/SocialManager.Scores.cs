@@ -35,7 +35,9 @@ public sealed partial class SocialManager
     public void ReportScore(int newScore, bool isNewHighscore, int newMeters)
     {
         var player = PlayerInfo.Instance;
-        if (Nimbro._userid <= 0)
+        // Another account's runs go out under the id that the profile kept for it.
+        var reportingId = isChangedUser ? player.userid : _userid;
+        if (reportingId is null or "0")
             return;
         var games = player.IncrementUnreportedGames();
         var isHeldBack =
@@ -46,7 +48,7 @@ public sealed partial class SocialManager
         if (isHeldBack || !IsLoggedGameServer)
             return;
 
-        var call = GameServer.Send(SocialEndpoints.SubmitScore, UserIdOnWire, GameServer.Wire(newScore), GameServer.Wire(games));
+        var call = GameServer.Send(SocialEndpoints.SubmitScore, reportingId, GameServer.Wire(newScore), GameServer.Wire(games));
         App.StartRoutine(Completed(call));
         isChangedUser = false;
     }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Railvault.Social.Client;
 
 /// <summary>The weekly tournament's and the weekly challenge's requests of the game server.</summary>
@@ -126,12 +128,14 @@ public sealed record TournamentList
     /// <summary>Five thresholds, highest first.</summary>
     public int[]? scores { get; init; }
 
+    [JsonConverter(typeof(EntryByEntry))]
     public TournamentEntry?[]? info { get; init; }
 }
 
 /// <summary>Last week's final list.</summary>
 public sealed record TournamentOldList
 {
+    [JsonConverter(typeof(EntryByEntry))]
     public TournamentEntry?[]? info { get; init; }
 }
 
@@ -172,7 +176,11 @@ public sealed record ChallengeRankData
     public int currank { get; init; }
 
     public int curscore { get; init; }
+
+    [JsonConverter(typeof(EntryByEntry))]
     public ChallengeEntry?[]? ranklist { get; init; }
+
+    [JsonConverter(typeof(EntryByEntry))]
     public ChallengeEntry?[]? beforerank { get; init; }
 }
 

@@ -3,9 +3,6 @@ namespace Railvault.Social.Features;
 /// <summary>Starts a run in the platform's duel, or leads to its leaderboard, to the weekly tournament or to more games.</summary>
 public sealed class DuelScreen : UIScreen
 {
-    /// <summary>The publisher's page of more games, with this game's page and tag.</summary>
-    public const string MoreGamesPath = "/jump/?pageid=railvault&p_tag=desktop";
-
     public sealed class Shared
     {
         /// <summary>Brings back the screen that opened it. Whoever adds a handler removes it first, so that it runs once.</summary>
@@ -65,7 +62,7 @@ public sealed class DuelScreen : UIScreen
             screens.PushScreen(UIScreens.TOPRUN_SCREEN);
         });
 
-    public void MoreGames() => DeviceUtility.OpenURL(ServerSettings.Current.GameServer + MoreGamesPath, "the page of more games");
+    public void MoreGames() => Nimbro.OpenMoreGames();
 
     public void Return() => ChallengeScreen.ReturnFrom(shared.refreshInEvent);
 }

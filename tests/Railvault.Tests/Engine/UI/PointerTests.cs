@@ -20,7 +20,32 @@ public sealed class PointerTests : IDisposable
         UiTestApp.AddRoot(order: 1).Add(Recorded("account"));
         app.ClickAt(0, 0);
 
-        Assert.Equal(["second", "first", "second", "account"], clicks);
+        Assert.Equal(["second", "first", "account"], clicks);
+    }
+
+    [Fact]
+    public void A_picture_or_a_text_over_a_button_shields_it_in_every_root_below_but_not_the_button_that_holds_it()
+    {
+        app.Show(Recorded("behind").Also(button => button.Node.At(0, 0)));
+        var account = UiTestApp.AddRoot(order: 1);
+        var chip = Kit.Pill(120, 40, Kit.Text("Guest Lv1", TextStyle.Body, 100)).Named("Chip");
+        account.Add(chip);
+        var glow = Kit.Picture(Skin.Glow, 200, 200).Also(picture => picture.Additive = true);
+        app.Show(glow.At(0, -150));
+        app.Show(Recorded("lit").Also(button => button.Node.At(0, -150)));
+        app.Root.Add(glow.Node);
+        var held = Recorded("held");
+        held.Node.Add(Kit.Text("A caption wider than the button", TextStyle.Body, 300));
+        app.Show(held.Also(button => button.Node.At(0, 150)));
+
+        app.ClickAt(0, 0);
+        chip.Node.ActiveSelf = false;
+        app.ClickAt(0, 0);
+        app.ClickAt(0, -150);
+        app.ClickAt(0, 150);
+        app.ClickAt(120, 150);
+
+        Assert.Equal(["behind", "lit", "held"], clicks);
     }
 
     [Fact]

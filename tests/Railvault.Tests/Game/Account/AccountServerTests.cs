@@ -21,6 +21,9 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
+        game.PressInTurn("CustomButton");
+        Assert.Contains("Playing as a guest", game.ShownTexts());
+        game.PressInTurn("CloseButton");
         LogOut(game);
         Relaunch(game);
         Assert.False(AccountSession.IsLoggedIn);
@@ -65,6 +68,7 @@ public sealed class AccountServerTests
 
         Relaunch(game);
         Assert.Equal(("pip", "Pip"), (MyGameInfo.id, MyGameInfo.N_name));
+        Assert.False(AccountSession.IsGuest);
         Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(AccountSession.TokenAccepted));
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
@@ -76,6 +80,20 @@ public sealed class AccountServerTests
         game.ExpectTip("重置密码成功");
         LogIn(game, "new");
         Assert.True(AccountSession.IsLoggedIn);
+    }
+
+    [Fact]
+    public void The_mailed_code_is_said_to_be_in_the_outbox_of_whichever_server_the_game_uses()
+    {
+        using (var game = TestGame.AtMainMenu())
+        {
+            Assert.Equal(game.DataFolder, ServerSettings.Current.CodesFolder);
+            Assert.Contains($"this game's data folder “{Path.GetFileName(game.DataFolder)}”", CodeWhereabouts.Text());
+        }
+        using var two = new TwoGames();
+        var hint = TwoGames.On(two.A, CodeWhereabouts.Text);
+        Assert.Equal(two.Folder, TwoGames.On(two.A, () => ServerSettings.Current.CodesFolder));
+        Assert.Contains($"the server's data folder “{Path.GetFileName(two.Folder)}”", hint);
     }
 
     [Fact]

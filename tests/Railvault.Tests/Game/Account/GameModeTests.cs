@@ -50,7 +50,7 @@ public sealed class GameModeTests
         game.Advance(4);
         Assert.Equal((UIScreens.SAVE_ME_POPUP, 0), (game.Popup, Game.Instance.Modifiers.Count));
 
-        game.AdvanceUntil(() => game.IsCelebrating);
+        game.AdvancePastMonthCardAdvert(() => game.IsCelebrating);
         game.Press(Key.Space);
         game.Press(Key.Enter);
         game.Advance(3);
@@ -146,7 +146,7 @@ public sealed class GameModeTests
         GameStats.Instance.coins++;
         game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
         game.Press(Key.Escape);
-        game.AdvanceUntil(() => PanelManager.FindUISprict<GameResultPanel>() is not null);
+        game.AdvancePastMonthCardAdvert(() => PanelManager.FindUISprict<GameResultPanel>() is not null);
         game.Advance(0.5f);
     }
 }

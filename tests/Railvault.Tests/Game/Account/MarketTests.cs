@@ -83,6 +83,12 @@ public sealed class MarketTests
         using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = bramblets, offline: true);
         var coins = Player.amountOfCoins + (isSold ? 3000 : 0);
         PanelManager.Open<PaymentDeterminePanel>(PanelManager.UIstyle.Default, price, InAppData.inAppTier1);
+        game.Step();
+        var buy = game.Showing<Button>().Single(button => button.Node.Name == "BuyButton");
+        Assert.Equal(
+            (isSold, !isSold, !isSold),
+            (game.ShownTexts().Contains("Left over"), game.ShownTexts().Contains("Shortfall"), buy.LooksUnavailable)
+        );
         game.PressInTurn("BuyButton");
         Assert.Equal(!isSold, game.CanPress("BuyButton"));
         Assert.Equal((left, coins), (Player.amountOfBramblets, Player.amountOfCoins));

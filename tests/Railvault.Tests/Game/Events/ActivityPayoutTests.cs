@@ -93,14 +93,14 @@ public sealed class ActivityPayoutTests : IDisposable
         using var game = OnTheServer(SpecificActivitySystem.CollectModels);
         var collect = CollectActivityManager.Instance;
         game.AdvanceUntil(() => collect.IsNetworkConnected);
-        // Rivals who hold a whole set, from the earliest to the latest.
+        // Rivals who hold a whole set, from the earliest to the latest: the longest ago first.
         Assert.InRange(
-            collect.Ranking.Count(row => row.userid >= Railvault.Server.Players.Rivals.FirstId),
+            collect.Ranking.Count(row => row.UserId >= Railvault.Server.Players.Rivals.FirstId),
             40,
             Railvault.Server.Players.Rivals.Count
         );
-        Assert.All(collect.Ranking, row => Assert.True(row.num > 0));
-        Assert.Equal(collect.Ranking.Select(row => row.time).Order(), collect.Ranking.Select(row => row.time));
+        Assert.All(collect.Ranking, row => Assert.True(row.Num > 0));
+        Assert.Equal(collect.Ranking.Select(row => row.Time).OrderDescending(), collect.Ranking.Select(row => row.Time));
         Assert.True(
             PickupManager.Instance.spawnSetups.Any(setup =>
                 setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.CollectModel1 && setup.canSpawn
@@ -116,7 +116,7 @@ public sealed class ActivityPayoutTests : IDisposable
         game.AdvanceUntil(() => collect.HandedIn[0] > 0);
 
         Assert.Equal([2, 0, 1, 0], collect.HandedIn);
-        Assert.DoesNotContain(collect.Ranking, row => row.userid == Nimbro._userid);
+        Assert.DoesNotContain(collect.Ranking, row => row.UserId == Nimbro._userid);
     }
 
     [Theory]

@@ -188,7 +188,7 @@ public sealed class CollectScreenTests : IDisposable
         App.Set(new ServerSettings { GameServer = "" });
         ActivityDataManager.instance.GetCollectActivityRank();
         game.Advance(1);
-        Collect.LoadRankData(null);
+        Collect.LoadRankData(new CollectRankList());
 
         for (var opening = 0; opening < 2; opening++)
         {
@@ -214,7 +214,7 @@ public sealed class CollectScreenTests : IDisposable
         App.Set(new ServerSettings { GameServer = "" });
         ActivityDataManager.instance.GetCollectActivityRank();
         game.Advance(1);
-        Collect.LoadRankData(null);
+        Collect.LoadRankData(new CollectRankList());
         game.OpenPopup(UIScreens.COLLECT_ACTIVITY_POPUP);
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         game.Screen<CollectActivityPopup>()._offlineState.OnClick();
@@ -283,6 +283,74 @@ public sealed class CollectScreenTests : IDisposable
                 shown
             );
         }
+    }
+
+    [Theory]
+    [InlineData("13900000000", true), InlineData("18912345678", true), InlineData("13011000000", false)]
+    [InlineData("17000123456", true), InlineData("12346678901", false), InlineData("12345", true), InlineData("1390", false)]
+    public void A_networks_prize_takes_a_number_by_its_first_three_digits_or_else_its_fifth(string number, bool passes) =>
+        Assert.Equal(passes, CollectActivityCheckPhoneNumPopup.CheckChinaMobileOrChinaTelecom(number));
+
+    [Fact]
+    public void A_networks_prize_sends_the_player_back_to_the_entry_for_another_number_and_a_second_tap_sends_nothing_more()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        HandIn(game, OneOfEach);
+        Collect.collectActivityType = "1";
+        var tips = 0;
+        game.Screens.OnPopupShown += () => tips += game.Popup == UIScreens.PUBLIC_TIPS_POPUP ? 1 : 0;
+
+        PlayerInfo.Instance.playerPhoneNum = "12346678901";
+        game.OpenPopup(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP);
+        Assert.Equal(
+            Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_PHONENUM_MAKESURE),
+            game.Screen<CollectActivityCheckPhoneNumPopup>().title.Text
+        );
+        game.Screen<CollectActivityCheckPhoneNumPopup>().OnSureBtn();
+        game.AdvanceUntil(() => game.Popup == UIScreens.PUBLIC_TIPS_POPUP);
+        Assert.Equal(Strings.Get(StringID.CARRIEROPERATOR_ERROR_TIPS), game.Screen<PublicTipsPopup>().message.Text);
+        game.Screen<PublicTipsPopup>().Confirm();
+        game.Advance(1);
+        Assert.Equal(UIScreens.COLLECT_ACTIVITY_PUT_PHONE_NUM_POPUP, game.Popup);
+        Assert.Equal(0, Collect.collectActivityHadSubmit);
+        tips = 0;
+
+        game.Screens.ClosePopup();
+        PlayerInfo.Instance.playerPhoneNum = "13900000000";
+        game.OpenPopup(UIScreens.COLLECT_ACTIVITY_CHECK_PHONE_NUM_POPUP);
+        var check = game.Screen<CollectActivityCheckPhoneNumPopup>();
+        check.OnSureBtn();
+        check.OnSureBtn();
+        Assert.False(check.chickCtrl);
+        game.AdvanceUntil(() => Collect.collectActivityHadSubmit == 1);
+        game.Advance(2);
+
+        // One answer, one tip: a second send would have been refused, with a tip of its own.
+        Assert.Equal(1, tips);
+        Assert.Equal(Strings.Get(StringID.COLLECT_ACTIVITY_SUBMIT_SCUCCESS), game.Screen<PublicTipsPopup>().message.Text);
+    }
+
+    [Fact]
+    public void A_ranking_rows_time_is_how_long_ago_as_of_the_answer_and_runs_on_from_then()
+    {
+        using var game = OnTheServer();
+        game.ReachFront();
+        game.AdvanceUntil(() => Collect.IsNetworkConnected);
+        HandIn(game, OneOfEach);
+        PlayerInfo.Instance.playerPhoneNum = "13900000000";
+        ActivityDataManager.instance.StartCollectActivitySubmitPhoneNum("13900000000");
+        game.AdvanceUntil(() => Collect.Ranking.Any(row => row.UserId == Nimbro._userid));
+
+        var own = Collect.Ranking.Single(row => row.UserId == Nimbro._userid);
+        Assert.Equal(0, own.Time);
+        Assert.All(Collect.Ranking, row => Assert.InRange(row.Time, 0, TimeSpan.FromDays(7).TotalSeconds));
+        Assert.Equal("1" + Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_MINS), CollectActivityHelper.FriendsWhenGetPrize(own.Time));
+        game.Advance(61);
+        Assert.Equal("1" + Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_MINS), CollectActivityHelper.FriendsWhenGetPrize(own.Time));
+        game.Advance(60);
+        Assert.Equal("2" + Strings.Get(StringID.COLLECT_ACTIVITY_GOT_BRFORE_MINS), CollectActivityHelper.FriendsWhenGetPrize(own.Time));
     }
 
     [Theory]
@@ -368,6 +436,7 @@ public sealed class CollectScreenTests : IDisposable
         using var app = new TestApp();
         File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{kind}");
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        app.LogIn(7);
 
         var call = GameServer.Send(CollectEndpoints.SubmitTel, "7", "test", "1.0", tel);
         app.AdvanceUntil(() => call.IsDone);
@@ -389,6 +458,7 @@ public sealed class CollectScreenTests : IDisposable
         using var app = new TestApp();
         File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{kind}");
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        app.LogIn(7);
 
         var (done, answer) = parts
             ? Watch(GameServer.Send(CollectEndpoints.Submit, "7", "test", "1.0", "1", "1:2,2:0,3:1,4:0", ""))
@@ -403,6 +473,7 @@ public sealed class CollectScreenTests : IDisposable
     {
         using var app = new TestApp();
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        app.LogIn(7);
         File.WriteAllText(Path.Combine(serverFolder, ActivityRoutes.PickFile), $"{SpecificActivitySystem.CollectModels}");
         var collect = GameServer.Send(CollectEndpoints.Rank, "7", "test", "1.0");
         app.AdvanceUntil(() => collect.IsDone);
@@ -432,7 +503,7 @@ public sealed class CollectScreenTests : IDisposable
         {
             // An answer that cannot be read is told in the log, and the parts stay as they were.
             using var unreadable = HandIn(good.Replace("\"debrisId\":2", "\"debrisId\":\"two\""));
-            app.AdvanceUntil(() => app.Logged("www error CollectActivitySubmitFragment").Count > 0);
+            app.AdvanceUntil(() => app.Logged("CollectActivitySubmitFragment exception").Count > 0);
             Assert.Equal([new("Old", 10)], parts);
             using var readable = HandIn(good);
             app.AdvanceUntil(() => parts.Count == 2);
@@ -478,9 +549,9 @@ public sealed class CollectScreenTests : IDisposable
             () =>
             {
                 ActivityDataManager.instance.GetCollectActivityRank();
-                two.A.AdvanceUntil(() => Collect.Ranking.Any(row => row.userid == b));
-                Assert.Contains(Collect.Ranking, row => row.userid == a && row.num == 1);
-                Assert.Contains(Collect.Ranking, row => row.userid >= Railvault.Server.Players.Rivals.FirstId);
+                two.A.AdvanceUntil(() => Collect.Ranking.Any(row => row.UserId == b));
+                Assert.Contains(Collect.Ranking, row => row.UserId == a && row.Num == 1);
+                Assert.Contains(Collect.Ranking, row => row.UserId >= Railvault.Server.Players.Rivals.FirstId);
             }
         );
     }

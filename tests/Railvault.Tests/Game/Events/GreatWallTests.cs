@@ -66,7 +66,7 @@ public sealed class GreatWallTests : IDisposable
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press(Key.Escape);
-        game.AdvanceUntil(() => Wall.greatWallLeaderboard.Me.Score == handedIn + tokens);
+        game.AdvancePastMonthCardAdvert(() => Wall.greatWallLeaderboard.Me.Score == handedIn + tokens);
         while (game.Screens.isShowingPopup)
             game.Screens.ClosePopup();
         game.ReachFront();
@@ -82,7 +82,7 @@ public sealed class GreatWallTests : IDisposable
         Assert.True(
             PickupManager.Instance.spawnSetups.Single(setup => setup.SPAWN_PREFAB_TYPE == SpawnSetup.SpawnPrefabType.GreatWall).canSpawn
         );
-        Assert.Contains(Wall.greatWallLeaderboard.Players, player => player.UserId >= Railvault.Server.Players.Rivals.FirstId);
+        Assert.Contains(Wall.greatWallLeaderboard.GreatWallPlayers, player => player.UserId >= Railvault.Server.Players.Rivals.FirstId);
         var boxes = SuperBoxes;
 
         Run(game, 19);
@@ -93,10 +93,10 @@ public sealed class GreatWallTests : IDisposable
 
         var me = Wall.greatWallLeaderboard.Me;
         Assert.Equal((51, 2, boxes + 2), (me.Score, PlayerInfo.Instance.RankCollectMaskAward, SuperBoxes));
-        Assert.Equal(me.Rank, Wall.greatWallLeaderboard.Players.Single(player => player.UserId == Nimbro._userid).Rank);
+        Assert.Equal(me.Rank, Wall.greatWallLeaderboard.GreatWallPlayers.Single(player => player.UserId == Nimbro._userid).Rank);
         Assert.True(me.Rank >= 1);
         Assert.All(
-            Wall.greatWallLeaderboard.Players.Zip(Wall.greatWallLeaderboard.Players.Skip(1)),
+            Wall.greatWallLeaderboard.GreatWallPlayers.Zip(Wall.greatWallLeaderboard.GreatWallPlayers.Skip(1)),
             pair => Assert.True(pair.First.Score >= pair.Second.Score)
         );
     }

@@ -172,4 +172,22 @@ public sealed class LettersEventTests
     [InlineData("", 0, "")]
     public void The_name_lights_its_collected_letters_and_a_space_counts_as_collected(string name, int collected, string lit) =>
         Assert.Equal(lit, CharacterNameEventPopup.LitName(name.ToCharArray(), collected).Label);
+
+    [Fact]
+    public void With_the_events_character_chosen_the_popup_spells_its_name_over_a_shadow_in_the_shadows_colours()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        game.StartEvent(RVEventType.CharacterName, "0");
+        Player.currentCharacter = zoviv;
+        Letters.OnPickup(Letters.NextLetterToSpawn()!.Value);
+        game.OpenPopup(UIScreens.CHARACTER_NAME_EVENT_POPUP);
+
+        var popup = game.Screen<CharacterNameEventPopup>();
+        var (lit, shadow) = CharacterNameEventPopup.LitName(CharacterNameEventManager.GetCharacterDisplayEnglishNameArray(zoviv), 1);
+        Assert.StartsWith("[8F4500]", shadow, StringComparison.Ordinal);
+        Assert.Equal((lit, shadow), (popup.eventDescriptionBoxNameActive.Text, popup.eventDescriptionBoxNameActiveShadow.Text));
+        Assert.True(popup.eventDescriptionBoxNameActiveShadow.Node.IsActive);
+        Assert.Empty(game.LabelProblems());
+    }
 }

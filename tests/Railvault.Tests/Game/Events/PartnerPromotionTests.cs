@@ -38,6 +38,7 @@ public sealed class PartnerPromotionTests : IDisposable
         // The row stays under the finger, collected, until the list is filled again.
         Assert.Contains(Strings.Get(StringID.MONTH_CARD_COLLECTED), game.ShownTexts());
         Assert.False(row!.Get<Button>()!.Interactable);
+        Assert.Equal(Tone.Disabled, row.Get<Button>()!.Face!.Get<Plate>()!.Face.Color);
 
         game.Screens.GetScreenFromCache<CoinScreen>(UIScreens.COINS_SCREEN)!.FillTable();
         Assert.Null(Row<UIPellmorGiftButton>());

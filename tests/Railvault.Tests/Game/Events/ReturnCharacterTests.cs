@@ -70,6 +70,7 @@ public sealed class ReturnOfferPopupTests
         Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
         var shown = game.Screen<CharactersAdPopup>();
         Assert.Equal(("Back", "again!"), (shown.labelTriangle0.Text, shown.labelTriangle1.Text));
+        Assert.Contains(RVEventsLabelTimer.Describe(CharactersAdManager.TimeLeftInSeconds()), game.ShownTexts());
 
         var coins = PlayerInfo.Instance.amountOfCoins;
         game.Press("GoToItem");
@@ -153,6 +154,24 @@ public sealed class ReturnOfferPopupTests
         var strip = game.Showroom.Strip;
         Assert.Equal($"{tony}", strip.Cells[strip.CenteredIndex!.Value].Node.Name[3..]);
         Assert.Equal(storeTakesIt ? [kim, nick] : [tony, kim, nick], Characters.listCurrentVersionReturnCharacters);
+    }
+
+    [Theory]
+    [InlineData(2, "button_close_big", 40f / 30)]
+    [InlineData(1, "button_close_bigX", 1f)]
+    public void The_close_button_wears_the_sprite_that_the_characters_promotion_chooses(int buttonType, string sprite, float scale)
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        PopupManager.instance.LoadData(
+            $$"""{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"buttonType":{{buttonType}},"CharacterType":"tony#kim"}]}"""
+        );
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+
+        var close = game.Screen<CharactersAdPopup>()._closeButton2;
+        Assert.Equal((sprite, scale), (close.SpriteName, close.Node.LocalScale.X));
+        Assert.True(close.Node.IsActive);
     }
 
     [Fact]

@@ -47,6 +47,22 @@ public sealed class TimedEventTests : IDisposable
         Assert.Equal(expected != RVEventType.None, Events.TimeLeftInSeconds() > 0);
     }
 
+    // A member's number names it as its name does; a number that no member has, or that is no whole number, names nothing.
+    [Theory]
+    [InlineData("{0}", RVEventType.SpecialPowerBoard)]
+    [InlineData("+{0}", RVEventType.SpecialPowerBoard)]
+    [InlineData("{0}.0", RVEventType.None)]
+    [InlineData("9{0}9", RVEventType.None)]
+    [InlineData("-1", RVEventType.None)]
+    public void A_board_event_may_name_its_board_by_number(string format, RVEventType expected)
+    {
+        game.StartEvent(RVEventType.SpecialPowerBoard, string.Format(CultureInfo.InvariantCulture, format, (int)bouncer));
+
+        Assert.Equal(expected, RVEventsManagerController.ActiveEventType());
+        var board = RVEventsManagerController.GetEventElementType<Hoverboards.BoardType>(out var found);
+        Assert.Equal((expected != RVEventType.None, expected != RVEventType.None ? bouncer : default), (found, board));
+    }
+
     [Fact]
     public void The_start_is_announced_once_and_the_end_when_its_wait_is_over()
     {
@@ -122,6 +138,17 @@ public sealed class TimedEventTests : IDisposable
 
         Assert.Equal(("Hurry {", "SPECIAL EVENT"), (kicker, title));
         Assert.Equal((first, second ?? Strings.Get(StringID.RETURN_BOARD_BOUNCER)), (heading, body));
+    }
+
+    [Fact]
+    public void The_front_screens_event_button_tells_how_many_hours_the_event_still_runs()
+    {
+        game.StartEvent(RVEventType.BiggerJackpot);
+        game.ReachFront();
+        // The label is a minute old at most.
+        var left = RVEventsManagerController.instance.TimeLeftInSeconds();
+        var shown = Assert.Single(game.ShownTexts(), text => text.EndsWith(" left"));
+        Assert.Contains(shown, new[] { RVEventsLabelTimer.Describe(left), RVEventsLabelTimer.Describe(left + 60) });
     }
 
     [Theory]

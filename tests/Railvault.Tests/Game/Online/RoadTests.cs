@@ -42,6 +42,46 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((CallOutcome.Refused, 1001), (forged.Outcome, forged.Code));
     }
 
+    [Fact]
+    public void A_request_for_a_player_without_that_players_proof_is_refused_whatever_its_reply_form()
+    {
+        UseRealServer();
+
+        var envelope = Finish(GameServer.Send(FriendsEndpoints.FriendList, "7"));
+        var properties = Finish(GameServer.Send(KeyValueEndpoints.Consolidate, "7", "8"));
+
+        Assert.Equal((CallOutcome.Refused, PlayerIdentity.ProofRefused), (envelope.Outcome, envelope.Code));
+        Assert.Equal((CallOutcome.Refused, null), (properties.Outcome, properties.Reply));
+    }
+
+    [Fact]
+    public void A_server_that_refuses_every_proof_has_a_request_sent_once_more_after_one_login_and_then_refused()
+    {
+        var asked = new List<string>();
+        using var server = new FakeServer(request =>
+        {
+            var isLogin = request.StartsWith($"POST {PlayerIdentity.Login.Path} ", StringComparison.Ordinal);
+            lock (asked)
+                asked.Add(
+                    isLogin ? "login"
+                    : request.Contains("access_token=fresh", StringComparison.Ordinal) ? "renewed"
+                    : "first"
+                );
+            return Task.FromResult<string?>(
+                FakeServer.Http(
+                    isLogin ? """{"code":0,"data":{"access_token":"fresh"}}""" : $$"""{"code":{{PlayerIdentity.ProofRefused}}}"""
+                )
+            );
+        });
+        App.Set(new ServerSettings { GameServer = server.Address });
+        PlayerInfo.Instance.nimbroUserId = 4242;
+
+        var call = Finish(GameServer.Send(FriendsEndpoints.FriendList, "4242"));
+
+        Assert.Equal((CallOutcome.Refused, PlayerIdentity.ProofRefused), (call.Outcome, call.Code));
+        Assert.Equal(["first", "login", "renewed"], asked);
+    }
+
     [Theory]
     [InlineData("{}", CallOutcome.Refused)]
     [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]
@@ -54,6 +94,32 @@ public sealed class RoadTests : IDisposable
         App.Set(new ServerSettings { GameServer = server.Address });
 
         Assert.Equal(outcome, Finish(GameServer.Send(FriendsEndpoints.SearchUser, "7")).Outcome);
+    }
+
+    // A number too large for its member, an entry of the wrong kind: each costs its own entry, and the list reads on.
+    [Fact]
+    public void An_unreadable_entry_of_a_list_costs_that_entry_alone()
+    {
+        const string body = """
+            {"code":0,"data":{"week":3,"list":[
+              {"userId":7,"nick":"Pip","score":9223372036854775807},
+              {"userId":8,"nick":"Ada","score":120},
+              "nobody",
+              {"userId":9,"nick":"Me","score":5}]}}
+            """;
+        using var server = new FakeServer(FakeServer.Http(body));
+        App.Set(new ServerSettings { GameServer = server.Address });
+
+        var call = Finish(GameServer.Send(FriendsEndpoints.FriendList, "9"));
+
+        Assert.Equal(CallOutcome.Succeeded, call.Outcome);
+        Assert.Equal([("Ada", 120), ("Me", 5)], call.Reply!.data!.list!.Select(entry => (entry.nick, entry.score)));
+
+        // A list that is the whole of a reply's data, too.
+        using var near = new FakeServer(FakeServer.Http("""{"code":0,"data":[{"uid":99999999999,"nick":"Pip"},{"uid":8,"nick":"Ada"}]}"""));
+        App.Set(new ServerSettings { GameServer = near.Address });
+        var players = Finish(GameServer.Send(FriendsEndpoints.ReadUserList, "7,8"));
+        Assert.Equal(["Ada"], players.Reply!.data!.Select(player => player.nick));
     }
 
     [Fact]
@@ -96,5 +162,87 @@ public sealed class RoadTests : IDisposable
 
         Assert.Equal(!mayGo, login.Detail.Contains("unencrypted", StringComparison.Ordinal));
         Assert.Equal(!mayGo, password.Detail.Contains("unencrypted", StringComparison.Ordinal));
+    }
+
+    // Each endpoint names its own lines: the time-out's, the failure's that follows it, and a refused code's.
+    [Theory]
+    [InlineData(
+        "challenge",
+        "GetChallengeAnnouncement timeout",
+        "www error GetChallengeAnnouncement: ",
+        "GetChallengeAnnouncement---code---7"
+    )]
+    [InlineData("rank", "GetChallengeRank timeout", "www error GetChallengeRank: ", "GetChallengeRank---code---7")]
+    [InlineData(
+        "collect",
+        "Get CollectActivity Rank timeout",
+        "www error Get CollectActivity Rank: ",
+        "Get CollectActivity Rank---code---7"
+    )]
+    [InlineData(
+        "fragments",
+        " CollectActivity SubmitScore timeout",
+        "www error CollectActivitySubmitFragment: ",
+        "CollectActivitySubmitFragment---code---7"
+    )]
+    public void A_late_or_refused_call_is_logged_in_its_endpoints_words(string call, string timeout, string failure, string refused)
+    {
+        // What a routine reads of its call once it is done: the outcome, which settles the call and logs it.
+        Func<CallOutcome> Send<T>(Endpoint<T> endpoint)
+            where T : class
+        {
+            var sent = GameServer.Send(endpoint, [.. endpoint.ValueFields.Select(_ => "1")]);
+            return () => sent.Outcome;
+        }
+        Func<Func<CallOutcome>> send = call switch
+        {
+            "challenge" => () => Send(TournamentEndpoints.Challenge),
+            "rank" => () => Send(TournamentEndpoints.ChallengeRank),
+            "collect" => () => Send(CollectEndpoints.Rank),
+            _ => () => Send(CollectEndpoints.Submit),
+        };
+        var late = FakeServer.Late(FakeServer.Http("""{"code":0}"""), TimeSpan.FromSeconds(GameServer.TimeLimit + 5));
+        using (var slow = new FakeServer(late))
+        {
+            App.Set(new ServerSettings { GameServer = slow.Address });
+            app.WaitsForRequests = false;
+            var outcome = send();
+            app.Advance(GameServer.TimeLimit + 2);
+            Assert.Equal(CallOutcome.Failed, outcome());
+            app.WaitsForRequests = true;
+            Assert.Equal([timeout], app.Logged(timeout));
+            Assert.Single(app.Logged(failure));
+        }
+
+        using var refusing = new FakeServer(FakeServer.Http("""{"code":7,"msg":"no"}"""));
+        App.Set(new ServerSettings { GameServer = refusing.Address });
+        var refusal = send();
+        app.Advance(1);
+        Assert.Equal(CallOutcome.Refused, refusal());
+        Assert.Single(app.Logged(refused + "-----message-----no"));
+    }
+
+    // The key-value posts begin with the signature; the generic signed post ends with the player, the signature and its settings.
+    [Theory]
+    [InlineData("report", "identifier checksum snsid score games")]
+    [InlineData("consolidate", "identifier checksum snsid target")]
+    [InlineData("bind", "phone code userid identifier checksum t version operator")]
+    [InlineData("check", "userid identifier checksum t version operator")]
+    public void A_signed_form_keeps_the_field_order_that_its_request_has(string request, string order)
+    {
+        using var server = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "salt" });
+        ServerCall<T> Send<T>(Endpoint<T> endpoint)
+            where T : class => Finish(GameServer.Send(endpoint, [.. endpoint.ValueFields.Select(_ => "1")]));
+        _ = request switch
+        {
+            "report" => Send(SocialEndpoints.SubmitScore).Outcome,
+            "consolidate" => Send(KeyValueEndpoints.Consolidate).Outcome,
+            "bind" => Send(MigrationEndpoints.BindPhone).Outcome,
+            _ => Send(MigrationEndpoints.ReadUserBind).Outcome,
+        };
+
+        var form = server.LastRequest[(server.LastRequest.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..];
+        Assert.Equal(order.Split(' '), form.Split('&').Select(pair => pair.Split('=')[0]));
     }
 }

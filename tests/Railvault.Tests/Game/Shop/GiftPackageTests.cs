@@ -21,10 +21,24 @@ public class GiftPackageTests : ShopTest
 
         Assert.Equal(new Goods(22500, 18, 12, 3), Stock);
         Assert.NotEqual(Characters.CharacterType.zoviv, Player.currentCharacter);
-        Assert.Equal(
-            (3, false),
-            (CustomizationDataManager.instance.data.Count, CustomizationDataManager.instance.anyCustomizationPackage())
-        );
+        // The mystery parcel is left.
+        Assert.Equal((4, 1), (CustomizationDataManager.instance.data.Count, CustomizationDataManager.instance.ListedPackages.Count()));
+    }
+
+    [Fact]
+    public void The_servers_mystery_parcel_pays_coins_back_for_the_character_and_the_board_that_nobody_is_left_for()
+    {
+        Start(sandbox: true, HeadlessGame.DefaultSettings with { Offline = false });
+        foreach (var character in Characters.characterData.Keys)
+            Player.CollectToken(character, Characters.characterData[character].Price, forRestoreData: true);
+        foreach (var board in Hoverboards.boardData.Keys)
+            Player.UnlockHoverboard(board, forRestoreData: true);
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+
+        Press("Mystery Parcel");
+        Press("Done");
+
+        Assert.Equal((2000 + 30000 + 15000, UIScreens.CUSTOMIZATION_COIN_BACK_POPUP), (Player.amountOfCoins, game.Popup));
     }
 
     [Fact]

@@ -187,7 +187,7 @@ public class SpendingTests : ShopTest
         if (sandbox && button == "ALi")
             Assert.Equal((7, UIScreens.INGAME_SCREEN), (Player.amountOfKeys, game.TopScreen));
         else
-            game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+            game.AdvancePastMonthCardAdvert(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
     }
 
     [Fact]

@@ -44,8 +44,7 @@ public sealed class FellowScreenTests : IDisposable
                 game.Screens.ClosePopup();
             game.Step();
         }
-        game.Press("Friends");
-        game.Advance(1);
+        game.OpenFriendsMenu();
         // While a challenge runs the friends menu opens on it.
         if (game.TopScreen != UIScreens.FRIENDS_SCREEN)
         {
@@ -100,7 +99,7 @@ public sealed class FellowScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_friends_menu_leads_between_its_screens_and_names_the_challenge_after_what_it_runs()
+    public void The_friends_menu_leads_between_its_screens_and_names_the_challenge_whether_it_runs_for_prizes_or_not()
     {
         using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
@@ -109,10 +108,11 @@ public sealed class FellowScreenTests : IDisposable
 
         Assert.Contains(Caption(StringID.HIGH_SCORE_SCREEN_TITLE), game.ShownTexts());
         Assert.Contains(Caption(StringID.FRIENDS_FOOTER_TOPRUN), game.ShownTexts());
+        Assert.Contains("CHALLENGE", game.ShownTexts());
         ChallengeManager.Instance.ActivityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
         game.Step();
         Assert.Contains(Caption(StringID.FRIENDS_FOOTER_CHALLENGE_PRIZE), game.ShownTexts());
-        Assert.DoesNotContain(Caption(StringID.HIGH_SCORE_SCREEN_TITLE), game.ShownTexts());
+        Assert.Contains("CHALLENGE", game.ShownTexts());
 
         game.Press("LeagueTab");
         game.Advance(1);

@@ -230,13 +230,8 @@ public sealed class FellowsTests : FriendsOnOneServer
         (long Brags, long Pokes) Recorded() =>
             ((long)database.Row($"SELECT COUNT(*) FROM friend_brags")![0], (long)database.Row($"SELECT COUNT(*) FROM friend_pokes")![0]);
         ann.App.MakeCurrent();
-        int? SendAs(string token, Endpoint<PlainReply> endpoint, params string[] values)
-        {
-            Nimbro.access_token = token;
-            var call = GameServer.Send(endpoint, values);
-            ann.AdvanceUntil(() => call.IsDone);
-            return call.Code;
-        }
+        int? SendAs(string token, Endpoint<PlainReply> endpoint, params string[] values) =>
+            Forged.Send(server.Address, secrets.RequestSalt, endpoint, token, values).Code;
         var (brag, poke) = (new[] { "10", "20", GameServer.Wire(annId) }, new[] { GameServer.Wire(bobId), GameServer.Wire(annId) });
 
         // Missing, not one that the server gave, and the other player's: the brag refuses the token, the poke finds no proof at all.
@@ -264,8 +259,10 @@ public sealed class FellowsTests : FriendsOnOneServer
 
         Assert.Equal(3209, Send(FriendsEndpoints.Poke, Wire(annId), Wire(bobId), "1", "1").Code);
         Assert.Equal(3209, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
-        Nimbro.access_token = "not one the server gave";
-        Assert.Equal(1003, Send(FriendsEndpoints.Brag, "10", "20", Wire(annId)).Code);
+        Assert.Equal(
+            1003,
+            Forged.Send(server.Address, secrets.RequestSalt, FriendsEndpoints.Brag, "not one", "10", "20", Wire(annId)).Code
+        );
         Assert.Equal(1002, Send(FriendsEndpoints.AwardSubmit, Wire(annId), Wire(bobId), "7").Code);
 
         As(ann, social => social.SocialSystemInvite(bobId, 1));

@@ -35,6 +35,15 @@ public sealed class MonthCardTests
             Assert.False(Card.HasCollectedRewardToday);
             days.Add((Card.RemainingDays, Collect(game), Collect(game)));
             Assert.True(Card.HasCollectedRewardToday);
+            // Once today's reward is in, it no longer counts among the days left, here and at the next start of the day.
+            var left = Card.RemainingDays;
+            Assert.Equal(days[^1].Days - 1, left);
+            if (day == 0)
+            {
+                game.Restart();
+                game.AdvanceUntil(() => Card.HasCollectedRewardToday);
+                Assert.Equal(left, Card.RemainingDays);
+            }
             game.Clock.Advance(TimeSpan.FromDays(1));
         }
 

@@ -80,4 +80,20 @@ public sealed class NicknameTests
         game.Advance(1);
         Assert.Equal(42, fellows.removeInfo.removeId);
     }
+
+    [Fact]
+    public void The_search_panel_shows_the_players_own_id_under_its_caption_with_the_line_under_it_as_wide_as_its_digits()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        game.Step(2);
+
+        var search = game.Screens.Node.GetInChildren<SearchByIdHelper>()!;
+        var id = PlayerInfo.Instance.nimbroUserId.ToString(CultureInfo.InvariantCulture);
+        Assert.Equal((Strings.Get(StringID.ME_ID), id), (search.meIDLbl_tips.Text, search.meIDLbl.Text));
+        var underline = search.meID_uisp_underLine;
+        Assert.Equal((int)(search.meIDLbl.TextRect.Width / SearchByIdHelper.UnderlineShare), underline.Size.X);
+        Assert.True(underline.Node.IsActive && underline.Size.X > 0);
+        Assert.Empty(game.LabelProblems());
+    }
 }

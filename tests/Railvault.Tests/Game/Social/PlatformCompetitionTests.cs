@@ -74,12 +74,12 @@ public sealed class PlatformCompetitionTests
     }
 
     [Fact]
-    public void Without_the_platforms_contests_the_duel_offers_nothing_and_hides_its_page_of_more_games()
+    public void Without_the_platforms_contests_the_duel_offers_nothing_but_its_page_of_more_games()
     {
         using var game = TestGame.AtMainMenu(offline: true);
         game.ReachFront();
         game.OpenPopup(UIScreens.DUEL_SCREEN);
-        Assert.False(game.CanPress("MoreGames"));
+        Assert.True(game.CanPress("MoreGames"));
         Assert.Superset(new HashSet<string> { "Start", "Medal table", "Your place", "Back to the rails" }, game.ShownTexts().ToHashSet());
 
         game.Press("Your place");
@@ -105,5 +105,71 @@ public sealed class PlatformCompetitionTests
         game.Advance(0.5f);
 
         Assert.Equal((UIScreens.TOPRUN_SCREEN, ""), (game.TopScreen, game.Popup));
+    }
+
+    [Fact]
+    public void The_servers_contest_takes_the_friends_place_on_the_front_screen_and_the_friends_stay_reachable_through_it()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ReachFront();
+        game.AdvanceUntil(Nimbro.IsCompetitionAvailable);
+        Assert.True(Nimbro.HasActiveCompetition());
+        Assert.Equal((true, false), (game.CanPress("Challenge"), game.CanPress("Friends")));
+
+        game.Press("Challenge");
+        game.Advance(0.5f);
+        Assert.Equal(UIScreens.CHALLENGE_SCREEN, game.Popup);
+        game.Press("ToLeague");
+        game.Advance(0.5f);
+        game.Press("FriendsTab");
+        game.Advance(0.5f);
+
+        Assert.Equal((UIScreens.FRIENDS_SCREEN, ""), (game.TopScreen, game.Popup));
+    }
+
+    [Fact]
+    public void A_duel_begun_in_the_platforms_hall_after_a_run_is_ranked_by_the_server()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.ReachFront();
+        game.AdvanceUntil(Nimbro.IsCompetitionAvailable);
+        game.ReachGameOver(score: 3_000, coins: 10);
+        Assert.Equal(0, Nimbro.competitionStanding!.Rank);
+        for (game.Advance(1); game.Popup != ""; game.Advance(1))
+            game.Screens.ClosePopup();
+
+        game.Press("Competition");
+        game.AdvanceUntil(() => game.CanPress("DialogYes"));
+        game.Press("DialogYes");
+        game.AdvanceUntil(() => game.Popup == UIScreens.DUEL_SCREEN);
+        game.Press("Start");
+        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+        Assert.True(Game.Instance.mIsCompetitionMode);
+        game.CrashToGameOver(score: 7_000, coins: 10);
+        game.AdvanceUntil(() => Nimbro.competitionStanding!.Rank > 0);
+
+        // The run's final score, coin points included; the first run was no duel and counts for nothing.
+        Assert.InRange(Nimbro.competitionStanding!.Best, 7_000, 7_100);
+        Assert.Equal((1, 1), (Nimbro.competitionStanding.Rank, Nimbro.competitionStanding.Entrants));
+    }
+
+    [Fact]
+    public void The_server_takes_a_contest_score_only_with_the_players_own_proof()
+    {
+        using var games = new TwoGames();
+        var (a, b) = (GameServer.Wire(TwoGames.UserIdOf(games.A)), GameServer.Wire(TwoGames.UserIdOf(games.B)));
+        foreach (var proof in new[] { TwoGames.ProofOf(games.B), null })
+        {
+            var forged = TwoGames.On(
+                games.B,
+                () => Forged.Send(games.AddressOf(1), games.Salt, PlatformCompetition.Score, proof, a, "999999")
+            );
+            Assert.Equal(PlayerIdentity.ProofRefused, forged.Code);
+        }
+
+        var own = TwoGames.Send(games.A, PlatformCompetition.Score, a, "1200");
+        var standing = CompetitionStanding.Of(LenientJson.Of(own.Reply!.data));
+        Assert.Equal((1_200, 1), (standing.Best, standing.Entrants));
+        Assert.True(TwoGames.Send(games.B, PlatformCompetition.Check, b).Succeeded);
     }
 }

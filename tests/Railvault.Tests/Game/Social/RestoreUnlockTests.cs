@@ -33,8 +33,17 @@ public sealed class RestoreUnlockTests
         List<int> restored = [];
         var row = new RestorePurchaseHelper { labelTitle = new Label(), labelDescription = new Label() };
         SocialManager.instance.eventReadDataCallback += restored.Add;
+        // It asks first, and says when the backup was taken; keeping the game as it is brings nothing down.
         row.OnClick();
         row.OnClick();
+        game.AdvanceUntil(() => game.CanPress("KeepButton"));
+        Assert.Contains($"Backed up on {game.Clock.GetUtcNow():d MMMM yyyy}", string.Join("|", game.ShownTexts()));
+        game.Press("KeepButton");
+        game.Advance(1);
+        Assert.False(Player.IsCollectionComplete(character));
+        row.OnClick();
+        game.AdvanceUntil(() => game.CanPress("OkButton"));
+        game.Press("OkButton");
         game.AdvanceUntil(() => restored.Count > 0);
         game.Advance(1);
 

@@ -17,14 +17,18 @@ public sealed class ScoreReportTests : IDisposable
         var social = SocialManager.instance;
         social.SetSocialIdentity("4242", new FacebookProfile { id = "4242" }, []);
         social.BeginRegisterSinaUser();
-        app.Step(3);
-        Assert.True(social.IsLoggedGameServer);
+        // The first try goes without the platform login's proof, which the game then fetches and tries again with.
+        app.AdvanceUntil(() => social.IsLoggedGameServer);
     }
 
     [Fact]
     public void Runs_wait_for_the_game_server_login_then_are_held_back_until_the_fifth_a_late_second_or_a_new_best_and_the_server_takes_them()
     {
         App.Set(new ServerLink(HeadlessGame.DefaultSettings with { Offline = false }));
+        // Without a social id a run is not even counted; with one it is counted, and waits for the game server's login.
+        SocialManager.instance.ReportScore(100, isNewHighscore: true, newMeters: 1);
+        Assert.Equal(0, Player.UnreportedGamesCount);
+        SocialManager.instance.SetSocialIdentity("4242", new FacebookProfile { id = "4242" }, []);
         SocialManager.instance.ReportScore(100, isNewHighscore: true, newMeters: 1);
         app.Step(2);
         Assert.Equal(1, Player.UnreportedGamesCount);
@@ -71,5 +75,35 @@ public sealed class ScoreReportTests : IDisposable
         app.Step(2);
 
         Assert.Equal(1, Player.UnreportedGamesCount);
+    }
+
+    [Fact]
+    public void Another_accounts_login_reports_the_old_best_under_the_old_id_and_keeps_a_status_for_every_id_of_the_board()
+    {
+        var login = """{"code":0,"msg":"","data":{"list":[{"avatar":"","nick":"","score":0}]}}""";
+        var requests = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var server = new FakeServer(request =>
+        {
+            requests.Enqueue(request);
+            var body = request.Contains("/user/login", StringComparison.Ordinal) ? login : """{"code":0,"msg":""}""";
+            return Task.FromResult<string?>(FakeServer.Http(body));
+        });
+        App.Set(new ServerSettings { GameServer = server.Address });
+        LogInToGameServer();
+        (Player.userid, Player.highestScore) = ("1234", 5000);
+        var social = SocialManager.instance;
+
+        social.LeaderboardListGotSuccess(
+            """
+            [{"uid":"4242","avatar_url":"","isSelf":1,"can_be_invite":0,"score":10,"nick_name":"me"},
+             {"uid":"77","avatar_url":"","isSelf":0,"can_be_invite":1,"score":30,"nick_name":"pal"}]
+            """
+        );
+        app.Step(3);
+
+        var report = Assert.Single(requests, request => request.Contains("/game/submit", StringComparison.Ordinal));
+        Assert.Contains("snsid=1234&score=5000&games=1", report, StringComparison.Ordinal);
+        Assert.Equal(("4242", 0, false), (Player.userid, Player.highestScore, social.isChangedUser));
+        Assert.Equal(["4242", "77"], social.FriendStatuses!.Keys.Order());
     }
 }

@@ -29,6 +29,10 @@ public sealed class SharingTests : IDisposable
 
         Assert.Equal(picture, File.ReadAllBytes(file));
         Assert.Equal("I scored 1,234 in one run.", ((DesktopPlatform)App.Require<IPlatform>()).Clipboard);
+        // The player hears where the words went, and no file's path.
+        var toast = SystemOverlay.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(toast, text => text.Contains("clipboard", StringComparison.Ordinal));
+        Assert.DoesNotContain(toast, text => text.Contains(".png", StringComparison.Ordinal) || text.Contains('/'));
     }
 
     [Fact]
@@ -105,19 +109,39 @@ public sealed class ShareFlowTests : IDisposable
         Assert.Equal("A picture", ((DesktopPlatform)App.Require<IPlatform>()).Clipboard);
     }
 
+    private CelebrationPopup Revealed(CelebrationRewardOrigin origin, CelebrationRewardType type)
+    {
+        game.Celebrate(new CelebrationReward { CelebrationRewardOrigin = origin, rewardType = type });
+        game.RevealReward();
+        game.Advance(1);
+        return game.Screen<CelebrationPopup>();
+    }
+
+    [Fact]
+    public void A_best_scores_brag_names_the_runs_score_with_its_coins_points_and_the_moment_that_the_player_bragged()
+    {
+        (GameStats.Instance.score, GameStats.Instance.coins) = (1000, 10);
+        var celebration = Revealed(CelebrationRewardOrigin.NewHighScore, CelebrationRewardType.highscore);
+        var total = 1000 + GameStats.CoinToScoreConversion(10);
+        var expected = Strings.Get(
+            StringID.SOCIAL_SHARE_MICRO_BLOG_FIVE,
+            total.ToString(CultureInfo.InvariantCulture),
+            App.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+        );
+
+        celebration.Brag();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SHARE_POPUP);
+        game.Advance(2);
+        game.Screen<SharePopup>().WeixinShare();
+        game.Advance(ScreenShot.CompositionSeconds + 0.5f);
+
+        Assert.Equal(expected, ((DesktopPlatform)App.Require<IPlatform>()).Clipboard);
+    }
+
     [Fact]
     public void A_red_envelope_offers_its_share_once_and_its_choice_shares_to_the_network()
     {
-        game.Celebrate(
-            new CelebrationReward
-            {
-                CelebrationRewardOrigin = CelebrationRewardOrigin.ShareHongbao,
-                rewardType = CelebrationRewardType.hongbao,
-            }
-        );
-        game.RevealReward();
-        game.Advance(1);
-        var celebration = game.Screen<CelebrationPopup>();
+        var celebration = Revealed(CelebrationRewardOrigin.ShareHongbao, CelebrationRewardType.hongbao);
         Assert.True(celebration.shareButton!.ActiveSelf);
 
         celebration.Brag();

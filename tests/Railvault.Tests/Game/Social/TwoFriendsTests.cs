@@ -84,7 +84,7 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
         );
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press(Key.Escape);
-        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.AdvancePastMonthCardAdvert(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
     }
 
     [Fact]

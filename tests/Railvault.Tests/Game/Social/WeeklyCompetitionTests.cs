@@ -35,6 +35,32 @@ public sealed class WeeklyCompetitionTests
     }
 
     [Fact]
+    public void Each_way_of_the_friends_menu_is_named_as_the_screen_that_it_opens()
+    {
+        using var game = TestGame.AtMainMenu(ScreenDriver.AsReturningPlayer);
+        game.AdvanceUntil(() => Challenge.IsNetworkConnected && Challenge.HasChallenge);
+        game.ReachFront();
+        game.OpenScreen(UIScreens.REALRANK_SCREEN);
+
+        foreach (
+            var (tab, screen) in ((string, string)[])
+                [
+                    ("LeagueTab", UIScreens.TOPRUN_SCREEN),
+                    ("FriendsTab", UIScreens.FRIENDS_SCREEN),
+                    ("ChallengeTab", UIScreens.REALRANK_SCREEN),
+                ]
+        )
+        {
+            var caption = game.Showing<Button>().Single(button => button.Node.Name == tab).Node.GetInChildren<Label>()!.Text;
+            game.Press(tab);
+            game.Advance(1);
+            var title = game.Showing<Label>().First(label => label.Node.Name == "Title").Text;
+            Assert.Equal(screen, game.TopScreen);
+            Assert.Contains(caption, title, StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    [Fact]
     public void A_week_ranks_the_player_among_the_rivals_and_its_result_is_paid_once_when_the_week_turns()
     {
         using var game = Online();
@@ -125,7 +151,8 @@ public sealed class WeeklyCompetitionTests
 
         (ServerCall<PlainReply> Call, int Code)[] refusals =
         [
-            (Score(rival, "10"), 1002),
+            // Nobody has the proof of a rival's id.
+            (Score(rival, "10"), 1003),
             (Score(own, "-1"), 1002),
             (Score(own, "1.5"), 1002),
             (Name(""), 7001),
@@ -186,7 +213,10 @@ public sealed class WeeklyCompetitionTests
         });
         Assert.Equal(1, Challenge.ChallengeLeaderboard.Me.Rank);
         game.Step(2);
-        Assert.Contains(game.ShownTexts(), text => text.StartsWith("Up ", StringComparison.Ordinal) && text.Contains($"{before - 1}"));
+        Assert.Contains(
+            game.ShownTexts(),
+            text => text.StartsWith("Places climbed: ", StringComparison.Ordinal) && text.Contains($"{before - 1}")
+        );
         Assert.Equal(0, Challenge.ChallengeLeaderboard.CurrentRise);
 
         game.Press("Ok");

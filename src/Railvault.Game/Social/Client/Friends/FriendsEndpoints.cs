@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Railvault.Social.Client;
 
 /// <summary>The fellow system's requests of the game server, and the codes that its answers carry.</summary>
@@ -103,6 +105,7 @@ public sealed record RequestEntry
 
 public sealed record RequestList
 {
+    [JsonConverter(typeof(EntryByEntry))]
     public List<RequestEntry>? list { get; init; }
 }
 
@@ -122,6 +125,8 @@ public sealed record FellowEntry
 public sealed record FellowList
 {
     public int week { get; init; }
+
+    [JsonConverter(typeof(EntryByEntry))]
     public List<FellowEntry>? list { get; init; }
 }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Railvault.Social.Client;
 
 /// <summary>The login that brings friends' scores: the game server knows the player by the social id from the social network.</summary>
@@ -17,6 +19,7 @@ public static class LoginEndpoints
 /// <summary>The player as the game server knows them after a login.</summary>
 public sealed record SinaUserList : IBaseDataObject
 {
+    [JsonConverter(typeof(EntryByEntry))]
     public List<SinaUser>? list { get; init; }
 
     public Type? TypeForName(string name) => name == "list" ? typeof(SinaUser) : null;
@@ -38,6 +41,7 @@ public sealed record SinaUser : IBaseDataObject
 /// <summary>Each friend's game-server id, runs and best score, by social id.</summary>
 public sealed record SinaFriendList : IBaseDataObject
 {
+    [JsonConverter(typeof(EntryByEntry))]
     public List<SinaFriend>? list { get; init; }
 
     public Type? TypeForName(string name) => name == "list" ? typeof(SinaFriend) : null;

@@ -101,6 +101,8 @@ public sealed partial class SocialManager
                     throw new FormatException("the own row has no id");
                 TakeOwnRow(id, score);
                 ownId = id;
+                // The player's own id has its status kept too, as every id of the board does.
+                StatusOf(id);
                 continue;
             }
             friendIds += "," + id;

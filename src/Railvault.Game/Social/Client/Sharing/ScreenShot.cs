@@ -24,6 +24,7 @@ public static class ScreenShot
         public Texture? tex;
         public byte[]? bytes;
         public bool isBrag;
+        public string sMsg = "";
         public Action<string>? changeTexture;
         public int compositions;
     }
@@ -43,6 +44,9 @@ public static class ScreenShot
         set => shared.isBrag = value;
     }
 
+    /// <summary>The words that go with the last capture, fixed when it was asked for.</summary>
+    public static string sMsg => shared.sMsg;
+
     /// <summary>Asks for a new picture of the kind named.</summary>
     public static event Action<string> ChangeTextureAction
     {
@@ -53,6 +57,7 @@ public static class ScreenShot
     /// <summary>Captures the screen once the frame is drawn, and composes the picture of <paramref name="printScreenType"/>.</summary>
     public static IEnumerator<Wait> TakeDelayedScreenShot(string sMsg, PrintScreen.PrintScreenType printScreenType)
     {
+        shared.sMsg = sMsg;
         yield return Wait.RealSeconds(CaptureDelay);
         isBrag = true;
         yield return Wait.EndOfFrame;

@@ -10,13 +10,24 @@ public sealed class SharePopup : UIScreen
 
     public static SharePopup? Instance => App.Find<SharePopup>();
 
-    /// <summary>What goes with the picture: the best score.</summary>
-    public static string BragText =>
-        Strings.Get(
-            StringID.SOCIAL_SHARE_MICRO_BLOG_FIVE,
-            PlayerInfo.Instance.highestScore.ToString("N0", CultureInfo.InvariantCulture),
-            "one run"
-        );
+    /// <summary>What goes with the picture: the run's score with its coins' points, and the moment of the brag on the device's clock.</summary>
+    public static string BragText
+    {
+        get
+        {
+            var stats = GameStats.Instance;
+            var total = stats.score + GameStats.CoinToScoreConversion(stats.coins);
+            Nimbro.NimbroDebugLog("brag score " + total.ToString(CultureInfo.InvariantCulture));
+            return Strings.Get(
+                StringID.SOCIAL_SHARE_MICRO_BLOG_FIVE,
+                total.ToString(CultureInfo.InvariantCulture),
+                App.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+            );
+        }
+    }
+
+    /// <summary>The words of the picture on show, fixed when it was taken.</summary>
+    private static string Message => ScreenShot.sMsg is { Length: > 0 } taken ? taken : BragText;
 
     public override void Init()
     {
@@ -32,22 +43,22 @@ public sealed class SharePopup : UIScreen
         isAdjust = false;
         printTexture.Picture = ScreenShot.tex;
         printTexture.Node.ActiveSelf = ScreenShot.tex is not null;
-        message.Text = BragText;
+        message.Text = Message;
     }
 
     public void WeixinShare()
     {
         EventLog.LogStr(EventLogType.BragToFriends, "ClickWeixinShare", "1");
-        Share(ScreenShot.WeiXinShare(BragText, PrintScreen.PrintScreenType.FromCelebration));
+        Share(ScreenShot.WeiXinShare(Message, PrintScreen.PrintScreenType.FromCelebration));
     }
 
     public void QQShare()
     {
         EventLog.LogStr(EventLogType.BragToFriends, "ClickQQShare", "1");
-        Share(ScreenShot.QQShare(BragText, PrintScreen.PrintScreenType.FromCelebration));
+        Share(ScreenShot.QQShare(Message, PrintScreen.PrintScreenType.FromCelebration));
     }
 
-    public void WeiboShare() => Share(ScreenShot.WeiBoShare(BragText));
+    public void WeiboShare() => Share(ScreenShot.WeiBoShare(Message));
 
     public void ClosePopup()
     {

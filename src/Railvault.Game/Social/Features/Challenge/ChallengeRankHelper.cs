@@ -58,7 +58,7 @@ public sealed class ChallengeRankHelper : Behaviour
         friendRank.Text = entry.Rank.ToString(CultureInfo.InvariantCulture);
         name = _isLocalUser ? ChallengeManager.OwnName : entry.Name;
         ShowScore(Strings.Get(StringID.CHALLENGE_SCORE, entry.Score.ToString("N0", CultureInfo.InvariantCulture)));
-        TopRunLook.ShowRole(spriteProfile, _initial, entry.Profile);
+        TopRunLook.ShowRole(spriteProfile, _initial, entry.Profile, name);
         TopRunLook.ShowMedal(topRankModel, entry.topRank);
         Background.Color =
             _isLocalUser ? Globals.ME_ITEM_BACKGROUND_COLOR

@@ -155,7 +155,7 @@ public sealed class RealRankPlayerCell : Behaviour
     public void InitCell()
     {
         var me = ChallengeManager.Instance.ChallengeLeaderboard.Me;
-        TopRunLook.ShowRole(spriteProfile, _initial, me.Profile);
+        TopRunLook.ShowRole(spriteProfile, _initial, me.Profile, ChallengeManager.OwnName);
         (_rank.Text, _score.Text) =
             me.Rank == 0
                 ? ("-", "0")

@@ -115,7 +115,12 @@ public sealed class RequestInfoCell : Behaviour
 /// <summary>Finding a player by the id that they read out from their settings, and asking them to be friends.</summary>
 public sealed class SearchByIdHelper : Behaviour
 {
+    /// <summary>The underline is this much narrower than the id over it; it stands in a node this much larger, so the two match.</summary>
+    public const float UnderlineShare = 1.863f;
+
+    public required Label meIDLbl_tips { get; init; }
     public required Label meIDLbl { get; init; }
+    public required Sprite meID_uisp_underLine { get; init; }
     public required TextField checkIdLbl { get; init; }
     public required Label resultLbl { get; init; }
     public required Node inviteContent { get; init; }
@@ -144,7 +149,9 @@ public sealed class SearchByIdHelper : Behaviour
 
     protected override void OnEnabled()
     {
-        meIDLbl.Text = $"{Strings.Get(StringID.ME_ID)} {PlayerInfo.Instance.nimbroUserId.ToString(CultureInfo.InvariantCulture)}";
+        meIDLbl_tips.Text = Strings.Get(StringID.ME_ID);
+        meIDLbl.Text = PlayerInfo.Instance.nimbroUserId.ToString(CultureInfo.InvariantCulture);
+        meID_uisp_underLine.Size = meID_uisp_underLine.Size with { X = (int)(meIDLbl.TextRect.Width / UnderlineShare) };
         resultLbl.Node.ActiveSelf = inviteContent.ActiveSelf = false;
         checkIdLbl.Text = "";
         copyButton.ActiveSelf = true;

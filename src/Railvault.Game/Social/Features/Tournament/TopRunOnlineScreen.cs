@@ -30,6 +30,8 @@ public sealed class TopRunOnlineScreen : UIScreen
         RefreshAdapterIfDataChanged();
         App.Preferences.SetString("LastScreenFromFriendsButton", UIScreens.TOPRUN_SCREEN);
         CenterOnMe();
+        // The standings are read again at each visit, so that a newcomer or a new name shows without waiting for the next run.
+        SocialManager.instance.GetTopRunRank();
     }
 
     /// <summary>Runs when the tournament has changed while the screen is up.</summary>

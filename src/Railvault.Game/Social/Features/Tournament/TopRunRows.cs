@@ -32,12 +32,15 @@ public static class TopRunLook
             medal.SpriteName = sprite;
     }
 
-    /// <summary>A runner's badge: a disc in a colour of its own with the character's initial.</summary>
-    public static void ShowRole(Sprite disc, Label initial, string role)
+    /// <summary>
+    /// A runner's badge: a disc in the colour of the character they run as, with the first letter of their name, as on the friends'
+    /// rows.
+    /// </summary>
+    public static void ShowRole(Sprite disc, Label initial, string role, string name)
     {
-        var name = Tournament.RoleOf(role);
-        disc.Color = RoleColours[name.Sum(letter => letter) % RoleColours.Length];
-        initial.Text = name[..1].ToUpperInvariant();
+        var character = Tournament.RoleOf(role);
+        disc.Color = RoleColours[character.Sum(letter => letter) % RoleColours.Length];
+        initial.Text = name.Trim() is { Length: > 0 } shown ? char.ToUpperInvariant(shown[0]).ToString() : "?";
     }
 
     /// <summary>The colour set of a rank's rows: 00 diamond, 10 gold, 20 silver, 30 bronze, 40 the rest.</summary>
@@ -122,7 +125,7 @@ public sealed class TopRunPlayerCell : Behaviour
         var own = Tournament.IsOwn(player.publicKey);
         _name.Text = own && PlayerInfo.Instance.hadChangeNickName ? PlayerInfo.Instance.playerNickName : player.name;
         _score.Text = player.score.ToString("N0", CultureInfo.InvariantCulture);
-        TopRunLook.ShowRole(spriteProfile, _initial, player.roleName);
+        TopRunLook.ShowRole(spriteProfile, _initial, player.roleName, _name.Text);
         var medal = own
             ? (player.rankOfLastWeek is >= 1 and <= 4 && !tournament.HasReward ? tournament.rankOfLastWeek : 0)
             : player.rankOfLastWeek;
@@ -135,4 +138,14 @@ public sealed class TopRunPlayerCell : Behaviour
         var text = own ? Color.White : GlobalColors.TOPRUN_NORMAL_PLAYER_TEXT_COLOUR;
         (_name.Color, _score.Color) = (text, text);
     }
+}
+
+/// <summary>The row under the player's own: the way to a name of one's own, which goes once one is chosen.</summary>
+public sealed class TopRunNameRow : Behaviour
+{
+    public required Node button { get; init; }
+
+    protected override void OnEnabled() => Update();
+
+    protected override void Update() => button.ActiveSelf = !PlayerInfo.Instance.hadChangeNickName;
 }

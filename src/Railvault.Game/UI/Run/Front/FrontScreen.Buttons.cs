@@ -29,6 +29,15 @@ public sealed partial class FrontScreen
     public required Node goButtonChallenge { get; init; }
     public required Node loginZorvicButton { get; init; }
 
+    /// <summary>Opens the returning characters' offer, while one runs.</summary>
+    public required Node returnOfferButton { get; init; }
+
+    /// <summary>Opens the platform's discussion board, while the server has the forum on.</summary>
+    public required Node boardButton { get; init; }
+
+    /// <summary>The price of the mystery box that the front screen sells, which grows with the missions.</summary>
+    public Label? mysteryBoxPriceLabel { get; init; }
+
     /// <summary>Opens the friends' high scores, once a login has brought friends.</summary>
     public Node? friendScoresButton { get; init; }
     public required DottedButton activityCenter { get; init; }
@@ -105,6 +114,9 @@ public sealed partial class FrontScreen
         RefreshLoginButton();
         otherGames.ActiveSelf = Nimbro.CanDisplayMoreGame();
         debugButton.ActiveSelf = OnlineSettings.instance.HasDebugSystemOn;
+        returnOfferButton.ActiveSelf = CharactersAdPopup.IsOnOffer;
+        boardButton.ActiveSelf = ForumSdam.IsForumOn;
+        mysteryBoxPriceLabel?.Text = MysteryBoxCost.Amount.ToString("N0", CultureInfo.InvariantCulture);
         CheckTheEventsButtonState();
         CheckForDiscountButton();
         SetSurveyBtn();

@@ -112,9 +112,11 @@ public sealed partial class FrontScreen
 
     public void OnClickUBBS() => Nimbro.GameDiscuz();
 
+    private static Cost MysteryBoxCost => new(Upgrades.upgrades[PowerupType.mysterybox].getPrice(0));
+
     private static bool TryBuyMysteryBox()
     {
-        var cost = new Cost(Upgrades.upgrades[PowerupType.mysterybox].getPrice(0));
+        var cost = MysteryBoxCost;
         if (!cost.IsAffordable)
             return false;
         MissionsManager.Instance.PlayerDidThis(MissionTarget.SpendCoin, cost.Amount);

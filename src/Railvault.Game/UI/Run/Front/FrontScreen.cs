@@ -63,6 +63,8 @@ public sealed partial class FrontScreen : UIScreen
         foreach (var button in flyIns)
             button.ActiveSelf = false;
         SetUpButtons();
+        // The platform may have confirmed its competition before this screen was first built.
+        RefreshFrontScreenByChallenge();
         if (!player.HasSendPlayerInfoToday)
         {
             SendPlayerInfo();

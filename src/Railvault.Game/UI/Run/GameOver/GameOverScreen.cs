@@ -50,6 +50,9 @@ public sealed partial class GameOverScreen : UIScreen
 
     public required ScoreCounterSoundPlayer scoreCounterSoundPlayer { get; init; }
 
+    /// <summary>Leads to the platform's competitions, while the platform runs one.</summary>
+    public Node? competitionButton { get; init; }
+
     public CoinBoxSizer coinBoxSizer { get; private set; } = null!;
 
     protected override void OnCreated() => Globals.getFirstPayType();
@@ -75,6 +78,7 @@ public sealed partial class GameOverScreen : UIScreen
         base.Show();
         App.Find<UIModelController>()?.ActivateGameOverModel();
         UpdateUpgradeSticker();
+        competitionButton?.ActiveSelf = Nimbro.IsCompetitionAvailable();
         shared.RaiseShown();
         UIScreenController.Instance._ActivateMarquee(UIScreens.MarqueePopup, enable: false);
         OpenTabs();

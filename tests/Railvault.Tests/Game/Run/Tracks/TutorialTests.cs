@@ -79,11 +79,7 @@ public class TutorialTests
     {
         using var game = new TestGame();
         game.StartRun();
-        var lessons = Track
-            .Instance.LaidChunks[0]
-            .Node.GetAllInChildren<TutorialEvent>()
-            .Where(lesson => lesson.displayMesh)
-            .OrderBy(lesson => lesson.Node.Position.Z);
+        var lessons = ArrowLessons();
         Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
 
         foreach (var lesson in lessons)
@@ -92,6 +88,69 @@ public class TutorialTests
             game.Swipe(lesson.Move);
         }
         game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
+    }
+
+    // Each lesson is failed three times by doing nothing, then obeyed with one press a moment after its arrow shows.
+    [Fact]
+    public void A_pupil_who_fails_each_lesson_again_and_again_is_told_why_and_then_passes_it_with_one_press_at_the_first_try_speed()
+    {
+        const int Failures = 3;
+        using var game = new TestGame();
+        game.StartRun();
+        var lessons = ArrowLessons();
+        var prompts = Track
+            .Instance.LaidChunks[0]
+            .Node.GetAllInChildren<TutorialEvent>()
+            .Select(lesson => lesson.text)
+            .Where(text => text != "");
+        var (learning, failed, rewinds, lastZ) = (0, 0, 0, 0f);
+        var (firstTrySpeed, pressAt) = (0f, double.MaxValue);
+        Character.Instance.OnTutorialStartFromCheckPoint += () => rewinds++;
+        Character.Instance.OnTutorialMoveBackToCheckPoint += _ =>
+        {
+            Assert.True(failed < Failures, $"{lessons[learning].Move} was obeyed at {lastZ} and yet failed");
+            Assert.Contains(TutorialEvent.RewindText, game.ShownTexts());
+            failed++;
+        };
+
+        game.AdvanceUntil(
+            () =>
+            {
+                var z = Character.Instance.z;
+                // What asks for a move shows only while a move is taken.
+                if (Game.Instance.CharacterState is null)
+                    Assert.DoesNotContain(game.ShownTexts(), prompts.Contains);
+                foreach (
+                    var (index, lesson) in lessons
+                        .Index()
+                        .Where(pair => lastZ < pair.Item.Node.Position.Z && z >= pair.Item.Node.Position.Z)
+                )
+                {
+                    if (index > learning)
+                        (learning, failed) = (index, 0);
+                    if (index < learning)
+                        game.Tap(lesson.Move.ToKey());
+                    else if (failed == 0)
+                        firstTrySpeed = Game.Instance.currentLevelSpeed;
+                    else if (failed == Failures)
+                    {
+                        Assert.Equal(firstTrySpeed, Game.Instance.currentLevelSpeed, 1f);
+                        pressAt = Time.Now + 0.3f;
+                    }
+                }
+                if (Time.Now >= pressAt)
+                {
+                    game.Tap(lessons[learning].Move.ToKey());
+                    pressAt = double.MaxValue;
+                }
+                lastZ = z;
+                return Hoverboard.Instance.isAllowed;
+            },
+            maxSeconds: 600
+        );
+
+        Assert.Equal(lessons.Count - 1, learning);
+        Assert.Equal(lessons.Count * Failures, rewinds);
     }
 
     [Fact]
@@ -114,4 +173,14 @@ public class TutorialTests
         }
         Assert.True(rewinds >= 5, $"{rewinds} rewinds");
     }
+
+    /// <summary>The lessons that show an arrow, in the order in which the runner meets them.</summary>
+    private static List<TutorialEvent> ArrowLessons() =>
+        [
+            .. Track
+                .Instance.LaidChunks[0]
+                .Node.GetAllInChildren<TutorialEvent>()
+                .Where(lesson => lesson.displayMesh)
+                .OrderBy(lesson => lesson.Node.Position.Z),
+        ];
 }

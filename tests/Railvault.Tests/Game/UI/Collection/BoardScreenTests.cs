@@ -186,6 +186,19 @@ public sealed class BoardScreenTests : ShowroomTest
     }
 
     [Fact]
+    public void More_coins_leave_the_board_popup_for_the_quick_coin_shop_and_come_back_to_it()
+    {
+        Session.OpenPopup(UIScreens.HOVERBOARD_POPUP);
+        Session.Press("MoreCoins");
+        Session.Advance(0.5f);
+        Assert.Equal(UIScreens.COINS_POPUP, Session.Popup);
+
+        Session.Press("Close");
+        Session.Advance(0.5f);
+        Assert.Equal(UIScreens.HOVERBOARD_POPUP, Session.Popup);
+    }
+
+    [Fact]
     public void The_introduction_to_themes_leads_to_its_board()
     {
         Session.OpenPopup(UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP);

@@ -18,6 +18,8 @@ public sealed class BreadCrumbTests
             { RVEventType.BiggerJackpot, UIScreens.UPGRADE_PERMANENT_SCREEN, upgradesFooter, biggerJackpot },
             { RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesFooter, inactive },
             { RVEventType.BiggerJackpot, UIScreens.UPGRADE_SCREEN, upgradesScroll, biggerJackpot },
+            { RVEventType.BiggerJackpot, UIScreens.FRONT_SCREEN, shopButton, biggerJackpot },
+            { RVEventType.CharacterDay, UIScreens.FRONT_SCREEN, shopButton, inactive },
         };
 
     [Theory, MemberData(nameof(EventCases))]
@@ -57,6 +59,19 @@ public sealed class BreadCrumbTests
             (collectAward, shown + 1),
             (StickerAt(game, meButton)._currentState, PlayerInfo.Instance.numberOfBreadCrumbsShownOnFrontPage)
         );
+    }
+
+    [Fact]
+    public void The_jackpot_event_is_pointed_out_on_the_boxes_prize_list_and_the_shops_sale_sticker_goes_with_it()
+    {
+        using var game = During(RVEventType.BiggerJackpot);
+        var shop = StickerAt(game, shopButton);
+        game.Celebrate(CelebrationExhibits.Samples["coins"]());
+        game.Advance(1);
+        Assert.Equal((biggerJackpot, true), (StickerAt(game, mysteryBoxPrizeList)._currentState, game.CanPress("Prizes")));
+
+        shop.setLabelsDisabled();
+        Assert.False(shop.discount!.ActiveSelf);
     }
 
     [Fact]

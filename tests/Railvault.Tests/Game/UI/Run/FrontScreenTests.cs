@@ -1,3 +1,5 @@
+using Railvault.Server.Events;
+
 namespace Railvault.Tests.UI;
 
 public sealed class FrontScreenTests
@@ -36,7 +38,7 @@ public sealed class FrontScreenTests
 
         // The column, the login beside the friends, the campaigns' tiles and the corner button below them.
         var left = game.Showing<Button>()
-            .Where(button => button.Node.Name == "OriginalButton" || button.Node.Parent?.Name is "Column" or "Friends" or "Campaigns")
+            .Where(button => button.Node.Name == "OriginalButton" || button.Node.Parent?.Name is "Column" or "FriendsSlot" or "Campaigns")
             .Where(button => button.WorldRect.Center.X < 0)
             .ToList();
         Assert.True(left.Count >= 8, $"{left.Count} buttons on the left");
@@ -64,6 +66,43 @@ public sealed class FrontScreenTests
 
         game.OpenPopup(UIScreens.GAME_OVER_AD_POPUP);
         game.Press(Key.Space);
+        Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void No_picture_or_text_on_the_front_screen_or_the_account_layer_over_it_lets_a_click_through_to_the_start(bool landscape)
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        App.Screen.IsLandscape = landscape;
+        game.ReachFront();
+        game.Advance(2);
+        var start = game.Screen<FrontScreen>().startButtonCollider;
+
+        var drawn = game.Showing<Widget>()
+            .Select(widget =>
+                widget switch
+                {
+                    Label { Text: not "" } label => label.TextRect.Transformed(label.Node.WorldMatrix),
+                    Sprite { Artwork: not null, Additive: false, Color.A: > 0 } sprite => sprite.WorldRect,
+                    _ => default(Rect?),
+                }
+            )
+            .OfType<Rect>()
+            .Where(rect => !rect.IsEmpty && Ui.Screen.Contains(rect.Center))
+            .ToList();
+        Assert.True(drawn.Count > 40, $"{drawn.Count} pictures and texts");
+        Assert.DoesNotContain(drawn, rect => Ui.Current.Pick(rect.Center) == start);
+
+        var name = game.Showing<Label>().First(label => label.Node.Name == "LvText");
+        game.Click(Ui.ToPixel(name.TextRect.Transformed(name.Node.WorldMatrix).Center));
+        game.Advance(1);
         Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
     }
 
@@ -164,5 +203,67 @@ public sealed class FrontScreenTests
         Assert.Equal(ExitRequest.Quit, game.App.ExitRequest);
         game.Restart(killed: true);
         Assert.Equal(77, PlayerInfo.Instance.amountOfKeys);
+    }
+
+    [Theory]
+    [InlineData(1_000, false, true)]
+    [InlineData(0, false, false)]
+    [InlineData(0, true, true)]
+    public void The_box_button_sells_a_box_and_a_player_short_of_coins_is_offered_the_smallest_pack_first(
+        int spare,
+        bool hasStore,
+        bool getsBox
+    )
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = hasStore,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachFront();
+        var price = Upgrades.upgrades[PowerupType.mysterybox].getPrice(0);
+        PlayerInfo.Instance.amountOfCoins = price - 1 + spare;
+        var boxes = RewardManager.rewardsToUnlockCount;
+        Assert.Contains($"{price:N0}", game.ShownTexts());
+
+        game.Press("MysteryBox");
+        game.Advance(1);
+
+        Assert.Equal(boxes + (getsBox ? 1 : 0), RewardManager.rewardsToUnlockCount);
+        // The box that a pack paid for waits for the next celebration.
+        Assert.Equal(getsBox && !hasStore, game.Popup == UIScreens.MYSTERYBOX_POPUP);
+        if (!getsBox)
+            Assert.Equal(price - 1, PlayerInfo.Instance.amountOfCoins);
+    }
+
+    [Fact]
+    public void The_testers_button_and_the_discussion_board_show_where_their_switches_say()
+    {
+        foreach (var (channel, shown) in new[] { (LaunchSettings.DefaultChannel, false), (OnlineSettings.DebugChannel, true) })
+        {
+            var pages = new List<Uri>();
+            using var game = new TestGame(
+                settings: HeadlessGame.DefaultSettings with
+                {
+                    Channel = channel,
+                    Offline = false,
+                    Browser = page =>
+                    {
+                        pages.Add(page);
+                        return Task.FromResult(true);
+                    },
+                },
+                prepare: ScreenDriver.AsReturningPlayer
+            );
+            File.WriteAllText(Path.Combine(game.DataFolder, SettingOverrides.FileName), "debugSystem = true\nisBBS_forumSdam = true");
+            game.Restart();
+            game.ReachFront();
+            Assert.Equal(shown, game.CanPress("Debug"));
+            game.Press("Discussion");
+            game.Advance(0.5f);
+            Assert.Equal(Nimbro.BoardPath, Assert.Single(pages).AbsolutePath);
+        }
     }
 }

@@ -98,7 +98,7 @@ public sealed class SmallPopupTests : IDisposable
 
     [Theory]
     [InlineData("No", false), InlineData("Close", false), InlineData("Yes", true)]
-    public void A_runner_without_keys_can_buy_them_or_end_the_run(string answer, bool buys)
+    public void A_runner_without_keys_can_buy_them_or_end_the_run_after_the_month_cards_advert(string answer, bool buys)
     {
         Player.amountOfKeys = 0;
         game.StartRun();
@@ -110,7 +110,12 @@ public sealed class SmallPopupTests : IDisposable
         game.Press(answer);
         game.Advance(1);
 
-        Assert.Equal((buys, buys), (!Game.Instance.isDead, game.TopScreen == UIScreens.INGAME_SCREEN));
+        Assert.Equal((buys, buys), (!Game.Instance.isDead, game.Popup == ""));
+        if (buys)
+            return;
+        Assert.Equal((UIScreens.GAME_OVER_AD_POPUP, UIScreens.INGAME_SCREEN), (game.Popup, game.TopScreen));
+        game.Press("Close");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
     }
 
     [Fact]

@@ -1,0 +1,111 @@
+using System.Buffers;
+using System.Buffers.Text;
+
+namespace Railvault.Server.Players;
+
+/// <summary>
+/// The proofs that the platform's login hands out, by which a game shows that it acts for its own user id: "id.issued.nonce.mac", whose
+/// mac is a keyed hash of the rest. Any server process over the data folder checks one by that hash alone, reading no table, since
+/// they share the key, which never leaves the data folder. A proof lapses after <see cref="Life"/>, and the game then logs in again.
+/// </summary>
+internal sealed class PlayerProofs(byte[] key, TimeProvider clock)
+{
+    /// <summary>The key's file in the data folder, which only its owner may read. The games never have it.</summary>
+    public const string FileName = "players.key";
+
+    public static readonly TimeSpan Life = TimeSpan.FromDays(30);
+
+    private const int KeyBytes = 32;
+    private const int MacBytes = 20;
+
+    /// <summary>The longest proof that <see cref="Issue"/> makes, with room to spare; a longer text is none.</summary>
+    private const int MostLength = 96;
+
+    /// <summary>A proof for <paramref name="id"/>, new at every call.</summary>
+    public string Issue(long id)
+    {
+        var body = FormattableString.Invariant(
+            $"{id}.{clock.GetUtcNow().ToUnixTimeSeconds()}.{RandomNumberGenerator.GetHexString(16, lowercase: true)}"
+        );
+        Span<byte> mac = stackalloc byte[MacBytes];
+        Mac(Encoding.ASCII.GetBytes(body), mac);
+        return $"{body}.{Convert.ToHexStringLower(mac)}";
+    }
+
+    /// <summary>The id that <paramref name="proof"/> proves; null for a text that is no proof of this key, or a proof that has lapsed.</summary>
+    public long? Check(ReadOnlySpan<char> proof)
+    {
+        if (proof.Length is 0 or > MostLength || !Ascii.IsValid(proof))
+            return null;
+        var macAt = proof.LastIndexOf('.');
+        if (macAt < 0 || proof.Length - macAt - 1 != 2 * MacBytes)
+            return null;
+        Span<byte> body = stackalloc byte[macAt];
+        Encoding.ASCII.GetBytes(proof[..macAt], body);
+        Span<byte> given = stackalloc byte[MacBytes];
+        if (Convert.FromHexString(proof[(macAt + 1)..], given, out _, out var written) != OperationStatus.Done || written != MacBytes)
+            return null;
+        Span<byte> expected = stackalloc byte[MacBytes];
+        Mac(body, expected);
+        if (!CryptographicOperations.FixedTimeEquals(given, expected))
+            return null;
+        // Signed by this key, so made by Issue: "id.issued.nonce".
+        var idEnd = body.IndexOf((byte)'.');
+        if (idEnd <= 0)
+            return null;
+        var issuedEnd = body[(idEnd + 1)..].IndexOf((byte)'.') + idEnd + 1;
+        if (
+            !Utf8Parser.TryParse(body[..idEnd], out long id, out var idLength)
+            || idLength != idEnd
+            || !Utf8Parser.TryParse(body[(idEnd + 1)..issuedEnd], out long issued, out _)
+        )
+            return null;
+        var age = clock.GetUtcNow().ToUnixTimeSeconds() - issued;
+        return age >= 0 && age < Life.TotalSeconds ? id : null;
+    }
+
+    private void Mac(ReadOnlySpan<byte> body, Span<byte> mac)
+    {
+        Span<byte> whole = stackalloc byte[HMACSHA256.HashSizeInBytes];
+        HMACSHA256.HashData(key, body, whole);
+        whole[..MacBytes].CopyTo(mac);
+    }
+
+    /// <summary>
+    /// The key of the data folder's proofs, made at its first start. Two processes that start at once over one folder both end up with
+    /// the one that was written first.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file holds no key.</exception>
+    public static byte[] LoadOrCreateKey(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        while (true)
+        {
+            if (File.Exists(path))
+                return TryRead(path)
+                    ?? throw new InvalidDataException(
+                        $"{path} holds no key. Delete it to have a new one made: every game then logs in again by itself."
+                    );
+            var fresh = RandomNumberGenerator.GetBytes(KeyBytes);
+            var written = $"{path}.{RandomNumberGenerator.GetHexString(8, lowercase: true)}.new";
+            using (var writer = new StreamWriter(PrivateFile.Open(written, FileMode.CreateNew)))
+                writer.WriteLine(Convert.ToHexStringLower(fresh));
+            try
+            {
+                File.Move(written, path, overwrite: false);
+                return fresh;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                // Another process wrote its key first: take that one.
+                File.Delete(written);
+            }
+        }
+    }
+
+    private static byte[]? TryRead(string path)
+    {
+        var text = File.ReadAllText(path).Trim();
+        return text.Length == 2 * KeyBytes && text.All(char.IsAsciiHexDigit) ? Convert.FromHexString(text) : null;
+    }
+}

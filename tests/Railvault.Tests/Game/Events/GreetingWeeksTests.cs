@@ -1,0 +1,21 @@
+namespace Railvault.Tests.Events;
+
+/// <summary>The greetings that the server's weeks bring to the front screen: its gift packages, and its double coins.</summary>
+public sealed class GreetingWeeksTests : IDisposable
+{
+    private readonly ServerWeeks weeks = new(sandboxStore: true);
+
+    public void Dispose() => weeks.Dispose();
+
+    [Fact]
+    public void Every_other_week_greets_with_the_packages_and_one_week_in_four_with_double_coins()
+    {
+        weeks.Game.ReachFront();
+        weeks.AwaitGreeting(UIScreens.CUSTOMIZE_NEW_POPUP);
+
+        weeks.NextWeek();
+        weeks.Game.AdvanceUntil(() => weeks.Game.TopScreen == UIScreens.FRONT_SCREEN);
+        weeks.AwaitGreeting(UIScreens.FIRST_PAY_POPUP);
+        Assert.False(CustomizationDataManager.instance.shouldShowPopupInFrontUI());
+    }
+}

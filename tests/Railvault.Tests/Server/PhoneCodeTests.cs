@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+using Railvault.Server;
+using Railvault.Server.Accounts;
+using Railvault.Server.Backup;
+using Railvault.Server.Road;
+
+namespace Railvault.Tests.Server;
+
+/// <summary>The codes that bind a phone number: kept as hashes, and guessed at or sent no more often by many ids than by one.</summary>
+public sealed class PhoneCodeTests : IDisposable
+{
+    private const string Victim = "13900001111";
+
+    private readonly PostedServer server = new();
+    private long nextId = 5000;
+
+    public void Dispose() => server.Dispose();
+
+    private Poster poster => server.Poster;
+    private string folder => server.Folder;
+
+    [Fact]
+    public async Task Fresh_ids_get_no_more_texts_to_a_number_nor_guesses_at_it_than_the_number_allows()
+    {
+        var owner = await Fresh();
+        Assert.Equal(0, await Send(owner, Victim));
+        Assert.Equal(0, await Bind(owner, Victim, MailedCode(Victim)));
+
+        var attackers = new List<Poster.Game>();
+        for (var text = 1; text < PhoneRoutes.TextsToNumber.Most; text++)
+        {
+            attackers.Add(await Fresh());
+            Assert.Equal(0, await Send(attackers[^1], Victim));
+        }
+        Assert.Equal(PhoneRoutes.TooSoon, await Send(await Fresh(), Victim));
+
+        for (var guess = 0; guess < PhoneRoutes.GuessesAtNumber.Most; guess++)
+            Assert.Equal(PhoneRoutes.WrongCode, await Bind(attackers[guess % attackers.Count], Victim, "000000"));
+        // Even the right code is refused now, to whichever id holds it.
+        Assert.Equal(PhoneRoutes.WrongCode, await Bind(attackers[^1], Victim, MailedCode(Victim)));
+    }
+
+    [Fact]
+    public async Task One_address_gets_no_more_texts_nor_guesses_than_an_address_allows_whatever_the_numbers()
+    {
+        var sender = await Fresh();
+        for (var text = 0; text < PhoneRoutes.TextsFromAddress.Most; text++)
+            Assert.Equal(0, await Send(text % 2 == 0 ? sender : await Fresh(), $"1370000{text:D4}"));
+        Assert.Equal(PhoneRoutes.TooSoon, await Send(sender, "13799999999"));
+
+        for (var guess = 0; guess < PhoneRoutes.GuessesFromAddress.Most; guess++)
+            Assert.Equal(PhoneRoutes.WrongCode, await Bind(sender, $"1370000{guess:D4}", "000000"));
+        Assert.Equal(PhoneRoutes.WrongCode, await Bind(sender, "13700000000", MailedCode("13700000000")));
+    }
+
+    [Fact]
+    public async Task A_code_is_kept_only_as_a_hash()
+    {
+        var owner = await Fresh();
+        Assert.Equal(0, await Send(owner, Victim));
+        var code = MailedCode(Victim);
+
+        using (var database = new SqliteConnection($"Data Source={Path.Combine(folder, "game.db")};Pooling=False"))
+        {
+            database.Open();
+            using var read = new SqliteCommand("SELECT code FROM phone_codes", database);
+            var stored = (string)read.ExecuteScalar()!;
+            Assert.DoesNotContain(code, stored);
+            Assert.Equal(64, stored.Length);
+        }
+        Assert.Equal(0, await Bind(owner, Victim, code));
+    }
+
+    private Task<Poster.Game> Fresh() => poster.Player(nextId++);
+
+    private Task<int> Send(Poster.Game game, string phone) =>
+        poster.Code(game, "/backup/sendCodeMsg", ["userid", "phone"], ("userid", game.Id), ("phone", phone));
+
+    private Task<int> Bind(Poster.Game game, string phone, string code) =>
+        poster.Code(game, "/backup/bindPhone", ["userid", "phone", "code"], ("userid", game.Id), ("phone", phone), ("code", code));
+
+    private string MailedCode(string phone) =>
+        Regex
+            .Match(File.ReadLines(Path.Combine(folder, Outbox.FileName)).Last(line => line.Contains(phone)), @"code is (\d+)")
+            .Groups[1]
+            .Value;
+}
