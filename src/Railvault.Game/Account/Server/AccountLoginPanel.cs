@@ -3,9 +3,9 @@ namespace Railvault.Account;
 /// <summary>Logs in, registers an account or resets a password. The last two need a code that the server mails.</summary>
 public sealed class AccountLoginPanel : BasePanel
 {
-    private const string Login = "Login";
-    private const string Register = "Register";
-    private const string RetrievePw = "RetrievePw";
+    private const string LoginPage = "Login";
+    private const string RegisterPage = "Register";
+    private const string RetrievePwPage = "RetrievePw";
 
     private const string ResetCodeSent = "0";
     private const string UnknownMail = "2";
@@ -13,29 +13,59 @@ public sealed class AccountLoginPanel : BasePanel
     private const string RegistrationRefused =
         "注册失败\n①请检查邮箱或邮箱验证码是否正确！\n②请换一个用户名\n②+1请换一个昵称\n③如果以上的方法都无法注册，请重启游戏";
 
+    // The pages, and their controls by their names within their page.
+    public Node Login => Child(LoginPage);
+    public Node Register => Child(RegisterPage);
+    public Node RetrievePw => Child(RetrievePwPage);
+
+    public Button LoginButton => Child<Button>("Login/LoginButton");
+    public Button RegisterButton => Child<Button>("Login/RegisterButton");
+    public Button RetrievePwButton => Child<Button>("Login/RetrievePwButton");
+    public Button TonkenButton => Child<Button>("Login/TokenButton");
+    public Button CloseButton => Child<Button>("CloseButton");
+    public TextField Account_InputField => Child<TextField>("Login/Account_InputField");
+    public TextField Password_InputField => Child<TextField>("Login/Password_InputField");
+
+    public Button RegisterButton_1 => Child<Button>("Register/RegisterButton");
+    public Button SendEmailVCButton => Child<Button>("Register/SendEmailVCButton");
+    public Button BackButton => Child<Button>("Register/BackButton");
+    public TextField Account_InputField_1 => Child<TextField>("Register/Account_InputField");
+    public TextField Password_InputField_1 => Child<TextField>("Register/Password_InputField");
+    public TextField Name_InputField => Child<TextField>("Register/Name_InputField");
+    public TextField Mail_InputField => Child<TextField>("Register/Mail_InputField");
+    public TextField EmailVC_InputField => Child<TextField>("Register/EmailVC_InputField");
+
+    public Button RePw_RetrievePwButton => Child<Button>("RetrievePw/RetrievePwButton");
+    public Button RePw_SendEmailVCButton => Child<Button>("RetrievePw/SendEmailVCButton");
+    public Button RePw_BackButton => Child<Button>("RetrievePw/BackButton");
+    public TextField RePw_Password_InputField => Child<TextField>("RetrievePw/Password_InputField");
+    public TextField RePw_Mail_InputField => Child<TextField>("RetrievePw/Mail_InputField");
+    public TextField RePw_EmailVC_InputField => Child<TextField>("RetrievePw/EmailVC_InputField");
+
     public override void OnShow(object[] args)
     {
-        ShowPage(Login);
-        Bind("CloseButton", Close);
-        Bind("Login/RegisterButton", () => ShowPage(Register));
-        Bind("Login/RetrievePwButton", () => ShowPage(RetrievePw));
-        Bind("Register/BackButton", () => ShowPage(Login));
-        Bind("RetrievePw/BackButton", () => ShowPage(Login));
+        ShowPage(LoginPage);
+        CloseButton.Clicked += Close;
+        RegisterButton.Clicked += () => ShowPage(RegisterPage);
+        RetrievePwButton.Clicked += () => ShowPage(RetrievePwPage);
+        BackButton.Clicked += () => ShowPage(LoginPage);
+        RePw_BackButton.Clicked += () => ShowPage(LoginPage);
 
         var logIn = Gated(LogIn);
-        Bind("Login/LoginButton", logIn);
-        Child<TextField>("Login/Password_InputField").Submitted += _ => logIn();
+        LoginButton.Clicked += logIn;
+        Password_InputField.Submitted += _ => logIn();
         Bind("Login/GuestButton", Gated(() => FinishLogin(AccountSession.LogInAsGuest())));
-        Bind("Login/TokenButton", Gated(TestToken));
-        Bind("Register/RegisterButton", Gated(CreateAccount));
-        Bind("Register/SendEmailVCButton", Gated(AskForRegistrationCode));
-        Bind("RetrievePw/RetrievePwButton", Gated(ResetPassword));
-        Bind("RetrievePw/SendEmailVCButton", Gated(AskForResetCode));
+        TonkenButton.Clicked += Gated(TestToken);
+        RegisterButton_1.Clicked += Gated(CreateAccount);
+        SendEmailVCButton.Clicked += Gated(AskForRegistrationCode);
+        RePw_RetrievePwButton.Clicked += Gated(ResetPassword);
+        RePw_SendEmailVCButton.Clicked += Gated(AskForResetCode);
     }
 
     /// <summary>
-    /// Only a version that the server has called current may talk to it. Without one, the player hears that there is no service. Each
-    /// request is a routine that the busy indicator stands over; the game goes on drawing.
+    /// Only a version that the server has called current may talk to it. Without one, the player hears that there is no service, at the
+    /// login too: no connection is no reason to doubt the password. Each request is a routine that the busy indicator stands over; the
+    /// game goes on drawing.
     /// </summary>
     private Action Gated(Func<IEnumerator<Wait>> request) =>
         () =>
@@ -48,8 +78,8 @@ public sealed class AccountLoginPanel : BasePanel
 
     private IEnumerator<Wait> LogIn()
     {
-        var id = Typed(Login, "Account");
-        var call = NetHttpManager.SendTyped("Login", ("Id", id), ("Pwd", Typed(Login, "Password")));
+        var id = Account_InputField.Text;
+        var call = NetHttpManager.SendTyped("Login", ("Id", id), ("Pwd", Password_InputField.Text));
         yield return Wait.For(Ask(call));
         yield return Wait.For(FinishLogin(AccountSession.LogIn(id, NetHttpManager.ReadOrMentionOffline(call))));
     }
@@ -67,14 +97,14 @@ public sealed class AccountLoginPanel : BasePanel
             // The server does not say why: a wrong name or password, or an account that it could not read.
             Log.Info("The login was refused: no account has this name and password, or its data could not be read");
             Buzz();
-            Tween.Pop(Child("Login/Password_InputField"), swell: 1.08f);
+            Tween.Pop(Password_InputField.Node, swell: 1.08f);
         }
     }
 
     // The token is typed where the account name goes. It logs nobody in.
     private IEnumerator<Wait> TestToken()
     {
-        var call = NetHttpManager.SendTyped("TokenLogin", ("Token", Typed(Login, "Account")));
+        var call = NetHttpManager.SendTyped("TokenLogin", ("Token", Account_InputField.Text));
         yield return Wait.For(Ask(call));
         if (Logged(NetHttpManager.ReadOrMentionOffline(call)) is { } reply)
             Tip.Show(NetHttpManager.IsAccepted(reply) ? AccountSession.TokenAccepted : AccountSession.TokenRefused);
@@ -84,11 +114,11 @@ public sealed class AccountLoginPanel : BasePanel
     {
         var call = NetHttpManager.SendTyped(
             "Register",
-            ("Id", Typed(Register, "Account")),
-            ("Name", Typed(Register, "Name")),
-            ("EmailVerificationCode", Typed(Register, "EmailVC")),
-            ("Mail", Typed(Register, "Mail")),
-            ("Pwd", Typed(Register, "Password"))
+            ("Id", Account_InputField_1.Text),
+            ("Name", Name_InputField.Text),
+            ("EmailVerificationCode", EmailVC_InputField.Text),
+            ("Mail", Mail_InputField.Text),
+            ("Pwd", Password_InputField_1.Text)
         );
         yield return Wait.For(Ask(call));
         Conclude(NetHttpManager.ReadOrMentionOffline(call), "注册成功", RegistrationRefused);
@@ -98,9 +128,9 @@ public sealed class AccountLoginPanel : BasePanel
     {
         var call = NetHttpManager.SendTyped(
             "RetrievePw",
-            ("RetrievePwCode", Typed(RetrievePw, "EmailVC")),
-            ("Mail", Typed(RetrievePw, "Mail")),
-            ("Pwd", Typed(RetrievePw, "Password"))
+            ("RetrievePwCode", RePw_EmailVC_InputField.Text),
+            ("Mail", RePw_Mail_InputField.Text),
+            ("Pwd", RePw_Password_InputField.Text)
         );
         yield return Wait.For(Ask(call));
         Conclude(NetHttpManager.ReadOrMentionOffline(call), "重置密码成功", "重置密码失败！");
@@ -108,22 +138,22 @@ public sealed class AccountLoginPanel : BasePanel
 
     private IEnumerator<Wait> AskForRegistrationCode()
     {
-        var call = NetHttpManager.SendTyped("EmailVerificationCode", ("Mail", Typed(Register, "Mail")));
+        var call = NetHttpManager.SendTyped("EmailVerificationCode", ("Mail", Mail_InputField.Text));
         yield return Wait.For(Ask(call));
         var reply = Logged(NetHttpManager.ReadOrMentionOffline(call));
         if (NetHttpManager.IsAccepted(reply))
-            ShowCodeSent(Register);
+            ShowCodeSent(RegisterPage);
         else if (reply is not null)
             Tip.Show(CodeNotSent);
     }
 
     private IEnumerator<Wait> AskForResetCode()
     {
-        var call = NetHttpManager.SendTyped("RetrievePwVerificationCode", ("Mail", Typed(RetrievePw, "Mail")));
+        var call = NetHttpManager.SendTyped("RetrievePwVerificationCode", ("Mail", RePw_Mail_InputField.Text));
         yield return Wait.For(Ask(call));
         var reply = Logged(NetHttpManager.ReadOrMentionOffline(call));
         if (reply == ResetCodeSent)
-            ShowCodeSent(RetrievePw);
+            ShowCodeSent(RetrievePwPage);
         else if (reply is not null)
             Tip.Show(reply == UnknownMail ? "没有找到对应账号！" : CodeNotSent);
     }
@@ -147,16 +177,14 @@ public sealed class AccountLoginPanel : BasePanel
         var isAccepted = NetHttpManager.IsAccepted(reply);
         Tip.Show(isAccepted ? success : failure);
         if (isAccepted)
-            ShowPage(Login);
+            ShowPage(LoginPage);
     }
 
     private void ShowPage(string shown)
     {
-        foreach (var page in (ReadOnlySpan<string>)[Login, Register, RetrievePw])
+        foreach (var page in (ReadOnlySpan<string>)[LoginPage, RegisterPage, RetrievePwPage])
             Child(page).ActiveSelf = page == shown;
     }
-
-    private string Typed(string page, string field) => Child<TextField>($"{page}/{field}_InputField").Text;
 
     private static string? Logged(string? reply)
     {

@@ -33,7 +33,14 @@ public sealed class DragonBoatActivityManager
     /// <summary>Nothing can switch the festival on.</summary>
     public bool dragonBoatActive => false;
 
+    /// <summary>The festival's share card: its picture, a second one, and whether the download has ended.</summary>
+    public Texture? SharePopupPic { get; set; }
+
     public Texture? SharePopupPic2 { get; set; }
+    public bool hasDownloadPic { get; set; }
+
+    /// <summary>Brings the share button up to date once the card's picture has come; may be unset.</summary>
+    public Action? RefreshDragonBoatShareButton { get; set; }
 
     public void PlayerDidThis(DragonBoatMissionType type, int amount) { }
 

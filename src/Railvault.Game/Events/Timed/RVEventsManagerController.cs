@@ -69,7 +69,7 @@ public sealed partial class RVEventsManagerController
     {
         var manager = GetActiveEventManager(RVEventType.None);
         if (manager is not (null or T))
-            Log.Error($"The type of specified manager could not be found: {typeof(T).Name}");
+            Log.Error($"The type of specified manager could not be found: {typeof(T).Name}, stack trace: {Environment.StackTrace}");
         return manager as T;
     }
 

@@ -54,10 +54,11 @@ public static class GameServer
             var body = string.Join('&', form.Select(field => $"{field.Key}={field.Value}"));
             return new ServerCall<TReply>(endpoint, App.Http.Post(url, body, AccountContentType, TimeLimit, decode));
         }
-        // Sent again, signed anew, once a player whose proof was refused has logged in again.
+        // A request that proves itself is sent again, signed anew, once a player whose proof was refused has logged in again; one that
+        // proves nothing, as the login itself, never is.
         WebCall Post(List<KeyValuePair<string, string>> fields) =>
             App.Http.PostForm(url, fields, TimeLimit, ProofHeaders(endpoint, url), decode);
-        return new ServerCall<TReply>(endpoint, Post(form), resend: () => Post(Form()));
+        return new ServerCall<TReply>(endpoint, Post(form), resend: endpoint.Proof == Proof.None ? null : () => Post(Form()));
     }
 
     /// <summary>

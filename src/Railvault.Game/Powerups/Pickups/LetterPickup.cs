@@ -10,22 +10,43 @@ public abstract class LetterPickup : PickupEffect
 
     private readonly Dictionary<char, Node> pictures = [];
 
-    public char Letter { get; private set; }
+    /// <summary>The letter shown; <see cref="NoLetter"/> when none.</summary>
+    private char _letterChar;
 
-    protected void Show(char letter)
+    /// <summary>
+    /// Setting a letter shows its picture and the pickup; a letter that is no capital from A to Z keeps the picture shown before it.
+    /// </summary>
+    public char Letter
     {
-        Letter = letter;
-        canPickup = letter != NoLetter;
-        var presenter = Node.Require<PickupDefault>();
-        presenter.SetVisible(canPickup);
-        Node.Require<Volume>().Enabled = canPickup;
+        get => _letterChar;
+        protected set
+        {
+            _letterChar = value;
+            var capital = char.ToUpperInvariant(value);
+            if (char.IsAsciiLetterUpper(capital))
+            {
+                if (!pictures.ContainsKey(capital))
+                    LetterMesh.Add(pictures[capital] = buildLetter(capital));
+                foreach (var (pictured, picture) in pictures)
+                    picture.ActiveSelf = pictured == capital;
+            }
+            SetVisible(value != NoLetter);
+        }
+    }
 
-        var capital = char.ToUpperInvariant(letter);
-        if (!char.IsAsciiLetterUpper(capital))
-            return;
-        if (!pictures.ContainsKey(capital))
-            presenter.meshRenderer.Add(pictures[capital] = buildLetter(capital));
-        foreach (var (pictured, picture) in pictures)
-            picture.ActiveSelf = pictured == capital;
+    /// <summary>What the runner touches; it takes touches only while a letter shows.</summary>
+    public Volume pickupCollider => Node.Require<Volume>();
+
+    /// <summary>Holds the pictures of the letters.</summary>
+    public Node LetterMesh => Node.Require<PickupDefault>().meshRenderer;
+
+    protected void Show(char letter) => Letter = letter;
+
+    /// <summary>Shows or hides the pickup and whether it can be touched; the letter stays.</summary>
+    protected void SetVisible(bool visible)
+    {
+        canPickup = visible;
+        Node.Require<PickupDefault>().SetVisible(visible);
+        pickupCollider.Enabled = visible;
     }
 }

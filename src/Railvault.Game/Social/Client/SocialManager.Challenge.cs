@@ -64,6 +64,26 @@ public sealed partial class SocialManager
             )
         );
 
+    /// <summary>
+    /// Fetches the festival's share card. The address names one picture, which stands for both of the card's; the download ends the
+    /// wait whatever it brought.
+    /// </summary>
+    public void LoadShareAssets(string path) =>
+        App.StartRoutine(
+            PictureDownload.Fetch(
+                path,
+                picture =>
+                {
+                    var festival = DragonBoatActivityManager.Instance;
+                    if (picture is not null)
+                        festival.SharePopupPic = festival.SharePopupPic2 = picture;
+                    festival.hasDownloadPic = true;
+                    festival.RefreshDragonBoatShareButton?.Invoke();
+                },
+                "downLoad collect assets"
+            )
+        );
+
     private static ServerCall<T> SendChallenge<T>(Endpoint<T> endpoint)
         where T : class => GameServer.Send(endpoint, GameServer.Wire(Nimbro._userid), Nimbro.ChannelId, DeviceUtility.GetBundleVersion());
 

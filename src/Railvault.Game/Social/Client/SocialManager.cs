@@ -18,8 +18,8 @@ public sealed partial class SocialManager
     /// <summary>The name of the player without a social profile.</summary>
     public const string LocalUserName = "我";
 
-    private Action<bool>? friendsConsolidated;
-    private Action? friendsChanged;
+    private Action<bool>? _friendsConsolidatedHandler;
+    private Action? _friendsChangedHandler;
     private bool hasHookedStart;
 
     public static SocialManager instance => App.Get<SocialManager>();
@@ -102,19 +102,19 @@ public sealed partial class SocialManager
 
     public void RemoveFacebookStateChangedHandler(Action handler) => onFacebookStateChanged -= handler;
 
-    public void AddFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated += handler;
+    public void AddFriendsConsolidatedHandler(Action<bool> handler) => _friendsConsolidatedHandler += handler;
 
-    public void RemoveFriendsConsolidatedHandler(Action<bool> handler) => friendsConsolidated -= handler;
+    public void RemoveFriendsConsolidatedHandler(Action<bool> handler) => _friendsConsolidatedHandler -= handler;
 
-    public void AddFriendsChangedHandler(Action handler) => friendsChanged += handler;
+    public void AddFriendsChangedHandler(Action handler) => _friendsChangedHandler += handler;
 
-    public void RemoveFriendsChangedHandler(Action handler) => friendsChanged -= handler;
+    public void RemoveFriendsChangedHandler(Action handler) => _friendsChangedHandler -= handler;
 
     /// <summary>Tells the listeners that the list of friends is complete.</summary>
     public void RaiseFriendsConsolidated(bool success)
     {
         friendsAreConsolidated = success;
-        friendsConsolidated?.Invoke(success);
-        friendsChanged?.Invoke();
+        _friendsConsolidatedHandler?.Invoke(success);
+        _friendsChangedHandler?.Invoke();
     }
 }

@@ -117,7 +117,13 @@ public sealed class TesterPanelTests : IDisposable
         Assert.False(CollectGreatWallManager.Instance.isDebugSystem);
     }
 
-    private static bool Chosen(Node button) => button.Require<PlateButton>().Fill.Color == Tone.Selected;
+    /// <summary>The chosen button is told by its tick as well as by its colour.</summary>
+    private static bool Chosen(Node button)
+    {
+        var coloured = button.Require<PlateButton>().Fill.Color == Tone.Selected;
+        Assert.Equal(coloured, button.FindDeep("Chosen", activeOnly: true) is not null);
+        return coloured;
+    }
 
     private DebugSystemCrew Row(int index) => game.Screen<DebugSystemPopup>()._grid.Children[index].Require<DebugSystemCrew>();
 

@@ -43,6 +43,21 @@ public class MissionTests
     }
 
     [Fact]
+    public void The_score_mission_counts_the_points_before_coins_as_its_text_says()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        var stats = GameStats.Instance;
+        stats.meters = 647;
+        stats.CalculateScore();
+        stats.coins = 117;
+
+        var mission = Missions.GetMissionInfo().Single(info => info.template.missionTarget == MissionTarget.Score);
+        Assert.Equal("Score 1,000 points before coins", mission.Description);
+        Assert.Equal(647, mission.progress);
+        Assert.Equal(881, stats.score + GameStats.CoinToScoreConversion(stats.coins));
+    }
+
+    [Fact]
     public void The_deed_that_ends_a_set_does_not_count_towards_the_next()
     {
         using var app = new TestApp();

@@ -111,6 +111,30 @@ public sealed class PlayerProofTests : IDisposable
             ],
             owned.Select(route => route.Path).Order(StringComparer.Ordinal)
         );
+        // The rest act for nobody, or ask for the proof by the fields of each of their forms, or by the proof alone: a new route is one
+        // or the other by choice.
+        Assert.Equal(
+            [
+                "/collect/submit",
+                "/friend/list",
+                "/friend/searchUser",
+                "/game/brag",
+                "/game/challenge",
+                "/game/getGameConfirm",
+                "/game/getnewactivity",
+                "/game/gift",
+                "/game/poke",
+                "/game/popup",
+                "/game/settings",
+                "/platform/competition",
+                "/platform/competitionScore",
+                "/platform/login",
+                "/task/daily",
+                "/user/login",
+                "/user/readUserList",
+            ],
+            routes.Where(route => route.Owner is null).Select(route => route.Path).Order(StringComparer.Ordinal)
+        );
         var (a, b) = (GameServer.Wire(TwoGames.UserIdOf(games.A)), GameServer.Wire(TwoGames.UserIdOf(games.B)));
         var before = Tables();
 

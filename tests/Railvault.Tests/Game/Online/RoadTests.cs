@@ -54,6 +54,34 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((CallOutcome.Refused, null), (properties.Outcome, properties.Reply));
     }
 
+    [Fact]
+    public void A_server_that_refuses_every_proof_has_a_request_sent_once_more_after_one_login_and_then_refused()
+    {
+        var asked = new List<string>();
+        using var server = new FakeServer(request =>
+        {
+            var isLogin = request.StartsWith($"POST {PlayerIdentity.Login.Path} ", StringComparison.Ordinal);
+            lock (asked)
+                asked.Add(
+                    isLogin ? "login"
+                    : request.Contains("access_token=fresh", StringComparison.Ordinal) ? "renewed"
+                    : "first"
+                );
+            return Task.FromResult<string?>(
+                FakeServer.Http(
+                    isLogin ? """{"code":0,"data":{"access_token":"fresh"}}""" : $$"""{"code":{{PlayerIdentity.ProofRefused}}}"""
+                )
+            );
+        });
+        App.Set(new ServerSettings { GameServer = server.Address });
+        PlayerInfo.Instance.nimbroUserId = 4242;
+
+        var call = Finish(GameServer.Send(FriendsEndpoints.FriendList, "4242"));
+
+        Assert.Equal((CallOutcome.Refused, PlayerIdentity.ProofRefused), (call.Outcome, call.Code));
+        Assert.Equal(["first", "login", "renewed"], asked);
+    }
+
     [Theory]
     [InlineData("{}", CallOutcome.Refused)]
     [InlineData("""{"code":"0","data":{"nick":"Pip"}}""", CallOutcome.Succeeded)]

@@ -29,6 +29,10 @@ public sealed class SharingTests : IDisposable
 
         Assert.Equal(picture, File.ReadAllBytes(file));
         Assert.Equal("I scored 1,234 in one run.", ((DesktopPlatform)App.Require<IPlatform>()).Clipboard);
+        // The player hears where the words went, and no file's path.
+        var toast = SystemOverlay.Instance.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(toast, text => text.Contains("clipboard", StringComparison.Ordinal));
+        Assert.DoesNotContain(toast, text => text.Contains(".png", StringComparison.Ordinal) || text.Contains('/'));
     }
 
     [Fact]

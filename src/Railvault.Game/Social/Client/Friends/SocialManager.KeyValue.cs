@@ -127,7 +127,7 @@ public sealed partial class SocialManager
         if (ReadSigned(call, "UpdateFriendScores: Output data corrupt", "scores") is not { } reply)
             yield break;
         ApplyFriendRecords(reply["scores"], friend => friend.openid);
-        friendsChanged?.Invoke();
+        _friendsChangedHandler?.Invoke();
     }
 
     /// <summary>The reply's properties when they carry a matching "checksum" over <paramref name="signedKeys"/>; null otherwise.</summary>

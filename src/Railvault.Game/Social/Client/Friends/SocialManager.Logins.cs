@@ -172,7 +172,7 @@ public sealed partial class SocialManager
         var elapsed = (now - _lastFriendScoreUpdateTimestamp).TotalSeconds;
         if (_friends is null)
         {
-            friendsChanged?.Invoke();
+            _friendsChangedHandler?.Invoke();
             yield break;
         }
         var interval = OnlineSettings.instance.GetValue("social_friendscores_min_seconds", FRIEND_SCORES_MIN_SECONDS_DEFAULT);
@@ -181,7 +181,7 @@ public sealed partial class SocialManager
         if (_friends.Count == 0)
         {
             fbState = FacebookState.LoggedIn;
-            friendsChanged?.Invoke();
+            _friendsChangedHandler?.Invoke();
             yield break;
         }
         var call = GameServer.Send(LoginEndpoints.FriendScores, _userid ?? "", _from, string.Join(",", _friends.Select(f => f.userid)));
@@ -217,7 +217,7 @@ public sealed partial class SocialManager
             Rename(friend, entry.nick);
         }
         fbState = FacebookState.LoggedIn;
-        friendsChanged?.Invoke();
+        _friendsChangedHandler?.Invoke();
     }
 
     // The scores carry the name that each friend goes by now, so a name chosen since the login shows on the boards.

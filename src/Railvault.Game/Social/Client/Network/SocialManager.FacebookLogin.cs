@@ -310,7 +310,7 @@ public sealed partial class SocialManager
         _latestSuccesfullyConsolidatedFacebookIds.Clear();
         _fbProfiles = null;
         _fbProfile = null;
-        friendsChanged?.Invoke();
+        _friendsChangedHandler?.Invoke();
         _consolidationState &= ~FACEBOOK_CONSOLIDATED;
     }
 }
