@@ -4,15 +4,12 @@ namespace Quorvel.Common;
 public static class Depository
 {
     /// <summary>Also the lock of every operation, the counter's included.</summary>
-    private static readonly Dictionary<int, Deposit> _sharedStore = [];
-
-    /// <summary>Tickets count up from 1 and are never reused; 0 stands for none.</summary>
-    private static int _nextTicket = 1;
+    private static readonly SharedStore _sharedStore = new();
 
     public static int GetNextTicket()
     {
         lock (_sharedStore)
-            return _nextTicket++;
+            return _sharedStore._nextTicket++;
     }
 
     /// <summary>0, and nothing stored, for null.</summary>
@@ -22,7 +19,7 @@ public static class Depository
             return 0;
         lock (_sharedStore)
         {
-            var ticket = _nextTicket++;
+            var ticket = _sharedStore._nextTicket++;
             _sharedStore.Add(ticket, new Deposit(context, deposit));
             return ticket;
         }
@@ -57,4 +54,10 @@ public static class Depository
     }
 
     public readonly record struct Deposit(object? context, object deposit);
+
+    private sealed class SharedStore : Dictionary<int, Deposit>
+    {
+        /// <summary>Tickets count up from 1 and are never reused; 0 stands for none.</summary>
+        public int _nextTicket = 1;
+    }
 }
