@@ -102,7 +102,7 @@ internal sealed class Database : ISql, IDisposable
             Pooling = false,
             DefaultTimeout = BusySeconds,
         }.ToString();
-        Use(link => link.Run("PRAGMA journal_mode = WAL", [], null, command => command.ExecuteNonQuery()));
+        CheckWhole(path);
         committer = Start(CommitAll, "database commits");
         copier = Start(CopyJournal, "database journal");
         if (schema != "")
@@ -111,6 +111,53 @@ internal sealed class Database : ISql, IDisposable
                 ((Session)sql).Run(schema);
                 return 0;
             });
+    }
+
+    /// <summary>The most problems that a damaged file's check names.</summary>
+    private const int MostProblemsTold = 3;
+
+    /// <summary>Opens the file in its journal's mode and checks every page of it.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged, or is no database; its message tells the owner what to do.</exception>
+    private void CheckWhole(string path)
+    {
+        try
+        {
+            var problems = Use(link =>
+            {
+                link.Run("PRAGMA journal_mode = WAL", [], null, command => command.ExecuteNonQuery());
+                var found = new List<string>();
+                link.Run(
+                    $"PRAGMA quick_check({MostProblemsTold})",
+                    [],
+                    null,
+                    command =>
+                    {
+                        using var rows = command.ExecuteReader();
+                        while (rows.Read())
+                            found.Add(rows.GetString(0));
+                        return 0;
+                    }
+                );
+                return found;
+            });
+            if (problems is not ["ok"])
+                throw Damaged(path, string.Join("; ", problems));
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            throw Damaged(path, failure.Message);
+        }
+    }
+
+    private static InvalidDataException Damaged(string path, string problems)
+    {
+        var name = Path.GetFileName(path);
+        return new InvalidDataException(
+            $"{path} is damaged ({problems}), and nothing will be served from it. Stop every server of this data folder. Then put back your"
+                + $" latest backup copy of {name}, and delete {name}-wal and {name}-shm beside it if they are there: that journal belongs to"
+                + " the damaged file and would be applied to the copy. With no copy, move the file and its journal aside, and the server"
+                + " starts again with none of what the file held."
+        );
     }
 
     public int Execute(FormattableString statement) => Transaction(sql => sql.Execute(statement));

@@ -68,7 +68,9 @@ public sealed class LocalServer : IDisposable
         Socket? port,
         Socket? messagePort,
         IPasswordHasher<string>? passwords,
-        RequestLimits? limits = null
+        RequestLimits? limits = null,
+        ConnectionLimits? connections = null,
+        TextWriter? log = null
     )
     {
         port ??= Reserve();
@@ -82,8 +84,10 @@ public sealed class LocalServer : IDisposable
             passwords,
             limits,
             counters: null,
-            kestrel => kestrel.Listen(port.LocalEndPoint!),
-            web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port)
+            (kestrel, capped) => kestrel.Listen(port.LocalEndPoint!, capped),
+            web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port),
+            connections,
+            log
         );
     }
 
@@ -118,10 +122,11 @@ public sealed class LocalServer : IDisposable
             passwords: null,
             limits: senderLimit is { } perSecond ? RequestLimits.PerSender(perSecond) : null,
             counters,
-            kestrel =>
+            (kestrel, capped) =>
             {
                 void Configure(ListenOptions listen)
                 {
+                    capped(listen);
                     if (certificate is not null)
                         listen.UseHttps(certificate);
                 }
@@ -159,17 +164,21 @@ public sealed class LocalServer : IDisposable
         IPasswordHasher<string>? passwords,
         RequestLimits? limits,
         Counters? counters,
-        Action<KestrelServerOptions> listen,
-        Action<IWebHostBuilder> sockets
+        Action<KestrelServerOptions, Action<ListenOptions>> listen,
+        Action<IWebHostBuilder> sockets,
+        ConnectionLimits? connectionLimits = null,
+        TextWriter? log = null
     )
     {
+        var connections = connectionLimits ?? ConnectionLimits.Default;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore();
         sockets(builder.WebHost);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            listen(kestrel);
+            listen(kestrel, connections.Apply);
+            connections.Apply(kestrel.Limits);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.AddServerHeader = false;
         });
@@ -177,6 +186,8 @@ public sealed class LocalServer : IDisposable
         var host = builder.Build();
         if (counters is not null)
             host.Use((context, next) => Timed(context, next, counters));
+        var failures = log ?? Console.Error;
+        host.Use((context, next) => Logged(context, next, failures));
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
@@ -192,7 +203,7 @@ public sealed class LocalServer : IDisposable
             host,
             address,
             MessageServer.Start(dataFolder, messagePort ?? Reserve()),
-            [context, accounts],
+            [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );
     }
@@ -247,6 +258,30 @@ public sealed class LocalServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes a line for each request that fails, with its route, and answers it as a failure of the server: nothing else would tell
+    /// why every request fails, as when the database breaks while it serves.
+    /// </summary>
+    private static async Task Logged(HttpContext context, RequestDelegate next, TextWriter log)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (Exception failure)
+            when (failure is not Microsoft.AspNetCore.Http.BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
+        {
+            lock (log)
+                log.WriteLine(
+                    $"{DateTimeOffset.UtcNow:u} {context.Request.Method} {context.Request.Path} failed: {failure.GetType().Name}: {failure.Message}"
+                );
+            if (context.Response.HasStarted)
+                throw;
+            context.Response.Clear();
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+    }
+
     // The game takes its trusted time from this header.
     private static Task StampDate(HttpContext context, TimeProvider clock, RequestDelegate next)
     {
@@ -255,7 +290,7 @@ public sealed class LocalServer : IDisposable
     }
 
     /// <summary>The server is a guest in the game's process, so it must leave the process's signals alone.</summary>
-    private sealed class GuestLifetime : IHostLifetime
+    internal sealed class GuestLifetime : IHostLifetime
     {
         public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 

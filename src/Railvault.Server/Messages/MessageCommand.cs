@@ -20,6 +20,7 @@ public static class MessageCommand
     public static bool Handles(string[] args) => args is ["notice" or "kick" or "players", ..];
 
     /// <returns>The exit code.</returns>
+    /// <remarks>Every server that serves the folder is asked, since each holds its own games.</remarks>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         if (!TryParse(args, out var command, out var text, out var to, out var folder))
@@ -27,35 +28,54 @@ public static class MessageCommand
             error.WriteLine(Usage);
             return 2;
         }
-        if (ControlFile.Read(folder) is not var (port, key))
+        var outcomes = new List<string>();
+        var reached = new List<int>();
+        var isBroken = false;
+        foreach (var (port, key) in ControlFile.Read(folder))
+        {
+            try
+            {
+                var reply = Ask(
+                    port,
+                    MessageFrame.Of(ControlFile.FrameName, ("key", key), ("command", command), ("text", text), ("to", to))
+                );
+                outcomes.Add(reply.Text("outcome"));
+                reached.AddRange(reply.Body["players"]?.AsArray().Select(number => number!.GetValue<int>()) ?? []);
+            }
+            catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionRefused)
+            {
+                // Its server was ended without a word.
+                ControlFile.ForgetGone(folder, port);
+            }
+            catch (Exception exception)
+                when (exception is SocketException or IOException or InvalidDataException or OperationCanceledException)
+            {
+                error.WriteLine($"The message server on port {port} did not answer: {exception.Message}");
+                isBroken = true;
+            }
+        }
+        if (outcomes.Count == 0 && !isBroken)
         {
             error.WriteLine($"No message server serves {folder}.");
             return 1;
         }
-        try
+        var players = string.Join(", ", reached.Distinct().Order());
+        switch (outcomes.Distinct().ToList())
         {
-            var reply = Ask(port, MessageFrame.Of(ControlFile.FrameName, ("key", key), ("command", command), ("text", text), ("to", to)));
-            var reached = reply.Body["players"]?.AsArray().Select(number => number!.GetValue<int>()).ToArray() ?? [];
-            switch (reply.Text("outcome"))
-            {
-                case "sent":
-                    output.WriteLine(reached.Length == 0 ? "No player was reached." : $"Sent to player {string.Join(", ", reached)}.");
-                    return reached.Length == 0 && to is not null ? 1 : 0;
-                case "players":
-                    output.WriteLine(reached.Length == 0 ? "No player is connected." : $"Players: {string.Join(", ", reached)}");
-                    return 0;
-                case "too long":
-                    error.WriteLine("The notice is too long for one message.");
-                    return 1;
-                default:
-                    error.WriteLine("The message server refused the command: it serves another data folder, or has started again since.");
-                    return 1;
-            }
-        }
-        catch (Exception exception) when (exception is SocketException or IOException or InvalidDataException or OperationCanceledException)
-        {
-            error.WriteLine($"The message server on port {port} did not answer: {exception.Message}");
-            return 1;
+            case []:
+                return 1;
+            case ["sent"]:
+                output.WriteLine(reached.Count == 0 ? "No player was reached." : $"Sent to player {players}.");
+                return isBroken || (reached.Count == 0 && to is not null) ? 1 : 0;
+            case ["players"]:
+                output.WriteLine(reached.Count == 0 ? "No player is connected." : $"Players: {players}");
+                return isBroken ? 1 : 0;
+            case ["too long"]:
+                error.WriteLine("The notice is too long for one message.");
+                return 1;
+            default:
+                error.WriteLine("The message server refused the command: it serves another data folder, or has started again since.");
+                return 1;
         }
     }
 
@@ -63,9 +83,9 @@ public static class MessageCommand
     {
         using var cancel = new CancellationTokenSource(Patience);
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.ConnectAsync(IPAddress.Loopback, port, cancel.Token).AsTask().Wait(cancel.Token);
+        socket.ConnectAsync(IPAddress.Loopback, port, cancel.Token).AsTask().GetAwaiter().GetResult();
         using var stream = new NetworkStream(socket);
-        MessageFrame.WriteAsync(socket, command, cancel.Token).Wait(cancel.Token);
+        MessageFrame.WriteAsync(socket, command, cancel.Token).GetAwaiter().GetResult();
         while (true)
         {
             var frame =

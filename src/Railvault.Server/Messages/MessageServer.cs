@@ -1,7 +1,13 @@
-using System.Collections.Concurrent;
+using System.Buffers;
+using System.Diagnostics;
+using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
-using System.Text.Json.Nodes;
+using System.Threading.Channels;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Railvault.Server.Messages;
 
@@ -9,261 +15,328 @@ namespace Railvault.Server.Messages;
 /// The message server: every game that connects is a player, greeted with its number. It answers pings and sends its own, and
 /// passes on the notices and kicks that the server's own command asks for. It sends no notice of its own accord.
 /// </summary>
+/// <remarks>
+/// Whatever a peer makes it hold is bounded. What waits to be written to one peer is at most <see cref="MostWaitingFrames"/> frames and
+/// the <see cref="MostWaitingBytes"/> after which its connection stops taking more; a peer that lets both fill, by not reading, is let go.
+/// A peer that has sent nothing yet is a stranger, which a game is only for its first moments: strangers have places of their own, so
+/// that however many wait, games that have spoken keep theirs, and a stranger gives its place to the next that comes once the
+/// strangers' places are full.
+/// </remarks>
 public sealed class MessageServer : IDisposable
 {
     /// <summary>The port of a server started on its own; one inside the game takes a free one.</summary>
     public const int DefaultPort = 10021;
 
-    private const int MostPlayers = 64;
+    /// <summary>Players that have spoken, at once.</summary>
+    internal const int MostPlayers = 64;
+
+    /// <summary>Of them, from one address.</summary>
+    internal const int MostPlayersPerSender = 48;
+
+    /// <summary>Peers that have not spoken yet, at once, beside the players.</summary>
+    internal const int MostStrangers = 16;
+
+    /// <summary>Of them, from one address.</summary>
+    internal const int MostStrangersPerSender = 8;
+
+    /// <summary>Frames that wait to be written to one peer.</summary>
+    internal const int MostWaitingFrames = 64;
+
+    /// <summary>Bytes that wait in one peer's connection before its writer waits for the peer to read.</summary>
+    internal const int MostWaitingBytes = 64 * 1024;
+
     private static readonly TimeSpan PingEvery = TimeSpan.FromSeconds(1);
 
-    private readonly Socket listener;
-    private readonly ControlFile control;
-    private readonly CancellationTokenSource stopping = new();
-    private readonly ConcurrentDictionary<int, Player> players = new();
-    private readonly Task accepting;
-    private int lastNumber;
+    /// <summary>How long a peer that is let go may take to read what was last written to it.</summary>
+    private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
 
-    private MessageServer(Socket listener, ControlFile control)
+    private readonly WebApplication host;
+    private readonly ControlFile control;
+    private readonly PlayerNumbers numbers;
+    private readonly CancellationTokenSource stopping = new();
+    private readonly Lock gate = new();
+    private readonly Dictionary<int, Peer> peers = [];
+
+    private MessageServer(Socket listener, ControlFile control, PlayerNumbers numbers)
     {
-        (this.listener, this.control) = (listener, control);
-        accepting = Task.Run(AcceptAsync);
+        (this.control, this.numbers) = (control, numbers);
+        Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, LocalServer.GuestLifetime>();
+        builder.Services.Configure<HostOptions>(options => options.ShutdownTimeout = Farewell);
+        builder.WebHost.UseKestrelCore();
+        builder.WebHost.UseSockets(sockets =>
+        {
+            sockets.CreateBoundListenSocket = _ => listener;
+            sockets.MaxWriteBufferSize = MostWaitingBytes;
+        });
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            // What is past every place is closed as soon as it is accepted; what is within, by the rules of the places.
+            kestrel.Limits.MaxConcurrentConnections = 4 * (MostPlayers + MostStrangers);
+            kestrel.Listen(listener.LocalEndPoint!, listen => listen.Run(ServeAsync));
+        });
+        host = builder.Build();
+        host.Start();
     }
 
-    public int Port => ((IPEndPoint)listener.LocalEndPoint!).Port;
+    public int Port { get; }
 
-    public IReadOnlyCollection<int> Players => [.. players.Keys.Order()];
+    public IReadOnlyCollection<int> Players
+    {
+        get
+        {
+            lock (gate)
+                return [.. peers.Keys.Order()];
+        }
+    }
 
     /// <summary>Serves on a loopback socket from <see cref="LocalServer.Reserve"/>, and tells the server's command where it is.</summary>
     public static MessageServer Start(string dataFolder, Socket port)
     {
         var control = ControlFile.Write(dataFolder, ((IPEndPoint)port.LocalEndPoint!).Port);
-        return new MessageServer(port, control);
+        return new MessageServer(port, control, new PlayerNumbers(dataFolder));
     }
 
     public void Dispose()
     {
         stopping.Cancel();
-        listener.Dispose();
-        foreach (var player in players.Values)
-            player.Socket.Dispose();
-        accepting.Wait(TimeSpan.FromSeconds(2));
+        Task.Run(async () =>
+            {
+                await host.StopAsync();
+                await host.DisposeAsync();
+            })
+            .Wait();
         control.Forget();
     }
 
     /// <summary>Sends a notice, or a kick, to one player or, with no number, to all; gives the numbers of those it reached.</summary>
     public int[] Pass(MessageFrame message, int? to)
     {
-        var reached = players.Values.Where(player => to is null || player.Number == to).ToArray();
-        foreach (var player in reached)
-            player.Post(message);
-        return [.. reached.Select(player => player.Number).Order()];
+        Peer[] reached;
+        lock (gate)
+            reached = [.. peers.Values.Where(peer => to is null || peer.Number == to)];
+        foreach (var peer in reached)
+            peer.Post(message);
+        return [.. reached.Select(peer => peer.Number).Order()];
     }
 
-    private async Task AcceptAsync()
+    private async Task ServeAsync(ConnectionContext connection)
     {
-        while (!stopping.IsCancellationRequested)
+        if (
+            connection.RemoteEndPoint is not IPEndPoint { Address: var from }
+            || !IPAddress.IsLoopback(from)
+            || Admit(connection) is not { } peer
+        )
         {
-            Socket socket;
-            try
-            {
-                socket = await listener.AcceptAsync(stopping.Token);
-            }
-            catch (Exception exception) when (exception is OperationCanceledException or ObjectDisposedException or SocketException)
-            {
-                return;
-            }
-            if (
-                players.Count >= MostPlayers
-                || socket.RemoteEndPoint is not IPEndPoint { Address: var from }
-                || !IPAddress.IsLoopback(from)
-            )
-            {
-                socket.Dispose();
-                continue;
-            }
-            socket.NoDelay = true;
-            var player = new Player(Interlocked.Increment(ref lastNumber), socket, stopping.Token);
-            players[player.Number] = player;
-            _ = ServeAsync(player);
+            connection.Abort();
+            return;
         }
-    }
-
-    private async Task ServeAsync(Player player)
-    {
-        using var stream = new NetworkStream(player.Socket, ownsSocket: false);
-        var pinging = PingAsync(player);
-        player.Post(MessageFrame.Of("MsgWelcome", ("key", player.Number)));
+        var writing = peer.WriteAllAsync();
+        var pinging = PingAsync(peer);
+        peer.Post(MessageFrame.Of("MsgWelcome", ("key", peer.Number)));
         try
         {
-            while (await MessageFrame.ReadAsync(stream, player.Cancel) is { } frame)
+            await using var input = connection.Transport.Input.AsStream(leaveOpen: true);
+            while (await MessageFrame.ReadAsync(input, peer.Cancel) is { } frame)
             {
-                if (!Answer(player, frame))
+                if (!await AnswerAsync(peer, frame))
                     break;
             }
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or SocketException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception
+                    is InvalidDataException
+                        or IOException
+                        or SocketException
+                        or OperationCanceledException
+                        or ConnectionResetException
+            )
         {
             // A peer that breaks the format, or goes, is let go; the others are not disturbed.
         }
         finally
         {
-            players.TryRemove(player.Number, out _);
-            player.End();
+            Leave(peer);
+            peer.End();
             await pinging;
+            // A peer that did not take what was left for it is cut off: a connection closed in the usual way would wait for it to.
+            if (!await writing)
+                connection.Abort();
         }
+    }
+
+    /// <summary>A place for a new peer, as a stranger; null when there is none.</summary>
+    private Peer? Admit(ConnectionContext connection)
+    {
+        var sender = Sender.Of(((IPEndPoint)connection.RemoteEndPoint!).Address);
+        Peer? evicted = null;
+        Peer peer;
+        lock (gate)
+        {
+            var strangers = peers.Values.Where(peer => !peer.HasSpoken).ToList();
+            var own = strangers.Where(stranger => stranger.Sender == sender).ToList();
+            // A sender at its own cap makes room from its own strangers, so that it cannot empty the others' places.
+            if (own.Count >= MostStrangersPerSender)
+                evicted = own.MinBy(stranger => stranger.Since);
+            else if (strangers.Count >= MostStrangers)
+                evicted = strangers.MinBy(stranger => stranger.Since);
+            if (evicted is not null)
+                peers.Remove(evicted.Number);
+            peer = new Peer(numbers.Next(), sender, connection, Leave, stopping.Token);
+            peers[peer.Number] = peer;
+        }
+        evicted?.Drop();
+        return peer;
+    }
+
+    /// <summary>Whether the stranger <paramref name="peer"/> may stay once it has spoken: there must be a player's place for it.</summary>
+    private bool Welcome(Peer peer)
+    {
+        lock (gate)
+        {
+            if (peer.HasSpoken)
+                return true;
+            var players = peers.Values.Where(other => other.HasSpoken).ToList();
+            if (players.Count >= MostPlayers || players.Count(other => other.Sender == peer.Sender) >= MostPlayersPerSender)
+                return false;
+            peer.HasSpoken = true;
+            return true;
+        }
+    }
+
+    private void Leave(Peer peer)
+    {
+        lock (gate)
+            peers.Remove(peer.Number);
     }
 
     /// <summary>False when the connection is to end.</summary>
-    private bool Answer(Player player, MessageFrame frame)
+    private async Task<bool> AnswerAsync(Peer peer, MessageFrame frame)
     {
+        if (frame.Name == ControlFile.FrameName)
+        {
+            // The server's own command is no player, and hears none of what it sends.
+            Leave(peer);
+            peer.Post(control.Obey(frame, this));
+            return false;
+        }
+        if (!Welcome(peer))
+            return false;
         switch (frame.Name)
         {
             case "MsgPing":
-                player.Post(MessageFrame.Of("MsgPing", ("return_", frame.Text("return_"))));
-                return true;
-            case "MsgGameNotice":
-                // Even an empty notice would stop the player with a message to close, and there is none to tell.
-                return true;
-            case ControlFile.FrameName:
-                // The server's own command is no player, and hears none of what it sends.
-                players.TryRemove(player.Number, out _);
-                player.Post(control.Obey(frame, this));
-                return false;
+                // A peer's own frames wait for room rather than let it go: it is read no faster than it reads.
+                return await peer.ReplyAsync(MessageFrame.Of("MsgPing", ("return_", frame.Text("return_"))));
             default:
+                // Even an empty notice would stop the player with a message to close, and there is none to tell.
                 return true;
         }
     }
 
-    private async Task PingAsync(Player player)
+    private static async Task PingAsync(Peer peer)
     {
         using var timer = new PeriodicTimer(PingEvery);
         try
         {
-            while (await timer.WaitForNextTickAsync(player.Cancel))
-                player.Post(MessageFrame.Of("MsgPing", ("return_", "")));
+            while (await timer.WaitForNextTickAsync(peer.Cancel))
+                peer.Post(MessageFrame.Of("MsgPing", ("return_", "")));
         }
         catch (OperationCanceledException) { }
     }
 
-    /// <summary>One connected game. Its frames leave in order from one writer.</summary>
-    private sealed class Player
+    /// <summary>One connected game, or a peer that has yet to show itself one. Its frames leave in order from one writer.</summary>
+    private sealed class Peer
     {
+        private readonly ConnectionContext connection;
         private readonly CancellationTokenSource ending;
-        private readonly SemaphoreSlim writing = new(1, 1);
+        private readonly CancellationTokenSource farewell = new();
+        private volatile bool isEnded;
+        private readonly Channel<MessageFrame> waiting = Channel.CreateBounded<MessageFrame>(
+            new BoundedChannelOptions(MostWaitingFrames) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait }
+        );
 
-        public Player(int number, Socket socket, CancellationToken stopping)
+        private readonly Action<Peer> leave;
+
+        /// <param name="leave">Takes it out of the server's peers.</param>
+        public Peer(int number, string sender, ConnectionContext connection, Action<Peer> leave, CancellationToken stopping)
         {
-            (Number, Socket) = (number, socket);
+            (Number, Sender, this.connection, this.leave) = (number, sender, connection, leave);
             ending = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         }
 
         public int Number { get; }
-        public Socket Socket { get; }
+        public string Sender { get; }
+        public long Since { get; } = Stopwatch.GetTimestamp();
+
+        /// <summary>Whether it has sent a frame, as every game does once it has started; only under the server's lock.</summary>
+        public bool HasSpoken { get; set; }
+
         public CancellationToken Cancel => ending.Token;
 
-        public void Post(MessageFrame frame) => _ = WriteAsync(frame);
-
-        public void End()
+        /// <summary>Queues <paramref name="frame"/>; a peer that has let too many wait is let go instead.</summary>
+        public void Post(MessageFrame frame)
         {
-            ending.Cancel();
-            Socket.Dispose();
+            if (!waiting.Writer.TryWrite(frame) && !isEnded)
+                Drop();
         }
 
-        private async Task WriteAsync(MessageFrame frame)
+        /// <summary>Queues an answer to what it sent, once there is room; false once it is let go.</summary>
+        public async Task<bool> ReplyAsync(MessageFrame frame)
         {
             try
             {
-                await writing.WaitAsync(Cancel);
-                try
-                {
-                    await MessageFrame.WriteAsync(Socket, frame, Cancel);
-                }
-                finally
-                {
-                    writing.Release();
-                }
+                await waiting.Writer.WriteAsync(frame, Cancel);
+                return true;
             }
-            catch (Exception exception) when (exception is OperationCanceledException or ObjectDisposedException or SocketException)
+            catch (Exception exception) when (exception is OperationCanceledException or ChannelClosedException)
             {
-                // The reader sees the same end and lets the player go.
+                return false;
+            }
+        }
+
+        /// <summary>Lets it go at once, with whatever waits for it.</summary>
+        public void Drop()
+        {
+            leave(this);
+            End();
+            farewell.Cancel();
+            connection.Abort(new ConnectionAbortedException("The peer was let go."));
+        }
+
+        /// <summary>Stops its reads and pings; what waits is still written, for a moment, before the connection closes.</summary>
+        public void End()
+        {
+            isEnded = true;
+            waiting.Writer.TryComplete();
+            ending.Cancel();
+            farewell.CancelAfter(Farewell);
+        }
+
+        /// <summary>Writes what is queued until it is let go; true when all of it was handed to the connection.</summary>
+        public async Task<bool> WriteAllAsync()
+        {
+            var output = connection.Transport.Output;
+            try
+            {
+                while (await waiting.Reader.WaitToReadAsync(CancellationToken.None))
+                {
+                    while (waiting.Reader.TryRead(out var frame))
+                        output.Write(frame.ToBytes());
+                    // Once the peer is let go, what is left to write has a moment to leave, and no more.
+                    var flushed = await output.FlushAsync(farewell.Token);
+                    if (flushed.IsCompleted || flushed.IsCanceled)
+                        return false;
+                }
+                return true;
+            }
+            catch (Exception exception)
+                when (exception is OperationCanceledException or IOException or InvalidOperationException or ConnectionResetException)
+            {
+                // The reader sees the same end and lets the peer go.
+                waiting.Writer.TryComplete();
+                return false;
             }
         }
     }
-}
-
-/// <summary>
-/// Where a running message server tells its own command its port and a key. Only the owner of the data folder can read the key, and
-/// a command that lacks it is refused.
-/// </summary>
-public sealed class ControlFile
-{
-    public const string FileName = "messages.control";
-    public const string FrameName = "ServerControl";
-    public const string ReplyName = "ServerControlReply";
-
-    private const int KeyBytes = 24;
-
-    // Leaves room in the frame for the name and the JSON around the text, even when every character must be escaped.
-    private const int LongestNotice = 5000;
-
-    private readonly string path;
-    private readonly byte[] key;
-
-    private ControlFile(string path, byte[] key) => (this.path, this.key) = (path, key);
-
-    public static ControlFile Write(string dataFolder, int port)
-    {
-        var path = Path.Combine(dataFolder, FileName);
-        var key = RandomNumberGenerator.GetBytes(KeyBytes);
-        using (var writer = new StreamWriter(PrivateFile.Open(path, FileMode.Create)))
-        {
-            writer.WriteLine(port.ToString(CultureInfo.InvariantCulture));
-            writer.WriteLine(Convert.ToHexString(key));
-        }
-        return new ControlFile(path, key);
-    }
-
-    /// <summary>The port and key of the server that serves the folder; null when none has said.</summary>
-    public static (int Port, string Key)? Read(string dataFolder)
-    {
-        var path = Path.Combine(dataFolder, FileName);
-        return
-            File.Exists(path)
-            && File.ReadAllLines(path) is [var port, var key, ..]
-            && int.TryParse(port, CultureInfo.InvariantCulture, out var number)
-            ? (number, key)
-            : null;
-    }
-
-    public void Forget()
-    {
-        // Another server on the same folder may have written it since.
-        if (Read(Path.GetDirectoryName(path)!) is { Key: var written } && written == Convert.ToHexString(key))
-            File.Delete(path);
-    }
-
-    public MessageFrame Obey(MessageFrame command, MessageServer server)
-    {
-        var given = Convert.FromHexString(command.Text("key") is { Length: KeyBytes * 2 } hex && hex.All(char.IsAsciiHexDigit) ? hex : "");
-        if (!CryptographicOperations.FixedTimeEquals(given, key))
-            return Reply("refused", []);
-        if (Encoding.UTF8.GetByteCount(command.Text("text")) > LongestNotice)
-            return Reply("too long", []);
-        int? to = command.Body["to"] is JsonValue value && value.TryGetValue<int>(out var number) ? number : null;
-        return command.Text("command") switch
-        {
-            "notice" => Reply("sent", server.Pass(MessageFrame.Of("MsgGameNotice", ("Notice", command.Text("text"))), to)),
-            "kick" => Reply("sent", server.Pass(MessageFrame.Of("MsgKick", ("reason", 0)), to)),
-            "players" => Reply("players", [.. server.Players]),
-            _ => Reply("unknown", []),
-        };
-    }
-
-    private static MessageFrame Reply(string outcome, int[] players) =>
-        MessageFrame.Of(
-            ReplyName,
-            ("outcome", outcome),
-            ("players", new JsonArray([.. players.Select(number => JsonValue.Create(number))]))
-        );
 }

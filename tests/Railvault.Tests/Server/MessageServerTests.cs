@@ -22,9 +22,9 @@ public sealed class MessageServerTests : IDisposable
     public void A_player_is_greeted_with_its_number_has_its_pings_answered_and_hears_only_what_the_command_sends()
     {
         using var first = Join();
-        using var second = Join();
         var welcome = Next(first);
         Assert.Equal(("MsgWelcome", 1), (welcome.Name, welcome.Number("key")));
+        using var second = Join();
         Assert.Equal(2, Next(second, "MsgWelcome").Number("key"));
 
         Send(first, MessageFrame.Of("MsgGameNotice", ("Notice", "")));
@@ -58,7 +58,7 @@ public sealed class MessageServerTests : IDisposable
 
         Assert.Equal(2, Command("notice").Code);
         Assert.Equal(1, Command("notice", new string('!', 6000)).Code);
-        File.Delete(Path.Combine(folder, ControlFile.FileName));
+        File.Delete(ControlFile.PathOf(folder, server.Port));
         Assert.Equal(1, Command("players").Code);
     }
 

@@ -28,6 +28,15 @@ public sealed class UpgradeExhibits : IExhibitSource
             ),
             ScreenExhibit.Of("AwardsScreen-stickers", game => OpenDuring(game, RVEventType.CharacterDay, UIScreens.AWARDS_SCREEN)),
             ScreenExhibit.Of(UIScreens.UPGRADE_POPUP, OpenQuickShop),
+            ScreenExhibit.Of(
+                UIScreens.UPGRADESPERMANENT_POPUP,
+                OpenPowerUpsFromTheTournament,
+                (Action)ScreenDriver.AsReturningPlayer + RaiseTiers,
+                HeadlessGame.DefaultSettings with
+                {
+                    Offline = false,
+                }
+            ),
             ScreenExhibit.Popup(UIScreens.AWARDS_POPUP),
             Shop(UIScreens.AWARDS_SCREEN, UIScreens.AWARDS_SCREEN, arrange: EarnAwards),
             Shop("AwardsScreen-collected", UIScreens.AWARDS_SCREEN, CollectOne, EarnAwards),
@@ -59,6 +68,15 @@ public sealed class UpgradeExhibits : IExhibitSource
         game.ReachGameOver(score: 8_420, coins: 214);
         game.Press("QuickBoosts");
         game.Unfold(PowerupType.scorebooster);
+    }
+
+    /// <summary>The tournament's list offers the power-ups under the player's own row.</summary>
+    private static void OpenPowerUpsFromTheTournament(HeadlessGame game)
+    {
+        game.OpenScreen(UIScreens.TOPRUN_SCREEN);
+        game.AdvanceUntil(() => game.CanPress("UpgradesButton"));
+        game.Press("UpgradesButton");
+        game.Advance(1);
     }
 
     private static void EarnAwards()

@@ -35,7 +35,10 @@ internal static class NoticeSkins
             "ZUV MODE",
             Kit.Showcase(Icons.Egg, 64),
             Kit.Paragraph("Meet Zuv, who is flat as a ticket and collects eggs instead of coins."),
-            Kit.Paragraph("The game restarts. Your progress comes along, and you can switch back at any time.", style: TextStyle.Note),
+            Kit.Paragraph(
+                "It costs nothing. The game restarts, your progress comes along, and you can switch back at any time.",
+                style: TextStyle.Note
+            ),
             Kit.Button(Tone.Go, "GO FLAT", 150, 42, Icons.Restart).Named("OkButton")
         );
 
@@ -44,7 +47,7 @@ internal static class NoticeSkins
             "CLASSIC MODE",
             Kit.Showcase(Icons.Coin, 64),
             Kit.Paragraph("Back to the round runners you had, and to coins in place of eggs."),
-            Kit.Paragraph("The game restarts. Your progress comes along, and Zuv waits for you.", style: TextStyle.Note),
+            Kit.Paragraph("It costs nothing. The game restarts, your progress comes along, and Zuv waits for you.", style: TextStyle.Note),
             Kit.Button(Tone.Go, "GO CLASSIC", 150, 42, Icons.Restart).Named("OkButton")
         );
 

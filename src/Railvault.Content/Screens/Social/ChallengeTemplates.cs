@@ -38,8 +38,13 @@ public static class ChallengeTemplates
         var toggle = Kit.Tappable(Kit.Plate(Tone.Neutral, 100, 26, label)).Named("SeeTop30");
         var state = Kit.Column(6, result.Node, normal.Node, me, toggle, list.Node).Named("RankState").Pivoted(Pivot.Top);
         var none = Kit.Paragraph("", style: TextStyle.Caption).Named("NoRanking");
+        var prize = Kit.Icon(Icons.Gift, 20).Named("Prize");
+        var treasureLabel = Kit.Text("", TextStyle.Tag.Sized(8), 44).Named("TreasureLabel");
+        var treasure = Kit.IconButton(Tone.Go, Icons.Coin, 28).Named("Treasure");
         var frame = Kit.Screen(
             StringID.REALRANK_SCREEN_TITLE,
+            prize.At(-110, ScreenFrame.TitleY + 2),
+            Kit.Group("TreasureCorner", treasure.At(0, 5), treasureLabel.At(0, -14)).At(136, ScreenFrame.TitleY),
             TournamentTemplates.FriendsMenu().Pivoted(Pivot.Top).At(0, ScreenFrame.BodyTop - 4),
             state.At(0, ScreenFrame.BodyTop - 38),
             offline.Node.At(0, ScreenFrame.BodyTop - 54),
@@ -60,8 +65,11 @@ public static class ChallengeTemplates
             _grid = list.Rows.Node,
             goSeeTop30Button = toggle.Node,
             labelSeeTop30Button = label,
+            _prizeIcon = prize.Node,
+            _treasureLabel = treasureLabel,
         };
         toggle.OnClick(screen.OnClickSeeTop30Button);
+        treasure.OnClick(screen.GoToTreasure);
         return frame.DrivenBy(screen);
     }
 

@@ -14,7 +14,7 @@ public static class CrewTemplates
         var toScores = Kit.Button(Tone.Sky, StringID.FRIENDS_FOOTER_LEADERBOARD, 96, 30, Icons.Cup)
             .Named("ToHighScores")
             .PushesFriendsScreen(leaderboard: true);
-        var bar = Kit.Group("Bar", header.Pivoted(Pivot.Left).At(-150, 0), toScores.At(104, 0)).At(0, 180);
+        var bar = Kit.Group("Bar", header.Pivoted(Pivot.Left).At(-150, 0), GameCenterLogin().At(38, 0), toScores.At(104, 0)).At(0, 180);
         var height = 160 - ScreenFrame.BodyBottom - 6;
         var list = Kit.SortedList(Ui.Width, height).At(0, 160 - height / 2);
         list.Rows.Gap = 4;
@@ -34,6 +34,29 @@ public static class CrewTemplates
         return Kit.Screen("CREW", bar, list, empty).DrivenBy(screen);
     }
 
+    /// <summary>
+    /// The game-center login, whose look follows that login: the crown to sign in, a spinner while it connects, a warning when its
+    /// friends could not be fetched. Where no game-center login can be offered, a tap says so.
+    /// </summary>
+    private static PlateButton GameCenterLogin()
+    {
+        var button = Kit.IconButton(Tone.Neutral, Icons.Crown, 30).Named("GameCenterLogin");
+        var connecting = Kit.Spinner(18).Named("Connecting").Node;
+        var failed = Kit.Icon(Icons.Warning, 18).Named("CouldNotConnect").Node;
+        connecting.ActiveSelf = failed.ActiveSelf = false;
+        button.Node.Add(connecting, failed);
+        return button
+            .With(
+                new GameCenterButton
+                {
+                    _loginToGcObject = button.Icon.Node,
+                    _connectingToObject = connecting,
+                    _couldNotConnectObject = failed,
+                }
+            )
+            .With(new GameCenterFrontButton());
+    }
+
     private static Template InviteRow { get; } =
         new(
             "CrewInviteRow",
@@ -41,9 +64,22 @@ public static class CrewTemplates
                 Kit.Box(
                     Kit.RowWidth,
                     46,
-                    Kit.Button(Tone.Go, "ADD FRIENDS", 180, 38, Icons.Friends).Named("Invite").QueuesPopup(UIScreens.INVITE_FRIEND_POPUP)
+                    Kit.Row(
+                        6,
+                        Kit.Button(Tone.Go, "ADD FRIENDS", 180, 38, Icons.Friends)
+                            .Named("Invite")
+                            .QueuesPopup(UIScreens.INVITE_FRIEND_POPUP),
+                        InvitedButton()
+                    )
                 )
         );
+
+    /// <summary>The platform's view of the friends whom the player has invited, where the platform has one.</summary>
+    private static PlateButton InvitedButton()
+    {
+        var button = Kit.Button(Tone.Sky, "", 96, 38, Icons.Mail).Named("Invited");
+        return button.With(new FacebookInviteButton { _inviteFriends = button.Label });
+    }
 
     private static Template FriendRow { get; } = new("CrewFriendRow", BuildFriendRow);
 

@@ -26,21 +26,25 @@ public static class TournamentTemplates
         var (normal, results, offline) = (NormalBar(), ResultsBar(), OfflineBar());
         var list = Kit.List(Ui.Width, ScreenFrame.BodyHeight - 72 + ScreenFrame.FooterHeight).Named("TopRunList");
         list.Rows.Gap = 0;
+        var states = new TopRunState
+        {
+            _normalStateParent = normal.Node,
+            _resultsStateParent = results.Node,
+            _offlineStateParent = offline.Node,
+        };
         var frame = Kit.Screen(
             StringID.TOPRUN_SCREEN_TITLE,
             Kit.Column(6, FriendsMenu(), results.Node, normal.Node, offline.Node, list.Node)
                 .Pivoted(Pivot.Top)
                 .At(0, ScreenFrame.BodyTop - 4)
+                .With(states)
         );
         var screen = new TopRunOnlineScreen
         {
             _topRunListView = list,
             _rows = list.Rows.Node,
             _titleLabel = frame.Title,
-            _normalState = normal.Node,
-            _resultState = results.Node,
-            _offlineState = offline.Node,
-            _normalBar = normal,
+            _states = states,
         };
         return frame.DrivenBy(screen);
     }
@@ -117,8 +121,40 @@ public static class TournamentTemplates
     /// <summary>Under the player's own row: the way to the name that the others see.</summary>
     private static Node LoginRow()
     {
-        var button = Kit.Button(Tone.Neutral, "CHOOSE YOUR NAME", 150, 22).Named("NameButton").QueuesPopup(UIScreens.NICKNAME_POPUP);
-        return Kit.Box(Width, TopRunList.LoginHeight, button).With(new TopRunNameRow { button = button.Node });
+        var button = Kit.Button(Tone.Neutral, "CHOOSE YOUR NAME", 140, 22).Named("NameButton").QueuesPopup(UIScreens.NICKNAME_POPUP);
+        return Kit.Box(Width, TopRunList.LoginHeight, Kit.Row(6, button, UpgradesButton()))
+            .With(new TopRunNameRow { button = button.Node });
+    }
+
+    /// <summary>
+    /// The list's login button, which here leads to the power-ups that raise a runner's scores. Its other looks follow the login once
+    /// something sets it up.
+    /// </summary>
+    private static PlateButton UpgradesButton()
+    {
+        var upgrade = Kit.Text(StringID.TOPRUN_UPGRADESLABEL, TextStyle.Caption.Sized(9), 110).Named("UpgradeLabel");
+        var connecting = Kit.Text(StringID.SOCIAL_BUTTON_FEEDBACK_CONNECTING, TextStyle.Caption.Sized(9), 110).Named("Connecting");
+        var tryAgain = Kit.Text(StringID.SOCIAL_BUTTON_FEEDBACK_TRY_AGAIN_2, TextStyle.Caption.Sized(9), 110).Named("TryAgain");
+        foreach (var label in (Label[])[upgrade, connecting, tryAgain])
+            label.Capitals = true;
+        var look = Kit.Row(3, Kit.Icon(Icons.Bolt, 15), upgrade).Named("UpgradeLook");
+        var button = Kit.Button(Tone.Violet, "", 140, 22).Named("UpgradesButton");
+        button.Node.Add(
+            look.At(0, Kit.FaceLift).Node,
+            connecting.At(0, Kit.FaceLift).Hidden().Node,
+            tryAgain.At(0, Kit.FaceLift).Hidden().Node
+        );
+        return button.With(
+            new FacebookLoginButtonOnline
+            {
+                _loginToFbWithBonusObject = look.Node,
+                _connectingToObject = connecting.Node,
+                _couldNotConnectTryAgainObject = tryAgain.Node,
+                _upgradeLabel = upgrade,
+                _connectingTo = connecting,
+                _tryAgain2 = tryAgain,
+            }
+        );
     }
 
     private static TopRunNormalStateHelper NormalBar()

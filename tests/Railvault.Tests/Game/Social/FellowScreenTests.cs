@@ -123,7 +123,7 @@ public sealed class FellowScreenTests : IDisposable
     }
 
     [Fact]
-    public void Two_players_befriend_each_other_through_the_screens_and_see_each_other_on_the_board()
+    public void Two_players_befriend_each_other_through_the_screens_and_the_asker_sees_the_friend_arrive_without_leaving_the_screen()
     {
         using var ann = Online();
         var annId = PlayerInfo.Instance.nimbroUserId;
@@ -151,11 +151,13 @@ public sealed class FellowScreenTests : IDisposable
         bob.Press("Accept");
         bob.AdvanceUntil(() => bob.ShownTexts().Contains($"Player {annId}"), maxSeconds: 10);
 
+        // Ann has stayed on the screen, which hears of the new friend by itself.
         ann.App.MakeCurrent();
         ann.Screens.ClosePopup();
-        ann.Screens.PushScreen(UIScreens.FRONT_SCREEN);
         ann.Advance(1);
-        OpenFriends(ann);
+        Assert.DoesNotContain($"Player {bobId}", ann.ShownTexts());
+        ann.AdvanceUntil(() => ann.ShownTexts().Contains($"Player {bobId}"), maxSeconds: 15);
+        Assert.Equal(UIScreens.FRIENDS_SCREEN, ann.TopScreen);
         ann.Press("ToBoard");
         ann.AdvanceUntil(() => ann.ShownTexts().Contains($"Player {bobId}"), maxSeconds: 10);
         Assert.Contains(Strings.Get(StringID.ME), ann.ShownTexts());

@@ -139,6 +139,23 @@ public sealed class ShareFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_best_celebrated_after_a_restart_brags_with_the_best_itself()
+    {
+        var best = PlayerInfo.Instance.highestScore.ToString(CultureInfo.InvariantCulture);
+        var celebration = Revealed(CelebrationRewardOrigin.NewHighScore, CelebrationRewardType.highscore);
+
+        celebration.Brag();
+        game.AdvanceUntil(() => game.Popup == UIScreens.SHARE_POPUP);
+
+        Assert.Equal(0, GameStats.Instance.score);
+        Assert.StartsWith(
+            Strings.Get(StringID.SOCIAL_SHARE_MICRO_BLOG_FIVE, best, "").Split('(')[0],
+            game.Screen<SharePopup>().message.Text,
+            StringComparison.Ordinal
+        );
+    }
+
+    [Fact]
     public void A_red_envelope_offers_its_share_once_and_its_choice_shares_to_the_network()
     {
         var celebration = Revealed(CelebrationRewardOrigin.ShareHongbao, CelebrationRewardType.hongbao);

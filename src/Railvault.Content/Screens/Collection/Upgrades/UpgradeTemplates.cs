@@ -12,13 +12,17 @@ public static class UpgradeTemplates
         Boosts,
         Powerups,
         Quick,
+
+        /// <summary>The power-ups alone, in a popup, under the double-coins offer.</summary>
+        PermanentQuick,
     }
 
     public static void Register(ResourceLibrary library)
     {
         library.AddScreen(UIScreens.UPGRADE_SCREEN, Boosts);
         library.AddScreen(UIScreens.UPGRADE_PERMANENT_SCREEN, Powerups);
-        library.AddPopup(UIScreens.UPGRADE_POPUP, Quick);
+        library.AddPopup(UIScreens.UPGRADE_POPUP, () => Quick(Kind.Quick));
+        library.AddPopup(UIScreens.UPGRADESPERMANENT_POPUP, () => Quick(Kind.PermanentQuick));
     }
 
     private static Node Boosts()
@@ -35,14 +39,14 @@ public static class UpgradeTemplates
         return Kit.Screen("UPGRADES", list).DrivenBy(Shop(Kind.Powerups, list));
     }
 
-    private static Node Quick()
+    private static Node Quick(Kind kind)
     {
         var list = Kit.SortedList(Ui.Width, PopupListHeight);
         var ground = Kit.Picture(Skin.Rounded, Ui.Width * PopupScale, PopupListHeight * PopupScale, Tone.Header);
-        var popup = Kit.Popup(StringID.GAMEOVER_UI_BOOSTS, ground.Holding(list.Node.Scaled(PopupScale)));
+        var popup = Kit.Popup(kind == Kind.Quick ? StringID.GAMEOVER_UI_BOOSTS : "UPGRADES", ground.Holding(list.Node.Scaled(PopupScale)));
         popup.Card.Padding = popup.Card.Padding with { Left = 9, Right = 9, Bottom = 14 };
         popup.Card.Node.At(0, -22);
-        return popup.DrivenBy(Shop(Kind.Quick, list, popup.Card));
+        return popup.DrivenBy(Shop(kind, list, popup.Card));
     }
 
     private static UpgradeScreen Shop(Kind kind, ScrollList list, Widget? card = null) =>
@@ -51,10 +55,11 @@ public static class UpgradeTemplates
             _table = list.Rows,
             _parentDragPanel = list,
             _outline = card,
-            DrawPermanentLable = kind == Kind.Powerups,
+            DrawPermanentLable = kind is Kind.Powerups or Kind.PermanentQuick,
+            DrawPermanentPopup = kind == Kind.PermanentQuick,
             DrawAll = kind == Kind.Quick,
             DrawUpgradesPopup = kind == Kind.Quick,
-            FooterPrefab = kind == Kind.Quick ? null : Footers.Shop,
+            FooterPrefab = kind is Kind.Quick or Kind.PermanentQuick ? null : Footers.Shop,
             selectedFooterButton = kind == Kind.Boosts ? Footers.BoostsTab : Footers.UpgradesTab,
             listTitleComponent = ShopRows.Title,
             singleUseTemplate = UpgradeRows.SingleUse,

@@ -17,6 +17,9 @@ public sealed class SharePopup : UIScreen
         {
             var stats = GameStats.Instance;
             var total = stats.score + GameStats.CoinToScoreConversion(stats.coins);
+            // A best kept for its celebration across a restart has no run behind it any more: the best is that run's total.
+            if (total == 0)
+                total = PlayerInfo.Instance.highestScore;
             Nimbro.NimbroDebugLog("brag score " + total.ToString(CultureInfo.InvariantCulture));
             return Strings.Get(
                 StringID.SOCIAL_SHARE_MICRO_BLOG_FIVE,

@@ -25,6 +25,12 @@ public sealed class RealRankScreen : UIScreen
     public required Node goSeeTop30Button { get; init; }
     public required Label labelSeeTop30Button { get; init; }
 
+    /// <summary>Shows that the week's challenge has prizes.</summary>
+    public required Node _prizeIcon { get; init; }
+
+    /// <summary>The caption of the way to the quick coin shop.</summary>
+    public required Label _treasureLabel { get; init; }
+
     /// <summary>1 while the top of the ranking is shown, 0 while the rows around the player are.</summary>
     public int CurrentRankType => currentRankType;
 
@@ -58,14 +64,33 @@ public sealed class RealRankScreen : UIScreen
         SetPanelTargetsDependingOnTheState();
     }
 
-    /// <summary>Lays the whole screen out for what the challenge is now.</summary>
-    public void SetPanelTargetsDependingOnTheState()
+    /// <summary>Closes whatever popup is open and offers the quick coin shop.</summary>
+    public void GoToTreasure()
     {
-        var prizes = Challenge.ActivityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+        var screens = UIScreenController.Instance;
+        screens.ClosePopup();
+        screens.QueuePopup(UIScreens.COINS_POPUP);
+    }
+
+    /// <summary>The title, and the prize's icon while the challenge has prizes.</summary>
+    public void SetScreenTop_UI()
+    {
+        var prizes = HasPrizes;
         _titleLabel.Text =
             prizes && Challenge.IsNetworkConnected && Challenge.ChallengeAnnouncement.Title != ""
                 ? Challenge.ChallengeAnnouncement.Title
                 : Strings.Get(prizes ? StringID.REALRANK_SCREEN_TITLE : StringID.HIGH_SCORE_SCREEN_TITLE);
+        _prizeIcon.ActiveSelf = prizes;
+        _treasureLabel.Text = Strings.Get(StringID.COINSUI_TEXT);
+    }
+
+    private static bool HasPrizes => Challenge.ActivityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+
+    /// <summary>Lays the whole screen out for what the challenge is now.</summary>
+    public void SetPanelTargetsDependingOnTheState()
+    {
+        var prizes = HasPrizes;
+        SetScreenTop_UI();
         if (!Challenge.IsNetworkConnected)
         {
             (_realRankstate.ActiveSelf, _noRealRank.Enabled, _offlineState.ActiveSelf) = (false, false, true);

@@ -14,8 +14,15 @@ public sealed class FellowScreen : UIScreen
         NO_NETWORK,
     }
 
+    /// <summary>Seconds between fetches of the fellows and their requests while the screen is on show, so that a new friend appears.</summary>
+    private const float RefreshSeconds = 10;
+
     private bool hasLoadCollectList;
     private bool hasLoadFellowRank;
+
+    /// <summary>A fetch of its own is under way, whose answer leaves the list alone unless it brings other fellows.</summary>
+    private bool isRefreshing;
+    private string shownFellows = "";
 
     public required Node infoBtn { get; init; }
     public required Node requestBtn { get; init; }
@@ -59,6 +66,7 @@ public sealed class FellowScreen : UIScreen
         SetTargetContent();
         SocialManager.instance.BeginSocialSystemGetRequestList();
         SocialManager.instance.BeginSocialSystemGetFriendList();
+        StartRoutine(KeepFresh());
     }
 
     protected override void OnDestroyed()
@@ -75,8 +83,26 @@ public sealed class FellowScreen : UIScreen
     {
         if (!Node.IsActive)
             return;
+        // The same fellows again leave the list where the player scrolled it.
+        var fellows = string.Join(",", Fellows.SocialSystem.GFellows.Select(fellow => fellow.Id));
+        var isSame = isRefreshing && fellows == shownFellows;
+        (isRefreshing, shownFellows) = (false, fellows);
+        if (isSame)
+            return;
         hasLoadCollectList = hasLoadFellowRank = false;
         SetTargetContent();
+    }
+
+    /// <summary>The other player answers a friend request on a game of their own, of which this one hears only by asking again.</summary>
+    private IEnumerator<Wait> KeepFresh()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(RefreshSeconds);
+            isRefreshing = true;
+            SocialManager.instance.BeginSocialSystemGetRequestList();
+            SocialManager.instance.BeginSocialSystemGetFriendList();
+        }
     }
 
     public void ConnectNetwork()

@@ -1,8 +1,8 @@
 namespace Railvault.Social.Features;
 
 /// <summary>
-/// The login button of the game-over leaderboards, with a reward, without one, or for an award. It follows the login like the other
-/// login button, and a click opens the permanent upgrades popup; it is not shown while the content has no such popup.
+/// The login button of the tournament's lists, with a reward, without one, or for an award. It follows the login like the other login
+/// button once set up, and a click opens the permanent upgrades popup.
 /// </summary>
 public sealed class FacebookLoginButtonOnline : SocialLoginButton
 {
@@ -39,16 +39,10 @@ public sealed class FacebookLoginButtonOnline : SocialLoginButton
     protected override Node?[] StateObjects =>
         [.. LoginStates, _connectingToObject, _couldNotConnectTryAgainObject, _couldNotConnectObject, _downloadingDuelsGOState];
 
-    /// <summary>The popup that a click opens: the permanent upgrades, which the content may not have.</summary>
-    private static PopupKey Upgrades => PopupKey.FromOutside(UIScreens.UPGRADESPERMANENT_POPUP);
-
-    protected override void OnCreated() => HookPress();
-
-    /// <summary>Without the upgrades popup to open, the button would lead nowhere, so it is not shown.</summary>
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        if (App.Resources.Load<Template>(UIScreenController.POPUP_RESOURCE_PATH + Upgrades) is null)
-            Node.ActiveSelf = false;
+        HookPress();
+        Node.Get<HitArea>()?.Clicked += OnClick;
     }
 
     protected override void OnDisabled()
@@ -113,7 +107,7 @@ public sealed class FacebookLoginButtonOnline : SocialLoginButton
         var screens = UIScreenController.Instance;
         if (screens.GetCurrentPopupName() != "")
             screens.ClosePopup();
-        screens.QueuePopup(Upgrades);
+        screens.QueuePopup(UIScreens.UPGRADESPERMANENT_POPUP);
         Nimbro.OnEvent_SimpleStr("ClickButton", "ClickButton", "ClickRaiseMission");
     }
 

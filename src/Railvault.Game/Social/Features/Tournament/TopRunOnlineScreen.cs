@@ -16,10 +16,9 @@ public sealed class TopRunOnlineScreen : UIScreen
     public required Scroller _topRunListView { get; init; }
     public required Node _rows { get; init; }
     public required Label _titleLabel { get; init; }
-    public required Node _normalState { get; init; }
-    public required Node _resultState { get; init; }
-    public required Node _offlineState { get; init; }
-    public required TopRunNormalStateHelper _normalBar { get; init; }
+
+    /// <summary>Shows the bar of the tournament's state above the list.</summary>
+    public required TopRunState _states { get; init; }
 
     public TopRunStates State { get; private set; }
 
@@ -60,11 +59,10 @@ public sealed class TopRunOnlineScreen : UIScreen
             : tournament.IsOffLine ? TopRunStates.OFFLINE
             : TopRunStates.NORMAL;
         var pending = State == TopRunStates.RESULTS;
-        _resultState.ActiveSelf = pending;
-        _normalState.ActiveSelf = State != TopRunStates.OFFLINE;
-        _offlineState.ActiveSelf = State == TopRunStates.OFFLINE;
-        if (State != TopRunStates.OFFLINE)
-            _normalBar.InitNormalState();
+        _states.SetState(State);
+        // A result to claim shows above the week that runs.
+        if (pending)
+            _states.SetNormalState();
         list = TopRunList.Build(tournament, Top, pending ? 316 : 367, firstHeaderHasWidget: false, loginRow: true, list?.myYPosition ?? 0);
         TopRunListView.Fill(_rows, list.Cells);
     }

@@ -57,6 +57,7 @@ public static partial class UIScreens
     public static ScreenKey UPGRADE_SCREEN => new("UpgradesUI_shop");
     public static ScreenKey UPGRADE_PERMANENT_SCREEN => new("UpgradesUI_shop_Permanent");
     public static PopupKey UPGRADE_POPUP => new("UpgradesUI_quick");
+    public static PopupKey UPGRADESPERMANENT_POPUP => new("UpgradesPermanentPopup");
 
     // Shop
     public static ScreenKey COINS_SCREEN => new("CoinsUI_shop");
@@ -150,7 +151,6 @@ public static partial class UIScreens
     // Screens and popups that the content does not build: recognised or reported, never opened
     public const string NOTEBOOK_POSTER = "NotebookPanelPoster";
     public const string TROPHY_SCREEN = "TrophiesScreen";
-    public const string UPGRADESPERMANENT_POPUP = "UpgradesPermanentPopup";
     public const string EARN_COINS_SCREEN = "EarnCoinsScreen";
     public const string RATING_POPUP = "RatingPopup";
     public const string AD_HOME_POPUP = "ADHomePopup";

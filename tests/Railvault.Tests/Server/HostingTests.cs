@@ -1,0 +1,214 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+using Railvault.Server;
+using Railvault.Server.Messages;
+using Railvault.Server.Road;
+
+namespace Railvault.Tests.Server;
+
+/// <summary>What a client can make the server hold, and how the server meets a damaged database and a second process.</summary>
+public sealed class HostingTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("railvault-bounds-").FullName;
+    private readonly Secrets secrets = Secrets.Create();
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Idle_connections_past_a_senders_cap_are_closed_at_once_and_one_that_sends_no_request_is_closed_in_time()
+    {
+        var limits = new ConnectionLimits(64, 4, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
+        var port = new Uri(server.Address).Port;
+
+        var idle = Enumerable.Range(0, 10).Select(_ => Connect(IPAddress.Parse("127.0.0.9"), port)).ToList();
+        try
+        {
+            // Every connection past the cap ends without a byte; those within it end once they have said nothing for too long.
+            Assert.All(idle, socket => Assert.True(IsLetGo(socket)));
+            using var other = Connect(IPAddress.Parse("127.0.0.10"), port);
+            other.Send("GET /nothing HTTP/1.1\r\nHost: 127.0.0.1\r\n\r\n"u8);
+            Assert.StartsWith("HTTP/1.1", Received(other));
+        }
+        finally
+        {
+            idle.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_message_peer_that_never_reads_is_let_go_and_the_others_go_on()
+    {
+        using var messages = MessageServer.Start(folder, LocalServer.Reserve());
+        using var game = Connect(IPAddress.Loopback, messages.Port);
+        Speak(game);
+        using var hog = Connect(IPAddress.Loopback, messages.Port);
+        hog.ReceiveBufferSize = 4096;
+        hog.SendTimeout = 5_000;
+        var ping = MessageFrame.Of("MsgPing", ("return_", new string('p', 200))).ToBytes();
+        var burst = Enumerable.Repeat(ping, 500).SelectMany(bytes => bytes).ToArray();
+
+        // Far more than what the server may keep waiting for one peer: every reply to these pings waits for the hog to read. Once the
+        // server has stopped reading from it, its sends wait too.
+        try
+        {
+            for (var sent = 0; sent < 2_000; sent++)
+                hog.Send(burst);
+        }
+        catch (SocketException) { }
+
+        Assert.True(IsLetGo(hog, mostBytes: 64 << 20));
+        Assert.Single(messages.Players);
+        Ping(game);
+    }
+
+    [Fact]
+    public void Silent_message_peers_keep_no_game_out()
+    {
+        using var messages = MessageServer.Start(folder, LocalServer.Reserve());
+        var silent = Enumerable
+            .Range(0, 2 * MessageServer.MostPlayers)
+            .Select(index => Connect(new IPAddress([127, 0, 1, (byte)(1 + index % 20)]), messages.Port))
+            .ToList();
+        try
+        {
+            using var game = Connect(IPAddress.Loopback, messages.Port);
+            Speak(game);
+            Assert.InRange(messages.Players.Count, 1, 1 + MessageServer.MostStrangers);
+        }
+        finally
+        {
+            silent.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_notice_and_a_kick_reach_the_games_of_every_server_process_over_one_folder()
+    {
+        Secrets.LoadOrCreate(folder);
+        using var first = Railvault.Workbench.ServerProcess.Start(folder);
+        using var second = Railvault.Workbench.ServerProcess.Start(folder);
+        var ports = ControlFile.Read(folder).Select(server => server.Port).ToList();
+        Assert.Equal(2, ports.Count);
+        using var one = Connect(IPAddress.Loopback, ports[0]);
+        using var other = Connect(IPAddress.Loopback, ports[1]);
+        var numbers = new[] { Speak(one), Speak(other) };
+        Assert.NotEqual(numbers[0], numbers[1]);
+
+        Assert.Equal(0, Command("notice", "Mind the gap"));
+        Assert.Equal("Mind the gap", Next(one, "MsgGameNotice").Text("Notice"));
+        Assert.Equal("Mind the gap", Next(other, "MsgGameNotice").Text("Notice"));
+        Assert.Equal(0, Command("kick", "--to", numbers[1].ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal("MsgKick", Next(other, "MsgKick").Name);
+    }
+
+    [Fact]
+    public void A_server_whose_database_is_damaged_refuses_to_start_and_says_what_to_do()
+    {
+        LocalServer.Start(folder, secrets, TimeProvider.System).Dispose();
+        var path = Path.Combine(folder, "game.db");
+        // Enough rows for pages in the file's middle.
+        Run(
+            path,
+            "CREATE TABLE ballast (x BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 400) INSERT INTO ballast SELECT randomblob(300) FROM n; PRAGMA wal_checkpoint(TRUNCATE)"
+        );
+        SqliteConnection.ClearAllPools();
+        using (var file = File.Open(path, FileMode.Open))
+        {
+            var pages = file.Length / 4096;
+            Assert.True(pages > 4);
+            file.Position = pages / 2 * 4096;
+            file.Write(Enumerable.Repeat((byte)0x5A, 3 * 4096).ToArray());
+        }
+
+        var refusal = Assert.IsType<InvalidDataException>(Record.Exception(() => LocalServer.Start(folder, secrets, TimeProvider.System)));
+        Assert.Contains("game.db is damaged", refusal.Message);
+        Assert.Contains("backup copy of game.db", refusal.Message);
+        Assert.Contains("game.db-wal", refusal.Message);
+    }
+
+    [Fact]
+    public async Task A_request_whose_statement_fails_is_logged_with_its_route()
+    {
+        var log = new StringWriter();
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, log: log);
+        Run(Path.Combine(folder, "game.db"), "DROP TABLE players");
+        using var http = new HttpClient();
+        using var reply = await http.GetAsync(server.Address + "/network/1/picture");
+        Assert.Equal(HttpStatusCode.InternalServerError, reply.StatusCode);
+        Assert.Contains("GET /network/1/picture failed: SqliteException", log.ToString());
+    }
+
+    private static void Run(string database, string statements)
+    {
+        using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
+    }
+
+    private int Command(params string[] args) => MessageCommand.Run([.. args, "--data", folder], TextWriter.Null, TextWriter.Null);
+
+    private static Socket Connect(IPAddress from, int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 10_000 };
+        socket.Bind(new IPEndPoint(from, 0));
+        socket.Connect(IPAddress.Loopback, port);
+        return socket;
+    }
+
+    /// <summary>Reads the welcome, says what a game says first, and has a ping answered; returns the number it was welcomed with.</summary>
+    private static int Speak(Socket game)
+    {
+        var number = Next(game, "MsgWelcome").Number("key");
+        Ping(game);
+        return number;
+    }
+
+    private static void Ping(Socket game)
+    {
+        game.Send(MessageFrame.Of("MsgGameNotice").ToBytes());
+        game.Send(MessageFrame.Of("MsgPing", ("return_", "here")).ToBytes());
+        Next(game, "MsgPing", frame => frame.Text("return_") == "here");
+    }
+
+    private static MessageFrame Next(Socket socket, string name, Func<MessageFrame, bool>? also = null)
+    {
+        using var stream = new NetworkStream(socket, ownsSocket: false);
+        while (true)
+        {
+            var frame = MessageFrame.ReadAsync(stream, CancellationToken.None).GetAwaiter().GetResult()!;
+            if (frame.Name == name && (also is null || also(frame)))
+                return frame;
+        }
+    }
+
+    private static string Received(Socket socket)
+    {
+        var buffer = new byte[4096];
+        return System.Text.Encoding.ASCII.GetString(buffer, 0, socket.Receive(buffer));
+    }
+
+    /// <summary>Whether the server ends the connection, once what it sent before is read.</summary>
+    private static bool IsLetGo(Socket socket, long mostBytes = long.MaxValue)
+    {
+        var buffer = new byte[64 * 1024];
+        try
+        {
+            for (long read = 0, last; (last = socket.Receive(buffer)) > 0; read += last)
+                if (read > mostBytes)
+                    return false;
+            return true;
+        }
+        catch (SocketException exception)
+        {
+            return exception.SocketErrorCode == SocketError.ConnectionReset;
+        }
+    }
+}
