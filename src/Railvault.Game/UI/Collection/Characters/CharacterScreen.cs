@@ -26,7 +26,6 @@ public sealed partial class CharacterScreen : ShowroomScreen
         _currentActiveEventType = RVEventsManagerController.EventCharacter is null
             ? CharactersAdManager.ActiveEventType()
             : RVEventsManagerController.ActiveEventType();
-        themeShifter.OnChangedTheme += ChangeCharacterTheme;
         MysteryBox.TakeDailyCharacterTurn();
         InitCharacters(StartCharacter());
     }
@@ -34,6 +33,9 @@ public sealed partial class CharacterScreen : ShowroomScreen
     public override void Show()
     {
         base.Show();
+        // Shown again under a closing popup without being hidden first.
+        themeShifter.RemoveOnChangeThemeListener(ChangeCharacterTheme);
+        themeShifter.AddOnChangeThemeListener(ChangeCharacterTheme);
         MysteryBox.TakeDailyCharacterTurn();
         RefreshAllCharacters();
         var awaitingConfirmation = SecondConfirmManager.instance.characterName;
@@ -46,6 +48,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
     public override void Hide()
     {
         base.Hide();
+        themeShifter.RemoveOnChangeThemeListener(ChangeCharacterTheme);
         lastSelectedCharacter = Models.currentlyShownModel;
     }
 
