@@ -87,7 +87,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
         CharactersAdManager.AddOnEventFinishedHandler(LimitedCharacterEventFinished);
         Models.AddOnChangedCurrentlyShownCharacterHandler(_OnChangedCurrentlyShownModel);
         PurchaseHandler.Instance.AddOnCharacterPurchasedListener(OnCharacterPurchased);
-        ActivateItemButton.shared.onClickSelectedButton += CurrentCharacterSelected;
+        ActivateItemButton.AddOnClickSelectedBtnListener(CurrentCharacterSelected);
     }
 
     protected override void Update()
@@ -106,7 +106,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
         CharactersAdManager.RemoveOnEventFinishedHandler(LimitedCharacterEventFinished);
         App.Find<UIModelController>()?.RemoveOnChangedCurrentlyShownCharacterHandler(_OnChangedCurrentlyShownModel);
         PurchaseHandler.Instance.RemoveOnCharacterPurchasedListener(OnCharacterPurchased);
-        ActivateItemButton.shared.onClickSelectedButton -= CurrentCharacterSelected;
+        ActivateItemButton.RemoveOnClickSelectedBtnListener(CurrentCharacterSelected);
     }
 
     // The character steps out of any outfit that was only being tried on.

@@ -111,6 +111,23 @@ public sealed class CharacterScreenTests : ShowroomTest
     }
 
     [Fact]
+    public void Selecting_a_character_tells_the_listeners_of_the_button_until_they_leave()
+    {
+        var heard = 0;
+        void Count() => heard++;
+        ActivateItemButton.AddOnClickSelectedBtnListener(Count);
+        ActivateItemButton.AddOnClickSelectedBtnListener(null);
+        Player.CollectToken(lucy, 7000);
+        Open(lucy);
+        Session.Press("Action");
+        ActivateItemButton.RemoveOnClickSelectedBtnListener(Count);
+        Open(zoviv);
+        Session.Press("Action");
+
+        Assert.Equal((1, zoviv), (heard, Player.currentCharacter));
+    }
+
+    [Fact]
     public void A_tap_centres_and_a_second_one_selects_only_what_is_owned()
     {
         Player.CollectToken(lucy, 7000);
