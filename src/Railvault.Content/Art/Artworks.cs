@@ -89,6 +89,11 @@ public static class Artworks
             library.Add(alias, () => library.TryLoad<Artwork>(icon)!);
         foreach (var (name, create) in Painted)
             library.Add(name, create);
+        // The target activities show a character's or a board's picture by its name.
+        foreach (var character in Enum.GetValues<Characters.CharacterType>())
+            library.Add($"{character}", () => library.TryLoad<Artwork>(Icons.Characters)!);
+        foreach (var board in Enum.GetValues<Hoverboards.BoardType>())
+            library.Add($"{board}", () => library.TryLoad<Artwork>(Icons.Board)!);
     }
 
     /// <summary>

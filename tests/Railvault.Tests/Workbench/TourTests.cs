@@ -16,7 +16,7 @@ public sealed class TourTests
             Assert.True(exitCode == 0, errors);
             var report = JsonDocument.Parse(output.Split('\n')[^1]).RootElement;
             Assert.Equal(0, report.GetProperty("faults").GetInt32());
-            Assert.Equal(folder.GetFiles("??-*.png").Length, report.GetProperty("steps").GetInt32());
+            Assert.Equal(folder.GetFiles("???-*.png").Length, report.GetProperty("steps").GetInt32());
             Assert.Single(folder.GetFiles("*-front-second-launch.png"));
             Assert.Single(folder.GetFiles("*-ann-collects-from-bob.png"));
             Assert.Single(folder.GetFiles("*-cleo-with-anns-progress.png"));

@@ -22,7 +22,31 @@ public sealed class Activities(WindowedGame game, Album album)
         DismissPopups();
         PlayCollect();
         PlayGreatWall();
+        PlayTargets();
         PlayActivityCenter();
+    }
+
+    // The character and board targets: a cell for each, whose link leads to a locked one's screen.
+    private void PlayTargets()
+    {
+        foreach (
+            var (kind, name, screen) in new[]
+            {
+                (SpecificActivitySystem.CharacterTarget, "character", UIScreens.CHARACTER_SCREEN),
+                (SpecificActivitySystem.BoardTarget, "board", UIScreens.BOARD_SCREEN),
+            }
+        )
+        {
+            Pin(kind);
+            Look($"{name}-targets");
+            var locked = game.Screen<NewActivityPopup>()
+                .grid.Children.Select(cell => cell.Require<TargetCell>())
+                .First(cell => cell.linkLbl.ActiveSelf);
+            game.Press(locked.linkLbl);
+            game.AdvanceUntil(() => game.TopScreen == screen);
+            Snap($"{name}-target-to-buy", after: FlyInSeconds);
+            game.BackOutToFront();
+        }
     }
 
     // The platform's own activity, as its SDK would announce it, with a gift to collect once.

@@ -13,7 +13,7 @@ public sealed class Album(Studio studio, HeadlessApp game, string folder) : IDis
     /// <summary>Saves what is on screen. A label or a button that is amiss in it is a fault.</summary>
     public void Add(string step)
     {
-        var name = $"{++Count:00}-{step}";
+        var name = $"{++Count:000}-{step}";
         using var picture = studio.Window.Capture();
         picture.SavePng(Path.Combine(folder, name + ".png"));
         sheet.Add(name, picture);

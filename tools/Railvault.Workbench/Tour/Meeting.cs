@@ -37,13 +37,25 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
             RegisterAccounts();
             BefriendBob();
             RaceEachOther();
+            PlayTheContest();
+            TryTheFrontButtons();
             PokeAndCollect();
             GoRoundAWeek();
             BackUpAndBind();
-            cleo = new WindowedGame(studio, seed: 3, OnAnnsServer(), HeadlessGame.SkipTutorial);
+            SwitchOnForTesters(folder);
+            cleo = new WindowedGame(
+                studio,
+                seed: 3,
+                OnAnnsServer() with
+                {
+                    Channel = OnlineSettings.DebugChannel,
+                },
+                HeadlessGame.SkipTutorial
+            );
             // A week has passed for Ann and her server, and so for the phone that Cleo is.
             cleo.Clock.SetUtcNow(ann.Clock.GetUtcNow());
             MoveTo(cleo);
+            VisitTheTestersPanel(cleo);
             HearFromTheServer(folder);
         }
         catch

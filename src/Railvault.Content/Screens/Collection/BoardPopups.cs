@@ -7,7 +7,7 @@ internal static class BoardPopups
     {
         var pill = BoardStock.Create(70);
         var stock = pill.Node.Require<UIHoverboardUpdateLabel>().amountLabel;
-        var byCoin = Offer(
+        var (byCoin, price) = Offer(
             "BuyWithCoins",
             Icons.Coin,
             StringID.HOVERBOARD_POPUP_PRICE,
@@ -17,20 +17,17 @@ internal static class BoardPopups
             stock,
             MoreCoins()
         );
-        var byMoney = Kit.Row(
-            6,
-            Offer("BuySmallPack", Icons.Bramblet, "", boards: 10, price: 2, 123, stock),
-            Offer("BuyLargePack", Icons.Bramblet, "", boards: 60, price: 10, 123, stock)
+        var (small, large) = (
+            Offer("BuySmallPack", Icons.Bramblet, "", boards: 10, price: 2, 123, stock).Well,
+            Offer("BuyLargePack", Icons.Bramblet, "", boards: 60, price: 10, 123, stock).Well
         );
+        var byMoney = Kit.Row(6, small, large);
+        var (line1, line2) = (Kit.Paragraph("", style: TextStyle.Heading), Kit.Paragraph(""));
         var browse = Kit.Button(Tone.Neutral, "CHOOSE YOUR BOARD", 200, 34, Icons.Board).Named("Browse").OnClick(HoverboardPopup.Browse);
         var frame = Kit.Popup(
             StringID.HOVERBOARD_POPUP,
             Kit.Showcase(Icons.Board, 78).Holding(pill.At(84, -30)),
-            Kit.Column(
-                2,
-                Kit.Paragraph(StringID.HOVERBOARD_POPUP_DESCRIPTION_1, style: TextStyle.Heading),
-                Kit.Paragraph(StringID.HOVERBOARD_POPUP_DESCRIPTION_2)
-            ),
+            Kit.Column(2, line1, line2),
             byCoin,
             byMoney,
             browse
@@ -40,7 +37,11 @@ internal static class BoardPopups
             {
                 outline = frame.Card,
                 popupTitle = frame.Title,
-                buyButtons = byMoney,
+                hoverboardButtonPriceLabel = price,
+                hoverboardDescription1 = line1,
+                hoverboardDescription2 = line2,
+                buyButton1 = small,
+                buyButton2 = large,
                 buyButtonByCoin = byCoin,
                 browseButton = browse,
             }
@@ -68,7 +69,7 @@ internal static class BoardPopups
 
     /// <param name="price">In money. The coin pack shows its own.</param>
     /// <param name="below">What stands under the price button.</param>
-    private static Stack Offer(
+    private static (Stack Well, Label Goods) Offer(
         string name,
         string currency,
         Words goods,
@@ -90,6 +91,6 @@ internal static class BoardPopups
             number = boards,
             price = price,
         };
-        return Kit.WellColumn(width, 4, [label, button.OnClick(buyer.OnClick).With(buyer), .. below]);
+        return (Kit.WellColumn(width, 4, [label, button.OnClick(buyer.OnClick).With(buyer), .. below]), label);
     }
 }

@@ -2,19 +2,16 @@ namespace Railvault.Content.Screens;
 
 public static partial class FrontTemplate
 {
-    /// <summary>The column of small buttons down the left edge. It closes up around those that are hidden.</summary>
+    /// <summary>
+    /// The column of small buttons down the left edge, in lines of five from the top beside each other. It closes up around those that
+    /// are hidden, so that however many the server shows, none lies over another.
+    /// </summary>
     private sealed class SideButtons
     {
         private const float Gap = 5;
 
-        /// <summary>How far right of its neighbour a tile stands on a row of the column: a tile and a gap, as a second line stands.</summary>
-        public const float Beside = 46 + Gap;
-
-        /// <summary>
-        /// The longest that the column grows before its next tiles stand beside its last: five tiles, clear of the corner button below it
-        /// in portrait and of the seasonal tiles below it in landscape. Beside its last two stand those past it.
-        /// </summary>
-        public const float Length = 5 * TileHeight + 4 * Gap;
+        /// <summary>The longest that a line of the column grows: five tiles, clear of the corner button below it.</summary>
+        private const float Length = 5 * TileHeight + 4 * Gap;
 
         /// <summary>Half a tile's width: the column is placed by its left edge, so that a second line of tiles grows to the right.</summary>
         public const float HalfTile = 23;
@@ -45,11 +42,8 @@ public static partial class FrontTemplate
             Login = LoginTile();
             Scores = Small("Scores", Tone.Sky, Icons.Friends, "FRIENDS").PushesFriendsScreen(leaderboard: true).Hidden();
             // The platform's competition takes the friends' place once the platform confirms one, and the way to the friends' screens is
-            // then the contest's footer. The login and the friends' scores stand beside whichever shows, on its row: the column is as long
-            // as the screen allows.
-            var friendsSlot = Kit.Box(TileWidth, TileHeight, Friends, Challenge, Duel, Login.At(Beside, 0), Scores.At(Beside, 0))
-                .Named("FriendsSlot")
-                .Node;
+            // then the contest's footer.
+            var friendsSlot = Kit.Box(TileWidth, TileHeight, Friends, Challenge, Duel).Named("FriendsSlot").Node;
             Challenge.ActiveSelf = Duel.ActiveSelf = false;
             Activity = Dotted(Small("Activity", Tone.Orange, Icons.Ticket, "FEST").OnClick(() => screen().OnClickActivityCenter()));
             var share = Small("Share", Tone.Sky, Icons.Share, "SHARE").OnClick(() => screen().OnClickHolidayShareButton());
@@ -57,8 +51,9 @@ public static partial class FrontTemplate
             ShareRewards = [.. rewards.Select(icon => Kit.Icon(icon, 17).At(14, 4).Node)];
             share.Face!.Add(ShareRewards.AsSpan());
             Share = Dotted(share);
-            Seasonal = Kit.Column(Gap, Share.Button, Activity.Button).Named("Campaigns").Pivoted(Pivot.TopLeft).Node;
 
+            // The campaigns and the login come first in the second line, which starts at the top: the holiday share and the activity
+            // stand beside the first two tiles, where neither reaches up to the logo, and what few tiles the server adds come last.
             var column = Kit.Column(
                     Gap,
                     daily,
@@ -66,6 +61,10 @@ public static partial class FrontTemplate
                     friendsSlot,
                     Events,
                     Gift.Button,
+                    Share.Button,
+                    Activity.Button,
+                    Login,
+                    Scores,
                     Follow.Button,
                     Survey,
                     ReturnOffer,
@@ -74,17 +73,12 @@ public static partial class FrontTemplate
                     Debug
                 )
                 .Pivoted(Pivot.TopLeft);
-            column.Wrap = Length;
+            (column.Wrap, column.LinesFromStart) = (Length, true);
             Column = column.Node;
         }
 
         public Node Column { get; }
 
-        /// <summary>
-        /// The holiday share and the activity, which come and go with their campaigns: beside the column's first two tiles, above the login
-        /// beside the friends, so that neither reaches up to the logo.
-        /// </summary>
-        public Node Seasonal { get; }
         public Node Events { get; }
         public Node Survey { get; }
         public Node MoreGames { get; }
@@ -104,7 +98,6 @@ public static partial class FrontTemplate
         public FrontScreen.DottedButton Follow { get; }
         public FrontScreen.DottedButton Activity { get; }
 
-        /// <summary>Stands apart from the column, so that a campaign never pushes the column into the corner's buttons.</summary>
         public FrontScreen.DottedButton Share { get; }
         public ImmutableArray<Node> ShareRewards { get; }
 

@@ -28,21 +28,18 @@ public static partial class FrontTemplate
         var play = FlyIn("TapToPlay", 0, -181, from: new(0, -160), PlayButton());
         var top = FlyIn("Top", 0, 262, from: new(0, 90), corner);
         var left = FlyIn("Left", -131 - SideButtons.HalfTile, ColumnTop, from: new(-90, 0), side.Column);
-        var share = FlyIn("Seasonal", -131 - SideButtons.HalfTile + SideButtons.Beside, ColumnTop, from: new(-90, 0), side.Seasonal);
         var bottom = FlyIn("Bottom", 0, -247, from: new(0, -110), menu.Row);
         // The logo stands right of and above the column's second line of tiles, so that it covers none of them as it bobs.
         MoveInLandscape(logo, LandscapeMenuX + 22, 100, scale: 1.2f);
         MoveInLandscape(play, LandscapeMenuX, -100, scale: 1.3f);
         MoveInLandscape(bottom, LandscapeMenuX, -200);
         MoveInLandscape(left, -131 - SideButtons.HalfTile - Wing, 160);
-        // Beside the column the logo stands in landscape, so these stand under it.
-        MoveInLandscape(share, -131 - SideButtons.HalfTile - Wing, 160 - SideButtons.Length - 10);
 
         screen = new FrontScreen
         {
             startButtonCollider = startArea,
-            flyIns = [logo, play, top, left, share, bottom],
-            cornerGroups = [top.Parent!, left.Parent!, share.Parent!, bottom.Parent!],
+            flyIns = [logo, play, top, left, bottom],
+            cornerGroups = [top.Parent!, left.Parent!, bottom.Parent!],
             coinBoxParent = top,
             missionsNumLabel = menu.MissionSet,
             mysteryBoxPriceLabel = boxPrice,

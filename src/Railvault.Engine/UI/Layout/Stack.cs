@@ -18,7 +18,10 @@ public class Stack : Arranger
     /// </summary>
     public float Wrap { get; set; }
 
-    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, MinSize, Wrap);
+    /// <summary>Whether each later line starts where the first starts, in place of ending where it ends.</summary>
+    public bool LinesFromStart { get; set; }
+
+    private protected override int HashSettings() => HashCode.Combine(Axis, Gap, Align, MinSize, Wrap, LinesFromStart);
 
     private protected override Rect MeasureChild(Node child) => BoundsOf(child, deep: false) ?? default;
 
@@ -35,7 +38,7 @@ public class Stack : Arranger
         var side = across.StartOf(room);
         foreach (var (index, (first, count, lineLength, lineBreadth)) in lines.Index())
         {
-            var along = index == 0 ? start : start + lines[0].Length - lineLength;
+            var along = index == 0 || LinesFromStart ? start : start + lines[0].Length - lineLength;
             foreach (var (node, bounds) in slots.GetRange(first, count))
             {
                 var aside =

@@ -96,7 +96,9 @@ public sealed class AccountLoginPanel : BasePanel
         {
             // The server does not say why: a wrong name or password, or an account that it could not read.
             Log.Info("The login was refused: no account has this name and password, or its data could not be read");
+            // No message, but the password goes, so that the form shows that it was answered, and a new one can be typed at once.
             Buzz();
+            Password_InputField.Text = "";
             Tween.Pop(Password_InputField.Node, swell: 1.08f);
         }
     }

@@ -62,6 +62,13 @@ public sealed class AccountServerTests
 
         LogIn(game, "wrong");
         Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
+        // A refusal says nothing, as the panel is made to, but it empties the password and is written to the journal.
+        var form = PanelManager.FindUISprict<AccountLoginPanel>()!.skin;
+        Assert.Equal(
+            ("pip", ""),
+            (form.Part<TextField>("Login/Account_InputField").Text, form.Part<TextField>("Login/Password_InputField").Text)
+        );
+        Assert.Contains(game.Logged(""), line => line.Contains("The login was refused", StringComparison.Ordinal));
         LogIn(game, "open sesame");
         game.ExpectTip("登录成功");
         Assert.DoesNotContain(game.Logged(""), line => line.Contains(AccountSession.Token) || line.Contains("sesame"));

@@ -53,16 +53,49 @@ public sealed class ActivityPayoutTests : IDisposable
         {
             SpecificActivitySystem.GreatWall => game.Screen<CollectGreatWallActivityPopup>().mainTitle.Text,
             SpecificActivitySystem.CollectModels => game.Screen<CollectActivityPopup>().mainTitle.Text,
-            _ => game.Screen<ActivityPopup>().titleLabel.Text,
+            _ => game.Screen<NewActivityPopup>().mianTitle.Text,
         };
         Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, title);
         if (rows >= 0)
-            Assert.Equal(rows, game.Screen<ActivityPopup>().rows.Count(row => row.Node.ActiveSelf));
+            Assert.Equal(rows, game.Screen<NewActivityPopup>().grid.Children.Count(cell => cell.ActiveSelf));
         Assert.Empty(game.LabelProblems());
 
         game.Press(Key.Escape);
         Assert.Equal("", game.Popup);
     }
+
+    [Theory]
+    [InlineData(SpecificActivitySystem.CharacterTarget), InlineData(SpecificActivitySystem.BoardTarget)]
+    public void Each_target_has_a_cell_whose_link_opens_the_screen_of_its_locked_character_or_board(int kind)
+    {
+        using var game = OnTheServer(kind);
+        // A first visit of the character screen centres it on the featured character.
+        game.ReachFront();
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.BackOutToFront();
+        game.Screen<FrontScreen>().OnClickActivityCenter();
+        game.Advance(1);
+        var cells = game.Screen<NewActivityPopup>().grid.Children.Select(cell => cell.Require<TargetCell>()).ToList();
+        Assert.Equal(["000", "001", "002"], cells.Select(cell => cell.Node.Name));
+        Assert.All(cells, cell => Assert.Equal(!cell.linkLbl.ActiveSelf, IsOwned(cell.newItem!)));
+        var locked = cells.First(cell => cell.linkLbl.ActiveSelf);
+
+        game.Press(locked.linkLbl);
+        game.Advance(1);
+
+        var target = locked.newItem!;
+        var (screen, name) =
+            kind == SpecificActivitySystem.CharacterTarget
+                ? (UIScreens.CHARACTER_SCREEN, Characters.characterData[target.roleName].name)
+                : (UIScreens.BOARD_SCREEN, Hoverboards.boardData[target.boardName].name);
+        Assert.Equal(("", screen, Strings.Get(name)), (game.Popup, game.TopScreen, game.Showroom.NameLabel.Text));
+        Assert.Equal((default, Hoverboards.BoardType.normal), (Globals.AC_CHARACTER_TYPE, Globals.AC_BOARD_TYPE));
+    }
+
+    private static bool IsOwned(SpecificActivityItem target) =>
+        target.activityType == SpecificActivityItem.ForBoard
+            ? Player.isHoverboardUnlocked(target.boardName)
+            : Player.IsCollectionComplete(target.roleName);
 
     [Fact]
     public void A_reached_target_pays_its_keys_once_however_often_the_list_comes_again()

@@ -12,9 +12,13 @@ public sealed class HoverboardPopup : UIScreen
 
     public required Widget outline { get; init; }
     public required Label popupTitle { get; init; }
+    public required Label hoverboardButtonPriceLabel { get; init; }
+    public required Label hoverboardDescription1 { get; init; }
+    public required Label hoverboardDescription2 { get; init; }
 
     /// <summary>The two packs that money buys.</summary>
-    public required Node buyButtons { get; init; }
+    public required Node buyButton1 { get; init; }
+    public required Node buyButton2 { get; init; }
 
     public required Node buyButtonByCoin { get; init; }
 
@@ -25,12 +29,21 @@ public sealed class HoverboardPopup : UIScreen
     {
         base.Init();
         balances = InitializeCoinbox(outline).parentAnchor;
+        hoverboardButtonPriceLabel.Text = Strings.Get(StringID.HOVERBOARD_POPUP_PRICE);
+        hoverboardDescription1.Text = Strings.Get(StringID.HOVERBOARD_POPUP_DESCRIPTION_1);
+        hoverboardDescription2.Text = Strings.Get(StringID.HOVERBOARD_POPUP_DESCRIPTION_2);
         var isForCoins = OnlineSettings.instance.IsHoverboardCoinBuyOn;
         popupTitle.Text =
             Strings.Get(isForCoins ? StringID.HOVERBOARD_POPUP_TITLE_COIN_bY_COUNT : StringID.NULL)
             + Strings.Get(StringID.HOVERBOARD_POPUP);
-        (buyButtonByCoin.ActiveSelf, buyButtons.ActiveSelf) = (isForCoins, !isForCoins);
+        buyButtonByCoin.ActiveSelf = false;
+        if (isForCoins)
+            ShowHoverboardCoinBuy();
     }
+
+    /// <summary>The coin layout: the pack for coins in place of the two for money. The card keeps its size.</summary>
+    public void ShowHoverboardCoinBuy() =>
+        (buyButton1.ActiveSelf, buyButton2.ActiveSelf, buyButtonByCoin.ActiveSelf) = (false, false, true);
 
     public override void Show()
     {

@@ -51,6 +51,19 @@ public static partial class GlobalColors
     public static readonly Color TOP_RUN_STICKER_COLOR = Color.Hex(0xF55503);
     public static readonly Color FAMILY_MODE_DESCRIPTION_BUTTON_ICON = Color.Hex(0xFFFFFF);
 
+    // Target activity cells
+    public static readonly Color NEW_ACTIVITY_ITEM_TYPE_LOCKED = Color.Hex(0x5C4A9C);
+    public static readonly Color WEEKLYHUNT_ACTIVE_BACKGROUND = Color.Hex(0xD8F5B8);
+    public static readonly Color WEEKLYHUNT_ACTIVE_CIRCLE = Color.Hex(0x46C828);
+    public static readonly Color WEEKLYHUNT_ACTIVE_MAINTITLE = Color.Hex(0x1E6410);
+    public static readonly Color WEEKLYHUNT_ACTIVE_PERIODTITLE = Color.Hex(0xFFFFFF);
+    public static readonly Color WEEKLYHUNT_ACTIVE_PERIODTITLE_SHADOW = Color.Hex(0x2E8A18);
+    public static readonly Color WEEKLYHUNT_INACTIVE_BACKGROUND = Color.Hex(0xFFEFD0);
+    public static readonly Color WEEKLYHUNT_INACTIVE_CIRCLE = Color.Hex(0xA8A4C4);
+    public static readonly Color WEEKLYHUNT_INACTIVE_MAINTITLE = Color.Hex(0xFFFFFF);
+    public static readonly Color WEEKLYHUNT_INACTIVE_MAINTITLE_SHADOW = Color.Hex(0x2A1A52);
+    public static readonly Color WEEKLYHUNT_INACTIVE_PROGRES_TITLE = Color.Hex(0x2A1A52);
+
     // In-run display
     public static readonly Color COINS_ORIGINAL_COLOR = Color.Hex(0xFFFFFF);
     public static readonly Color COINS_LIGHT_PURPLE = Color.Hex(0xD0A6FF);

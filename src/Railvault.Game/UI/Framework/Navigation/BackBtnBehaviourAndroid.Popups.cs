@@ -31,8 +31,7 @@ public sealed partial class BackBtnBehaviourAndroid
                 return true;
             case var _ when popup == UIScreens.HOVERBOARD_POPUP:
                 screens.ClosePopup();
-                if (App.Find<Game>() is { isPaused: true })
-                    screens.PushScreen(UIScreens.INGAME_SCREEN);
+                HoverBoardCloseBtnClick.OnClick();
                 return true;
             case var _ when popup == UIScreens.TUTORIAL_HOVERBOARDS:
                 PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.hoverboard, TutorialHoverboardGift);
