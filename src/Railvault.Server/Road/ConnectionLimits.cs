@@ -38,7 +38,7 @@ internal static class Sender
 /// <param name="RequestHead">How long a client has to send a request's head, from the moment it connects or its last request was answered.</param>
 internal sealed record ConnectionLimits(int Total, int PerSender, TimeSpan KeepAlive, TimeSpan RequestHead)
 {
-    public static readonly ConnectionLimits Default = new(4096, 256, TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(10));
+    public static readonly ConnectionLimits Default = new(4096, 256, TimeSpan.FromSeconds(15), TimeSpan.FromSeconds(10));
 
     /// <summary>The slowest that a body may come in, or an answer be taken, after a grace of a few seconds.</summary>
     private const double LeastBytesPerSecond = 240;
