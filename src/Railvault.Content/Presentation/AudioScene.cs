@@ -15,13 +15,13 @@ public static class AudioScene
                 music_BGM_1 = Load(SoundKeys.MusicBgm1),
                 music_BGM_2 = Load(SoundKeys.MusicBgm2),
                 music_BGM_3 = Load(SoundKeys.MusicBgm3),
-                jetpackLoop = Hum(SoundKeys.JetpackLoop),
-                magnetLoop = Hum(SoundKeys.MagnetLoop),
-                mysteryBoxOpenSound = Jingle(SoundKeys.JingleBoxOpen),
-                mysteryRewardShowSound = Jingle(SoundKeys.JingleReward),
-                celebrationTapSound = Jingle(SoundKeys.JingleTap),
-                unlockSound = Jingle(SoundKeys.JingleUnlock),
-                reviveSound = Jingle(SoundKeys.JingleRevive),
+                jetpackLoop = Load(SoundKeys.JetpackLoop),
+                magnetLoop = Load(SoundKeys.MagnetLoop),
+                mysteryBoxOpenSound = Load(SoundKeys.JingleBoxOpen),
+                mysteryRewardShowSound = Load(SoundKeys.JingleReward),
+                celebrationTapSound = Load(SoundKeys.JingleTap),
+                unlockSound = Load(SoundKeys.JingleUnlock),
+                reviveSound = Load(SoundKeys.JingleRevive),
             }
         );
     }
@@ -81,14 +81,4 @@ public static class AudioScene
     private static AudioClipInfo Move(SoundKey name) => AudioClipInfo.Of(name, volume: 0.55f, pitchSpread: 0.06f);
 
     private static AudioClipInfo Event(SoundKey name) => AudioClipInfo.Of(name, volume: 0.75f);
-
-    private static AudioClipInfo Jingle(SoundKey name) => AudioClipInfo.Of(name, volume: 1);
-
-    private static AudioClipInfo Hum(SoundKey name) =>
-        new()
-        {
-            Clip = Load(name),
-            minVolume = 0.4f,
-            maxVolume = 0.4f,
-        };
 }

@@ -3,6 +3,9 @@ namespace Railvault.Core;
 // The one-line forms in which the profile stores its dictionaries. Nothing is escaped, and unknown names are skipped.
 public static partial class Globals
 {
+    private const string CouldNotParseInt = "Source string could not parse int";
+    private const string CouldNotParseBool = "Source string could not parse bool";
+
     /// <summary>key,value,key,value</summary>
     public static string convertStringStringDictionaryToString(IReadOnlyDictionary<string, string> dict) => JoinPairs(dict);
 
@@ -26,10 +29,10 @@ public static partial class Globals
     }
 
     public static OrderedDictionary<T, int> convertStringToEnumIntDictionary<T>(string text)
-        where T : struct, Enum => ReadEnumPairs<T, int>(text, "int");
+        where T : struct, Enum => ReadEnumPairs<T, int>(text, CouldNotParseInt);
 
     public static OrderedDictionary<T, bool> convertStringToEnumBoolDictionary<T>(string text)
-        where T : struct, Enum => ReadEnumPairs<T, bool>(text, "bool");
+        where T : struct, Enum => ReadEnumPairs<T, bool>(text, CouldNotParseBool);
 
     public static OrderedDictionary<T, int[]> convertStringToEnumIntArrayDictionary<T>(string text)
         where T : struct, Enum
@@ -41,7 +44,7 @@ public static partial class Globals
                 throw new FormatException($"'{entry}' has no list of numbers.");
 
             if (EnumNames<T>.TryParse(name, out var key))
-                dict[key] = [.. numbers.Split(',').Select(number => ParseOrLog<int>(number, "int") ?? 0)];
+                dict[key] = [.. numbers.Split(',').Select(number => ParseOrLog<int>(number, CouldNotParseInt) ?? 0)];
         }
 
         return dict;
@@ -52,27 +55,27 @@ public static partial class Globals
 
     private static IEnumerable<string[]> SplitPairs(string text) => text.Split(',').Chunk(2).Where(pair => pair.Length == 2);
 
-    private static OrderedDictionary<TKey, TValue> ReadEnumPairs<TKey, TValue>(string text, string kind)
+    private static OrderedDictionary<TKey, TValue> ReadEnumPairs<TKey, TValue>(string text, string error)
         where TKey : struct, Enum
         where TValue : struct, IParsable<TValue>
     {
         var dict = new OrderedDictionary<TKey, TValue>();
         foreach (var pair in SplitPairs(text))
         {
-            if (EnumNames<TKey>.TryParse(pair[0], out var key) && ParseOrLog<TValue>(pair[1], kind) is { } value)
+            if (EnumNames<TKey>.TryParse(pair[0], out var key) && ParseOrLog<TValue>(pair[1], error) is { } value)
                 dict[key] = value;
         }
 
         return dict;
     }
 
-    private static T? ParseOrLog<T>(string text, string kind)
+    private static T? ParseOrLog<T>(string text, string error)
         where T : struct, IParsable<T>
     {
         if (T.TryParse(text, CultureInfo.InvariantCulture, out var value))
             return value;
 
-        Log.Error("Source string could not parse " + kind);
+        Log.Error(error);
         return null;
     }
 }

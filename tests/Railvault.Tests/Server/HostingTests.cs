@@ -88,12 +88,15 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
-    public void A_notice_and_a_kick_reach_the_games_of_every_message_server_over_one_folder()
+    public void A_notice_and_a_kick_reach_the_games_of_every_server_process_over_one_folder()
     {
-        using var first = MessageServer.Start(folder, LocalServer.Reserve());
-        using var second = MessageServer.Start(folder, LocalServer.Reserve());
-        using var one = Connect(IPAddress.Loopback, first.Port);
-        using var other = Connect(IPAddress.Loopback, second.Port);
+        Secrets.LoadOrCreate(folder);
+        using var first = Railvault.Workbench.ServerProcess.Start(folder);
+        using var second = Railvault.Workbench.ServerProcess.Start(folder);
+        var ports = ControlFile.Read(folder).Select(server => server.Port).ToList();
+        Assert.Equal(2, ports.Count);
+        using var one = Connect(IPAddress.Loopback, ports[0]);
+        using var other = Connect(IPAddress.Loopback, ports[1]);
         var numbers = new[] { Speak(one), Speak(other) };
         Assert.NotEqual(numbers[0], numbers[1]);
 

@@ -146,8 +146,13 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
+    private bool isDisposed;
+
     public void Dispose()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
         if (!process.HasExited)
             process.Kill();
         process.WaitForExit();

@@ -11,19 +11,39 @@ public static partial class IngameTemplate
 
     private static SlideinPowerupHelper Offers()
     {
+        var scorebooster = Offer("ScoreBooster", SlideinPowerupButton.SlideInButtonType.scorebooster, Icons.ScoreBooster);
+        var headstart = Offer("Headstart", SlideinPowerupButton.SlideInButtonType.headstart, Icons.MegaHeadstart);
         var helper = new SlideinPowerupHelper
         {
-            scorebooster = Offer("ScoreBooster", SlideinPowerupButton.SlideInButtonType.scorebooster, Icons.ScoreBooster, height: 164),
-            headstart = Offer("Headstart", SlideinPowerupButton.SlideInButtonType.headstart, Icons.MegaHeadstart, height: 88),
+            powerup1Button = scorebooster.Button,
+            powerup2Button = headstart.Button,
+            powerup1AmountLabel = scorebooster.Amount,
+            powerup2AmountLabel = headstart.Amount,
+            _powerup1ButtonGlow = scorebooster.Glow,
+            _powerup2ButtonGlow = headstart.Glow,
+            goPanelPrice1 = scorebooster.PricePanel,
+            goPanelPrice2 = headstart.PricePanel,
+            labelPrice1 = scorebooster.Price,
+            labelPrice2 = headstart.Price,
+            scoreBoosterModel = scorebooster.Model,
+            headstartModel = headstart.Model,
+            powerup1PositionOn = new(Margin + 33, 164, 0),
+            powerup2PositionOn = new(Margin + 33, 88, 0),
+            powerup1PositionOff = new(-100, 164, 0),
+            powerup2PositionOff = new(-100, 88, 0),
         };
         Kit.Make("Offers", new Panel())
             .PinnedToScreen(Pivot.BottomLeft)
-            .Holding(helper.scorebooster.Node, helper.headstart.Node)
+            .Holding(scorebooster.Button.Node, headstart.Button.Node)
             .With(helper);
         return helper;
     }
 
-    private static SlideinPowerupButton Offer(string name, SlideinPowerupButton.SlideInButtonType type, string icon, float height)
+    private static (SlideinPowerupButton Button, Label Amount, Widget Glow, Node PricePanel, Label Price, Sprite Model) Offer(
+        string name,
+        SlideinPowerupButton.SlideInButtonType type,
+        string icon
+    )
     {
         const float Size = 56;
         var glow = Kit.Picture(Skin.Glow, Size * 2.1f, Size * 2.1f, Color.Clear);
@@ -44,23 +64,18 @@ public static partial class IngameTemplate
             stock,
             pricePanel
         );
-        var button = Kit.Tappable(face).Named(name).Sounding(SoundKey.None);
-        return button.Node.Attach(
+        var touch = Kit.Tappable(face).Named(name).Sounding(SoundKey.None);
+        var button = touch.Node.Attach(
             new SlideinPowerupButton
             {
                 buttonType = type,
-                touchArea = button,
-                background = background,
-                glow = glow,
-                icon = picture,
-                stockBadge = stock,
-                amountLabel = stock.Label,
-                pricePanel = pricePanel,
-                priceLabel = price.Label,
-                positionOn = new(Margin + 33, height, 0),
-                positionOff = new(-100, height, 0),
+                trigger = UIButtonSender.Trigger.OnPress,
+                touchArea = touch,
+                _background = background,
+                _headstartModel = picture,
             }
         );
+        return (button, stock.Label, glow, pricePanel, price.Label, picture);
     }
 
     /// <summary>A quarter of a gauge. The two stand back to back at the bottom of the screen.</summary>

@@ -8,13 +8,25 @@ public sealed class AudioStateLoop : Behaviour
     public required Sound? music_BGM_1;
     public required Sound? music_BGM_2;
     public required Sound? music_BGM_3;
-    public required AudioClipInfo jetpackLoop;
-    public required AudioClipInfo magnetLoop;
-    public required AudioClipInfo mysteryBoxOpenSound;
-    public required AudioClipInfo mysteryRewardShowSound;
-    public required AudioClipInfo celebrationTapSound;
-    public required AudioClipInfo unlockSound;
-    public required AudioClipInfo reviveSound;
+    public required Sound? jetpackLoop;
+    public required Sound? magnetLoop;
+    public required Sound? mysteryBoxOpenSound;
+    public required Sound? mysteryRewardShowSound;
+    public required Sound? celebrationTapSound;
+    public required Sound? unlockSound;
+    public required Sound? reviveSound;
+
+    public float jetpackVolume = 0.4f;
+    public float jetpackMinPitch = 0.8f;
+    public float jetpackMaxPitch = 1.1f;
+    public float magnetVolume = 0.4f;
+    public float magnetMinPitch = 0.8f;
+    public float magnetMaxPitch = 1.1f;
+    public float mysteryVolume = 1;
+    public float mysteryRewardVolume = 1;
+    public float celebrationTapVolume = 1;
+    public float unlockSoundVolume = 1;
+    public float reviveVolume = 1;
 
     public float menuMusicVolume = 0.3f;
     public float ingameMusicVolume = 0.3f;
@@ -26,7 +38,13 @@ public sealed class AudioStateLoop : Behaviour
     public float revivePauseTime = 1;
     public float reviveFadeUpTime = 2;
 
-    private readonly Dictionary<AudioClipInfo, Voice> voices = [];
+    private Voice jetpackSource = null!;
+    private Voice magnetSource = null!;
+    private Voice mysterySource = null!;
+    private Voice celebrationTapSource = null!;
+    private Voice mysteryRewardSource = null!;
+    private Voice unlockSource = null!;
+    private Voice reviveSource = null!;
     private Routine? fader;
     private bool hasPlayedIntro;
 
@@ -49,29 +67,39 @@ public sealed class AudioStateLoop : Behaviour
                 StartRunMusic();
                 break;
             case AudioState.Jetpack:
-                Play(jetpackLoop);
+                PlayLoop(jetpackSource, jetpackMinPitch, jetpackMaxPitch);
                 break;
             case AudioState.JetpackStop:
-                voices[jetpackLoop].Stop();
+                StopLoop(jetpackSource);
                 break;
             case AudioState.Magnet:
-                Play(magnetLoop);
+                PlayLoop(magnetSource, magnetMinPitch, magnetMaxPitch);
                 break;
             case AudioState.MagnetStop:
-                voices[magnetLoop].Stop();
+                StopLoop(magnetSource);
                 break;
         }
     }
 
-    public void PlayCelebrationOpenSound() => PlayJingle(mysteryBoxOpenSound, fadeUpTime, pauseTime);
+    public void PlayCelebrationOpenSound() => PlayJingle(mysterySource, fadeUpTime, pauseTime);
 
-    public void PlayRewardMysterySound() => PlayJingle(mysteryRewardShowSound, fadeUpTime, pauseTime);
+    public void PlayRewardMysterySound() => PlayJingle(mysteryRewardSource, fadeUpTime, pauseTime);
 
-    public void PlayCelebrationTapSound() => PlayJingle(celebrationTapSound, fadeUpTime, pauseTime);
+    public void PlayCelebrationTapSound() => PlayJingle(celebrationTapSource, fadeUpTime, pauseTime);
 
-    public void PlayUnlockSound() => PlayJingle(unlockSound, fadeUpTime, pauseTime);
+    public void PlayUnlockSound() => PlayJingle(unlockSource, fadeUpTime, pauseTime);
 
-    public void PlayReviveSound() => PlayJingle(reviveSound, reviveFadeUpTime, revivePauseTime);
+    public void PlayReviveSound() => PlayJingle(reviveSource, reviveFadeUpTime, revivePauseTime);
+
+    public static void PlayLoop(Voice source, float minPitch, float maxPitch)
+    {
+        source.Pitch = Dice.Cosmetic.Range(minPitch, maxPitch);
+        source.Play();
+    }
+
+    public static void PlayLoop(Voice source) => PlayLoop(source, 0.8f, 1.1f);
+
+    public static void StopLoop(Voice source) => source.Stop();
 
     public void UpdateMusicPlayer() => musicPlayer.Volume = isOtherAudioPlaying ? 0 : musicVolume;
 
@@ -94,20 +122,20 @@ public sealed class AudioStateLoop : Behaviour
     protected override void OnCreated()
     {
         App.Set(this);
-        foreach (var loop in (ReadOnlySpan<AudioClipInfo>)[jetpackLoop, magnetLoop])
-            voices[loop] = Node.Attach(new Voice { Loop = true });
-        foreach (
-            var jingle in (ReadOnlySpan<AudioClipInfo>)
-                [mysteryBoxOpenSound, mysteryRewardShowSound, celebrationTapSound, unlockSound, reviveSound]
-        )
-            voices[jingle] = Node.Attach(new Voice());
+        jetpackSource = Source(jetpackLoop, jetpackVolume, loop: true);
+        magnetSource = Source(magnetLoop, magnetVolume, loop: true);
+        mysterySource = Source(mysteryBoxOpenSound, mysteryVolume);
+        celebrationTapSource = Source(celebrationTapSound, celebrationTapVolume);
+        mysteryRewardSource = Source(mysteryRewardShowSound, mysteryRewardVolume);
+        unlockSource = Source(unlockSound, unlockSoundVolume);
+        reviveSource = Source(reviveSound, reviveVolume);
         SetMusicVolume(ingameMusicVolume);
         SetGameSoundVolume();
         musicPlayer.Play();
     }
 
     // A paused run is quiet but for its music.
-    protected override void Update() => voices[jetpackLoop].Muted = voices[magnetLoop].Muted = Time.Scale == 0;
+    protected override void Update() => jetpackSource.Muted = magnetSource.Muted = Time.Scale == 0;
 
     protected override void OnPause(bool paused)
     {
@@ -127,11 +155,19 @@ public sealed class AudioStateLoop : Behaviour
         SetMusicVolume(ingameMusicVolume);
     }
 
-    private void Play(AudioClipInfo sound) => sound.PlayOn(voices[sound]);
+    private Voice Source(Sound? clip, float volume, bool loop = false) =>
+        Node.Attach(
+            new Voice
+            {
+                Sound = clip,
+                Volume = volume,
+                Loop = loop,
+            }
+        );
 
-    private void PlayJingle(AudioClipInfo jingle, float timeFadeUp, float timePauseTime)
+    private void PlayJingle(Voice source, float timeFadeUp, float timePauseTime)
     {
-        Play(jingle);
+        source.Play();
         fader?.Stop();
         fader = StartRoutine(MusicFader(timeFadeUp, timePauseTime));
     }

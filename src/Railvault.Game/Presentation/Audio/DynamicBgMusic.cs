@@ -20,15 +20,16 @@ public sealed class DynamicBgMusic : Behaviour
     public float maxPauseTime = 4;
 
     private readonly List<Voice> audioSources = [];
+    private Voice masterSource = null!;
 
     protected override void OnCreated()
     {
-        var master = Node.Attach(new Voice { Loop = true, Volume = masterSourceVolume });
-        master.Play(masterClip);
+        masterSource = Node.Attach(new Voice { Loop = true, Volume = masterSourceVolume });
+        masterSource.Play(masterClip);
         for (var i = 0; i < StemCount; i++)
         {
             audioSources.Add(Node.Attach(new Voice { Loop = true, Volume = 0 }));
-            StartRoutine(PlayStems(audioSources[i], master));
+            StartRoutine(PlayStems(audioSources[i], masterSource));
         }
     }
 

@@ -143,4 +143,32 @@ public sealed class HelperTests : IDisposable
     [InlineData("1.10", "1.9", 1), InlineData("2.0", "2", 0), InlineData("1.2", "1.2.3", -3)]
     public void Versions_compare_number_by_number(string left, string right, int expected) =>
         Assert.Equal(expected, Utility.CompareVersions(left, right));
+
+    [Fact]
+    public void A_stored_dictionary_skips_what_it_cannot_read_and_says_why()
+    {
+        var counts = Globals.convertStringToEnumIntDictionary<PowerupType>("jetpack,3,nonsense,4,hoverboard,x,jetpack,5,odd");
+        var flags = Globals.convertStringToEnumBoolDictionary<PowerupType>("jetpack, TRUE ,hoverboard,maybe");
+        var lists = Globals.convertStringToEnumIntArrayDictionary<PowerupType>("jetpack-1,x,3;;hoverboard-");
+
+        Assert.Equal([(PowerupType.jetpack, 5)], counts.Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal([(PowerupType.jetpack, true)], flags.Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal(
+            [
+                [1, 0, 3],
+                [0],
+            ],
+            lists.Values
+        );
+        var errors = app.App.Journal.Recent.Where(line => line.Level == LogLevel.Error).Select(line => line.Message).ToList();
+        Assert.Equal(
+            [
+                "Source string could not parse int",
+                "Source string could not parse bool",
+                "Source string could not parse int",
+                "Source string could not parse int",
+            ],
+            errors
+        );
+    }
 }

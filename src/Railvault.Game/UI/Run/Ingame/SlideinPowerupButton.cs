@@ -1,8 +1,6 @@
 namespace Railvault.UI.Run;
 
-/// <summary>
-/// One of the two boosts on offer at the start of a run: shows its stock, or its price when it can be bought on the spot.
-/// </summary>
+/// <summary>One of the two boosts on offer at the start of a run. It darkens while held and lights in its colour.</summary>
 public sealed class SlideinPowerupButton : UIButtonSender
 {
     public enum SlideInButtonType
@@ -11,104 +9,101 @@ public sealed class SlideinPowerupButton : UIButtonSender
         headstart,
     }
 
-    private const float SpringStrength = 10;
-    private const float ReleaseFadeSeconds = 0.5f;
-    private const float PriceModeIconScale = 0.9f;
-    private const float PriceModeIconRise = 5;
+    /// <summary>The background's fade back after a release takes half a second.</summary>
+    private const float FADE_OUT_ANIMATION_SPEED_FACTOR = 2;
+
+    private static readonly Color PressedModelTint = new(100 / 255f, 100 / 255f, 100 / 255f);
+    private static readonly Color PressedBackground = Color.Black.WithAlpha(220 / 255f);
 
     private SlideinPowerupHelper? _helper;
-    private Routine? releaseFade;
+    private int _powerupNumber = -1;
+
+    /// <summary>Press and release notices heard. A press and its release make one click, on the release.</summary>
+    private int _counter;
+    private Routine? backgroundFade;
 
     public required SlideInButtonType buttonType { get; init; }
     public required HitArea touchArea { get; init; }
-    public required Widget background { get; init; }
-    public required Widget glow { get; init; }
-    public required Node icon { get; init; }
-    public required Node stockBadge { get; init; }
-    public required Label amountLabel { get; init; }
-    public required Node pricePanel { get; init; }
-    public required Label priceLabel { get; init; }
-    public required Vector3 positionOn { get; init; }
-    public required Vector3 positionOff { get; init; }
+    public required Widget _background { get; init; }
 
-    /// <summary>How many were used during this offer.</summary>
-    public int Gear { get; internal set; }
-
-    public PowerupType Item => IsHeadstart ? PowerupType.headstart2000 : PowerupType.scorebooster;
-    public bool AcceptsPresses => touchArea.Enabled;
-
-    internal int Stock => PlayerInfo.Instance.GetUpgradeAmount(Item);
-    internal bool IsBuyable => Stock <= 0 && PlayerInfo.Instance.amountOfCoins >= Price;
-    internal bool IsAvailable => Stock > 0 || IsBuyable;
-
-    private bool IsHeadstart => buttonType == SlideInButtonType.headstart;
-    private int Price => Upgrades.upgrades[Item].getPrice(0);
+    /// <summary>The icon that darkens while the button is held.</summary>
+    public required Widget _headstartModel { get; init; }
 
     private Color InactiveColor =>
-        IsHeadstart ? GlobalColors.INACTIVE_HEADSTART_BUTTON_BACKGROUND_COLOR : GlobalColors.INACTIVE_SCOREBOOSTER_BUTTON_BACKGROUND_COLOR;
+        buttonType == SlideInButtonType.headstart
+            ? GlobalColors.INACTIVE_HEADSTART_BUTTON_BACKGROUND_COLOR
+            : GlobalColors.INACTIVE_SCOREBOOSTER_BUTTON_BACKGROUND_COLOR;
 
     private Color ActiveColor =>
-        IsHeadstart ? GlobalColors.ACTIVE_HEADSTART_BUTTON_BACKGROUND_COLOR : GlobalColors.ACTIVE_SCOREBOOSTER_BUTTON_BACKGROUND_COLOR;
+        buttonType == SlideInButtonType.headstart
+            ? GlobalColors.ACTIVE_HEADSTART_BUTTON_BACKGROUND_COLOR
+            : GlobalColors.ACTIVE_SCOREBOOSTER_BUTTON_BACKGROUND_COLOR;
 
-    internal void InitSlideinButton(SlideinPowerupHelper owner)
-    {
-        _helper = owner;
-        SlideOut(instant: true);
-    }
+    internal void InitSlideinButton(SlideinPowerupHelper owner, int powerupNumber) =>
+        (_helper, _powerupNumber, _counter) = (owner, powerupNumber, 0);
 
     public override void OnPress(bool isPressed)
     {
-        releaseFade?.Stop();
-        background.Color = ActiveColor;
-        if (!isPressed)
-            releaseFade = App.StartRoutine(background.FadeColor(ActiveColor, InactiveColor, ReleaseFadeSeconds));
+        base.OnPress(isPressed);
+        if (isPressed)
+            OnPressButton();
+        else
+            OnReleaseButton();
     }
 
     protected override void Send()
     {
-        if (_helper is null)
+        if (_powerupNumber == -1)
             Log.Error(Node.Name + " was used without being initialized");
         else
-            _helper.SlideinPowerupClicked(this);
+            _helper!.SlideinPowerupClicked(_powerupNumber);
     }
 
-    /// <summary>Stays away when the player has none and can't pay for one.</summary>
-    internal void SlideIn(Action onArrived)
+    /// <summary>Held, the icon dims; on release it comes back and the press counts.</summary>
+    protected override void Send(bool isPressed)
     {
-        SlideOut(instant: true);
-        background.Color = InactiveColor;
-        if (!IsAvailable)
+        if (_powerupNumber == -1)
+        {
+            Log.Error(Node.Name + " was used without being initialized");
             return;
-        Node.ActiveSelf = touchArea.Enabled = true;
-        RefreshStock();
-        Spring.Move(Node, positionOn, SpringStrength, onArrived);
+        }
+        _headstartModel.Color = isPressed ? PressedModelTint : Color.White;
+        _background.Color = isPressed ? PressedBackground : Color.Black.WithAlpha(128 / 255f);
+        if (_counter++ % 2 == 1)
+            _helper!.SlideinPowerupClicked(_powerupNumber);
     }
 
-    internal void SlideOut(bool instant)
+    private void OnPressButton()
     {
-        touchArea.Enabled = false;
-        Gear = 0;
-        if (instant)
-            Park();
-        else if (Node.ActiveSelf)
-            Spring.Move(Node, positionOff, SpringStrength, Park);
+        if (buttonType == SlideInButtonType.scorebooster)
+            SetPowerup1Color(animateIn: true);
+        else
+            SetPowerup2Color(animateIn: true);
     }
 
-    internal void Buy()
+    private void OnReleaseButton()
     {
-        PlayerInfo.Instance.IncreaseUpgradeAmount(Item, 1);
-        PlayerInfo.Instance.amountOfCoins -= Price;
+        if (buttonType == SlideInButtonType.scorebooster)
+            SetPowerup1Color(animateIn: false);
+        else
+            SetPowerup2Color(animateIn: false);
     }
 
-    internal void RefreshStock()
+    private void SetPowerup1Color(bool animateIn) => SetColor(animateIn);
+
+    private void SetPowerup2Color(bool animateIn) => SetColor(animateIn);
+
+    private void SetColor(bool animateIn)
     {
-        var showsPrice = IsBuyable;
-        stockBadge.ActiveSelf = !showsPrice;
-        pricePanel.ActiveSelf = showsPrice;
-        amountLabel.SetNumber(Stock);
-        priceLabel.SetNumber(Price);
-        icon.Scaled(showsPrice ? PriceModeIconScale : 1).At(0, showsPrice ? PriceModeIconRise : 0);
+        backgroundFade?.Stop();
+        _background.Color = ActiveColor;
+        if (!animateIn)
+            backgroundFade = App.StartRoutine(_background.AnimateSpriteColor(ActiveColor, InactiveColor, FADE_OUT_ANIMATION_SPEED_FACTOR));
     }
 
-    private void Park() => Node.SetActive(false).At(positionOff);
+    public void ResetPowerupButtonColorToInitial()
+    {
+        backgroundFade?.Stop();
+        _background.Color = InactiveColor;
+    }
 }

@@ -139,6 +139,8 @@ public sealed class Speedometer
         gear.Glow.Color = GlobalColors.FINAL_GEAR_GLOW_COLOR;
         yield return Wait.Seconds(FlashHoldSeconds);
         gear.Segment.Color = litSegmentColor;
-        yield return Wait.For(gear.Glow.FadeColor(GlobalColors.FINAL_GEAR_GLOW_COLOR, GlobalColors.INITIAL_GEAR_GLOW_COLOR, GlowSeconds));
+        yield return Wait.For(
+            gear.Glow.AnimateSpriteColor(GlobalColors.FINAL_GEAR_GLOW_COLOR, GlobalColors.INITIAL_GEAR_GLOW_COLOR, 1 / GlowSeconds)
+        );
     }
 }

@@ -120,6 +120,38 @@ public sealed class IngameScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_held_boost_dims_its_icon_and_lights_in_its_colour_and_counts_on_the_release()
+    {
+        var button = SlideinPowerupHelper.Instance!.powerup1Button;
+        var stock = Player.GetUpgradeAmount(PowerupType.scorebooster);
+        game.Advance(0.6f);
+
+        button.OnPress(true);
+        Assert.Equal(GlobalColors.ACTIVE_SCOREBOOSTER_BUTTON_BACKGROUND_COLOR, button._background.Color);
+        Assert.True(button._headstartModel.Color.R < 0.5f);
+        Assert.Equal(stock, Player.GetUpgradeAmount(PowerupType.scorebooster));
+
+        button.OnPress(false);
+        Assert.Equal(Color.White, button._headstartModel.Color);
+        Assert.Equal((stock - 1, 1), (Player.GetUpgradeAmount(PowerupType.scorebooster), Stats.scoreBoosterTier));
+        game.Advance(0.6f);
+        Assert.Equal(GlobalColors.INACTIVE_SCOREBOOSTER_BUTTON_BACKGROUND_COLOR, button._background.Color);
+    }
+
+    [Fact]
+    public void After_a_headstart_the_booster_leaves_in_five_seconds_and_the_headstart_late_in_the_flight()
+    {
+        var offers = SlideinPowerupHelper.Instance!;
+        Player.IncreaseUpgradeAmount(PowerupType.headstart2000, 1);
+        game.Press("Headstart");
+        game.Advance(SlideinPowerupHelper.DELAY_AMOUNT_FOR_HIDING_THE_POWERUP_BUTTONS + 0.2f);
+        Assert.Equal((false, true), (offers.ScoreboosterButtonIsActive(), offers.HeadstartButtonIsActive()));
+
+        game.AdvanceUntil(() => !offers.HeadstartButtonIsActive(), maxSeconds: 60);
+        Assert.True(Jetpack.Instance.headStart);
+    }
+
+    [Fact]
     public void The_newest_powerup_takes_the_left_slot_and_the_multiplier_gets_its_colour_back()
     {
         var slots = Display.Node.GetInChildren<UIPowerupHandler>()!.Slots;
