@@ -8,7 +8,7 @@ public static class Sources
     public static IEnumerable<string> Of(string project) =>
         Directory.EnumerateFiles(Path.Combine(Root(), "src", project), "*.cs", SearchOption.AllDirectories);
 
-    private static string Root([CallerFilePath] string thisFile = "")
+    public static string Root([CallerFilePath] string thisFile = "")
     {
         var folder = new FileInfo(thisFile).Directory!;
         while (!File.Exists(Path.Combine(folder.FullName, "Railvault.slnx")))

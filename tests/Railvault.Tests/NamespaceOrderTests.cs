@@ -1,0 +1,158 @@
+using System.Reflection;
+using Xunit.Abstractions;
+
+namespace Railvault.Tests;
+
+/// <summary>
+/// The game's namespaces stand in one order, and a namespace names only those below it. The references that still run up the order
+/// are listed in <c>NamespaceOrder.upward.txt</c>, one "from-type -&gt; to-type" a line, sorted; the list may only shrink. When a
+/// change takes references away, or must add one for a while, run
+/// <c>WRITE_NAMESPACE_ORDER=1 ./test --filter NamespaceOrderTests</c>: it writes the list and the diagram of docs/architecture.md as
+/// the code stands, and prints how many references run up and which namespaces name each other both ways.
+/// </summary>
+public class NamespaceOrderTests(ITestOutputHelper output)
+{
+    /// <summary>Lowest first, in bands that the diagram draws as rows; within a band, too, a namespace names only those before it.</summary>
+    public static readonly (string Band, string[] Namespaces)[] Order =
+    [
+        ("the base", ["Core", "Quorvel.Common", "UI.Framework"]),
+        ("the saved and the served", ["Catalog", "Profile", "Online"]),
+        ("the run", ["Goals", "Run", "Powerups", "Presentation"]),
+        ("the features", ["Social.Client", "Social.Features", "Account", "Shop", "Events"]),
+        ("the screens", ["UI.Collection", "UI.Run"]),
+        ("the tools", ["Debug"]),
+    ];
+
+    private const string ListName = "NamespaceOrder.upward.txt";
+    private const string DiagramStart = "<!-- The namespace order, as NamespaceOrderTests declares it. -->";
+    private static readonly bool Write = Environment.GetEnvironmentVariable("WRITE_NAMESPACE_ORDER") == "1";
+
+    private static readonly Lazy<GameReferences> Game = new(() => new GameReferences(Assembly.Load("Railvault.Game")));
+
+    [Fact]
+    public void Every_namespace_of_the_game_stands_in_the_order()
+    {
+        var declared = Order.SelectMany(band => band.Namespaces).ToList();
+        Assert.Equal(declared.Count, declared.Distinct().Count());
+        var found = Game.Value.Types.Values.Where(IsOurs).Select(Short).Distinct().Order(StringComparer.Ordinal);
+        Assert.Equal(declared.Order(StringComparer.Ordinal), found);
+    }
+
+    [Fact]
+    public void No_namespace_names_one_above_it_but_by_the_references_listed()
+    {
+        var upward = Upward().ToList();
+        var keys = upward.Select(reference => Key(reference)).Distinct().Order(StringComparer.Ordinal).ToList();
+        var file = Path.Combine(Sources.Root(), "tests", "Railvault.Tests", ListName);
+        if (Write)
+        {
+            File.WriteAllLines(file, [.. ListHeader, .. keys]);
+            WriteDiagram();
+            output.WriteLine(Summary(upward));
+        }
+
+        var listed = File.ReadAllLines(file).Where(line => line != "" && !line.StartsWith('#')).ToList();
+        Assert.True(listed.SequenceEqual(listed.Order(StringComparer.Ordinal)), $"{ListName} must stay sorted.");
+        var added = keys.Except(listed).Select(key => $"add    {key}");
+        var gone = listed.Except(keys).Select(key => $"delete {key}");
+        var mend = added.Concat(gone).ToList();
+        Assert.True(
+            mend.Count == 0,
+            $"""
+            {ListName} differs from the references that run up the namespace order. A new one means that a namespace names one above
+            it: name it through what lies below instead. A listed one that is gone leaves the list. Lines of {ListName} to mend:
+            {string.Join('\n', mend)}
+
+            {Summary(upward)}
+            """
+        );
+    }
+
+    [Fact]
+    public void The_architecture_document_draws_the_order_as_declared()
+    {
+        var document = File.ReadAllText(Path.Combine(Sources.Root(), "docs", "architecture.md"));
+        Assert.Contains(DiagramStart + "\n" + Diagram(), document);
+    }
+
+    /// <summary>The order as docs/architecture.md draws it: highest first, each namespace naming only those after it.</summary>
+    public static string Diagram()
+    {
+        var width = Order.Max(band => band.Band.Length);
+        var rows = Order.Reverse().Select(band => $"{band.Band.PadRight(width)}   {string.Join(" → ", band.Namespaces.Reverse())}");
+        return $"```\n{string.Join('\n', rows)}\n```\n";
+    }
+
+    private static readonly string[] ListHeader =
+    [
+        "# The references that run up the game's namespace order, which NamespaceOrderTests declares: each type named here is to be",
+        "# named only through what stands below it. The list may only shrink; WRITE_NAMESPACE_ORDER=1 writes it as the code stands.",
+    ];
+
+    private static IEnumerable<GameReferences.Reference> Upward()
+    {
+        var rank = Order.SelectMany(band => band.Namespaces).Select((name, index) => (name, index)).ToDictionary();
+        var game = Game.Value;
+        return game.References.Where(reference =>
+            IsOurs(game.Types[reference.From])
+            && IsOurs(game.Types[reference.To])
+            && rank[Short(game.Types[reference.From])] < rank[Short(game.Types[reference.To])]
+        );
+    }
+
+    private static string Key(GameReferences.Reference reference) => $"{Short(reference.From)} -> {Short(reference.To)}";
+
+    /// <summary>Counts for the one who takes references away: where they come from, and which namespaces name each other.</summary>
+    private static string Summary(List<GameReferences.Reference> upward)
+    {
+        var game = Game.Value;
+        var between = game
+            .References.Where(reference => IsOurs(game.Types[reference.From]) && IsOurs(game.Types[reference.To]))
+            .Select(reference => (From: Short(game.Types[reference.From]), To: Short(game.Types[reference.To]), reference.Count))
+            .Where(pair => pair.From != pair.To)
+            .GroupBy(pair => (pair.From, pair.To), pair => pair.Count)
+            .ToDictionary(group => group.Key, group => group.Sum());
+        var bothWays = between
+            .Keys.Where(pair => string.CompareOrdinal(pair.From, pair.To) < 0 && between.ContainsKey((pair.To, pair.From)))
+            .Select(pair => $"  {pair.From} ⇄ {pair.To}: {between[pair]} and {between[(pair.To, pair.From)]}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        var pairs = between.Keys.Select(pair => string.CompareOrdinal(pair.From, pair.To) < 0 ? pair : (pair.To, pair.From)).Distinct();
+        return $"""
+            {upward.Count} types named up the order, by {upward.Sum(reference => reference.Count)} references; the most from:
+            {Most(upward, reference => reference.From)}
+            and the most named:
+            {Most(upward, reference => reference.To)}
+            {bothWays.Count} of the {pairs.Count()} pairs of namespaces that name each other at all do it both ways:
+            {string.Join('\n', bothWays)}
+            """;
+    }
+
+    private static string Most(List<GameReferences.Reference> upward, Func<GameReferences.Reference, string> by) =>
+        string.Join(
+            '\n',
+            upward
+                .GroupBy(reference => Short(by(reference)))
+                .OrderByDescending(group => group.Count())
+                .ThenBy(group => group.Key, StringComparer.Ordinal)
+                .Take(15)
+                .Select(group => $"  {group.Key}: {group.Count()} types, {group.Sum(reference => reference.Count)} references")
+        );
+
+    private static void WriteDiagram()
+    {
+        var file = Path.Combine(Sources.Root(), "docs", "architecture.md");
+        var document = File.ReadAllText(file);
+        var start = document.IndexOf(DiagramStart, StringComparison.Ordinal) + DiagramStart.Length + 1;
+        var end = document.IndexOf("```\n", document.IndexOf("```", start, StringComparison.Ordinal) + 3, StringComparison.Ordinal) + 4;
+        File.WriteAllText(file, document[..start] + Diagram() + document[end..]);
+    }
+
+    /// <summary>The namespaces that the game's own code declares; the compiler's helpers stand in none or in the runtime's.</summary>
+    private static bool IsOurs(string space) =>
+        space.StartsWith("Railvault.", StringComparison.Ordinal) || space.StartsWith("Quorvel.", StringComparison.Ordinal);
+
+    /// <summary>A name without the game's "Railvault." before it.</summary>
+    private static string Short(string name) =>
+        name.StartsWith("Railvault.", StringComparison.Ordinal) ? name["Railvault.".Length..] : name;
+}
