@@ -8,7 +8,8 @@ namespace Railvault.Tests;
 /// are listed in <c>NamespaceOrder.upward.txt</c>, one "from-type -&gt; to-type" a line, sorted; the list may only shrink. When a
 /// change takes references away, or must add one for a while, run
 /// <c>WRITE_NAMESPACE_ORDER=1 ./test --filter NamespaceOrderTests</c>: it writes the list and the diagram of docs/architecture.md as
-/// the code stands, and prints how many references run up and which namespaces name each other both ways.
+/// the code stands, and prints how many references run up, where from, and which namespaces name each other both ways (shown with
+/// <c>--logger "console;verbosity=detailed"</c>, and in the failure of a list that differs).
 /// </summary>
 public class NamespaceOrderTests(ITestOutputHelper output)
 {
@@ -34,8 +35,11 @@ public class NamespaceOrderTests(ITestOutputHelper output)
     {
         var declared = Order.SelectMany(band => band.Namespaces).ToList();
         Assert.Equal(declared.Count, declared.Distinct().Count());
-        var found = Game.Value.Types.Values.Where(IsOurs).Select(Short).Distinct().Order(StringComparer.Ordinal);
-        Assert.Equal(declared.Order(StringComparer.Ordinal), found);
+        var found = Game.Value.Types.Values.Where(IsOurs).Select(Short).Distinct().ToList();
+        var strays = found.Except(declared).Select(name => $"{name} stands nowhere in NamespaceOrderTests.Order: give it its place");
+        var gone = declared.Except(found).Select(name => $"{name} is declared in NamespaceOrderTests.Order but holds no type");
+        var wrong = strays.Concat(gone).ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
     [Fact]
@@ -72,7 +76,10 @@ public class NamespaceOrderTests(ITestOutputHelper output)
     public void The_architecture_document_draws_the_order_as_declared()
     {
         var document = File.ReadAllText(Path.Combine(Sources.Root(), "docs", "architecture.md"));
-        Assert.Contains(DiagramStart + "\n" + Diagram(), document);
+        Assert.True(
+            document.Contains(DiagramStart + "\n" + Diagram(), StringComparison.Ordinal),
+            $"docs/architecture.md is to draw the order below its line \"{DiagramStart}\" as:\n{Diagram()}"
+        );
     }
 
     /// <summary>The order as docs/architecture.md draws it: highest first, each namespace naming only those after it.</summary>
@@ -93,11 +100,8 @@ public class NamespaceOrderTests(ITestOutputHelper output)
     {
         var rank = Order.SelectMany(band => band.Namespaces).Select((name, index) => (name, index)).ToDictionary();
         var game = Game.Value;
-        return game.References.Where(reference =>
-            IsOurs(game.Types[reference.From])
-            && IsOurs(game.Types[reference.To])
-            && rank[Short(game.Types[reference.From])] < rank[Short(game.Types[reference.To])]
-        );
+        int? Rank(string type) => rank.TryGetValue(Short(game.Types[type]), out var index) ? index : null;
+        return game.References.Where(reference => Rank(reference.From) < Rank(reference.To));
     }
 
     private static string Key(GameReferences.Reference reference) => $"{Short(reference.From)} -> {Short(reference.To)}";
@@ -119,16 +123,16 @@ public class NamespaceOrderTests(ITestOutputHelper output)
             .ToList();
         var pairs = between.Keys.Select(pair => string.CompareOrdinal(pair.From, pair.To) < 0 ? pair : (pair.To, pair.From)).Distinct();
         return $"""
-            {upward.Count} types named up the order, by {upward.Sum(reference => reference.Count)} references; the most from:
-            {Most(upward, reference => reference.From)}
-            and the most named:
-            {Most(upward, reference => reference.To)}
+            {upward.Count} pairs of types run up the order, by {upward.Sum(reference => reference.Count)} references; the most from:
+            {Most(upward, reference => reference.From, "names {0} types above it, {1} times")}
+            and the most named from below:
+            {Most(upward, reference => reference.To, "is named by {0} types below it, {1} times")}
             {bothWays.Count} of the {pairs.Count()} pairs of namespaces that name each other at all do it both ways:
             {string.Join('\n', bothWays)}
             """;
     }
 
-    private static string Most(List<GameReferences.Reference> upward, Func<GameReferences.Reference, string> by) =>
+    private static string Most(List<GameReferences.Reference> upward, Func<GameReferences.Reference, string> by, string counts) =>
         string.Join(
             '\n',
             upward
@@ -136,7 +140,7 @@ public class NamespaceOrderTests(ITestOutputHelper output)
                 .OrderByDescending(group => group.Count())
                 .ThenBy(group => group.Key, StringComparer.Ordinal)
                 .Take(15)
-                .Select(group => $"  {group.Key}: {group.Count()} types, {group.Sum(reference => reference.Count)} references")
+                .Select(group => $"  {group.Key} {string.Format(counts, group.Count(), group.Sum(reference => reference.Count))}")
         );
 
     private static void WriteDiagram()
