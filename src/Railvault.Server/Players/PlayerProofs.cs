@@ -8,7 +8,7 @@ namespace Railvault.Server.Players;
 /// mac is a keyed hash of the rest. Any server process over the data folder checks one by that hash alone, reading no table, since
 /// they share the key, which never leaves the data folder. A proof lapses after <see cref="Life"/>, and the game then logs in again.
 /// </summary>
-internal sealed class PlayerProofs(byte[] key, TimeProvider clock)
+internal sealed class PlayerProofs(byte[] key, TimeProvider clock) : IDisposable
 {
     /// <summary>The key's file in the data folder, which only its owner may read. The games never have it.</summary>
     public const string FileName = "players.key";
@@ -20,6 +20,14 @@ internal sealed class PlayerProofs(byte[] key, TimeProvider clock)
 
     /// <summary>The longest proof that <see cref="Issue"/> makes, with room to spare; a longer text is none.</summary>
     private const int MostLength = 96;
+
+    // A keyed hash for each thread, kept from one proof to the next: keying one anew for every request costs several times the hash,
+    // and more where many threads key at once.
+    private readonly ThreadLocal<IncrementalHash> macs = new(
+        () => IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, key),
+        trackAllValues: true
+    );
+    private int isDisposed;
 
     /// <summary>A proof for <paramref name="id"/>, new at every call.</summary>
     public string Issue(long id)
@@ -67,8 +75,20 @@ internal sealed class PlayerProofs(byte[] key, TimeProvider clock)
     private void Mac(ReadOnlySpan<byte> body, Span<byte> mac)
     {
         Span<byte> whole = stackalloc byte[HMACSHA256.HashSizeInBytes];
-        HMACSHA256.HashData(key, body, whole);
+        var hash = macs.Value!;
+        hash.AppendData(body);
+        hash.GetHashAndReset(whole);
         whole[..MacBytes].CopyTo(mac);
+    }
+
+    /// <summary>Once its server has stopped; a second time does nothing.</summary>
+    public void Dispose()
+    {
+        if (Interlocked.Exchange(ref isDisposed, 1) == 1)
+            return;
+        foreach (var hash in macs.Values)
+            hash.Dispose();
+        macs.Dispose();
     }
 
     /// <summary>

@@ -32,5 +32,9 @@ internal sealed class ServerContext : IDisposable
 
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        Database.Dispose();
+        Proofs.Dispose();
+    }
 }

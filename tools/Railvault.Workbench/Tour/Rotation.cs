@@ -28,6 +28,7 @@ public sealed class Rotation(WindowedGame game, Album album)
         {
             Fetch();
             DismissPopups();
+            ShowGreetings(week);
             var type = RVEventsManagerController.ActiveEventType();
             var kind = SpecificActivity.CurrentSortId ?? 0;
             game.Screen<FrontScreen>().EventsButtonClicked();
@@ -39,6 +40,7 @@ public sealed class Rotation(WindowedGame game, Album album)
             ShowOffer(week);
             var pickups = (type == RVEventType.SuperMysteryBox ? [Kind.SuperMysteryBox] : Array.Empty<Kind>())
                 .Concat(ActivityPickups.GetValueOrDefault(kind, []))
+                .Concat(OnlineSettings.instance.HasCollectActivityOn ? [Kind.YuanBao, Kind.HongBao] : [])
                 .ToList();
             if (pickups.Count > 0)
                 ShowPickups(week, pickups);
@@ -73,7 +75,7 @@ public sealed class Rotation(WindowedGame game, Album album)
             placed.Add((setup, point));
         }
         game.Advance(0.4f);
-        album.Add($"week{week}-pickups");
+        album.Add(OnlineSettings.instance.HasCollectActivityOn ? $"week{week}-pickups-with-ingots-and-envelopes" : $"week{week}-pickups");
         // Not to lie ahead of the next run.
         foreach (var (setup, point) in placed)
             setup.RemovePoint(point);
@@ -82,6 +84,22 @@ public sealed class Rotation(WindowedGame game, Album album)
         game.Advance(0.5f);
         game.Press("Leave");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.FRONT_SCREEN);
+    }
+
+    /// <summary>The week's greetings of the gift packages and of double coins, as the front screen's next launch brings them.</summary>
+    private void ShowGreetings(int week)
+    {
+        string[] greetings = [UIScreens.CUSTOMIZE_NEW_POPUP, UIScreens.FIRST_PAY_POPUP];
+        var arrivals = new ArrivalPopups();
+        arrivals.FillIfNeeded();
+        while (arrivals.Count > 0)
+        {
+            arrivals.RunNext();
+            game.Advance(SettleSeconds);
+            if (greetings.Contains(game.Popup))
+                SnapPopup($"week{week}-greeting-{game.Popup}");
+            DismissPopups();
+        }
     }
 
     // The weeks take turns with the board offer and the returning characters.

@@ -149,14 +149,33 @@ public sealed class RealRankNormalStateHelper : Behaviour
     public required Label _weekLabel { get; init; }
     public required Label _statusLabel { get; init; }
 
+    public NormalStateType currentState { get; set; }
+
+    /// <summary>The challenge last shown.</summary>
+    public ChallengeManager? currentChallengeManager { get; private set; }
+
     public void InitNormalState()
     {
-        var challenge = ChallengeManager.Instance;
-        var board = challenge.ChallengeLeaderboard;
+        currentChallengeManager = ChallengeManager.Instance;
+        if (currentChallengeManager.EnteredRewardTime)
+            SetOverState(currentChallengeManager);
+        else
+            SetOngoingState(currentChallengeManager);
+    }
+
+    public void SetOverState(ChallengeManager manager)
+    {
+        currentState = NormalStateType.Over;
+        _weekLabel.Text = Strings.Get(StringID.REALRANK_STATE_WEEK, manager.ChallengeLeaderboard.Sequence);
+        _statusLabel.Text = Strings.Get(StringID.ACTIVITY_OVER);
+    }
+
+    public void SetOngoingState(ChallengeManager manager)
+    {
+        currentState = NormalStateType.Ongoing;
+        var board = manager.ChallengeLeaderboard;
         _weekLabel.Text = Strings.Get(StringID.REALRANK_STATE_WEEK, board.Sequence);
-        if (challenge.EnteredRewardTime)
-            _statusLabel.Text = Strings.Get(StringID.ACTIVITY_OVER);
-        else if (board.DaysLeft > 0)
+        if (board.DaysLeft > 0)
             _statusLabel.Text = Strings.Get(
                 board.DaysLeft == 1 ? StringID.TOPRUN_STATE_DAYS_LEFT_SINGLE : StringID.REALRANK_STATE_DAYS_LEFT,
                 TopRunNormalStateHelper.AWARD_IN_PROGRESS_VALUE_HEX_COLOR,
@@ -181,10 +200,19 @@ public sealed class RealRankPlayerCell : Behaviour
     {
         var me = ChallengeManager.Instance.ChallengeLeaderboard.Me;
         TopRunLook.ShowRole(spriteProfile, _initial, me.Profile, ChallengeManager.OwnName);
-        (_rank.Text, _score.Text) =
-            me.Rank == 0
-                ? ("-", "0")
-                : (me.Rank.ToString(CultureInfo.InvariantCulture), me.Score.ToString("N0", CultureInfo.InvariantCulture));
+        if (me.Rank == 0)
+            RankIsZero();
+        else
+            SetMedalForRank(me.Rank);
         UILabelLimiter.FitBefore(_name, ChallengeManager.OwnName, _score, widestName ??= _name.MaxWidth);
+    }
+
+    /// <summary>A player who has no place yet.</summary>
+    public void RankIsZero() => (_rank.Text, _score.Text) = ("-", "0");
+
+    public void SetMedalForRank(int rank)
+    {
+        _rank.Text = rank.ToString(CultureInfo.InvariantCulture);
+        _score.Text = ChallengeManager.Instance.ChallengeLeaderboard.Me.Score.ToString("N0", CultureInfo.InvariantCulture);
     }
 }

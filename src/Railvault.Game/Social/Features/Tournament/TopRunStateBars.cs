@@ -9,9 +9,27 @@ public sealed class TopRunNormalStateHelper : Behaviour
     public required Label _weekLabel { get; init; }
     public required Label _statusLabel { get; init; }
 
+    /// <summary>Only a running week is ever shown.</summary>
+    public NormalStateType currentState { get; private set; }
+
+    /// <summary>The tournament last shown.</summary>
+    public Tournament? currentTournament { get; private set; }
+
+    /// <summary>Cleared each time the bar is set up.</summary>
+    public bool hasFetchedTournament { get; private set; }
+
     public void InitNormalState()
     {
-        var tournament = Tournament.Instance;
+        hasFetchedTournament = false;
+        currentTournament = Tournament.Instance;
+        SetOngoingState();
+    }
+
+    /// <summary>The week and the days left, or that the week is still being fetched.</summary>
+    public void SetOngoingState()
+    {
+        currentState = NormalStateType.Ongoing;
+        var tournament = currentTournament ?? Tournament.Instance;
         if (tournament.weekSequenceId < 1)
         {
             _weekLabel.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING);
@@ -27,6 +45,21 @@ public sealed class TopRunNormalStateHelper : Behaviour
             END_COLOR_SYMBOL
         );
     }
+
+    /// <summary>Says that the next tournament starts soon.</summary>
+    public void SetNextTournamentSoon()
+    {
+        _statusLabel.Enabled = true;
+        _statusLabel.Text = Strings.Get(StringID.TOPRUN_STATE_NEXT_SOON);
+    }
+}
+
+/// <summary>What a week's bar shows: a running week, a week whose results are awaited, or one that is over.</summary>
+public enum NormalStateType
+{
+    Ongoing,
+    WaitingForResults,
+    Over,
 }
 
 /// <summary>The bar that stands for a missing connection: a tap asks again, and shows that it waits for a while.</summary>

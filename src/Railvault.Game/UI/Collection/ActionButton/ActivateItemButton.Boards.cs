@@ -15,11 +15,13 @@ public sealed partial class ActivateItemButton
 
     private Board BoardRow => boardData[_boardType];
 
+    private UnlockType boardUnlockType => BoardRow.unlockType;
+
     private bool IsBoardOwned => Player.isHoverboardUnlocked(_boardType);
 
-    private bool IsTrialBoard => IsBoardOf(RVEventType.SpecialPowerBoard);
+    private bool _shouldShowEventIndicatorsForBoards => IsBoardOf(RVEventType.SpecialPowerBoard);
 
-    private bool IsLimitedBoard => IsBoardOf(RVEventType.ExpiredLimitedBoard);
+    private bool _shouldShowEventIndicatorsForBuyLimitedBoardsEvent => IsBoardOf(RVEventType.ExpiredLimitedBoard);
 
     private bool IsMoneyBoard =>
         (BoardScreen.IsAdBoard(_boardType) && !Online.ShowCoinsToBuyHoverboardAd)
@@ -40,13 +42,13 @@ public sealed partial class ActivateItemButton
         }
         if (_currentThemeIndex != 0)
             return OfferForTheme(HoverboardThemes.ThemesOf(_boardType)[_currentThemeIndex - 1]);
-        if ((IsBoardOwned || BoardRow.unlockType is UnlockType.eggHunt or UnlockType.boardToken) && !IsTrialBoard)
+        if ((IsBoardOwned || boardUnlockType is UnlockType.eggHunt or UnlockType.boardToken) && !_shouldShowEventIndicatorsForBoards)
             return (ButtonStates.select, SetSelectHoverboardUI());
         if (IsMoneyBoard)
             return (ButtonStates.buyWithInapp, Go(HOVERBOARD_BUTTON_BUY, BoardRow.replacePrice));
-        if (IsTrialBoard)
+        if (_shouldShowEventIndicatorsForBoards)
             return (ButtonStates.trial, SetTryHoverboardUI() with { CountsDown = true });
-        if (IsLimitedBoard)
+        if (_shouldShowEventIndicatorsForBuyLimitedBoardsEvent)
             return (
                 ButtonStates.buyWithInapp,
                 Go(EVENT_LIMITED_BOARD_DEFAULT_BUTTON_BUY, BoardRow.replacePrice) with
@@ -78,7 +80,7 @@ public sealed partial class ActivateItemButton
             return Chosen(HOVERBOARD_SELCTECT_BUTTON_SELECTED);
         if (IsBoardOwned)
             return Go(HOVERBOARD_SELCTECT_BUTTON_SELECT);
-        return BoardRow.unlockType == UnlockType.eggHunt
+        return boardUnlockType == UnlockType.eggHunt
             ? Progress(EggHuntManager.GetCurrentNumberOfEggs(), EggHuntManager.GetMaximumNumberOfEggs(), BoardRow.tokenSprite2dName)
             : Progress(Player.AmountOfRiceDumplings, BoardRow.price, BoardRow.tokenSprite2dName) with
             {
@@ -93,7 +95,7 @@ public sealed partial class ActivateItemButton
 
     private ActionLook SetBuyHoverboardUI()
     {
-        if (BoardRow.unlockType == UnlockType.mysterybox)
+        if (boardUnlockType == UnlockType.mysterybox)
         {
             return Go(UNLOCK_MYSTERYBOX_BUY_BUTTON, PriceOf(PowerupType.mysterybox)) with
             {
@@ -103,7 +105,7 @@ public sealed partial class ActivateItemButton
             };
         }
         var price = PurchaseHandler.PriceOf(_boardType);
-        var look = BoardRow.unlockType == UnlockType.money ? Go(HOVERBOARD_BUTTON_BUY, price) : Priced(price, inKeys: false);
+        var look = boardUnlockType == UnlockType.money ? Go(HOVERBOARD_BUTTON_BUY, price) : Priced(price, inKeys: false);
         return look with { CountsDown = BoardRow.hasOnlineTimeLimit && !BoardScreen.IsAdBoard(_boardType) };
     }
 }

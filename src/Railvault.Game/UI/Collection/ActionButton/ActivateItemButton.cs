@@ -28,6 +28,9 @@ public sealed partial class ActivateItemButton : Behaviour
         characterNameEventPopup,
     }
 
+    /// <summary>How far a token unlock has come: collected, then needed.</summary>
+    private const string textProgress = "{0} / {1}";
+
     public static Shared shared => App.Get<Shared>();
 
     public required ActionButtonFace face { get; init; }
@@ -54,6 +57,10 @@ public sealed partial class ActivateItemButton : Behaviour
     private bool IsForBoards => activeOrigin == OriginStates.boards;
 
     private bool IsInPopup => activeOrigin == OriginStates.characterNameEventPopup;
+
+    public static void AddOnClickSelectedBtnListener(Action? handler) => shared.onClickSelectedButton += handler;
+
+    public static void RemoveOnClickSelectedBtnListener(Action? handler) => shared.onClickSelectedButton -= handler;
 
     /// <summary>For a popup, which has no room for the time left.</summary>
     public void ReloadButton(bool overrideCharacter, Characters.CharacterType newCharacter)
@@ -112,5 +119,5 @@ public sealed partial class ActivateItemButton : Behaviour
     private static ActionLook Go(StringID caption, int price = 0) => new(ActionLook.Scheme.Go, Strings.Get(caption, price));
 
     private static ActionLook Progress(int collected, int needed, string? sprite) =>
-        new(ActionLook.Scheme.Unavailable, $"{collected} / {needed}", sprite ?? "");
+        new(ActionLook.Scheme.Unavailable, string.Format(CultureInfo.InvariantCulture, textProgress, collected, needed), sprite ?? "");
 }
