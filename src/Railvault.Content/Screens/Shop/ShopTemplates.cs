@@ -65,6 +65,7 @@ public static class ShopTemplates
         new()
         {
             _table = list.Rows,
+            _parentDragPanel = list,
             listTitleComponent = ShopRows.Of(ShopRows.TitleRow, rowWidth),
             coinTemplate = ShopRows.Of(ShopRows.PackRow, rowWidth),
             thanksGiftTemplate = ShopRows.Of(ShopRows.ThanksGiftRow, rowWidth),

@@ -24,13 +24,13 @@ public sealed class SpeedStripes : Behaviour
     protected override void OnCreated()
     {
         var (jetpack, board, pogoStick) = (Jetpack.Instance, Hoverboard.Instance, PogoStick.Instance);
-        board.OnSpeedStart += () => Fade(true, _fadeInTime);
-        board.OnSpeedEnd += () => Fade(false, _fadeInTime);
-        jetpack.OnStart += isHeadstart => Fade(isHeadstart, _fadeInTime);
-        jetpack.OnStop += () => Fade(IsOnSpeedBoard, _fadeInTime);
-        jetpack.OnDeactivateTurboHeadstart += () => Fade(board.isActive && board.isHighSpeedBoard, _fadeInTime);
-        pogoStick.OnStart += () => Fade(false, PogoFadeTime);
-        pogoStick.OnStop += () => Fade(IsOnSpeedBoard, PogoFadeTime);
+        jetpack.OnDeactivateTurboHeadstart += OnStopTuboHeadstart;
+        jetpack.OnStart += OnStartJetpack;
+        jetpack.OnStop += OnStopJetpack;
+        board.OnSpeedStart += Activate;
+        board.OnSpeedEnd += Deactivate;
+        pogoStick.OnStart += OnPogoStart;
+        pogoStick.OnStop += OnPogoStop;
         Game.Instance.OnStageMenuSequence += Reset;
         Reset();
     }
@@ -41,9 +41,52 @@ public sealed class SpeedStripes : Behaviour
             Show(MathX.MoveTowards(Strength, target, Time.Delta / fadeTime));
     }
 
+    private void OnStartJetpack(bool isHeadstart)
+    {
+        if (isHeadstart)
+            Activate();
+        else
+            Deactivate();
+    }
+
+    private void OnStopJetpack()
+    {
+        if (IsOnSpeedBoard)
+            Activate();
+        else
+            Deactivate();
+    }
+
+    // A high-speed board keeps its stripes through the end of a headstart.
+    private void OnStopTuboHeadstart()
+    {
+        if (Hoverboard.Instance is not { isActive: true, isHighSpeedBoard: true })
+            Deactivate();
+    }
+
+    private void OnPogoStart()
+    {
+        if (IsOnSpeedBoard)
+            Deactivate(PogoFadeTime);
+    }
+
+    private void OnPogoStop()
+    {
+        if (IsOnSpeedBoard)
+            Activate(PogoFadeTime);
+    }
+
+    private void Activate() => Activate(_fadeInTime);
+
+    private void Deactivate() => Deactivate(_fadeInTime);
+
+    private void Activate(float seconds) => Fade(isOn: true, seconds);
+
+    private void Deactivate(float seconds) => Fade(isOn: false, seconds);
+
     private void Reset()
     {
-        Fade(false, _fadeInTime);
+        Deactivate();
         Show(0);
     }
 

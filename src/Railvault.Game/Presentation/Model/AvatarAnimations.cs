@@ -20,40 +20,35 @@ public sealed class AvatarAnimations : Behaviour
     public int MaxIdleTimes = 3;
 
     private IEnumerator<Clip>? animationRoutine;
-    private Mode mode;
+    private bool usePopupIdles;
+    private bool useUnlockIdles;
     private bool useSpecialIdles;
-    private float nextAnimationTime;
 
-    private enum Mode
-    {
-        Normal,
-        Popup,
-        Unlock,
-    }
+    /// <summary><see cref="startClip"/> is still to be played.</summary>
+    private bool useStartClip;
+    private float nextAnimationTime;
 
     public bool PlayIdleAnimations => animationRoutine is not null;
     public bool Paused { get; private set; }
 
     private IReadOnlyList<Clip> IdlesInUse =>
-        mode switch
-        {
-            Mode.Popup => IdlesPopup,
-            Mode.Normal when useSpecialIdles => SpecialIdlesPopup,
-            _ => Idles,
-        };
+        usePopupIdles ? IdlesPopup
+        : useUnlockIdles ? Idles
+        : useSpecialIdles ? SpecialIdlesPopup
+        : Idles;
 
-    public void StartIdleAnimations() => Start(Mode.Normal, startClip);
+    public void StartIdleAnimations() => Start(popup: false, unlock: false, withStartClip: startClip is not null);
 
-    public void StartIdlePopupAnimations() => Start(Mode.Popup);
+    public void StartIdlePopupAnimations() => Start(popup: true, unlock: false);
 
     /// <summary>Idle clips without breaths, on a figure that slowly turns round.</summary>
-    public void StartUnlockAnimations() => Start(Mode.Unlock);
+    public void StartUnlockAnimations() => Start(popup: false, unlock: true);
 
     /// <summary>From now on this figure's normal idles are the special ones too.</summary>
     public void StartSpecialIdleAnimations()
     {
         useSpecialIdles = true;
-        Start(Mode.Normal);
+        Start(popup: false, unlock: false);
     }
 
     public void StopIdleAnimations()
@@ -71,31 +66,33 @@ public sealed class AvatarAnimations : Behaviour
     {
         if (animationRoutine is null || Paused)
             return;
-        if (mode == Mode.Unlock)
+        if (useUnlockIdles)
             Target.Node.Rotate(Vector3.UnitY * UnlockTurnDegreesPerSecond * Time.Delta);
         nextAnimationTime -= Time.Delta;
         if (nextAnimationTime <= 0)
             PlayNext(animationRoutine, Fade);
     }
 
-    private void Start(Mode newMode, Clip? first = null)
+    private void Start(bool popup, bool unlock, bool withStartClip = false)
     {
         if (Paused)
             SetPaused(false);
-        mode = newMode;
-        animationRoutine = Programme(first);
+        (usePopupIdles, useUnlockIdles, useStartClip) = (popup, unlock, withStartClip);
+        animationRoutine = Programme();
         PlayNext(animationRoutine, fade: 0);
         Target.Sample();
     }
 
-    private IEnumerator<Clip> Programme(Clip? first)
+    private IEnumerator<Clip> Programme()
     {
-        if (first is not null)
-            yield return first;
+        if (useStartClip && startClip is not null)
+            yield return startClip;
+        useStartClip = false;
         while (true)
         {
             yield return Dice.Cosmetic.Pick(IdlesInUse);
-            for (var breaths = mode == Mode.Normal ? Dice.Cosmetic.Range(MinIdleTimes, MaxIdleTimes) : 0; breaths > 0; breaths--)
+            var breathes = !usePopupIdles && !useUnlockIdles;
+            for (var breaths = breathes ? Dice.Cosmetic.Range(MinIdleTimes, MaxIdleTimes) : 0; breaths > 0; breaths--)
                 yield return Breath;
         }
     }

@@ -8,6 +8,8 @@ public sealed class AvatarEyeAnimation : Behaviour
     /// <summary>Radians by which the focus must come back inside the limits before the eyes follow it again.</summary>
     private const float Hysteresis = 0.1f;
 
+    private const string BadBlinkRange = "AvatarEyeAnimation: You need to make blinkWaitTimeMax larger then or equal blinkWaitTimeMin";
+
     public required Node closedEyes;
     public required Node headboneTransform;
 
@@ -23,7 +25,12 @@ public sealed class AvatarEyeAnimation : Behaviour
     public float timeBetweenFocusShiftMax = 1;
 
     /// <summary>Radians to the side and upwards within which the eyes follow.</summary>
-    public Vector2 shiftEyeLimit = new(0.5f, 0.5f);
+    public float shiftEyeHorizontalLimit = 0.5f;
+    public float shiftEyeVerticalLimit = 0.5f;
+
+    /// <summary>The pupils' shift per radian; at the limit they stand at the edge of the eye.</summary>
+    public float shiftEyeHorizontalMultiplier = 2;
+    public float shiftEyeVerticalMultiplier = 2;
 
     // UI units. A menu's figures are some 200 tall, so a viewer who is to be looked in the eye stands far out.
     public Vector2 maxLookOffset = new(220, 90);
@@ -39,8 +46,15 @@ public sealed class AvatarEyeAnimation : Behaviour
     private double glanceStartTime;
     private double endTimeToShift;
     private double blinkWaitEndTime;
-    private bool isFollowing;
-    private bool hasLostFocus;
+    private double blinkEndTime;
+    private float currentHorizontalLimit;
+    private float currentVerticalLimit;
+
+    /// <summary>The eyes follow the focus, inside the limits.</summary>
+    private bool shiftToFocusBlink;
+
+    /// <summary>Glances are made: the focus has not left the limits.</summary>
+    private bool useFocuPoint = true;
 
     public bool animate { get; private set; }
 
@@ -78,7 +92,7 @@ public sealed class AvatarEyeAnimation : Behaviour
         ResetEyes();
     }
 
-    public void ForceBlink() => blinkWaitEndTime = Time.Now;
+    public void ForceBlink() => (blinkWaitEndTime, blinkEndTime) = (Time.Now, Time.Now + blinkTime);
 
     public void ResetEyes() => Shift(Vector2.Zero);
 
@@ -88,15 +102,15 @@ public sealed class AvatarEyeAnimation : Behaviour
 
     public void ShiftFocusPoint(Vector3 focusPoint) => (glanceFrom, glanceTo, glanceStartTime) = (FocusPoint, focusPoint, Time.Now);
 
+    protected override void OnStarted() =>
+        (currentHorizontalLimit, currentVerticalLimit) = (shiftEyeHorizontalLimit, shiftEyeVerticalLimit);
+
     protected override void LateUpdate()
     {
         if (!animate)
             return;
-        if (Time.Now >= blinkWaitEndTime + blinkTime)
-            ScheduleBlink();
-        closedEyes.ActiveSelf = Time.Now >= blinkWaitEndTime;
-
-        if (!hasLostFocus && Time.Now > endTimeToShift)
+        Blink();
+        if (useFocuPoint && Time.Now > endTimeToShift)
         {
             ShiftFocusPoint(GetFocusPoint());
             endTimeToShift = Time.Now + Dice.Cosmetic.Range(timeBetweenFocusShiftMin, timeBetweenFocusShiftMax);
@@ -104,19 +118,48 @@ public sealed class AvatarEyeAnimation : Behaviour
         FollowFocus();
     }
 
-    private void ScheduleBlink() => blinkWaitEndTime = Time.Now + Dice.Cosmetic.Range(blinkWaitTimeMin, blinkWaitTimeMax);
+    private void Blink()
+    {
+        if (blinkWaitTimeMax < blinkWaitTimeMin)
+        {
+            Log.Error(BadBlinkRange);
+            return;
+        }
+        if (Time.Now >= blinkEndTime)
+            ScheduleBlink();
+        closedEyes.ActiveSelf = Time.Now >= blinkWaitEndTime;
+    }
+
+    private void ScheduleBlink()
+    {
+        if (blinkWaitTimeMax < blinkWaitTimeMin)
+            return;
+        blinkWaitEndTime = Time.Now + Dice.Cosmetic.Range(blinkWaitTimeMin, blinkWaitTimeMax);
+        blinkEndTime = blinkWaitEndTime + blinkTime;
+    }
 
     // A blink hides the jump of the pupils when they take up the focus or let go of it.
     private void FollowFocus()
     {
         var sight = Vector3.Transform(FocusPoint - headboneTransform.Position, Quaternion.Conjugate(headboneTransform.Rotation));
         var angles = new Vector2(MathF.Atan2(sight.X, sight.Z), MathF.Atan2(sight.Y, sight.Z));
-        var limit = shiftEyeLimit - new Vector2(hasLostFocus ? Hysteresis : 0);
-        var isInSight = MathF.Abs(angles.X) <= limit.X && MathF.Abs(angles.Y) <= limit.Y;
-        if (isInSight != isFollowing)
+        var isInSight = MathF.Abs(angles.X) <= currentHorizontalLimit && MathF.Abs(angles.Y) <= currentVerticalLimit;
+        useFocuPoint = isInSight;
+        if (isInSight != shiftToFocusBlink)
+        {
+            var margin = isInSight ? 0 : Hysteresis;
+            (currentHorizontalLimit, currentVerticalLimit) = (shiftEyeHorizontalLimit - margin, shiftEyeVerticalLimit - margin);
             ForceBlink();
-        (isFollowing, hasLostFocus) = (isInSight, !isInSight);
-        Shift(isInSight ? angles / shiftEyeLimit : Vector2.Zero);
+            shiftToFocusBlink = isInSight;
+        }
+        Shift(
+            isInSight
+                ? new Vector2(
+                    shiftEyeHorizontalMultiplier * Math.Clamp(angles.X, -currentHorizontalLimit, currentHorizontalLimit),
+                    shiftEyeVerticalMultiplier * Math.Clamp(angles.Y, -currentVerticalLimit, currentVerticalLimit)
+                )
+                : Vector2.Zero
+        );
     }
 
     private void Shift(Vector2 offset)

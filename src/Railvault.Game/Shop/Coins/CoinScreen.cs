@@ -10,6 +10,9 @@ public sealed class CoinScreen : UIScreen
     private const int TitleRow = 4;
 
     public required Stack _table;
+
+    /// <summary>The scroll view round the table.</summary>
+    public Scroller? _parentDragPanel;
     public required Template listTitleComponent;
     public required Template coinTemplate;
 
@@ -39,6 +42,9 @@ public sealed class CoinScreen : UIScreen
 
     private readonly List<CustomizationGiftGameButton> customizationButtonList = [];
     private int numberOfObjects;
+
+    /// <summary>Until the first filling of a table in view, which leaves the scroll view where it is.</summary>
+    private bool firstRun = true;
 
     public override void Init()
     {
@@ -71,6 +77,23 @@ public sealed class CoinScreen : UIScreen
         foreach (var (index, id) in InAppData.inAppTiersAndInAppTiersDiscountWithKeys.Index().Where(pack => Lists(pack.Item)))
             AddRow(coinTemplate).Require<CoinButtonHelper>().Init(index, id);
         _table.Arrange();
+        if (_table.Node.IsActive && !Slot.Take(ref firstRun))
+            KeepScrollWithinBounds();
+        if (isCoinScreenPauseUI && IsScreenHeightOutOfProportion())
+            StartRoutine(MoveScrollPanelAtTop(1));
+    }
+
+    /// <summary>Waits some frames, then shows the table from its first row.</summary>
+    public IEnumerator<Wait> MoveScrollPanelAtTop(int delayFrames)
+    {
+        for (var frame = 0; frame < delayFrames; frame++)
+            yield return Wait.Frame;
+        if (_parentDragPanel is null)
+        {
+            Log.Warning("CoinScreen: the scroll panel is not set");
+            yield break;
+        }
+        _parentDragPanel.ResetToStart();
     }
 
     public void RefreshCurrencyEarners() => FillTable();
@@ -100,6 +123,15 @@ public sealed class CoinScreen : UIScreen
 
     /// <summary>A collected partner row stays until the list is next filled, so that the rows under it do not move up under the finger.</summary>
     public void OnPartnerPrizeCollected(Node row) => row.Require<PartnerPromotionButton>().ShowCollected();
+
+    /// <summary>A table that has grown shorter would otherwise show empty space under its last row.</summary>
+    private void KeepScrollWithinBounds()
+    {
+        if (_parentDragPanel is not { } scroll)
+            return;
+        var (min, max) = scroll.Range;
+        scroll.JumpTo(Math.Clamp(scroll.Offset, min, max));
+    }
 
     private bool IsKept(Node row) => row == monthCardButton?.Node || row.Get<CustomizationGiftGameButton>() is not null;
 

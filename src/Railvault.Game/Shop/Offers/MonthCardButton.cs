@@ -93,10 +93,9 @@ public sealed class MonthCardButton : Behaviour
         goRewardInfo.ActiveSelf = isRunning || state == State.Renewable;
         ShowConnection(isWaiting: false);
 
-        sprite0Fill.SpriteName = isRunning ? DiscountButton.SaleCard : original.Card;
-        foreach (var label in rewardLabels)
-            label.Color = isRunning ? rewardInfoColor : original.Reward;
-        SetClickable(state != State.Collected);
+        ChangeFillStyle(canClick: state != State.Collected, style: isRunning ? 1 : 0);
+        button.Enabled = state != State.Collected;
+        ChangeRewardInfoColor(isRunning ? 1 : 0);
         SetRightTitleAndDescription(isForSale);
     }
 
@@ -127,12 +126,24 @@ public sealed class MonthCardButton : Behaviour
             : Strings.Get(StringID.MONTH_CARD_REMAINING_DAYS, Card.RemainingDays);
     }
 
-    private void SetClickable(bool canClick) =>
-        (button.Enabled, sprite1Fill.Color) = (canClick, canClick ? original.Plate : cannotClickColor);
+    /// <param name="style">1 for the look of a card that runs, 0 for one on sale.</param>
+    public void ChangeFillStyle(bool canClick, int style)
+    {
+        sprite0Fill.SpriteName = style == 1 ? DiscountButton.SaleCard : original.Card;
+        sprite1Fill.Color = canClick ? original.Plate : cannotClickColor;
+    }
+
+    /// <param name="type">1 marks the daily reward out, 0 gives it the card's own colour.</param>
+    public void ChangeRewardInfoColor(int type)
+    {
+        foreach (var label in rewardLabels)
+            label.Color = type == 1 ? rewardInfoColor : original.Reward;
+    }
 
     private void ShowWaiting()
     {
-        SetClickable(false);
+        button.Enabled = false;
+        ChangeFillStyle(canClick: false, style: state is State.RewardReady or State.Collected ? 1 : 0);
         ShowConnection(isWaiting: true);
     }
 

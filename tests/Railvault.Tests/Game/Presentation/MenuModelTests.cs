@@ -124,7 +124,8 @@ public sealed class MenuModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { 0.45f }, true), InlineData(new[] { 0.55f, 0.45f }, false), InlineData(new[] { 0.55f, 0.35f, 0.45f }, true)]
+    [InlineData(new[] { 0.45f }, true), InlineData(new[] { 0.55f, 0.45f }, true)]
+    [InlineData(new[] { 0.45f, 0.55f, 0.45f }, false), InlineData(new[] { 0.45f, 0.55f, 0.35f, 0.45f }, true)]
     public void Eyes_that_have_lost_the_focus_take_it_up_again_only_further_in(float[] radians, bool follows)
     {
         var eyes = App.Scene.AddPersistent(
@@ -142,5 +143,30 @@ public sealed class MenuModelTests : IDisposable
             game.Step(5);
         }
         Assert.Equal(follows, eyes.offsetVector != Vector2.Zero);
+    }
+
+    [Fact]
+    public void Eyes_whose_blink_range_is_upside_down_say_so_and_stay_open()
+    {
+        var closed = new Node().SetActive(false);
+        var eyes = App.Scene.AddPersistent(
+            new AvatarEyeAnimation
+            {
+                closedEyes = closed,
+                headboneTransform = new(),
+                shiftEyes = (_, _) => { },
+                blinkWaitTimeMin = 2,
+                blinkWaitTimeMax = 1,
+            }
+        );
+        eyes.AnimateEyes(UIModelController.ModelScreen.Character);
+        eyes.ForceBlink();
+        game.Step(3);
+
+        Assert.False(closed.ActiveSelf);
+        Assert.Contains(
+            "AvatarEyeAnimation: You need to make blinkWaitTimeMax larger then or equal blinkWaitTimeMin",
+            game.App.Journal.Recent.Select(line => line.Message)
+        );
     }
 }

@@ -87,6 +87,18 @@ public class CoinShopTests : ShopTest
     }
 
     [Fact]
+    public void A_refill_brings_the_list_back_within_its_rows()
+    {
+        OpenShop();
+        var shop = game.Screens.GetScreenFromCache<CoinScreen>(UIScreens.COINS_SCREEN)!;
+        var scroll = shop._parentDragPanel!;
+        scroll.JumpTo(scroll.Range.Max + 300);
+        shop.FillTable();
+
+        Assert.Equal(scroll.Range.Max, scroll.Offset);
+    }
+
+    [Fact]
     public void An_extra_comes_once_in_a_discount_and_its_row_is_on_top_until_then()
     {
         Start();

@@ -6,7 +6,7 @@ namespace Railvault.Run;
 public sealed class Curve3
 {
     private readonly List<Key> keys = [];
-    private (Curve X, Curve Y, Curve Z)? axes;
+    private (Curve curveX, Curve curveY, Curve curveZ)? axes;
 
     private readonly record struct Key(float Time, Vector3 Value, Vector3 InTangent, Vector3 OutTangent);
 
@@ -39,8 +39,8 @@ public sealed class Curve3
 
     public Vector3 Evaluate(float t)
     {
-        var (x, y, z) = axes ??= (Axis(0), Axis(1), Axis(2));
-        return new Vector3(x.Evaluate(t), y.Evaluate(t), z.Evaluate(t));
+        var (curveX, curveY, curveZ) = axes ??= (Axis(0), Axis(1), Axis(2));
+        return new Vector3(curveX.Evaluate(t), curveY.Evaluate(t), curveZ.Evaluate(t));
     }
 
     private int Insert(Key key)

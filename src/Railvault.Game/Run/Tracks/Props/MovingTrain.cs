@@ -14,6 +14,8 @@ public sealed class MovingTrain : Oncoming
 
     protected override float NearEnd => trainCollider.WorldBounds.Min.Z;
 
+    protected override string NoChildMessage => "No train child";
+
     public static void ActivateAutoPilot() => ActivateAutoPilot<MovingTrain>();
 
     protected override void OnCreated()
@@ -48,13 +50,13 @@ public sealed class MovingTrain : Oncoming
         base.LateUpdate();
 
         // Half a car past the meeting place, the train itself hides the change.
-        warning?.ActiveSelf = Body.LocalPosition.Z > -Dimensions.CarLength / 2;
+        warning?.ActiveSelf = Body?.LocalPosition.Z > -Dimensions.CarLength / 2;
     }
 
     protected override void OnDeactivate()
     {
         base.OnDeactivate();
         trainPassSource.Stop();
-        Body.At(0, -100, 0);
+        Body?.At(0, -100, 0);
     }
 }

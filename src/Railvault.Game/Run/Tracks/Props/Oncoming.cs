@@ -18,7 +18,11 @@ public abstract class Oncoming : TrackBehaviour
         public readonly List<Oncoming> inPlay = [];
     }
 
-    protected Node Body { get; private set; } = null!;
+    /// <summary>Null on a template that was made without one, which then stays where it is.</summary>
+    protected Node? Body { get; private set; }
+
+    /// <summary>Logged when the template has no child to move.</summary>
+    protected abstract string NoChildMessage { get; }
 
     /// <summary>The world z at which the runner would first touch it.</summary>
     protected virtual float NearEnd => Node.Position.Z;
@@ -36,12 +40,19 @@ public abstract class Oncoming : TrackBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        Body = Node.Children[0].At(0, -200, 0);
         Enabled = false;
+        if (Node.Children.Count == 0)
+        {
+            Log.Error(NoChildMessage);
+            return;
+        }
+        Body = Node.Children[0].At(0, -200, 0);
     }
 
     protected override void OnActivate()
     {
+        if (Body is null)
+            return;
         // The pool takes trains back without deactivating them, so this one may still be listed.
         if (!InPlay.Contains(this))
             InPlay.Add(this);
@@ -61,11 +72,13 @@ public abstract class Oncoming : TrackBehaviour
     // Late, so that it is placed for where the runner is in this frame's picture.
     protected override void LateUpdate()
     {
+        if (Body is null)
+            return;
         if (autoPilot)
             Body.LocalPosition -= Vector3.UnitZ * (Time.Delta * Game.Instance.currentSpeed * speed);
         else
             FollowRunner();
     }
 
-    private void FollowRunner() => Body.LocalPosition = new Vector3(0, 0, (Node.Position.Z - RunnerZ) * speed);
+    private void FollowRunner() => Body!.LocalPosition = new Vector3(0, 0, (Node.Position.Z - RunnerZ) * speed);
 }

@@ -6,27 +6,27 @@ namespace Railvault.UI.Collection;
 // What the button offers for a character or an outfit.
 public sealed partial class ActivateItemButton
 {
-    private static CharacterType ShownCharacter => Models.currentlyShownModel;
+    private static CharacterType currentlyShownModelType => Models.currentlyShownModel;
 
     private static int ShownOutfitIndex => Models.currentlyShownThemeIndex;
 
-    private static Model CharacterRow => characterData[ShownCharacter];
+    private static Model modelData => characterData[currentlyShownModelType];
 
-    private static bool IsCharacterOwned => Player.IsCollectionComplete(ShownCharacter);
+    private static bool IsCharacterOwned => Player.IsCollectionComplete(currentlyShownModelType);
 
-    private static CharacterTheme? ShownOutfit => CharacterThemes.GetThemeForCharacter(ShownCharacter, ShownOutfitIndex);
+    private static CharacterTheme? modelTheme => CharacterThemes.GetThemeForCharacter(currentlyShownModelType, ShownOutfitIndex);
 
     /// <summary>A popup deals in characters alone, whatever they wear.</summary>
-    private CharacterTheme? OutfitOnSale => IsInPopup ? null : ShownOutfit;
+    private CharacterTheme? OutfitOnSale => IsInPopup ? null : modelTheme;
 
-    private UnlockType UnlockWay => OutfitOnSale?.unlockType ?? CharacterRow.unlockType;
+    private UnlockType UnlockWay => OutfitOnSale?.unlockType ?? modelData.unlockType;
 
-    private bool IsLimitedCharacter =>
+    private bool _shouldShowEventIndicatorsForCharacters =>
         CurrentlyShownCharacterMatchesEventItem()
-        && (IsCharacterOwned || ShownOutfit is null)
+        && (IsCharacterOwned || modelTheme is null)
         && RVEventsManagerController.ActiveEventType() == RVEventType.ExpiredLimitedCharacter;
 
-    private bool IsReturningCharacter => CurrentlyShownCharacterMatchesEvent2Item() && ShownOutfit is null;
+    private bool _shouldShowEvent2IndicatorsForCharacters => CurrentlyShownCharacterMatchesEvent2Item() && modelTheme is null;
 
     /// <summary>Nothing is for sale: the player has it already, or must first do something elsewhere.</summary>
     private bool IsSelectable =>
@@ -34,33 +34,34 @@ public sealed partial class ActivateItemButton
         || (UnlockWay == UnlockType.missionlevel && Player.missionCompletedSum < CHARACTER_MISSION_LEVEL_LIMIT)
         || (
             IsCharacterOwned
-                ? OutfitOnSale is null || Player.IsThemeUnlockedForCharacter(ShownCharacter, ShownOutfitIndex)
+                ? OutfitOnSale is null || Player.IsThemeUnlockedForCharacter(currentlyShownModelType, ShownOutfitIndex)
                 : OutfitOnSale is not null
         );
 
     private bool IsLettersEventGuest =>
         IsInPopup
         && CharacterNameEventManager.Active is { } letters
-        && ShownCharacter != GetUniqueCharacterInCurrentVersion()
+        && currentlyShownModelType != GetUniqueCharacterInCurrentVersion()
         && (
-            (letters.extraCharacters.Contains(ShownCharacter) && UnlockWay != UnlockType.missionlevel)
-            || letters.holidayCharacters.Contains(ShownCharacter)
+            (letters.extraCharacters.Contains(currentlyShownModelType) && UnlockWay != UnlockType.missionlevel)
+            || letters.holidayCharacters.Contains(currentlyShownModelType)
         );
 
-    public bool CurrentlyShownCharacterMatchesEventItem() => RVEventsManagerController.EventCharacter == ShownCharacter;
+    public bool CurrentlyShownCharacterMatchesEventItem() => RVEventsManagerController.EventCharacter == currentlyShownModelType;
 
-    public bool CurrentlyShownCharacterMatchesEvent2Item() => CharactersAdManager.OfferedCharacter == ShownCharacter && !IsCharacterOwned;
+    public bool CurrentlyShownCharacterMatchesEvent2Item() =>
+        CharactersAdManager.OfferedCharacter == currentlyShownModelType && !IsCharacterOwned;
 
     private (ButtonStates, ActionLook) OfferForCharacter()
     {
         var offersCostMoney = !Online.ShowCoinsToBuyCharacterAd;
-        if (IsLimitedCharacter || (IsReturningCharacter && offersCostMoney))
+        if (_shouldShowEventIndicatorsForCharacters || (_shouldShowEvent2IndicatorsForCharacters && offersCostMoney))
             return (ButtonStates.buyWithInapp, BuyCharacterWithInapp());
         if (IsSelectable)
             return (ButtonStates.select, SelectCharacter());
         if (
             (IsLettersEventGuest && offersCostMoney)
-            || (CharactersBuyInApp.Contains(ShownCharacter) && BoxOffers.AreOn && !IsCharacterOwned)
+            || (CharactersBuyInApp.Contains(currentlyShownModelType) && BoxOffers.AreOn && !IsCharacterOwned)
         )
             return (ButtonStates.buyWithInapp, BuyCharacterWithInapp());
         return (ButtonStates.buy, BuyCharacter());
@@ -68,11 +69,11 @@ public sealed partial class ActivateItemButton
 
     private ActionLook SelectCharacter()
     {
-        if (ShownCharacter == Player.currentCharacter && (IsInPopup || Player.currentThemeIndex == ShownOutfitIndex))
-            return Chosen(UICHARACTER_SELECT_BUTTON_SELECTED);
+        if (currentlyShownModelType == Player.currentCharacter && (IsInPopup || Player.currentThemeIndex == ShownOutfitIndex))
+            return SetToSelectedBlueState(UICHARACTER_SELECT_BUTTON_SELECTED);
         if (IsCharacterOwned)
-            return Go(UICHARACTER_SELECT_BUTTON_SELECT);
-        if (ShownOutfit is { } outfit)
+            return SetToSelectGreenState(UICHARACTER_SELECT_BUTTON_SELECT);
+        if (modelTheme is { } outfit)
         {
             return Priced(outfit.price, outfit.unlockType == UnlockType.keys) with
             {
@@ -82,14 +83,18 @@ public sealed partial class ActivateItemButton
         }
         return UnlockWay == UnlockType.missionlevel
             ? MissionProgress()
-            : Progress(Player.GetCollectedTokens(ShownCharacter), CharacterRow.Price, CharacterRow.tokenSprite2dName) with
+            : SetToSelectUnavailableState(
+                Player.GetCollectedTokens(currentlyShownModelType),
+                modelData.Price,
+                modelData.tokenSprite2dName
+            ) with
             {
                 Note = WhereTokensAre,
             };
     }
 
     private ActionLook MissionProgress() =>
-        Progress(Player.missionCompletedSum, CHARACTER_MISSION_LEVEL_LIMIT, face.Icons.Missions) with
+        SetToSelectUnavailableState(Player.missionCompletedSum, CHARACTER_MISSION_LEVEL_LIMIT, face.Icons.Missions) with
         {
             Note = Strings.Get(UNLOCK_MISSION_LEVEL_CHARACTER),
         };
@@ -98,23 +103,23 @@ public sealed partial class ActivateItemButton
         UnlockWay switch
         {
             UnlockType.missionlevel => MissionProgress() with { Colors = ActionLook.Scheme.Go },
-            UnlockType.supermysterybox => Go(FACEBOOK_CHARACTER_BUY_BUTTON, PriceOf(PowerupType.supermysterybox)) with
+            UnlockType.supermysterybox => SetToSelectGreenState(FACEBOOK_CHARACTER_BUY_BUTTON, PriceOf(PowerupType.supermysterybox)) with
             {
                 Icon = face.Icons.SuperBox,
                 Currency = face.Icons.Key,
-                CountsDown = !IsInPopup && BoxOffers.IsFeatured(ShownCharacter),
+                CountsDown = !IsInPopup && BoxOffers.IsFeatured(currentlyShownModelType),
             },
-            _ => Priced(OutfitOnSale?.price ?? CharacterRow.Price, UnlockWay == UnlockType.keys) with
+            _ => Priced(OutfitOnSale?.price ?? modelData.Price, UnlockWay == UnlockType.keys) with
             {
-                CountsDown = CharacterRow.hasOnlineSettings && ShownOutfit is null && !IsReturningCharacter,
+                CountsDown = modelData.hasOnlineSettings && modelTheme is null && !_shouldShowEvent2IndicatorsForCharacters,
             },
         };
 
     private ActionLook BuyCharacterWithInapp() =>
-        Go(
+        SetToSelectGreenState(
             Online.GetValue("in_app_character", 0) == 0 ? EVENT_LIMITED_CHAR_DEFAULT_BUTTON_BUY12 : EVENT_LIMITED_CHAR_DEFAULT_BUTTON_BUY6
         ) with
         {
-            CountsDown = IsLimitedCharacter,
+            CountsDown = _shouldShowEventIndicatorsForCharacters,
         };
 }

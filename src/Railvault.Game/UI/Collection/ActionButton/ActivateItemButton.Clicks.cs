@@ -42,8 +42,8 @@ public sealed partial class ActivateItemButton
         _purchaseInProgress = true;
         if (!IsForBoards)
         {
-            unlockCharacter = ShownCharacter;
-            buyReturnCharacter = State == ButtonStates.buyWithInapp || IsReturningCharacter;
+            unlockCharacter = currentlyShownModelType;
+            buyReturnCharacter = State == ButtonStates.buyWithInapp || _shouldShowEvent2IndicatorsForCharacters;
             CharacterScreen.shared.needToCenterOnLastSelectedCharacter = false;
         }
         Action start = (State, IsForBoards) switch
@@ -61,7 +61,7 @@ public sealed partial class ActivateItemButton
         EventLog.Report(EventLogType.clickBuyBoardBackButton, "1");
         if (_currentThemeIndex != 0)
             PurchaseHandler.Instance.PurchaseHoverboardTheme(_boardType, _currentThemeIndex - 1, this);
-        else if (BoardRow.unlockType == Hoverboards.UnlockType.mysterybox)
+        else if (boardUnlockType == Hoverboards.UnlockType.mysterybox)
             OnClickBuyBox(PowerupType.mysterybox);
         else if (Online.LimitCoinsBuy && Hoverboards.listBoardTypeCannotBuyWithoutSimCard.Contains(_boardType))
             PurchaseInit();
@@ -80,16 +80,16 @@ public sealed partial class ActivateItemButton
         }
         else if (UnlockWay == Characters.UnlockType.supermysterybox)
             OnClickBuyBox(PowerupType.supermysterybox);
-        else if (!IsInPopup && Online.LimitCoinsBuy && MysteryBox.listSuperMysteryBoxCharacters.Contains(ShownCharacter))
+        else if (!IsInPopup && Online.LimitCoinsBuy && MysteryBox.listSuperMysteryBoxCharacters.Contains(currentlyShownModelType))
             PurchaseInit();
         else
-            PurchaseHandler.Instance.PurchaseCharacter(ShownCharacter, IsInPopup ? 0 : ShownOutfitIndex, this);
+            PurchaseHandler.Instance.PurchaseCharacter(currentlyShownModelType, IsInPopup ? 0 : ShownOutfitIndex, this);
     }
 
     private void BuyShownCharacterWithMoney()
     {
         if (!TryAskToConfirm(InAppData.CharacterPrefixOnSale))
-            PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(ShownCharacter, this);
+            PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(currentlyShownModelType, this);
     }
 
     private void BuyShownBoardWithMoney()
@@ -110,7 +110,7 @@ public sealed partial class ActivateItemButton
         if (IsForBoards)
             pending.boardName = _boardType;
         else
-            pending.characterName = ShownCharacter;
+            pending.characterName = currentlyShownModelType;
         CharacterScreen.shared.isFormWeeklyActivity |= IsInPopup;
         OpenConfirmation();
         return true;
@@ -148,10 +148,12 @@ public sealed partial class ActivateItemButton
 
     private void SelectShownCharacter()
     {
-        Models.SelectThemeForCurrentModel(Player.IsThemeUnlockedForCharacter(ShownCharacter, ShownOutfitIndex) ? ShownOutfitIndex : 0);
+        Models.SelectThemeForCurrentModel(
+            Player.IsThemeUnlockedForCharacter(currentlyShownModelType, ShownOutfitIndex) ? ShownOutfitIndex : 0
+        );
         shared.onClickSelectedButton?.Invoke();
         if (IsInPopup)
-            CharacterScreenManager.Instance.SelectCharacter(ShownCharacter, ShownOutfitIndex);
+            CharacterScreenManager.Instance.SelectCharacter(currentlyShownModelType, ShownOutfitIndex);
     }
 
     /// <param name="position">From 0. The board's other theme stays as it is.</param>

@@ -11,14 +11,17 @@ public sealed partial class ActivateItemButton
     /// <summary>The line's last text, which stays when the time has run out, and the item that it was about.</summary>
     private (Enum? Item, string Text) countdown = (null, "");
 
-    private Enum ShownItem => IsForBoards ? _boardType : ShownCharacter;
+    private Enum ShownItem => IsForBoards ? _boardType : currentlyShownModelType;
 
-    private bool IsEventItem => IsForBoards ? IsTrialBoard || IsLimitedBoard : IsLimitedCharacter || IsReturningCharacter;
+    private bool IsEventItem =>
+        IsForBoards
+            ? _shouldShowEventIndicatorsForBoards || _shouldShowEventIndicatorsForBuyLimitedBoardsEvent
+            : _shouldShowEventIndicatorsForCharacters || _shouldShowEvent2IndicatorsForCharacters;
 
     private bool IsFeaturedInBox =>
-        BoxOffers.AreOn && (IsForBoards ? BoxOffers.IsFeatured(_boardType) : BoxOffers.IsFeatured(ShownCharacter));
+        BoxOffers.AreOn && (IsForBoards ? BoxOffers.IsFeatured(_boardType) : BoxOffers.IsFeatured(currentlyShownModelType));
 
-    private bool TakesTurnsInBox => IsForBoards ? BoxOffers.TakesTurns(_boardType) : BoxOffers.TakesTurns(ShownCharacter);
+    private bool TakesTurnsInBox => IsForBoards ? BoxOffers.TakesTurns(_boardType) : BoxOffers.TakesTurns(currentlyShownModelType);
 
     protected override void Update() => RefreshCountdown();
 
@@ -50,11 +53,13 @@ public sealed partial class ActivateItemButton
     {
         if (IsEventItem)
             return TimeSpan.FromSeconds(
-                IsForBoards || IsLimitedCharacter ? Events.TimeLeftInSeconds() : CharactersAdManager.TimeLeftInSeconds()
+                IsForBoards || _shouldShowEventIndicatorsForCharacters
+                    ? Events.TimeLeftInSeconds()
+                    : CharactersAdManager.TimeLeftInSeconds()
             );
         if (IsFeaturedInBox)
             return (TakesTurnsInBox ? App.Now.Date.AddDays(1) : BoxOfferEnd()) - App.Now;
-        return IsForBoards ? Player.BoardExpirationTimespan(_boardType) : Player.CharacterExpirationTimespan(ShownCharacter);
+        return IsForBoards ? Player.BoardExpirationTimespan(_boardType) : Player.CharacterExpirationTimespan(currentlyShownModelType);
     }
 
     private string ExpireTimeLabelFormat(TimeSpan left)

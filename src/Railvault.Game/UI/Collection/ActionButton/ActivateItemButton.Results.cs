@@ -27,8 +27,8 @@ public sealed partial class ActivateItemButton
         Screens.ClosePopup();
         CharacterScreen.shared.forceOnGameOverCharacter = false;
         EventLog.Report(EventLogType.clickBuyRoleButtonSuccess, "1");
-        var bought = unlockCharacter ?? ShownCharacter;
-        var outfit = IsInPopup || bought != ShownCharacter ? 0 : ShownOutfitIndex;
+        var bought = unlockCharacter ?? currentlyShownModelType;
+        var outfit = IsInPopup || bought != currentlyShownModelType ? 0 : ShownOutfitIndex;
         unlockCharacter = null;
         Models.SelectCurrentModel(bought, outfit);
         EventLog.Report(
@@ -69,7 +69,7 @@ public sealed partial class ActivateItemButton
         BoardsScreen.SelectCurrentlyShownBoard();
         EventLog.Report(EventLogType.BuyHoverboard, $"{_boardType}");
         Flurry.LogEventWithAParameter("Hoverboard bought", "Id", Strings.Get(BoardRow.name));
-        if (BoardRow.unlockType == Hoverboards.UnlockType.free)
+        if (boardUnlockType == Hoverboards.UnlockType.free)
             Flurry.LogEventWithAParameter(
                 "Bread crumbs before purchasing the free hoverboard",
                 "Total",

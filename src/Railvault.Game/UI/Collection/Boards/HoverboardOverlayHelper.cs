@@ -54,7 +54,7 @@ public sealed class HoverboardOverlayHelper(StripCell cell, Hoverboards.BoardTyp
     protected override void OnEnabled()
     {
         SetSpriteState();
-        ActivateItemButton.shared.onClickSelectedButton += SetSpriteState;
+        ActivateItemButton.AddOnClickSelectedBtnListener(SetSpriteState);
         RVEventsManagerController.OnRVEventStartedHandler += SetSpriteState;
         RVEventsManagerController.OnRVEventFinishedHandler += SetSpriteState;
         UIScreenController.shared.OnApplicationResumed += SetSpriteState;
@@ -71,7 +71,7 @@ public sealed class HoverboardOverlayHelper(StripCell cell, Hoverboards.BoardTyp
 
     protected override void OnDisabled()
     {
-        ActivateItemButton.shared.onClickSelectedButton -= SetSpriteState;
+        ActivateItemButton.RemoveOnClickSelectedBtnListener(SetSpriteState);
         RVEventsManagerController.OnRVEventStartedHandler -= SetSpriteState;
         RVEventsManagerController.OnRVEventFinishedHandler -= SetSpriteState;
         UIScreenController.shared.OnApplicationResumed -= SetSpriteState;

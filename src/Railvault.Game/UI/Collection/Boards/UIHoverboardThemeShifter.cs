@@ -22,13 +22,13 @@ public sealed class UIHoverboardThemeShifter : ThemeShifter
     public void ResetThemeSelection()
     {
         _cachedThemeIndex = 0;
-        MoveMarkerTo(0);
+        SelectButton(0);
     }
 
     protected override void Pressed(int index)
     {
         _cachedThemeIndex = index;
-        MoveMarkerTo(index);
+        SelectButton(index);
         if (index != 0)
             Themes.SetThemeSeen(Shown, HoverboardThemes.GetThemeIdentifier(Shown, index - 1));
         OnClickedTheme?.Invoke(index);

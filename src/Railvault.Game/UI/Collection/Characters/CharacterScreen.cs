@@ -26,7 +26,6 @@ public sealed partial class CharacterScreen : ShowroomScreen
         _currentActiveEventType = RVEventsManagerController.EventCharacter is null
             ? CharactersAdManager.ActiveEventType()
             : RVEventsManagerController.ActiveEventType();
-        themeShifter.OnChangedTheme += ChangeCharacterTheme;
         MysteryBox.TakeDailyCharacterTurn();
         InitCharacters(StartCharacter());
     }
@@ -34,6 +33,9 @@ public sealed partial class CharacterScreen : ShowroomScreen
     public override void Show()
     {
         base.Show();
+        // Shown again under a closing popup without being hidden first.
+        themeShifter.RemoveOnChangeThemeListener(ChangeCharacterTheme);
+        themeShifter.AddOnChangeThemeListener(ChangeCharacterTheme);
         MysteryBox.TakeDailyCharacterTurn();
         RefreshAllCharacters();
         var awaitingConfirmation = SecondConfirmManager.instance.characterName;
@@ -46,6 +48,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
     public override void Hide()
     {
         base.Hide();
+        themeShifter.RemoveOnChangeThemeListener(ChangeCharacterTheme);
         lastSelectedCharacter = Models.currentlyShownModel;
     }
 
@@ -84,7 +87,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
         CharactersAdManager.AddOnEventFinishedHandler(LimitedCharacterEventFinished);
         Models.AddOnChangedCurrentlyShownCharacterHandler(_OnChangedCurrentlyShownModel);
         PurchaseHandler.Instance.AddOnCharacterPurchasedListener(OnCharacterPurchased);
-        ActivateItemButton.shared.onClickSelectedButton += CurrentCharacterSelected;
+        ActivateItemButton.AddOnClickSelectedBtnListener(CurrentCharacterSelected);
     }
 
     protected override void Update()
@@ -103,7 +106,7 @@ public sealed partial class CharacterScreen : ShowroomScreen
         CharactersAdManager.RemoveOnEventFinishedHandler(LimitedCharacterEventFinished);
         App.Find<UIModelController>()?.RemoveOnChangedCurrentlyShownCharacterHandler(_OnChangedCurrentlyShownModel);
         PurchaseHandler.Instance.RemoveOnCharacterPurchasedListener(OnCharacterPurchased);
-        ActivateItemButton.shared.onClickSelectedButton -= CurrentCharacterSelected;
+        ActivateItemButton.RemoveOnClickSelectedBtnListener(CurrentCharacterSelected);
     }
 
     // The character steps out of any outfit that was only being tried on.

@@ -10,7 +10,7 @@ public sealed class ThemeButton : Behaviour
         OwnedAndActive,
     }
 
-    public event Action<int>? OnPress;
+    private Action<int>? _onPress;
 
     public required Widget background { get; init; }
     public required Sprite icon { get; init; }
@@ -21,10 +21,20 @@ public sealed class ThemeButton : Behaviour
 
     public int ThemeIndex { get; private set; }
 
+    public void AddOnPressListener(Action<int>? handler) => _onPress += handler;
+
+    public void RemoveOnPressListener(Action<int>? handler) => _onPress -= handler;
+
     public void InitButton(Color bgColor, int index)
     {
         (background.Color, ThemeIndex) = (bgColor, index);
         Node.ActiveSelf = true;
+    }
+
+    public void SetColors(Color bgColor, Color iconColor, int index)
+    {
+        InitButton(bgColor, index);
+        icon.Color = iconColor;
     }
 
     public void setActiveBubles(bool enableGiftBuble, bool enableNewBuble) =>
@@ -39,6 +49,6 @@ public sealed class ThemeButton : Behaviour
     public void ButtonPressed()
     {
         newBuble.ActiveSelf = false;
-        OnPress?.Invoke(ThemeIndex);
+        _onPress?.Invoke(ThemeIndex);
     }
 }

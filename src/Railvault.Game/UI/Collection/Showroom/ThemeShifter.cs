@@ -15,7 +15,7 @@ public abstract class ThemeShifter : Behaviour
     protected override void OnCreated()
     {
         foreach (var button in buttons)
-            button.OnPress += Pressed;
+            button.AddOnPressListener(Pressed);
     }
 
     protected abstract void Pressed(int index);
@@ -25,7 +25,7 @@ public abstract class ThemeShifter : Behaviour
     protected void LayOut<T>(IReadOnlyList<T> themes, Func<T, int> rank, Action<ThemeButton, T, int> dress)
     {
         Node.ActiveSelf = true;
-        var sorted = themes.Index().OrderBy(theme => rank(theme.Item)).ToList();
+        var sorted = SortThemes(themes, rank);
         for (var place = 0; place < MAX_NUMBER_OF_CUSTOM_THEMES; place++)
         {
             buttons[place + 1].Node.ActiveSelf = place < sorted.Count;
@@ -34,7 +34,12 @@ public abstract class ThemeShifter : Behaviour
         }
     }
 
-    protected void MoveMarkerTo(int index) =>
+    /// <summary>The themes by ascending rank, each with its place in the list; equal ranks keep the list's order.</summary>
+    protected static IReadOnlyList<(int Index, T Item)> SortThemes<T>(IReadOnlyList<T> themes, Func<T, int> rank) =>
+        [.. themes.Index().OrderBy(theme => rank(theme.Item))];
+
+    /// <summary>Puts the ring round the bubble of that theme, or of the item's own look.</summary>
+    protected void SelectButton(int index) =>
         selectedMarker.LocalPosition = (
             buttons.FirstOrDefault(button => button.Node.ActiveSelf && button.ThemeIndex == index) ?? buttons[0]
         )

@@ -75,6 +75,27 @@ public class TrackTests
     }
 
     [Fact]
+    public void An_oncoming_prop_made_without_its_body_says_so_and_keeps_still()
+    {
+        using var game = TestGame.OnEmptyTrack();
+        var coin = App.Scene.Add(new Node("coin").With(new MovingCoin()));
+        var train = App.Scene.Add(
+            new Node("train").With(new BoxVolume { Size = new(10, 10, 90) }).With(new MovingTrain { trianPassClip = null })
+        );
+        TrackObject.Of(coin).Activate();
+        TrackObject.Of(train).Activate();
+        game.Step(3);
+        MovingTrain.ActivateAutoPilot();
+        game.Step(3);
+
+        Assert.Superset(
+            new HashSet<string> { "No coin child", "No train child" },
+            game.App.Journal.Recent.Select(line => line.Message).ToHashSet()
+        );
+        Assert.Equal((Vector3.Zero, Vector3.Zero), (coin.Position, train.Position));
+    }
+
+    [Fact]
     public void A_train_that_is_lent_again_and_again_piles_up_no_coins()
     {
         using var game = Run("|{{{...|......|", "|......|......|", "|......|......|");

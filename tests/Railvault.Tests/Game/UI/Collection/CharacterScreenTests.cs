@@ -89,6 +89,45 @@ public sealed class CharacterScreenTests : ShowroomTest
     }
 
     [Fact]
+    public void The_outfit_row_wears_the_base_colours_first_and_reports_a_change_once_to_whoever_listens()
+    {
+        Open(tango);
+        var shifter = Session.Screens.GetScreenFromCache<CharacterScreen>(UIScreens.CHARACTER_SCREEN)!.themeShifter;
+        var heard = new List<int>();
+        shifter.AddOnChangeThemeListener(heard.Add);
+        shifter.AddOnChangeThemeListener(null);
+
+        Session.Press("Outfit1");
+        Session.Press("Outfit1");
+        shifter.RemoveOnChangeThemeListener(heard.Add);
+        Session.Press("Outfit0");
+
+        Assert.Equal([2], heard);
+        Assert.Equal(
+            (GlobalColors.CHARACTERS_CUSTOMIZATION_BASE_SKIN_FILL, GlobalColors.CHARACTERS_CUSTOMIZATION_BASE_SKIN_ICON),
+            (shifter.buttons[0].background.Color, shifter.buttons[0].icon.Color)
+        );
+        Assert.Equal(0, UIModelController.Instance.currentlyShownThemeIndex);
+    }
+
+    [Fact]
+    public void Selecting_a_character_tells_the_listeners_of_the_button_until_they_leave()
+    {
+        var heard = 0;
+        void Count() => heard++;
+        ActivateItemButton.AddOnClickSelectedBtnListener(Count);
+        ActivateItemButton.AddOnClickSelectedBtnListener(null);
+        Player.CollectToken(lucy, 7000);
+        Open(lucy);
+        Session.Press("Action");
+        ActivateItemButton.RemoveOnClickSelectedBtnListener(Count);
+        Open(zoviv);
+        Session.Press("Action");
+
+        Assert.Equal((1, zoviv), (heard, Player.currentCharacter));
+    }
+
+    [Fact]
     public void A_tap_centres_and_a_second_one_selects_only_what_is_owned()
     {
         Player.CollectToken(lucy, 7000);
