@@ -230,6 +230,10 @@ public sealed class PlayerProofTests : IDisposable
                     UnixFileMode.UserRead | UnixFileMode.UserWrite,
                     File.GetUnixFileMode(Path.Combine(folder, PlayerProofs.FileName))
                 );
+            // And so with the secrets that sign the games' messages.
+            var salts = Enumerable.Range(0, 8).AsParallel().Select(_ => Secrets.LoadOrCreate(folder).RequestSalt).ToList();
+            Assert.Single(salts.Distinct());
+            Assert.Equal(2, Directory.GetFiles(folder).Length);
         }
         finally
         {
