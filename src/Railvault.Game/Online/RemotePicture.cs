@@ -5,10 +5,11 @@ using SkiaSharp;
 namespace Railvault.Online;
 
 /// <summary>
-/// A picture that the server names by its web address. Only an http or https address is fetched, only a reply of at most
-/// <see cref="MaxBytes"/> that decodes as a picture no larger than <see cref="MaxSide"/> is kept, and nothing fetched is run or loaded as
-/// anything but a picture. A picture that arrived is kept in the data folder under a hash of its address, so a later start shows it at
-/// once and a hostile address cannot choose where it is written.
+/// A picture that the server names by its web address and that is kept once it arrived, as the collect activity's; the other pictures
+/// that others name come through <see cref="PictureDownload"/>, which keeps none. Only an http or https address is fetched, only a reply
+/// of at most <see cref="MaxBytes"/> that decodes as a picture no larger than <see cref="MaxSide"/> is kept, and nothing fetched is run
+/// or loaded as anything but a picture. A picture that arrived is kept in the data folder under a hash of its address, so a later start
+/// shows it at once and a hostile address cannot choose where it is written.
 /// </summary>
 public static class RemotePicture
 {

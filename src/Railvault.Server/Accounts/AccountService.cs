@@ -30,6 +30,15 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     /// <summary>Wrong passwords from one address, whichever accounts they are for.</summary>
     public static readonly Limit ClientLogins = new("client login", 50, 15 * 60);
 
+    /// <summary>Guest accounts made for one address within an hour: a household's installs, as the game server lets it have players.</summary>
+    public static readonly Limit NewGuests = new("guest", LocalServer.NewPlayersPerAddress, 60 * 60);
+
+    /// <summary>Codes mailed to one mail address within an hour, whoever asks for them.</summary>
+    public static readonly Limit MailsToAddress = new("mail to", 5, 60 * 60);
+
+    /// <summary>Codes mailed at the asking of one address within an hour, to whichever mail addresses.</summary>
+    public static readonly Limit MailsFromClient = new("mail from", 30, 60 * 60);
+
     /// <summary>Returns the paths that it maps.</summary>
     public List<string> Map(IEndpointRouteBuilder routes)
     {
@@ -38,7 +47,7 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
             "InfoVersion",
             form => Task.FromResult(form["Package"] == Package && Version.TryParse(form["Version"], out _) ? Done : Refused)
         );
-        Serve("Guest", _ => CreateGuest());
+        Serve("Guest", CreateGuest);
         Serve("Login", LogIn);
         Serve("TokenLogin", form => Task.FromResult(store.FindByToken(form["Token"]) is null ? Refused : Done));
         Serve("GetPlayerData", form => Task.FromResult(PlayerData(form)));
@@ -71,12 +80,14 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
             return Refused;
         if (store.IsPassword(id, form["Pwd"]))
             return await store.IssueToken(id);
-        await Task.WhenAll(store.NoteFailure(AccountLogins, fromClient), store.NoteFailure(ClientLogins, client));
+        await Task.WhenAll(store.Note(AccountLogins, fromClient), store.Note(ClientLogins, client));
         return Refused;
     }
 
-    private async Task<string> CreateGuest()
+    private async Task<string> CreateGuest(Form form)
     {
+        if (!await store.TryCount((NewGuests, form.Client)))
+            return Refused;
         var id = $"guest{RandomNumberGenerator.GetHexString(8, lowercase: true)}";
         return await store.TryCreate(id, "Guest", null, null)
             ? JsonSerializer.Serialize(new { Id = id, Token = await store.IssueToken(id) })
@@ -89,13 +100,17 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
             : Refused;
 
     private Task<string> SendRegistrationCode(Form form) =>
-        IsMail(form["Mail"]) && !store.HasMail(form["Mail"]) ? MailCode(form["Mail"], Registration) : Task.FromResult(Refused);
+        IsMail(form["Mail"]) && !store.HasMail(form["Mail"]) ? MailCode(form, Registration) : Task.FromResult(Refused);
 
     private Task<string> SendResetCode(Form form) =>
-        store.HasMail(form["Mail"]) ? MailCode(form["Mail"], PasswordReset) : Task.FromResult(UnknownMail);
+        store.HasMail(form["Mail"]) ? MailCode(form, PasswordReset) : Task.FromResult(UnknownMail);
 
-    private async Task<string> MailCode(string mail, string purpose)
+    // Counted by the mail address and by the asking address, so that nobody fills a stranger's mailbox, or the outbox, by asking again.
+    private async Task<string> MailCode(Form form, string purpose)
     {
+        var mail = form["Mail"];
+        if (!await store.TryCount((MailsToAddress, mail), (MailsFromClient, form.Client)))
+            return Refused;
         outbox.Send(mail, $"Your {purpose} code is {await store.IssueCode(mail, purpose)}.");
         return Done;
     }
@@ -103,7 +118,11 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private async Task<string> Register(Form form)
     {
         var (id, name, mail, password) = (form["Id"], form["Name"], form["Mail"], form["Pwd"]);
-        var isSound = IsFit(id) && IsFit(name) && IsFit(password) && await store.IsCode(mail, Registration, form["EmailVerificationCode"]);
+        var isSound =
+            IsFit(id)
+            && IsFit(name)
+            && IsFit(password)
+            && await store.IsCode(mail, Registration, form["EmailVerificationCode"], form.Client);
         if (!isSound || !await store.TryCreate(id, name, mail, password))
             return Refused;
         await store.ForgetCode(mail, Registration);
@@ -113,7 +132,7 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private async Task<string> ResetPassword(Form form)
     {
         // Of two requests with the right code, only the one that takes it first goes on.
-        var isSound = IsFit(form["Pwd"]) && await store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"]);
+        var isSound = IsFit(form["Pwd"]) && await store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"], form.Client);
         if (!isSound || !await store.ForgetCode(form["Mail"], PasswordReset))
             return Refused;
         await store.ChangePassword(form["Mail"], form["Pwd"]);

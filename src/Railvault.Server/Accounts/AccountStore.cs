@@ -4,7 +4,10 @@ namespace Railvault.Server.Accounts;
 
 internal sealed record Account(string Id, string Name, long Balance);
 
-/// <summary>How many failures of one kind one subject may have within a time, before its tries are refused unheard.</summary>
+/// <summary>
+/// How many times one kind of thing (a wrong guess, a mailed code, a new account) may happen to one subject within a time, before the
+/// next try is refused unheard.
+/// </summary>
 internal sealed record Limit(string Kind, int Failures, int WindowSeconds);
 
 /// <summary>Accounts, their tokens, mail codes and used redeem codes. Passwords, tokens and mail codes are kept only as hashes.</summary>
@@ -43,7 +46,7 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     private static Database Open(string path, Counters? counters)
     {
         var database = new Database(path, counters: counters);
-        database.Migrate("accounts", Schema);
+        database.Migrate("accounts", Schema, "CREATE INDEX tokens_by_account ON tokens (account);");
         return database;
     }
 
@@ -77,10 +80,22 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         });
     }
 
+    /// <summary>Devices that an account stays logged in on at once: a login on one more logs out the one that logged in longest ago.</summary>
+    public const int MostTokens = 16;
+
     public async Task<string> IssueToken(string id)
     {
         var token = RandomNumberGenerator.GetHexString(40, lowercase: true);
-        await database.ExecuteAsync($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
+        await database.TransactionAsync(sql =>
+        {
+            sql.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
+            return sql.Execute(
+                $"""
+                DELETE FROM tokens WHERE account = {id}
+                AND rowid NOT IN (SELECT rowid FROM tokens WHERE account = {id} ORDER BY rowid DESC LIMIT {MostTokens})
+                """
+            );
+        });
         return token;
     }
 
@@ -97,10 +112,13 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         return code;
     }
 
-    /// <summary>Each wrong guess counts against the code, and against the address over a day.</summary>
-    public async Task<bool> IsCode(string mail, string purpose, string code)
+    /// <summary>Wrong guesses at codes from one address, whichever mail addresses they are for.</summary>
+    public static readonly Limit ClientCodeGuesses = new("client code", 30, 24 * 60 * 60);
+
+    /// <summary>Each wrong guess counts against the code, against the mail address over a day, and against the guessing address.</summary>
+    public async Task<bool> IsCode(string mail, string purpose, string code, string client)
     {
-        if (HasReached(CodeGuesses, mail))
+        if (HasReached(CodeGuesses, mail) || HasReached(ClientCodeGuesses, client))
             return false;
         var verdict = await database.RowAsync(
             $"""
@@ -110,7 +128,7 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             """
         );
         if (verdict is [0L])
-            await NoteFailure(CodeGuesses, mail);
+            await Task.WhenAll(Note(CodeGuesses, mail), Note(ClientCodeGuesses, client));
         return verdict is [1L];
     }
 
@@ -136,20 +154,35 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             ? balance
             : null;
 
-    public bool HasReached(Limit limit, string subject) =>
-        database.Row(
-            $"SELECT count(*) FROM failures WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now - limit.WindowSeconds}"
-        )
+    public bool HasReached(Limit limit, string subject) => HasReached(database, limit, subject);
+
+    /// <summary>Also forgets what no limit counts any more.</summary>
+    public Task Note(Limit limit, string subject) => database.TransactionAsync(sql => Note(sql, limit, subject));
+
+    /// <summary>
+    /// Counts one more of each of <paramref name="counts"/>, unless any of them has reached its limit: then it counts none and is false.
+    /// It decides inside the write that counts, so that requests side by side take no more than the limit between them.
+    /// </summary>
+    public Task<bool> TryCount(params (Limit Limit, string Subject)[] counts) =>
+        database.TransactionAsync(sql =>
+        {
+            if (counts.Any(count => HasReached(sql, count.Limit, count.Subject)))
+                return false;
+            foreach (var (limit, subject) in counts)
+                Note(sql, limit, subject);
+            return true;
+        });
+
+    private bool HasReached(ISql sql, Limit limit, string subject) =>
+        sql.Row($"SELECT count(*) FROM failures WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now - limit.WindowSeconds}")
             is [long count]
         && count >= limit.Failures;
 
-    /// <summary>Also forgets the failures that no limit counts any more.</summary>
-    public Task<int> NoteFailure(Limit limit, string subject) =>
-        database.TransactionAsync(sql =>
-        {
-            sql.Execute($"DELETE FROM failures WHERE kind = {limit.Kind} AND at <= {Now - limit.WindowSeconds}");
-            return sql.Execute($"INSERT INTO failures VALUES ({limit.Kind}, {subject}, {Now})");
-        });
+    private int Note(ISql sql, Limit limit, string subject)
+    {
+        sql.Execute($"DELETE FROM failures WHERE kind = {limit.Kind} AND at <= {Now - limit.WindowSeconds}");
+        return sql.Execute($"INSERT INTO failures VALUES ({limit.Kind}, {subject}, {Now})");
+    }
 
     private static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -35,10 +35,14 @@ internal static class Sender
 /// <param name="Total">Connections at once, in all: well within the descriptors that one process may open.</param>
 /// <param name="PerSender">Connections at once from one sender (<see cref="Sender.Of"/>): a household's games, or a test's parallel calls.</param>
 /// <param name="KeepAlive">How long a kept-alive connection may stay idle between two requests.</param>
-/// <param name="RequestHead">How long a client has to send a request's head, from the moment it connects or its last request was answered.</param>
+/// <param name="RequestHead">How long a client has to send its first bytes once it connects, and a request's head once it begins one.</param>
 internal sealed record ConnectionLimits(int Total, int PerSender, TimeSpan KeepAlive, TimeSpan RequestHead)
 {
-    public static readonly ConnectionLimits Default = new(4096, 256, TimeSpan.FromSeconds(15), TimeSpan.FromSeconds(10));
+    /// <remarks>
+    /// A kept-alive connection outlives the minute for which the games' HTTP clients keep an idle one, so that the server never closes
+    /// one just as a game sends on it.
+    /// </remarks>
+    public static readonly ConnectionLimits Default = new(4096, 256, TimeSpan.FromSeconds(75), TimeSpan.FromSeconds(10));
 
     /// <summary>The slowest that a body may come in, or an answer be taken, after a grace of a few seconds.</summary>
     private const double LeastBytesPerSecond = 240;
@@ -57,11 +61,14 @@ internal sealed record ConnectionLimits(int Total, int PerSender, TimeSpan KeepA
     }
 
     /// <summary>Puts the cap of each sender before whatever else <paramref name="listen"/> does with a connection.</summary>
-    public void Apply(ListenOptions listen) => listen.Use(new SenderCap(PerSender).Admit);
+    public void Apply(ListenOptions listen) => listen.Use(new SenderCap(PerSender, RequestHead).Admit);
 }
 
-/// <summary>Counts each sender's connections, and closes at once one that would pass the cap.</summary>
-internal sealed class SenderCap(int most)
+/// <summary>
+/// Counts each sender's connections, and closes at once one that would pass the cap, and one that says nothing for
+/// <paramref name="firstBytes"/> after it connects: the server's own limits would give it as long as an idle kept-alive one.
+/// </summary>
+internal sealed class SenderCap(int most, TimeSpan firstBytes)
 {
     private readonly ConcurrentDictionary<string, int> open = new();
 
@@ -77,13 +84,33 @@ internal sealed class SenderCap(int most)
             }
             try
             {
-                await next(connection);
+                if (await HasSpoken(connection))
+                    await next(connection);
+                else
+                    connection.Abort(new ConnectionAbortedException("The client said nothing."));
             }
             finally
             {
                 Leave(sender);
             }
         };
+
+    // Looks at what came without taking it, so that the server reads it as it stands.
+    private async Task<bool> HasSpoken(ConnectionContext connection)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
+        patience.CancelAfter(firstBytes);
+        try
+        {
+            var read = await connection.Transport.Input.ReadAsync(patience.Token);
+            connection.Transport.Input.AdvanceTo(read.Buffer.Start);
+            return !read.Buffer.IsEmpty;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
 
     private void Leave(string sender)
     {

@@ -98,21 +98,71 @@ public sealed class ServerTests : IDisposable
         Ask("EmailVerificationCode", $"Mail={Mail}");
         Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=right"));
         using var stranger = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.2"));
-        var login = $"{ServerSettings.Current.AccountServer}/Service/Login?";
-        string Guess(string password)
-        {
-            using var reply = stranger.Send(
-                new HttpRequestMessage(HttpMethod.Post, login) { Content = new StringContent($"Id=remy&Pwd={password}") }
-            );
-            using var text = new StreamReader(reply.Content.ReadAsStream());
-            return text.ReadToEnd();
-        }
+        string Guess(string password) => AskAs(stranger, "Login", $"Id=remy&Pwd={password}");
 
         for (var guess = 0; guess <= AccountService.AccountLogins.Failures; guess++)
             Assert.Equal("1", Guess($"guess{guess}"));
         Assert.Equal("1", Guess("right"));
 
         Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=right"));
+    }
+
+    [Fact]
+    public void Codes_are_mailed_and_guests_made_only_so_often_for_one_mailbox_and_one_sender()
+    {
+        for (var mail = 0; mail < AccountService.MailsToAddress.Failures; mail++)
+            Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
+        Assert.Equal("1", Ask("EmailVerificationCode", $"Mail={Mail}"));
+        for (var mail = AccountService.MailsToAddress.Failures; mail < AccountService.MailsFromClient.Failures; mail++)
+            Assert.Equal("0", Ask("EmailVerificationCode", $"Mail=other{mail}@example.org"));
+        Assert.Equal("1", Ask("EmailVerificationCode", "Mail=fresh@example.org"));
+        Assert.Equal(AccountService.MailsFromClient.Failures, File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Count());
+
+        for (var guest = 0; guest < AccountService.NewGuests.Failures; guest++)
+            Assert.NotEqual("1", Ask("Guest", ""));
+        Assert.Equal("1", Ask("Guest", ""));
+        using var neighbour = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.3"));
+        Assert.NotEqual("1", AskAs(neighbour, "Guest", ""));
+        Assert.Equal("0", AskAs(neighbour, "EmailVerificationCode", "Mail=fresh@example.org"));
+
+        app.Clock.Advance(TimeSpan.FromSeconds(AccountService.MailsToAddress.WindowSeconds));
+        Assert.NotEqual("1", Ask("Guest", ""));
+        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
+    }
+
+    [Fact]
+    public void A_stranger_who_guesses_at_many_mailboxes_codes_runs_out_of_guesses_and_their_owners_do_not()
+    {
+        using var stranger = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.2"));
+        string Register(HttpClient? from, int mail, string code)
+        {
+            var body = $"Id=user{mail}&Name=u&EmailVerificationCode={code}&Mail=user{mail}@example.org&Pwd=a";
+            return from is null ? Ask("Register", body) : AskAs(from, "Register", body);
+        }
+
+        var mailboxes = AccountStore.ClientCodeGuesses.Failures / 5;
+        for (var mail = 0; mail < mailboxes; mail++)
+        {
+            AskAs(stranger, "EmailVerificationCode", $"Mail=user{mail}@example.org");
+            for (var guess = 0; guess < 5; guess++)
+                Assert.Equal("1", Register(stranger, mail, $"x{guess}"));
+        }
+        Assert.Equal("0", AskAs(stranger, "EmailVerificationCode", $"Mail=user{mailboxes}@example.org"));
+        Assert.Equal("1", Register(stranger, mailboxes, MailedCode()));
+
+        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail=user{mailboxes}@example.org"));
+        Assert.Equal("0", Register(null, mailboxes, MailedCode()));
+    }
+
+    [Fact]
+    public void An_account_stays_logged_in_on_its_latest_devices_however_often_it_logs_in()
+    {
+        Ask("EmailVerificationCode", $"Mail={Mail}");
+        Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=right"));
+        var tokens = Enumerable.Range(0, AccountStore.MostTokens + 1).Select(_ => Ask("Login", "Id=remy&Pwd=right")).ToList();
+
+        Assert.Equal("1", Ask("TokenLogin", $"Token={tokens[0]}"));
+        Assert.All(tokens.Skip(1), token => Assert.Equal("0", Ask("TokenLogin", $"Token={token}")));
     }
 
     [Fact]
@@ -252,6 +302,18 @@ public sealed class ServerTests : IDisposable
             .Http.Post($"{ServerSettings.Current.AccountServer}/Service/{service}?", body, "application/json; charset=UTF-8")
             .WaitUntilDone()
             .Text;
+
+    private static string AskAs(HttpClient sender, string service, string body)
+    {
+        using var reply = sender.Send(
+            new HttpRequestMessage(HttpMethod.Post, $"{ServerSettings.Current.AccountServer}/Service/{service}?")
+            {
+                Content = new StringContent(body),
+            }
+        );
+        using var text = new StreamReader(reply.Content.ReadAsStream());
+        return text.ReadToEnd();
+    }
 
     private static WebCall Post(LocalServer server, string service, string body) =>
         App.Http.Post($"{server.Address}/Service/{service}?", body, "application/json; charset=UTF-8", timeout: 30);

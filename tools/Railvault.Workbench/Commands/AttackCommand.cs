@@ -265,14 +265,14 @@ public sealed class AttackCommand : WorkbenchCommand
             await Task.Delay(TimeSpan.FromSeconds(2));
             var kept = idle.Count(socket => !AttackArena.IsClosed(socket));
             var game = await arena.LogIn(40);
-            // Past the time that a connection may stay idle.
-            await Task.Delay(TimeSpan.FromSeconds(20));
+            // Past the time that a client has to say something once it connects.
+            await Task.Delay(TimeSpan.FromSeconds(15));
             var left = idle.Count(socket => !AttackArena.IsClosed(socket));
             var held = game is not null && kept <= 3 * 256 && left == 0;
             return new Outcome(
                 idle.Count,
                 held,
-                $"{kept} kept at first, {left} after 20 s, a game {(game is null ? "refused" : "served")}"
+                $"{kept} kept at first, {left} after 15 s, a game {(game is null ? "refused" : "served")}"
             );
         }
         finally

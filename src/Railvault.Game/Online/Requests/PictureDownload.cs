@@ -4,9 +4,10 @@ using SkiaSharp;
 namespace Railvault.Online;
 
 /// <summary>
-/// The one way a picture named by someone else (a profile picture, a friend's avatar, an announcement's image) comes into the game:
-/// only from a web address, only as a PNG or JPEG, only up to a size in bytes and in pixels, and known by a name made from a digest of
-/// its address, never from the address or an id itself.
+/// How a picture named by someone else (a profile picture, a friend's avatar, a challenge's or a holiday campaign's image) comes into
+/// the game, fetched anew each time: only from a web address, only as a PNG or JPEG, only up to a size in bytes and in pixels, and known
+/// by a name made from a digest of its address, never from the address or an id itself. The collect activity's pictures, which are kept
+/// in the data folder, come through <see cref="RemotePicture"/> instead, whose limits differ: 2,048 pixels a side, and WebP as well.
 /// </summary>
 public static class PictureDownload
 {

@@ -42,7 +42,8 @@ public enum Destination
 /// <summary>
 /// One request of the game server, declared once: its path, its fields in the order that they go on the wire, the fields that the
 /// checksum covers in the order that it covers them, how it proves itself, what it answers and which codes of its answer are success.
-/// The client builds, signs and reads every request from this alone, and the tests check each declaration against the server.
+/// The client builds, signs and reads every request from this alone; a test holds the path and the signed fields of every post against
+/// the routes that the local server maps.
 /// </summary>
 /// <typeparam name="TReply">
 /// The whole reply: for an envelope a record derived from <see cref="Reply"/> that <see cref="OnlineJson"/> knows; for a signed text

@@ -20,8 +20,8 @@ public static class GameServer
         where TReply : class => Send(endpoint, values, signedValues: null);
 
     /// <param name="signedValues">
-    /// What the checksum covers after the identifier, in place of the values of the endpoint's signed fields: for the Parts' generic poster,
-    /// whose callers name values rather than fields.
+    /// What the checksum covers after the identifier, in place of the values of the endpoint's signed fields: for
+    /// <see cref="GenericNetworkManager"/>, whose callers name values rather than fields.
     /// </param>
     internal static ServerCall<TReply> Send<TReply>(Endpoint<TReply> endpoint, string[] values, string[]? signedValues)
         where TReply : class
