@@ -29,13 +29,16 @@ public sealed class Secrets(string requestSalt, string dailyWordSecret)
     /// <summary>Reads the file, or makes it when there is none.</summary>
     public static Secrets LoadOrCreateFile(string path)
     {
+        var secrets = Create();
+        var text = $"{secrets.RequestSalt}\n{secrets.DailyWordSecret}\n";
+        // Of two processes that start at once over one folder, both take the file that was made first, which is whole once it is there.
+        if (!File.Exists(path))
+            return PrivateFile.CreateOnce(path, text) ? secrets : Load(path);
         if (TryRead(path) is { } stored)
             return stored;
 
-        var secrets = Create();
         using var writer = new StreamWriter(PrivateFile.Open(path, FileMode.Create));
-        writer.WriteLine(secrets.RequestSalt);
-        writer.WriteLine(secrets.DailyWordSecret);
+        writer.Write(text);
         return secrets;
     }
 

@@ -99,28 +99,12 @@ internal sealed class PlayerProofs(byte[] key, TimeProvider clock) : IDisposable
     public static byte[] LoadOrCreateKey(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        while (true)
-        {
-            if (File.Exists(path))
-                return TryRead(path)
-                    ?? throw new InvalidDataException(
-                        $"{path} holds no key. Delete it to have a new one made: every game then logs in again by itself."
-                    );
-            var fresh = RandomNumberGenerator.GetBytes(KeyBytes);
-            var written = $"{path}.{RandomNumberGenerator.GetHexString(8, lowercase: true)}.new";
-            using (var writer = new StreamWriter(PrivateFile.Open(written, FileMode.CreateNew)))
-                writer.WriteLine(Convert.ToHexStringLower(fresh));
-            try
-            {
-                File.Move(written, path, overwrite: false);
-                return fresh;
-            }
-            catch (IOException) when (File.Exists(path))
-            {
-                // Another process wrote its key first: take that one.
-                File.Delete(written);
-            }
-        }
+        if (!File.Exists(path))
+            PrivateFile.CreateOnce(path, Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(KeyBytes)) + "\n");
+        return TryRead(path)
+            ?? throw new InvalidDataException(
+                $"{path} holds no key. Delete it to have a new one made: every game then logs in again by itself."
+            );
     }
 
     private static byte[]? TryRead(string path)
