@@ -45,44 +45,58 @@ public sealed partial class ActivateItemButton
         if ((IsBoardOwned || boardUnlockType is UnlockType.eggHunt or UnlockType.boardToken) && !_shouldShowEventIndicatorsForBoards)
             return (ButtonStates.select, SetSelectHoverboardUI());
         if (IsMoneyBoard)
-            return (ButtonStates.buyWithInapp, Go(HOVERBOARD_BUTTON_BUY, BoardRow.replacePrice));
+            return (ButtonStates.buyWithInapp, SetUIBuyAdHoverboardWithInapp());
         if (_shouldShowEventIndicatorsForBoards)
             return (ButtonStates.trial, SetTryHoverboardUI() with { CountsDown = true });
         if (_shouldShowEventIndicatorsForBuyLimitedBoardsEvent)
-            return (
-                ButtonStates.buyWithInapp,
-                Go(EVENT_LIMITED_BOARD_DEFAULT_BUTTON_BUY, BoardRow.replacePrice) with
-                {
-                    CountsDown = true,
-                }
-            );
+            return (ButtonStates.buyWithInapp, BuyHoverboardWithInapp());
         return (ButtonStates.buy, SetBuyHoverboardUI());
     }
 
     private (ButtonStates, ActionLook) OfferForTheme(HoverboardThemes.HoverboardTheme theme)
     {
-        var (themes, price) = (Player.HoverboardCustomizationData, Priced(theme.price, inKeys: theme.unlockType != UnlockType.coins));
+        var themes = Player.HoverboardCustomizationData;
         if (!IsBoardOwned)
-        {
-            var advice = Strings.Get(HOVERBOARD_THEME_UNLOCK_BOARD_FIRST, Strings.Get(BoardRow.name).ToUpperInvariant());
-            return (ButtonStates.select, price with { Colors = ActionLook.Scheme.Unavailable, Note = advice });
-        }
+            return (ButtonStates.select, SetToNeedsUnlockGreyState(theme));
         if (!themes.IsThemeOwned(_boardType, theme.identifier))
-            return (ButtonStates.buy, price);
+            return (ButtonStates.buy, SetBuyBoardThemeUI(theme));
         return themes.IsThemeActive(_boardType, theme.identifier)
-            ? (ButtonStates.unselect, new(ActionLook.Scheme.Unselect, Strings.Get(HOVERBOARD_THEME_BUTTON_UNSELECT)))
-            : (ButtonStates.select, Go(HOVERBOARD_THEME_SELECT_BUTTON_TEXT));
+            ? (ButtonStates.unselect, SetToUnselectBlueState(HOVERBOARD_THEME_BUTTON_UNSELECT))
+            : (ButtonStates.select, SetToSelectGreenState(HOVERBOARD_THEME_SELECT_BUTTON_TEXT));
     }
+
+    private ActionLook SetBuyBoardThemeUI(HoverboardThemes.HoverboardTheme theme) =>
+        Priced(theme.price, inKeys: theme.unlockType != UnlockType.coins);
+
+    /// <summary>A theme waits for its board to be bought first.</summary>
+    private ActionLook SetToNeedsUnlockGreyState(HoverboardThemes.HoverboardTheme theme) =>
+        SetBuyBoardThemeUI(theme) with
+        {
+            Colors = ActionLook.Scheme.Unavailable,
+            Note = Strings.Get(HOVERBOARD_THEME_UNLOCK_BOARD_FIRST, Strings.Get(BoardRow.name).ToUpperInvariant()),
+        };
+
+    private ActionLook SetUIBuyAdHoverboardWithInapp() => SetToSelectGreenState(HOVERBOARD_BUTTON_BUY, BoardRow.replacePrice);
+
+    private ActionLook BuyHoverboardWithInapp() =>
+        SetToSelectGreenState(EVENT_LIMITED_BOARD_DEFAULT_BUTTON_BUY, BoardRow.replacePrice) with
+        {
+            CountsDown = true,
+        };
 
     private ActionLook SetSelectHoverboardUI()
     {
         if (_boardType == Player.currentHoverboard)
-            return Chosen(HOVERBOARD_SELCTECT_BUTTON_SELECTED);
+            return SetToSelectedBlueState(HOVERBOARD_SELCTECT_BUTTON_SELECTED);
         if (IsBoardOwned)
-            return Go(HOVERBOARD_SELCTECT_BUTTON_SELECT);
+            return SetToSelectGreenState(HOVERBOARD_SELCTECT_BUTTON_SELECT);
         return boardUnlockType == UnlockType.eggHunt
-            ? Progress(EggHuntManager.GetCurrentNumberOfEggs(), EggHuntManager.GetMaximumNumberOfEggs(), BoardRow.tokenSprite2dName)
-            : Progress(Player.AmountOfRiceDumplings, BoardRow.price, BoardRow.tokenSprite2dName) with
+            ? SetToSelectUnavailableState(
+                EggHuntManager.GetCurrentNumberOfEggs(),
+                EggHuntManager.GetMaximumNumberOfEggs(),
+                BoardRow.tokenSprite2dName
+            )
+            : SetToSelectUnavailableState(Player.AmountOfRiceDumplings, BoardRow.price, BoardRow.tokenSprite2dName) with
             {
                 Note = WhereTokensAre,
             };
@@ -90,14 +104,14 @@ public sealed partial class ActivateItemButton
 
     private ActionLook SetTryHoverboardUI() =>
         Events.HasTheCurrentEventBeenTried() && _boardType == Player.currentHoverboard
-            ? Chosen(HOVERBOARD_SELCTECT_BUTTON_SELECTED)
-            : Go(HOVERBOARD_TRY_BUTTON_SELECT);
+            ? SetToSelectedBlueState(HOVERBOARD_SELCTECT_BUTTON_SELECTED)
+            : SetToSelectGreenState(HOVERBOARD_TRY_BUTTON_SELECT);
 
     private ActionLook SetBuyHoverboardUI()
     {
         if (boardUnlockType == UnlockType.mysterybox)
         {
-            return Go(UNLOCK_MYSTERYBOX_BUY_BUTTON, PriceOf(PowerupType.mysterybox)) with
+            return SetToSelectGreenState(UNLOCK_MYSTERYBOX_BUY_BUTTON, PriceOf(PowerupType.mysterybox)) with
             {
                 Icon = face.Icons.Box,
                 Currency = face.Icons.Coin,
@@ -105,7 +119,7 @@ public sealed partial class ActivateItemButton
             };
         }
         var price = PurchaseHandler.PriceOf(_boardType);
-        var look = boardUnlockType == UnlockType.money ? Go(HOVERBOARD_BUTTON_BUY, price) : Priced(price, inKeys: false);
+        var look = boardUnlockType == UnlockType.money ? SetToSelectGreenState(HOVERBOARD_BUTTON_BUY, price) : Priced(price, inKeys: false);
         return look with { CountsDown = BoardRow.hasOnlineTimeLimit && !BoardScreen.IsAdBoard(_boardType) };
     }
 }

@@ -70,9 +70,9 @@ public sealed partial class ActivateItemButton
     private ActionLook SelectCharacter()
     {
         if (currentlyShownModelType == Player.currentCharacter && (IsInPopup || Player.currentThemeIndex == ShownOutfitIndex))
-            return Chosen(UICHARACTER_SELECT_BUTTON_SELECTED);
+            return SetToSelectedBlueState(UICHARACTER_SELECT_BUTTON_SELECTED);
         if (IsCharacterOwned)
-            return Go(UICHARACTER_SELECT_BUTTON_SELECT);
+            return SetToSelectGreenState(UICHARACTER_SELECT_BUTTON_SELECT);
         if (modelTheme is { } outfit)
         {
             return Priced(outfit.price, outfit.unlockType == UnlockType.keys) with
@@ -83,14 +83,18 @@ public sealed partial class ActivateItemButton
         }
         return UnlockWay == UnlockType.missionlevel
             ? MissionProgress()
-            : Progress(Player.GetCollectedTokens(currentlyShownModelType), modelData.Price, modelData.tokenSprite2dName) with
+            : SetToSelectUnavailableState(
+                Player.GetCollectedTokens(currentlyShownModelType),
+                modelData.Price,
+                modelData.tokenSprite2dName
+            ) with
             {
                 Note = WhereTokensAre,
             };
     }
 
     private ActionLook MissionProgress() =>
-        Progress(Player.missionCompletedSum, CHARACTER_MISSION_LEVEL_LIMIT, face.Icons.Missions) with
+        SetToSelectUnavailableState(Player.missionCompletedSum, CHARACTER_MISSION_LEVEL_LIMIT, face.Icons.Missions) with
         {
             Note = Strings.Get(UNLOCK_MISSION_LEVEL_CHARACTER),
         };
@@ -99,7 +103,7 @@ public sealed partial class ActivateItemButton
         UnlockWay switch
         {
             UnlockType.missionlevel => MissionProgress() with { Colors = ActionLook.Scheme.Go },
-            UnlockType.supermysterybox => Go(FACEBOOK_CHARACTER_BUY_BUTTON, PriceOf(PowerupType.supermysterybox)) with
+            UnlockType.supermysterybox => SetToSelectGreenState(FACEBOOK_CHARACTER_BUY_BUTTON, PriceOf(PowerupType.supermysterybox)) with
             {
                 Icon = face.Icons.SuperBox,
                 Currency = face.Icons.Key,
@@ -112,7 +116,7 @@ public sealed partial class ActivateItemButton
         };
 
     private ActionLook BuyCharacterWithInapp() =>
-        Go(
+        SetToSelectGreenState(
             Online.GetValue("in_app_character", 0) == 0 ? EVENT_LIMITED_CHAR_DEFAULT_BUTTON_BUY12 : EVENT_LIMITED_CHAR_DEFAULT_BUTTON_BUY6
         ) with
         {

@@ -114,10 +114,14 @@ public sealed partial class ActivateItemButton : Behaviour
             ? new(ActionLook.Scheme.Go, Strings.Get(StringID.BOARD_SCREEN_FREE), face.Icons.Gift)
             : new(ActionLook.Scheme.Go, $"{price:N0}", inKeys ? face.Icons.Key : face.Icons.Coin);
 
-    private ActionLook Chosen(StringID caption) => new(ActionLook.Scheme.Selected, Strings.Get(caption), face.Icons.Tick);
+    // The colour schemes with their captions. Each makes a look, which the button wears once its state is chosen.
+    private ActionLook SetToSelectedBlueState(StringID caption) => new(ActionLook.Scheme.Selected, Strings.Get(caption), face.Icons.Tick);
 
-    private static ActionLook Go(StringID caption, int price = 0) => new(ActionLook.Scheme.Go, Strings.Get(caption, price));
+    private static ActionLook SetToSelectGreenState(StringID caption, int price = 0) =>
+        new(ActionLook.Scheme.Go, Strings.Get(caption, price));
 
-    private static ActionLook Progress(int collected, int needed, string? sprite) =>
+    private static ActionLook SetToUnselectBlueState(StringID caption) => new(ActionLook.Scheme.Unselect, Strings.Get(caption));
+
+    private static ActionLook SetToSelectUnavailableState(int collected, int needed, string? sprite) =>
         new(ActionLook.Scheme.Unavailable, string.Format(CultureInfo.InvariantCulture, textProgress, collected, needed), sprite ?? "");
 }
