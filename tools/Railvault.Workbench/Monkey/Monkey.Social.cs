@@ -70,6 +70,8 @@ public sealed partial class Monkey
             From: UIScreens.FRIENDS_SCREEN,
             Knock: monkey => monkey.HoldRows()
         ),
+        // The game over leads to the platform's contest hall, where a duel begins.
+        new(UIScreens.DUEL_SCREEN, Online, From: UIScreens.GAMEOVER_SCREEN, Knock: PressingWhenShown("Competition", "DialogYes")),
         // Where the platform's contest has taken the friends' place, its way to the weekly league leads into the friends menu.
         new(
             UIScreens.REALRANK_SCREEN,
@@ -223,6 +225,18 @@ public sealed partial class Monkey
             monkey => monkey.RelaunchOnline(() => monkey.SetOperatorSettings("weixinAttention=True", "weixinAttentionId=railvault")),
             From: UIScreens.FRONT_SCREEN,
             Knock: Pressing("Follow")
+        ),
+        // The testers' button shows only in a game of the testers' channel whose server switches it on.
+        new(
+            UIScreens.DEBUG_SYSTEM_POPUP,
+            monkey =>
+                monkey.RelaunchOnline(() =>
+                {
+                    monkey.Settings = monkey.Settings with { Channel = OnlineSettings.DebugChannel };
+                    monkey.SetOperatorSettings("debugSystem=true");
+                }),
+            From: UIScreens.FRONT_SCREEN,
+            Knock: Pressing("Debug")
         ),
     ];
 

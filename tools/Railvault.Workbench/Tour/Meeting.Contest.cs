@@ -89,6 +89,8 @@ public sealed partial class Meeting
     {
         On(cleo);
         cleo.BackOutToFront();
+        // The notice of the restored progress goes first.
+        cleo.Advance(3);
         Expect(cleo.CanPress("Debug") && cleo.CanPress("Discussion"));
         Look("cleo-front-for-testers", UIScreens.FRONT_SCREEN);
         cleo.Press("Debug");
