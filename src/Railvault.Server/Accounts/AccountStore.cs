@@ -46,7 +46,7 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     private static Database Open(string path, Counters? counters)
     {
         var database = new Database(path, counters: counters);
-        database.Migrate("accounts", Schema);
+        database.Migrate("accounts", Schema, "CREATE INDEX tokens_by_account ON tokens (account);");
         return database;
     }
 
@@ -80,10 +80,22 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         });
     }
 
+    /// <summary>Devices that an account stays logged in on at once: a login on one more logs out the one that logged in longest ago.</summary>
+    public const int MostTokens = 16;
+
     public async Task<string> IssueToken(string id)
     {
         var token = RandomNumberGenerator.GetHexString(40, lowercase: true);
-        await database.ExecuteAsync($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
+        await database.TransactionAsync(sql =>
+        {
+            sql.Execute($"INSERT INTO tokens VALUES ({Hash(token)}, {id})");
+            return sql.Execute(
+                $"""
+                DELETE FROM tokens WHERE account = {id}
+                AND rowid NOT IN (SELECT rowid FROM tokens WHERE account = {id} ORDER BY rowid DESC LIMIT {MostTokens})
+                """
+            );
+        });
         return token;
     }
 

@@ -128,30 +128,39 @@ internal sealed class PlayerRegistry
     /// <summary>
     /// Logs in the game with <paramref name="id"/>, which the first install to log in with it claims by its <paramref name="key"/>: a new
     /// proof of the id, beside any before it until they lapse. Null with the reason when another install's key holds the id, or when
-    /// <paramref name="client"/> has claimed as many new ids as <see cref="NewIdsPerClient"/> allows.
+    /// <paramref name="client"/> has claimed as many ids as <see cref="NewIdsPerClient"/> allows.
     /// </summary>
     public Task<(string? Proof, ClaimRefusal Refusal)> Claim(long id, string key, string client)
     {
         var proof = Hash(key);
         return database.TransactionAsync<(string?, ClaimRefusal)>(sql =>
         {
-            if (sql.Row($"SELECT proof FROM players WHERE id = {id}") is not [var stored])
+            var stored = sql.Row($"SELECT proof FROM players WHERE id = {id}");
+            if (stored is [string held])
             {
-                var since = Now - NewIdsWindowSeconds;
-                sql.Execute($"DELETE FROM player_claims WHERE at <= {since}");
-                if (sql.Row($"SELECT count(*) FROM player_claims WHERE client = {client}") is [long claimed] && claimed >= NewIdsPerClient)
-                    return (null, ClaimRefusal.TooManyNewIds);
-                sql.Execute($"INSERT INTO player_claims VALUES ({client}, {Now})");
-                sql.Execute($"INSERT INTO players (id, created, seen, proof) VALUES ({id}, {Now}, {Now}, {proof})");
-            }
-            else if (stored is not string held)
-                sql.Execute($"UPDATE players SET proof = {proof}, seen = {Now} WHERE id = {id}");
-            else if (held != proof)
-                return (null, ClaimRefusal.ClaimedByAnother);
-            else
+                if (held != proof)
+                    return (null, ClaimRefusal.ClaimedByAnother);
                 sql.Execute($"UPDATE players SET seen = {Now} WHERE id = {id}");
+            }
+            // A new id, or one that forms named before logins proved ids, which the boards show to anybody: either is claimed now, and
+            // counts against the address alike, so that nobody claims the boards' players wholesale.
+            else if (!TryCountClaim(sql, client))
+                return (null, ClaimRefusal.TooManyNewIds);
+            else if (stored is null)
+                sql.Execute($"INSERT INTO players (id, created, seen, proof) VALUES ({id}, {Now}, {Now}, {proof})");
+            else
+                sql.Execute($"UPDATE players SET proof = {proof}, seen = {Now} WHERE id = {id}");
             return (context.Proofs.Issue(id), ClaimRefusal.None);
         });
+    }
+
+    private bool TryCountClaim(ISql sql, string client)
+    {
+        sql.Execute($"DELETE FROM player_claims WHERE at <= {Now - NewIdsWindowSeconds}");
+        if (sql.Row($"SELECT count(*) FROM player_claims WHERE client = {client}") is [long claimed] && claimed >= NewIdsPerClient)
+            return false;
+        sql.Execute($"INSERT INTO player_claims VALUES ({client}, {Now})");
+        return true;
     }
 
     /// <summary>The game whose proof <paramref name="proof"/> is, checked by its hash; null for no valid proof.</summary>

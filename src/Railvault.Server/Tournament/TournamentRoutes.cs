@@ -17,6 +17,12 @@ internal static class TournamentRoutes
 
     private const int MaxNickLength = 12;
 
+    /// <summary>
+    /// The most UTF-16 units that a name takes: twelve characters with a mark or two each, or twelve flags. Counted in characters
+    /// alone, a name of one letter that carries thousands of marks would make every list that shows it too long for a game to read.
+    /// </summary>
+    private const int MaxNickUnits = 4 * MaxNickLength;
+
     public static void Map(GameRoutes routes)
     {
         var context = routes.Context;
@@ -114,7 +120,7 @@ internal static class TournamentRoutes
             return Envelope.Refuse(Codes.BadRequest);
         var nick = request["username"].Trim();
         var length = new StringInfo(nick).LengthInTextElements;
-        if (length is 0 or > MaxNickLength)
+        if (length is 0 or > MaxNickLength || nick.Length > MaxNickUnits)
             return Envelope.Refuse(NickLength, "a name has 1 to 12 characters");
         // Brackets would colour the labels that show the name.
         if (nick.Any(c => char.IsControl(c) || c is '[' or ']' || char.GetUnicodeCategory(c) == UnicodeCategory.Format))

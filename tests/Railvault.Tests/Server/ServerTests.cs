@@ -155,6 +155,17 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void An_account_stays_logged_in_on_its_latest_devices_however_often_it_logs_in()
+    {
+        Ask("EmailVerificationCode", $"Mail={Mail}");
+        Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=right"));
+        var tokens = Enumerable.Range(0, AccountStore.MostTokens + 1).Select(_ => Ask("Login", "Id=remy&Pwd=right")).ToList();
+
+        Assert.Equal("1", Ask("TokenLogin", $"Token={tokens[0]}"));
+        Assert.All(tokens.Skip(1), token => Assert.Equal("0", Ask("TokenLogin", $"Token={token}")));
+    }
+
+    [Fact]
     public void A_slow_password_check_holds_up_no_other_account()
     {
         using var entered = new ManualResetEventSlim();

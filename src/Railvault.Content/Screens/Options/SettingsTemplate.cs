@@ -14,33 +14,36 @@ public static class SettingsTemplate
 
     private static Node Build()
     {
-        var popup = new SettingsPopup { userID = Kit.Text("", TextStyle.Note, 160) };
+        var sound = Option("Sound", Icons.SoundOn, Tone.Sky, "", (label, mark) => new SoundButton { soundLabel = label, iconOff = mark });
+        var privacy = LinkRow(Icons.Shield, Tone.Teal, "", "");
+        var version = Kit.Text("", TextStyle.Note, 70).With(new UIVersionLabel());
+        var popup = new SettingsPopup
+        {
+            soundDescription = sound.Note,
+            privacyButtonLabel = privacy.Title,
+            privacyDescription = privacy.Note,
+            userID = Kit.Text("", TextStyle.Note, 160),
+            versionNr = version,
+        };
         var rows = Kit.Column(
             5,
-            Option(
-                "Sound",
-                Icons.SoundOn,
-                Tone.Sky,
-                SETTINGS_POPUP_SOUND_DESCRIPTION,
-                (label, mark) => new SoundButton { label = label, iconOff = mark }
-            ),
+            sound,
             Option(
                 "Reminders",
                 Icons.Bell,
                 Tone.Violet,
                 SETTINGS_POPUP_REMINDER_DESCRIPTION,
-                (label, mark) => new SettingsReminderBtn { label = label, iconOff = mark }
+                (label, mark) => new SettingsReminderBtn { reminderLabel = label, iconOff = mark }
             ),
             ParentsTemplates.SettingsRow(),
             MigrationTemplates.SettingsRow(),
             Link("Notice", Icons.Notice, Tone.Orange, "News", "The latest from the line").With(new GameNotice()),
             Link("Forum", Icons.Friends, Tone.Pink, "Forum", "Talk to other runners").With(new ForumSdam()),
-            Link("Privacy", Icons.Shield, Tone.Teal, SETTINGS_POPUP_PRIVACY, SETTINGS_POPUP_PRIVACY_DESCRIPTION)
-                .Sends(MessageCenter.Operation.PushPopup, UIScreens.PRIVACY_POLICY_POPUP),
+            Kit.Tappable(privacy).Named("Privacy").Sends(MessageCenter.Operation.PushPopup, UIScreens.PRIVACY_POLICY_POPUP),
             Link("About", Icons.Help, Tone.Neutral, "About", "The game and its controls")
                 .Sends(MessageCenter.Operation.PushPopup, UIScreens.ABOUT_POPUP)
         );
-        var smallPrint = Kit.Row(14, popup.userID, Kit.Text("", TextStyle.Note, 70).With(new UIVersionLabel()));
+        var smallPrint = Kit.Row(14, popup.userID, version);
         return Kit.Popup(SETTINGS_POPUP_TITLE, rows, smallPrint).DrivenBy(popup);
     }
 

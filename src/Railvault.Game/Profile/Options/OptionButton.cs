@@ -4,7 +4,9 @@ namespace Railvault.Profile;
 public abstract class OptionButton(StringID onText, StringID offText) : Behaviour
 {
     public required Sprite iconOff { get; init; }
-    public required Label label { get; init; }
+
+    /// <summary>Spells the option's state out.</summary>
+    protected abstract Label StateLabel { get; }
 
     public abstract void Click();
 
@@ -13,7 +15,7 @@ public abstract class OptionButton(StringID onText, StringID offText) : Behaviou
     protected void Show(bool isOn)
     {
         Node.Require<Toggle>().IsOn = isOn;
-        label.Text = Strings.Get(isOn ? onText : offText);
+        StateLabel.Text = Strings.Get(isOn ? onText : offText);
         iconOff.Enabled = !isOn;
     }
 }

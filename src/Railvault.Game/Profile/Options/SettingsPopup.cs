@@ -5,7 +5,21 @@ namespace Railvault.Profile;
 /// </summary>
 public sealed class SettingsPopup : UIScreen
 {
+    public required Label soundDescription { get; init; }
+    public required Label privacyButtonLabel { get; init; }
+    public required Label privacyDescription { get; init; }
     public required Label userID { get; init; }
+
+    /// <summary>Shows the game's version.</summary>
+    public required Label versionNr { get; init; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        soundDescription.Text = Strings.Get(StringID.SETTINGS_POPUP_SOUND_DESCRIPTION);
+        privacyButtonLabel.Text = Strings.Get(StringID.SETTINGS_POPUP_PRIVACY);
+        privacyDescription.Text = Strings.Get(StringID.SETTINGS_POPUP_PRIVACY_DESCRIPTION);
+    }
 
     public override void Show()
     {

@@ -3,8 +3,12 @@ namespace Railvault.Profile;
 /// <summary>Switches the sound. It also shows what the platform decides about sound, without storing that.</summary>
 public sealed class SoundButton() : OptionButton(StringID.SETTINGS_POPUP_SOUND_ON, StringID.SETTINGS_POPUP_SOUND_OFF)
 {
+    public required Label soundLabel { get; init; }
+
     /// <summary>The platform's decision as last seen.</summary>
     private bool IsMusicEnable;
+
+    protected override Label StateLabel => soundLabel;
 
     public override void Click()
     {

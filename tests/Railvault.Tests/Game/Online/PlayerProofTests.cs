@@ -191,6 +191,23 @@ public sealed class PlayerProofTests : IDisposable
     }
 
     [Fact]
+    public void The_players_that_forms_made_before_logins_proved_ids_are_claimed_within_the_same_allowance()
+    {
+        var ids = Enumerable.Range(4_000, PlayerRegistry.NewIdsPerClient).ToList();
+        using (var database = new Database(Path.Combine(games.Folder, "game.db")))
+            foreach (var id in ids)
+                database.Execute($"INSERT INTO players (id, created, seen) VALUES ({id}, 0, 0)");
+
+        var key = new string('4', 32);
+        var claimed = ids.Select(id => Forge(PlayerIdentity.Login, null, GameServer.Wire(id), key).Code).ToList();
+        // The two games logged in from this address already.
+        Assert.Equal(PlayerRegistry.NewIdsPerClient - 2, claimed.Count(code => code == 0));
+        Assert.All(claimed.Skip(PlayerRegistry.NewIdsPerClient - 2), code => Assert.Equal(PlayerIdentity.TooManyNewIds, code));
+        Assert.Equal(0, Forge(PlayerIdentity.Login, null, GameServer.Wire(ids[0]), key).Code);
+        Assert.Equal(PlayerIdentity.ClaimedByAnother, Forge(PlayerIdentity.Login, null, GameServer.Wire(ids[0]), new string('5', 32)).Code);
+    }
+
+    [Fact]
     public void Each_server_instance_over_the_folder_takes_the_proofs_that_the_other_handed_out()
     {
         var a = GameServer.Wire(TwoGames.UserIdOf(games.A));

@@ -157,12 +157,14 @@ public sealed class WeeklyCompetitionTests
             (Score(own, "1.5"), 1002),
             (Name(""), 7001),
             (Name("thirteen char"), 7001),
+            (Name("a" + new string('\u0301', 2_000)), 7001),
             (Name("[ff0000]red"), 7002),
             (Contact("1234567890"), 5002),
             (Contact("13812345678"), 5001),
         ];
         Assert.All(refusals, refusal => Assert.Equal(refusal.Code, refusal.Call.Code));
 
+        Assert.True(Name("Zoe\u0301 \U0001F1EB\U0001F1F7").Succeeded);
         Assert.True(Name("Remy").Succeeded);
         Assert.True(Score(own, "10").Succeeded);
         Assert.Equal(TournamentEndpoints.NotABest, Score(own, "5").Code);
