@@ -10,6 +10,9 @@ public sealed partial class Monkey
 {
     private const string PhoneNumber = "13800138000";
 
+    /// <summary>The week's package that holds a mystery character and board, as the server names it.</summary>
+    private const string MysteryParcel = "Mystery Parcel";
+
     private static readonly ImmutableArray<EventArrangement> EventArrangements =
     [
         // The offers that greet the player, once the operator has switched them on.
@@ -53,7 +56,15 @@ public sealed partial class Monkey
                     player.UnlockHoverboard(board, forRestoreData: true);
             },
             From: UIScreens.COINS_SCREEN,
-            Knock: Pressing("Mystery Parcel", "Done")
+            // The packages' rows share their buttons' names, so the parcel's is pressed by its words.
+            Knock: monkey =>
+            {
+                if (!monkey.CanPress(MysteryParcel))
+                    return;
+                monkey.Press(MysteryParcel);
+                monkey.StepWhileOpen(Time.StepsPerSecond);
+                monkey.PressNamed("Done");
+            }
         ),
         // Parents mode once bought, whose settings lie behind the parents' gate.
         new EventArrangement(

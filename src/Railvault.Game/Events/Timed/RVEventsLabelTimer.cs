@@ -31,7 +31,8 @@ public class RVEventsLabelTimer : Behaviour
         }
         while (true)
         {
-            _thisLabel.Text = Describe(SecondsLeft);
+            // An end that has passed while the event still counts as running reads as none left, not as a negative count.
+            _thisLabel.Text = Describe(Math.Max(0, SecondsLeft));
             yield return Wait.Seconds(_timespanToRefreshTimeLabel);
         }
     }

@@ -151,6 +151,20 @@ public sealed class TimedEventTests : IDisposable
         Assert.Contains(shown, new[] { RVEventsLabelTimer.Describe(left), RVEventsLabelTimer.Describe(left + 60) });
     }
 
+    private sealed class PastItsEnd : RVEventsLabelTimer
+    {
+        protected override long SecondsLeft => -45_540;
+    }
+
+    [Fact]
+    public void An_end_that_has_passed_while_the_event_still_runs_reads_as_no_time_left()
+    {
+        var label = Kit.Text("", TextStyle.Tag);
+        App.Scene.Add(new Node().With(new UiRoot()).Add(label.With(new PastItsEnd()).Node));
+        game.Step();
+        Assert.Equal("0m left", label.Text);
+    }
+
     [Theory]
     [InlineData(0, "0m left"), InlineData(3599, "59m left"), InlineData(3600, "1h left"), InlineData(360_000, "100h left")]
     public void The_countdown_label_counts_whole_hours_and_then_minutes(long seconds, string text) =>
