@@ -117,6 +117,33 @@ public sealed class PromotionPopupTests : IDisposable
     }
 
     [Fact]
+    public void Gift_packages_that_come_after_the_first_filling_are_offered_at_a_later_visit_once()
+    {
+        Player.missionCompletedSum = 3;
+        var arrivals = new ArrivalPopups();
+        arrivals.FillIfNeeded();
+        Assert.NotEqual(0, arrivals.Count);
+
+        // One that pops up at the front screen.
+        var package = System.Text.Json.Nodes.JsonNode.Parse(Json.Write(Railvault.Workbench.ShopDriver.Gift(4, "Late", (1, 100))))!;
+        package["popType"] = 1;
+        CustomizationDataManager.instance.LoadData($$"""{"code":0,"data":[{{package.ToJsonString()}}]}""");
+        Assert.True(CustomizationDataManager.instance.shouldShowPopupInFrontUI());
+        List<string> opened = [];
+        for (var visit = 0; visit < 6; visit++)
+        {
+            arrivals.FillIfNeeded();
+            arrivals.RunNext();
+            if (game.Popup != "")
+                opened.Add(game.Popup);
+            while (game.Screens.isShowingPopup)
+                game.Screens.ClosePopup();
+        }
+
+        Assert.Single(opened, popup => popup == UIScreens.CUSTOMIZE_NEW_POPUP);
+    }
+
+    [Fact]
     public void Each_comes_once_a_launch_and_once_a_day_and_never_to_a_new_player()
     {
         PlayerInfo.firstPlay = true;
