@@ -201,5 +201,6 @@ internal sealed class Form
 
     private static int HexValue(byte digit) => digit <= '9' ? digit - '0' : (digit | 0x20) - 'a' + 10;
 
-    private static string ClientOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+    // By the sender, as the guard counts it: an IPv6 address by its first 64 bits, so that one subscriber's many addresses count as one.
+    internal static string ClientOf(HttpContext context) => Road.Sender.Of(context.Connection.RemoteIpAddress);
 }

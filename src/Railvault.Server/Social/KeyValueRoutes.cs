@@ -59,8 +59,9 @@ internal static class KeyValueRoutes
     }
 
     /// <summary>
-    /// "target" (social ids by ",") is answered as "friendslist" for the caller's own friends and the caller. "idlist" (user ids by ";")
-    /// names no caller, so it is answered as "scores" with no more than the public leaderboards show: best score and run count.
+    /// "target" (social ids by ",") is answered as "friendslist", and "idlist" (user ids by ";") as "scores", each for the caller's own
+    /// friends and the caller alone, since a run count is for friends to see. "idlist" names no caller: its caller is the player whose
+    /// proof it carries.
     /// </summary>
     public static async Task<Answer> FriendList(FriendStore store, Request request)
     {
@@ -71,16 +72,24 @@ internal static class KeyValueRoutes
         );
         if (ids.Length > LoginRoutes.MostTargets)
             return Envelope.Refuse(Codes.BadRequest);
-        var players = ids.Distinct()
-            .Select(text => LoginRoutes.TrySocialId(text, out var other) ? store.Context.Players.Find(other) : null)
-            .OfType<Players.Player>();
+        long me;
         if (!isScores)
         {
-            if (!LoginRoutes.TrySocialId(request["snsid"], out var me) || await store.Context.Players.Ensure(me) is null)
+            if (!LoginRoutes.TrySocialId(request["snsid"], out me))
                 return Envelope.Refuse(Codes.BadRequest);
-            var friends = store.FriendsOf(me).Select(friend => friend.Friend).Append(me).ToHashSet();
-            players = players.Where(player => friends.Contains(player.Id));
         }
+        else if (request.ProvenId is { } proven)
+            me = proven;
+        else
+            return Envelope.Refuse(Codes.BadToken, "no proof of the player");
+        if (await store.Context.Players.Ensure(me) is null)
+            return Envelope.Refuse(Codes.BadRequest);
+        var friends = store.FriendsOf(me).Select(friend => friend.Friend).Append(me).ToHashSet();
+        var players = ids.Distinct()
+            .Select(text =>
+                LoginRoutes.TrySocialId(text, out var other) && friends.Contains(other) ? store.Context.Players.Find(other) : null
+            )
+            .OfType<Players.Player>();
         var records = string.Join(
             ";",
             players.Select(player => $"{LoginRoutes.SocialIdOf(player.Id)},{Number(player.Best)},0,{Number(player.Games)},0")

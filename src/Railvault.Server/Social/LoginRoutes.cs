@@ -17,7 +17,8 @@ internal static class LoginRoutes
         var context = routes.Context;
         var store = new FriendStore(context);
         // Both paths also take the older key-value form, told apart by its fields and answered by a properties text. Each form that
-        // acts for the player whose social id it names carries that player's proof; the scores of a list of ids are anybody's to read.
+        // acts for the player whose social id it names carries that player's proof; a list of ids, which names nobody, is answered for
+        // the player whose proof it carries.
         routes.Signed(
             "/user/login",
             request => request.Form.Has("version") ? KeyValueRoutes.RegisterSigned : ["snsid", "t", "score", "games"],

@@ -123,4 +123,19 @@ public sealed class FormTests
             return next;
         }
     }
+
+    [Theory]
+    [InlineData("203.0.113.7", "203.0.113.7", true)]
+    [InlineData("::ffff:203.0.113.7", "203.0.113.7", true)]
+    [InlineData("203.0.113.7", "203.0.113.8", false)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:2:ffff::9", true)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:3::1", false)]
+    public void A_form_counts_its_sender_as_one_subscriber_does(string first, string second, bool isSame)
+    {
+        static string Client(string address) =>
+            Form.ClientOf(
+                new Microsoft.AspNetCore.Http.DefaultHttpContext { Connection = { RemoteIpAddress = System.Net.IPAddress.Parse(address) } }
+            );
+        Assert.Equal(isSame, Client(first) == Client(second));
+    }
 }

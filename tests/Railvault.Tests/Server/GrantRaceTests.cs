@@ -1,9 +1,9 @@
-using System.Net;
 using System.Text.RegularExpressions;
 using Railvault.Server;
 using Railvault.Server.Accounts;
 using Railvault.Server.Activities;
 using Railvault.Server.Road;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Server;
 
@@ -44,11 +44,9 @@ public sealed class GrantRaceTests : IDisposable
     public async Task On_two_server_processes_over_one_folder_every_grant_raced_is_paid_once()
     {
         var secrets = Secrets.LoadOrCreate(folder);
-        string[] addresses = [$"http://127.0.0.1:{FreePort()}", $"http://127.0.0.1:{FreePort()}"];
-        using var first = Serve(addresses[0]);
-        using var second = Serve(addresses[1]);
-        using var servers = new Poster(addresses, secrets.RequestSalt);
-        await servers.UntilServing();
+        using var first = ServerProcess.Start(folder, "--sender-limit", "1000000");
+        using var second = ServerProcess.Start(folder, "--sender-limit", "1000000");
+        using var servers = new Poster([first.Address, second.Address], secrets.RequestSalt);
         Assert.Equal(AllPaidOnce, await Race(servers));
     }
 
@@ -84,8 +82,9 @@ public sealed class GrantRaceTests : IDisposable
                 ("type", "1")
             )
         );
-        // Reads first, so that every server has the threads to answer many requests at once when the grants are raced.
-        await servers.Race(ann, "/friend/friendList", ["userId"], ("userId", ann.Id));
+        // Reads first, so that every server has the threads to answer many requests at once when the grants are raced. Every server
+        // answers them all, taking the proof that one of them handed out.
+        Assert.Equal(Poster.Racers, await servers.Race(ann, "/friend/friendList", ["userId"], ("userId", ann.Id)));
         // Each fifty runs fill one pouch: the most paid for one, over a few.
         for (var pouch = 0; pouch < 3; pouch++)
         {
@@ -185,17 +184,4 @@ public sealed class GrantRaceTests : IDisposable
     private static bool IsFirstRedemption(string reply) => reply != "1" && LenientJson.Parse(reply).Int("again") == 0;
 
     private void Pin(int kind) => File.WriteAllText(Path.Combine(folder, ActivityPin.FileName), $"{kind}");
-
-    private ChildProgram Serve(string address) =>
-        new(
-            null,
-            "dotnet",
-            [typeof(LocalServer).Assembly.Location, "--data", folder, "--urls", address, "--message-port", "0", "--sender-limit", "1000000"]
-        );
-
-    private static int FreePort()
-    {
-        using var probe = LocalServer.Reserve();
-        return ((IPEndPoint)probe.LocalEndPoint!).Port;
-    }
 }

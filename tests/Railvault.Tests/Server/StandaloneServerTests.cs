@@ -1,6 +1,6 @@
-using System.Net;
 using Railvault.Server;
 using Railvault.Server.Road;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Server;
 
@@ -13,11 +13,9 @@ public sealed class StandaloneServerTests
         var folder = Directory.CreateTempSubdirectory("railvault-standalone-").FullName;
         try
         {
-            string[] addresses = [$"http://127.0.0.1:{FreePort()}", $"http://127.0.0.1:{FreePort()}"];
-            using var first = Serve(folder, addresses[0]);
-            WaitUntilServing(addresses[0]);
-            using var second = Serve(folder, addresses[1]);
-            WaitUntilServing(addresses[1]);
+            using var first = ServerProcess.Start(folder);
+            using var second = ServerProcess.Start(folder);
+            string[] addresses = [first.Address, second.Address];
 
             using var games = new TwoGames(folder, addresses[0], addresses[1]);
             var (a, b) = (TwoGames.UserIdOf(games.A), TwoGames.UserIdOf(games.B));
@@ -57,31 +55,5 @@ public sealed class StandaloneServerTests
         Assert.True(rehearsal.Calls > 0);
         Assert.Equal(rehearsal.Calls, rehearsal.Answered);
         Assert.False(Directory.Exists(rehearsal.Folder));
-    }
-
-    private static ChildProgram Serve(string folder, string address) =>
-        new(null, "dotnet", [typeof(LocalServer).Assembly.Location, "--data", folder, "--urls", address, "--message-port", "0"]);
-
-    private static int FreePort()
-    {
-        using var probe = LocalServer.Reserve();
-        return ((IPEndPoint)probe.LocalEndPoint!).Port;
-    }
-
-    private static void WaitUntilServing(string address)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        ChildProgram.Until(() =>
-        {
-            try
-            {
-                using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, address));
-                return reply.StatusCode == HttpStatusCode.OK;
-            }
-            catch (HttpRequestException)
-            {
-                return false;
-            }
-        });
     }
 }

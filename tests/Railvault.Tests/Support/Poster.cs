@@ -68,22 +68,6 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
         return replies.Count(isPaid);
     }
 
-    public async Task UntilServing()
-    {
-        foreach (var address in addresses)
-            for (var tries = 0; ; tries++)
-                try
-                {
-                    using var reply = await http.GetAsync(address);
-                    if (reply.StatusCode == HttpStatusCode.OK)
-                        break;
-                }
-                catch (HttpRequestException) when (tries < 1200)
-                {
-                    await Task.Delay(100);
-                }
-    }
-
     private (string, string)[] Signed(string[] signed, (string Name, string Value)[] fields)
     {
         var identifier = $"{Random.Shared.Next(1, int.MaxValue)}";

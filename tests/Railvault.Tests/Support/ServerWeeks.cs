@@ -76,7 +76,23 @@ public sealed class ServerWeeks : IDisposable
     /// Steps until that popup is up, closing whatever else greets the player first. The front screen greets with one popup a visit, so
     /// each time nothing is up the player counts as coming back to the front screen.
     /// </summary>
-    public void AwaitGreeting(string popup, float maxSeconds = 30) =>
+    public void AwaitGreeting(string popup, float maxSeconds = 30)
+    {
+        try
+        {
+            UntilGreeting(popup, maxSeconds);
+        }
+        catch (TimeoutException waited)
+        {
+            var queued = Game.TopScreen == UIScreens.FRONT_SCREEN ? Game.Screen<FrontScreen>().arrivals.Count : 0;
+            throw new TimeoutException(
+                $"{waited.Message} On top: \"{Game.TopScreen}\", \"{Game.Popup}\"; {queued} greetings queued.",
+                waited
+            );
+        }
+    }
+
+    private void UntilGreeting(string popup, float maxSeconds) =>
         Game.AdvanceUntil(
             () =>
             {

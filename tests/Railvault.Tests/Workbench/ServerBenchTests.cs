@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
+using Railvault.Server;
 
 namespace Railvault.Tests.Workbench;
 
@@ -13,6 +15,37 @@ public class ServerBenchTests
         Assert.Equal((0, 0, 0), ((int)report["errors"]!, (int)report["lost"]!, (int)report["doubled"]!));
         var kinds = (OrderedDictionary<string, object>)report["kinds"]!;
         Assert.Equal(SimulatedPlayer.Timed.Length, kinds.Count);
+    }
+}
+
+/// <summary>A simulated player whose proof the server no longer takes logs in again, as a game does, and is answered.</summary>
+public sealed class SimulatedPlayerProofTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("railvault-simulated-").FullName;
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(30 * 24)] // the proof has lapsed
+    [InlineData(-2)] // the clock was set back before the proof was issued
+    public async Task A_refused_proof_is_renewed_by_a_new_login_and_the_request_sent_again(int hours)
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero));
+        var secrets = Secrets.Create();
+        using var server = LocalServer.Start(folder, secrets, clock);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var player = new SimulatedPlayer(0, 4242, http, server.Address, secrets.RequestSalt, seed: 1);
+        await player.SignIn("Maple");
+        Assert.Empty(player.Faults);
+
+        clock.AdjustTime(clock.GetUtcNow().AddHours(hours));
+
+        Assert.True(await player.ReportRuns(best: 500, games: 3));
+        Assert.Empty(player.Faults);
     }
 }
 

@@ -12,7 +12,8 @@ namespace Railvault.Workbench;
 /// </summary>
 public sealed class ServerProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    // Only keeps a server that never serves from hanging its caller: one start on a machine that many builds share can take long.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Process process;
     private readonly Task<string> errors;

@@ -186,7 +186,7 @@ public sealed class SimulatedPlayer(
     {
         var key = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(device)))[..32];
         var form = new FormUrlEncodedContent([new("userid", Wire(userId)), new("key", key)]);
-        var (_, reply) = await Post(
+        var (_, reply, _) = await Post(
             PlatformLogin,
             address + PlayerIdentity.Login.Path,
             form,
@@ -234,8 +234,7 @@ public sealed class SimulatedPlayer(
     /// <summary>Accepts every friend request made to this player.</summary>
     public async Task AcceptRequests()
     {
-        var form = SignedForm(FriendsEndpoints.InviteList, Wire(userId));
-        var (_, reply) = await Post("inviteList", address + FriendsEndpoints.InviteList.Path, form, _ => true, keepsBody: true);
+        var (_, reply) = await AsPlayer("inviteList", FriendsEndpoints.InviteList, _ => true, keepsBody: true, Wire(userId));
         if (Json(Encoding.UTF8.GetString(reply ?? [])) is not { } list || !list.TryGetProperty("data", out var data))
             return;
         var askers = data.ValueKind == JsonValueKind.Object && data.TryGetProperty("list", out var rows) ? rows : data;
@@ -325,9 +324,30 @@ public sealed class SimulatedPlayer(
     private async Task<bool> Signed<TReply>(string kind, Endpoint<TReply> endpoint, params string[] values)
         where TReply : Reply
     {
-        var form = SignedForm(endpoint, values);
         var codes = endpoint.SuccessCodes;
-        return (await Post(kind, address + endpoint.Path, form, body => IsSuccess(body, codes), keepsBody: false)).IsAnswered;
+        return (await AsPlayer(kind, endpoint, body => IsSuccess(body, codes), keepsBody: false, values)).IsAnswered;
+    }
+
+    /// <summary>
+    /// A game-server request that acts for this player. A refusal of its proof, which lapses and which a clock set back makes too
+    /// young, is sent again once after a new login, as the game's own road does.
+    /// </summary>
+    private async Task<(bool IsAnswered, byte[]? Body)> AsPlayer<TReply>(
+        string kind,
+        Endpoint<TReply> endpoint,
+        Answered isAnswered,
+        bool keepsBody,
+        params string[] values
+    )
+        where TReply : Reply
+    {
+        var url = address + endpoint.Path;
+        var first = await Post(kind, url, SignedForm(endpoint, values), isAnswered, keepsBody, renewsProof: true);
+        if (!first.IsProofRefused)
+            return (first.IsAnswered, first.Body);
+        await LogIn();
+        var again = await Post(kind, url, SignedForm(endpoint, values), isAnswered, keepsBody);
+        return (again.IsAnswered, again.Body);
     }
 
     private FormUrlEncodedContent SignedForm<TReply>(Endpoint<TReply> endpoint, params string[] values)
@@ -374,12 +394,16 @@ public sealed class SimulatedPlayer(
     /// (or if it was not answered), or null if no reply came. The body is read into a pooled buffer, since most replies are only
     /// looked at.
     /// </summary>
-    private async Task<(bool IsAnswered, byte[]? Body)> Post(
+    /// <param name="renewsProof">
+    /// Whether a refusal of the proof is the caller's to mend by a new login: it is then neither timed nor a fault, only told.
+    /// </param>
+    private async Task<(bool IsAnswered, byte[]? Body, bool IsProofRefused)> Post(
         string kind,
         string url,
         HttpContent content,
         Answered isAnswered,
-        bool keepsBody
+        bool keepsBody,
+        bool renewsProof = false
     )
     {
         var start = Stopwatch.GetTimestamp();
@@ -411,16 +435,23 @@ public sealed class SimulatedPlayer(
                 buffer = larger;
             }
             var answered = response.StatusCode == HttpStatusCode.OK && isAnswered(buffer.AsSpan(0, length));
+            if (
+                !answered
+                && renewsProof
+                && response.StatusCode == HttpStatusCode.OK
+                && GameServer.CodeOf(buffer.AsSpan(0, length)) == PlayerIdentity.ProofRefused
+            )
+                return (false, null, true);
             latencies?.Add(kind, start, Samples.MillisecondsSince(start), answered);
             if (!answered)
                 Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(buffer.AsSpan(0, Math.Min(length, 120)))}");
-            return (answered, keepsBody || !answered ? buffer.AsSpan(0, length).ToArray() : null);
+            return (answered, keepsBody || !answered ? buffer.AsSpan(0, length).ToArray() : null, false);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException)
         {
             latencies?.Add(kind, start, Samples.MillisecondsSince(start), false);
             Faults.Add($"{kind}: {error.Message}");
-            return (false, null);
+            return (false, null, false);
         }
         finally
         {

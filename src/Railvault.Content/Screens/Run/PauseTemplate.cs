@@ -55,8 +55,9 @@ internal static class PauseTemplate
     /// <summary>The tournament's time left and the points that the next medal needs, in place of the daily word.</summary>
     private static (Node Card, UITopRunTimer Timer) TopRunCard()
     {
-        var title = Kit.Text(StringID.TOPRUN_SCREEN_TITLE, TextStyle.Heading, 130);
-        var clock = Kit.Text("", TextStyle.Heading.Colored(GlobalColors.TOPRUN_SCREEN_TITLE_COLOUR), 150).Named("TopRunTime");
+        // The icon, the title and the countdown share the heading's width, with a gap between the two texts.
+        var title = Kit.Text(StringID.TOPRUN_SCREEN_TITLE, TextStyle.Heading, 115);
+        var clock = Kit.Text("", TextStyle.Heading.Colored(GlobalColors.TOPRUN_SCREEN_TITLE_COLOUR), 130).Named("TopRunTime");
         var hint = Kit.Text("", TextStyle.Body, CardContentWidth).Named("TopRunHint");
         var timer = new UITopRunTimer { _currentTopRunWeek = hint, _timerLabel = clock };
         var card = Kit.CardColumn(

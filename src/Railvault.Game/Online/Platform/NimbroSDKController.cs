@@ -164,8 +164,10 @@ public sealed class NimbroSDKController
         Nimbro.competitionAvailable = json.Int("available") == 1;
         Nimbro.competitionActive = Nimbro.competitionAvailable && json.Int("active") == 1;
         Nimbro.competitionStanding = Nimbro.competitionAvailable ? CompetitionStanding.Of(json) : null;
-        if (App.Find<UIScreenController>() is { } screens)
-            screens.GetScreenFromCache<FrontScreen>(UIScreens.FRONT_SCREEN)?.RefreshFrontScreenByChallenge();
+        if (App.Find<UIScreenController>() is not { } screens)
+            return;
+        screens.GetScreenFromCache<FrontScreen>(UIScreens.FRONT_SCREEN)?.RefreshFrontScreenByChallenge();
+        screens.GetScreenFromCache<GameOverScreen>(UIScreens.GAMEOVER_SCREEN)?.RefreshCompetitionButton();
     }
 
     public void onGetChannelId(string channelId) => PlayerInfo.Instance.channelId = channelId;

@@ -84,6 +84,9 @@ public sealed record CustomizationDataStruct
     public Goods Goods => new(iGoldNum, iKeyNum, iHoverboardNum, iHeadStartNum, iPlus5ItemNum);
     public CustomizationGetFlag BoughtFlag => new(price, priceType, version_num);
 
+    /// <summary>Records the package as bought, so that it is offered no more.</summary>
+    public void markAsBought() => PlayerInfo.Instance.updateCusomizationFlag(BoughtFlag);
+
     public static DateTime ConvertSecondsToDateTime(int seconds) => new DateTime(1970, 1, 1, 8, 0, 0).AddSeconds(seconds);
 
     /// <summary>Null for a package without a discount figure or a list of contents.</summary>

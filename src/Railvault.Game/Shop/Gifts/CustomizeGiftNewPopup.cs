@@ -52,11 +52,17 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         }
 
         title.Text = data.giftSpriteName.Replace('#', ' ');
-        connectButtonLabel.Text =
-            data.packageType == CustomizationDataStruct.FreeType
-                ? Strings.Get(StringID.RECHARGE_FREE)
-                : Strings.Get(StringID.CUSTOMIZE_NEW_POPUP_PRICE, data.price);
+        InitButtons(data);
         ArrangeCases(data);
+        InitCheckmarks(SocialManager.instance.facebookIsLoggedIn);
+    }
+
+    /// <summary>Ticks every case while the player is logged in to the social network.</summary>
+    public void InitCheckmarks(bool facebookLoggedIn)
+    {
+        foreach (var goods in goodsCases)
+            goods.Container.check.ActiveSelf = facebookLoggedIn;
+        container5.check.ActiveSelf = facebookLoggedIn;
     }
 
     protected override void Update() =>
@@ -83,6 +89,12 @@ public sealed class CustomizeGiftNewPopup : UIScreen
             this.CloseIfOnTop();
     }
 
+    private void InitButtons(CustomizationDataStruct package) =>
+        connectButtonLabel.Text =
+            package.packageType == CustomizationDataStruct.FreeType
+                ? Strings.Get(StringID.RECHARGE_FREE)
+                : Strings.Get(StringID.CUSTOMIZE_NEW_POPUP_PRICE, package.price);
+
     private static int AmountOf(RewardType kind, CustomizationDataStruct package) =>
         kind switch
         {
@@ -96,7 +108,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
     private static void PayOutGift(CustomizationDataStruct package)
     {
         // First, because a celebration saves the profile.
-        Player.updateCusomizationFlag(package.BoughtFlag);
+        package.markAsBought();
         (package.Goods with { ScoreBoosters = 0 }).Deliver();
         if (EnumNames<Characters.CharacterType>.TryParseIgnoringCase(package.characterName, out var character))
             CharacterPurchaseSuccessful(character);
@@ -142,23 +154,37 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         foreach (var (kind, container, model) in goodsCases)
         {
             if (AmountOf(kind, package) is > 0 and var amount)
-                container.Present(model.Build(), $"x{amount:N0}", size);
+                container.SetupContainer(model.Build(), $"x{amount:N0}", size);
             else
-                container.Node.ActiveSelf = false;
+                container.DisableContainer();
         }
     }
 
     private bool PresentSpecial(CustomizationDataStruct package, Vector2 size)
     {
         if (EnumNames<Characters.CharacterType>.TryParseIgnoringCase(package.characterName, out var character))
-            Present(ShopModels.Character(character), poseCharacter, Characters.characterData[character].name);
+            Present(
+                ShopModels.Character(character),
+                poseCharacter,
+                Characters.characterData[character].name,
+                "Can not instantiate limited character from Online Settings"
+            );
         else if (EnumNames<Hoverboards.BoardType>.TryParseIgnoringCase(package.boardName, out var board))
-            Present(ShopModels.Board(board), poseBoard, Hoverboards.boardData[board].name);
+            Present(
+                ShopModels.Board(board),
+                poseBoard,
+                Hoverboards.boardData[board].name,
+                "Can not instantiate special power board from Online Settings"
+            );
         else
-            container5.Node.ActiveSelf = false;
+            container5.DisableContainer();
         return container5.Node.ActiveSelf;
 
-        void Present(Node? model, Func<Node, Node> pose, StringID name) =>
-            container5.Present(model is null ? null : pose(model), Strings.Get(name), size);
+        void Present(Node? model, Func<Node, Node> pose, StringID name, string whenMissing)
+        {
+            if (model is null)
+                Log.Warning(whenMissing);
+            container5.SetupContainer(model is null ? null : pose(model), Strings.Get(name), size);
+        }
     }
 }

@@ -15,7 +15,7 @@ public sealed class GiftContainer : Behaviour
     private Node? model;
 
     /// <summary>Shows the case at a size, with a model in place of the last one.</summary>
-    public void Present(Node? newModel, string text, Vector2 size)
+    public void SetupContainer(Node? newModel, string text, Vector2 size)
     {
         model?.Discard();
         model = newModel;
@@ -25,7 +25,8 @@ public sealed class GiftContainer : Behaviour
         frame.Size = size;
         stage.Scaled(Math.Min(size.X, size.Y - caption.FontSize) / StageSize);
         (caption.Text, caption.MaxWidth) = (text, size.X - caption.FontSize / 2);
-        check.ActiveSelf = SocialManager.instance.facebookIsLoggedIn;
         Node.ActiveSelf = true;
     }
+
+    public void DisableContainer() => Node.ActiveSelf = false;
 }

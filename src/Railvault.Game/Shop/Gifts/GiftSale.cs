@@ -65,7 +65,7 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
     private void AddCustomizationGiftAndExcuteCallBack()
     {
         // First, because queueing a box or a celebration saves the profile, and a free package must not be claimable after a kill.
-        Player.updateCusomizationFlag(package.BoughtFlag);
+        package.markAsBought();
         Screens.AnnounceUnlock(package.price == 0 ? UISlideInUnlock.FreeGift : package.name);
         package.Goods.Deliver();
         ShopReport.Added(EventLog.GOLD, package.iGoldNum, EventLog.BUYPACKAGES);

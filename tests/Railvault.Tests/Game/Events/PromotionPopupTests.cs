@@ -23,14 +23,18 @@ public sealed class PromotionPopupTests : IDisposable
         arrivals.FillIfNeeded();
         var opened = new List<string>();
         while (arrivals.Count > 0)
-        {
-            arrivals.RunNext();
-            if (game.Popup != "")
-                opened.Add(game.Popup);
-            while (game.Screens.isShowingPopup)
-                game.Screens.ClosePopup();
-        }
+            OpenNext(arrivals, opened);
         return opened;
+    }
+
+    // Gives the next one its turn, and closes what it opened.
+    private void OpenNext(ArrivalPopups arrivals, List<string> opened)
+    {
+        arrivals.RunNext();
+        if (game.Popup != "")
+            opened.Add(game.Popup);
+        while (game.Screens.isShowingPopup)
+            game.Screens.ClosePopup();
     }
 
     public static TheoryData<int, bool, bool, string?> Offers =>
@@ -83,6 +87,18 @@ public sealed class PromotionPopupTests : IDisposable
         Assert.Equal(UIScreens.MONKEY_KING_POPUP, game.Popup);
     }
 
+    /// <summary>What the front screen opens over that many visits, each of which fills the queue again and closes what opened.</summary>
+    private List<string> Visits(ArrivalPopups arrivals, int visits)
+    {
+        List<string> opened = [];
+        for (var visit = 0; visit < visits; visit++)
+        {
+            arrivals.FillIfNeeded();
+            OpenNext(arrivals, opened);
+        }
+        return opened;
+    }
+
     [Fact]
     public void A_challenge_prize_whose_answer_comes_after_the_first_filling_is_offered_at_a_later_visit_once()
     {
@@ -102,18 +118,23 @@ public sealed class PromotionPopupTests : IDisposable
                 awardnum = 5,
             }
         );
-        List<string> opened = [];
-        for (var visit = 0; visit < 6; visit++)
-        {
-            arrivals.FillIfNeeded();
-            arrivals.RunNext();
-            if (game.Popup != "")
-                opened.Add(game.Popup);
-            while (game.Screens.isShowingPopup)
-                game.Screens.ClosePopup();
-        }
+        Assert.Single(Visits(arrivals, 6), popup => popup == UIScreens.CHALLENGEPRIZE_POPUP);
+    }
 
-        Assert.Single(opened, popup => popup == UIScreens.CHALLENGEPRIZE_POPUP);
+    [Fact]
+    public void Gift_packages_that_come_after_the_first_filling_are_offered_at_a_later_visit_once()
+    {
+        Player.missionCompletedSum = 3;
+        var arrivals = new ArrivalPopups();
+        arrivals.FillIfNeeded();
+        Assert.NotEqual(0, arrivals.Count);
+
+        // One that pops up at the front screen.
+        var package = System.Text.Json.Nodes.JsonNode.Parse(Json.Write(Railvault.Workbench.ShopDriver.Gift(4, "Late", (1, 100))))!;
+        package["popType"] = 1;
+        CustomizationDataManager.instance.LoadData($$"""{"code":0,"data":[{{package.ToJsonString()}}]}""");
+        Assert.True(CustomizationDataManager.instance.shouldShowPopupInFrontUI());
+        Assert.Single(Visits(arrivals, 6), popup => popup == UIScreens.CUSTOMIZE_NEW_POPUP);
     }
 
     [Fact]

@@ -167,6 +167,25 @@ public sealed class PlayerProofTests : IDisposable
     }
 
     [Fact]
+    public void A_list_of_ids_tells_the_run_counts_of_the_provers_friends_alone()
+    {
+        var (a, b) = (GameServer.Wire(TwoGames.UserIdOf(games.A)), GameServer.Wire(TwoGames.UserIdOf(games.B)));
+        Assert.Equal(PlayerIdentity.ProofRefused, Forge(KeyValueEndpoints.FriendScores, null, $"{a};{b}").Code);
+        string[] Listed() =>
+            [
+                .. Forge(KeyValueEndpoints.FriendScores, TwoGames.ProofOf(games.B), $"{a};{b}")
+                    .Body.Split('\n')[1]
+                    .Split(';', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(record => record.Split(',')[0]),
+            ];
+        Assert.Equal([b], Listed());
+
+        Assert.True(TwoGames.Send(games.A, FriendsEndpoints.AddFriend, a, b, "0").Succeeded);
+        Assert.True(TwoGames.Send(games.B, FriendsEndpoints.InviteAction, b, a, "1").Succeeded);
+        Assert.Equal([a, b], Listed());
+    }
+
+    [Fact]
     public async Task An_id_comes_into_being_only_by_its_login_and_one_address_makes_only_so_many()
     {
         var before = PlayerCount();

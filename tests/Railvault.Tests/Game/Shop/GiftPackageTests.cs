@@ -64,6 +64,21 @@ public class GiftPackageTests : ShopTest
         Assert.Contains(game.ShownTexts(), text => text.Contains("15,000"));
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void The_showcase_ticks_every_case_it_shows_while_the_player_is_logged_in(bool loggedIn)
+    {
+        Start();
+        if (loggedIn)
+            SocialManager.instance.fbState = SocialManager.FacebookState.LoggedIn;
+        OfferGifts(Gift(4, "Paid", (Keys, 3), (Coins, 100)));
+        game.OpenPopup(UIScreens.CUSTOMIZE_NEW_POPUP);
+
+        var showcase = game.Screens.GetScreenFromCache<CustomizeGiftNewPopup>(UIScreens.CUSTOMIZE_NEW_POPUP)!;
+        var cases = showcase.goodsCases.Select(goods => goods.Container).Where(shown => shown.Node.IsActive).ToList();
+        Assert.Equal(2, cases.Count);
+        Assert.All(cases, shown => Assert.Equal(loggedIn, shown.check.IsActive));
+    }
+
     public static TheoryData<PopupKey> PackagePopups => [UIScreens.CUSTOMIZE_NEW_POPUP, UIScreens.RECHARGEPACKAGE_POPUP];
 
     [Theory, MemberData(nameof(PackagePopups))]

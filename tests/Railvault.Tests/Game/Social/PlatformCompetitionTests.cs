@@ -172,4 +172,22 @@ public sealed class PlatformCompetitionTests
         Assert.Equal((1_200, 1), (standing.Best, standing.Entrants));
         Assert.True(TwoGames.Send(games.B, PlatformCompetition.Check, b).Succeeded);
     }
+
+    [Fact]
+    public void A_contest_that_the_platform_confirms_while_the_game_over_shows_is_offered_there_at_once()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachGameOver(score: 900, coins: 3);
+        Assert.False(game.CanPress("Competition"));
+
+        NimbroSDKController.instance.onCompetitionChecked("""{"available":1,"active":1,"name":"Harbour Line Duel"}""");
+        game.Advance(1);
+        while (game.Popup != "")
+        {
+            game.Screens.ClosePopup();
+            game.Advance(1);
+        }
+
+        Assert.True(game.CanPress("Competition"));
+    }
 }

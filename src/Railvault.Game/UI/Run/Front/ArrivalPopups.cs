@@ -105,7 +105,7 @@ public sealed class ArrivalPopups
 
     private void AddOffers()
     {
-        var (parents, gifts, config) = (ParentsModelManager.Instance, CustomizationDataManager.instance, PopupManager.instance);
+        var (parents, config) = (ParentsModelManager.Instance, PopupManager.instance);
         AddIf(
             Settings.PushesParentsOffer
                 && !Player.HasShownParentModePopupToday
@@ -118,7 +118,7 @@ public sealed class ArrivalPopups
             Globals.hasSIM() && Settings.IsPackageAdOn && Player.lastPurchasedBundle != InAppData.BundleTier.BundleTier3,
             PackagePopupAd.ShowDragonPopUpIfNeeded
         );
-        AddIf(gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(), CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded);
+        AddGiftPackages();
         if (Settings.DoubleCoinsPopupInFrontUI)
             AddAdvert(config.showDoubleCoinsTimes, Player.HasShownDoubleCoinsPopupToday, FirstPayPopup.ShowIfNeeded);
         if (CharactersAdManager.ActiveEventType() != RVEventType.None && Settings.ShowCharacterAdInFrontUI)
@@ -132,8 +132,8 @@ public sealed class ArrivalPopups
     }
 
     /// <summary>
-    /// The activity list, the promotions and the challenge's prize are downloaded at the start and may arrive after the first filling;
-    /// what they bring joins the queue at a later visit, once.
+    /// The activity list, the promotions, the gift packages and the challenge's prize are downloaded at the start and may arrive after
+    /// the first filling; what they bring joins the queue at a later visit, once.
     /// </summary>
     private void AddLateArrivals()
     {
@@ -142,6 +142,9 @@ public sealed class ArrivalPopups
         // A list cached from an earlier week may have been filled in, and today's brings another activity.
         if (CurrentActivity != queuedActivity && AddActivity() is not null)
             queuedActivity = CurrentActivity;
+        // Once the offers have had their turn: a prize-tier activity that went alone leaves them to the next filling.
+        if (hasShowAllPopup)
+            AddGiftPackages();
         AddBoardOffer();
         AddChallengePrize();
     }
@@ -149,6 +152,16 @@ public sealed class ArrivalPopups
     // The prize's answer comes after the ranking's, which comes after the announcement's.
     private void AddChallengePrize() =>
         AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
+
+    // The packages come after the user id, whose login may end after the front screen's first visit.
+    private void AddGiftPackages()
+    {
+        var gifts = CustomizationDataManager.instance;
+        AddOnceIf(
+            gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(),
+            CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded
+        );
+    }
 
     private void AddBoardOffer()
     {

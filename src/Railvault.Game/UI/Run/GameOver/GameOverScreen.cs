@@ -78,7 +78,10 @@ public sealed partial class GameOverScreen : UIScreen
         base.Show();
         App.Find<UIModelController>()?.ActivateGameOverModel();
         UpdateUpgradeSticker();
-        competitionButton?.ActiveSelf = Nimbro.IsCompetitionAvailable();
+        RefreshCompetitionButton();
+        // A check that found no server at the start is made again, so that a contest that comes within reach shows.
+        if (!Nimbro.IsCompetitionAvailable())
+            Nimbro.CheckCompetition();
         shared.RaiseShown();
         UIScreenController.Instance._ActivateMarquee(UIScreens.MarqueePopup, enable: false);
         OpenTabs();
@@ -130,6 +133,8 @@ public sealed partial class GameOverScreen : UIScreen
         EventLog.Report(EventLogType.GameOver, "ClickGoShop");
         UIScreenController.Instance.PushScreen(UIScreens.UPGRADE_SCREEN);
     }
+
+    public void RefreshCompetitionButton() => competitionButton?.ActiveSelf = Nimbro.IsCompetitionAvailable();
 
     public void JoinCompetition() => Nimbro.CompetitionHall($"{PlayerInfo.Instance.highestScore}");
 
