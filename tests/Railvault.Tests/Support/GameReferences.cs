@@ -159,14 +159,14 @@ public sealed class GameReferences
                 HandleKind.FieldDefinition => [NestedName(reader.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType())],
                 HandleKind.MethodDefinition => [NestedName(reader.GetMethodDefinition((MethodDefinitionHandle)handle).GetDeclaringType())],
                 HandleKind.MemberReference => Named(reader.GetMemberReference((MemberReferenceHandle)handle).Parent),
-                HandleKind.MethodSpecification => MethodSpecification((MethodSpecificationHandle)handle),
+                HandleKind.MethodSpecification => GenericMethodUse((MethodSpecificationHandle)handle),
                 _ => [],
             };
 
-    private IEnumerable<string> MethodSpecification(MethodSpecificationHandle handle)
+    private IEnumerable<string> GenericMethodUse(MethodSpecificationHandle handle)
     {
-        var specification = reader.GetMethodSpecification(handle);
-        return Named(specification.Method).Concat(specification.DecodeSignature(signatures, null).SelectMany(type => type));
+        var instantiation = reader.GetMethodSpecification(handle);
+        return Named(instantiation.Method).Concat(instantiation.DecodeSignature(signatures, null).SelectMany(type => type));
     }
 
     private IEnumerable<string> Constraints(GenericParameterHandleCollection parameters) =>

@@ -28,6 +28,13 @@ public abstract class TargetCell : Behaviour
 
     protected TargetCell(Look look) => this.look = look;
 
+    /// <summary>Closes the popup and opens the screen where the locked target is sold.</summary>
+    protected static void LeaveFor(ScreenKey screen)
+    {
+        UIScreenController.Instance.ClosePopup();
+        UIScreenController.Instance.PushScreen(screen);
+    }
+
     private readonly Look look;
 
     public Sprite cellBackground => look.cellBackground;
@@ -154,8 +161,7 @@ public sealed class NewActivityPopupCell(TargetCell.Look look) : TargetCell(look
     public void GoToBuyCharacters()
     {
         Globals.AC_CHARACTER_TYPE = nowType;
-        UIScreenController.Instance.ClosePopup();
-        UIScreenController.Instance.PushScreen(UIScreens.CHARACTER_SCREEN);
+        LeaveFor(UIScreens.CHARACTER_SCREEN);
     }
 }
 
@@ -177,7 +183,6 @@ public sealed class NewBoardCell(TargetCell.Look look) : TargetCell(look)
     public void GoToBuyBoards()
     {
         Globals.AC_BOARD_TYPE = nowType;
-        UIScreenController.Instance.ClosePopup();
-        UIScreenController.Instance.PushScreen(UIScreens.BOARD_SCREEN);
+        LeaveFor(UIScreens.BOARD_SCREEN);
     }
 }

@@ -25,15 +25,7 @@ public sealed class FrontScreenTests
     [InlineData(true)]
     public void Online_the_left_tiles_keep_clear_of_each_other_and_of_the_button_below_them(bool landscape)
     {
-        using var game = new TestGame(
-            settings: HeadlessGame.DefaultSettings with
-            {
-                Offline = false,
-            },
-            prepare: ScreenDriver.AsReturningPlayer
-        );
-        App.Screen.IsLandscape = landscape;
-        game.ReachFront();
+        using var game = OnlineFront(landscape);
         game.Advance(3);
 
         // The column, the login beside the friends, the campaigns' tiles and the corner button below them.
@@ -73,15 +65,7 @@ public sealed class FrontScreenTests
     [InlineData(false), InlineData(true)]
     public void No_picture_or_text_on_the_front_screen_or_the_account_layer_over_it_lets_a_click_through_to_the_start(bool landscape)
     {
-        using var game = new TestGame(
-            settings: HeadlessGame.DefaultSettings with
-            {
-                Offline = false,
-            },
-            prepare: ScreenDriver.AsReturningPlayer
-        );
-        App.Screen.IsLandscape = landscape;
-        game.ReachFront();
+        using var game = OnlineFront(landscape);
         game.Advance(2);
         var start = game.Screen<FrontScreen>().startButtonCollider;
 
@@ -265,5 +249,14 @@ public sealed class FrontScreenTests
             game.Advance(0.5f);
             Assert.Equal(Nimbro.BoardPath, Assert.Single(pages).AbsolutePath);
         }
+    }
+
+    /// <summary>A returning player's game on the server, at the front screen in the given orientation.</summary>
+    private static TestGame OnlineFront(bool landscape)
+    {
+        var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false }, prepare: ScreenDriver.AsReturningPlayer);
+        App.Screen.IsLandscape = landscape;
+        game.ReachFront();
+        return game;
     }
 }
