@@ -1,17 +1,2 @@
-global using System.Diagnostics.CodeAnalysis;
-global using Railvault.Account;
-global using Railvault.Catalog;
 global using Railvault.Core;
-global using Railvault.Events;
-global using Railvault.Goals;
-global using Railvault.Online;
-global using Railvault.Powerups;
-global using Railvault.Presentation;
-global using Railvault.Profile;
-global using Railvault.Run;
-global using Railvault.Shop;
-global using Railvault.Social.Client;
-global using Railvault.Social.Features;
-global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
-global using Railvault.UI.Run;

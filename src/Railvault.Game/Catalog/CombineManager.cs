@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Catalog;
 
 /// <summary>The row of one power-up, consumable or pickup.</summary>

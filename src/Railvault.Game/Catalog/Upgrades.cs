@@ -1,3 +1,4 @@
+using Railvault.Powerups;
 using static Railvault.Core.StringID;
 using static Railvault.Powerups.PowerupType;
 

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Core;
 
 // Questions about the device and the player's logins.

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Core;
 
 // Values that one part of a running game leaves for another. None is saved.

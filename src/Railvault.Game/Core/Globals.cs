@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Core;
 
 /// <summary>Settings and small queries that every part of the game shares.</summary>

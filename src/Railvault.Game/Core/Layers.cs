@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Core;
 
 /// <summary>The numbers of the layers that nodes are on, for collisions and cameras.</summary>

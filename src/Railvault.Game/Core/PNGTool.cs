@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Railvault.Core;
 
 public static class PNGTool

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Railvault.Debug;
 
 /// <summary>Checks for developers: a failed one logs an error and ends the operation under way with <see cref="AssertFailedException"/>.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Debug;
 
 /// <summary>Logs what the runner on the same node does, event by event.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Debug;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Run;
+using Railvault.Social.Client;
+
 namespace Railvault.Debug;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Debug;
 
 // The small tools of test scenes and debug builds. Normal play never creates them.

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Debug;
 
 /// <summary>Adds up the runs that end while it lives, for inspection.</summary>

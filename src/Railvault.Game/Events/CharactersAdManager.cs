@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Profile;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 /// <summary>

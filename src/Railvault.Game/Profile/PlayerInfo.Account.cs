@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 // Who the player is to the outside, and what is still to be told to the game server.

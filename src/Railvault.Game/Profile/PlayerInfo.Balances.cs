@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 // Currencies and the best score. No balance is clamped.

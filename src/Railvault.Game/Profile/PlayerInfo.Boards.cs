@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Profile;

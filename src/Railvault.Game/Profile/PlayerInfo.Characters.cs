@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Profile;

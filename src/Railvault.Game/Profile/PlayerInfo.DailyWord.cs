@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+
 namespace Railvault.Profile;
 
 // The word whose letters are picked up in runs, and the streak of days on which it was completed. A word's day is the day of

@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 // What the timed events, the activities and the hunts keep in the profile. The rules are theirs.

@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Social.Client;
+
 namespace Railvault.Profile;
 
 // The guide button hints at one topic while that is requested and not yet shown. Every few runs one more topic is requested.

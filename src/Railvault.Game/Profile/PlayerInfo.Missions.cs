@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Profile;
 
 // Where the player stands in the missions, and the score multiplier that follows from it. The rules are the missions' own.

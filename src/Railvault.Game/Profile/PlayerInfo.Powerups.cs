@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+
 namespace Railvault.Profile;
 
 // The stock of single-use items and the tiers of timed power-ups. A type is of either kind exactly when it has an entry.

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Shop;
+
 namespace Railvault.Profile;
 
 // What has been bought for money, and which one-time offers and bonuses are still open.

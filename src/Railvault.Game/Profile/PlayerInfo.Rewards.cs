@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+
 namespace Railvault.Profile;
 
 // Rewards that are won but not yet shown, the mystery boxes' counters, and trophies.

@@ -1,4 +1,7 @@
 using System.Runtime.CompilerServices;
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Online;
 
 namespace Railvault.Profile;
 

@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.Account;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.Account;
 
 /// <summary>Sells a product of the catalogue for Bramblets. Its arguments are the price, as a float, and the product's id.</summary>

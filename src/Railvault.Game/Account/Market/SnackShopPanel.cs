@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Account;
 
 /// <summary>The market with a keeper who chats. Only here are the two snacks sold.</summary>

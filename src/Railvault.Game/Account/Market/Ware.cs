@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Account;
 
 /// <summary>What the account layer trades in and gives away.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Account;
 
 public sealed partial class GameMainMenuPanel

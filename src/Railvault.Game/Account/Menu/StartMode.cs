@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Account;
 
 /// <summary>Which game the application starts as. A switch takes a restart.</summary>

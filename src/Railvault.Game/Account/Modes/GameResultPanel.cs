@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 /// <summary>Shows the time and the score of a no-coin run, and pays what it has earned.</summary>

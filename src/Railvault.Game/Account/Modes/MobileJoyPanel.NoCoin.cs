@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 // The no-coin modes: a coin is a fatal hit, and lasting long earns Bramblets or, in the easy mode, chests.

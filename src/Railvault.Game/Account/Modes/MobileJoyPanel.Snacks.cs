@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Account;
 
 // The two items from the snack shop. Each cools down after a use, and at the start of a run.

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 // The Ultimate mode: coins fill a gauge, and while a full one drains the runner survives every hit.

@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 /// <summary>Lies over every run: the two snacks, the direction buttons, and the rules and displays of the extra modes.</summary>

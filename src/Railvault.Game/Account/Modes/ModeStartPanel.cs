@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 /// <summary>Explains one of the extra modes and starts a run in it.</summary>

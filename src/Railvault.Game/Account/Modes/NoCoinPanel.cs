@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 /// <summary>Shows what the no-coin modes can still pay today, and starts either.</summary>

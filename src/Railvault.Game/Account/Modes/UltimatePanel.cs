@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 public sealed class UltimatePanel : ModeStartPanel

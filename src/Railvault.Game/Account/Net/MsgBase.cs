@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Collections.Frozen;
-using System.Reflection;
 using System.Text;
 using System.Text.Json;
 

@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 /// <summary>Chooses how the runner is drawn and what the guard wears, and shows the two.</summary>

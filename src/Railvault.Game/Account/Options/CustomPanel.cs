@@ -1,3 +1,7 @@
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Account;
 
 /// <summary>The account layer's settings: the login, the music, the market, the runner's look and the links that pay a reward.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Account;
 
 /// <summary>The account server's requests, each with its fields in the order that they are sent.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Account;
 
 /// <summary>Logs in, registers an account or resets a password. The last two need a code that the server mails.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Account;
 
 /// <summary>Logging in and out. A login counts, and is stored, only once the account's data has arrived and could be read.</summary>

@@ -1,4 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Account;
 

@@ -1,3 +1,4 @@
+using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using ThemeIdentifier = Railvault.Catalog.HoverboardThemes.ThemeIdentifier;
 

@@ -1,3 +1,4 @@
+using Railvault.Profile;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Catalog;

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Catalog;
 
 /// <summary>Answers which "new" and "gift" markers the board menus show.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Catalog;
 
 /// <summary>The add-ons of the boards: each gives its board one more ability while it is owned and switched on.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Powerups;
+
 namespace Railvault.Catalog;
 
 /// <summary>The boards. The server can change how some are unlocked, so each game has its own rows.</summary>

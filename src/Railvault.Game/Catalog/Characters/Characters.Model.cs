@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Catalog;
 
 public static partial class Characters

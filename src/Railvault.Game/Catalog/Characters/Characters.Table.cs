@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using static Railvault.Catalog.Characters.CharacterType;
 using static Railvault.Core.StringID;
 

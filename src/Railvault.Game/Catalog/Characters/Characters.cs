@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Catalog;
 
 /// <summary>The playable characters. The server can change how some are unlocked, so each game has its own rows.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Core;
 
 // Chores that a release can add to its start-up; this one runs neither.

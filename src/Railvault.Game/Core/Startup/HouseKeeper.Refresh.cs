@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Shop;
+
 namespace Railvault.Core;
 
 // Keeps the server's settings and the activity list fresh.

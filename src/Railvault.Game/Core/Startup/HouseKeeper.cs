@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social.Client;
+using Railvault.Social.Features;
+
 namespace Railvault.Core;
 
 /// <summary>

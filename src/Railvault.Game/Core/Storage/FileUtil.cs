@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Railvault.Online;
 
 namespace Railvault.Core;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Railvault.Core;
 
 /// <summary>The texts of the loaded language, by id.</summary>

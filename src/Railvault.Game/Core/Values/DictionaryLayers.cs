@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Railvault.Core;
 
 /// <summary>A lookup table that can be switched off.</summary>

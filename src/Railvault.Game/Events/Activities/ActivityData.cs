@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Events;
 
 /// <summary>The prize ladder of the prize-tier activity, as the last activity list gave it: empty until a list brings one.</summary>

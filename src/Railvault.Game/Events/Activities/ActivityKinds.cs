@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Events;
 
 /// <summary>Hands each kind's payload of an activity-list entry to the manager of that kind.</summary>

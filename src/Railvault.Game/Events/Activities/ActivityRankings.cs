@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Events;
 
 // The rankings of the two activities that the server ranks, as their popups read them: the Veziz Adur tokens, and the whole relics of

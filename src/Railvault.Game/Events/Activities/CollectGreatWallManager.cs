@@ -1,3 +1,5 @@
+using Railvault.Goals;
+using Railvault.Profile;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.Events;

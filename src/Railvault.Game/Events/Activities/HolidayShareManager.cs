@@ -1,5 +1,9 @@
 using System.Text;
 using System.Text.Json;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
 
 namespace Railvault.Events;
 

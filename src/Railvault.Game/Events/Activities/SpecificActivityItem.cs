@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Events;
 
 /// <summary>A score to reach with a certain character or board, and its prize.</summary>

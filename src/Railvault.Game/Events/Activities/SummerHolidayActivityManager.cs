@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>One line of the summer holiday's ranking.</summary>

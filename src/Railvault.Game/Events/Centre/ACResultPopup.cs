@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>What the platform's activity gave for: the gift popup, which pays its coins at OK.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>One item that a partner promotion pays: 0 coins, 1 keys, 2 boards, 3 headstarts 2000, 4 score boosters.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>One slot of a partner promotion's button: the amount of one item type, after a plus between the shown items.</summary>

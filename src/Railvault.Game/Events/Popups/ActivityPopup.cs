@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>Which popup presents each kind of the server's activities, and when it greets the player.</summary>

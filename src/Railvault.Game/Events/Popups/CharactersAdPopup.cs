@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.UI.Run;
+
 namespace Railvault.Events;
 
 /// <summary>

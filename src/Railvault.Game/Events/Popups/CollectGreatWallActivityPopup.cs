@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Social.Features;
 
 namespace Railvault.Events;

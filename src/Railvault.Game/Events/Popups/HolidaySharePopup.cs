@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Events;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>One prize tier of the heart-collecting activity's popup: the hearts it needs, the keys it pays, and a tick once reached.</summary>

@@ -1,3 +1,5 @@
+using Railvault.UI.Run;
+
 namespace Railvault.Events;
 
 /// <summary>

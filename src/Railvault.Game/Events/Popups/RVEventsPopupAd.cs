@@ -1,3 +1,11 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Events;

@@ -1,4 +1,8 @@
 using System.Text;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;

@@ -1,3 +1,4 @@
+using Railvault.Presentation;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,3 +1,4 @@
+using Railvault.Catalog;
 using static Railvault.Core.StringID;
 
 namespace Railvault.Events;

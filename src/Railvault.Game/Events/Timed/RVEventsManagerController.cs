@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Events;
 
 /// <summary>Runs the one timed event that the online settings describe, and answers the game's questions about it.</summary>

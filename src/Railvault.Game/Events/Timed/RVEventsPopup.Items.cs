@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

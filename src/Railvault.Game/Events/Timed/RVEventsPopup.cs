@@ -1,5 +1,8 @@
-using BoardType = Railvault.Catalog.Hoverboards.BoardType;
-using CharacterType = Railvault.Catalog.Characters.CharacterType;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
 
 namespace Railvault.Events;
 

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Goals;
 
 /// <summary>Works out, from what the game reports, the figures that only the awards care about.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+using Railvault.Profile;
 using static Railvault.Goals.AwardId;
 
 namespace Railvault.Goals;

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Goals;
 
 /// <summary>The keepsakes that mystery boxes hold, four to each kind of box.</summary>

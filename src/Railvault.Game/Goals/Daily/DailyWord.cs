@@ -1,3 +1,8 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Goals;
 
 /// <summary>Fetches the word of the day and knows what a streak of them pays.</summary>

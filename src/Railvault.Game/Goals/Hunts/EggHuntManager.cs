@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+
 namespace Railvault.Goals;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Profile;
+
 namespace Railvault.Goals;
 
 /// <summary>

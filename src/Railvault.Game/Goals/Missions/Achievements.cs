@@ -1,3 +1,4 @@
+using Railvault.Profile;
 using static Railvault.Goals.MissionType;
 
 namespace Railvault.Goals;

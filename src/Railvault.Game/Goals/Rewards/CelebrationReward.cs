@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+
 namespace Railvault.Goals;
 
 /// <summary>One won reward, waiting to be revealed and paid. Which fields count depends on <see cref="rewardType"/>.</summary>

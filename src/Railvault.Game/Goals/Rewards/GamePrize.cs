@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Goals;
 
 /// <summary>Pays a prize of the game that a server awarded: keys, boards or coins by a celebration, boxes by opening them.</summary>

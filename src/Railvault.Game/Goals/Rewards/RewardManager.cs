@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+using Railvault.Profile;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;

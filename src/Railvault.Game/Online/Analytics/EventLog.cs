@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+
 namespace Railvault.Online;
 
 /// <summary>Analytics, sent to the publisher's SDK.</summary>

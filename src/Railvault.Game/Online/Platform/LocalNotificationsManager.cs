@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Online;
 
 /// <summary>Reminders that the device shows while the game is closed.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Events;
+
 namespace Railvault.Online;
 
 // Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the game's own promotions after a run,

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Online;
 
 /// <summary>The game's calls into the publisher's SDK, and what the SDK has told it.</summary>

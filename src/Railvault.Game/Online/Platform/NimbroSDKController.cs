@@ -1,3 +1,8 @@
+using Railvault.Profile;
+using Railvault.Social.Client;
+using Railvault.Social.Features;
+using Railvault.UI.Run;
+
 namespace Railvault.Online;
 
 /// <summary>Receives the SDK's callbacks, each with one text, and raises them as events.</summary>

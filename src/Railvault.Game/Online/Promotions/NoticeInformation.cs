@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Online;
 
 /// <summary>The notice that the online settings announce.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Online;
 
 /// <summary>The promotion popups that the game server asks for. The list is downloaded once the player is known.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Railvault.Social.Client;
 
 namespace Railvault.Online;
 

@@ -1,3 +1,8 @@
+using Railvault.Events;
+using Railvault.Profile;
+using Railvault.Social.Client;
+using Railvault.Social.Features;
+
 namespace Railvault.Online;
 
 /// <summary>The small exchanges with the game server that belong to no feature of their own.</summary>

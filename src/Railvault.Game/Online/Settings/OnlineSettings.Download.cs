@@ -1,4 +1,6 @@
 using System.Text;
+using Railvault.Catalog;
+using Railvault.Powerups;
 
 namespace Railvault.Online;
 

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.Online;
 
 public sealed partial class OnlineSettings

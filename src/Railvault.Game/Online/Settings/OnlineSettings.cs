@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Railvault.Online;
 
 /// <summary>The game server's key-value settings: the last good download, laid over the defaults that ship with the game.</summary>

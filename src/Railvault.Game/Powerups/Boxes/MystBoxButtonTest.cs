@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Powerups;
 
 /// <summary>For testers: a button that queues a mystery box, or two.</summary>

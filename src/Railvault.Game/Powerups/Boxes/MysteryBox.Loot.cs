@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+
 namespace Railvault.Powerups;
 
 // The loot tables. Each row has five weights; the more a player has spent without winning the top prize, the later the set in force.

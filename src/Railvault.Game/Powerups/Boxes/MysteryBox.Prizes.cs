@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.UI.Collection;
+
 namespace Railvault.Powerups;
 
 // The top prizes: a board in the normal box and characters in the super box, which take turns day by day.

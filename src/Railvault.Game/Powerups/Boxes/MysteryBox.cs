@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Powerups;
 
 /// <summary>Decides what a mystery box holds. It grants nothing: the caller queues the reward that it returns.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Chooses what a mystery power-up turns out to be.</summary>

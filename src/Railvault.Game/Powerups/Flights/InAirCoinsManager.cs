@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The row of coins of a jetpack flight. It starts over the middle lane and wanders from lane to lane.</summary>

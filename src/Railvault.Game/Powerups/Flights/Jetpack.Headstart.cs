@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 // The two turbo gears that can be added to a flight, and the pickups that wait at the end of a headstart.

@@ -1,3 +1,7 @@
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.UI.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>A flight high above the track: a climb, a cruise and a drop onto a clear stretch. Headstarts are flown by it too.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>

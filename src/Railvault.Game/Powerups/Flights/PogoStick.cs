@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>One long, high jump through rows of coins to a pickup at its end. A swipe down cuts it short with a dive.</summary>

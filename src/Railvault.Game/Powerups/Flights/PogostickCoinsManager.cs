@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The rows of coins across the arc of a pogo ride.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Coins that are borrowed from the pool for one flight, and given back together.</summary>

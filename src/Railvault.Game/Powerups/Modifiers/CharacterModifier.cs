@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>

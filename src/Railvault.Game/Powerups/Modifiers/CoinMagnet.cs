@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>While the runner holds the magnet, every coin near him flies to it.</summary>

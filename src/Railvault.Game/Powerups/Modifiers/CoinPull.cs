@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The flight of one coin to the runner, shared by everything that attracts coins.</summary>

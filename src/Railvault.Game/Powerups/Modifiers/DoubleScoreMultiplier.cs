@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Powerups;
 
 /// <summary>Doubles the score multiplier.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 // Which board is ridden, and what it and its themes can do.

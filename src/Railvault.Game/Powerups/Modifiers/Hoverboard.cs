@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The board. While it lasts, a fatal hit breaks it instead of ending the run. After each use it needs a rest.</summary>

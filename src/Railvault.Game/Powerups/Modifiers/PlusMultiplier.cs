@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Powerups;
 
 /// <summary>Adds ten to the score multiplier.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 public sealed class SuperSneakersPickup : PickupEffect

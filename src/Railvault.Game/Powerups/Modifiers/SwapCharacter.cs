@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Shows the runner as another character, owned or not. Only the model changes.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The thrusters of a board, which fire when its jumping ability is used.</summary>

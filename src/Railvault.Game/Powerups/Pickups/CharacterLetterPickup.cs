@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Presentation;
+
 namespace Railvault.Powerups;
 
 /// <summary>The next letter of the letters event. The planner may choose it with no such event; then it stays hidden.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The next missing letter of the daily word.</summary>

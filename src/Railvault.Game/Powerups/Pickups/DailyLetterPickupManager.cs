@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Powerups;
 
 /// <summary>Keeps the daily letters that lie on the track in step with the word.</summary>

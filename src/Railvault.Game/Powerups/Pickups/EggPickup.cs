@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Presentation;
+
 namespace Railvault.Powerups;
 
 /// <summary>An egg of the egg hunt.</summary>

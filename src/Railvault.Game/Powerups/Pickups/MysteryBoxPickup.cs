@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Queues a mystery box to be opened after the run.</summary>

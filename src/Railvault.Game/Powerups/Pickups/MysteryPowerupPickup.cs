@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Starts a power-up chosen at random.</summary>

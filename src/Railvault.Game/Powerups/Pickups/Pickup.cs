@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Powerups;
 
 /// <summary>What the runner's contact rules and the magnets look for on coins, power-ups and letters.</summary>

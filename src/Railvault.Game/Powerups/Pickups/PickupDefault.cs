@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Presents a coin or a power-up. The track arms it, or the flight that placed it.</summary>

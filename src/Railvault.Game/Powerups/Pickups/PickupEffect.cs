@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Powerups;
 
 /// <summary>What a pickup does. It acts once each time it is armed, however often it is touched.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Powerups;
 
 /// <summary>What the runner's contact rules look for on event collectibles.</summary>

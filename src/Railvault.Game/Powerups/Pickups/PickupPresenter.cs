@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Powerups;
 
 /// <summary>Shows a pickup while it can be taken, and hides it and switches its volume off once it has been.</summary>

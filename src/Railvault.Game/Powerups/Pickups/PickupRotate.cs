@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Spins a pickup. The coin pool turns all that are enabled in one loop.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Grants one key.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Presentation;
 
 /// <summary>Owns the music, the jetpack's and the magnet's loops, and the jingles that push the music aside.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Powerups;
+using Railvault.Run;
+using Railvault.UI.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>The sounds of what the player makes the runner do. Footsteps and tricks come from <see cref="RunnerAnimPlayer"/>.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>The runner's table of sounds that fall on frames of his clips.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Account;
+
 namespace Railvault.Presentation;
 
 // The one place in the game and its content where a sound's key is made from its name.

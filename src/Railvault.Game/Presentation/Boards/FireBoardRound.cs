@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>A spinning wheel of fire. In a run its flames stream behind it; in a menu they rise.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>A glider's wings: they spread at the top of a jump and fold on landing, or at a menu's bidding.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Presentation;
 
 /// <summary>The clips that a board and its rider play together, with other ones for some of the board's abilities.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Presentation;
 
 /// <summary>Answers each pickup with a sound and a flash. The coins of a jump's arc play a rising scale.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>The dust of the runner's steps and landings, and the stars that he sees when he hits something.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>The streaks that rush past during a headstart and on a fast board.</summary>

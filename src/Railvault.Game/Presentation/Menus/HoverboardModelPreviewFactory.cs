@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
 using CustomSet = Railvault.Powerups.Hoverboard.HoverboardSelection.CustomSet;
 
 namespace Railvault.Presentation;

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+
 namespace Railvault.Presentation;
 
 public sealed partial class UIModelController

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Presentation;
 
 public sealed partial class UIModelController

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Presentation;
 
 /// <summary>Makes, poses and removes the character that stands in the menus, and knows who and what is being shown.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Presentation;
 
 /// <summary>Shrinks a menu's model anchor, and on some screens moves it, to suit the device's class of screen.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Presentation;
 
 public sealed partial class CharacterModel

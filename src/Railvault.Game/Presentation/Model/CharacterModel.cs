@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Profile;
+
 namespace Railvault.Presentation;
 
 /// <summary>Everything that is seen of a character, in the run or in a menu: the dressed figure, what it wears and its board.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Presentation;
 
 // Riding a board, and its teleport. The bare numbers are the seconds of cross-fades.

@@ -1,3 +1,4 @@
+using Railvault.Run;
 using static Railvault.Run.Character;
 
 namespace Railvault.Presentation;

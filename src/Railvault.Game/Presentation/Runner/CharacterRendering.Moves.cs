@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 // Running, dodging, jumping and rolling. The bare numbers are the seconds of cross-fades.

@@ -1,3 +1,7 @@
+using Railvault.Powerups;
+using Railvault.Run;
+using Railvault.UI.Run;
+
 namespace Railvault.Presentation;
 
 // Sneakers, the jetpack with its turbos, and the pogo stick. The bare numbers are the seconds of cross-fades.

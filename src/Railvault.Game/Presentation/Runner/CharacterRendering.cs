@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>

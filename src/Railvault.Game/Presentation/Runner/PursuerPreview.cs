@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>Shows the headdress that the guard is to wear.</summary>

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Railvault.Online;
+using Railvault.Social.Client;
 
 namespace Railvault.Profile;
 

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Social.Client;
+
 namespace Railvault.Profile;
 
 /// <summary>

@@ -1,5 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

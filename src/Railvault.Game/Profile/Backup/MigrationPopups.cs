@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Profile;
 
 /// <summary>Binds a phone number with a code that the server sends to it.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Online;
+using Railvault.Shop;
+using Railvault.Social.Client;
+using Railvault.UI.Run;
+
 namespace Railvault.Profile;
 
 /// <summary>

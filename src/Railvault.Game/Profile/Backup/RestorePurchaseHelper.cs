@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Social.Client;
+
 namespace Railvault.Profile;
 
 /// <summary>The upgrade shop's row that brings the backup down from the game server, for a player who owns the restore.</summary>

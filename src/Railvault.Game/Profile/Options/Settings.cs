@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 /// <summary>The player's two options. They live in the preferences, so a new profile keeps them.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 /// <summary>Switches the sound. It also shows what the platform decides about sound, without storing that.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Profile;
 
 // Reading and writing the profile's file.

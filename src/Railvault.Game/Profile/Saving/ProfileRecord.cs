@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Profile;
 
 /// <summary>The payload of the profile's file: a version, the saved keys' texts, and the power-ups' stock and tiers.</summary>

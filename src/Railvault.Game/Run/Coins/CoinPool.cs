@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Run;
 
 /// <summary>Lends coins to the layouts and the flights, and spins every pickup that is in view.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Presentation;
+
 namespace Railvault.Run;
 
 // Hits and stumbles, and whether the runner survives them.

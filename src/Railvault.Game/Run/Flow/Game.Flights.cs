@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Run;
 
 // The switches into the two airborne states.

@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.Run;
 
 // After the death: the offer of a revive, and the hand-over to the game-over screen.

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 // The way into a run: the top menu, the start messages, the intro and the pause.

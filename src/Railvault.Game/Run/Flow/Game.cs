@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>

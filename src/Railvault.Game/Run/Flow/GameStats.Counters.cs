@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
 using Festival = Railvault.Events.DragonBoatMissionType;
 
 namespace Railvault.Run;

@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 public sealed partial class GameStats

@@ -1,3 +1,8 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>The scoreboard of the current run: score, distance, counters and the timers of the active power-ups.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Run;
 
 // The clips of guard and dog, and their scenes: the intro, the catch and the oncoming train.

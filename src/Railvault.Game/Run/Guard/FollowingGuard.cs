@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Presentation;
+
 namespace Railvault.Run;
 
 /// <summary>

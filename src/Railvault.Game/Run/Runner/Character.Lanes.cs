@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Run;
 
 // Lane changes.

@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Presentation;
+
 namespace Railvault.Run;
 
 /// <summary>

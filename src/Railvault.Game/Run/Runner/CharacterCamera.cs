@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Presentation;
+
 namespace Railvault.Run;
 
 /// <summary>

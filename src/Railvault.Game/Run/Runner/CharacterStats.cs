@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Goals;
+
 namespace Railvault.Run;
 
 /// <summary>Turns the runner's events into the run's counters and the missions about bumping into things.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>The runner's ordinary state: on foot or on a board, on the ground, on roofs or in a jump.</summary>

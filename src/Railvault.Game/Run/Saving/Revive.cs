@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Run;
 
 /// <summary>Carries out the player's answer to the offer of a revive.</summary>

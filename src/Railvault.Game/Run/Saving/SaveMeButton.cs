@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.Run;
 
 /// <summary>The button that accepts a revive.</summary>

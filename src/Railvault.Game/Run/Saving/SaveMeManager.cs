@@ -1,3 +1,9 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.UI.Run;
+
 namespace Railvault.Run;
 
 /// <summary>The price of a revive, and the purchase of the keys that are missing for one.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Run;
 
 /// <summary>A place for an egg, used now and then while a weekly hunt runs.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>Chooses the power-up of each spawn point by weight, and keeps the pickups apart along the track.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.Run;
 
 // Laying a chunk only moves it. These routines bring it to life over the following frames, a little in each.

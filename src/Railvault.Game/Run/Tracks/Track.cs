@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>Keeps a strip of chunks laid end to end ahead of the runner, and takes off those that fall far behind.</summary>

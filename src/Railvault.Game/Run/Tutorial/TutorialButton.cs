@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>A button of a tutorial popup that leads on to what the popup explained.</summary>

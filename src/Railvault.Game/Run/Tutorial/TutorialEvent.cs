@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Run;
 
 /// <summary>An invisible gate on the tutorial track. It acts each time the runner leaves it, also after a rewind.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>So much of each thing that packs and gifts are made of.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>The product catalogue. Nothing in it ever changes.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>Keeps a counter at the player's Bramblets, which is what the coin shop's prices are in.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 // The form in which the profile stores the discount during which each product was bought: product_date;product_date

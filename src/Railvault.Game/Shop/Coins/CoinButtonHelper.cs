@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The row of one coin, key or board pack. In the coin shop it moves up under the title while the pack is in a discount.</summary>

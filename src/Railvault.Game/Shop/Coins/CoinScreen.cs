@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>

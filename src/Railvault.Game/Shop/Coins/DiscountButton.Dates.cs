@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 // Whether a discount is running, and for what. Nothing is cached: each question reads the settings and the clock again.

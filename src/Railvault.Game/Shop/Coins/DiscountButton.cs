@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>A shop row that sells one catalogue product and can show it plain, on sale, with an extra, or as a deal.</summary>

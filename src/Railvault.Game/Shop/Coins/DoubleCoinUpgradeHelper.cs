@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The row that sells double coins for Bramblets, and afterwards shows them ticked off.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>What the two forms of the confirmation share: the words for the pending purchase, carrying it out, and cancelling it.</summary>

@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.UI.Collection;
+
 namespace Railvault.Shop;
 
 /// <summary>The one purchase that waits for the player's second word. A requester fills it in and queues the confirmation popup.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Run;
+using Railvault.UI.Collection;
+
 namespace Railvault.Shop;
 
 /// <summary>The plain confirmation: a package with its price, or a shortfall with the pack that would cover it.</summary>

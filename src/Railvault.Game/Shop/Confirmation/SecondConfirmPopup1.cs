@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Shop;
 
 /// <summary>The confirmation in which the player agrees by choosing how to pay.</summary>

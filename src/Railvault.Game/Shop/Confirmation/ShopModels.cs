@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
+
 namespace Railvault.Shop;
 
 /// <summary>The figures and boards that the shop's popups show. Each is a detached node, or null when it cannot be built.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>Says that no mystery character or board was left to give, and that coins were paid instead.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The server's gift packages, downloaded once a launch. A package is live while it is in its window and not yet bought.</summary>

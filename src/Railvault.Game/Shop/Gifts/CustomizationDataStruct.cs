@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>One gift package as the server defines it.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The plain popup that sells the last of the listed gift packages.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>Selling and granting a gift package, which the shop row and the plain popup do alike.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+using Railvault.Profile;
 using static Railvault.Core.StringID;
 
 namespace Railvault.Shop;

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Shop;
 
 /// <summary>The row of the month card: it sells the card, collects its daily reward, and tries again after a network problem.</summary>

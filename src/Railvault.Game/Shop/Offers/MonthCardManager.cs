@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Social.Client;
+
 namespace Railvault.Shop;
 
 /// <summary>The month card. The game server keeps it; here is only what it last said, and whether it is still owed the purchase.</summary>

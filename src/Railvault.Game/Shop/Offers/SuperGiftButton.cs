@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The row of the super gift, which can be bought once for each end date that the server sets.</summary>

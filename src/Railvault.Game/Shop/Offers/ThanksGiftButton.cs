@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The row of the thanks gift, which can be bought once.</summary>

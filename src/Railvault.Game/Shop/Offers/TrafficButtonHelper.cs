@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>The row that leads to the mobile carrier's own offer.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The row that sells the cloud backup. It follows the purchase up with the server's gift and a first upload.</summary>

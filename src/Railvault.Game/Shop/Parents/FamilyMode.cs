@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>The settings' button for parents mode. It leads to the offer, or during a period to the number gate.</summary>

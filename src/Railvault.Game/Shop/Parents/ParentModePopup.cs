@@ -1,3 +1,8 @@
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Shop;
 
 /// <summary>The offer of parents mode.</summary>

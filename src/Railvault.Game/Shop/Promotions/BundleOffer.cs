@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The three bundles are sold one after the other, each once.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The shop row that sells the next bundle for Bramblets.</summary>

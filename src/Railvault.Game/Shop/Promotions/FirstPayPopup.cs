@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.UI.Run;
+
 namespace Railvault.Shop;
 
 /// <summary>The promotion of double coins, which has a second look for a large pack of keys.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Run;
+
 namespace Railvault.Shop;
 
 // What the store's billing plugin reports: orders, each granted once, refunds and restores.

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Presentation;
+
 namespace Railvault.Shop;
 
 // What the player receives for each product.

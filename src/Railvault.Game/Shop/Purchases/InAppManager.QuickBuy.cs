@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Shop;
 
 // Buys the pack that covers a shortfall, past the number gate and without the overlay.

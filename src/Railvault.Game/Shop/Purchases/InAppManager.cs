@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Shop;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Shop;
 
 /// <summary>Thanks the player for a purchase, in words that the server may change.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>The shop's analytics. Currencies, reasons and kinds of goods are the keys of <see cref="EventLog"/>'s tables.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Shop;
 
 /// <summary>What the shop's classes ask of the screen controller again and again.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.UI.Collection;
+
 namespace Railvault.Shop;
 
 /// <summary>Buys every remaining tier of one power-up for money. Only the row pressed last waits for the payment.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.UI.Collection;
+
 namespace Railvault.Shop;
 
 /// <summary>The buy button of one row of the upgrade shop.</summary>

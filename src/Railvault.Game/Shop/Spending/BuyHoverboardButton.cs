@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>Buys a pack of boards, for coins or for money as the server says, and shows how many the player holds.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>A price in coins or in keys.</summary>

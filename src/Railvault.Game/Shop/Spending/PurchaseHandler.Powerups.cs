@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+
 namespace Railvault.Shop;
 
 // Consumables and power-up tiers.

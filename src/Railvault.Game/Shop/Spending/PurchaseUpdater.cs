@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
 /// <summary>Brings a simple upgrade row up to date after its item has been bought.</summary>

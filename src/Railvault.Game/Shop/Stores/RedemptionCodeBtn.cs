@@ -1,3 +1,5 @@
+using Railvault.Account;
+
 namespace Railvault.Shop;
 
 /// <summary>Opens both ways of redeeming a code: the SDK's, whose product is granted like a purchase, and the account's panel.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Social.Client;
 
 /// <summary>The month card's requests. Each carries the player's id alone.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Social.Client;
 
 /// <summary>The social core's requests of the game server.</summary>

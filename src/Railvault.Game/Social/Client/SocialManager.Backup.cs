@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.UI.Run;
+
 namespace Railvault.Social.Client;
 
 // The cloud backup: whether the player owns the restore, the upload of the profile and its download.

@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 // The challenge's calls, chained: the announcement, then the ranking, then in a week's prize time the prize. A chain that ends well

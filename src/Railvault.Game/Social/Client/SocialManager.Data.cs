@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 // The social data file: what the game keeps of each friend that it has shown, by the friend's id. A payload of a version byte, a count

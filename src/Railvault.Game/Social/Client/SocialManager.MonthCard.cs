@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Shop;
+
 namespace Railvault.Social.Client;
 
 // The month card's calls. A chain of them (report, status, today's reward) ends in exactly one event.

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Social.Client;
 
 // The report of finished runs to the game server, which keeps the players' best scores and run counts. Runs go out in batches, by

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Social.Client;
 
 // How requests to the game server are signed and its replies checked: views of the road's one signer.

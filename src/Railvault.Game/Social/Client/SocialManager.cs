@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 /// <summary>

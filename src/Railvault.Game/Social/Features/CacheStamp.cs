@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Social.Features;
 
 /// <summary>A cache file whose last good save is stamped in the preferences, as text, under a key of its own.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Run;
+
 namespace Railvault.Social.Features;
 
 /// <summary>

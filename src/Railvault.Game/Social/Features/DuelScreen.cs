@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Run;
+
 namespace Railvault.Social.Features;
 
 /// <summary>Starts a run in the platform's duel, or leads to its leaderboard, to the weekly tournament or to more games.</summary>

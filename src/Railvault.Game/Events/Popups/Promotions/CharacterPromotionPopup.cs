@@ -1,3 +1,5 @@
+using Railvault.Online;
+using Railvault.Profile;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;

@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Social.Client;
+using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;

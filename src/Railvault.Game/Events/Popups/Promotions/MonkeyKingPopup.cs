@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;

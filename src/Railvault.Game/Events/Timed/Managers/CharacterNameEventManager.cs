@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
 using static Railvault.Catalog.Characters.CharacterType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

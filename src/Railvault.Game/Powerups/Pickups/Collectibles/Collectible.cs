@@ -1,3 +1,8 @@
+using Railvault.Events;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.UI.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>The effect of an event collectible: it books itself with whatever owns the event, then plays the pickup effect.</summary>

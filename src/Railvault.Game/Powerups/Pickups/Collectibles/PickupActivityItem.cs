@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Presentation;
+using Railvault.Run;
+using Railvault.UI.Collection;
+
 namespace Railvault.Powerups;
 
 /// <summary>An item that counts towards the activity's prizes and turns the runner into another character.</summary>

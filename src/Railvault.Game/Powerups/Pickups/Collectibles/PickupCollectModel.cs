@@ -1,3 +1,5 @@
+using Railvault.Events;
+
 namespace Railvault.Powerups;
 
 /// <summary>A fragment of one of the collect activity's four models.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Goals;
+
 namespace Railvault.Powerups;
 
 /// <summary>A token of the Veziz Adur ranking.</summary>

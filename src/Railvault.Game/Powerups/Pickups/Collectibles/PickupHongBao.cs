@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>A red envelope, worth coins. There is a daily limit.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.Powerups;
 
 /// <summary>An item of the weekly hunt.</summary>

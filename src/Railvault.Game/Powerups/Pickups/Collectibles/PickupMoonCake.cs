@@ -1,3 +1,5 @@
+using Railvault.Events;
+
 namespace Railvault.Powerups;
 
 /// <summary>A moon cake. The count stops at the activity's last prize.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>Queues a super mystery box to be opened after the run.</summary>

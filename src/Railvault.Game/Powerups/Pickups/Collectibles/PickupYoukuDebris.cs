@@ -1,3 +1,5 @@
+using Railvault.Events;
+
 namespace Railvault.Powerups;
 
 /// <summary>A fragment of the partner-video activity.</summary>

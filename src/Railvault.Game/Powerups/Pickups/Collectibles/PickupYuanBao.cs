@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Powerups;
 
 /// <summary>A gold ingot, worth coins. There is a daily limit.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>The far monuments and skylines. They travel with the camera, drift from left to right, and take turns.</summary>

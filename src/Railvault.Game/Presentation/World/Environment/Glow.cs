@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Presentation;
 
 /// <summary>The glow behind a pickup. Coins go without one on weak devices.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>Shows the runner at full detail while he stands before the menu's camera.</summary>

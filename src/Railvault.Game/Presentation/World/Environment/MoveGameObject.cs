@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>Drifts at a share of the camera's speed, and scales its model by how far it has come.</summary>

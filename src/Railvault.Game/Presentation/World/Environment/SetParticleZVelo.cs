@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>Throws its node's particles down the line at a share of the run's speed.</summary>

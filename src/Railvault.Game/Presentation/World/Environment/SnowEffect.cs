@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Presentation;
 
 /// <summary>Marks the weather of the menu's stage: it is on in the menu and off in a run, and shows nothing by itself.</summary>

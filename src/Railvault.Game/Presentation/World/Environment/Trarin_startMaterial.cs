@@ -1,3 +1,5 @@
+using Railvault.Account;
+
 namespace Railvault.Presentation;
 
 /// <summary>Gives the train on the menu's stage the banner of the start mode.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 public sealed class TutorialCollectFromFriendsPopup : TutorialPopup

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Shop;
+
 namespace Railvault.Run;
 
 /// <summary>Explains the double-coins upgrade and offers it.</summary>

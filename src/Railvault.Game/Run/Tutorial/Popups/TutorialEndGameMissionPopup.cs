@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 /// <summary>Points a player who has just finished a run to the missions.</summary>

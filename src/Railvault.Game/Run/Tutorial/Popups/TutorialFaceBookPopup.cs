@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Run;
 
 /// <summary>Invites the player to log in and race friends.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.Run;
 
 /// <summary>Explains the board, or where to get more of them, and gives three away.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 /// <summary>Explains the missions, and leads on to them.</summary>

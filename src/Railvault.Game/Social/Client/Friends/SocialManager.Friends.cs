@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Social.Client;
 
 // The fellow system's requests. Each runs as a routine that hands its answer to SocialSystemManager, tells the waiting screens through

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 // The friend refresh of the key-value form: a registration with the game server when it is due, then the friends' scores. The game

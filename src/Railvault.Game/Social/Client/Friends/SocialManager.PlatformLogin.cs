@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 // The edition's social login: the platform SDK's friend leaderboard gives the player's own social id and their friends.

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 /// <summary>

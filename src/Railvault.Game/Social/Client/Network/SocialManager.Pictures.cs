@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.Social.Client;
 
 // The social profiles' pictures, fetched from the network's public picture address and announced to the rows that show them, and the

@@ -1,3 +1,4 @@
+using Railvault.Online;
 using SkiaSharp;
 
 namespace Railvault.Social.Client;

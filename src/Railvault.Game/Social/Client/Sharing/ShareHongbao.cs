@@ -1,3 +1,5 @@
+using Railvault.UI.Run;
+
 namespace Railvault.Social.Client;
 
 /// <summary>The choice of app for sharing a red envelope that the celebration shows.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.UI.Run;
+
 namespace Railvault.Social.Features;
 
 /// <summary>

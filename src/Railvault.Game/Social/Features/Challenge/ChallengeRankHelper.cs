@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Social.Features;
 
 /// <summary>One row of the challenge's ranking: place, badge, name, score and last week's medal.</summary>

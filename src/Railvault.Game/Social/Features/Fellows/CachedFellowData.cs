@@ -1,4 +1,5 @@
-using System.Collections.Frozen;
+using Railvault.Online;
+using Railvault.Profile;
 
 namespace Railvault.Social.Features;
 

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Social.Features;
 
 /// <summary>The collect list: rewards ready first, then the fellows nearest to their next one, and an invite row after them.</summary>

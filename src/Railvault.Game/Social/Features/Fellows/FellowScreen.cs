@@ -1,3 +1,5 @@
+using Railvault.Social.Client;
+
 namespace Railvault.Social.Features;
 
 /// <summary>

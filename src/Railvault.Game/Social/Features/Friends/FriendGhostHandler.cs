@@ -1,3 +1,7 @@
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social.Client;
+
 namespace Railvault.Social.Features;
 
 /// <summary>One rival of a run: whom to overtake, and where they come from.</summary>

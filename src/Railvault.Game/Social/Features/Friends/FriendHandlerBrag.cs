@@ -1,3 +1,8 @@
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social.Client;
+using Railvault.UI.Run;
+
 namespace Railvault.Social.Features;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Social.Features;
 
 /// <summary>Opens the platform's view of the friends the player has invited; where the platform has none, the button is not shown.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.Social.Features;
 
 /// <summary>

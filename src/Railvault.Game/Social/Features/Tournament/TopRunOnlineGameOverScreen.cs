@@ -1,3 +1,5 @@
+using Railvault.Social.Client;
+
 namespace Railvault.Social.Features;
 
 /// <summary>The tournament tab of the game-over screen: the week's state on top of the ranks, centred on the player.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Client;
+using Railvault.UI.Run;
+
 namespace Railvault.Social.Features;
 
 /// <summary>

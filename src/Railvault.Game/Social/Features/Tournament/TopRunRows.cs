@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.Social.Features;
 
 /// <summary>The pictures and colours that the tournament's rows share.</summary>

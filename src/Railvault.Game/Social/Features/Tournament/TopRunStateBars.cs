@@ -1,3 +1,5 @@
+using Railvault.Social.Client;
+
 namespace Railvault.Social.Features;
 
 /// <summary>The bar over a running week: its number and the days left.</summary>

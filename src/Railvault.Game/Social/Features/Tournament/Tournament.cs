@@ -1,4 +1,7 @@
-using System.Collections.Frozen;
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Client;
 
 namespace Railvault.Social.Features;
 

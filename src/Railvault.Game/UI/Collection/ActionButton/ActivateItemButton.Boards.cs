@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Shop;
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Core.StringID;
 

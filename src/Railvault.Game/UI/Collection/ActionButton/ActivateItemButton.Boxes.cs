@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Shop;
+
 namespace Railvault.UI.Collection;
 
 // For an item that only boxes hold, the button sells one box.

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Shop;
 using static Railvault.Powerups.Hoverboard;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Shop;
+
 namespace Railvault.UI.Collection;
 
 // The button's second line, while it tells how long an offer lasts.

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
 using static Railvault.Powerups.Hoverboard;
 
 namespace Railvault.UI.Collection;

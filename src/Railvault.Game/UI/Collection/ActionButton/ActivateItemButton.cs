@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>

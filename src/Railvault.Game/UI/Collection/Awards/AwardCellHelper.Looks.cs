@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using static Railvault.UI.Collection.AwardCellHelper.AwardCellState;
 
 namespace Railvault.UI.Collection;

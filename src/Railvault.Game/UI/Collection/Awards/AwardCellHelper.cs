@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
 using static Railvault.UI.Collection.AwardCellHelper.AwardCellState;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>The badge that counts the awards which the player has not seen yet.</summary>

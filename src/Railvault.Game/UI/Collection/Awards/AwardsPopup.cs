@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Tells the player about awards when the first one can be collected, and leads to their screen.</summary>

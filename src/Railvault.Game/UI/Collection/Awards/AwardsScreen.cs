@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Lists the awards: those to collect, those in progress, and the finished ones.</summary>

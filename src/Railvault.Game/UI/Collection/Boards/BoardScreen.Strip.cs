@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.UI.Collection;

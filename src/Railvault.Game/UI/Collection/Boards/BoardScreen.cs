@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+using Railvault.Events;
 using static Railvault.Powerups.Hoverboard;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

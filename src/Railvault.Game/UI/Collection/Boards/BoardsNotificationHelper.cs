@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.UI.Collection;
 
 public sealed class BoardsNotificationHelper : NewItemsBadge

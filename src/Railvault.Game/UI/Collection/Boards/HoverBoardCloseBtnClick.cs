@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>What the board popup's cross and the back key do besides closing it: a paused run goes back to its display.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Introduces board themes with one board in its three looks, and leads to that board.</summary>

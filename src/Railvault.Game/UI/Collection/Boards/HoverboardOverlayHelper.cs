@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Powerups;
+using Railvault.Profile;
 using static Railvault.UI.Collection.StripMarkers;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>The theme bubbles of the shown board. They preview a theme; the action button buys it and switches it on and off.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Profile;
 using static Railvault.UI.Collection.StripMarkers;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>A popup with a character standing beside its text.</summary>

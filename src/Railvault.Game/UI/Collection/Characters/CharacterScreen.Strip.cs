@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,4 @@
+using Railvault.Presentation;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+using Railvault.Profile;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Presentation;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>The outfit bubbles of the shown character. They only dress the model; the action button buys and selects.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+using Railvault.Powerups;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

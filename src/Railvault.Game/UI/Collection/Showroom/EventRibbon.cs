@@ -1,3 +1,5 @@
+using Railvault.Events;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Three lines about the event or offer that the shown item belongs to.</summary>

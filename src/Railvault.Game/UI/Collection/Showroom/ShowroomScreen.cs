@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>

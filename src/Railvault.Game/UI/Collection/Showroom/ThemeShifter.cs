@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>A column of <see cref="ThemeButton"/>s with a ring round the chosen one.</summary>

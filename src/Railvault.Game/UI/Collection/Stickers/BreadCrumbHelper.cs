@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Profile;
 using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;
 using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbStates;
 

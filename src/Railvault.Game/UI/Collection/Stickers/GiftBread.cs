@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>The gift sticker on a menu button, shown while something free waits behind it.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Points to a free board.</summary>

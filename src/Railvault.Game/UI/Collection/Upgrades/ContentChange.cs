@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Powerups;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>

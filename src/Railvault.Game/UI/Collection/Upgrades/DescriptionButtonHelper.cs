@@ -1,3 +1,5 @@
+using Railvault.Powerups;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Opens the list of what a mystery box can hold.</summary>

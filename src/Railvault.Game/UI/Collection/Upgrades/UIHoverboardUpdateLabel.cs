@@ -1,3 +1,7 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>Shows how many boards the player has. When there are more it flashes, and the size of the grant floats up.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Shop;
 using static Railvault.Powerups.PowerupType;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,8 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Shop;
 using static Railvault.Powerups.PowerupType;
 
 namespace Railvault.UI.Collection;

@@ -1,3 +1,9 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.UI.Run;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+using Railvault.Profile;
 using static Railvault.UI.Framework.UIScreenController;
 
 namespace Railvault.UI.Framework;

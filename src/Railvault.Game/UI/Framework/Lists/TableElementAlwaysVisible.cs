@@ -1,3 +1,5 @@
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Scrolls a table so that this row stays in view while it folds out, whatever the rows above it do meanwhile.</summary>

@@ -1,3 +1,13 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Social.Features;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
+
 namespace Railvault.UI.Framework;
 
 // The places where going back takes more than closing.

@@ -1,3 +1,5 @@
+using Railvault.UI.Run;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>On the celebration the back key only closes the prize list, so that no reward can be skipped unseen.</summary>

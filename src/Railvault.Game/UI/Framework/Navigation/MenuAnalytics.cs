@@ -1,3 +1,4 @@
+using Railvault.Online;
 using static Railvault.UI.Framework.UIButtonChangeScreen;
 
 namespace Railvault.UI.Framework;

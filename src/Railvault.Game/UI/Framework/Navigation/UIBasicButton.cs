@@ -1,3 +1,5 @@
+using Railvault.Account;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>

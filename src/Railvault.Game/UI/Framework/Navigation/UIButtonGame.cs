@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>A button that starts a run.</summary>

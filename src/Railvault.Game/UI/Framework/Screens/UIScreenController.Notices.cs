@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Framework;
 
 // Notices that need no answer: the banners at the top, and the run's message line. The two queues don't wait for each other.

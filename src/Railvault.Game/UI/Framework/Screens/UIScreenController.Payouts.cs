@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Framework;
 
 // Rewards, and the popups that announce those won outside a run. They can fall due at any time and wait for a screen that allows them.

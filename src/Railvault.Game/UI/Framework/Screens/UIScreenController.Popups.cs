@@ -1,3 +1,8 @@
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
+
 namespace Railvault.UI.Framework;
 
 // The queue of popups. One is on screen at a time: the head.

@@ -1,3 +1,11 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.UI.Run;
+
 namespace Railvault.UI.Framework;
 
 // The stack of screens. Only its last entry is shown; the front screen stays at its bottom.

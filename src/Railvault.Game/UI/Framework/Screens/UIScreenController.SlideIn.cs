@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.UI.Framework;
 
 public sealed partial class UIScreenController

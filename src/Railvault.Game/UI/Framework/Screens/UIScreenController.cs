@@ -1,3 +1,9 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Social.Client;
+using Railvault.UI.Run;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>The hub of the menus: opens screens and popups by name, and queues the banners and the run's messages.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Shop;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>The box with the player's coins and keys. It follows both balances and grows leftwards with their digits.</summary>

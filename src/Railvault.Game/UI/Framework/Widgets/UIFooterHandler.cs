@@ -1,3 +1,6 @@
+using Railvault.Events;
+using Railvault.Shop;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>The bar of tabs under a menu's screens: the way home and three screens.</summary>

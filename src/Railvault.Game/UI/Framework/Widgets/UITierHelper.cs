@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Draws a power-up's tiers as a row of pips, rightwards and upwards from its node, with those bought lit.</summary>

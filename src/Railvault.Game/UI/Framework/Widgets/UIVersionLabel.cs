@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Writes the game's version into the label on its node.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Shop;
+
 namespace Railvault.UI.Run;
 
 // The buttons that go with boxes: the list of prizes, and the offer of more boxes after one that was bought.

@@ -1,3 +1,5 @@
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 public sealed partial class CelebrationPopup

@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Run;
 
 // A new best score or a red envelope can be shared: the picture is taken of the celebration as it stands, without the button, and the

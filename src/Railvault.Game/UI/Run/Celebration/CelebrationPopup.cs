@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Presentation;
+using Railvault.Profile;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.UI.Run;

@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.UI.Run;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+
 namespace Railvault.UI.Run;
 
 /// <summary>What a kind of box can hold, read from the loot table that is in force.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Run;
 
 /// <summary>A popup's button to the platform's forum, there only while the server has the forum switched on.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Keeps the best score, with at least four digits, in the label on its node.</summary>

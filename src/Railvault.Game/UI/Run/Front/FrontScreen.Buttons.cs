@@ -1,3 +1,9 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Run;
 
 // Which of the buttons that depend on the server and on live events are shown.

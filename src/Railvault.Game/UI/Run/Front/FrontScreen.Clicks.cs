@@ -1,3 +1,14 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Social.Client;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 // What the buttons do.

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Client;
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The main menu, over the runner waiting in the yard.</summary>

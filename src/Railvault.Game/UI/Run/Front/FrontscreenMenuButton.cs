@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Opens one of the three menus at the screen on which the player last left it.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>A popup's button to the server's notice, there only while there is one.</summary>

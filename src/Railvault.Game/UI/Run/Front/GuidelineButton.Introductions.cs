@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Run;
 
 // When each introduction is due, and what opening it uses up.

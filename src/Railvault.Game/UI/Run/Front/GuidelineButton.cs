@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Features;
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Opens a feature. While an introduction to it is due, it wears an information icon and opens that instead.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The offers that follow a run: at most one each time, taking turns, and none on a device without a SIM card.</summary>

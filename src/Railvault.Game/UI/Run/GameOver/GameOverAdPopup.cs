@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The month card's advert, between a declined revive and the game-over screen.</summary>

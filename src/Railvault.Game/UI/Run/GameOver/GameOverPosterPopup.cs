@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Shows the promotion picture that the platform has downloaded for the time after a run.</summary>

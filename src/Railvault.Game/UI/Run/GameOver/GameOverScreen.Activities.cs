@@ -1,3 +1,8 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 // What a finished run gives to the live activities, and what they give back.

@@ -1,3 +1,9 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Run;
 
 // The rewards that a run adds to the celebration.

@@ -1,3 +1,8 @@
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 // Booking the run's coins, and counting them up on screen.

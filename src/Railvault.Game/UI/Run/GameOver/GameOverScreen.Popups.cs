@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 // The popups that follow a run's celebration.

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social.Client;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 // Settling a run: its best score, its rewards and its reports.

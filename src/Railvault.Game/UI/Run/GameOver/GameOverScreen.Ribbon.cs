@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Profile;
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Run;
 
 // The ribbon for a run with the character of the day.

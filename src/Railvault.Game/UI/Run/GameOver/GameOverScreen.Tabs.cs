@@ -1,3 +1,5 @@
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 // The three rankings under the result: the challenge's, the weekly tournament's and the friends'.

@@ -1,3 +1,12 @@
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Shows the result of a run and settles it: once, however often the player comes back to the screen.</summary>

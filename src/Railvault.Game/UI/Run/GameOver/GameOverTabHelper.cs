@@ -1,3 +1,6 @@
+using Railvault.Presentation;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The headers of the game-over screen's three rankings.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The daily word, and the ladder of what it pays for each day in a row.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The word of the day with the letters found so far, and the time that is left for it.</summary>

@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using PeriodId = Railvault.Goals.WeeklyHuntManager.PrizePeriodId;
 
 namespace Railvault.UI.Run;

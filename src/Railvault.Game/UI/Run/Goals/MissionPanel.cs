@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The three current missions and what finishing them earns.</summary>

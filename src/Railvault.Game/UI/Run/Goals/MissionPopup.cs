@@ -1,3 +1,8 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Shop;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The missions, each with the offer to skip it for coins.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The run's board button: shows the boards in stock and does what a double tap does.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 // Tells the player, and the live activities, when the score passes one of their marks.

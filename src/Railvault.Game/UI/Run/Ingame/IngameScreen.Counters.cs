@@ -1,3 +1,7 @@
+using Railvault.Goals;
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 // The score, the coins and the weekly hunt, each on a plate that grows leftwards with its digits.

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 // The dials of the two boosts. They come and go as a pair: using one shows the other dimmed.

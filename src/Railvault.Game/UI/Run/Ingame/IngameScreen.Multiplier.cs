@@ -1,3 +1,7 @@
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 // The multiplier. A boost doesn't make it jump: it counts up one step at a time, flashing, and holds the last step for one more beat.

@@ -1,3 +1,8 @@
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social.Client;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The display over a run. It also scores the distance, so metres count only while it is shown.</summary>

@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Powerups;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Offers the score booster and the headstart for the first seconds of a run. Each can be used up to three times.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Powerups;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Gives each running power-up a slot, two to a row from the bottom corners upwards. Slots are made once and reused.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Powerups;
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>One running power-up: its icon, a bar that empties with its time and, for a board, the boards left.</summary>

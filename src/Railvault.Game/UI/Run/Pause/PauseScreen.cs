@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social.Features;
+
 namespace Railvault.UI.Run;
 
 /// <summary>

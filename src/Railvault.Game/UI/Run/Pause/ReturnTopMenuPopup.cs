@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Asks a player who wants to leave a paused run whether it should count.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Offers the keys that are missing for a revive. Closing it ends the run.</summary>

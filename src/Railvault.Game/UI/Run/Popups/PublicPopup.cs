@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Run;
 
 /// <summary>The server's notice.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Explains, once, that headstarts can be stacked, and leads on to the shop.</summary>

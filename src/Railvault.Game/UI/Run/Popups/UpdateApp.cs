@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Asks for an update, once a launch, when the server knows a newer version.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.UI.Collection;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Tells of a newer version of the game and leads to its page.</summary>

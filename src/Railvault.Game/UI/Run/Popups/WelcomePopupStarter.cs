@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Decides when the change log and the server's notice greet the player.</summary>

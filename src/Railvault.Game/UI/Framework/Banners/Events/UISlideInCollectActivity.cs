@@ -1,3 +1,5 @@
+using Railvault.Events;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Reports a fragment, a completed set or a reward of the collect activity.</summary>

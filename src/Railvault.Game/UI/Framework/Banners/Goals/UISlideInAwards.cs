@@ -1,3 +1,5 @@
+using Railvault.Goals;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Announces a newly won tier of an award.</summary>

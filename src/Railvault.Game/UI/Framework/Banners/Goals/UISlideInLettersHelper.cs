@@ -1,3 +1,5 @@
+using Railvault.Profile;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Shows the daily word after one of its letters has been picked up.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Goals;
+using Railvault.Profile;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Announces a completed set of missions or a completed word, with what it earned.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Shop;
+
 namespace Railvault.UI.Framework;
 
 /// <summary>Announces a payout of up to three kinds of reward.</summary>
