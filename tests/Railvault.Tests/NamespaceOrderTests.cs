@@ -18,8 +18,8 @@ public class NamespaceOrderTests(ITestOutputHelper output)
     [
         ("the base", ["Core", "Quorvel.Common", "UI.Framework"]),
         ("the saved and the served", ["Catalog", "Profile", "Online"]),
-        ("the run", ["Goals", "Run", "Powerups", "Presentation"]),
-        ("the features", ["Social.Client", "Social.Features", "Account", "Shop", "Events"]),
+        ("the run", ["Goals", "Run", "Presentation"]),
+        ("the features", ["Social", "Account", "Shop", "Events"]),
         ("the screens", ["UI.Collection", "UI.Run"]),
         ("the tools", ["Debug"]),
     ];

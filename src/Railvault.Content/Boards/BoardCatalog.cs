@@ -1,7 +1,7 @@
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Content.Effects.Hues;
-using static Railvault.Powerups.Hoverboard;
-using CustomSet = Railvault.Powerups.Hoverboard.HoverboardSelection.CustomSet;
+using static Railvault.Run.Hoverboard;
+using CustomSet = Railvault.Run.Hoverboard.HoverboardSelection.CustomSet;
 
 namespace Railvault.Content.Boards;
 

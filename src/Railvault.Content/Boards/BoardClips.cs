@@ -1,5 +1,5 @@
-using static Railvault.Powerups.Hoverboard;
 using static Railvault.Presentation.HoverboardRendering;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Content.Boards;
 

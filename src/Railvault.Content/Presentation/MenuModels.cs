@@ -1,6 +1,6 @@
-using static Railvault.Powerups.Hoverboard;
 using static Railvault.Presentation.CharacterScaler;
 using static Railvault.Presentation.HoverboardModelPreviewFactory;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Content.Presentation;
 

@@ -1,5 +1,4 @@
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Railvault.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;

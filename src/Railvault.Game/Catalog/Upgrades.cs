@@ -1,6 +1,6 @@
-using Railvault.Powerups;
+using Railvault.Run;
 using static Railvault.Core.StringID;
-using static Railvault.Powerups.PowerupType;
+using static Railvault.Run.PowerupType;
 
 namespace Railvault.Catalog;
 

@@ -1,6 +1,6 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Core;
 

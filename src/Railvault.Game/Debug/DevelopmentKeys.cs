@@ -1,7 +1,6 @@
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Run;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Debug;
 

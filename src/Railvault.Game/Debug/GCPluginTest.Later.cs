@@ -1,5 +1,5 @@
 using System.Text;
-using static Railvault.Social.Client.GameCenter;
+using static Railvault.Social.GameCenter;
 
 namespace Railvault.Debug;
 

@@ -1,5 +1,5 @@
 using Railvault.Catalog;
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

@@ -1,6 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.Profile;
 

@@ -1,6 +1,6 @@
 using Railvault.Goals;
-using Railvault.Powerups;
-using Railvault.Social.Client;
+using Railvault.Run;
+using Railvault.Social;
 
 namespace Railvault.Profile;
 

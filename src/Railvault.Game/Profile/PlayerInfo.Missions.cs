@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Run;
 
 namespace Railvault.Profile;

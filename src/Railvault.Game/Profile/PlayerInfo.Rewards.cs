@@ -1,5 +1,5 @@
 using Railvault.Goals;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.Profile;
 

@@ -14,8 +14,7 @@ public sealed class CompetitionExhibits : IExhibitSource
                 game =>
                 {
                     game.OpenScreen(UIScreens.TOPRUN_SCREEN);
-                    App.Scene.FindActive<Social.Features.TopRunOfflineStateHelper>()
-                        ?.SetState(Social.Features.TopRunOfflineStateHelper.State.Loading);
+                    App.Scene.FindActive<Social.TopRunOfflineStateHelper>()?.SetState(Social.TopRunOfflineStateHelper.State.Loading);
                     game.Advance(0.3f);
                 }
             ),

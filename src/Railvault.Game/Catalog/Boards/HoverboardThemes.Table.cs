@@ -1,7 +1,7 @@
 using static Railvault.Catalog.HoverboardThemes.ThemeIdentifier;
 using static Railvault.Catalog.HoverboardThemes.UIOrder;
 using static Railvault.Core.StringID;
-using Ability = Railvault.Powerups.Hoverboard.BoardAbility;
+using Ability = Railvault.Run.Hoverboard.BoardAbility;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Catalog;

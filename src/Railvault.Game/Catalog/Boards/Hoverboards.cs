@@ -1,5 +1,5 @@
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.Catalog;
 

@@ -4,8 +4,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Shop;
-using Railvault.Social.Client;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.Core;
 

@@ -51,7 +51,7 @@ public sealed class GreatWallLeaderboard : IGreatWallLeaderboard
     /// <summary>The row that stands at the player's own place is shown under the player's own name, whatever the server calls it.</summary>
     public void LoadData(WallRankList? list)
     {
-        var ownName = Social.Features.ChallengeManager.OwnName;
+        var ownName = Social.ChallengeManager.OwnName;
         Me = new GreatWallPlayer
         {
             Rank = list?.currank ?? 0,

@@ -2,8 +2,8 @@ using System.Text;
 using System.Text.Json;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Events;
 

@@ -1,5 +1,5 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Events;
 
@@ -112,7 +112,7 @@ public sealed class CollectActivityHelper : Behaviour
             Background.Color = localPlayerColor;
         if (isSelfData)
         {
-            friendName.Text = Social.Features.ChallengeManager.OwnName;
+            friendName.Text = Social.ChallengeManager.OwnName;
             Background.Color = Globals.ME_ITEM_BACKGROUND_COLOR;
             (friendCount.Color, friendName.Color, friendGotLable.Color, friendX.Color) = (meColor, meColor, meColor, meColor);
         }

@@ -1,7 +1,7 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.Events;
 

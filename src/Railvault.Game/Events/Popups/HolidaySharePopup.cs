@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Events;
 

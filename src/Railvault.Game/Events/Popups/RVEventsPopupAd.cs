@@ -1,8 +1,8 @@
 using Railvault.Catalog;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Shop;
 using Railvault.UI.Collection;
 using Railvault.UI.Run;

@@ -1,5 +1,5 @@
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 using static Railvault.Goals.AwardId;
 
 namespace Railvault.Goals;

@@ -1,7 +1,7 @@
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Run;
+using Railvault.Social;
 
 namespace Railvault.Goals;
 

@@ -1,9 +1,9 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
-using Railvault.Social.Features;
+using Railvault.Run;
+using Railvault.Social;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;

@@ -1,6 +1,5 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
-using Railvault.Social.Features;
+using Railvault.Social;
 using Railvault.UI.Run;
 
 namespace Railvault.Online;

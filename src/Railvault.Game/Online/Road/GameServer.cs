@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Online;
 

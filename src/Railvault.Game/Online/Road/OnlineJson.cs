@@ -13,7 +13,7 @@ namespace Railvault.Online;
     PropertyNameCaseInsensitive = false,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    Converters = [typeof(EntryByEntry.ListReader<Social.Client.NearPlayer>)]
+    Converters = [typeof(EntryByEntry.ListReader<Social.NearPlayer>)]
 )]
 [JsonSerializable(typeof(PlainReply))]
 [JsonSerializable(typeof(OpenReply))]
@@ -28,23 +28,23 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<DailyWordData>))]
 [JsonSerializable(typeof(NewVersionReply))]
 // Friends
-[JsonSerializable(typeof(Reply<Social.Client.FoundPlayer>))]
-[JsonSerializable(typeof(Reply<Social.Client.RequestList>))]
-[JsonSerializable(typeof(Reply<Social.Client.FellowList>))]
-[JsonSerializable(typeof(Reply<List<Social.Client.NearPlayer>>))]
-[JsonSerializable(typeof(Reply<Social.Client.SinaUserList>))]
-[JsonSerializable(typeof(Reply<Social.Client.SinaFriendList>))]
+[JsonSerializable(typeof(Reply<Social.FoundPlayer>))]
+[JsonSerializable(typeof(Reply<Social.RequestList>))]
+[JsonSerializable(typeof(Reply<Social.FellowList>))]
+[JsonSerializable(typeof(Reply<List<Social.NearPlayer>>))]
+[JsonSerializable(typeof(Reply<Social.SinaUserList>))]
+[JsonSerializable(typeof(Reply<Social.SinaFriendList>))]
 // Cloud backup and moving to another device
-[JsonSerializable(typeof(Reply<Social.Client.BackupDate>))]
+[JsonSerializable(typeof(Reply<Social.BackupDate>))]
 [JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 // Month card
-[JsonSerializable(typeof(Reply<Social.Client.CardDays>))]
-[JsonSerializable(typeof(Reply<Social.Client.CardReward>))]
+[JsonSerializable(typeof(Reply<Social.CardDays>))]
+[JsonSerializable(typeof(Reply<Social.CardReward>))]
 // Tournament and challenge
-[JsonSerializable(typeof(Reply<Social.Client.TournamentData>))]
-[JsonSerializable(typeof(Reply<Social.Client.ChallengeAnnouncementData>))]
-[JsonSerializable(typeof(Reply<Social.Client.ChallengeRankData>))]
-[JsonSerializable(typeof(Reply<Social.Client.ChallengeAwardData>))]
+[JsonSerializable(typeof(Reply<Social.TournamentData>))]
+[JsonSerializable(typeof(Reply<Social.ChallengeAnnouncementData>))]
+[JsonSerializable(typeof(Reply<Social.ChallengeRankData>))]
+[JsonSerializable(typeof(Reply<Social.ChallengeAwardData>))]
 // Activities
 [JsonSerializable(typeof(Reply<Events.CollectRankData>))]
 [JsonSerializable(typeof(Reply<List<Events.CollectPart>>))]

@@ -1,7 +1,6 @@
 using Railvault.Events;
 using Railvault.Profile;
-using Railvault.Social.Client;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.Online;
 

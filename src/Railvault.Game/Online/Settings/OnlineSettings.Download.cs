@@ -1,6 +1,6 @@
 using System.Text;
 using Railvault.Catalog;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.Online;
 

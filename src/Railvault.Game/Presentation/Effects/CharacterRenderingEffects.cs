@@ -1,5 +1,4 @@
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Run;
 
 namespace Railvault.Presentation;

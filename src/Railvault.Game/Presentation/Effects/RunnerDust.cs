@@ -1,4 +1,3 @@
-using Railvault.Powerups;
 using Railvault.Run;
 
 namespace Railvault.Presentation;

@@ -1,6 +1,6 @@
 using Railvault.Catalog;
-using Railvault.Powerups;
-using CustomSet = Railvault.Powerups.Hoverboard.HoverboardSelection.CustomSet;
+using Railvault.Run;
+using CustomSet = Railvault.Run.Hoverboard.HoverboardSelection.CustomSet;
 
 namespace Railvault.Presentation;
 

@@ -1,5 +1,5 @@
 using Railvault.Catalog;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.Presentation;
 

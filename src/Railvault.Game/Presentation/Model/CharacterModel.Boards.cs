@@ -1,4 +1,4 @@
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.Presentation;
 

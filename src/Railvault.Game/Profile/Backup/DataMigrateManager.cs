@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Railvault.Online;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Profile;
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;

@@ -1,6 +1,6 @@
 using Railvault.Online;
 using Railvault.Shop;
-using Railvault.Social.Client;
+using Railvault.Social;
 using Railvault.UI.Run;
 
 namespace Railvault.Profile;

@@ -1,5 +1,5 @@
 using Railvault.Account;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Profile;
 

@@ -1,5 +1,4 @@
 using Railvault.Account;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
 

@@ -1,5 +1,3 @@
-using Railvault.Powerups;
-
 namespace Railvault.Run;
 
 /// <summary>Lends coins to the layouts and the flights, and spins every pickup that is in view.</summary>

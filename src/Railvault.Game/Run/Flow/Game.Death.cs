@@ -1,4 +1,3 @@
-using Railvault.Powerups;
 using Railvault.Presentation;
 
 namespace Railvault.Run;

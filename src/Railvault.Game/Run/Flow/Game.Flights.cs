@@ -1,5 +1,3 @@
-using Railvault.Powerups;
-
 namespace Railvault.Run;
 
 // The switches into the two airborne states.

@@ -1,6 +1,5 @@
 using Railvault.Account;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Railvault.Shop;
 

@@ -60,7 +60,7 @@ public sealed partial class Game
 
     public void DeactivateHighSpeed()
     {
-        if (CharacterState is Run.Running or Powerups.Jetpack)
+        if (CharacterState is Run.Running or Run.Jetpack)
         {
             BlendSpeedTo(speed);
             return;

@@ -1,5 +1,4 @@
 using Railvault.Account;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
 
@@ -99,8 +98,8 @@ public sealed partial class Game : Behaviour
     /// <summary>How the runner moves now; none in the menus, the intro and the death.</summary>
     public CharacterState? CharacterState { get; private set; }
 
-    public bool IsInJetpackMode => CharacterState is Powerups.Jetpack;
-    public bool IsInPogostickMode => CharacterState is Powerups.PogoStick;
+    public bool IsInJetpackMode => CharacterState is Run.Jetpack;
+    public bool IsInPogostickMode => CharacterState is Run.PogoStick;
     public bool IsAirborne => IsInJetpackMode || IsInPogostickMode;
     public bool HasSuperSneakers => Modifiers.SuperSneakes.isActive;
 

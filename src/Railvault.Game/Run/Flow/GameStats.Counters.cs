@@ -1,6 +1,5 @@
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Festival = Railvault.Events.DragonBoatMissionType;
 

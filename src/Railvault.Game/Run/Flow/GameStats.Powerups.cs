@@ -1,5 +1,4 @@
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Profile;
 
 namespace Railvault.Run;

@@ -1,5 +1,3 @@
-using Railvault.Powerups;
-
 namespace Railvault.Run;
 
 // What happens when his contact volume touches something that is not solid: cover, pickups, counters and bushes.

@@ -1,6 +1,5 @@
 using Railvault.Account;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
 

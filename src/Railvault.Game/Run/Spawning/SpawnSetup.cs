@@ -1,5 +1,3 @@
-using Railvault.Powerups;
-
 namespace Railvault.Run;
 
 /// <summary>Places one kind of event collectible at pickup points, spaced by running time, and recycles its few objects.</summary>

@@ -1,5 +1,3 @@
-using Railvault.Powerups;
-
 namespace Railvault.Run;
 
 // Laying a chunk only moves it. These routines bring it to life over the following frames, a little in each.

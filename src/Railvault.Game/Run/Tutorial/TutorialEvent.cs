@@ -1,4 +1,3 @@
-using Railvault.Powerups;
 using Railvault.Profile;
 
 namespace Railvault.Run;

@@ -1,5 +1,5 @@
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Shop;
 

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Events;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Railvault.Run;
 using Railvault.UI.Collection;

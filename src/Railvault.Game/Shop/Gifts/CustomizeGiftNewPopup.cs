@@ -1,10 +1,10 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Run;
+using Railvault.Social;
 using RewardType = Railvault.Shop.CustomizationDataManager.RewardType;
 
 namespace Railvault.Shop;

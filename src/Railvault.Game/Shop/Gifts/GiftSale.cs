@@ -1,8 +1,8 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Shop;
 

@@ -1,5 +1,5 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Shop;
 

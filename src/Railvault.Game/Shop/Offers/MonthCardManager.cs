@@ -1,5 +1,5 @@
 using Railvault.Online;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Shop;
 

@@ -1,6 +1,6 @@
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Shop;
 

@@ -1,4 +1,4 @@
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.UI.Collection;
 
 namespace Railvault.Shop;

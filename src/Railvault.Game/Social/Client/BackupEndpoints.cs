@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The cloud backup's requests. They carry the player's id as "userId", unlike the other calls.</summary>
 public static class BackupEndpoints

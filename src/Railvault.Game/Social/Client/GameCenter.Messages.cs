@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The native layer's answers. Each is one text of fields split on every '|', empty fields kept; a message with a count of fields that
 // its method does not take, a context id that no request holds, or a field that is not the number it should be is logged and dropped,

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The bridge to a phone's game service: leaderboards, achievements, friends and their photos. Each request registers its completion

@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The month card's requests. Each carries the player's id alone.</summary>
 public static class MonthCardEndpoints

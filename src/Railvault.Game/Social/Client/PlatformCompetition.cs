@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The platform's own competition, which the game server runs in the platform's place: whether one runs, and the player's standing in

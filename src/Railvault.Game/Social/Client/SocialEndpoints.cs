@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The social core's requests of the game server.</summary>
 public static class SocialEndpoints

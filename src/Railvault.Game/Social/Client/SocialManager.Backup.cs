@@ -2,7 +2,7 @@ using Railvault.Online;
 using Railvault.Profile;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The cloud backup: whether the player owns the restore, the upload of the profile and its download.
 public sealed partial class SocialManager

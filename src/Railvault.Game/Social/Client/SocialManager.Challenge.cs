@@ -1,8 +1,7 @@
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The challenge's calls, chained: the announcement, then the ranking, then in a week's prize time the prize. A chain that ends well
 // raises the connected event once; one that fails anywhere raises nothing.

@@ -1,7 +1,6 @@
 using Railvault.Online;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The social data file: what the game keeps of each friend that it has shown, by the friend's id. A payload of a version byte, a count
 // and one record a friend (id, runs cashed in, last poke), in the keyed container of the save-file store.

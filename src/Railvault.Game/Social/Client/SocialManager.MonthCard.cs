@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Shop;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The month card's calls. A chain of them (report, status, today's reward) ends in exactly one event.
 public sealed partial class SocialManager

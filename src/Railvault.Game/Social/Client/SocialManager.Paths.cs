@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The game server's endpoints.
 public sealed partial class SocialManager

@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The report of finished runs to the game server, which keeps the players' best scores and run counts. Runs go out in batches, by
 // count and by the age of the first one held back; a new best score goes out at once.

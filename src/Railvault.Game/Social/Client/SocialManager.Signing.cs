@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // How requests to the game server are signed and its replies checked: views of the road's one signer.
 public sealed partial class SocialManager

@@ -1,9 +1,8 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The tournament's calls: this week's standings, and the scores that runs submit to the tournament and the challenge.
 public sealed partial class SocialManager

@@ -1,7 +1,6 @@
 using Railvault.Online;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The client of the game server. Its calls end by raising the events below, never by returning: a screen subscribes before it starts a

@@ -1,7 +1,6 @@
 using Railvault.Online;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The game-center side of the player's friends: the login state that the login buttons show, the friends found on the friends-only

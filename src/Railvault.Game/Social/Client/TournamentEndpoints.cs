@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The weekly tournament's and the weekly challenge's requests of the game server.</summary>
 public static class TournamentEndpoints

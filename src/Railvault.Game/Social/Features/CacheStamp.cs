@@ -1,6 +1,6 @@
 using Railvault.Profile;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>A cache file whose last good save is stamped in the preferences, as text, under a key of its own.</summary>
 public static class CacheStamp

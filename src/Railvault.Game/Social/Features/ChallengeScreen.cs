@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// Starts a run in one of the platform's competitions, or opens the platform's own prize page and leaderboard. Every button first asks

@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Starts a run in the platform's duel, or leads to its leaderboard, to the weekly tournament or to more games.</summary>
 public sealed class DuelScreen : UIScreen

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Tells of the one-time reward for the first login that brings friends; the coins are credited before it opens.</summary>
 public sealed class FacebookPayoutPopup : UIScreen

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The footer under the platform's competitions: only its way back to the weekly tournament is offered.</summary>
 public sealed class FooterChallengePrize : Behaviour

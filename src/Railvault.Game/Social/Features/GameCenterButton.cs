@@ -1,7 +1,6 @@
 using Railvault.Online;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// A login button that shows the game-center login's state: log in, connecting, or could not connect after the friends failed to

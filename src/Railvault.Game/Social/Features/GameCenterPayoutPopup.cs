@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Thanks the player for signing in to the platform's game service; it only tells, and grants nothing itself.</summary>
 public sealed class GameCenterPayoutPopup : UIScreen

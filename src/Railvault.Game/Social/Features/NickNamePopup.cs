@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// Asks for the name that the rankings show. The first name is free and goes at once; a later one is confirmed first, since it costs

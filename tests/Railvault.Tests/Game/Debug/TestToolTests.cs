@@ -1,5 +1,5 @@
 using SkiaSharp;
-using static Railvault.Social.Client.GameCenter;
+using static Railvault.Social.GameCenter;
 using GCPluginTest = Railvault.Debug.GCPluginTest;
 using HiResScreenShots = Railvault.Debug.HiResScreenShots;
 using SpawnedObjects = Railvault.Debug.SpawnedObjects;

@@ -37,7 +37,7 @@ public sealed class ActivityRankingTests
             }
         );
 
-        var own = Railvault.Social.Features.ChallengeManager.OwnName;
+        var own = Railvault.Social.ChallengeManager.OwnName;
         Assert.Equal((3, 40, own, ""), (board.Me.Rank, board.Me.Score, board.Me.Name, board.Me.Profile));
         Assert.Equal([own, "Not me"], board.GreatWallPlayers.Select(player => player.Name));
 
@@ -143,7 +143,7 @@ public sealed class ActivityRankingTests
         Assert.NotEqual(second.localPlayerColor, first.Background.Color);
         Assert.Equal(second.localPlayerColor, second.Background.Color);
         Assert.Equal(Globals.ME_ITEM_BACKGROUND_COLOR, own.Background.Color);
-        Assert.Equal((Railvault.Social.Features.ChallengeManager.OwnName, own.meColor), (own.friendName.Text, own.friendCount.Color));
+        Assert.Equal((Railvault.Social.ChallengeManager.OwnName, own.meColor), (own.friendName.Text, own.friendCount.Color));
         Assert.Equal(
             (first.friendXlocalPosition, first.friendCardlocalPosition),
             (first.friendX.Node.LocalPosition, first.friendCard.Node.LocalPosition)

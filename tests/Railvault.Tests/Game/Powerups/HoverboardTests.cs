@@ -1,4 +1,4 @@
-using static Railvault.Powerups.Hoverboard;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Powerups;
 

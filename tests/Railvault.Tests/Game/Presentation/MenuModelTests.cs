@@ -1,7 +1,7 @@
 using static Railvault.Catalog.Characters;
 using static Railvault.Catalog.Hoverboards;
-using static Railvault.Powerups.Hoverboard;
 using static Railvault.Presentation.UIModelController;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Presentation;
 

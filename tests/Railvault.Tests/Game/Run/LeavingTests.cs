@@ -1,5 +1,5 @@
 using Railvault.Tests.Powerups;
-using static Railvault.Powerups.Hoverboard;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Run;
 

@@ -1,4 +1,4 @@
-using static Railvault.Social.Client.GameCenter;
+using static Railvault.Social.GameCenter;
 
 namespace Railvault.Tests.Social;
 

@@ -1,5 +1,5 @@
 using Railvault.Presentation;
-using Railvault.Social.Client;
+using Railvault.Social;
 using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,6 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.Run;
 

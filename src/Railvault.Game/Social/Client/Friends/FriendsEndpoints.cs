@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The fellow system's requests of the game server, and the codes that its answers carry.</summary>
 public static class FriendsEndpoints

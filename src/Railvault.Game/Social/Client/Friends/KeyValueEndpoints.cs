@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The key-value form of the login and of the friends' scores, on the same paths as their JSON form. A friend record in a reply is

@@ -1,7 +1,7 @@
 using System.Text.Json.Serialization;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The login that brings friends' scores: the game server knows the player by the social id from the social network.</summary>
 public static class LoginEndpoints

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The platform's friend leaderboard, which the game server keeps for it: the player's row and their friends', by the same social ids

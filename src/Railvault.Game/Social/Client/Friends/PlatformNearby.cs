@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The platform's search for players near the device. This edition's platform knows no places, so the game server answers it with the

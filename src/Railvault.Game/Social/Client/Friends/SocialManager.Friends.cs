@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The fellow system's requests. Each runs as a routine that hands its answer to SocialSystemManager, tells the waiting screens through
 // the events below, and shows the player the outcome as a slide-in.

@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The friend refresh of the key-value form: a registration with the game server when it is due, then the friends' scores. The game
 // center's friend load ends by asking for it.

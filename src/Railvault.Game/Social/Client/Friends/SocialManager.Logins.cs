@@ -1,9 +1,8 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The game-server login with the social id, and the friends' scores that it opens. A login that brings friends starts it; without a
 // successful one no runs are reported and no friends' scores are asked for.

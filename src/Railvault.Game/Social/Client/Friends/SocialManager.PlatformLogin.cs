@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The edition's social login: the platform SDK's friend leaderboard gives the player's own social id and their friends.
 public sealed partial class SocialManager

@@ -1,7 +1,6 @@
 using Railvault.Profile;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The fellow system as the game knows it: the model that the server's replies fill, one collect record per fellow, the fellow board,

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// What the fellows screen shows while the fellow system has not reached the server: a line that says so and a try-again button, which

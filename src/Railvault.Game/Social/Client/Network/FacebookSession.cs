@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The one session with the social network: its state, its permissions, and the dialogs and graph requests sent through it. The

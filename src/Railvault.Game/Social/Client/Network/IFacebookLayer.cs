@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// What lies behind a <see cref="FacebookSession"/>: the network's own session. Each call only starts; the answers come back later

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Railvault.Online;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// The social network that the game server stands in for: the player's account there is the platform's player, and their friends there

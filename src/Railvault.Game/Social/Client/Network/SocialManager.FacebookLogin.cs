@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The social-network login: open the session, read the player's own id and the friends who have the game, then log in to the game
 // server with that id (which fetches the friends' scores).

@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 // The social profiles' pictures, fetched from the network's public picture address and announced to the rows that show them, and the
 // brag posted to the player's feed, which first asks for the permission to publish.

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// Composes the pictures that are shared, when <see cref="ScreenShot.ChangeTextureAction"/> asks for one: a capture of the screen in

@@ -1,7 +1,7 @@
 using Railvault.Online;
 using SkiaSharp;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>
 /// Shares a picture of the game: the screen is captured as the player sees it, composed into the picture of its kind, and handed with

@@ -1,6 +1,6 @@
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The choice of app for sharing a red envelope that the celebration shows.</summary>
 public sealed class ShareHongbao : UIScreen

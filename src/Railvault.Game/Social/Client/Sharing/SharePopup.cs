@@ -2,7 +2,7 @@ using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
 
-namespace Railvault.Social.Client;
+namespace Railvault.Social;
 
 /// <summary>The choice of app for sharing the picture of a new best score, with the picture that will go.</summary>
 public sealed class SharePopup : UIScreen

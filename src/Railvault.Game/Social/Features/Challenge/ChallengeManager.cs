@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// What the game knows of the weekly challenge: the announcement, the ranking with the player's own entry, the prize of a finished week

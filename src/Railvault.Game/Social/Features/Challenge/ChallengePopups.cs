@@ -2,7 +2,7 @@ using Railvault.Online;
 using Railvault.Profile;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// Asks a winner of a real prize for a phone number, a name and an address. What the fields show before anything is typed is only a

@@ -1,6 +1,6 @@
 using Railvault.Profile;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>One row of the challenge's ranking: place, badge, name, score and last week's medal.</summary>
 public sealed class ChallengeRankHelper : Behaviour

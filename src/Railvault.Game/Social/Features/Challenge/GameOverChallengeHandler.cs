@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The challenge tab of the game-over screen: the player's own place first, then the top of the ranking or the rows around the player.

@@ -2,7 +2,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Collects the prize of a finished challenge week: a prize of the game at once, a real prize by the winner's contact data.</summary>
 public sealed class RealRankResultButton : Behaviour

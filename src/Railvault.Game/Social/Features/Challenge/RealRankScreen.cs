@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The weekly challenge: the week and its days left, the prize when one waits, the player's own row, and the top of the ranking or the

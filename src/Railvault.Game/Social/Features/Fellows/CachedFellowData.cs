@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The fellows' collect records for one day, so that a fellow's progress between two lists, and across a restart, turns into rewards.

@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The collect list: rewards ready first, then the fellows nearest to their next one, and an invite row after them.</summary>
 public sealed class CollectInfoHelper : Behaviour

@@ -1,9 +1,8 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The friend requests received, each to accept or reject.</summary>
 public sealed class RequestsPopup : UIScreen

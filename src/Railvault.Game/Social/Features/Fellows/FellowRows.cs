@@ -1,8 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>A fellow's face on a row: a disc in the colour of the character they run as, with the first letter of their name.</summary>
 public sealed class FellowFace : Behaviour

@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The fellows of the friends menu, in one of four faces: the collect list, the week's board, an explanation for a player without

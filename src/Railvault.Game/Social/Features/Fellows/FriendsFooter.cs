@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The ways between the screens of the friends menu. The weekly challenge's way is named after what it runs this week: prizes while a

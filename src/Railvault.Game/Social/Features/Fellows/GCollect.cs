@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>What the player can still collect from one fellow, and when the player last poked them.</summary>
 public sealed class GCollect

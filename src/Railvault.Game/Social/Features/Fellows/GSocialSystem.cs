@@ -1,8 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>One member of the fellow list: a friend, or the player's own entry.</summary>
 public sealed record GFellow

@@ -1,9 +1,8 @@
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Social.Client;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// Over the celebration of a new best score: the best fellow just overtaken in the week's ranking and how many more there were. Every

@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// A day's copy of a friend list, so that a friends' ranking can be drawn without a live login: each friend's name, score, runs and

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>A social-network user as the social client knows them: their own or a friend's identity and picture.</summary>
 public sealed class FacebookProfile

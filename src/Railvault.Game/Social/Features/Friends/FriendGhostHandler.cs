@@ -1,8 +1,7 @@
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>One rival of a run: whom to overtake, and where they come from.</summary>
 public sealed record Challenger(

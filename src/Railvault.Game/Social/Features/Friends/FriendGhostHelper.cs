@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The rival's panel in a run: it slides in from the right, and fades away downwards once the rival is overtaken.</summary>
 public sealed class FriendGhostHelper : Behaviour

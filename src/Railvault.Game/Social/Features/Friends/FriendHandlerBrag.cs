@@ -1,9 +1,8 @@
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.Social.Client;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The friends panel of the game-over screen, in one of four faces: an invitation to log in while no login has brought friends, the

@@ -1,9 +1,8 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The crew: the friends of the social login, each filling a coin pouch with every fifty runs, and a nudge a day. A login row leads while

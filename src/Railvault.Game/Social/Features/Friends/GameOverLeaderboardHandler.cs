@@ -1,7 +1,6 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// A friends' ranking of the game-over screen that fills itself whenever its panel shows: the player ranked among the social login's

@@ -1,7 +1,6 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The friends' ranking by best score: the player stands above every friend whose best is equal or lower.</summary>
 public static class FriendRanking

@@ -1,7 +1,6 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// What the friends screens show while no login has brought friends: what friends bring, and the login that brings them. As soon as

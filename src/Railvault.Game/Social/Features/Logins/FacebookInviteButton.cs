@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Opens the platform's view of the friends the player has invited; where the platform has none, the button is not shown.</summary>
 public sealed class FacebookInviteButton : Behaviour

@@ -1,7 +1,6 @@
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The login button of the edition's account: a click signs in through the platform's friend leaderboard, which brings the player's

@@ -1,7 +1,6 @@
 using Railvault.Online;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The login button of the tournament's lists, with a reward, without one, or for an award. It follows the login like the other login

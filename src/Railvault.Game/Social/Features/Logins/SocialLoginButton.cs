@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// What every login button shares: its state objects, one shown at a time, the overlay that takes the login colours on a login state

@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// Counts down the seconds left in the week, in real time, and warns during the last ten minutes. Time that passes while the game is

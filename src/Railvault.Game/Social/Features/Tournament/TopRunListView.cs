@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Fills a column with the rows of a tournament list, each from the template of its kind.</summary>
 public static class TopRunListView

@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The tournament tab of the game-over screen: the week's state on top of the ranks, centred on the player.</summary>
 public sealed class TopRunOnlineGameOverScreen : Behaviour

@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The week's tournament as one list of ranks, centred on the player's own row, under a bar that tells the week's state: running,

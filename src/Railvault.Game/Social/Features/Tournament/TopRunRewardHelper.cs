@@ -1,10 +1,9 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 using Railvault.UI.Run;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// Last week's tournament result: its claim, which counts it in the statistics and celebrates it, and a key grant by the medal with a

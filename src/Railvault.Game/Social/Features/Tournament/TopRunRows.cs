@@ -1,6 +1,6 @@
 using Railvault.Profile;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The pictures and colours that the tournament's rows share.</summary>
 public static class TopRunLook

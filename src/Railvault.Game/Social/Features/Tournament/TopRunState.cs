@@ -1,4 +1,4 @@
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>Shows the tournament's bar for its state: the normal bar of a running week, the result to claim, or the offline bar.</summary>
 public sealed class TopRunState : Behaviour

@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>The bar over a running week: its number and the days left.</summary>
 public sealed class TopRunNormalStateHelper : Behaviour

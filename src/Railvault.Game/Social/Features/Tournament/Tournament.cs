@@ -1,9 +1,8 @@
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
 
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>One participant of the week, as a row of the tournament shows it.</summary>
 public sealed class Player

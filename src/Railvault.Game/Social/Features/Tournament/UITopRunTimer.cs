@@ -1,6 +1,4 @@
-using Railvault.Social.Client;
-
-namespace Railvault.Social.Features;
+namespace Railvault.Social;
 
 /// <summary>
 /// The pause screen's word on the tournament: the days left, or a running clock in the last day, and how many points the next medal

@@ -1,6 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
-using Railvault.Powerups;
+using Railvault.Run;
 using static Railvault.Catalog.Characters;
 using static Railvault.Core.StringID;
 

@@ -1,9 +1,9 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Powerups.Hoverboard;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.UI.Collection;
 

@@ -1,7 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using static Railvault.Powerups.Hoverboard;
+using static Railvault.Run.Hoverboard;
 
 namespace Railvault.UI.Collection;
 

@@ -1,6 +1,6 @@
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.UI.Collection;
 

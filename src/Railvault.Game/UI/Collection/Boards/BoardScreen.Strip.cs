@@ -1,9 +1,9 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

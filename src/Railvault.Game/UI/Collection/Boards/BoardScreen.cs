@@ -1,6 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
-using static Railvault.Powerups.Hoverboard;
+using static Railvault.Run.Hoverboard;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.UI.Collection;

@@ -1,7 +1,7 @@
 using Railvault.Catalog;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.UI.Collection;
 

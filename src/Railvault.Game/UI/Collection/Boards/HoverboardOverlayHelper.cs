@@ -1,7 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Events;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 using static Railvault.UI.Collection.StripMarkers;
 
 namespace Railvault.UI.Collection;

@@ -1,8 +1,8 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Presentation;
+using Railvault.Run;
 using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,5 +1,5 @@
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,5 +1,5 @@
 using Railvault.Events;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.UI.Collection;
 

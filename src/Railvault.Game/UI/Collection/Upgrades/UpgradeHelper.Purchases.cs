@@ -1,8 +1,8 @@
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Powerups.PowerupType;
+using static Railvault.Run.PowerupType;
 
 namespace Railvault.UI.Collection;
 

@@ -1,10 +1,10 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Powerups.PowerupType;
+using static Railvault.Run.PowerupType;
 
 namespace Railvault.UI.Collection;
 

@@ -1,9 +1,9 @@
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Powerups.PowerupType;
+using static Railvault.Run.PowerupType;
 
 namespace Railvault.UI.Collection;
 

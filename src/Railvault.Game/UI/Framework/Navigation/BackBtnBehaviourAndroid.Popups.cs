@@ -1,10 +1,9 @@
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
-using Railvault.Social.Features;
+using Railvault.Social;
 using Railvault.UI.Collection;
 using Railvault.UI.Run;
 

@@ -3,7 +3,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Shop;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.UI.Framework;
 

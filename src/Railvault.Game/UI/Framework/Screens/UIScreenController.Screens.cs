@@ -1,6 +1,5 @@
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;

@@ -1,7 +1,7 @@
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 using Railvault.UI.Run;
 
 namespace Railvault.UI.Framework;

@@ -1,5 +1,5 @@
 using Railvault.Goals;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

@@ -1,7 +1,7 @@
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Run;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.UI.Run;

@@ -1,9 +1,9 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Run;
 using static Railvault.Core.StringID;
 using Kind = Railvault.Goals.CelebrationRewardType;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;

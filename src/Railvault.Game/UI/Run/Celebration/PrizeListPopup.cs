@@ -1,6 +1,6 @@
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Powerups;
+using Railvault.Run;
 
 namespace Railvault.UI.Run;
 

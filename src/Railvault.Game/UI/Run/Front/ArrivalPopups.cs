@@ -4,7 +4,7 @@ using Railvault.Events;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Shop;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

@@ -2,7 +2,7 @@ using Railvault.Events;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Shop;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

@@ -2,12 +2,10 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
-using Railvault.Social.Client;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

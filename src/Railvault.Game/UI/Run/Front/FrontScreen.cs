@@ -3,7 +3,7 @@ using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Social;
 using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;

@@ -1,7 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
+using Railvault.Run;
 using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;

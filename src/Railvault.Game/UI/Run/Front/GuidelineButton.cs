@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Social.Features;
+using Railvault.Social;
 using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;

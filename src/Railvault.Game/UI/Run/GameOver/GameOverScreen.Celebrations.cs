@@ -1,8 +1,8 @@
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Profile;
-using Railvault.Social.Client;
+using Railvault.Run;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

@@ -1,4 +1,4 @@
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

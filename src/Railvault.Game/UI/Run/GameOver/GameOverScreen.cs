@@ -5,7 +5,7 @@ using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

@@ -1,5 +1,5 @@
 using Railvault.Presentation;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

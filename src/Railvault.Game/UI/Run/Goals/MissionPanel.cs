@@ -1,7 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.UI.Run;
 

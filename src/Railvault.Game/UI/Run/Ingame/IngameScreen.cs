@@ -1,7 +1,7 @@
 using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.Social.Client;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Powerups;
 using Railvault.Profile;
 using Railvault.Run;
 

@@ -1,6 +1,6 @@
 using Railvault.Catalog;
-using Railvault.Powerups;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.UI.Run;
 

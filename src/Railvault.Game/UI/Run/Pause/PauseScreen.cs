@@ -2,7 +2,7 @@ using Railvault.Account;
 using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.Social.Features;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 

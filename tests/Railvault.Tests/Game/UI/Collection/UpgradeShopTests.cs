@@ -1,4 +1,4 @@
-using static Railvault.Powerups.PowerupType;
+using static Railvault.Run.PowerupType;
 
 namespace Railvault.Tests.UI;
 

@@ -1,0 +1,46 @@
+using Railvault.Events;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.UI.Run;
+
+namespace Railvault.Run;
+
+/// <summary>The effect of an event collectible: it books itself with whatever owns the event, then plays the pickup effect.</summary>
+public abstract class Collectible : PickupEffect
+{
+    /// <summary>The signals by which collectibles tell the spawner that a limit has been reached.</summary>
+    public sealed class Shared
+    {
+        public Action? checkCanSpawnActivityItem;
+        public Action? checkCanSpawnYuanBao;
+        public Action? checkCanSpawnHongBao;
+    }
+
+    public static Shared shared => App.Get<Shared>();
+
+    protected static PlayerInfo Player => PlayerInfo.Instance;
+
+    protected abstract void Book();
+
+    protected override void Collect(CharacterPickupParticles particles)
+    {
+        Book();
+        particles.PickedUpPowerUp();
+    }
+
+    protected void ShowTip(string text, string subtext = "")
+    {
+        if (IngameScreen.OnTop() is { } screen)
+            StartRoutine(screen.SetPickupTipText(text, subtext));
+    }
+
+    protected static void Announce(UIScreenController.SlideIn slideIn) => UIScreenController.Instance.QueueSlideIn(slideIn);
+
+    /// <summary>Marks the activity's prizes for exactly this many items as reached, and returns whether there was one.</summary>
+    protected static bool ReachPrizes(int count)
+    {
+        var reached = ActivityData.Instance.ActivityPrize.Where(prize => prize.ModelsNum == count).ToList();
+        reached.ForEach(prize => prize.hasFinished = true);
+        return reached.Count > 0;
+    }
+}
