@@ -22,6 +22,7 @@ global using Railvault.Profile;
 global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social;
+global using Railvault.Startup;
 global using Railvault.Tests.Support;
 global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;

@@ -22,6 +22,7 @@ public class NamespaceOrderTests(ITestOutputHelper output)
         ("the features", ["Social", "Account", "Shop", "Events"]),
         ("the screens", ["UI.Collection", "UI.Run"]),
         ("the tools", ["Debug"]),
+        ("the start-up", ["Startup"]),
     ];
 
     private const string ListName = "NamespaceOrder.upward.txt";
