@@ -1,3 +1,4 @@
+using Railvault.Backup;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
@@ -89,6 +90,7 @@ public sealed partial class HouseKeeper : Behaviour
     private static void StartServerClients()
     {
         SocialManager.Init();
+        SocialManager.instance.profileBackup = DataRestoreManager.Instance;
         GenericNetworkManager.Init();
         Nimbro.getUserIdHandler += DataMigrateNetworkManager.Instance.CheckBindingPhone;
         ThirdPaymentManager.init();
