@@ -1,6 +1,6 @@
-using Railvault.Run;
+using Railvault.Catalog;
+using static Railvault.Catalog.PowerupType;
 using static Railvault.Core.StringID;
-using static Railvault.Run.PowerupType;
 
 namespace Railvault.Catalog;
 
