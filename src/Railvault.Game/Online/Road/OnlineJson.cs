@@ -16,8 +16,6 @@ namespace Railvault.Online;
 // Settings and the daily word
 [JsonSerializable(typeof(Reply<DailyWordData>))]
 [JsonSerializable(typeof(NewVersionReply))]
-// Moving to another device: the profile stands below the road, so the road reads its one reply for it
-[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
 public sealed partial class OnlineJson : JsonSerializerContext
 {
     public static OnlineJson Reader { get; } = new(LenientOptions());

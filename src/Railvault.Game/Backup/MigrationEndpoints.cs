@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Railvault.Online;
+using Railvault.Profile;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>The requests that bind a phone number and move a profile from one device to another by it.</summary>
 public static class MigrationEndpoints
@@ -18,7 +19,7 @@ public static class MigrationEndpoints
     public static readonly Endpoint<Reply<BoundPhone>> ReadUserBind = Signed(
             "CheckBindingPhone",
             "/backup/readUserBind",
-            OnlineJson.Reader.ReplyBoundPhone
+            BackupJson.Reader.ReplyBoundPhone
         )
         .SignedBy("userid")
         .Succeeds(0, Bound);
