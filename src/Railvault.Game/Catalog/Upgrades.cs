@@ -1,4 +1,3 @@
-using Railvault.Catalog;
 using static Railvault.Catalog.PowerupType;
 using static Railvault.Core.StringID;
 
