@@ -1,6 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Presentation;
+using Railvault.Profile;
 
 namespace Railvault.Run;
 
