@@ -1,5 +1,4 @@
 using Railvault.Online;
-using Railvault.Presentation;
 using Railvault.Run;
 
 namespace Railvault.Shop;
