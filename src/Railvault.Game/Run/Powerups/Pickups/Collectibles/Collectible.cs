@@ -1,6 +1,5 @@
 using Railvault.Events;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Run;
 
@@ -29,7 +28,7 @@ public abstract class Collectible : PickupEffect
 
     protected void ShowTip(string text, string subtext = "")
     {
-        if (IngameScreen.OnTop() is { } screen)
+        if (IRunDisplay.OnTop() is { } screen)
             StartRoutine(screen.SetPickupTipText(text, subtext));
     }
 

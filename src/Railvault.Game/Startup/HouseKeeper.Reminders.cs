@@ -5,7 +5,7 @@ using Railvault.Online;
 using Railvault.Profile;
 using static Railvault.Core.StringID;
 
-namespace Railvault.Core;
+namespace Railvault.Startup;
 
 // The reminders that call the player back: one for an event not yet tried, one for a daily-word streak.
 public sealed partial class HouseKeeper

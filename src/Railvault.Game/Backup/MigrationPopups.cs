@@ -1,6 +1,7 @@
+using Railvault.Profile;
 using Railvault.Run;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>Binds a phone number with a code that the server sends to it.</summary>
 public sealed class MoveDataPopup : UIScreen

@@ -1,4 +1,6 @@
-namespace Railvault.Run;
+using Railvault.Run;
+
+namespace Railvault.UI.Run;
 
 /// <summary>Declines the revive.</summary>
 public sealed class SaveMeCancelButton : Behaviour

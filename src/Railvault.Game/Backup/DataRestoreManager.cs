@@ -3,19 +3,21 @@ using System.Text.Json.Nodes;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
+using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
+using Railvault.Social;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>
 /// Writes the profile as the backup that the game server keeps, and merges a backup into the profile. The merge only adds: it completes
 /// characters and boards, unlocks outfits and board themes, raises tiers, mission sets and awards and grants double coins, and it never
 /// takes anything away. Balances come back only with a profile that moves from another device, which keeps none of its own.
 /// </summary>
-public sealed class DataRestoreManager
+public sealed class DataRestoreManager : IProfileBackup
 {
     /// <summary>More mission sets than anyone completes: a backup that claims more is no backup of this game.</summary>
     public const int MostMissionSets = 10_000;
@@ -63,7 +65,11 @@ public sealed class DataRestoreManager
     public Action? eventRefreshSkipMissions { get; set; }
 
     /// <summary>Set while restored awards are written, so that they are not announced as newly won.</summary>
-    public bool NeedToStopAwardsSlideIn { get; set; }
+    public bool NeedToStopAwardsSlideIn
+    {
+        get => Statistics.shared.holdsBackHandlers;
+        set => Statistics.shared.holdsBackHandlers = value;
+    }
     public bool NeedToRefreshCharacterScreen { get; set; }
     public bool NeedToRefreshBoardScreen { get; set; }
 
@@ -335,6 +341,3 @@ public sealed class DataRestoreManager
             ]
             : throw new BackupException("The backup holds a list that is no list.");
 }
-
-/// <summary>A backup that this game cannot have written. Nothing of it has been applied.</summary>
-public sealed class BackupException(string message) : Exception(message);

@@ -1,7 +1,8 @@
 using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Social;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>
 /// Sends the requests that bind a phone number and move a profile by it, and hands their replies to <see cref="DataMigrateManager"/>.

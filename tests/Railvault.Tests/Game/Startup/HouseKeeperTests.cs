@@ -1,4 +1,4 @@
-namespace Railvault.Tests.Core;
+namespace Railvault.Tests.Startup;
 
 public sealed class HouseKeeperTests : IDisposable
 {
@@ -68,6 +68,21 @@ public sealed class HouseKeeperTests : IDisposable
 
         app.Advance(3);
         Assert.Equal(expected, downloads);
+    }
+
+    [Fact]
+    public void The_platform_reporting_the_player_asks_start_up_for_a_refresh()
+    {
+        var downloads = 0;
+        OnlineSettings.instance.AddOnFinishedDownloadingOnlineSettingsHandler(() => downloads++);
+        OnlineSettings.instance.Override("refreshinterval", "20");
+        Start();
+
+        app.Advance(25);
+        NimbroSDKController.instance.onGetUserId("42");
+
+        app.Advance(3);
+        Assert.Equal(2, downloads);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Railvault.Catalog;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>Explains the missions, and leads on to them.</summary>
 public class TutorialMissionPopup : TutorialPopup

@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Profile;
 using Railvault.Social;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>Invites the player to log in and race friends.</summary>
 public sealed class TutorialFaceBookPopup : TutorialPopup

@@ -1,4 +1,4 @@
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>Leaves the offer for the shop. The offer returns afterwards, with a full clock.</summary>
 public sealed class SaveMeCoinScreenButton : Behaviour

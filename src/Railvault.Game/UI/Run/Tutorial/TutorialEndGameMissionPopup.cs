@@ -1,6 +1,6 @@
 using Railvault.Catalog;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>Points a player who has just finished a run to the missions.</summary>
 public sealed class TutorialEndGameMissionPopup : TutorialMissionPopup

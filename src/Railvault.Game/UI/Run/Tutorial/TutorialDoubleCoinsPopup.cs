@@ -1,7 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Shop;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>Explains the double-coins upgrade and offers it.</summary>
 public sealed class TutorialDoubleCoinsPopup : TutorialPopup

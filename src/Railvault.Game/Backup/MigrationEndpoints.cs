@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Railvault.Online;
+using Railvault.Profile;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>The requests that bind a phone number and move a profile from one device to another by it.</summary>
 public static class MigrationEndpoints

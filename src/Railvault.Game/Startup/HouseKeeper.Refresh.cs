@@ -2,7 +2,7 @@ using Railvault.Events;
 using Railvault.Online;
 using Railvault.Shop;
 
-namespace Railvault.Core;
+namespace Railvault.Startup;
 
 // Keeps the server's settings and the activity list fresh.
 public sealed partial class HouseKeeper

@@ -1,7 +1,6 @@
-using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Core;
+namespace Railvault.Online;
 
 /// <summary>
 /// Posts a signed form to the game server over the one road and hands the JSON reply to a callback. No request is queued or retried.

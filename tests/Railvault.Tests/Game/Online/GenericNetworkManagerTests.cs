@@ -2,9 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Web;
-using static Railvault.Core.GenericNetworkManager;
+using static Railvault.Online.GenericNetworkManager;
 
-namespace Railvault.Tests.Core;
+namespace Railvault.Tests.Online;
 
 public sealed class GenericNetworkManagerTests : IDisposable
 {

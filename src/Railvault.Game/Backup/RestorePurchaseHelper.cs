@@ -1,7 +1,8 @@
 using Railvault.Account;
+using Railvault.Profile;
 using Railvault.Social;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>The upgrade shop's row that brings the backup down from the game server, for a player who owns the restore.</summary>
 public sealed class RestorePurchaseHelper : Behaviour

@@ -1,3 +1,4 @@
+using Railvault.Backup;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
@@ -6,11 +7,12 @@ using Railvault.Profile;
 using Railvault.Shop;
 using Railvault.Social;
 
-namespace Railvault.Core;
+namespace Railvault.Startup;
 
 /// <summary>
-/// Starts the game's services and answers pause, resume and quit. It must be the first thing in the run scene: it mutes the game,
-/// and <see cref="Settings"/> and the music raise the volume again.
+/// Assembles the game: starts its services in order, wires the requests of the lower layers to what answers them, and answers pause,
+/// resume and quit. It must be the first thing in the run scene: it mutes the game, and <see cref="Settings"/> and the music raise the
+/// volume again.
 /// </summary>
 public sealed partial class HouseKeeper : Behaviour
 {
@@ -32,6 +34,7 @@ public sealed partial class HouseKeeper : Behaviour
         if (IsNewVersion())
             GreetNewVersion();
 
+        SettingsRefresh.handler = RefreshOnlineSettingsAndInappsIfNeeded;
         RefreshOnlineSettingsAndInappsIfNeeded();
         RVEventsManagerController.instance.Initialize();
         CreateAndroidInAppBillingCallbackObject();
@@ -87,6 +90,7 @@ public sealed partial class HouseKeeper : Behaviour
     private static void StartServerClients()
     {
         SocialManager.Init();
+        SocialManager.instance.profileBackup = DataRestoreManager.Instance;
         GenericNetworkManager.Init();
         Nimbro.getUserIdHandler += DataMigrateNetworkManager.Instance.CheckBindingPhone;
         ThirdPaymentManager.init();

@@ -1,4 +1,6 @@
-namespace Railvault.Run;
+using Railvault.Run;
+
+namespace Railvault.UI.Run;
 
 /// <summary>The offer of a revive. It declines by itself when its clock runs out.</summary>
 public sealed class SaveMePopup : UIScreen

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Social;
 
-namespace Railvault.Profile;
+namespace Railvault.Backup;
 
 /// <summary>
 /// The phone bound to this profile, and what the server's answers about it do. When the profile has moved to another device the game

@@ -1,9 +1,10 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Shop;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>Explains the board, or where to get more of them, and gives three away.</summary>
 public sealed class TutorialHoverboardPopup : TutorialPopup

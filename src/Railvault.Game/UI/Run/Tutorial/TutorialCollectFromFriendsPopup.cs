@@ -1,6 +1,6 @@
 using Railvault.Catalog;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 public sealed class TutorialCollectFromFriendsPopup : TutorialPopup
 {

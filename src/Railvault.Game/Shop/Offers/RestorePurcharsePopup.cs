@@ -1,9 +1,9 @@
 using Railvault.Online;
-using Railvault.Shop;
+using Railvault.Profile;
 using Railvault.Social;
 using Railvault.UI.Run;
 
-namespace Railvault.Profile;
+namespace Railvault.Shop;
 
 /// <summary>
 /// The popup after a run that sells the cloud backup. When the upgrade shop's row for it exists, the row takes over what follows the

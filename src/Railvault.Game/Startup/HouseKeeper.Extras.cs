@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Core;
+namespace Railvault.Startup;
 
 // Chores that a release can add to its start-up; this one runs neither.
 public sealed partial class HouseKeeper

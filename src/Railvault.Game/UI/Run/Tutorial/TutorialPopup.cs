@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.UI.Collection;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>A popup in which a character explains a part of the game: some titles, three points with a note each, and a button.</summary>
 public abstract class TutorialPopup : CharacterPopup

@@ -1,9 +1,9 @@
 using Railvault.Account;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Shop;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.UI.Run;
 
 /// <summary>The button that accepts a revive.</summary>
 public sealed class SaveMeButton : Behaviour
@@ -12,15 +12,7 @@ public sealed class SaveMeButton : Behaviour
     public required Label saveMePrice;
 
     /// <summary>Closes the popup and buys the keys for the revive. The result comes back through <see cref="SaveMeManager"/>.</summary>
-    public static void ActivationPurchase()
-    {
-        SaveMeManager.SetPurchaseFlags(true);
-        UIScreenController.Instance.ClosePopup();
-        if (SaveMeManager.IsFirstReviveOnOffer)
-            InAppManager.Instance.BuyInApp(InAppData.inFirstRevive);
-        else
-            PurchaseHandler.Instance.PurchaseKeysToSaveMe(SaveMeManager.GetNumberOfKeysToSaveMe());
-    }
+    public static void ActivationPurchase() => SaveMeManager.StartRevivePurchase();
 
     protected override void OnCreated() => button.Clicked += OnClick;
 
@@ -34,10 +26,7 @@ public sealed class SaveMeButton : Behaviour
         else if (OnlineSettings.instance.SaveMe && SaveMeManager.AsksBeforeBuyingKeys)
         {
             UIScreenController.Instance.ClosePopup();
-            SaveMeManager.AskToBuyKeys(
-                missingKeys,
-                needsSecondConfirmation: ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true, revive: 1 }
-            );
+            SaveMeManager.AskToBuyKeys(missingKeys, needsSecondConfirmation: IReviveShop.Instance.OffersPaymentChooser(forRevive: true));
         }
         else
             ActivationPurchase();
