@@ -1,3 +1,4 @@
+using Railvault.Online;
 using Railvault.Run;
 
 namespace Railvault.UI.Collection;

@@ -1,4 +1,4 @@
-namespace Railvault.Presentation;
+namespace Railvault.Core;
 
 /// <summary>A short sound with the ranges from which each playing draws its pitch and volume.</summary>
 public sealed class AudioClipInfo
@@ -20,11 +20,4 @@ public sealed class AudioClipInfo
             minPitch = 1 - pitchSpread,
             maxPitch = 1 + pitchSpread,
         };
-
-    internal void PlayOn(Voice voice)
-    {
-        voice.Volume = Dice.Cosmetic.Range(minVolume, maxVolume);
-        voice.Pitch = Dice.Cosmetic.Range(minPitch, maxPitch);
-        voice.Play(Clip);
-    }
 }
