@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Goals;
 
 public static class MissionScreens

@@ -143,7 +143,7 @@ public sealed partial class UIScreenController
         messageHelper.SetTemporaryHidden(name != UIScreens.INGAME_SCREEN);
         TryQueuePayoutPopups();
         if (name == UIScreens.FRONT_SCREEN || name == UIScreens.GAMEOVER_SCREEN)
-            HouseKeeper.RefreshOnlineSettingsAndInappsIfNeeded();
+            SettingsRefresh.Request();
         GetScreenFromCache(name)?.CameOnTop();
         SaveEverything();
     }
