@@ -24,17 +24,17 @@ public sealed class UISlideInController : Behaviour
 
     public required UISlideInMissionHelper missionSlideIn { get; init; }
 
-    /// <summary>The completed mission set's and the completed word's, which its missions fill in.</summary>
+    /// <summary>The banner of a completed mission set or word, which the goals fill in.</summary>
     public required UISlideIn missionSetSlideIn { get; init; }
 
     /// <summary>The coin amount on <see cref="missionSetSlideIn"/>, for a completed word that pays coins.</summary>
     public required CoinLabelSizer coinReward { get; init; }
 
-    /// <summary>The daily word's, which its missions fill in.</summary>
+    /// <summary>The banner of the daily word's letters, which the goals fill in.</summary>
     public required UISlideIn lettersSlideIn { get; init; }
     public required UISlideInUnlock unlockSlideIn { get; init; }
 
-    /// <summary>The collect activity's, which fills it in.</summary>
+    /// <summary>The collect activity's banner, which the activity fills in.</summary>
     public required UISlideIn collectionActivitySlideIn { get; init; }
     public required UISlideInErrorMessage errorSlideIn { get; init; }
     public required UISlideInErrorMessageRestoreData errorSlideInRestoreData { get; init; }

@@ -68,11 +68,9 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
     public void Send()
     {
         var screens = UIScreenController.Instance;
-        if (TopScreenTakesIt(screens))
+        if (TopScreenTakesIt(screens) || PopupTakesIt(screens))
             return;
-        if (PopupTakesIt(screens))
-            return;
-        else if (screens.IsInAppPurchaseOverlayVisible())
+        if (screens.IsInAppPurchaseOverlayVisible())
             screens.HideInAppPurchaseOverlay();
         else if (IsRunning)
             FollowRule(screens);
