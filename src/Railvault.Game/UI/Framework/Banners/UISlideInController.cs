@@ -80,7 +80,7 @@ public sealed class UISlideInController : Behaviour
                 continue;
             slideInActive = true;
             HangBelowWhatIsNeeded();
-            UIScreenController.Instance.host.PlaySound(IsPlainNotice(notice.type) ? slideInSound : slideInFanfare);
+            So.Instance.playSound(IsPlainNotice(notice.type) ? slideInSound : slideInFanfare);
             setUp();
         }
     }

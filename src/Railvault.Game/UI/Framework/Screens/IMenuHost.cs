@@ -1,8 +1,8 @@
 namespace Railvault.UI.Framework;
 
 /// <summary>
-/// What the screen framework asks of the game whose screens it shows: the run, the profile, the analytics, the sounds and the models
-/// in the menus. The screens fill it in and hand it to the controller as it is built, so that the framework names none of them.
+/// What the screen framework asks of the game whose screens it shows: the run, the profile, the analytics and the models in the
+/// menus. The screens fill it in and hand it to the controller as it is built, so that the framework names none of them.
 /// </summary>
 public interface IMenuHost
 {
@@ -58,8 +58,6 @@ public interface IMenuHost
 
     /// <summary>Whether the payment settings ask to confirm a purchase by choosing how to pay.</summary>
     bool UsesPaymentChooser { get; }
-
-    void PlaySound(AudioClipInfo sound);
 
     /// <summary>Asks the player, by the device's own dialog, whether to leave the game; the answer comes as one of the events below.</summary>
     void ShowExitDialog();

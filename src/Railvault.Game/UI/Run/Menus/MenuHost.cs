@@ -111,8 +111,6 @@ public sealed partial class MenuHost : IMenuHost
 
     public bool UsesPaymentChooser => ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true };
 
-    public void PlaySound(AudioClipInfo sound) => So.Instance.playSound(sound);
-
     public void ShowExitDialog() => Nimbro.showExit();
 
     public event Action<string> ExitConfirmed

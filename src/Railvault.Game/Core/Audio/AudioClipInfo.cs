@@ -20,4 +20,11 @@ public sealed class AudioClipInfo
             minPitch = 1 - pitchSpread,
             maxPitch = 1 + pitchSpread,
         };
+
+    internal void PlayOn(Voice voice)
+    {
+        voice.Volume = Dice.Cosmetic.Range(minVolume, maxVolume);
+        voice.Pitch = Dice.Cosmetic.Range(minPitch, maxPitch);
+        voice.Play(Clip);
+    }
 }
