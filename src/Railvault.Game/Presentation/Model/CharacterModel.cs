@@ -42,6 +42,11 @@ public sealed partial class CharacterModel : RunnerModel, ICharacterModel
 
     private Routine? blinking;
 
+    private sealed class Shared
+    {
+        public bool drawsFlat;
+    }
+
     /// <summary>The runner's own model; null outside the run scene.</summary>
     public static CharacterModel? Instance => App.Find<CharacterModel>();
 
@@ -151,8 +156,12 @@ public sealed partial class CharacterModel : RunnerModel, ICharacterModel
         ChangeCharacterModel(Characters.characterData[player.currentCharacter].modelName, player.currentThemeIndex, useSpecialAsset: false);
     }
 
-    /// <summary>Whether runners are drawn flat just now.</summary>
-    public static bool DrawsFlat => GameMainMenuPanel.gameMainMenuPanel?.renderModeType == GameMainMenuPanel.CharacterRenderMode.Game2DMode;
+    /// <summary>Whether runners are drawn flat just now. The main menu's choice of looks sets it.</summary>
+    public static bool DrawsFlat
+    {
+        get => App.Get<Shared>().drawsFlat;
+        set => App.Get<Shared>().drawsFlat = value;
+    }
 
     private void ShowRenderMode()
     {
