@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Profile;
 using Railvault.Run;
