@@ -72,6 +72,7 @@ public sealed partial class GameOverScreen : UIScreen
         coinBoxSizer = InitializeCoinbox();
         Game.shared.OnGameStarted += OnGameStarted;
         SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
+        NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
     }
 
     protected override void OnEnabled()
@@ -135,7 +136,10 @@ public sealed partial class GameOverScreen : UIScreen
     {
         Game.shared.OnGameStarted -= OnGameStarted;
         SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
+        NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
     }
+
+    private void OnCompetitionChecked(string _) => RefreshCompetitionButton();
 
     public void GoShop()
     {
