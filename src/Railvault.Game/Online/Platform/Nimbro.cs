@@ -29,6 +29,7 @@ public static partial class Nimbro
         public bool competitionActive;
         public CompetitionStanding? competitionStanding;
         public Action<string>? pellmorAwards;
+        public Action<LenientJson>? activityListed;
     }
 
     private static Shared shared => App.Get<Shared>();
