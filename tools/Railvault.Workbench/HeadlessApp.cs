@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Startup;
 
 namespace Railvault.Workbench;
 
@@ -157,6 +158,7 @@ public class HeadlessApp : IDisposable
                 IsDevelopment = isDevelopment,
             }
         );
+        CatalogHost.Install();
         SetPatience();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
