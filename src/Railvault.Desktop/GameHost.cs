@@ -64,8 +64,9 @@ public static class GameHost
 {
     public static void Launch(LaunchSettings settings)
     {
-        App.Set(settings);
+        ProfileRules.Serve();
         CatalogHost.Install();
+        App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());

@@ -158,8 +158,9 @@ public class HeadlessApp : IDisposable
                 IsDevelopment = isDevelopment,
             }
         );
-        CatalogHost.Install();
         SetPatience();
+        ProfileRules.Serve();
+        CatalogHost.Install();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
     }

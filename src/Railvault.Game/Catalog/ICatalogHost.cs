@@ -39,6 +39,9 @@ public interface ICatalogHost
 
     void CollectToken(CharacterType character, int tokens);
 
+    /// <summary>Adds the unlock of a character to the rewards that the next celebration reveals.</summary>
+    void CelebrateUnlock(CharacterType character);
+
     /// <summary>Starts the bonus of a pair as a score booster that is given and used at once.</summary>
     void StartCombinationBonus();
 

@@ -36,6 +36,8 @@ public sealed class CatalogHost : ICatalogHost
 
     public void CollectToken(CharacterType character, int tokens) => PlayerInfo.Instance.CollectToken(character, tokens);
 
+    public void CelebrateUnlock(CharacterType character) => UIScreenController.Instance.ShowUnlockAnimationForCharacter(character, 0);
+
     public void StartCombinationBonus()
     {
         PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.scorebooster, 1);

@@ -48,7 +48,7 @@ public static partial class Characters
         }
 
         host.CollectToken(missionLevelCharacterType, characterData[missionLevelCharacterType].Price);
-        UIScreenController.Instance.ShowUnlockAnimationForCharacter(missionLevelCharacterType, 0);
+        host.CelebrateUnlock(missionLevelCharacterType);
     }
 
     public static void ChangeCharacterUnlockTypeToMissionLevel() => ChangeUnlockType(missionLevelCharacterType, UnlockType.missionlevel);

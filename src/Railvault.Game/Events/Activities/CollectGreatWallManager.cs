@@ -1,6 +1,6 @@
 using Railvault.Goals;
 using Railvault.Profile;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Events;
 
@@ -21,6 +21,13 @@ public sealed class CollectGreatWallManager
     private int collectedThisRun;
 
     public static CollectGreatWallManager Instance => App.Get<CollectGreatWallManager>();
+
+    /// <summary>The winner's contact data reached the server: the activity's real prize is claimed.</summary>
+    public static void OnContactSent(int awardType)
+    {
+        if (awardType == CollectGreatWallActivityPopup.GreatWallPrizeKind)
+            Instance.HasReward = false;
+    }
 
     /// <summary>For testers: the levels are 2 to 12.</summary>
     public bool isDebugSystem { get; set; }

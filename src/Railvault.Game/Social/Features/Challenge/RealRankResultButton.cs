@@ -1,5 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
+using Railvault.Profile;
 using Railvault.UI.Run;
 
 namespace Railvault.Social;
@@ -42,6 +43,15 @@ public sealed class RealRankResultButton : Behaviour
             default:
                 return false;
         }
+    }
+
+    /// <summary>The winner's contact data reached the server: the challenge's real prize is claimed, and no longer offered.</summary>
+    public static void OnContactSent(int awardType)
+    {
+        if (awardType != ChallengeAwardType)
+            return;
+        ChallengeManager.Instance.HasReward = false;
+        RefreshChallengeViews();
     }
 
     /// <summary>Redraws the challenge where it is on top.</summary>

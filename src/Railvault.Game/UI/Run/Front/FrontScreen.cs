@@ -3,6 +3,7 @@ using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Social;
 using Railvault.UI.Collection;
 
@@ -66,6 +67,7 @@ public sealed partial class FrontScreen : UIScreen
     {
         var player = PlayerInfo.Instance;
         SurveyManager.OnSurveyInfoSuccessAction += SetSurveyBtn;
+        NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
         EventLog.LoadingCompleted((App.Now - player.LoadingTime).Seconds);
         startButtonCollider.Enabled = false;
         foreach (var button in flyIns)
@@ -125,7 +127,14 @@ public sealed partial class FrontScreen : UIScreen
         SocialManager.instance.RemoveFacebookStateChangedHandler(RefreshLoginButton);
     }
 
-    protected override void OnDestroyed() => SurveyManager.OnSurveyInfoSuccessAction -= SetSurveyBtn;
+    protected override void OnDestroyed()
+    {
+        SurveyManager.OnSurveyInfoSuccessAction -= SetSurveyBtn;
+        NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
+    }
+
+    // The competition then stands in place of the friends, or leaves.
+    private void OnCompetitionChecked(string _) => RefreshFrontScreenByChallenge();
 
     /// <summary>Reports the player's level and best score to analytics, as ranges.</summary>
     public static void SendPlayerInfo()

@@ -1,0 +1,11 @@
+namespace Railvault.Run;
+
+public enum AudioState
+{
+    Menu,
+    Ingame,
+    Jetpack,
+    JetpackStop,
+    Magnet,
+    MagnetStop,
+}
