@@ -37,6 +37,7 @@ public sealed partial class HouseKeeper : Behaviour
         SettingsRefresh.handler = RefreshOnlineSettingsAndInappsIfNeeded;
         RefreshOnlineSettingsAndInappsIfNeeded();
         RVEventsManagerController.instance.Initialize();
+        LiveEventsInRun.Wire();
         CreateAndroidInAppBillingCallbackObject();
         AudioMixer.Instance.MasterVolume = 0;
         StartServerClients();

@@ -1,6 +1,5 @@
 using Railvault.Account;
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
@@ -53,7 +52,7 @@ public sealed partial class Game
             return;
         }
 
-        RVEventsManagerController.instance.RestoreBoardAfterEventIfNeeded();
+        ILiveEvents.Instance.RestoreBoardAfterEventIfNeeded();
         var origin =
             screens.GetTopScreenName() == UIScreens.INGAME_SCREEN ? EventLogTypeDetail.FromGameOverForm : EventLogTypeDetail.FromMainMenu;
         EventLog.Report(EventLogType.StartGame, $"{origin}");
@@ -73,7 +72,7 @@ public sealed partial class Game
     public void StartNewRun()
     {
         var player = PlayerInfo.Instance;
-        StartActivityRuns();
+        shared.OnRunStarting?.Invoke();
         clickTime = Time.Now;
         player.hoverboard_used_num = 0;
         RememberBalances(player);
@@ -234,18 +233,7 @@ public sealed partial class Game
         stats.characterDayEventActivated = true;
     }
 
-    private static bool IsCharacterOfTheDay(Characters.CharacterType character) =>
-        RVEventsManagerController.ActiveEventType() == RVEventType.CharacterDay
-        && RVEventsManagerController.GetEventElementType<Characters.CharacterType>(out var found) == character
-        && found;
-
-    private static void StartActivityRuns()
-    {
-        if (YoukuActivityManager.Instance.IsActivityActive)
-            YoukuActivityManager.Instance.StartNewRun();
-        CollectGreatWallManager.Instance.StartNewRun();
-        CollectActivityManager.Instance.ClearCollectActivityFragmentNoSubmit();
-    }
+    private static bool IsCharacterOfTheDay(Characters.CharacterType character) => ILiveEvents.Instance.IsCharacterOfTheDay(character);
 
     /// <summary>The platform's reports tell what a run gained or spent from these.</summary>
     private static void RememberBalances(PlayerInfo player)

@@ -51,6 +51,9 @@ public sealed partial class Game : Behaviour
         /// <summary>While this is set, the top menu shows no home advert.</summary>
         public bool isFromFrontUIToChallengeScreen;
 
+        /// <summary>A run is being started, before anything of it is set: the activities that count runs begin one.</summary>
+        public Action? OnRunStarting;
+
         public Action? OnGameStarted;
         public Action? OnGameEnded;
 
