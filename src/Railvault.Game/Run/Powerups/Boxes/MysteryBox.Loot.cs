@@ -1,4 +1,4 @@
-using Railvault.Events;
+using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
 
