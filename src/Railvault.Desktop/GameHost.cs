@@ -1,3 +1,5 @@
+using Railvault.Startup;
+
 namespace Railvault.Desktop;
 
 /// <summary>How one launch of the game is set up.</summary>
@@ -64,6 +66,7 @@ public static class GameHost
     {
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
+        RunPorts.Install();
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));

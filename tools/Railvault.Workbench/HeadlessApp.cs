@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Startup;
 
 namespace Railvault.Workbench;
 
@@ -159,6 +160,7 @@ public class HeadlessApp : IDisposable
         );
         SetPatience();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
+        RunPorts.Install();
         return app;
     }
 }

@@ -10,7 +10,6 @@ namespace Railvault.Events;
 /// </summary>
 internal static class EventPickups
 {
-
     private static PlayerInfo Player => PlayerInfo.Instance;
 
     public static void Register()

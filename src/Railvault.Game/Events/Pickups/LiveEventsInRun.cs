@@ -17,10 +17,9 @@ public sealed class LiveEventsInRun : ILiveEvents
 
     public bool IsFestivalOn => DragonBoatActivityManager.Instance.dragonBoatActive;
 
-    /// <summary>Registers all of it with this App's run. Once, at the start, before the run scene is made.</summary>
+    /// <summary>Has the activities hear the run and switch their pickups. Once, at the start, before the run scene is made.</summary>
     public static void Wire()
     {
-        App.Set<ILiveEvents>(new LiveEventsInRun());
         Game.shared.OnRunStarting += StartActivityRuns;
         var festival = DragonBoatActivityManager.Instance;
         GameStats.Instance.OnFestivalDeed += festival.PlayerDidThis;

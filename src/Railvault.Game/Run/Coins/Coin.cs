@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Presentation;
 using Railvault.Profile;
 
@@ -19,7 +18,7 @@ public sealed class Coin : TrackBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (StartModes.Current == StartMode.Zuv)
+        if (IRunPanels.Instance.DrawsCoinsAsEggs)
             LookLikeAnEgg();
         initialPivotPosition = PivotTransform.LocalPosition;
         glow = Node.GetInChildren<Glow>()?.Node;

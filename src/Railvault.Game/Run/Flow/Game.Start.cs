@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Presentation;
@@ -194,7 +193,7 @@ public sealed partial class Game
         StageMenuSequence();
         ResetSpeed();
         GamePlayingTime = 0;
-        PanelManager.Reopen<MobileJoyPanel>();
+        IRunPanels.Instance.ReopenRunPanel();
 
         // The track comes first: whether this is the tutorial decides what the guard does.
         SpawnPointManager.Instance.Restart();

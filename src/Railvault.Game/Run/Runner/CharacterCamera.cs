@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Presentation;
 
 namespace Railvault.Run;
@@ -64,7 +63,7 @@ public sealed class CharacterCamera : Behaviour
     /// <summary>The account layer calls portrait "Horizontal".</summary>
     public void FitScreen()
     {
-        var isLandscape = GameMainMenuPanel.gameMainMenuPanel?.screenType == GameMainMenuPanel.ScreenType.Vertical;
+        var isLandscape = IRunPanels.Instance.IsLandscape;
         Camera.FieldOfView = (isLandscape ? LandscapeFieldOfView : PortraitFieldOfView) + widening;
         if (Enabled)
             return;

@@ -16,6 +16,7 @@ public sealed partial class CharacterScreen
     public sealed class Shared
     {
         public bool foreRefreshCharacters;
+
         /// <summary>The super mystery box has moved on to its next character; the box keeps the flag.</summary>
         public ref bool needToRefreshSuperMysteryBoxRecyclableCharacter => ref MysteryBox.hasNewRecyclableCharacter;
 

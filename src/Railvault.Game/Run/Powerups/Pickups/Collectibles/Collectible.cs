@@ -33,5 +33,4 @@ public abstract class Collectible : PickupEffect
     }
 
     protected static void Announce(UIScreenController.SlideIn slideIn) => UIScreenController.Instance.QueueSlideIn(slideIn);
-
 }
