@@ -1,4 +1,3 @@
-using Railvault.Presentation;
 using Railvault.Run;
 
 namespace Railvault.Events;

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;
