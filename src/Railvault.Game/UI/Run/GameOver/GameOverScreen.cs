@@ -74,6 +74,7 @@ public sealed partial class GameOverScreen : UIScreen
         Game.shared.OnGameStarted += OnGameStarted;
         RunBooking.Instance.Booked += ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
+        NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
     }
 
     protected override void OnEnabled()
@@ -138,7 +139,10 @@ public sealed partial class GameOverScreen : UIScreen
         Game.shared.OnGameStarted -= OnGameStarted;
         RunBooking.Instance.Booked -= ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
+        NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
     }
+
+    private void OnCompetitionChecked(string _) => RefreshCompetitionButton();
 
     public void GoShop()
     {
