@@ -64,6 +64,7 @@ public static class GameHost
 {
     public static void Launch(LaunchSettings settings)
     {
+        ProfileRules.Serve();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         RunPorts.Install();
