@@ -68,6 +68,7 @@ public static class GameHost
         CatalogHost.Install();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
+        RunPorts.Install();
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));

@@ -162,6 +162,7 @@ public class HeadlessApp : IDisposable
         ProfileRules.Serve();
         CatalogHost.Install();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
+        RunPorts.Install();
         return app;
     }
 }
