@@ -17,6 +17,13 @@ public static partial class Characters
 
     public static OrderedDictionary<CharacterType, Model> characterData => App.Get<Shared>().Rows;
 
+    /// <summary>Raised when the mission-level character has been granted, for the screens to celebrate it.</summary>
+    public static event Action<CharacterType>? OnUnlockedByMissionLevel
+    {
+        add => App.Get<Shared>().unlockedByMissionLevel += value;
+        remove => App.Get<Shared>().unlockedByMissionLevel -= value;
+    }
+
     /// <summary>The promotion popup's own list, so removals show there too. A write counts only while it is empty.</summary>
     public static List<CharacterType> listCurrentVersionReturnCharacters
     {
@@ -52,7 +59,7 @@ public static partial class Characters
         }
 
         player.CollectToken(missionLevelCharacterType, characterData[missionLevelCharacterType].Price);
-        UIScreenController.Instance.ShowUnlockAnimationForCharacter(missionLevelCharacterType, 0);
+        App.Get<Shared>().unlockedByMissionLevel?.Invoke(missionLevelCharacterType);
     }
 
     public static void ChangeCharacterUnlockTypeToMissionLevel() => ChangeUnlockType(missionLevelCharacterType, UnlockType.missionlevel);
@@ -100,5 +107,6 @@ public static partial class Characters
     {
         public readonly OrderedDictionary<CharacterType, Model> Rows = JoinTables();
         public List<CharacterType> Returning = [];
+        public Action<CharacterType>? unlockedByMissionLevel;
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class MenuHost : IMenuHost
         MissionsManager.Instance.onMissionSetComplete += OnMissionSetCompleted;
         PlayerInfo.Instance.OnPickedUpLetter += OnLetterPickedUp;
         PlayerInfo.Instance.OnTokenCollected += OnTokenPickUp;
+        Characters.OnUnlockedByMissionLevel += OnUnlockedByMissionLevel;
     }
 
     public void Detach(UIScreenController screens)
@@ -37,6 +38,7 @@ public sealed partial class MenuHost : IMenuHost
         MissionsManager.Instance.onMissionSetComplete -= OnMissionSetCompleted;
         PlayerInfo.Instance.OnPickedUpLetter -= OnLetterPickedUp;
         PlayerInfo.Instance.OnTokenCollected -= OnTokenPickUp;
+        Characters.OnUnlockedByMissionLevel -= OnUnlockedByMissionLevel;
     }
 
     public bool IsLoading => Time.RealNow < LoadLevelCtrl.continueTime;
@@ -181,6 +183,9 @@ public sealed partial class MenuHost : IMenuHost
     }
 
     private void OnLetterPickedUp() => Screens.QueueSlideIn(new(SlideInType.Letters));
+
+    private void OnUnlockedByMissionLevel(Characters.CharacterType character) =>
+        Screens.ShowUnlockAnimationForCharacter(character, outfitIndex: 0);
 
     private void OnTokenPickUp(Characters.CharacterType character)
     {
