@@ -29,7 +29,6 @@ public sealed partial class MenuHost : IMenuHost
         MissionsManager.Instance.onMissionSetComplete += OnMissionSetCompleted;
         PlayerInfo.Instance.OnPickedUpLetter += OnLetterPickedUp;
         PlayerInfo.Instance.OnTokenCollected += OnTokenPickUp;
-        Characters.OnUnlockedByMissionLevel += OnUnlockedByMissionLevel;
     }
 
     public void Detach(UIScreenController screens)
@@ -38,7 +37,6 @@ public sealed partial class MenuHost : IMenuHost
         MissionsManager.Instance.onMissionSetComplete -= OnMissionSetCompleted;
         PlayerInfo.Instance.OnPickedUpLetter -= OnLetterPickedUp;
         PlayerInfo.Instance.OnTokenCollected -= OnTokenPickUp;
-        Characters.OnUnlockedByMissionLevel -= OnUnlockedByMissionLevel;
     }
 
     public bool IsLoading => Time.RealNow < LoadLevelCtrl.continueTime;
@@ -183,9 +181,6 @@ public sealed partial class MenuHost : IMenuHost
     }
 
     private void OnLetterPickedUp() => Screens.QueueSlideIn(new(SlideInType.Letters));
-
-    private void OnUnlockedByMissionLevel(Characters.CharacterType character) =>
-        Screens.ShowUnlockAnimationForCharacter(character, outfitIndex: 0);
 
     private void OnTokenPickUp(Characters.CharacterType character)
     {
