@@ -65,8 +65,10 @@ public static class GameHost
     public static void Launch(LaunchSettings settings)
     {
         ProfileRules.Serve();
+        CatalogHost.Install();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
+        RunPorts.Install();
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));
