@@ -1,3 +1,5 @@
+using Railvault.Startup;
+
 namespace Railvault.Desktop;
 
 /// <summary>How one launch of the game is set up.</summary>
@@ -63,7 +65,7 @@ public static class GameHost
     public static void Launch(LaunchSettings settings)
     {
         App.Set(settings);
-        App.Set<IPlatform>(new DesktopPlatform(settings));
+        GameServices.Install(new DesktopPlatform(settings));
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));

@@ -158,7 +158,7 @@ public class HeadlessApp : IDisposable
             }
         );
         SetPatience();
-        App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
+        GameServices.Install(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
     }
 }

@@ -16,12 +16,12 @@ public sealed class JSONReader
 {
     private JsonElement? loaded;
 
-    /// <summary>Reads the text with the one reader of the servers' JSON; a text that is no JSON maps to nothing.</summary>
+    /// <summary>Reads the text as the servers' replies are read; a text that is no JSON maps to nothing.</summary>
     public void LoadJson(string json)
     {
         try
         {
-            loaded = JsonSerializer.Deserialize(json, Railvault.Online.OnlineJson.Default.JsonElement);
+            loaded = JsonElement.Parse(json);
         }
         catch (JsonException)
         {

@@ -1,5 +1,4 @@
 using Railvault.Goals;
-using Railvault.Online;
 using Railvault.Profile;
 
 namespace Railvault.Social;

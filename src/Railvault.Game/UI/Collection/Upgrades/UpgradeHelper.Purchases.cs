@@ -1,5 +1,4 @@
 using Railvault.Goals;
-using Railvault.Online;
 using Railvault.Run;
 using Railvault.Shop;
 using static Railvault.Run.PowerupType;
