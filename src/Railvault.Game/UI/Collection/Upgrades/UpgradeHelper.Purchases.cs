@@ -1,7 +1,7 @@
+using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Run.PowerupType;
+using static Railvault.Catalog.PowerupType;
 
 namespace Railvault.UI.Collection;
 

@@ -1,6 +1,6 @@
-using Railvault.Profile;
+using Railvault.Catalog;
 
-namespace Railvault.Catalog;
+namespace Railvault.Profile;
 
 /// <summary>Answers which "new" and "gift" markers the board menus show.</summary>
 public static class HoverboardStickerManager

@@ -1,4 +1,4 @@
-namespace Railvault.Run;
+namespace Railvault.Catalog;
 
 /// <summary>Power-ups, consumables and boosts. The profile stores these by name.</summary>
 public enum PowerupType

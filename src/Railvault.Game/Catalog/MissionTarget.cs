@@ -1,4 +1,4 @@
-namespace Railvault.Goals;
+namespace Railvault.Catalog;
 
 /// <summary>The things a player can do that missions and achievements count.</summary>
 public enum MissionTarget

@@ -1,7 +1,7 @@
-using Railvault.Profile;
+using Railvault.Catalog;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
-namespace Railvault.Catalog;
+namespace Railvault.Profile;
 
 /// <summary>Which board the player rides and which one the menu shows, each with the themes that are on.</summary>
 public sealed class HoverboardManager
