@@ -56,7 +56,7 @@ public sealed partial class SocialManager
     /// </summary>
     public void LoadChallengeAssets(string url) =>
         App.StartRoutine(
-            PictureDownload.Fetch(
+            RemotePicture.Fetch(
                 url,
                 picture =>
                 {
@@ -73,7 +73,7 @@ public sealed partial class SocialManager
     /// </summary>
     public void LoadShareAssets(string path) =>
         App.StartRoutine(
-            PictureDownload.Fetch(
+            RemotePicture.Fetch(
                 path,
                 picture =>
                 {

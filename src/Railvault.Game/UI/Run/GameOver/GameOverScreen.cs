@@ -3,13 +3,14 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Results;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
 
 namespace Railvault.UI.Run;
 
-/// <summary>Shows the result of a run and settles it: once, however often the player comes back to the screen.</summary>
+/// <summary>Shows the result of a run, which it has booked once, however often the player comes back to the screen.</summary>
 public sealed partial class GameOverScreen : UIScreen
 {
     public sealed class Shared
@@ -71,7 +72,9 @@ public sealed partial class GameOverScreen : UIScreen
         base.Init();
         coinBoxSizer = InitializeCoinbox();
         Game.shared.OnGameStarted += OnGameStarted;
+        RunBooking.Instance.Booked += ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
+        NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
     }
 
     protected override void OnEnabled()
@@ -134,8 +137,12 @@ public sealed partial class GameOverScreen : UIScreen
     protected override void OnDestroyed()
     {
         Game.shared.OnGameStarted -= OnGameStarted;
+        RunBooking.Instance.Booked -= ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
+        NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
     }
+
+    private void OnCompetitionChecked(string _) => RefreshCompetitionButton();
 
     public void GoShop()
     {
