@@ -5,12 +5,14 @@ using Railvault.Social;
 namespace Railvault.Startup;
 
 /// <summary>
-/// Gives a new App what the game needs before any scene starts: the device, and the answers that the base asks of the layers above it.
+/// Gives a new App what the game needs before any scene starts: what answers the player's data, the device, and the answers that the
+/// base asks of the layers above it. The desktop's host and the headless one call it first.
 /// </summary>
 public static class GameServices
 {
     public static void Install(IPlatform platform)
     {
+        ProfileRules.Serve();
         App.Set(platform);
         App.Set(
             new Globals.Answerers

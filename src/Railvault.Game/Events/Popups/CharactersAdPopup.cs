@@ -2,6 +2,7 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Shop;
 using Railvault.UI.Collection;
 using Railvault.UI.Run;

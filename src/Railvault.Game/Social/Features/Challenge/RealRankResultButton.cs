@@ -1,5 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
+using Railvault.Profile;
 using Railvault.UI.Run;
 
 namespace Railvault.Social;

@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
+using Railvault.Profile;
 using Railvault.Shop;
 using static Railvault.Catalog.PowerupType;
 
