@@ -16,7 +16,10 @@ public sealed partial class CharacterScreen
     public sealed class Shared
     {
         public bool foreRefreshCharacters;
-        public bool needToRefreshSuperMysteryBoxRecyclableCharacter;
+
+        /// <summary>The super mystery box has moved on to its next character; the box keeps the flag.</summary>
+        public ref bool needToRefreshSuperMysteryBoxRecyclableCharacter => ref MysteryBox.hasNewRecyclableCharacter;
+
         public bool needToRefreshReturnCharacter = true;
         public bool forceCenterOnEventCharacter;
         public bool needToCenterOnUniqueCharacter;
