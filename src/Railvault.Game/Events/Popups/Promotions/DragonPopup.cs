@@ -1,6 +1,5 @@
 using Railvault.Presentation;
 using Railvault.Social;
-using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;
@@ -49,7 +48,7 @@ public sealed class DragonPopup : CharacterPromotionPopup
     protected override Node? BuildModel(string characterName) =>
         CharacterModelPreviewFactory.Instance.GetFacebookScreenModel(characterName);
 
-    protected override void RequestCentring() => CharacterScreen.shared.needToCenterOnDragon = true;
+    protected override void RequestCentring() => CharacterScreenRequests.shared.needToCenterOnDragon = true;
 
     private static void OnLoggedIn(bool success)
     {

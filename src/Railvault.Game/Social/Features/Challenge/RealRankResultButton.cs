@@ -1,6 +1,5 @@
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 
@@ -50,10 +49,9 @@ public sealed class RealRankResultButton : Behaviour
         // A reply may arrive while another scene, without the screens, is loaded.
         if (App.Find<UIScreenController>() is not { } screens)
             return;
+        SocialManager.instance.RaiseRefreshChallengeViews();
         var top = screens.GetTopScreenName();
-        if (top == UIScreens.GAMEOVER_SCREEN && screens.GetScreenFromCache(top) is GameOverScreen gameOver)
-            gameOver.ReloadChallengeRank();
-        else if (top == UIScreens.REALRANK_SCREEN && screens.GetScreenFromCache(top) is RealRankScreen ranking)
+        if (top == UIScreens.REALRANK_SCREEN && screens.GetScreenFromCache(top) is RealRankScreen ranking)
             ranking.SetPanelTargetsDependingOnTheState();
     }
 }

@@ -27,16 +27,7 @@ public sealed partial class GameOverScreen
     }
 
     /// <summary>Queues the super mystery boxes earned by overtaking friends.</summary>
-    public static void BeatFellowAward()
-    {
-        for (var player = PlayerInfo.Instance; player.socialSystemGetSuperbox > 0; player.socialSystemGetSuperbox--)
-        {
-            var reward = MysteryBox.Roll(MysteryBox.Type.Super);
-            reward.CelebrationRewardOrigin = CelebrationRewardOrigin.BeatFellowSuperMysteryBox;
-            reward.description = Strings.Get(StringID.CELEBRATION_FELLOW_TITLE);
-            RewardManager.AddRewardToUnlock(reward, shouldSaveToDisk: true);
-        }
-    }
+    public static void BeatFellowAward() => BragCelebrationHandler.BeatFellowAward();
 
     /// <summary>Whether some friend's score lies strictly between the player's old and new one.</summary>
     private static bool BeatFellow()

@@ -6,6 +6,7 @@ using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
+using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;
 
@@ -72,6 +73,9 @@ public sealed partial class GameOverScreen : UIScreen
         coinBoxSizer = InitializeCoinbox();
         Game.shared.OnGameStarted += OnGameStarted;
         SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
+        UpgradeScreen.shared.ShownOverGameOver += StopCoinsCountUp;
+        SocialManager.instance.refreshTournamentViewsEventHandler += RefreshTopRunOnTop;
+        SocialManager.instance.refreshChallengeViewsEventHandler += ReloadChallengeRankOnTop;
     }
 
     protected override void OnEnabled()
@@ -135,6 +139,9 @@ public sealed partial class GameOverScreen : UIScreen
     {
         Game.shared.OnGameStarted -= OnGameStarted;
         SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
+        UpgradeScreen.shared.ShownOverGameOver -= StopCoinsCountUp;
+        SocialManager.instance.refreshTournamentViewsEventHandler -= RefreshTopRunOnTop;
+        SocialManager.instance.refreshChallengeViewsEventHandler -= ReloadChallengeRankOnTop;
     }
 
     public void GoShop()
