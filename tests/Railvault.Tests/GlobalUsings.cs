@@ -1,4 +1,5 @@
 global using Railvault.Account;
+global using Railvault.Backup;
 global using Railvault.Catalog;
 global using Railvault.Content;
 global using Railvault.Content.Art;
@@ -22,6 +23,7 @@ global using Railvault.Profile;
 global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social;
+global using Railvault.Startup;
 global using Railvault.Tests.Support;
 global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;

@@ -19,9 +19,10 @@ public class NamespaceOrderTests(ITestOutputHelper output)
         ("the base", ["Core", "Quorvel.Common", "UI.Framework"]),
         ("the saved and the served", ["Catalog", "Profile", "Online"]),
         ("the run", ["Goals", "Run", "Presentation"]),
-        ("the features", ["Social", "Account", "Shop", "Events"]),
+        ("the features", ["Social", "Account", "Shop", "Events", "Backup"]),
         ("the screens", ["UI.Collection", "UI.Run"]),
         ("the tools", ["Debug"]),
+        ("the start-up", ["Startup"]),
     ];
 
     private const string ListName = "NamespaceOrder.upward.txt";

@@ -1,4 +1,5 @@
 global using Railvault.Account;
+global using Railvault.Backup;
 global using Railvault.Catalog;
 global using Railvault.Content;
 global using Railvault.Content.Art;

@@ -1,4 +1,5 @@
 using Railvault.Debug;
+using Railvault.Startup;
 
 namespace Railvault.Content.Scenes;
 

@@ -1,6 +1,5 @@
-using Railvault.Run;
+using static Railvault.Catalog.PowerupType;
 using static Railvault.Core.StringID;
-using static Railvault.Run.PowerupType;
 
 namespace Railvault.Catalog;
 

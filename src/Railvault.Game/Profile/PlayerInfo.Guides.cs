@@ -1,5 +1,5 @@
+using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Run;
 using Railvault.Social;
 
 namespace Railvault.Profile;

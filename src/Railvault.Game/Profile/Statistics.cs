@@ -8,6 +8,14 @@ public sealed class Statistics
 
     public delegate void StatChangedDelegate(Stat stat, int newValue);
 
+    public sealed class Shared
+    {
+        /// <summary>Set while a restored backup writes the values: the handlers hear nothing of them.</summary>
+        public bool holdsBackHandlers;
+    }
+
+    public static Shared shared => App.Get<Shared>();
+
     /// <summary>Tells the owning profile that it has something to save.</summary>
     internal Action? Changed { get; set; }
 
@@ -21,7 +29,7 @@ public sealed class Statistics
                 return;
             _values[(int)stat] = value;
             Changed?.Invoke();
-            if (_statChangedHandlers[(int)stat] is { } handlers && !DataRestoreManager.Instance.NeedToStopAwardsSlideIn)
+            if (_statChangedHandlers[(int)stat] is { } handlers && !shared.holdsBackHandlers)
                 handlers(stat, value);
         }
     }

@@ -89,8 +89,8 @@ public static class MigrationTemplates
 
     private static Node ResumeDataPopup()
     {
-        var ok = Kit.ChoiceButton(Tone.Go, "RESTORE", Icons.Cloud).Named("Ok").OnClick(Profile.ResumeDataPopup.OkClickButton);
-        var cancel = Kit.ChoiceButton(Tone.Neutral, "NOT NOW").Named("Cancel").OnClick(Profile.ResumeDataPopup.CancleClickButton);
+        var ok = Kit.ChoiceButton(Tone.Go, "RESTORE", Icons.Cloud).Named("Ok").OnClick(Backup.ResumeDataPopup.OkClickButton);
+        var cancel = Kit.ChoiceButton(Tone.Neutral, "NOT NOW").Named("Cancel").OnClick(Backup.ResumeDataPopup.CancleClickButton);
         return Kit.Popup(
                 BOUND_CELLPHONE_NUMBER,
                 Kit.Showcase(Icons.Cloud, 56),
@@ -98,15 +98,15 @@ public static class MigrationTemplates
                 Kit.Paragraph(RESUME_DATA_DESC_2),
                 Kit.Row(8, cancel, ok)
             )
-            .DrivenBy(new Profile.ResumeDataPopup(), onClose: Profile.ResumeDataPopup.CancleClickButton);
+            .DrivenBy(new Backup.ResumeDataPopup(), onClose: Backup.ResumeDataPopup.CancleClickButton);
     }
 
     private static Node ResumeBackupPopup()
     {
-        var shop = Kit.ChoiceButton(Tone.Go, "TO THE SHOP", Icons.Shop).Named("Shop").OnClick(Profile.ResumeBackupPopup.OnClickToShop);
+        var shop = Kit.ChoiceButton(Tone.Go, "TO THE SHOP", Icons.Shop).Named("Shop").OnClick(Backup.ResumeBackupPopup.OnClickToShop);
         var ok = Kit.ChoiceButton(Tone.Neutral, "OK").Named("Ok").OnClick(() => UIScreenController.Instance.ClosePopup());
         return Kit.Popup(BOUND_CELLPHONE_NUMBER, Kit.Showcase(Icons.Cloud, 56), Kit.Paragraph(RESUME_BACKUP_DATA), Kit.Row(8, ok, shop))
-            .DrivenBy(new Profile.ResumeBackupPopup());
+            .DrivenBy(new Backup.ResumeBackupPopup());
     }
 
     private static Node BoundNumberPopup() =>

@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Social;
 
@@ -31,6 +32,8 @@ public enum DragonBoatMissionType
 /// <summary>The dragon-boat festival. It never runs, so the progress that a run reports to it is not kept.</summary>
 public sealed class DragonBoatActivityManager
 {
+    public DragonBoatActivityManager() => RewardManager.onCoinsPaid += coins => PlayerDidThis(DragonBoatMissionType.EarnCoin, coins);
+
     public static DragonBoatActivityManager Instance => App.Get<DragonBoatActivityManager>();
 
     /// <summary>Nothing can switch the festival on.</summary>

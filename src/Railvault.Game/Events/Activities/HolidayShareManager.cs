@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Railvault.Backup;
 using Railvault.Profile;
 
 namespace Railvault.Goals;

@@ -1,7 +1,6 @@
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.Social;
 
 namespace Railvault.Goals;
 
@@ -57,10 +56,7 @@ public sealed class DailyWord : Behaviour
         word.Length is > 0 and <= MaxLetters
         && word.All(char.IsAsciiLetterUpper)
         && secondsLeft > 0
-        && checksum.Equals(
-            SocialManager.GetSHA1Hash($"{word}{secondsLeft}{Globals.DAILY_QUEST_SECRET}"),
-            StringComparison.OrdinalIgnoreCase
-        );
+        && checksum.Equals(Signer.Sha1($"{word}{secondsLeft}{Globals.DAILY_QUEST_SECRET}"), StringComparison.OrdinalIgnoreCase);
 
     private void RenewIfExpired()
     {

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Goals;
 
 public readonly record struct Mission(MissionType type, int goal)

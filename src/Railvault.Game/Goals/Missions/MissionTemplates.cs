@@ -1,5 +1,6 @@
+using Railvault.Catalog;
 using static Railvault.Goals.MissionScope;
-using Target = Railvault.Goals.MissionTarget;
+using Target = Railvault.Catalog.MissionTarget;
 using Type = Railvault.Goals.MissionType;
 
 namespace Railvault.Goals;

@@ -1,5 +1,5 @@
+using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Social;
 
 namespace Railvault.Goals;
 
@@ -40,6 +40,9 @@ public sealed class MissionsManager
     /// <summary>Everything that is reported, whether or not a mission counts it.</summary>
     public event Action<MissionTarget, int>? Reported;
     public event Action<MissionTarget>? StreakBroken;
+
+    /// <summary>Carries the identifier of an achievement that has just been completed.</summary>
+    public event Action<string>? onAchievementReached;
 
     /// <summary>Raised as a run ends, and again as the next begins.</summary>
     public event Action? RunCleared;
@@ -178,7 +181,7 @@ public sealed class MissionsManager
         player.SetCurrentMissionProgress(entry, mission.goal);
         if (entry >= PerSet)
         {
-            SocialManager.ReportAchievement(Achievements.IdOf(mission), 100);
+            onAchievementReached?.Invoke(Achievements.IdOf(mission));
             return;
         }
         player.stats[Stat.MissionCompleted]++;

@@ -1,9 +1,7 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.Social;
 using Origin = Railvault.Goals.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;
@@ -77,16 +75,28 @@ public static partial class RewardManager
                 CreditCoins(reward, FirstPlayGiftCoins);
                 break;
             case CelebrationRewardType.topRun:
-                TopRunRewardHelper.TrackRewardStats(reward);
+                CountTopRunMedal(reward);
                 break;
         }
+    }
+
+    /// <summary>Counts a claimed tournament result by its medal; only the statistics change.</summary>
+    public static void CountTopRunMedal(CelebrationReward reward)
+    {
+        var stats = Player.stats;
+        if (reward.rank is >= 1 and <= 10)
+            stats[Stat.TopRunRank1 + (reward.rank - 1)] += 1;
+        else
+            stats[Stat.NotSet] += 1;
+        if (reward.rank is >= 1 and <= 4)
+            stats[Stat.TopRunRank5orBetter] += 1;
     }
 
     private static void CreditCoins(CelebrationReward reward, int coins)
     {
         Player.amountOfCoins = Saturating.Add(Player.amountOfCoins, coins);
         ReportIncome(reward, EventLogType.GetCoins, coins);
-        DragonBoatActivityManager.Instance.PlayerDidThis(DragonBoatMissionType.EarnCoin, coins);
+        App.Get<Shared>().CoinsPaid?.Invoke(coins);
     }
 
     private static void CreditCharacter(Characters.CharacterType character)

@@ -101,8 +101,16 @@ public static partial class RewardManager
         && BoxOf(reward.CelebrationRewardOrigin) is { } box
         && (reward.amount >= MysteryBox.JackpotOf(box) || reward.amount == MysteryBox.GetMegaJackpotAmount(box));
 
+    /// <summary>Raised with the coins of each reward as it is paid.</summary>
+    public static event Action<int>? onCoinsPaid
+    {
+        add => App.Get<Shared>().CoinsPaid += value;
+        remove => App.Get<Shared>().CoinsPaid -= value;
+    }
+
     private sealed class Shared
     {
         public bool OpensFromGameOver;
+        public Action<int>? CoinsPaid;
     }
 }

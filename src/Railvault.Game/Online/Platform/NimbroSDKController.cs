@@ -181,7 +181,7 @@ public sealed class NimbroSDKController
         if (!int.TryParse(userId, CultureInfo.InvariantCulture, out var id) || id <= 0)
             return;
         PlayerInfo.Instance.nimbroUserId = id;
-        HouseKeeper.RefreshOnlineSettingsAndInappsIfNeeded();
+        SettingsRefresh.Request();
         Nimbro.RaiseUserIdReported();
     }
 

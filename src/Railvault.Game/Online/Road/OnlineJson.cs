@@ -36,7 +36,7 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(Reply<Social.SinaFriendList>))]
 // Cloud backup and moving to another device
 [JsonSerializable(typeof(Reply<Social.BackupDate>))]
-[JsonSerializable(typeof(Reply<Profile.BoundPhone>))]
+[JsonSerializable(typeof(Reply<Backup.BoundPhone>))]
 // Month card
 [JsonSerializable(typeof(Reply<Social.CardDays>))]
 [JsonSerializable(typeof(Reply<Social.CardReward>))]

@@ -1,4 +1,5 @@
 using Railvault.Catalog;
+using Railvault.Profile;
 using Railvault.Run;
 using CustomSet = Railvault.Run.Hoverboard.HoverboardSelection.CustomSet;
 

@@ -1,4 +1,4 @@
-using Railvault.Run;
+using Railvault.Catalog;
 
 namespace Railvault.Profile;
 

@@ -1,7 +1,6 @@
 using Railvault.Account;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Shop;
 
 namespace Railvault.Run;
 
@@ -93,7 +92,7 @@ public sealed partial class Game
         amountOfKeysToSaveMe = SaveMeManager.GetNumberOfKeysToSaveMe();
         var missingKeys = amountOfKeysToSaveMe - PlayerInfo.Instance.amountOfKeys;
         var isTooEarly = !OnlineSettings.instance.ShowReviveBeforeFour && PlayerInfo.Instance.playGames < FirstGameWithRevive;
-        if (isTooEarly || missingKeys > InAppData.keyNum4 || (missingKeys > 0 && ParentsModelManager.Instance.IsOn))
+        if (isTooEarly || missingKeys > IReviveShop.Instance.LargestKeyPack || (missingKeys > 0 && IReviveShop.Instance.IsParentsModeOn))
             return false;
 
         if (missingKeys > 0)
@@ -115,13 +114,13 @@ public sealed partial class Game
             Log.Info("Done");
 
             // Only the confirmation with a choice of payments can sell a revive: the plain one would be blank.
-            var hasChooser = ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true };
+            var hasChooser = IReviveShop.Instance.OffersPaymentChooser(forRevive: false);
             SaveMeManager.AskToBuyKeys(missingKeys, needsSecondConfirmation: OnlineSettings.instance.ThirdPayment && hasChooser);
         }
         else if (Nimbro.show_revival_dialog == 1)
             QueueSaveMePopup();
         else
-            SaveMeButton.ActivationPurchase();
+            SaveMeManager.StartRevivePurchase();
     }
 
     private static void QueueSaveMePopup()

@@ -1,4 +1,4 @@
-using Railvault.Goals;
+using Railvault.Catalog;
 using Railvault.Profile;
 
 namespace Railvault.Run;

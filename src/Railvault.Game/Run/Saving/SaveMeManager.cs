@@ -1,8 +1,7 @@
+using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Shop;
-using Railvault.UI.Run;
 
 namespace Railvault.Run;
 
@@ -69,17 +68,22 @@ public static class SaveMeManager
         SetPauseButtonVisibility(true);
     }
 
+    /// <summary>Closes the popup and buys the keys for the revive. The result comes back through the two callbacks above.</summary>
+    public static void StartRevivePurchase()
+    {
+        SetPurchaseFlags(true);
+        UIScreenController.Instance.ClosePopup();
+        IReviveShop.Instance.BuyKeys(GetNumberOfKeysToSaveMe(), IsFirstReviveOnOffer);
+    }
+
     internal static void AskToBuyKeys(int missingKeys, bool needsSecondConfirmation)
     {
         if (needsSecondConfirmation)
-        {
-            SecondConfirmManager.instance.confirmType = SecondConfirmType.revive;
-            SecondConfirmManager.instance.notEnoughKeys = missingKeys;
-        }
+            IReviveShop.Instance.ConfirmMissingKeys(missingKeys);
         UIScreenController.Instance.QueuePopup(needsSecondConfirmation ? UIScreens.SECONDECONFIRM_POPUP : UIScreens.NOTENOUGH_POPUP);
     }
 
     internal static void SetPurchaseFlags(bool isRunning) => IS_PURCHASE_MADE_FROM_INGAME = IS_PURCHASE_RUNNING_INGAME = isRunning;
 
-    internal static void SetPauseButtonVisibility(bool isVisible) => IngameScreen.OnTop()?.SetPauseButtonVisibility(isVisible);
+    internal static void SetPauseButtonVisibility(bool isVisible) => IRunDisplay.OnTop()?.SetPauseButtonVisibility(isVisible);
 }

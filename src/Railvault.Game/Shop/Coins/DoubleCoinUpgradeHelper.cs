@@ -1,3 +1,4 @@
+using Railvault.Backup;
 using Railvault.Online;
 using Railvault.Profile;
 

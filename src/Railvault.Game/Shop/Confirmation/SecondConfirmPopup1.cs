@@ -57,7 +57,7 @@ public sealed class SecondConfirmPopup1 : ConfirmPopup
         if (Pending.confirmType == SecondConfirmType.revive)
         {
             Game.Instance.waitTimeBeforeScreen = (float)(Game.Instance.animationTime - Time.Now);
-            SaveMeButton.ActivationPurchase();
+            SaveMeManager.StartRevivePurchase();
         }
         else if (Pending.confirmType == SecondConfirmType.none)
         {

@@ -1,6 +1,6 @@
+using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Presentation;
-using Railvault.Run;
 
 namespace Railvault.Shop;
 

@@ -1,4 +1,4 @@
-using Railvault.Run;
+using Railvault.Catalog;
 using Railvault.UI.Collection;
 
 namespace Railvault.Shop;

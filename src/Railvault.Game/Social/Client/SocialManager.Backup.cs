@@ -13,6 +13,11 @@ public sealed partial class SocialManager
 
     public static bool HasBackupService => true;
 
+    /// <summary>What the uploads carry and the downloads are merged into; the backup feature puts itself here when the game starts.</summary>
+    public IProfileBackup? profileBackup { get; set; }
+
+    private IProfileBackup Backup => profileBackup ?? throw new InvalidOperationException("No profile backup was wired up.");
+
     /// <summary>At the first start, asks whether the restore was bought; after it uploads, at every start with the restore, else daily.</summary>
     public void CallDataRestoreApiWhenGameStarts()
     {
@@ -72,7 +77,7 @@ public sealed partial class SocialManager
         {
             try
             {
-                DataRestoreManager.Instance.RestoreData(backup);
+                Backup.RestoreData(backup);
             }
             catch (BackupException error)
             {
@@ -94,7 +99,7 @@ public sealed partial class SocialManager
     private IEnumerator<Wait> Upload()
     {
         var player = PlayerInfo.Instance;
-        var backup = DataRestoreManager.Instance.CreateUploadJson();
+        var backup = Backup.CreateUploadJson();
         var call = SendPrivately(BackupEndpoints.SaveData, player.HasUnlockedRestore ? "1" : "0", UserIdOnWire, backup);
         if (call is not null)
             yield return call.Done;

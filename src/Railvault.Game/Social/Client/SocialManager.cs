@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using Railvault.Online;
 
 namespace Railvault.Social;
@@ -103,6 +104,7 @@ public sealed partial class SocialManager
         Nimbro.getUserIdHandler += instance.FirstTimeGetTopRunRank;
         Nimbro.getUserIdHandler += instance.FirstTimeGetChallengeAnnouncement;
         Nimbro.getUserIdHandler += instance.CallDataRestoreApiWhenGameStarts;
+        MissionsManager.Instance.onAchievementReached += achievement => ReportAchievement(achievement, 100);
         SocialManagerIOS.instance.AddInvalidateHandler(instance.Invalidate);
     }
 

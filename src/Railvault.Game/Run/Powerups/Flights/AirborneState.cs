@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 /// <summary>What the jetpack and the pogo stick share: the runner is carried above everything, and the camera goes with him.</summary>

@@ -1,5 +1,5 @@
+using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Run;
 
@@ -50,6 +50,9 @@ public sealed partial class Jetpack : AirborneState
 
     /// <summary>The argument is the progress of the climb.</summary>
     public event Action<float>? OnFlyAheadUpdate;
+
+    /// <summary>The flight is over, before the runner comes down: the offers made at its start go.</summary>
+    public event Action? OnLanding;
 
     public static Jetpack Instance => App.Require<Jetpack>();
 
@@ -161,7 +164,7 @@ public sealed partial class Jetpack : AirborneState
 
     private void EndFlight()
     {
-        SlideinPowerupHelper.Instance?.HidePowerups();
+        OnLanding?.Invoke();
         characterCamera.ResetShake();
         coinsManager.ReleaseCoins();
         LeaveGears();

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 /// <summary>The timer of one running power-up. The run's statistics count it down; the power-up keeps it and watches it.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 /// <summary>The runner may jump a second time in the air.</summary>

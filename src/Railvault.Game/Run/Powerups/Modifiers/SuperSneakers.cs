@@ -1,3 +1,5 @@
+using Railvault.Catalog;
+
 namespace Railvault.Run;
 
 /// <summary>Jumps twice as high, and a suction that takes along what they carry the runner over.</summary>

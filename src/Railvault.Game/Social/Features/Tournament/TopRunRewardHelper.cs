@@ -56,16 +56,7 @@ public static class TopRunRewardHelper
     }
 
     /// <summary>Counts a claimed result by its medal; only the statistics change.</summary>
-    public static void TrackRewardStats(CelebrationReward reward)
-    {
-        var stats = PlayerInfo.Instance.stats;
-        if (reward.rank is >= 1 and <= 10)
-            stats[Stat.TopRunRank1 + (reward.rank - 1)] += 1;
-        else
-            stats[Stat.NotSet] += 1;
-        if (reward.rank is >= 1 and <= 4)
-            stats[Stat.TopRunRank5orBetter] += 1;
-    }
+    public static void TrackRewardStats(CelebrationReward reward) => RewardManager.CountTopRunMedal(reward);
 
     /// <summary>
     /// Keys by last week's medal, with their popup after the next celebration. Only the first three medals have an amount, so the

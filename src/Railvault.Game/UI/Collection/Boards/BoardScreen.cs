@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
+using Railvault.Profile;
 using static Railvault.Run.Hoverboard;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

@@ -1,3 +1,4 @@
+using Railvault.Backup;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Presentation;

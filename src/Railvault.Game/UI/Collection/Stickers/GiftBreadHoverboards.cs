@@ -1,4 +1,5 @@
 using Railvault.Catalog;
+using Railvault.Profile;
 
 namespace Railvault.UI.Collection;
 

@@ -1,5 +1,5 @@
+using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 
 namespace Railvault.UI.Collection;

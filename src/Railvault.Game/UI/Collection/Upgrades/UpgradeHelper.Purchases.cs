@@ -1,8 +1,8 @@
+using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Run.PowerupType;
+using static Railvault.Catalog.PowerupType;
 
 namespace Railvault.UI.Collection;
 

@@ -2,9 +2,8 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Run.PowerupType;
+using static Railvault.Catalog.PowerupType;
 
 namespace Railvault.UI.Collection;
 

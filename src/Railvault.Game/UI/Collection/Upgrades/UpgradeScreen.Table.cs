@@ -1,9 +1,9 @@
+using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Run;
 using Railvault.Shop;
-using static Railvault.Run.PowerupType;
+using static Railvault.Catalog.PowerupType;
 
 namespace Railvault.UI.Collection;
 

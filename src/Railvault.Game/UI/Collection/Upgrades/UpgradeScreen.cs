@@ -1,3 +1,4 @@
+using Railvault.Backup;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;

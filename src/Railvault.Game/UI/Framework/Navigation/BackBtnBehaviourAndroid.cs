@@ -1,6 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
+using Railvault.UI.Run;
 
 namespace Railvault.UI.Framework;
 

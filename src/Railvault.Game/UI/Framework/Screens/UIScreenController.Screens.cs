@@ -162,7 +162,7 @@ public sealed partial class UIScreenController
         messageHelper.SetTemporaryHidden(name != UIScreens.INGAME_SCREEN);
         TryQueuePayoutPopups();
         if (name == UIScreens.FRONT_SCREEN || name == UIScreens.GAMEOVER_SCREEN)
-            HouseKeeper.RefreshOnlineSettingsAndInappsIfNeeded();
+            SettingsRefresh.Request();
         if (GetScreenFromCache(name) is FrontScreen { buttonsHaveTweened: true })
             QueueMissionGuideIfDue();
         SaveEverything();

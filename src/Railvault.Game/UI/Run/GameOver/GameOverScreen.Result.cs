@@ -1,4 +1,5 @@
 using Railvault.Account;
+using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;

@@ -6,7 +6,7 @@ using Railvault.Social;
 namespace Railvault.UI.Run;
 
 /// <summary>The display over a run. It also scores the distance, so metres count only while it is shown.</summary>
-public sealed partial class IngameScreen : UIScreen
+public sealed partial class IngameScreen : UIScreen, IRunDisplay
 {
     public sealed class Shared
     {

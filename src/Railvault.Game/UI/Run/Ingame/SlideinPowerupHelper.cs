@@ -99,6 +99,7 @@ public sealed partial class SlideinPowerupHelper : Behaviour
             return;
         PlayerInfo.Instance.onPowerupAmountChanged -= OnUpgradeUsed;
         App.Find<Game>()?.OnPauseChange -= OnPauseChange;
+        App.Find<Jetpack>()?.OnLanding -= HidePowerups;
     }
 
     private void InitHelper()
@@ -114,6 +115,7 @@ public sealed partial class SlideinPowerupHelper : Behaviour
         powerup2AmountLabel.SetNumber(PlayerInfo.Instance.GetUpgradeAmount(PowerupType.headstart2000));
         PlayerInfo.Instance.onPowerupAmountChanged += OnUpgradeUsed;
         Game.Instance.OnPauseChange += OnPauseChange;
+        Jetpack.Instance.OnLanding += HidePowerups;
         _hasInited = true;
     }
 

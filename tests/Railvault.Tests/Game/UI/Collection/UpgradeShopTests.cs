@@ -1,4 +1,4 @@
-using static Railvault.Run.PowerupType;
+using static Railvault.Catalog.PowerupType;
 
 namespace Railvault.Tests.UI;
 

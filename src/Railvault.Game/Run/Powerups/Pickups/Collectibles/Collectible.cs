@@ -1,7 +1,6 @@
 using Railvault.Events;
 using Railvault.Presentation;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Run;
 
@@ -30,7 +29,7 @@ public abstract class Collectible : PickupEffect
 
     protected void ShowTip(string text, string subtext = "")
     {
-        if (IngameScreen.OnTop() is { } screen)
+        if (IRunDisplay.OnTop() is { } screen)
             StartRoutine(screen.SetPickupTipText(text, subtext));
     }
 

@@ -1,0 +1,38 @@
+namespace Railvault.Catalog;
+
+/// <summary>Power-ups, consumables and boosts. The profile stores these by name.</summary>
+public enum PowerupType
+{
+    _notset,
+    hoverboard,
+    hoverboard125,
+    headstart500,
+    headstart2000,
+    mysterybox,
+    supermysterybox,
+    jetpack,
+    supersneakers,
+    coinmagnet,
+    letters,
+    doubleMultiplier,
+    skipmission1,
+    skipmission2,
+    skipmission3,
+    doubleCoins,
+    scorebooster,
+    easteregg,
+    saveMeToken,
+    pogostick,
+    headstartShort,
+    headstartLong,
+    headstart,
+    turboHeadstart1,
+    turboHeadstart2,
+    mysteryPowerup,
+    swapCharacter,
+    londonBoard03,
+    doubleCoinsMysteryPowerup,
+    doubleJump,
+    plusMultiplier,
+    characterLetter,
+}

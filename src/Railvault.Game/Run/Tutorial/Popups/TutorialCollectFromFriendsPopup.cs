@@ -1,9 +1,0 @@
-using Railvault.Catalog;
-
-namespace Railvault.Run;
-
-public sealed class TutorialCollectFromFriendsPopup : TutorialPopup
-{
-    protected override Characters.CharacterType Speaker => Characters.CharacterType.zoviv;
-    protected override StringID FirstText => StringID.FRIENDS_ZORVIC_TOPTITLE;
-}

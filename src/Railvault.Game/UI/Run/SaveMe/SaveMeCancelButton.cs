@@ -1,0 +1,28 @@
+using Railvault.Run;
+
+namespace Railvault.UI.Run;
+
+/// <summary>Declines the revive.</summary>
+public sealed class SaveMeCancelButton : Behaviour
+{
+    /// <summary>Seconds in which a tap is taken for one that was still meant for the run.</summary>
+    private const float DeafTime = 1;
+
+    public required HitArea button;
+    public required SaveMePopup saveMePopup;
+
+    public static void CloseSaveMe()
+    {
+        UIScreenController.Instance.ClosePopup();
+        Revive.Instance.SendSkipRevive();
+        SaveMeManager.ResetSaveMeForNewRun();
+    }
+
+    protected override void OnCreated() => button.Clicked += OnClick;
+
+    public void OnClick()
+    {
+        if (saveMePopup.getAnimationTimeLeft < SaveMePopup.getAnimationDuration - DeafTime)
+            CloseSaveMe();
+    }
+}

@@ -1,0 +1,43 @@
+using Railvault.Run;
+
+namespace Railvault.UI.Run;
+
+/// <summary>The offer of a revive. It declines by itself when its clock runs out.</summary>
+public sealed class SaveMePopup : UIScreen
+{
+    /// <summary>Seconds on the clock.</summary>
+    public const float getAnimationDuration = 4;
+
+    /// <summary>Seconds for which the offer still stands when the clock is empty.</summary>
+    private const float GraceTime = 0.2f;
+
+    /// <summary>Puts the key balance over the card's left corner, clear of the in-run display's counters.</summary>
+    internal const float KeyBoxShift = -205;
+
+    /// <summary>What the box with the key balance is placed by.</summary>
+    public required Widget _outline;
+    public required Sprite clockSprite;
+
+    public float getAnimationTimeLeft { get; private set; }
+
+    public override void Init()
+    {
+        base.Init();
+        InitializeCoinbox(_outline, funds: false, coins: false, xOffset: KeyBoxShift);
+    }
+
+    protected override void OnEnabled()
+    {
+        getAnimationTimeLeft = getAnimationDuration;
+        clockSprite.FillAmount = 1;
+        SaveMeManager.SetPauseButtonVisibility(false);
+    }
+
+    protected override void Update()
+    {
+        clockSprite.FillAmount = MathX.Clamp01(getAnimationTimeLeft / getAnimationDuration);
+        getAnimationTimeLeft -= Time.Delta;
+        if (getAnimationTimeLeft <= -GraceTime)
+            SaveMeCancelButton.CloseSaveMe();
+    }
+}
