@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Railvault.Online;
 using Railvault.Profile;
 
@@ -15,33 +16,53 @@ public static class MigrationEndpoints
     public const int TooSoon = 6103;
 
     /// <summary>0 unbound; 3402 bound, with the number; 5003 the profile has moved to another device.</summary>
-    public static readonly Endpoint<Reply<BoundPhone>> ReadUserBind = Signed<Reply<BoundPhone>>("CheckBindingPhone", "/backup/readUserBind")
+    public static readonly Endpoint<Reply<BoundPhone>> ReadUserBind = Signed(
+            "CheckBindingPhone",
+            "/backup/readUserBind",
+            BackupJson.Reader.ReplyBoundPhone
+        )
         .SignedBy("userid")
         .Succeeds(0, Bound);
 
-    public static readonly Endpoint<PlainReply> SendCodeMsg = Signed<PlainReply>("GetMessageCode", "/backup/sendCodeMsg", "phone")
-        .SignedBy("userid", "phone")
-        .Secret();
-
-    public static readonly Endpoint<PlainReply> BindPhone = Signed<PlainReply>("BindPhone", "/backup/bindPhone", "phone", "code")
-        .SignedBy("userid", "phone", "code")
-        .Secret();
-
-    /// <summary>Its data is the backup of the player to whom the number was bound, an object.</summary>
-    public static readonly Endpoint<Reply<JsonElement>> RestoreUserData = Signed<Reply<JsonElement>>(
-            "RestoreData",
-            "/backup/restoreUserData",
+    public static readonly Endpoint<PlainReply> SendCodeMsg = Signed(
+            "GetMessageCode",
+            "/backup/sendCodeMsg",
+            OnlineJson.Reader.PlainReply,
             "phone"
         )
         .SignedBy("userid", "phone")
         .Secret();
 
-    public static readonly Endpoint<PlainReply> ReseatUserAction = Signed<PlainReply>("NotifyClearData", "/backup/reseatUserAction")
+    public static readonly Endpoint<PlainReply> BindPhone = Signed(
+            "BindPhone",
+            "/backup/bindPhone",
+            OnlineJson.Reader.PlainReply,
+            "phone",
+            "code"
+        )
+        .SignedBy("userid", "phone", "code")
+        .Secret();
+
+    /// <summary>Its data is the backup of the player to whom the number was bound, an object.</summary>
+    public static readonly Endpoint<Reply<JsonElement>> RestoreUserData = Signed(
+            "RestoreData",
+            "/backup/restoreUserData",
+            OnlineJson.Reader.ReplyJsonElement,
+            "phone"
+        )
+        .SignedBy("userid", "phone")
+        .Secret();
+
+    public static readonly Endpoint<PlainReply> ReseatUserAction = Signed(
+            "NotifyClearData",
+            "/backup/reseatUserAction",
+            OnlineJson.Reader.PlainReply
+        )
         .SignedBy("userid");
 
     /// <summary>The request's own fields, then those that the generic signed post adds to every form, in its order.</summary>
-    private static Endpoint<T> Signed<T>(string name, string path, params string[] own)
-        where T : Reply => Endpoint.Signed<T>(name, path, [.. own, .. GenericNetworkManager.AddedFields]);
+    private static Endpoint<T> Signed<T>(string name, string path, JsonTypeInfo<T> reply, params string[] own)
+        where T : Reply => Endpoint.Signed(name, path, reply, [.. own, .. GenericNetworkManager.AddedFields]);
 }
 
 /// <summary>The number bound to the player.</summary>

@@ -65,7 +65,7 @@ public sealed class BoundsTests : IDisposable
 
         var reply = await poster.Post(victim, "/friend/inviteList", ["userId"], ("userId", victim.Id));
         Assert.InRange(Encoding.UTF8.GetByteCount(reply), 1, WebClient.MaxReplyBytes);
-        var requests = JsonSerializer.Deserialize(reply, OnlineJson.Default.ReplyRequestList)!.data!.list!;
+        var requests = JsonSerializer.Deserialize(reply, SocialJson.Reader.ReplyRequestList)!.data!.list!;
         Assert.Equal(FriendStore.MostWaiting, requests.Count);
 
         foreach (var target in askers.SkipLast(1))
@@ -117,6 +117,6 @@ public sealed class BoundsTests : IDisposable
     private async Task<List<FellowEntry>> FriendList(Poster.Game game)
     {
         var reply = await poster.Post(game, "/friend/friendList", ["userId"], ("userId", game.Id));
-        return JsonSerializer.Deserialize(reply, OnlineJson.Default.ReplyFellowList)!.data!.list!;
+        return JsonSerializer.Deserialize(reply, SocialJson.Reader.ReplyFellowList)!.data!.list!;
     }
 }

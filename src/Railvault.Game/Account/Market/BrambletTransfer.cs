@@ -64,7 +64,10 @@ public static class BrambletTransfer
         }
         var call = NetHttpManager.Send("GetPlayerData", ("Token", AccountSession.Token));
         yield return call.Done;
-        if (NetHttpManager.Parse<PlayerData>(NetHttpManager.ReadOrMentionOffline(call)) is not { coin: >= 0 and <= MaxAccountBalance } data)
+        if (
+            NetHttpManager.Parse(NetHttpManager.ReadOrMentionOffline(call), AccountJson.Reader.PlayerData)
+            is not { coin: >= 0 and <= MaxAccountBalance } data
+        )
         {
             cleared(false, 0);
             yield break;

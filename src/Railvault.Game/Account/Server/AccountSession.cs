@@ -65,7 +65,7 @@ public static class AccountSession
         {
             var call = NetHttpManager.Send("Guest");
             yield return call.Done;
-            var guest = NetHttpManager.Parse<GuestAccount>(NetHttpManager.Read(call));
+            var guest = NetHttpManager.Parse(NetHttpManager.Read(call), AccountJson.Reader.GuestAccount);
             (id, token) = (guest?.Id ?? "", guest?.Token ?? "");
         }
 
@@ -84,7 +84,8 @@ public static class AccountSession
         var call = NetHttpManager.Send("GetPlayerData", ("Token", token));
         yield return call.Done;
         if (
-            NetHttpManager.Parse<PlayerData>(NetHttpManager.Read(call)) is not { coin: >= 0 and <= BrambletTransfer.MaxAccountBalance } data
+            NetHttpManager.Parse(NetHttpManager.Read(call), AccountJson.Reader.PlayerData)
+            is not { coin: >= 0 and <= BrambletTransfer.MaxAccountBalance } data
         )
             yield break;
 

@@ -121,7 +121,10 @@ public static class CodeRedemption
         grant = null;
         if (reply == NetHttpManager.Refused)
             return Verdict.Used;
-        if (NetHttpManager.Parse<ExchgeCodeData>(reply) is not { raw_name: { } kind } data || !Rewards.TryGetValue(kind, out var reward))
+        if (
+            NetHttpManager.Parse(reply, AccountJson.Reader.ExchgeCodeData) is not { raw_name: { } kind } data
+            || !Rewards.TryGetValue(kind, out var reward)
+        )
             return Verdict.Unreadable;
         if (data.raw_nub < 1 || data.raw_nub > reward.Most)
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
@@ -73,15 +74,16 @@ public static class NetHttpManager
     public static bool MayWipe(string server) => GameServer.MayCarrySecrets(server);
 
     /// <summary>
-    /// A reply as a record whose missing keys keep their defaults, read by the one reader of the servers' JSON; null if it is no such
+    /// A reply as a record whose missing keys keep their defaults, read as the road reads its replies; null if it is no such
     /// JSON object.
     /// </summary>
-    public static T? Parse<T>(string? reply)
+    /// <param name="json">The record's reader, from <see cref="AccountJson"/>.</param>
+    public static T? Parse<T>(string? reply, JsonTypeInfo<T> json)
         where T : class
     {
         try
         {
-            return reply is null ? null : JsonSerializer.Deserialize(reply, GameServer.ReplyType<T>());
+            return reply is null ? null : JsonSerializer.Deserialize(reply, json);
         }
         catch (JsonException)
         {

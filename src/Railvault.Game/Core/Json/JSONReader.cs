@@ -16,12 +16,13 @@ public sealed class JSONReader
 {
     private JsonElement? loaded;
 
-    /// <summary>Reads the text with the one reader of the servers' JSON; a text that is no JSON maps to nothing.</summary>
+    /// <summary>Reads the text as strictly as the servers' replies are read; a text that is no JSON maps to nothing.</summary>
     public void LoadJson(string json)
     {
         try
         {
-            loaded = JsonSerializer.Deserialize(json, Railvault.Online.OnlineJson.Default.JsonElement);
+            using var document = JsonDocument.Parse(json);
+            loaded = document.RootElement.Clone();
         }
         catch (JsonException)
         {
@@ -29,7 +30,7 @@ public sealed class JSONReader
         }
     }
 
-    /// <summary>Keeps a value that the one reader has read already, such as the "data" of a server's reply.</summary>
+    /// <summary>Keeps a value that the road has read already, such as the "data" of a server's reply.</summary>
     public void Load(JsonElement element) => loaded = element;
 
     /// <summary>Maps the loaded value at a path such as "data/friends"; null if there is none.</summary>

@@ -22,7 +22,7 @@ public static class Json
         }
     }
 
-    /// <summary>A value that the one reader of the game server's replies has read already.</summary>
+    /// <summary>A value that the road has read already, such as the "data" of a reply.</summary>
     public static object? FromElement(JsonElement element, bool numbersAsDoubles = false) => ToValue(element, numbersAsDoubles);
 
     /// <summary>Null unless the text is a JSON object.</summary>

@@ -9,7 +9,7 @@ public readonly struct LenientJson(object? value)
 
     public static LenientJson Parse(string? text) => new(Json.Parse(text));
 
-    /// <summary>A view of what the game server's one reader read, such as the "data" of a reply.</summary>
+    /// <summary>A view of what the road has read already, such as the "data" of a reply.</summary>
     public static LenientJson Of(System.Text.Json.JsonElement element) => new(Json.FromElement(element));
 
     public LenientJson Member(string name) => new((value as Dictionary<string, object?>)?.GetValueOrDefault(name));

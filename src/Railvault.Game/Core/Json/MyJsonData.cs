@@ -6,7 +6,7 @@ namespace Railvault.Core;
 public static class MyJsonData
 {
     /// <summary>
-    /// A member of a server's reply, such as its "data", as the one reader of the servers' JSON read it, for these getters; null unless
+    /// A member of a server's reply, such as its "data", as the road read it, for these getters; null unless
     /// it is an object.
     /// </summary>
     public static Dictionary<string, object?>? Of(System.Text.Json.JsonElement element) =>

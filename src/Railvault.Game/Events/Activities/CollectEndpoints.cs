@@ -17,9 +17,10 @@ public static class CollectEndpoints
     public const int AlreadyCounted = 6002;
 
     public static readonly Endpoint<Reply<CollectRankData>> Rank = Endpoint
-        .Signed<Reply<CollectRankData>>(
+        .Signed(
             "Get CollectActivity Rank",
             "/collect/rank",
+            EventsJson.Reader.ReplyCollectRankData,
             "userid",
             "t",
             Endpoint.Identifier,
@@ -30,9 +31,10 @@ public static class CollectEndpoints
         .Succeeds(0, NothingHandedIn);
 
     public static readonly Endpoint<Reply<List<CollectPart>>> Submit = Endpoint
-        .Signed<Reply<List<CollectPart>>>(
+        .Signed(
             "CollectActivitySubmitFragment",
             "/collect/submit",
+            EventsJson.Reader.ReplyListCollectPart,
             "userid",
             "t",
             "version",
@@ -45,9 +47,10 @@ public static class CollectEndpoints
 
     /// <summary>Carries a phone number, so it goes to no server but this machine's own.</summary>
     public static readonly Endpoint<PlainReply> SubmitTel = Endpoint
-        .Signed<PlainReply>(
+        .Signed(
             "CollectActivitySubmitPhoneNum",
             "/collect/submitTel",
+            OnlineJson.Reader.PlainReply,
             "userid",
             "t",
             "version",
@@ -59,9 +62,10 @@ public static class CollectEndpoints
         .Secret();
 
     public static readonly Endpoint<Reply<WallRankData>> WallRank = Endpoint
-        .Signed<Reply<WallRankData>>(
+        .Signed(
             "Get Veziz Adur Rank",
             "/collect/rank",
+            EventsJson.Reader.ReplyWallRankData,
             "userid",
             "t",
             Endpoint.Identifier,
@@ -73,9 +77,10 @@ public static class CollectEndpoints
 
     /// <summary>A run's count, for the Veziz Adur activity or the partner activity; the partner's answer carries its fresh figures.</summary>
     public static readonly Endpoint<Reply<JsonElement>> WallSubmit = Endpoint
-        .Signed<Reply<JsonElement>>(
+        .Signed(
             "Veziz Adur SubmitScore",
             "/collect/submit",
+            OnlineJson.Reader.ReplyJsonElement,
             "userid",
             "version",
             "num",
@@ -89,9 +94,10 @@ public static class CollectEndpoints
 
     /// <summary>Trades the partner activity's fragments for a card, sent to the player's phone number.</summary>
     public static readonly Endpoint<Reply<JsonElement>> ExchangeGoods = Endpoint
-        .Signed<Reply<JsonElement>>(
+        .Signed(
             "YouKu ExchangeGoods",
             "/collect/exchangeGoods",
+            OnlineJson.Reader.ReplyJsonElement,
             "userid",
             "version",
             "tel",
@@ -107,9 +113,10 @@ public static class CollectEndpoints
     public static readonly ImmutableArray<int> ExchangeRefusedWithFigures = [3002, 3003];
 
     public static readonly Endpoint<Reply<WallAwardData>> WallAward = Endpoint
-        .Signed<Reply<WallAwardData>>(
+        .Signed(
             "Get Veziz Adur Award",
             "/collect/award",
+            EventsJson.Reader.ReplyWallAwardData,
             "userid",
             "t",
             Endpoint.Identifier,

@@ -36,7 +36,7 @@ public static class PlayerIdentity
     private const int KeyHexDigits = 32;
 
     public static readonly Endpoint<Reply<PlatformLogin>> Login = Endpoint
-        .Open<Reply<PlatformLogin>>("PlatformLogin", "/platform/login", "userid", "key")
+        .Open("PlatformLogin", "/platform/login", OnlineJson.Reader.ReplyPlatformLogin, "userid", "key")
         .Secret();
 
     /// <summary>

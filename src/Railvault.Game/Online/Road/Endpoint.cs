@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Railvault.Online;
 
 /// <summary>How a request to the game server proves itself.</summary>
@@ -46,8 +48,8 @@ public enum Destination
 /// the routes that the local server maps.
 /// </summary>
 /// <typeparam name="TReply">
-/// The whole reply: for an envelope a record derived from <see cref="Reply"/> that <see cref="OnlineJson"/> knows; for a signed text
-/// <see cref="SignedText"/>.
+/// The whole reply: for an envelope a record derived from <see cref="Reply"/>, read by the <see cref="ReplyJson"/> that the feature
+/// declaring the endpoint gives it; for a signed text <see cref="SignedText"/>.
 /// </typeparam>
 public sealed class Endpoint<TReply>
     where TReply : class
@@ -59,12 +61,16 @@ public sealed class Endpoint<TReply>
         ReplyForm form,
         string[] fields,
         Destination destination = Destination.Game,
-        bool isGet = false
+        bool isGet = false,
+        JsonTypeInfo<TReply>? replyJson = null
     )
     {
         if (!path.StartsWith('/'))
             throw new ArgumentException($"The path of {name} must begin with a slash.", nameof(path));
+        if ((form == ReplyForm.Envelope) != (replyJson is not null))
+            throw new ArgumentException($"{name} is read by a JSON reader exactly when it answers an envelope.", nameof(replyJson));
         (Name, Path, Proof, Form, Fields, Destination, IsGet) = (name, path, proof, form, fields, destination, isGet);
+        ReplyJson = replyJson;
         CarriesSecrets = proof == Proof.Token || destination == Destination.Account;
         TimeoutLine = name + " timeout";
     }
@@ -80,6 +86,12 @@ public sealed class Endpoint<TReply>
 
     public Proof Proof { get; }
     public ReplyForm Form { get; }
+
+    /// <summary>
+    /// What reads an envelope into <typeparamref name="TReply"/>: a source-generated JSON context of the feature that declares the
+    /// endpoint, made with <see cref="OnlineJson.LenientOptions"/>; null for the other forms.
+    /// </summary>
+    public JsonTypeInfo<TReply>? ReplyJson { get; }
     public Destination Destination { get; }
 
     /// <summary>A GET whose fields go in the query, in place of a posted form.</summary>
@@ -146,16 +158,17 @@ public static class Endpoint
     public const string Checksum = "checksum";
 
     /// <summary>A request signed by a checksum that covers the identifier and then the fields given to <c>SignedBy</c>.</summary>
-    public static Endpoint<TReply> Signed<TReply>(string name, string path, params string[] fields)
-        where TReply : Reply => new(name, path, Proof.Checksum, ReplyForm.Envelope, fields);
+    /// <param name="reply">Reads the envelope: its feature's JSON context knows the reply type.</param>
+    public static Endpoint<TReply> Signed<TReply>(string name, string path, JsonTypeInfo<TReply> reply, params string[] fields)
+        where TReply : Reply => new(name, path, Proof.Checksum, ReplyForm.Envelope, fields, replyJson: reply);
 
     /// <summary>A request proved by the SDK's access token.</summary>
-    public static Endpoint<TReply> WithToken<TReply>(string name, string path, params string[] fields)
-        where TReply : Reply => new(name, path, Proof.Token, ReplyForm.Envelope, fields);
+    public static Endpoint<TReply> WithToken<TReply>(string name, string path, JsonTypeInfo<TReply> reply, params string[] fields)
+        where TReply : Reply => new(name, path, Proof.Token, ReplyForm.Envelope, fields, replyJson: reply);
 
     /// <summary>A request that proves nothing.</summary>
-    public static Endpoint<TReply> Open<TReply>(string name, string path, params string[] fields)
-        where TReply : Reply => new(name, path, Proof.None, ReplyForm.Envelope, fields);
+    public static Endpoint<TReply> Open<TReply>(string name, string path, JsonTypeInfo<TReply> reply, params string[] fields)
+        where TReply : Reply => new(name, path, Proof.None, ReplyForm.Envelope, fields, replyJson: reply);
 
     /// <summary>A request that proves nothing and whose answer is a signed text.</summary>
     public static Endpoint<SignedText> OpenForText(string name, string path, params string[] fields) =>

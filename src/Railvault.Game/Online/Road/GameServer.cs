@@ -124,7 +124,7 @@ public static class GameServer
     private static Func<WebReply, object?> Decoder<TReply>(Endpoint<TReply> endpoint, string salt)
         where TReply : class
     {
-        var typeInfo = endpoint.Form == ReplyForm.Envelope ? ReplyType<TReply>() : null;
+        var typeInfo = endpoint.ReplyJson;
         var successCodes = endpoint.SuccessCodes.ToArray();
         var isGame = endpoint.Destination == Destination.Game;
         return reply =>
@@ -143,10 +143,6 @@ public static class GameServer
             };
         };
     }
-
-    internal static JsonTypeInfo<TReply> ReplyType<TReply>() =>
-        OnlineJson.Default.GetTypeInfo(typeof(TReply)) as JsonTypeInfo<TReply>
-        ?? throw new InvalidOperationException($"{typeof(TReply).Name} is not listed on OnlineJson.");
 
     private static Decoding ReadEnvelope<TReply>(byte[] body, JsonTypeInfo<TReply> typeInfo, int[] successCodes)
     {

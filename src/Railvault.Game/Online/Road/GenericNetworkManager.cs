@@ -33,7 +33,7 @@ public sealed class GenericNetworkManager : Behaviour
 
     private static IEnumerator<Wait> Exchange(NetworkRequest request, APICallback? callback)
     {
-        var endpoint = Endpoint.Signed<OpenReply>(request.url, request.url, [.. request.wwwform.Keys, .. AddedFields]);
+        var endpoint = Endpoint.Signed(request.url, request.url, OnlineJson.Reader.OpenReply, [.. request.wwwform.Keys, .. AddedFields]);
         string[] values = [.. request.wwwform.Values, .. AddedValues()];
         var call = GameServer.Send(endpoint, values, request.checksumArray ?? []);
         yield return Wait.Frame;

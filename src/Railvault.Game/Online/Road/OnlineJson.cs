@@ -1,53 +1,41 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Railvault.Online;
 
 /// <summary>
-/// The one reader of the game server's JSON. Every reply type that an endpoint names is listed here, one line each, grouped by the
-/// feature that declares it, so the source generator writes its reader; a test proves that every endpoint's type is listed. Numbers may
-/// arrive as texts, since the server has always been lax about that. A list of players marked
-/// <see cref="EntryByEntry"/>, or read by one of its converters below, loses an entry that cannot be read, and keeps the rest.
+/// The reader of the road's own replies. Each feature that declares endpoints reads its replies with a source-generated context of its
+/// own, beside its endpoints, made with <see cref="LenientOptions"/> as its <c>Reader</c>, and hands an endpoint the type info of its
+/// reply; the road knows no feature's types, and a test holds that every endpoint's reader reads as these options say.
 /// </summary>
-[JsonSourceGenerationOptions(
-    NumberHandling = JsonNumberHandling.AllowReadingFromString,
-    PropertyNameCaseInsensitive = false,
-    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow,
-    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
-    Converters = [typeof(EntryByEntry.ListReader<Social.NearPlayer>)]
-)]
 [JsonSerializable(typeof(PlainReply))]
 [JsonSerializable(typeof(OpenReply))]
-// The account server's replies, inside its plain text
-[JsonSerializable(typeof(Account.PlayerData))]
-[JsonSerializable(typeof(Account.GuestAccount))]
-[JsonSerializable(typeof(Account.CodeRedemption.ExchgeCodeData))]
+[JsonSerializable(typeof(Reply<JsonElement>))]
 // The platform's login
 [JsonSerializable(typeof(Reply<PlatformLogin>))]
-// Settings and events, and the backup's own replies
-[JsonSerializable(typeof(Reply<System.Text.Json.JsonElement>))]
+// Settings and the daily word
 [JsonSerializable(typeof(Reply<DailyWordData>))]
 [JsonSerializable(typeof(NewVersionReply))]
-// Friends
-[JsonSerializable(typeof(Reply<Social.FoundPlayer>))]
-[JsonSerializable(typeof(Reply<Social.RequestList>))]
-[JsonSerializable(typeof(Reply<Social.FellowList>))]
-[JsonSerializable(typeof(Reply<List<Social.NearPlayer>>))]
-[JsonSerializable(typeof(Reply<Social.SinaUserList>))]
-[JsonSerializable(typeof(Reply<Social.SinaFriendList>))]
-// Cloud backup and moving to another device
-[JsonSerializable(typeof(Reply<Social.BackupDate>))]
-[JsonSerializable(typeof(Reply<Backup.BoundPhone>))]
-// Month card
-[JsonSerializable(typeof(Reply<Social.CardDays>))]
-[JsonSerializable(typeof(Reply<Social.CardReward>))]
-// Tournament and challenge
-[JsonSerializable(typeof(Reply<Social.TournamentData>))]
-[JsonSerializable(typeof(Reply<Social.ChallengeAnnouncementData>))]
-[JsonSerializable(typeof(Reply<Social.ChallengeRankData>))]
-[JsonSerializable(typeof(Reply<Social.ChallengeAwardData>))]
-// Activities
-[JsonSerializable(typeof(Reply<Events.CollectRankData>))]
-[JsonSerializable(typeof(Reply<List<Events.CollectPart>>))]
-[JsonSerializable(typeof(Reply<Events.WallRankData>))]
-[JsonSerializable(typeof(Reply<Events.WallAwardData>))]
-public sealed partial class OnlineJson : JsonSerializerContext;
+public sealed partial class OnlineJson : JsonSerializerContext
+{
+    public static OnlineJson Reader { get; } = new(LenientOptions());
+
+    /// <summary>
+    /// How every reply of the servers is read: numbers may arrive as texts, since the server has always been lax about that; members are
+    /// matched by their exact names; a member that the game does not know is passed over; comments are refused. A list of players read
+    /// by one of <see cref="EntryByEntry"/>'s converters, given here, loses an entry that cannot be read, and keeps the rest.
+    /// </summary>
+    public static JsonSerializerOptions LenientOptions(params JsonConverter[] converters)
+    {
+        var options = new JsonSerializerOptions
+        {
+            NumberHandling = JsonNumberHandling.AllowReadingFromString,
+            PropertyNameCaseInsensitive = false,
+            ReadCommentHandling = JsonCommentHandling.Disallow,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        };
+        foreach (var converter in converters)
+            options.Converters.Add(converter);
+        return options;
+    }
+}

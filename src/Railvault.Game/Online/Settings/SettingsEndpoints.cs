@@ -11,7 +11,7 @@ public static class SettingsEndpoints
         .SignedBy("userid");
 
     public static readonly Endpoint<Reply<DailyWordData>> DailyWord = Endpoint
-        .Signed<Reply<DailyWordData>>("GetDailyWord", "/task/daily", "userid")
+        .Signed("GetDailyWord", "/task/daily", OnlineJson.Reader.ReplyDailyWordData, "userid")
         .SignedBy("userid");
 
     public static readonly Endpoint<Reply<JsonElement>> Popup = Unsigned("GetPopup", "/game/popup");
@@ -40,7 +40,7 @@ public static class SettingsEndpoints
     {
         try
         {
-            return JsonSerializer.Deserialize(text, GameServer.ReplyType<NewVersionReply>())?.result?.download_url;
+            return JsonSerializer.Deserialize(text, OnlineJson.Reader.NewVersionReply)?.result?.download_url;
         }
         catch (JsonException)
         {
@@ -53,7 +53,7 @@ public static class SettingsEndpoints
     {
         try
         {
-            return JsonSerializer.Deserialize(text, GameServer.ReplyType<Reply<JsonElement>>()) is { code: not null } reply ? reply : null;
+            return JsonSerializer.Deserialize(text, OnlineJson.Reader.ReplyJsonElement) is { code: not null } reply ? reply : null;
         }
         catch (JsonException)
         {
@@ -62,7 +62,7 @@ public static class SettingsEndpoints
     }
 
     private static Endpoint<Reply<JsonElement>> Unsigned(string name, string path) =>
-        Endpoint.Open<Reply<JsonElement>>(name, path, "t", "version", "userid", "operator");
+        Endpoint.Open(name, path, OnlineJson.Reader.ReplyJsonElement, "t", "version", "userid", "operator");
 }
 
 /// <summary>The day's word, with a checksum by which the game knows it genuine.</summary>

@@ -14,23 +14,23 @@ public static class BackupEndpoints
 
     /// <summary>Succeeds when the player owns the restore.</summary>
     public static readonly Endpoint<PlainReply> Search = Endpoint
-        .Signed<PlainReply>("CheckBuyDataRestore", "/backup/search", "userId")
+        .Signed("CheckBuyDataRestore", "/backup/search", OnlineJson.Reader.PlainReply, "userId")
         .SignedBy("userId");
 
     /// <summary>Its data is the backup, an object.</summary>
     public static readonly Endpoint<Reply<JsonElement>> ReadData = Endpoint
-        .Signed<Reply<JsonElement>>("ReadRestoreData", "/backup/readData", "userId")
+        .Signed("ReadRestoreData", "/backup/readData", OnlineJson.Reader.ReplyJsonElement, "userId")
         .SignedBy("userId")
         .Secret();
 
     /// <summary>When the backup that a download would bring was uploaded; refused with the download's codes.</summary>
     public static readonly Endpoint<Reply<BackupDate>> Info = Endpoint
-        .Signed<Reply<BackupDate>>("ReadRestoreDate", "/backup/info", "userId")
+        .Signed("ReadRestoreDate", "/backup/info", SocialJson.Reader.ReplyBackupDate, "userId")
         .SignedBy("userId");
 
     /// <summary>"type" is 1 when the player owns the restore; the checksum covers the whole backup text.</summary>
     public static readonly Endpoint<PlainReply> SaveData = Endpoint
-        .Signed<PlainReply>("SaveRestoreData", "/backup/saveData", "type", "userId", "data")
+        .Signed("SaveRestoreData", "/backup/saveData", OnlineJson.Reader.PlainReply, "type", "userId", "data")
         .SignedBy("userId", "data")
         .Secret();
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Railvault.Online;
 
 namespace Railvault.Social;
@@ -11,13 +12,22 @@ public static class MonthCardEndpoints
     /// <summary>The purchase had been reported already.</summary>
     public const int AlreadyReported = 4101;
 
-    public static readonly Endpoint<Reply<CardDays>> ReadVip = Card<Reply<CardDays>>("CheckMonthCard", "/game/readvip");
-    public static readonly Endpoint<PlainReply> BuyVip = Card<PlainReply>("BuyMonthCard", "/game/buyvip").Succeeds(0, AlreadyReported);
-    public static readonly Endpoint<Reply<CardReward>> ReadFree = Card<Reply<CardReward>>("CheckCollectMonthCardReward", "/game/readfree");
-    public static readonly Endpoint<PlainReply> UpdateFree = Card<PlainReply>("CollectMonthCardReward", "/game/updatefree");
+    public static readonly Endpoint<Reply<CardDays>> ReadVip = Card("CheckMonthCard", "/game/readvip", SocialJson.Reader.ReplyCardDays);
+    public static readonly Endpoint<PlainReply> BuyVip = Card("BuyMonthCard", "/game/buyvip", OnlineJson.Reader.PlainReply)
+        .Succeeds(0, AlreadyReported);
+    public static readonly Endpoint<Reply<CardReward>> ReadFree = Card(
+        "CheckCollectMonthCardReward",
+        "/game/readfree",
+        SocialJson.Reader.ReplyCardReward
+    );
+    public static readonly Endpoint<PlainReply> UpdateFree = Card(
+        "CollectMonthCardReward",
+        "/game/updatefree",
+        OnlineJson.Reader.PlainReply
+    );
 
-    private static Endpoint<T> Card<T>(string name, string path)
-        where T : Reply => Endpoint.Signed<T>(name, path, "userid").SignedBy("userid");
+    private static Endpoint<T> Card<T>(string name, string path, JsonTypeInfo<T> reply)
+        where T : Reply => Endpoint.Signed(name, path, reply, "userid").SignedBy("userid");
 }
 
 /// <summary>How long the card still runs.</summary>

@@ -9,15 +9,17 @@ namespace Railvault.Social;
 /// </summary>
 public static class PlatformCompetition
 {
-    public static readonly Endpoint<Reply<JsonElement>> Check = Endpoint.WithToken<Reply<JsonElement>>(
+    public static readonly Endpoint<Reply<JsonElement>> Check = Endpoint.WithToken(
         "competition",
         "/platform/competition",
+        OnlineJson.Reader.ReplyJsonElement,
         "userid"
     );
 
-    public static readonly Endpoint<Reply<JsonElement>> Score = Endpoint.WithToken<Reply<JsonElement>>(
+    public static readonly Endpoint<Reply<JsonElement>> Score = Endpoint.WithToken(
         "competitionScore",
         "/platform/competitionScore",
+        OnlineJson.Reader.ReplyJsonElement,
         "userid",
         "score"
     );

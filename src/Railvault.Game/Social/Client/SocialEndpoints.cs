@@ -10,6 +10,15 @@ public static class SocialEndpoints
     /// checksum, as the social manager's key-value posts do.
     /// </summary>
     public static readonly Endpoint<PlainReply> SubmitScore = Endpoint
-        .Signed<PlainReply>("ReportScore", "/game/submit", Endpoint.Identifier, Endpoint.Checksum, "snsid", "score", "games")
+        .Signed(
+            "ReportScore",
+            "/game/submit",
+            OnlineJson.Reader.PlainReply,
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "snsid",
+            "score",
+            "games"
+        )
         .SignedBy("snsid", "score", "games");
 }

@@ -19,9 +19,10 @@ public static class TournamentEndpoints
     public const int NickTaken = 7003;
 
     public static readonly Endpoint<Reply<TournamentData>> TopRunRank = Endpoint
-        .Signed<Reply<TournamentData>>(
+        .Signed(
             "GetTopRunRank",
             "/game/toprunrank",
+            SocialJson.Reader.ReplyTournamentData,
             "userid",
             "grade",
             Endpoint.Identifier,
@@ -31,9 +32,10 @@ public static class TournamentEndpoints
         .SignedBy("userid", "grade");
 
     public static readonly Endpoint<PlainReply> SubmitScore = Endpoint
-        .Signed<PlainReply>(
+        .Signed(
             "TopRunSubmitScore",
             "/game/submitscore",
+            OnlineJson.Reader.PlainReply,
             "userid",
             "grade",
             "score",
@@ -48,9 +50,10 @@ public static class TournamentEndpoints
         .Succeeds(0, NotABest);
 
     public static readonly Endpoint<Reply<ChallengeAnnouncementData>> Challenge = Endpoint
-        .Signed<Reply<ChallengeAnnouncementData>>(
+        .Signed(
             "GetChallengeAnnouncement",
             "/game/challenge",
+            SocialJson.Reader.ReplyChallengeAnnouncementData,
             "userid",
             "t",
             Endpoint.Identifier,
@@ -61,9 +64,10 @@ public static class TournamentEndpoints
         .Succeeds(0, ChallengeAwarding, HighScoresOnly);
 
     public static readonly Endpoint<Reply<ChallengeRankData>> ChallengeRank = Endpoint
-        .Signed<Reply<ChallengeRankData>>(
+        .Signed(
             "GetChallengeRank",
             "/game/challengeRank",
+            SocialJson.Reader.ReplyChallengeRankData,
             "userid",
             "t",
             Endpoint.Identifier,
@@ -75,9 +79,10 @@ public static class TournamentEndpoints
         .SignedBy("userid", "t");
 
     public static readonly Endpoint<Reply<ChallengeAwardData>> ChallengeAward = Endpoint
-        .Signed<Reply<ChallengeAwardData>>(
+        .Signed(
             "GetChallengeAward",
             "/game/challengeAward",
+            SocialJson.Reader.ReplyChallengeAwardData,
             "userid",
             "t",
             Endpoint.Identifier,
@@ -88,9 +93,10 @@ public static class TournamentEndpoints
 
     /// <summary>Carries a winner's contact data, so it goes to no server but this machine's own.</summary>
     public static readonly Endpoint<PlainReply> SubmitTel = Endpoint
-        .Signed<PlainReply>(
+        .Signed(
             "SendPhoneNumber",
             "/game/submitTel",
+            OnlineJson.Reader.PlainReply,
             "userid",
             "t",
             "type",
@@ -104,7 +110,15 @@ public static class TournamentEndpoints
         .SignedBy("userid", "t", "type", "tel");
 
     public static readonly Endpoint<PlainReply> Register = Endpoint
-        .Signed<PlainReply>("SendNickName", "/user/register", "userid", Endpoint.Identifier, Endpoint.Checksum, "username")
+        .Signed(
+            "SendNickName",
+            "/user/register",
+            OnlineJson.Reader.PlainReply,
+            "userid",
+            Endpoint.Identifier,
+            Endpoint.Checksum,
+            "username"
+        )
         .SignedBy("userid");
 }
 

@@ -33,18 +33,21 @@ public sealed class AccountServerTests
     }
 
     [Fact]
-    public void The_account_servers_replies_are_read_by_the_one_reader_of_the_servers_json()
+    public void The_account_servers_replies_are_read_as_leniently_as_the_roads()
     {
         using var app = new TestApp();
-        Assert.Equal(new PlayerData(12, "Pip"), NetHttpManager.Parse<PlayerData>("""{"coin":"12","P_name":"Pip","extra":1}"""));
-        Assert.Equal(new PlayerData(), NetHttpManager.Parse<PlayerData>("{}"));
-        Assert.Equal(new GuestAccount("7", "t"), NetHttpManager.Parse<GuestAccount>("""{"Id":"7","Token":"t"}"""));
+        Assert.Equal(
+            new PlayerData(12, "Pip"),
+            NetHttpManager.Parse("""{"coin":"12","P_name":"Pip","extra":1}""", AccountJson.Reader.PlayerData)
+        );
+        Assert.Equal(new PlayerData(), NetHttpManager.Parse("{}", AccountJson.Reader.PlayerData));
+        Assert.Equal(new GuestAccount("7", "t"), NetHttpManager.Parse("""{"Id":"7","Token":"t"}""", AccountJson.Reader.GuestAccount));
         Assert.Equal(
             new CodeRedemption.ExchgeCodeData("Coins", 5, 1),
-            NetHttpManager.Parse<CodeRedemption.ExchgeCodeData>("""{"raw_name":"Coins","raw_nub":5,"again":1}""")
+            NetHttpManager.Parse("""{"raw_name":"Coins","raw_nub":5,"again":1}""", AccountJson.Reader.ExchgeCodeData)
         );
         foreach (var garbage in new[] { "1", "clear_data", "{", "[]" })
-            Assert.Null(NetHttpManager.Parse<PlayerData>(garbage));
+            Assert.Null(NetHttpManager.Parse(garbage, AccountJson.Reader.PlayerData));
     }
 
     [Fact]

@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Railvault.Server;
 
 namespace Railvault.Tests.Online;
@@ -9,6 +12,7 @@ public class EndpointDeclarationTests
     private sealed record Declared(string Field, Type Reply, string Path, Proof Proof, ReplyForm Form, Destination Destination, bool IsGet)
     {
         public required IReadOnlyList<string> SignedFields { get; init; }
+        public required JsonTypeInfo? ReplyJson { get; init; }
     }
 
     private static readonly Lazy<List<Declared>> All = new(() =>
@@ -22,13 +26,24 @@ public class EndpointDeclarationTests
     );
 
     [Fact]
-    public void Every_reply_that_is_an_envelope_has_its_reader_on_OnlineJson()
+    public void Every_envelope_is_read_by_a_source_generated_reader_as_leniently_as_the_road_reads()
     {
         var envelopes = All.Value.Where(endpoint => endpoint.Form == ReplyForm.Envelope).ToList();
         Assert.NotEmpty(envelopes);
         Assert.Empty(
-            envelopes.Where(endpoint => OnlineJson.Default.GetTypeInfo(endpoint.Reply) is null).Select(endpoint => endpoint.Field)
+            envelopes
+                .Where(endpoint =>
+                    endpoint.ReplyJson is not { Options: var options } reader
+                    || reader.Type != endpoint.Reply
+                    || options.TypeInfoResolver is not JsonSerializerContext
+                    || options.NumberHandling != JsonNumberHandling.AllowReadingFromString
+                    || options.PropertyNameCaseInsensitive
+                    || options.ReadCommentHandling != JsonCommentHandling.Disallow
+                    || options.UnmappedMemberHandling != JsonUnmappedMemberHandling.Skip
+                )
+                .Select(endpoint => endpoint.Field)
         );
+        Assert.DoesNotContain(All.Value, endpoint => endpoint.Form != ReplyForm.Envelope && endpoint.ReplyJson is not null);
     }
 
     [Fact]
@@ -73,6 +88,7 @@ public class EndpointDeclarationTests
         )
         {
             SignedFields = Get<IReadOnlyList<string>>(nameof(Endpoint<>.SignedFields)),
+            ReplyJson = (JsonTypeInfo?)endpoint.GetType().GetProperty(nameof(Endpoint<>.ReplyJson))!.GetValue(endpoint),
         };
     }
 }

@@ -141,7 +141,7 @@ public sealed class PlayerProofTests : IDisposable
         foreach (var route in owned)
         {
             var signed = route.SignedFields!;
-            var endpoint = Endpoint.Signed<PlainReply>(route.Path, route.Path, signed).SignedBy(signed);
+            var endpoint = Endpoint.Signed(route.Path, route.Path, OnlineJson.Reader.PlainReply, signed).SignedBy(signed);
             var values = signed.Select(field =>
                 field == route.Owner ? a
                 : field.EndsWith("Id", StringComparison.Ordinal) ? b

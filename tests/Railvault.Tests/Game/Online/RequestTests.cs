@@ -73,7 +73,7 @@ public class RequestTests
         App.Set(new ServerSettings { GameServer = server.Address });
         Nimbro.access_token = "ticket";
 
-        var endpoint = Endpoint.WithToken<PlainReply>("Probe", "/friend", "id");
+        var endpoint = Endpoint.WithToken("Probe", "/friend", OnlineJson.Reader.PlainReply, "id");
         var call = GameServer.Send(endpoint, "7");
         app.AdvanceUntil(() => call.IsDone);
 

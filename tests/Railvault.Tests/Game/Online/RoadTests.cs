@@ -135,7 +135,9 @@ public sealed class RoadTests : IDisposable
     {
         using var server = new FakeServer(FakeServer.Http("{}"));
         App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "salt" });
-        var endpoint = Endpoint.Signed<PlainReply>("Probe", "/probe", "b", Endpoint.Identifier, "a", "c").SignedBy("c", "b");
+        var endpoint = Endpoint
+            .Signed("Probe", "/probe", OnlineJson.Reader.PlainReply, "b", Endpoint.Identifier, "a", "c")
+            .SignedBy("c", "b");
 
         Finish(GameServer.Send(endpoint, "2 & 3", "1", "é"));
 

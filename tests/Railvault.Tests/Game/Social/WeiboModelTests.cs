@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Railvault.Tests.Social;
 
-/// <summary>The login's and the friends' scores' replies, as the one reader reads them into their records.</summary>
+/// <summary>The login's and the friends' scores' replies, as the social features' reader reads them into their records.</summary>
 public sealed class WeiboModelTests
 {
     [Fact]
@@ -13,7 +13,7 @@ public sealed class WeiboModelTests
               {"uid":"7","openid":"7","avatar":"","nick":"Ann","gender":"","games":3,"score":"12","level":4},
               {"uid":"9","openid":"9","avatar":"","nick":"Bob","gender":"","games":1,"score":12}]}}
             """;
-        var friends = JsonSerializer.Deserialize(reply, Railvault.Online.OnlineJson.Default.ReplySinaFriendList)!.data!;
+        var friends = JsonSerializer.Deserialize(reply, SocialJson.Reader.ReplySinaFriendList)!.data!;
 
         Assert.Equal([("Ann", 12L, 3), ("Bob", 12L, 1)], friends.list!.Select(friend => (friend.nick, friend.score, friend.games)));
         Assert.Equal(

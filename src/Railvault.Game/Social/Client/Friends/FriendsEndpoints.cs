@@ -24,66 +24,79 @@ public static class FriendsEndpoints
 
     /// <summary>Its one id is the id searched for, not the player's own.</summary>
     public static readonly Endpoint<Reply<FoundPlayer>> SearchUser = Endpoint
-        .Signed<Reply<FoundPlayer>>("SocialSystemSubmitCheckId", "/friend/searchUser", "userId")
+        .Signed("SocialSystemSubmitCheckId", "/friend/searchUser", SocialJson.Reader.ReplyFoundPlayer, "userId")
         .SignedBy("userId");
 
     public static readonly Endpoint<PlainReply> AddFriend = Endpoint
-        .Signed<PlainReply>("SocialSystemInvite", "/friend/addFriend", "userId", "targetId", "type")
+        .Signed("SocialSystemInvite", "/friend/addFriend", OnlineJson.Reader.PlainReply, "userId", "targetId", "type")
         .SignedBy("userId", "targetId")
         .Succeeds(0, FriendsAtOnce);
 
     public static readonly Endpoint<PlainReply> AddSnsFriend = Endpoint
-        .Signed<PlainReply>("SocialSystemZorvicInvite", "/friend/addSnsFriend", "userId", "openId", "friendOpenId")
+        .Signed("SocialSystemZorvicInvite", "/friend/addSnsFriend", OnlineJson.Reader.PlainReply, "userId", "openId", "friendOpenId")
         .SignedBy("userId", "openId", "friendOpenId");
 
     /// <summary>The score goes out but is not signed.</summary>
     public static readonly Endpoint<PlainReply> SubmitUserInfo = Endpoint
-        .Signed<PlainReply>("SocialSystemUserInfo", "/friend/submit", "userId", "grade", "games", "score")
+        .Signed("SocialSystemUserInfo", "/friend/submit", OnlineJson.Reader.PlainReply, "userId", "grade", "games", "score")
         .SignedBy("userId", "grade", "games");
 
     public static readonly Endpoint<Reply<RequestList>> InviteList = Endpoint
-        .Signed<Reply<RequestList>>("SocialSystemGetRequestList", "/friend/inviteList", "userId")
+        .Signed("SocialSystemGetRequestList", "/friend/inviteList", SocialJson.Reader.ReplyRequestList, "userId")
         .SignedBy("userId");
 
     /// <summary>"type" is 1 to accept, 0 to reject.</summary>
     public static readonly Endpoint<PlainReply> InviteAction = Endpoint
-        .Signed<PlainReply>("SocialSystemInviteAction", "/friend/inviteAction", "userId", "targetId", "type")
+        .Signed("SocialSystemInviteAction", "/friend/inviteAction", OnlineJson.Reader.PlainReply, "userId", "targetId", "type")
         .SignedBy("userId", "targetId", "type");
 
     public static readonly Endpoint<Reply<FellowList>> FriendList = Endpoint
-        .Signed<Reply<FellowList>>("SocialSystemGetFriendList", "/friend/friendList", "userId")
+        .Signed("SocialSystemGetFriendList", "/friend/friendList", SocialJson.Reader.ReplyFellowList, "userId")
         .SignedBy("userId");
 
     /// <summary>"type" is 1, 2 or 3 for the 3, 5 or 8 keys taken from the friend.</summary>
     public static readonly Endpoint<PlainReply> AwardSubmit = Endpoint
-        .Signed<PlainReply>("SocialSystemSubmitFriendAward", "/friend/awardSubmit", "userId", "targetId", "type")
+        .Signed("SocialSystemSubmitFriendAward", "/friend/awardSubmit", OnlineJson.Reader.PlainReply, "userId", "targetId", "type")
         .SignedBy("userId", "targetId", "type");
 
     public static readonly Endpoint<PlainReply> Poke = Endpoint
-        .Signed<PlainReply>("pokeFriend", "/game/poke", "userId", "targetId", "appkey", "appsecret")
+        .Signed("pokeFriend", "/game/poke", OnlineJson.Reader.PlainReply, "userId", "targetId", "appkey", "appsecret")
         .SignedBy("userId", "targetId", "appkey", "appsecret");
 
     public static readonly Endpoint<PlainReply> ShareFriend = Endpoint
-        .Signed<PlainReply>("SocialSystemWeChatInvite", "/friend/shareFriend", "userId", "targetId")
+        .Signed("SocialSystemWeChatInvite", "/friend/shareFriend", OnlineJson.Reader.PlainReply, "userId", "targetId")
         .SignedBy("userId", "targetId");
 
     public static readonly Endpoint<PlainReply> DelFriend = Endpoint
-        .Signed<PlainReply>("SocialSystemDelFriend", "/friend/delFriend", "userId", "targetId")
+        .Signed("SocialSystemDelFriend", "/friend/delFriend", OnlineJson.Reader.PlainReply, "userId", "targetId")
         .SignedBy("userId", "targetId");
 
     /// <summary>Its "userId" is the ids of the players asked about, joined by commas.</summary>
     public static readonly Endpoint<Reply<List<NearPlayer>>> ReadUserList = Endpoint
-        .Signed<Reply<List<NearPlayer>>>("SocialSystemNearInfo", "/user/readUserList", "userId")
+        .Signed("SocialSystemNearInfo", "/user/readUserList", SocialJson.Reader.ReplyListNearPlayer, "userId")
         .SignedBy("userId");
 
     public static readonly Endpoint<PlainReply> Collect = Endpoint
-        .Signed<PlainReply>("FriendCollect", "/game/collect", "target", "snsid", "t")
+        .Signed("FriendCollect", "/game/collect", OnlineJson.Reader.PlainReply, "target", "snsid", "t")
         .SignedBy("target", "snsid", "t");
 
     /// <summary>The social network's poke, which the access token proves.</summary>
-    public static readonly Endpoint<PlainReply> TokenPoke = Endpoint.WithToken<PlainReply>("pokeFriend", "/game/poke", "target", "userid");
+    public static readonly Endpoint<PlainReply> TokenPoke = Endpoint.WithToken(
+        "pokeFriend",
+        "/game/poke",
+        OnlineJson.Reader.PlainReply,
+        "target",
+        "userid"
+    );
 
-    public static readonly Endpoint<PlainReply> Brag = Endpoint.WithToken<PlainReply>("bragFriend", "/game/brag", "old", "new", "userid");
+    public static readonly Endpoint<PlainReply> Brag = Endpoint.WithToken(
+        "bragFriend",
+        "/game/brag",
+        OnlineJson.Reader.PlainReply,
+        "old",
+        "new",
+        "userid"
+    );
 }
 
 /// <summary>A player found by id.</summary>

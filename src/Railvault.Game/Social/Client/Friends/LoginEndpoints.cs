@@ -8,12 +8,12 @@ public static class LoginEndpoints
 {
     /// <summary>"games" is always 0: runs are counted by the score reports.</summary>
     public static readonly Endpoint<Reply<SinaUserList>> Login = Endpoint
-        .Signed<Reply<SinaUserList>>("RegisterSinaUser", "/user/login", "snsid", "t", "score", "games")
+        .Signed("RegisterSinaUser", "/user/login", SocialJson.Reader.ReplySinaUserList, "snsid", "t", "score", "games")
         .SignedBy("snsid", "t", "score", "games");
 
     /// <summary>"target" holds the friends' social ids joined by commas.</summary>
     public static readonly Endpoint<Reply<SinaFriendList>> FriendScores = Endpoint
-        .Signed<Reply<SinaFriendList>>("UpdateFriendScores", "/friend/list", "snsid", "t", "target")
+        .Signed("UpdateFriendScores", "/friend/list", SocialJson.Reader.ReplySinaFriendList, "snsid", "t", "target")
         .SignedBy("snsid", "t", "target");
 }
 

@@ -10,7 +10,7 @@ namespace Railvault.Social;
 public static class PlatformFriendLeaderboard
 {
     public static readonly Endpoint<Reply<JsonElement>> Rows = Endpoint
-        .Signed<Reply<JsonElement>>("getFriendLeaderboard", "/platform/friendLeaderboard", "userId")
+        .Signed("getFriendLeaderboard", "/platform/friendLeaderboard", OnlineJson.Reader.ReplyJsonElement, "userId")
         .SignedBy("userId");
 
     public static IEnumerator<Wait> Ask() =>

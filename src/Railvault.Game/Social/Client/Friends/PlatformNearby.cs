@@ -10,7 +10,7 @@ namespace Railvault.Social;
 public static class PlatformNearby
 {
     public static readonly Endpoint<Reply<JsonElement>> Search = Endpoint
-        .Signed<Reply<JsonElement>>("searchNearBy", "/platform/nearby", "userId")
+        .Signed("searchNearBy", "/platform/nearby", OnlineJson.Reader.ReplyJsonElement, "userId")
         .SignedBy("userId");
 
     public static IEnumerator<Wait> Ask() =>

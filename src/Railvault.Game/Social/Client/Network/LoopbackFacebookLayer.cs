@@ -12,16 +12,26 @@ public sealed class LoopbackFacebookLayer : IFacebookLayer
     private const string ReadPermissions = "public_profile,user_friends";
 
     private static readonly Endpoint<Reply<JsonElement>> Me = Endpoint
-        .Signed<Reply<JsonElement>>("FacebookMe", "/network/me", "userId")
+        .Signed("FacebookMe", "/network/me", OnlineJson.Reader.ReplyJsonElement, "userId")
         .SignedBy("userId");
 
     private static readonly Endpoint<Reply<JsonElement>> Friends = Endpoint
-        .Signed<Reply<JsonElement>>("FacebookFriends", "/network/friends", "userId")
+        .Signed("FacebookFriends", "/network/friends", OnlineJson.Reader.ReplyJsonElement, "userId")
         .SignedBy("userId");
 
     /// <summary>A post to the player's feed, whose fields are those of the feed dialog.</summary>
     private static readonly Endpoint<Reply<JsonElement>> Feed = Endpoint
-        .Signed<Reply<JsonElement>>("FacebookFeed", "/network/feed", "userId", "name", "caption", "description", "link", "picture")
+        .Signed(
+            "FacebookFeed",
+            "/network/feed",
+            OnlineJson.Reader.ReplyJsonElement,
+            "userId",
+            "name",
+            "caption",
+            "description",
+            "link",
+            "picture"
+        )
         .SignedBy("userId", "name", "caption", "description", "link", "picture");
 
     private FacebookSession? session;
