@@ -20,6 +20,7 @@ global using Railvault.Goals;
 global using Railvault.Online;
 global using Railvault.Presentation;
 global using Railvault.Profile;
+global using Railvault.Results;
 global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social;

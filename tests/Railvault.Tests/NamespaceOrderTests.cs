@@ -20,6 +20,7 @@ public class NamespaceOrderTests(ITestOutputHelper output)
         ("the saved and the served", ["Catalog", "Profile", "Online"]),
         ("the run", ["Goals", "Run", "Presentation"]),
         ("the features", ["Social", "Account", "Shop", "Events", "Backup"]),
+        ("the booking of a run", ["Results"]),
         ("the screens", ["UI.Collection", "UI.Run"]),
         ("the tools", ["Debug"]),
         ("the start-up", ["Startup"]),

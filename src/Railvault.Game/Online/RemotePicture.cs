@@ -5,11 +5,12 @@ using SkiaSharp;
 namespace Railvault.Online;
 
 /// <summary>
-/// A picture that the server names by its web address and that is kept once it arrived, as the collect activity's; the other pictures
-/// that others name come through <see cref="PictureDownload"/>, which keeps none. Only an http or https address is fetched, only a reply
-/// of at most <see cref="MaxBytes"/> that decodes as a picture no larger than <see cref="MaxSide"/> is kept, and nothing fetched is run
-/// or loaded as anything but a picture. A picture that arrived is kept in the data folder under a hash of its address, so a later start
-/// shows it at once and a hostile address cannot choose where it is written.
+/// The one way in for a picture that someone else names by its web address: a profile picture, a friend's avatar, a challenge's or a
+/// festival's image, and the collect activity's sheet. Only an http or https address is fetched, only a reply of at most
+/// <see cref="MaxBytes"/> that decodes as a PNG, JPEG or WebP no larger than <see cref="MaxSide"/> a side is taken, and nothing fetched is
+/// run or loaded as anything but a picture. A picture is known by a name made from a digest of its address, never from the address or an
+/// id itself: <see cref="Fetch"/> fetches it anew each time, and <see cref="Load"/> keeps it in the data folder under that digest, so that
+/// a later start shows it at once and a hostile address cannot choose where it is written.
 /// </summary>
 public static class RemotePicture
 {
@@ -27,9 +28,42 @@ public static class RemotePicture
         SKEncodedImageFormat.Webp,
     ];
 
-    /// <summary>The address, when it is one that may be fetched.</summary>
-    public static Uri? WebAddress(string url) =>
+    /// <summary>The web address as the game will ask for it; null for anything but http or https.</summary>
+    public static Uri? WebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    /// <summary>A name for the picture of an address, safe as a file name and the same for the same address.</summary>
+    public static string CacheName(string url) => "picture-" + Digest(url)[..32];
+
+    /// <summary>Where a picture of the address is kept: a name made of the address's hash, in the data folder's picture folder.</summary>
+    public static string CachePath(Uri address) => Path.Combine(App.DataFolder, CacheFolder, Digest(address.AbsoluteUri) + ".picture");
+
+    /// <summary>Fetches the picture anew and hands it over, or null when the address, the transfer or the bytes are not fit.</summary>
+    /// <param name="what">What the log calls the download, as "downLoad challenge assets"; without it the log names the host.</param>
+    public static IEnumerator<Wait> Fetch(string? url, Action<Texture?> done, string? what = null)
+    {
+        if (WebAddress(url) is not { } address)
+        {
+            Log.Warning($"A picture was asked for from {url}, which is no web address");
+            done(null);
+            yield break;
+        }
+        var download = App.Http.Get(address.AbsoluteUri, decode: reply => Checked(reply.Body ?? []));
+        yield return download.Done;
+        if (download.Error is { } error)
+        {
+            if (what is null)
+                Log.Warning($"The picture of {address.Host} did not arrive: {error}");
+            else
+                LogFailure(what, error);
+            done(null);
+            yield break;
+        }
+        var picture = download.Decoded is byte[] bytes ? Texture.Decode(CacheName(address.AbsoluteUri), bytes) : null;
+        if (picture is null && what is not null)
+            Log.Warning($"{what} asset  exception: the download is no picture");
+        done(picture);
+    }
 
     /// <summary>
     /// Fetches the picture, or takes it from the cache, and hands it to <paramref name="loaded"/>; a failure is logged with
@@ -43,7 +77,7 @@ public static class RemotePicture
             yield break;
         }
         var cached = CachePath(address);
-        if (Read(cached) is { } kept && Decode(what, kept) is { } picture)
+        if (Read(cached) is { } kept && Decode(CacheName(address.AbsoluteUri), kept) is { } picture)
         {
             loaded(picture);
             yield break;
@@ -51,14 +85,22 @@ public static class RemotePicture
         var download = App.Http.Get(address.AbsoluteUri, decode: reply => Checked(reply.Body ?? []));
         yield return download.Done;
         if (download.Error is { } error)
-            PictureDownload.LogFailure(what, error);
-        else if (download.Decoded is not byte[] bytes)
+            LogFailure(what, error);
+        else if (download.Decoded is not byte[] bytes || Texture.Decode(CacheName(address.AbsoluteUri), bytes) is not { } fetched)
             Log.Warning($"{what} asset  exception: the download is no picture");
-        else if (Decode(what, bytes) is { } fetched)
+        else
         {
             App.Disk.Write(cached, () => Keep(cached, bytes));
             loaded(fetched);
         }
+    }
+
+    /// <summary>A download that did not arrive: its time-out line when it ran out of time, then the error.</summary>
+    public static void LogFailure(string what, string error)
+    {
+        if (error == WebClient.TimedOut)
+            Log.Info(what + " timeout");
+        Log.Warning($"{what} exception: {error}");
     }
 
     /// <summary>The bytes when they are a picture of a known format within the limits; null otherwise.</summary>
@@ -73,15 +115,10 @@ public static class RemotePicture
             : null;
     }
 
-    /// <summary>Where a picture of the address is kept: a name made of the address's hash, in the data folder's picture folder.</summary>
-    public static string CachePath(Uri address) =>
-        Path.Combine(
-            App.DataFolder,
-            CacheFolder,
-            Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(address.AbsoluteUri))) + ".picture"
-        );
+    /// <summary>The picture, when the bytes are one within the limits; null for anything else.</summary>
+    public static Texture? Decode(string name, byte[] bytes) => Checked(bytes) is { } picture ? Texture.Decode(name, picture) : null;
 
-    private static Texture? Decode(string what, byte[] bytes) => Checked(bytes) is { } picture ? Texture.Decode(what, picture) : null;
+    private static string Digest(string url) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url)));
 
     private static byte[]? Read(string path)
     {

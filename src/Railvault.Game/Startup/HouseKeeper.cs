@@ -35,6 +35,7 @@ public sealed partial class HouseKeeper : Behaviour
             GreetNewVersion();
 
         SettingsRefresh.handler = RefreshOnlineSettingsAndInappsIfNeeded;
+        SubscribeFeaturesToOnline();
         RefreshOnlineSettingsAndInappsIfNeeded();
         RVEventsManagerController.instance.Initialize();
         CreateAndroidInAppBillingCallbackObject();

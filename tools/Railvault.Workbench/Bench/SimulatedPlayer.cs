@@ -125,7 +125,7 @@ public sealed class SimulatedPlayer(
                 await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
             }
             await LogIn();
-            await Signed(Register, TournamentEndpoints.Register, Wire(userId), $"Bench{index}");
+            await Signed(Register, NoticeEndpoints.Register, Wire(userId), $"Bench{index}");
         }
         finally
         {
@@ -178,7 +178,7 @@ public sealed class SimulatedPlayer(
             await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
         }
         await LogIn();
-        await Signed(Register, TournamentEndpoints.Register, Wire(userId), nick);
+        await Signed(Register, NoticeEndpoints.Register, Wire(userId), nick);
     }
 
     /// <summary>Logs in with the user id by a key of this player's own, as a game does at every start, and keeps the proof it gets.</summary>

@@ -10,14 +10,14 @@ public static class AccountSession
         public bool hasMentionedOffline;
     }
 
-    public const string TokenKey = "LoginToken";
+    public const string TokenKey = AccountSecrets.LoginTokenKey;
     public const string IdKey = "LoginID";
     public const string TokenAccepted = "Token验证成功";
     public const string TokenRefused = "Token验证失败！";
     public const string NoService = "你没有联网或者你的版本不是最新版本,无法使用联网服务！请去自定义界面的左上角按钮查看最新版本！";
 
     // A guest has no password, so its token outlasts a logout: nothing else would lead back to its Bramblets.
-    public const string GuestTokenKey = "GuestToken";
+    public const string GuestTokenKey = AccountSecrets.GuestTokenKey;
     private const string GuestIdKey = "GuestID";
     private const string VersionIsCurrent = "0";
 

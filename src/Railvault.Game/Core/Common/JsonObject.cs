@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Quorvel.Common;
 
-/// <summary>Typed access to the members of a JSON object. It wraps a dictionary and never copies it.</summary>
+/// <summary>
+/// The shared library's typed access to the members of a JSON object. It wraps a dictionary and never copies it. The game itself reads
+/// what it is sent through <see cref="Railvault.Core.LenientJson"/>.
+/// </summary>
 public sealed class JsonObject(object? json = null)
 {
     private const DateTimeStyles AsUniversal =

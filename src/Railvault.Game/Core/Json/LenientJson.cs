@@ -1,7 +1,8 @@
 namespace Railvault.Core;
 
 /// <summary>
-/// A value of <see cref="Json.Parse"/> that came from outside. Nothing throws: what is missing or of another kind reads as nothing.
+/// The game's one view of its own over a read JSON tree, beside <see cref="MyJsonData"/>'s getters and <see cref="JSONReader"/>'s mapping:
+/// a value of <see cref="Json.Parse"/> that came from outside. Nothing throws: what is missing or of another kind reads as nothing.
 /// </summary>
 public readonly struct LenientJson(object? value)
 {

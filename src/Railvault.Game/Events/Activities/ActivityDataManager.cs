@@ -62,7 +62,7 @@ public sealed class ActivityDataManager
     /// <summary>Fetches the holiday campaign's picture; it reaches the campaign only if it is a picture.</summary>
     public void StartLoadShareAssets(string url, Action<Texture> loaded) =>
         App.StartRoutine(
-            PictureDownload.Fetch(
+            RemotePicture.Fetch(
                 url,
                 picture =>
                 {

@@ -22,6 +22,13 @@ public sealed class CollectGreatWallManager
 
     public static CollectGreatWallManager Instance => App.Get<CollectGreatWallManager>();
 
+    /// <summary>The winner's contact data reached the server: the activity's real prize is claimed.</summary>
+    public static void OnContactSent(int awardType)
+    {
+        if (awardType == CollectGreatWallActivityPopup.GreatWallPrizeKind)
+            Instance.HasReward = false;
+    }
+
     /// <summary>For testers: the levels are 2 to 12.</summary>
     public bool isDebugSystem { get; set; }
 

@@ -38,6 +38,20 @@ public abstract class PartnerPromotion
     /// <summary>Whether its shop button is offered: it is on and today's prize has not been paid.</summary>
     public bool IsOffered => IsOn && !CollectedToday;
 
+    /// <summary>Hands an entry of the SDK's activity list to the promotion whose entry it is, if any.</summary>
+    public static void TakeListed(LenientJson activity)
+    {
+        switch (activity.Text("type"))
+        {
+            case PellmorGiftManager.EntryType:
+                PellmorGiftManager.Instance.LoadData(activity);
+                break;
+            case PellmorRaffleManager.EntryType:
+                PellmorRaffleManager.Instance.LoadData(activity);
+                break;
+        }
+    }
+
     /// <summary>Takes one entry of the SDK's activity list. Only the first prize's items count; a missing name keeps the last one.</summary>
     public void LoadData(LenientJson data)
     {

@@ -1,5 +1,3 @@
-using Railvault.Events;
-
 namespace Railvault.Online;
 
 // Adverts, activities, other apps and the SDK's own pages. The desktop SDK has none of them but the game's own promotions after a run,
@@ -87,6 +85,16 @@ public static partial class Nimbro
 
     public static void NimbroDebugLog(string text) => Request("debug", text);
 
+    /// <summary>
+    /// Carries each entry of the SDK's list of running activities that the bridge does not take itself, in the list's order: a partner
+    /// promotion takes the entry whose "type" is its own.
+    /// </summary>
+    public static event Action<LenientJson> activityListed
+    {
+        add => shared.activityListed += value;
+        remove => shared.activityListed -= value;
+    }
+
     /// <summary>Takes the SDK's list of running activities, a JSON text.</summary>
     public static void updateSimCardActivity(string activities)
     {
@@ -97,14 +105,11 @@ public static partial class Nimbro
                 case "sim_type_bag":
                     Globals.simCardId = activity.Int("id");
                     break;
-                case PellmorGiftManager.EntryType:
-                    PellmorGiftManager.Instance.LoadData(activity);
-                    break;
-                case PellmorRaffleManager.EntryType:
-                    PellmorRaffleManager.Instance.LoadData(activity);
-                    break;
                 case "report_aq":
                     SurveyManager.Announce();
+                    break;
+                default:
+                    shared.activityListed?.Invoke(activity);
                     break;
             }
         }

@@ -25,7 +25,7 @@ public static partial class Nimbro
     public static bool HasActiveCompetition() => competitionActive;
 
     /// <summary>Asks the SDK whether a competition runs; it answers through <see cref="NimbroSDKController.onCompetitionChecked"/>.</summary>
-    public static void CheckCompetition() => App.StartRoutine(Social.PlatformCompetition.Ask());
+    public static void CheckCompetition() => App.StartRoutine(PlatformCompetition.Ask());
 
     /// <summary>The SDK's hall of its competitions, where a duel begins through <see cref="NimbroSDKController.beginCompetition"/>.</summary>
     public static void CompetitionHall(string score)
@@ -34,7 +34,7 @@ public static partial class Nimbro
         Platform.ShowCompetitionPage(CompetitionPage.Hall);
     }
 
-    public static void sendCometitionScore(int score) => App.StartRoutine(Social.PlatformCompetition.Send(score));
+    public static void sendCometitionScore(int score) => App.StartRoutine(PlatformCompetition.Send(score));
 
     public static void ShowCompetitionLeaderboard() => Platform.ShowCompetitionPage(CompetitionPage.Standings);
 
@@ -45,7 +45,7 @@ public static partial class Nimbro
     public static void ReportScore(int score, string leaderboardIdentifier) => Request("reportScore", $"{leaderboardIdentifier} {score}");
 
     /// <summary>Answered on a later frame through the SDK controller's leaderboard events.</summary>
-    public static void getFriendLeaderboard() => App.StartRoutine(Social.PlatformFriendLeaderboard.Ask());
+    public static void getFriendLeaderboard() => App.StartRoutine(PlatformFriendLeaderboard.Ask());
 
     /// <summary>Whether the SDK can show the friends the player has invited; the desktop SDK cannot.</summary>
     public static bool hasInvitedFriendsView => false;
@@ -53,7 +53,7 @@ public static partial class Nimbro
     public static void showInvitedFriendsView() => Request("invitedFriends");
 
     /// <summary>Asks for the players near the device; the answer comes as <see cref="NimbroSDKController.GetSearchNearBySuccessEvent"/>.</summary>
-    public static void searchNearBy() => App.StartRoutine(Social.PlatformNearby.Ask());
+    public static void searchNearBy() => App.StartRoutine(PlatformNearby.Ask());
 
     /// <summary>Invites a friend through the chat app: the invitation names the player's id, which makes the two friends.</summary>
     public static void OnWeChatInvite() => Platform.Invite(WEIXIN, InvitationText(_userid));

@@ -31,6 +31,7 @@ public static partial class Nimbro
         public bool competitionActive;
         public CompetitionStanding? competitionStanding;
         public Action<string>? pellmorAwards;
+        public Action<LenientJson>? activityListed;
     }
 
     private static Shared shared => App.Get<Shared>();

@@ -1,6 +1,4 @@
 using Railvault.Profile;
-using Railvault.Social;
-using Railvault.UI.Run;
 
 namespace Railvault.Online;
 
@@ -20,6 +18,9 @@ public sealed class NimbroSDKController
     private Action<string>? userGameDataReported;
     private Action<string>? userGameDataRefused;
     private Action<string>? searchNearBySucceeded;
+    private Action<string>? snsInvited;
+    private Action<string>? playAgain;
+    private Action<string>? competitionChecked;
 
     public static NimbroSDKController instance => App.Get<NimbroSDKController>();
 
@@ -118,8 +119,32 @@ public sealed class NimbroSDKController
 
     public void OnSearchNearBySuccess(string answer) => searchNearBySucceeded?.Invoke(answer);
 
+    /// <summary>Carries the id of a player who came in through another's chat-app invitation, whom the friends make a friend.</summary>
+    public static event Action<string> SnsInvitedEvent
+    {
+        add => instance.snsInvited += value;
+        remove => instance.snsInvited -= value;
+    }
+
+    /// <summary>The player asked the SDK for another run in its competition, which the competition's screens start.</summary>
+    public static event Action<string> PlayAgainEvent
+    {
+        add => instance.playAgain += value;
+        remove => instance.playAgain -= value;
+    }
+
+    /// <summary>
+    /// Carries the SDK's check of its competitions, once <see cref="Nimbro.competitionAvailable"/> and the standing hold its answer: the
+    /// screens that offer the competition show it or hide it.
+    /// </summary>
+    public static event Action<string> CompetitionCheckedEvent
+    {
+        add => instance.competitionChecked += value;
+        remove => instance.competitionChecked -= value;
+    }
+
     /// <summary>A player came in through another's chat-app invitation: the two become friends.</summary>
-    public void OnSnsInvited(string id) => SocialManager.instance.BeginSocialSystemWeChatInvite(id);
+    public void OnSnsInvited(string id) => snsInvited?.Invoke(id);
 
     public void OnLeaderboardListGotSuccess(string rows) => leaderboardListGot?.Invoke(rows);
 
@@ -153,7 +178,7 @@ public sealed class NimbroSDKController
     }
 
     /// <summary>The player asked the SDK for another run in its competition.</summary>
-    public void PlayAgain(string _) => ChallengeScreen.PlayCompetition();
+    public void PlayAgain(string text) => playAgain?.Invoke(text);
 
     /// <summary>The SDK opened one of its competitions to the player.</summary>
     public void beginCompetition(string _) => UIScreenController.Instance.QueuePopup(UIScreens.DUEL_SCREEN);
@@ -168,10 +193,7 @@ public sealed class NimbroSDKController
         Nimbro.competitionAvailable = json.Int("available") == 1;
         Nimbro.competitionActive = Nimbro.competitionAvailable && json.Int("active") == 1;
         Nimbro.competitionStanding = Nimbro.competitionAvailable ? CompetitionStanding.Of(json) : null;
-        if (App.Find<UIScreenController>() is not { } screens)
-            return;
-        screens.GetScreenFromCache<FrontScreen>(UIScreens.FRONT_SCREEN)?.RefreshFrontScreenByChallenge();
-        screens.GetScreenFromCache<GameOverScreen>(UIScreens.GAMEOVER_SCREEN)?.RefreshCompetitionButton();
+        competitionChecked?.Invoke(answer);
     }
 
     public void onGetChannelId(string channelId) => PlayerInfo.Instance.channelId = channelId;

@@ -20,7 +20,7 @@ public static class PlayerIdentity
 
     private static Shared shared => App.Get<Shared>();
 
-    public const string FileName = Account.AccountSecrets.FileName;
+    public const string FileName = AccountSecrets.FileName;
     private const string KeyKey = "PlatformKey";
     private const string TokenKey = "PlatformToken";
 
@@ -83,7 +83,7 @@ public static class PlayerIdentity
 
     private static (string Key, string Token) Read()
     {
-        var secrets = Account.AccountSecrets.Current;
+        var secrets = AccountSecrets.Current;
         if (secrets.Get(KeyKey) is not { Length: KeyHexDigits } key)
         {
             key = RandomNumberGenerator.GetHexString(KeyHexDigits, lowercase: true);
@@ -94,8 +94,8 @@ public static class PlayerIdentity
 
     private static void Write(string key, string token)
     {
-        Account.AccountSecrets.Current.Set(KeyKey, key);
-        Account.AccountSecrets.Current.Set(TokenKey, token);
+        AccountSecrets.Current.Set(KeyKey, key);
+        AccountSecrets.Current.Set(TokenKey, token);
     }
 }
 

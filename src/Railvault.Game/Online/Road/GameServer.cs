@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
-using Railvault.Social;
 
 namespace Railvault.Online;
 
@@ -67,8 +66,10 @@ public static class GameServer
     /// act for a player ask for it, and the others do not read it.
     /// </summary>
     private static Dictionary<string, string>? ProofHeaders<TReply>(Endpoint<TReply> endpoint, string url)
-        where TReply : class =>
-        endpoint.Proof == Proof.Token || (Nimbro.access_token != "" && MayCarrySecrets(url)) ? SocialManager.GetHeader() : null;
+        where TReply : class => endpoint.Proof == Proof.Token || (Nimbro.access_token != "" && MayCarrySecrets(url)) ? TokenHeader() : null;
+
+    /// <summary>The header that proves the player by the SDK's access token, in place of a checksum.</summary>
+    public static Dictionary<string, string> TokenHeader() => new() { ["Authorization"] = "access_token=" + Nimbro.access_token };
 
     /// <summary>Whether a value can go into the account server's unescaped form without reading as further fields.</summary>
     public static bool IsPlainSendable(string? value) => !value.AsSpan().ContainsAny('&', '=');

@@ -11,6 +11,8 @@ namespace Railvault.Online;
 [JsonSerializable(typeof(PlainReply))]
 [JsonSerializable(typeof(OpenReply))]
 [JsonSerializable(typeof(Reply<JsonElement>))]
+// The install's secrets file
+[JsonSerializable(typeof(Dictionary<string, string>))]
 // The platform's login
 [JsonSerializable(typeof(Reply<PlatformLogin>))]
 // Settings and the daily word

@@ -1,13 +1,20 @@
-using Railvault.Events;
 using Railvault.Profile;
-using Railvault.Social;
 
 namespace Railvault.Online;
 
-/// <summary>The small exchanges with the game server that belong to no feature of their own.</summary>
+/// <summary>
+/// The small exchanges with the game server that belong to no feature of their own. What the server takes it raises, before it says so
+/// to the player; the features that it concerns listen.
+/// </summary>
 public sealed class NoticeOnlineSetting
 {
     public static NoticeOnlineSetting instance => App.Get<NoticeOnlineSetting>();
+
+    /// <summary>The server took the name, which the player now goes by.</summary>
+    public event Action<string>? nickNameAccepted;
+
+    /// <summary>The server took a winner's contact data for a real prize of this kind, which is now claimed.</summary>
+    public event Action<int>? contactSent;
 
     /// <summary>This edition reports no logins, so the handler only takes itself off the list.</summary>
     public void PostUserLoginInfo() => Nimbro.getUserIdHandler -= PostUserLoginInfo;
@@ -20,7 +27,7 @@ public sealed class NoticeOnlineSetting
     /// <summary>Asks the server for a nickname, and takes it when the server does.</summary>
     public void SendNickName(string name)
     {
-        var call = GameServer.Send(TournamentEndpoints.Register, GameServer.Wire(Nimbro._userid), name);
+        var call = GameServer.Send(NoticeEndpoints.Register, GameServer.Wire(Nimbro._userid), name);
         App.StartRoutine(ReadNickName(call, name));
     }
 
@@ -34,7 +41,7 @@ public sealed class NoticeOnlineSetting
             return;
         }
         var call = GameServer.Send(
-            TournamentEndpoints.SubmitTel,
+            NoticeEndpoints.SubmitTel,
             GameServer.Wire(Nimbro._userid),
             Nimbro.ChannelId,
             GameServer.Wire(awardType),
@@ -48,11 +55,11 @@ public sealed class NoticeOnlineSetting
 
     public static bool IsOnThisMachine(string url) => Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsLoopback;
 
-    private static IEnumerator<Wait> ReadNickName(ServerCall<PlainReply> call, string name)
+    private IEnumerator<Wait> ReadNickName(ServerCall<PlainReply> call, string name)
     {
         yield return call.Done;
         if (call.Succeeded)
-            NickNamePopup.ChangedNickName(name);
+            nickNameAccepted?.Invoke(name);
         // A reply may arrive while another scene, without the screens, is loaded.
         if (App.Find<UIScreenController>() is not { } screens)
             yield break;
@@ -63,14 +70,14 @@ public sealed class NoticeOnlineSetting
             );
             yield break;
         }
-        var text = call.Code is >= TournamentEndpoints.NickLength and <= TournamentEndpoints.NickTaken
+        var text = call.Code is >= NoticeEndpoints.NickLength and <= NoticeEndpoints.NickTaken
             ? StringID.CHANGE_NICKNAME_FAILURE_ILLEGAL
             : StringID.CHANGE_NICKNAME_FAILURE_NOTNET;
         screens.QueuePopup(UIScreens.NICKNAME_POPUP);
         screens.QueueSlideIn(new UIScreenController.SlideIn(UIScreenController.SlideInType.ErrorMessage, Strings.Get(text)));
     }
 
-    private static IEnumerator<Wait> ReadPhoneNumber(ServerCall<PlainReply> call, int awardType)
+    private IEnumerator<Wait> ReadPhoneNumber(ServerCall<PlainReply> call, int awardType)
     {
         yield return call.Done;
         if (call.Outcome is CallOutcome.Failed or CallOutcome.Unreadable)
@@ -82,13 +89,7 @@ public sealed class NoticeOnlineSetting
         }
         LotteryManager.Instance.MarkSent(awardType);
         PlayerInfo.Instance.HasSendUserId = true;
-        if (awardType == RealRankResultButton.ChallengeAwardType)
-        {
-            ChallengeManager.Instance.HasReward = false;
-            RealRankResultButton.RefreshChallengeViews();
-        }
-        else if (awardType == CollectGreatWallActivityPopup.GreatWallPrizeKind)
-            CollectGreatWallManager.Instance.HasReward = false;
+        contactSent?.Invoke(awardType);
         Nimbro.ShowToast(Strings.Get(StringID.PHONENUMBER_SUCCESS));
     }
 

@@ -1,6 +1,5 @@
 using System.Text;
 using Railvault.Catalog;
-using Railvault.Run;
 
 namespace Railvault.Online;
 
@@ -68,9 +67,15 @@ public sealed partial class OnlineSettings
             values[key] = value;
     }
 
-    private static void MovePrizesIntoBoxes()
+    /// <summary>
+    /// Raised at the end of a download while the top prizes go into the boxes, before the catalogs move them: the super mystery box
+    /// takes its day's turn of its recyclable character.
+    /// </summary>
+    public event Action? dailyCharacterTurn;
+
+    private void MovePrizesIntoBoxes()
     {
-        MysteryBox.TakeDailyCharacterTurn();
+        dailyCharacterTurn?.Invoke();
         Characters.ChangeCharacterUnlockTypeToMissionLevel();
         Hoverboards.ChangeHoverboardUnlockTypeToMysterybox();
     }

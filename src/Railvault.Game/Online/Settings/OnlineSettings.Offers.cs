@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Profile;
 using static Railvault.Online.PopupManager;
 
@@ -8,6 +7,18 @@ namespace Railvault.Online;
 // Which of the server's promotions may be put before the player, and where.
 public sealed partial class OnlineSettings
 {
+    /// <summary>Whether the parental lock holds every payment, as the shop says once start-up has wired it; until then, no.</summary>
+    public Func<bool> ParentsModeIsOn { get; set; } = () => false;
+
+    /// <summary>
+    /// Whether the server's payment settings have a short balance open the confirmation, as the shop says once start-up has wired it;
+    /// until then, no.
+    /// </summary>
+    public Func<bool> ShortBalanceConfirms { get; set; } = () => false;
+
+    /// <summary>The name of the returning character on offer, as the offers say once start-up has wired them; until then, none.</summary>
+    public Func<string> OfferedReturnCharacter { get; set; } = () => "";
+
     public bool AnyDoubleCoins => !PlayerInfo.Instance.hasDoubleCoins && Promotions(PopType.DoubleCoin).Any();
 
     public bool AnyHoverboardAd =>
@@ -16,7 +27,7 @@ public sealed partial class OnlineSettings
 
     public bool AnyCharacterAd =>
         Promotions(PopType.Characters).Any()
-        && EnumNames<Characters.CharacterType>.TryParse(CharactersAdManager.lastRandomCharacterName, out var offered)
+        && EnumNames<Characters.CharacterType>.TryParse(OfferedReturnCharacter(), out var offered)
         && Characters.listCurrentVersionReturnCharacters.Contains(offered)
         && !PlayerInfo.Instance.IsCollectionComplete(offered);
 
@@ -34,6 +45,6 @@ public sealed partial class OnlineSettings
 
     private static IEnumerable<PopupActivity> Promotions(PopType type) => PopupManager.instance.EntriesOf(type);
 
-    private static bool IsPlaced(PopType type, PopPlace place) =>
+    private bool IsPlaced(PopType type, PopPlace place) =>
         !IsParentsModeOn && Promotions(type).Any(promotion => promotion.popPlace == place);
 }

@@ -1,5 +1,4 @@
 using Railvault.Profile;
-using Railvault.Shop;
 
 namespace Railvault.Online;
 
@@ -44,7 +43,7 @@ public sealed partial class OnlineSettings
     public bool shouShowInAppData100 => GetValue("shouShowInAppData100", false);
 
     /// <summary>A short balance opens the confirmation popup.</summary>
-    public bool NeedToPop => !IsParentsModeOn && ThirdPaymentManager.instance.thirdPayment is { coinEmpty: 1 };
+    public bool NeedToPop => !IsParentsModeOn && ShortBalanceConfirms();
 
     public bool shouldShowRestorePopup => !IsParentsModeOn && HasSim && GetValue("ShowRestorePopup", false);
 
@@ -52,7 +51,7 @@ public sealed partial class OnlineSettings
     private static bool IsPayTypeAllowed => Globals.PayTypeList.Count == 0 || Globals.PayTypeList.Contains(PlayerInfo.Instance.lastPayType);
 
     private static bool HasSim => Globals.hasSIM();
-    private static bool IsParentsModeOn => ParentsModelManager.Instance.IsOn;
+    private bool IsParentsModeOn => ParentsModeIsOn();
 
     /// <summary>The gift that comes with the restore unlock, written as coins;keys.</summary>
     public bool getRestoreGift(out int coinNum, out int keyNum)

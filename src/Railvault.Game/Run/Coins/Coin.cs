@@ -1,5 +1,4 @@
 using Railvault.Account;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;

@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 // Hits and stumbles, and whether the runner survives them.

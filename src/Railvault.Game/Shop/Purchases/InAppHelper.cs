@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Shop;
 
 /// <summary>Hands the purchase manager the scene's sound for a bought pack.</summary>

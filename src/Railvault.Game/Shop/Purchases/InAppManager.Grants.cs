@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Online;
-using Railvault.Presentation;
 
 namespace Railvault.Shop;
 

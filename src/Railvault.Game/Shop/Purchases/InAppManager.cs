@@ -1,6 +1,5 @@
 using Railvault.Account;
 using Railvault.Online;
-using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
 

@@ -55,7 +55,7 @@ public sealed partial class SocialManager
     /// </summary>
     public void LoadChallengeAssets(string url) =>
         App.StartRoutine(
-            PictureDownload.Fetch(
+            RemotePicture.Fetch(
                 url,
                 picture =>
                 {
@@ -72,7 +72,7 @@ public sealed partial class SocialManager
     /// </summary>
     public void LoadShareAssets(string path) =>
         App.StartRoutine(
-            PictureDownload.Fetch(
+            RemotePicture.Fetch(
                 path,
                 picture =>
                 {

@@ -19,7 +19,7 @@ public sealed partial class SocialManager
     public static string ByteArrayToHex(byte[] bytes) => Convert.ToHexString(bytes);
 
     /// <summary>What a request adds to its form's own headers to prove itself by the SDK's token, not by a checksum.</summary>
-    public static Dictionary<string, string> GetHeader() => new() { ["Authorization"] = "access_token=" + Nimbro.access_token };
+    public static Dictionary<string, string> GetHeader() => GameServer.TokenHeader();
 
     /// <summary>Whether the first line of <paramref name="reply"/> is the checksum of the rest.</summary>
     public static bool IsSignedText(string reply) => Signer.IsSignedText(reply, out _);

@@ -15,9 +15,6 @@ public static class TournamentEndpoints
     /// <summary>No challenge runs; the server ranks high scores, for no prize.</summary>
     public const int HighScoresOnly = 2000;
 
-    public const int NickLength = 7001;
-    public const int NickTaken = 7003;
-
     public static readonly Endpoint<Reply<TournamentData>> TopRunRank = Endpoint
         .Signed(
             "GetTopRunRank",
@@ -90,36 +87,6 @@ public static class TournamentEndpoints
             "version"
         )
         .SignedBy("userid", "t");
-
-    /// <summary>Carries a winner's contact data, so it goes to no server but this machine's own.</summary>
-    public static readonly Endpoint<PlainReply> SubmitTel = Endpoint
-        .Signed(
-            "SendPhoneNumber",
-            "/game/submitTel",
-            OnlineJson.Reader.PlainReply,
-            "userid",
-            "t",
-            "type",
-            "tel",
-            "name",
-            "address",
-            Endpoint.Identifier,
-            Endpoint.Checksum,
-            "version"
-        )
-        .SignedBy("userid", "t", "type", "tel");
-
-    public static readonly Endpoint<PlainReply> Register = Endpoint
-        .Signed(
-            "SendNickName",
-            "/user/register",
-            OnlineJson.Reader.PlainReply,
-            "userid",
-            Endpoint.Identifier,
-            Endpoint.Checksum,
-            "username"
-        )
-        .SignedBy("userid");
 }
 
 /// <summary>The week of the tournament as the server sends it.</summary>

@@ -3,7 +3,7 @@ using Railvault.Server;
 
 namespace Railvault.Tests.Events;
 
-/// <summary>The server's festival pictures come in through the one picture download, and nothing else that it serves does.</summary>
+/// <summary>The server's festival pictures come in through the one way in for pictures, and nothing else that it serves does.</summary>
 public sealed class FestivalPictureTests : IDisposable
 {
     private readonly string serverFolder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
@@ -27,7 +27,7 @@ public sealed class FestivalPictureTests : IDisposable
     private Texture? Load(string url)
     {
         Texture? loaded = null;
-        var routine = App.StartRoutine(PictureDownload.Fetch(url, picture => loaded = picture));
+        var routine = App.StartRoutine(RemotePicture.Fetch(url, picture => loaded = picture));
         app.AdvanceUntil(() => !routine.IsRunning);
         return loaded;
     }

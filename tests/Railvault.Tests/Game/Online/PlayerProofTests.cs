@@ -43,7 +43,7 @@ public sealed class PlayerProofTests : IDisposable
                 Forge(MonthCardEndpoints.UpdateFree, proof, wireA),
                 Forge(FriendsEndpoints.DelFriend, proof, wireA, wireB),
                 Forge(FriendsEndpoints.FriendList, proof, wireA),
-                Forge(TournamentEndpoints.Register, proof, wireA, "Thief"),
+                Forge(NoticeEndpoints.Register, proof, wireA, "Thief"),
                 Forge(TournamentEndpoints.SubmitScore, proof, wireA, "1", "999999", "zoviv", "", "", ""),
                 Forge(SocialEndpoints.SubmitScore, proof, wireA, "999999", "1"),
             ];

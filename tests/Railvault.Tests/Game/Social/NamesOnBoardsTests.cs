@@ -27,7 +27,7 @@ public sealed class NamesOnBoardsTests() : FriendsOnOneServer(ScreenDriver.AsRet
         Assert.All(rows, row => Assert.Equal(row._name.Text[..1].ToUpperInvariant(), row._initial.Text));
         Assert.Contains(rows, row => row._name.Text.StartsWith("Player ", StringComparison.Ordinal));
 
-        TwoGames.Send(bob, TournamentEndpoints.Register, GameServer.Wire(bobId), "Bobby");
+        TwoGames.Send(bob, NoticeEndpoints.Register, GameServer.Wire(bobId), "Bobby");
         // The friends' scores are read at most every two minutes.
         ann.Clock.Advance(TimeSpan.FromMinutes(3));
 

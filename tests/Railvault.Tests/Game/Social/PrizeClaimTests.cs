@@ -35,6 +35,28 @@ public sealed class PrizeClaimTests
         );
     }
 
+    // A server of this machine takes the contact; the prize of that kind alone is claimed, the other stays to be claimed.
+    [Theory]
+    [InlineData(RealRankResultButton.ChallengeAwardType), InlineData(CollectGreatWallActivityPopup.GreatWallPrizeKind)]
+    public void A_real_prize_whose_winners_contact_the_server_took_is_claimed(int kind)
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        using var server = new FakeServer(FakeServer.Http("""{"code":0}"""));
+        App.Set(new ServerSettings { GameServer = server.Address });
+        PlayerInfo.Instance.nimbroUserId = 7;
+
+        NoticeOnlineSetting.instance.SendPhoneNumber("13812345678", "Remy", "4 Harbour Lane", kind);
+        game.AdvanceUntil(() => PlayerInfo.Instance.HasSendUserId);
+
+        Assert.Equal(
+            (kind == RealRankResultButton.ChallengeAwardType, kind == CollectGreatWallActivityPopup.GreatWallPrizeKind),
+            (
+                App.Preferences.GetInt(ChallengeManager.CHALLENGE_REWARD_KEY) == 1,
+                App.Preferences.GetInt(CollectGreatWallManager.GREATWALL_REWARD_KEY) == 1
+            )
+        );
+    }
+
     [Theory]
     [InlineData(1, 5), InlineData(2, 3), InlineData(3, 1), InlineData(4, 0), InlineData(5, 0), InlineData(0, 0)]
     public void Keys_are_granted_for_the_first_three_medals_only(int medal, int keys)

@@ -35,10 +35,12 @@ public sealed class ProfilePictureTests : IDisposable
 
     public void Dispose() => app.Dispose();
 
-    private static byte[] Png(int width, int height)
+    private static byte[] Png(int width, int height) => Encoded(width, height, SKEncodedImageFormat.Png);
+
+    private static byte[] Encoded(int width, int height, SKEncodedImageFormat format)
     {
         using var bitmap = new SKBitmap(width, height);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = bitmap.Encode(format, 100);
         return data.ToArray();
     }
 
@@ -49,21 +51,23 @@ public sealed class ProfilePictureTests : IDisposable
     [InlineData("/relative/a.png", false)]
     [InlineData("https://example.invalid/a.png", true)]
     [InlineData("http://127.0.0.1:8080/network/1/picture", true)]
-    public void Only_a_web_address_is_asked_for(string url, bool asked) => Assert.Equal(asked, PictureDownload.WebAddress(url) is not null);
+    public void Only_a_web_address_is_asked_for(string url, bool asked) => Assert.Equal(asked, RemotePicture.WebAddress(url) is not null);
 
     [Fact]
-    public void Only_a_small_png_or_jpeg_is_taken_and_its_name_comes_from_a_digest_of_its_address()
+    public void Only_a_small_png_jpeg_or_webp_is_taken_and_its_name_comes_from_a_digest_of_its_address()
     {
-        Assert.NotNull(PictureDownload.Decode("a", Png(50, 50)));
-        Assert.Null(PictureDownload.Decode("a", Png(PictureDownload.MaxSide + 1, 2)));
-        Assert.Null(PictureDownload.Decode("a", [.. Png(50, 50), .. new byte[PictureDownload.MaxBytes]]));
-        Assert.Null(PictureDownload.Decode("a", "<html>not a picture</html>"u8.ToArray()));
-        Assert.Null(PictureDownload.Decode("a", "GIF89a"u8.ToArray()));
+        Assert.NotNull(RemotePicture.Decode("a", Png(50, 50)));
+        Assert.NotNull(RemotePicture.Decode("a", Encoded(RemotePicture.MaxSide, 2, SKEncodedImageFormat.Jpeg)));
+        Assert.NotNull(RemotePicture.Decode("a", Encoded(50, 50, SKEncodedImageFormat.Webp)));
+        Assert.Null(RemotePicture.Decode("a", Png(RemotePicture.MaxSide + 1, 2)));
+        Assert.Null(RemotePicture.Decode("a", [.. Png(50, 50), .. new byte[RemotePicture.MaxBytes]]));
+        Assert.Null(RemotePicture.Decode("a", "<html>not a picture</html>"u8.ToArray()));
+        Assert.Null(RemotePicture.Decode("a", "GIF89a"u8.ToArray()));
 
-        var name = PictureDownload.CacheName("http://h/../../x?id=1");
+        var name = RemotePicture.CacheName("http://h/../../x?id=1");
         Assert.Matches("^picture-[0-9a-f]{32}$", name);
-        Assert.Equal(name, PictureDownload.CacheName("http://h/../../x?id=1"));
-        Assert.NotEqual(name, PictureDownload.CacheName("http://h/x?id=1"));
+        Assert.Equal(name, RemotePicture.CacheName("http://h/../../x?id=1"));
+        Assert.NotEqual(name, RemotePicture.CacheName("http://h/x?id=1"));
     }
 
     [Fact]

@@ -145,9 +145,9 @@ public sealed class WeeklyCompetitionTests
         var own = GameServer.Wire(Nimbro._userid);
         ServerCall<PlainReply> Score(string user, string score) =>
             Finish(game, GameServer.Send(TournamentEndpoints.SubmitScore, user, "0", score, "zoviv", "", "", ""));
-        ServerCall<PlainReply> Name(string name) => Finish(game, GameServer.Send(TournamentEndpoints.Register, own, name));
+        ServerCall<PlainReply> Name(string name) => Finish(game, GameServer.Send(NoticeEndpoints.Register, own, name));
         ServerCall<PlainReply> Contact(string tel) =>
-            Finish(game, GameServer.Send(TournamentEndpoints.SubmitTel, own, "", "3", tel, "Remy", "4 Harbour Lane", ""));
+            Finish(game, GameServer.Send(NoticeEndpoints.SubmitTel, own, "", "3", tel, "Remy", "4 Harbour Lane", ""));
 
         (ServerCall<PlainReply> Call, int Code)[] refusals =
         [

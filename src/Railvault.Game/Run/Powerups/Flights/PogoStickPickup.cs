@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 public sealed class PogoStickPickup : PickupEffect

@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 /// <summary>The flight of one coin to the runner, shared by everything that attracts coins.</summary>

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;

@@ -1,5 +1,4 @@
 using Railvault.Goals;
-using Railvault.Presentation;
 
 namespace Railvault.Run;
 

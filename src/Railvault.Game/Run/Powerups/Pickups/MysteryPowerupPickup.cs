@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 /// <summary>Starts a power-up chosen at random.</summary>

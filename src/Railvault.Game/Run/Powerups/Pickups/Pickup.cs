@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 /// <summary>What the runner's contact rules and the magnets look for on coins, power-ups and letters.</summary>

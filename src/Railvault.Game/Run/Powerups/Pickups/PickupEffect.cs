@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 /// <summary>What a pickup does. It acts once each time it is armed, however often it is touched.</summary>

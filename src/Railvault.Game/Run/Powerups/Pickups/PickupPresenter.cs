@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 /// <summary>Shows a pickup while it can be taken, and hides it and switches its volume off once it has been.</summary>

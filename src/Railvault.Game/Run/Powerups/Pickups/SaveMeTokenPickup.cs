@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;

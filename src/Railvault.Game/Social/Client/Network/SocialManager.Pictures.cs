@@ -66,7 +66,7 @@ public sealed partial class SocialManager
         }
         var url = profile.id != "" ? PictureAddress(profile.id, pictureSize) : profile.avatarUrl;
         Texture? picture = null;
-        var fetch = PictureDownload.Fetch(url, downloaded => picture = downloaded);
+        var fetch = RemotePicture.Fetch(url, downloaded => picture = downloaded);
         while (fetch.MoveNext())
             yield return fetch.Current;
         handler(profile, picture);

@@ -1,6 +1,5 @@
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Presentation;
 using Railvault.Profile;
 using static Railvault.UI.Collection.AwardCellHelper.AwardCellState;
 

@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.UI.Run;
 
 /// <summary>

@@ -50,6 +50,7 @@ public sealed partial class FrontScreen : UIScreen
     {
         var player = PlayerInfo.Instance;
         SurveyManager.OnSurveyInfoSuccessAction += SetSurveyBtn;
+        NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
         EventLog.LoadingCompleted((App.Now - player.LoadingTime).Seconds);
         startButtonCollider.Enabled = false;
         foreach (var button in flyIns)
@@ -109,7 +110,14 @@ public sealed partial class FrontScreen : UIScreen
         SocialManager.instance.RemoveFacebookStateChangedHandler(RefreshLoginButton);
     }
 
-    protected override void OnDestroyed() => SurveyManager.OnSurveyInfoSuccessAction -= SetSurveyBtn;
+    protected override void OnDestroyed()
+    {
+        SurveyManager.OnSurveyInfoSuccessAction -= SetSurveyBtn;
+        NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
+    }
+
+    // The competition then stands in place of the friends, or leaves.
+    private void OnCompetitionChecked(string _) => RefreshFrontScreenByChallenge();
 
     /// <summary>Reports the player's level and best score to analytics, as ranges.</summary>
     public static void SendPlayerInfo()

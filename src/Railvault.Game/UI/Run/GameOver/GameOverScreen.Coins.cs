@@ -1,7 +1,6 @@
-using Railvault.Catalog;
-using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
+using Railvault.Results;
 using Railvault.Run;
 
 namespace Railvault.UI.Run;
@@ -21,9 +20,6 @@ public sealed partial class GameOverScreen
     private int balanceBeforeRewards;
 
     public bool countingUpCoins => countUp is { IsRunning: true };
-
-    /// <summary>An Ultimate run keeps only half.</summary>
-    private int EarnedCoins => Game.Instance.gameMode == Game.GameMode.Ultimate ? runCoins / 2 : runCoins;
 
     /// <summary>Books the coins and counts them up. Does nothing when they have been booked already.</summary>
     public void SetupAfterMysteryBox()
@@ -66,10 +62,7 @@ public sealed partial class GameOverScreen
         if (stage != Stage.AwaitingCoins)
             return;
         stage = Stage.Booked;
-        GameStats.Instance.coins = EarnedCoins;
-        RewardManager.PayoutRunCoins();
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.GetExactlyAmountOfCoins, runCoins);
-        PlayerInfo.Instance.SaveIfDirty();
+        RunBooking.Instance.PayCoins();
     }
 
     private void SetupBeforeMysteryBox()

@@ -3,6 +3,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Results;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
@@ -10,7 +11,7 @@ using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;
 
-/// <summary>Shows the result of a run and settles it: once, however often the player comes back to the screen.</summary>
+/// <summary>Shows the result of a run, which it has booked once, however often the player comes back to the screen.</summary>
 public sealed partial class GameOverScreen : UIScreen
 {
     public sealed class Shared
@@ -72,10 +73,12 @@ public sealed partial class GameOverScreen : UIScreen
         base.Init();
         coinBoxSizer = InitializeCoinbox();
         Game.shared.OnGameStarted += OnGameStarted;
+        RunBooking.Instance.Booked += ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
         UpgradeScreen.shared.ShownOverGameOver += StopCoinsCountUp;
         SocialManager.instance.refreshTournamentViewsEventHandler += RefreshTopRunOnTop;
         SocialManager.instance.refreshChallengeViewsEventHandler += ReloadChallengeRankOnTop;
+        NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
     }
 
     protected override void OnEnabled()
@@ -138,11 +141,15 @@ public sealed partial class GameOverScreen : UIScreen
     protected override void OnDestroyed()
     {
         Game.shared.OnGameStarted -= OnGameStarted;
+        RunBooking.Instance.Booked -= ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
         UpgradeScreen.shared.ShownOverGameOver -= StopCoinsCountUp;
         SocialManager.instance.refreshTournamentViewsEventHandler -= RefreshTopRunOnTop;
         SocialManager.instance.refreshChallengeViewsEventHandler -= ReloadChallengeRankOnTop;
+        NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
     }
+
+    private void OnCompetitionChecked(string _) => RefreshCompetitionButton();
 
     public void GoShop()
     {

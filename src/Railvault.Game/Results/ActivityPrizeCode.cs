@@ -1,4 +1,4 @@
-namespace Railvault.UI.Run;
+namespace Railvault.Results;
 
 /// <summary>The numbers by which the live activities name their prizes.</summary>
 internal enum ActivityPrizeCode

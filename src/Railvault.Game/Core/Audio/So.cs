@@ -1,4 +1,4 @@
-namespace Railvault.Presentation;
+namespace Railvault.Core;
 
 /// <summary>Plays the game's short sounds on a fixed pool of voices. It outlives every scene.</summary>
 public sealed class So : Behaviour

@@ -1,4 +1,4 @@
-namespace Railvault.Presentation;
+namespace Railvault.Core;
 
 /// <summary>A short sound with the ranges from which each playing draws its pitch and volume.</summary>
 public sealed class AudioClipInfo

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Railvault.Online;
 
-namespace Railvault.Social;
+namespace Railvault.Online;
 
 /// <summary>
 /// The platform's search for players near the device. This edition's platform knows no places, so the game server answers it with the

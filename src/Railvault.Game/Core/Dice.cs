@@ -1,4 +1,4 @@
-namespace Railvault.Presentation;
+namespace Railvault.Core;
 
 /// <summary>Chance for what is only seen or heard. It is kept apart from the game's, so a blink never changes the track ahead.</summary>
 internal sealed class Dice

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Railvault.Online;
 
-namespace Railvault.Social;
+namespace Railvault.Online;
 
 /// <summary>
 /// The platform's friend leaderboard, which the game server keeps for it: the player's row and their friends', by the same social ids

@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Railvault.Online;
 
-namespace Railvault.Social;
+namespace Railvault.Online;
 
 /// <summary>
 /// The platform's own competition, which the game server runs in the platform's place: whether one runs, and the player's standing in

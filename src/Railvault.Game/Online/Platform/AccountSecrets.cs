@@ -1,14 +1,19 @@
 using System.Text.Json;
 
-namespace Railvault.Account;
+namespace Railvault.Online;
 
 /// <summary>
-/// The tokens that log the player in, kept apart from the preferences in a file that only its owner may read. Tokens that an
-/// older game kept among the preferences move here on first use.
+/// The tokens that log the player in, to the account server and to the platform's login with the game server, kept apart from the
+/// preferences in a file that only its owner may read. Tokens that an older game kept among the preferences move here on first use.
 /// </summary>
 public sealed class AccountSecrets
 {
     public const string FileName = "account.secrets";
+
+    /// <summary>The account server's login token, and a guest's, which older games kept among the preferences under these keys.</summary>
+    public const string LoginTokenKey = "LoginToken";
+
+    public const string GuestTokenKey = "GuestToken";
 
     private readonly string path = Path.Combine(App.DataFolder, FileName);
     private readonly Dictionary<string, string> values;
@@ -16,7 +21,7 @@ public sealed class AccountSecrets
     public AccountSecrets()
     {
         values = Read(path);
-        foreach (var key in (ReadOnlySpan<string>)[AccountSession.TokenKey, AccountSession.GuestTokenKey])
+        foreach (var key in (ReadOnlySpan<string>)[LoginTokenKey, GuestTokenKey])
         {
             if (!App.Preferences.Has(key))
                 continue;
@@ -50,7 +55,7 @@ public sealed class AccountSecrets
 
     private void Write()
     {
-        var (target, content) = (path, JsonSerializer.SerializeToUtf8Bytes(values));
+        var (target, content) = (path, JsonSerializer.SerializeToUtf8Bytes(values, OnlineJson.Reader.DictionaryStringString));
         App.Disk.Write(target, () => Keep(target, content));
     }
 
@@ -70,7 +75,9 @@ public sealed class AccountSecrets
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [] : [];
+            return File.Exists(path)
+                ? JsonSerializer.Deserialize(File.ReadAllBytes(path), OnlineJson.Reader.DictionaryStringString) ?? []
+                : [];
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileError())
         {

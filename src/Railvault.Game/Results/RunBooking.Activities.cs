@@ -1,22 +1,18 @@
 using Railvault.Events;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 
-namespace Railvault.UI.Run;
+namespace Railvault.Results;
 
 // What a finished run gives to the live activities, and what they give back.
-public sealed partial class GameOverScreen
+public sealed partial class RunBooking
 {
-    /// <summary>What the run counts for in the score activity that is about coins taken by the magnet.</summary>
-    internal static int MagnetCoinsOfRun => GameStats.Instance.coinsCoinMagnet * (PlayerInfo.Instance.hasDoubleCoins ? 2 : 1);
-
     private void FeedActivities()
     {
         if (PlayerInfo.Instance.ActiveHongbaoToday)
         {
             PlayerInfo.Instance.ActiveHongbaoToday = false;
-            PushHongbaoCelebrationScreen();
+            CelebrateRedEnvelope();
             Nimbro.onActionReportEvent();
         }
         if (!SpecificActivity.Instance.isActivityFinished)
@@ -47,9 +43,9 @@ public sealed partial class GameOverScreen
 
     private void RewardReachedTarget()
     {
-        if (SpecificActivity.Instance.OpenTargetOfCurrentRunner() is not { } target || FinalScore < target.scoreRequire)
+        if (SpecificActivity.Instance.OpenTargetOfCurrentRunner() is not { } target || Run.finalScore < target.scoreRequire)
             return;
-        PushActivityCelebrationScreen(target);
+        CelebrateActivityTarget(target);
         target.hasFinished = true;
         if (SpecificActivity.CurrentSortId != SpecificActivitySystem.BoardTarget || PlayerInfo.Instance.HasSendHolidayBoardInfo)
             return;
@@ -61,7 +57,7 @@ public sealed partial class GameOverScreen
     {
         foreach (var prize in ActivityData.Instance.ActivityPrize.Where(prize => prize.hasFinished))
         {
-            PushValenvtineCelebrationScreen(prize.rewardKeysNum);
+            CelebrateValentinePrize(prize.rewardKeysNum);
             prize.hasFinished = false;
         }
     }
@@ -76,12 +72,12 @@ public sealed partial class GameOverScreen
     private static void RewardCollectedFragments(CollectActivityManager activity)
     {
         if (activity.JudgeColletFinish() is > 0 and var sets)
-            PushCollectActivityCelebrationScreen(sets, "0");
+            CelebrateCollectActivity(sets, "0");
         if (activity.hadGetFragmentsInGame())
             ActivityDataManager.instance.CollectActivitySubmitFragment(activity.UnsubmittedFragments, GetUserInfo());
         foreach (var line in activity.GetCollectActivityAward())
         {
-            PushCollectActivityCelebrationScreen(line.awardAmount, line.awardType);
+            CelebrateCollectActivity(line.awardAmount, line.awardType);
             line.awardHadReceive = true;
             activity.SaveAwardListToFiles();
         }
@@ -89,13 +85,11 @@ public sealed partial class GameOverScreen
 
     private void FeedScoreActivity()
     {
-        spriteInfo.ActiveSelf = shared.needToShowScoreActivityGreenIcon;
-        shared.needToShowScoreActivityGreenIcon = false;
         if (ScoreActivityManager.Instance is not { IsCollecting: true } activity)
             return;
         activity.CurrentScore += activity.ActivityId switch
         {
-            ScoreActivityManager.TotalScoreActivity => FinalScore,
+            ScoreActivityManager.TotalScoreActivity => Run.finalScore,
             ScoreActivityManager.MagnetCoinsActivity => MagnetCoinsOfRun,
             _ => 0,
         };

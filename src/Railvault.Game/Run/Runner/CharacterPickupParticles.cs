@@ -1,6 +1,4 @@
-using Railvault.Run;
-
-namespace Railvault.Presentation;
+namespace Railvault.Run;
 
 /// <summary>Answers each pickup with a sound and a flash. The coins of a jump's arc play a rising scale.</summary>
 public sealed class CharacterPickupParticles : Behaviour

@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.Presentation;
+namespace Railvault.Run;
 
 /// <summary>The glow behind a pickup. Coins go without one on weak devices.</summary>
 public sealed class Glow : Behaviour
