@@ -1,3 +1,5 @@
+using Railvault.Startup;
+
 namespace Railvault.Desktop;
 
 /// <summary>How one launch of the game is set up.</summary>
@@ -62,6 +64,7 @@ public static class GameHost
 {
     public static void Launch(LaunchSettings settings)
     {
+        ProfileRules.Serve();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         if (App.IsDevelopment)

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Startup;
 
 namespace Railvault.Workbench;
 
@@ -158,6 +159,7 @@ public class HeadlessApp : IDisposable
             }
         );
         SetPatience();
+        ProfileRules.Serve();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
     }

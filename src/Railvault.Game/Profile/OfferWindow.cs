@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Online;
 
 namespace Railvault.Profile;
 
@@ -19,7 +18,7 @@ internal readonly record struct OfferWindow(string StartKey, string ExpiryKey, D
     public DateTime DefaultExpiry => CatalogExpiry == DateTime.MinValue ? DateTime.MaxValue : CatalogExpiry;
     public DateTime Start => OnlineDate(StartKey, whenAbsent: DefaultStart, whenUnreadable: DateTime.MinValue);
     public DateTime Expiry => OnlineDate(ExpiryKey, whenAbsent: DefaultExpiry, whenUnreadable: DefaultExpiry);
-    public bool IsDisabled => OnlineSettings.instance.TryGetValue(ExpiryKey, out var text) && text == "disabled";
+    public bool IsDisabled => IPlayerOnline.Instance.TryGetSetting(ExpiryKey, out var text) && text == "disabled";
     public bool IsOpen => !IsDisabled && App.Now < Expiry && Start < App.Now;
 
     public TimeSpan TimeLeft
@@ -49,12 +48,12 @@ internal readonly record struct OfferWindow(string StartKey, string ExpiryKey, D
 
     private static DateTime OnlineDate(string key, DateTime whenAbsent, DateTime whenUnreadable)
     {
-        if (!OnlineSettings.instance.TryGetValue(key, out var text))
+        if (!IPlayerOnline.Instance.TryGetSetting(key, out var text))
             return whenAbsent;
         if (DateTime.TryParseExact(text, DateFormats, CultureInfo.InvariantCulture, DateTimeStyles.AllowWhiteSpaces, out var date))
             return date;
 
-        OnlineSettings.WarnUnreadable(text);
+        IPlayerOnline.Instance.WarnUnreadable(text);
         return whenUnreadable;
     }
 }

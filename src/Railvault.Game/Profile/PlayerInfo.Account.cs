@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Profile;
 
 // Who the player is to the outside, and what is still to be told to the game server.
@@ -132,7 +130,7 @@ public sealed partial class PlayerInfo
     /// <summary>Reads false unless the server lets the stored flag count.</summary>
     public bool isLocalSimCard
     {
-        get => Get(Key.IsUseLocalSimCard) && OnlineSettings.instance.GetValue("UseLocalSimCard", false);
+        get => Get(Key.IsUseLocalSimCard) && IPlayerOnline.Instance.Setting("UseLocalSimCard", false);
         set => Change(Key.IsUseLocalSimCard, value);
     }
 

@@ -1,6 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
-using Railvault.Goals;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
@@ -31,45 +29,21 @@ public sealed partial class PlayerInfo
         if (!Characters.characterData[characterType].hasOnlineSettings)
             return true;
         var window = OfferWindow.Of(characterType);
-        return !window.IsDisabled && (IsFeatured(characterType) || window.IsOpen);
+        return !window.IsDisabled && (IPlayerEvents.Instance.BringsBack(characterType) || window.IsOpen);
     }
 
     /// <summary>An event brings a board back, even one that is hidden or disabled.</summary>
     public bool isBoardActive(BoardType boardType)
     {
-        if (
-            RVEventsManagerController.ActiveEventType() == RVEventType.ExpiredLimitedBoard
-            && Names(RVEventsManagerController.UnlockedElementNameForCurrentEvent(), boardType, nameof(isBoardActive))
-        )
+        if (IPlayerEvents.Instance.BringsBack(boardType))
             return true;
 
         var row = Hoverboards.boardData[boardType];
         return row.unlockType switch
         {
             Hoverboards.UnlockType.hiddenUntillUnlocked => false,
-            Hoverboards.UnlockType.itemHunt when !WeeklyHuntManager.IsBoardActive(boardType) => false,
+            Hoverboards.UnlockType.itemHunt when !IPlayerGoals.Instance.IsHuntBoardActive(boardType) => false,
             _ => !row.hasOnlineTimeLimit || OfferWindow.Of(boardType).IsOpen,
         };
-    }
-
-    private static bool IsFeatured(CharacterType character)
-    {
-        if (
-            RVEventsManagerController.ActiveEventType() is RVEventType.ExpiredLimitedCharacter or RVEventType.CharacterDay
-            && Names(RVEventsManagerController.UnlockedElementNameForCurrentEvent(), character, nameof(isCharacterActive))
-        )
-            return true;
-        return CharactersAdManager.ActiveEventType() == RVEventType.ExpiredLimitedCharacter
-            && Names(CharactersAdManager.UnlockedElementNameForCurrentEvent(), character, nameof(isCharacterActive));
-    }
-
-    private static bool Names<T>(string? name, T member, string asker)
-        where T : struct, Enum
-    {
-        if (EnumNames<T>.TryParseIgnoringCase(name, out var named))
-            return named.Equals(member);
-        if (!string.IsNullOrEmpty(name))
-            Log.Error($"{asker}: '{name}' is not a {typeof(T).Name}.");
-        return false;
     }
 }

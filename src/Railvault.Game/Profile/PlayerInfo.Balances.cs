@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Profile;
 
 // Currencies and the best score. No balance is clamped.
@@ -93,7 +91,6 @@ public sealed partial class PlayerInfo
     public void AddSaveMeTokenToUnlock()
     {
         amountOfKeys++;
-        EventLog.BalanceFlow(EventLog.add, EventLog.KEY, 1, EventLog.PLAYGAMES);
-        EventLog.LogEarnings(EventLogType.GetKeys, 1);
+        IPlayerOnline.Instance.KeyWonByPlaying();
     }
 }

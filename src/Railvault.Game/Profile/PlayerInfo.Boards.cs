@@ -1,6 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Run;
-using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Profile;
@@ -53,7 +51,7 @@ public sealed partial class PlayerInfo
         Edit(Key.UnlockedHoverboardTypes)[boardType] = true;
         if (!forRestoreData)
             OnBoardUnlocked?.Invoke(boardType);
-        ParentsModelManager.Instance.UnlockThemesIfNecessary(boardType);
+        IPlayerShop.Instance.UnlockThemesIfNecessary(boardType);
     }
 
     public void LockHoverboard(BoardType boardType)
@@ -69,8 +67,7 @@ public sealed partial class PlayerInfo
             return;
 
         UnlockHoverboard(boardType);
-        UIScreenController.Instance.ShowUnlockAnimationForHoverboard(boardType, Hoverboard.BoardAbility.None);
-        MysteryBox.SetBoardTokenActive();
+        IPlayerRun.Instance.BoardBoughtWithTokens(boardType);
     }
 
     public bool HasHoverboardBeenSeen(BoardType boardType) =>

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Profile;
@@ -60,7 +59,7 @@ public sealed partial class PlayerInfo
         Edit(Key.CollectedCharacterTokens)[(int)characterType] += amount;
         if (!forRestoreData)
             OnTokenCollected?.Invoke(characterType);
-        ParentsModelManager.Instance.UnlockThemesIfNecessary(characterType);
+        IPlayerShop.Instance.UnlockThemesIfNecessary(characterType);
     }
 
     public void DecreaseToken(CharacterType characterType, int amount = 1) =>
@@ -115,8 +114,9 @@ public sealed partial class PlayerInfo
             OnCharacterOutfitUnlocked?.Invoke(character);
 
         // Parents mode takes its characters back when it ends, and owes the outfits bought for them.
-        if (ParentsModelManager.Instance.IsUnlockedByParentsModel(character))
-            ParentsModelManager.Instance.SaveCharacterThemes(character, index);
+        var shop = IPlayerShop.Instance;
+        if (shop.IsUnlockedByParentsModel(character))
+            shop.SaveCharacterThemes(character, index);
     }
 
     public bool IsThemeSeenForCharacter(CharacterType character, int index) =>

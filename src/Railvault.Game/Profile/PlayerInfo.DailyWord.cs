@@ -1,7 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Goals;
-using Railvault.Online;
-using Railvault.Run;
 
 namespace Railvault.Profile;
 
@@ -56,7 +53,7 @@ public sealed partial class PlayerInfo
             dailyWordUnlockedMask = 0;
         }
 
-        DailyLetterPickupManager.Instance.UpdateLetter();
+        IPlayerRun.Instance.UpdateDailyLetter();
     }
 
     /// <summary>Collects the first missing position of this letter, and pays out if that completes the word.</summary>
@@ -87,7 +84,7 @@ public sealed partial class PlayerInfo
     public void CheckIfWeShouldRemoveProgressForDailyQuestInRow()
     {
         if (GetDailyWordDaysInARow(out var paidToday) == 0 && !paidToday)
-            MissionsManager.Instance.RemoveProgressForThis(MissionTarget.DailyQuestInRow);
+            IPlayerGoals.Instance.RemoveProgressForThis(MissionTarget.DailyQuestInRow);
     }
 
     private int? FirstMissingPosition(char? letter = null)
@@ -106,44 +103,13 @@ public sealed partial class PlayerInfo
         Store(Key.DailyWordInRow, GetDailyWordDaysInARow(out _) + 1);
         Store(Key.DailyWordLastPayoutDayOfYear, WordDay);
         Store(Key.DailyWordLastPayoutDate, Forms.DayText(Get(Key.DailyWordExpireTime)));
-        PayDailyReward(DailyWord.GetRewardForDay(dailyWordInRow - 1));
+        IPlayerGoals.Instance.PayDailyWordReward(dailyWordInRow - 1);
 
         // Listeners may save, so they hear of the word only when its reward is booked.
         OnDailyWordInRowChanged?.Invoke();
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.DailyQuests);
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.DailyQuestInRow);
-        Flurry.LogEventWithAParameter("Daily Challenge completed", "Id", dailyWord);
-    }
-
-    private void PayDailyReward(DailyWord.DailyWordReward reward)
-    {
-        if (reward.type == DailyWord.DailyWordRewardType.MysteryBox)
-            PayDailyBox(reward.mysteryBoxType);
-        else if (reward.type != DailyWord.DailyWordRewardType.Coins)
-            Log.Error("PlayerInfo Unhandled DailyWordRewardType: " + reward.type);
-        else if (reward.coins > 0)
-            PayDailyCoins(reward.coins);
-    }
-
-    private void PayDailyBox(MysteryBox.Type box)
-    {
-        RewardManager.AddRewardToUnlock(
-            box == MysteryBox.Type.Super ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox
-        );
-        willShowSMBAfterDailyChallenge = true;
-        if (UIScreenController.isInstanced)
-            UIScreenController.Instance.QueueSlideIn(
-                new UIScreenController.SlideIn(UIScreenController.SlideInType.LettersCompleteMysteryBox)
-            );
-    }
-
-    private void PayDailyCoins(int coins)
-    {
-        amountOfCoins += coins;
-        EventLog.LogEarnings(EventLogType.GetCoins, coins);
-        if (!UIScreenController.isInstanced)
-            return;
-        UIScreenController.Instance.coinReward.NewCoinAmount(coins);
-        UIScreenController.Instance.QueueSlideIn(new UIScreenController.SlideIn(UIScreenController.SlideInType.LettersCompleteCoins));
+        var goals = IPlayerGoals.Instance;
+        goals.PlayerDidThis(MissionTarget.DailyQuests);
+        goals.PlayerDidThis(MissionTarget.DailyQuestInRow);
+        IPlayerOnline.Instance.DailyWordCompleted(dailyWord);
     }
 }

@@ -1,6 +1,3 @@
-using Railvault.Events;
-using Railvault.Online;
-
 namespace Railvault.Profile;
 
 // What the timed events, the activities and the hunts keep in the profile. The rules are theirs.
@@ -242,10 +239,10 @@ public sealed partial class PlayerInfo
         }
     }
 
-    private static string ShareCampaign => OnlineSettings.instance.GetValue("share_systime", "");
+    private static string ShareCampaign => IPlayerOnline.Instance.Setting("share_systime", "");
 
     /// <summary>With no activity running there is nothing new to acknowledge.</summary>
-    private int CurrentActivityId => SpecificActivity.listActivitySystem is [var current, ..] ? current.gameId : activityGameId;
+    private int CurrentActivityId => IPlayerEvents.Instance.CurrentActivityId ?? activityGameId;
 
     public int GetHeartModel() => curHeartModelNum;
 

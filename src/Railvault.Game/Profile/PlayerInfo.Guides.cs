@@ -1,6 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Goals;
-using Railvault.Social;
 
 namespace Railvault.Profile;
 
@@ -128,7 +126,7 @@ public sealed partial class PlayerInfo
             return true;
 
         // Someone who has both ridden a board and come by more of them has nothing to learn here.
-        var used = Achievements.Instance.GetNumberOfHoverboardsUsed();
+        var used = IPlayerGoals.Instance.HoverboardsUsed;
         if (used > 0 && GetUpgradeAmount(PowerupType.hoverboard) != BoardsOfANewProfile - used)
         {
             hasShownHoverboardPopup = true;
@@ -143,7 +141,7 @@ public sealed partial class PlayerInfo
 
     private bool RequestLoginGuide()
     {
-        var wanted = !hasShownFacebookPopup && !hasPayedOutFacebook && !SocialManager.instance.facebookIsLoggedIn;
+        var wanted = !hasShownFacebookPopup && !hasPayedOutFacebook && !IPlayerSocial.Instance.FacebookIsLoggedIn;
         shouldShowFacebookPopup |= wanted;
         return wanted;
     }
@@ -168,7 +166,7 @@ public sealed partial class PlayerInfo
             Store(Key.ShouldShowCollectPopup, false);
             dummyFriendShouldShow = false;
         }
-        else if (SocialManager.instance.facebookIsLoggedIn || SocialManager.instance.gamecenterIsLoggedIn)
+        else if (IPlayerSocial.Instance is { FacebookIsLoggedIn: true } or { GamecenterIsLoggedIn: true })
         {
             Store(Key.ShouldShowCollectPopup, true);
         }

@@ -1,6 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Goals;
-using Railvault.Run;
 
 namespace Railvault.Profile;
 
@@ -51,7 +49,7 @@ public sealed partial class PlayerInfo
     public int rawMultiplier => Math.Clamp(currentMissionSet + 1, 0, Globals.MAX_MULTIPLIER);
 
     /// <summary>The running score's multiplier, with every bonus of the moment.</summary>
-    public int scoreMultiplier => (Math.Max(rawMultiplier, 1) + RunBonus(GameStats.Instance)) * (doubleScore ? 2 : 1);
+    public int scoreMultiplier => (Math.Max(rawMultiplier, 1) + IPlayerRun.Instance.ScoreMultiplierBonus(this)) * (doubleScore ? 2 : 1);
 
     /// <summary>The score doubler is running; not saved.</summary>
     public bool doubleScore
@@ -66,13 +64,11 @@ public sealed partial class PlayerInfo
         }
     }
 
-    private int CombinationBonus => CombineManager.instance.getMultiple(currentCharacter, Hoverboard.Instance.GetCurrentActiveHoverboard());
-
     public void TriggerOnScoreMultiplierChanged() => onScoreMultiplierChanged?.Invoke();
 
     public bool IsNewUser() => currentMissionSet < 1;
 
-    public int GetCurrentRank() => currentMissionSet / MissionsManager.Instance.GetNumberOfBasicMission();
+    public int GetCurrentRank() => currentMissionSet / IPlayerGoals.Instance.NumberOfBasicMissionSets;
 
     public bool IsCurrentMissionSetInited() => false;
 
@@ -111,18 +107,4 @@ public sealed partial class PlayerInfo
             Array.Resize(ref missions, MissionsPerSet);
         return ref missions[mission];
     }
-
-    private int RunBonus(GameStats run) =>
-        (run.characterDayEventActivated ? Upgrades.CHARACTER_DAY_MULTIPLIER : 0)
-        + (run.scoreBoosterActivated ? BoosterBonus(run.scoreBoosterTier) : 0)
-        + (PlusMultiplier.plusMultiplierEnabled ? Upgrades.PLUS_MULTIPLIER_MYSTERY_POWERUP : 0)
-        + (run.combinationActivated ? CombinationBonus : 0);
-
-    private static int BoosterBonus(int tier) =>
-        tier switch
-        {
-            3 => Upgrades.SCORE_BOOSTER_MULTIPLIER_TIER3,
-            2 => Upgrades.SCORE_BOOSTER_MULTIPLIER_TIER2,
-            _ => Upgrades.SCORE_BOOSTER_MULTIPLIER_TIER1,
-        };
 }

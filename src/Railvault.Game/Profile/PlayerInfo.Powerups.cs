@@ -1,7 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Goals;
-using Railvault.Online;
-using Railvault.Run;
 
 namespace Railvault.Profile;
 
@@ -61,8 +58,8 @@ public sealed partial class PlayerInfo
     {
         if (!Upgrades.upgrades.TryGetValue(type, out var row) || row.durations.IsEmpty)
             return 0;
-        if (type == PowerupType.hoverboard && App.Find<Hoverboard>() is { isMysteryPowerup: true })
-            return MysteryPowerup.GetRandomHoverboardDuration();
+        if (type == PowerupType.hoverboard && IPlayerRun.Instance.MysteryHoverboardDuration() is { } mystery)
+            return mystery;
         return row.durations[Math.Clamp(GetCurrentTier(type), 0, row.durations.Length - 1)];
     }
 
@@ -101,7 +98,7 @@ public sealed partial class PlayerInfo
         if (type == PowerupType.hoverboard)
         {
             Log.Info("Use");
-            EventLog.LogStr(EventLogType.UseHoverboard_Number, "UseHoverboard_Number", "UseHoverboard_Number");
+            IPlayerOnline.Instance.HoverboardUsed();
             hoverboard_used_num++;
         }
     }
@@ -122,7 +119,7 @@ public sealed partial class PlayerInfo
     private int? NextPrice(PowerupType type, Upgrade row)
     {
         var isSkip = type is >= PowerupType.skipmission1 and <= PowerupType.skipmission3;
-        if (isSkip && MissionsManager.Instance.GetMissionInfo(type - PowerupType.skipmission1).complete)
+        if (isSkip && IPlayerGoals.Instance.IsMissionComplete(type - PowerupType.skipmission1))
             return null;
         var tier = row.numberOfTiers > 0 ? GetCurrentTier(type) + 1 : 0;
         return tier < row.pricesRaw.Length ? row.getPrice(tier) : null;

@@ -1,4 +1,3 @@
-using Railvault.Online;
 using Railvault.Shop;
 
 namespace Railvault.Profile;
@@ -185,9 +184,8 @@ public sealed partial class PlayerInfo
     /// <summary>Records that a product was bought during the running coin discount.</summary>
     public void updateRechargeData(string key)
     {
-        var end = OnlineSettings.instance.GetValue(DiscountButton.EndKey, 0);
-        if (end > 0)
-            Edit(Key.RechargeReturnFlag)[key] = DiscountButton.ChangeToDateTime(end);
+        if (IPlayerShop.Instance.DiscountEnd is { } end)
+            Edit(Key.RechargeReturnFlag)[key] = end;
         else
             Log.Error("dicount end time is zero , this is wrong.");
     }

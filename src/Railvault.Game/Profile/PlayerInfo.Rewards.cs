@@ -1,5 +1,4 @@
 using Railvault.Goals;
-using Railvault.Run;
 
 namespace Railvault.Profile;
 
@@ -73,7 +72,7 @@ public sealed partial class PlayerInfo
         set
         {
             if (Change(Key.AmountOfCoinsToOpenMysterybox, value))
-                MysteryBox.UpdateMysteryboxWeightIfNecessary();
+                IPlayerRun.Instance.MysteryboxSpendingChanged();
         }
     }
 
@@ -84,13 +83,16 @@ public sealed partial class PlayerInfo
         set
         {
             if (Change(Key.AmountOfKeysToOpenSuperMysterybox, value))
-                MysteryBox.UpdateSuperMysteryboxWeightIfNecessary();
+                IPlayerRun.Instance.SuperMysteryboxSpendingChanged();
         }
     }
 
-    public static string GetStringFromRewards(List<CelebrationReward> rewards) => RewardManager.GetStringFromRewards(rewards);
+    /// <summary>The rewards between semicolons, each in its own text form.</summary>
+    public static string GetStringFromRewards(IEnumerable<CelebrationReward> rewards) => string.Join(';', rewards);
 
-    public static List<CelebrationReward> GetRewardsFromString(string text) => RewardManager.GetRewardsFromString(text);
+    /// <summary>Reads what <see cref="GetStringFromRewards"/> wrote; throws on anything else.</summary>
+    public static List<CelebrationReward> GetRewardsFromString(string text) =>
+        [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(ReadReward)];
 
     /// <summary>Queues a reward once. A new high score stays behind the others, and an event's super boxes go last of all.</summary>
     public void AddPendingReward(CelebrationReward reward)
@@ -135,7 +137,14 @@ public sealed partial class PlayerInfo
 
     public void OldTrophySpawned(Trophies.Trophy trophy) => stats[StatForTrophyType(trophy)]++;
 
-    public bool shouldSpawnTrophy(Trophies.Trophy trophy) => AwardsManager.Instance.ShouldSpawnOldTrophyForStat(StatForTrophyType(trophy));
+    public bool shouldSpawnTrophy(Trophies.Trophy trophy) => IPlayerGoals.Instance.ShouldSpawnOldTrophyForStat(StatForTrophyType(trophy));
+
+    private static CelebrationReward ReadReward(string text)
+    {
+        var reward = new CelebrationReward();
+        reward.PopulateFromString(text);
+        return reward;
+    }
 
     private int IndexOfPending(CelebrationReward reward) => pendingRewards.FindIndex(pending => pending.Uid == reward.Uid);
 

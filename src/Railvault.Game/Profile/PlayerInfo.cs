@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
-using Railvault.Account;
 using Railvault.Catalog;
-using Railvault.Online;
 
 namespace Railvault.Profile;
 
@@ -60,8 +58,8 @@ public sealed partial class PlayerInfo
     {
         InitNew();
         Save();
-        App.AfterReal(SecondsBeforeRestart, AppRestartTool.ResartApp);
-        Tip.Show("清除数据中。。。");
+        App.AfterReal(SecondsBeforeRestart, IPlayerOnline.Instance.Restart);
+        IPlayerAccount.Instance.ShowTip("清除数据中。。。");
     }
 
     /// <summary>Takes over a freshly read or reset statistics object and board-theme state, whose changes are the profile's.</summary>

@@ -1,5 +1,5 @@
 using Kind = Railvault.Goals.CelebrationRewardType;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Workbench;
 

@@ -11,6 +11,7 @@ public static class Banners
     public static UISlideInController Create()
     {
         var rail = Kit.Make("SlideIns", new Panel()).Pinned(Pivot.Top).Node;
+        UISlideInMissionSetHelper missionSet;
         return rail.Attach(
             new UISlideInController
             {
@@ -45,7 +46,8 @@ public static class Banners
                 twoLineTipHelper = Notice(rail, Icons.Info, text => new UISlideInTwoLineTip { unlockTip = text }),
                 itemHuntSlideIn = Notice(rail, Icons.HuntItem, text => new UISlideInItemHunt { textLabel = text }),
                 characterEventRewardSlideIn = Notice(rail, Icons.Star, text => new UISlideInCharacterEventRewardHelper { label = text }),
-                missionSetSlideIn = MissionSet(rail),
+                missionSetSlideIn = missionSet = MissionSet(rail),
+                coinReward = missionSet.coinLabelSizer,
                 lettersSlideIn = DailyWord(rail),
                 characterEventSlideIn = CharacterName(rail),
                 awardsSlideIn = Award(rail),

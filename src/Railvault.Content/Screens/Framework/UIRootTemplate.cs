@@ -25,6 +25,7 @@ public static class UIRootTemplate
             guidelineAnimation = Curve.Eased((0, 0), (0.25f, 1), (0.45f, 0.55f), (0.65f, 0.9f), (1.1f, 0)),
             messageHelper = message,
             slideIns = banners,
+            host = new MenuHost(),
         };
         return Kit.Make("UI", new UiRoot())
             .Holding(

@@ -14,7 +14,7 @@ public sealed class ClassicModeConfirmPanel : BasePanel
     private void LeaveZuvMode()
     {
         Child<Button>("OkButton").Interactable = false;
-        StartModes.SwitchTo(StartMode.Standard, SecondsBeforeRestart);
+        StartModeSwitch.SwitchTo(StartMode.Standard, SecondsBeforeRestart);
         Tip.Show("切换模式中。。。");
     }
 }

@@ -1,4 +1,5 @@
 using Railvault.Online;
+using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
 
@@ -55,7 +56,15 @@ public sealed partial class GameMainMenuPanel : BasePanel
 
     public ScreenType screenType;
     public LoginType loginType;
-    public CharacterRenderMode renderModeType;
+    public CharacterRenderMode renderModeType
+    {
+        get;
+        set
+        {
+            field = value;
+            CharacterModel.DrawsFlat = value == CharacterRenderMode.Game2DMode;
+        }
+    }
     public BGMMode bgmMode = BGMMode.Classic;
 
     /// <summary>The one shown last. Its choices stay readable after it has been closed.</summary>

@@ -14,6 +14,6 @@ public sealed class ZuvModeConfirmPanel : BasePanel
     private void EnterZuvMode()
     {
         Child<Button>("OkButton").Interactable = false;
-        StartModes.SwitchTo(StartMode.Zuv, SecondsBeforeRestart);
+        StartModeSwitch.SwitchTo(StartMode.Zuv, SecondsBeforeRestart);
     }
 }

@@ -1,4 +1,3 @@
-using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
 

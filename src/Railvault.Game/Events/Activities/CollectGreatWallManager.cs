@@ -1,6 +1,6 @@
 using Railvault.Goals;
 using Railvault.Profile;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Events;
 

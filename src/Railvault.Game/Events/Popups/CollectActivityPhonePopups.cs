@@ -93,6 +93,12 @@ public sealed class CollectActivityPutPhoneNumPopup : UIScreen
         var stored = PlayerInfo.Instance.playerPhoneNum;
         inputTips.Text = stored != "" ? stored : Strings.Get(StringID.INPUT_PHONENUMBER);
     }
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        CollectActivityManager.Instance.collectActivityPutPhoneNumPopupBackBtn?.Invoke();
+        return true;
+    }
 }
 
 /// <summary>
@@ -190,4 +196,10 @@ public sealed class CollectActivityCheckPhoneNumPopup : UIScreen
     /// <summary>Whether a number belongs to the networks whose customers a carrier's prize is for.</summary>
     public static bool CheckChinaMobileOrChinaTelecom(string phoneNum) =>
         phoneNum.Length >= 5 && (CarrierPrefixes.Contains(phoneNum[..3]) || phoneNum[4] is '0' or '5');
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        CollectActivityManager.Instance.collectActivityCheckPhoneNumPopupBackBtn?.Invoke();
+        return true;
+    }
 }

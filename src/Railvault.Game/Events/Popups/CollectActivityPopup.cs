@@ -215,4 +215,10 @@ public sealed class CollectActivityPopup : UIScreen
         ActivityDataManager.instance.collectActivityConnectNetworkEventHandler -= DoShow;
         listening = false;
     }
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        (CollectActivityManager.Instance.collectActivityPopupBackBtn ?? screens.ClosePopup)();
+        return true;
+    }
 }

@@ -166,4 +166,10 @@ public sealed class CollectGreatWallActivityPopup : UIScreen
     public const int GreatWallPrizeKind = 5;
 
     private static bool IsClaimable() => SpecificActivity.listActivitySystem is [{ bshowGetPrize: true }, ..] && Wall.HasReward;
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        (CollectGreatWallManager.Instance.onClickBackButton ?? screens.ClosePopup)();
+        return true;
+    }
 }

@@ -126,4 +126,10 @@ public sealed class HolidaySharePopup : UIScreen
         runner?.Turned(RunnerTurn.X, RunnerTurn.Y, RunnerTurn.Z);
         runnerType = player.currentCharacter;
     }
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        HolidayShareManager.Instance.HolidaySharePopupCloseButton?.Invoke();
+        return true;
+    }
 }

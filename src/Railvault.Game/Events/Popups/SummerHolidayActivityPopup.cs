@@ -120,4 +120,10 @@ public sealed class SummerHolidayActivityPopup : UIScreen
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        SummerHolidayActivityManager.Instance.onClickBackButton?.Invoke();
+        return true;
+    }
 }

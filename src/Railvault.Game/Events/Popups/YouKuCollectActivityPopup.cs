@@ -85,6 +85,12 @@ public sealed class YouKuCollectActivityPopup : UIScreen
         else
             UIScreenController.Instance.ClosePopup();
     }
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        (YoukuActivityManager.Instance.onClickBackButton ?? screens.ClosePopup)();
+        return true;
+    }
 }
 
 /// <summary>One partner card: its price, its stock and the button that exchanges it, blue while it can be had.</summary>

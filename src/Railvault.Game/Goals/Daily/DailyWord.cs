@@ -5,7 +5,7 @@ using Railvault.Run;
 namespace Railvault.Goals;
 
 /// <summary>Fetches the word of the day and knows what a streak of them pays.</summary>
-public sealed class DailyWord : Behaviour
+public sealed partial class DailyWord : Behaviour
 {
     private const int MaxLetters = 31;
 

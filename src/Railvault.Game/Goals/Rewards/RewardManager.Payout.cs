@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;
 

@@ -1,17 +1,11 @@
+using Railvault.Profile;
+
 namespace Railvault.Goals;
 
-// The form in which the profile stores its pending rewards.
+// The form in which the profile stores its pending rewards, which the profile itself writes and reads.
 public static partial class RewardManager
 {
-    public static string GetStringFromRewards(IEnumerable<CelebrationReward> rewards) => string.Join(';', rewards);
+    public static string GetStringFromRewards(IEnumerable<CelebrationReward> rewards) => PlayerInfo.GetStringFromRewards(rewards);
 
-    public static List<CelebrationReward> GetRewardsFromString(string text) =>
-        [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(ReadReward)];
-
-    private static CelebrationReward ReadReward(string text)
-    {
-        var reward = new CelebrationReward();
-        reward.PopulateFromString(text);
-        return reward;
-    }
+    public static List<CelebrationReward> GetRewardsFromString(string text) => PlayerInfo.GetRewardsFromString(text);
 }

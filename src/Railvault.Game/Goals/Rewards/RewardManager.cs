@@ -1,6 +1,6 @@
 using Railvault.Profile;
 using Railvault.Run;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;
 

@@ -19,8 +19,6 @@ public static partial class Nimbro
     private sealed class Shared
     {
         public Action? userIdReported;
-        public bool isSoundEnabled = true;
-        public bool controlsSound;
         public int keysAtRunStart;
         public int coinsAtRunStart;
         public int boardsAtRunStart;
@@ -48,9 +46,9 @@ public static partial class Nimbro
     public static int _userid => PlayerInfo.Instance.nimbroUserId;
     public static string ChannelId => PlayerInfo.Instance.channelId;
 
-    /// <summary>The SDK's decision on sound; it counts only while <see cref="ActiveSoundControl"/> is set.</summary>
-    public static ref bool IsSoundEnable => ref shared.isSoundEnabled;
-    public static ref bool ActiveSoundControl => ref shared.controlsSound;
+    /// <summary>The SDK's decision on sound, which the options keep; it counts only while <see cref="ActiveSoundControl"/> is set.</summary>
+    public static ref bool IsSoundEnable => ref Settings.platformSound;
+    public static ref bool ActiveSoundControl => ref Settings.platformControlsSound;
 
     /// <summary>The stock at the start of the current run, for the end-of-run report.</summary>
     public static ref int amountOfKeys => ref shared.keysAtRunStart;

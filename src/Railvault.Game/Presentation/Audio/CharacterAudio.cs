@@ -1,5 +1,4 @@
 using Railvault.Run;
-using Railvault.UI.Run;
 
 namespace Railvault.Presentation;
 
@@ -35,7 +34,7 @@ public sealed class CharacterAudio : Behaviour
         character.OnTeleboardStart += (_, _) => Play(TeleportSound);
         Game.Instance.OnTurboHeadstartInput += level => Play(TurboHeadstartSound.ElementAtOrDefault(level));
         Game.Instance.OnStageMenuSequence += () => AudioStateLoop.audio?.ChangeLoop(AudioState.JetpackStop);
-        SlideinPowerupHelper.shared.OnScoreBoostActivated += level => Play(ScooreBoosterSound.ElementAtOrDefault(level - 1));
+        Boosts.shared.OnScoreBoostActivated += level => Play(ScooreBoosterSound.ElementAtOrDefault(level - 1));
         Jetpack.Instance.OnStart += HandleOnJetpackStart;
         Jetpack.Instance.OnStop += HandleOnJetpackStop;
     }

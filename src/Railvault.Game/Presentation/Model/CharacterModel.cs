@@ -1,49 +1,26 @@
-using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Presentation;
 
 /// <summary>Everything that is seen of a character, in the run or in a menu: the dressed figure, what it wears and its board.</summary>
-public sealed partial class CharacterModel : Behaviour, ICharacterModel
+public sealed partial class CharacterModel : RunnerModel, ICharacterModel
 {
     /// <summary>How far the overlay colour covers the figure at its brightest.</summary>
     private const float OverlayStrength = 0.6f;
     private const string HeaddressPreference = "Headdress";
     private const string PainterName = "zoviv";
 
-    public required ClipPlayer characterAnimation;
     public required CharacterCustomization characterCustomization;
     public required AvatarAnimations idleAnimations;
     public required AvatarEyeAnimation eyeAnimation;
     public TopRunIdleAnimation? topRunIdleAnimation;
 
-    /// <summary>Worn by the figure and by all that is strapped to it.</summary>
-    public required Material material;
-
-    // What the figure wears, each switched by its node.
-    public required Node meshSuperSneaker;
-    public required Node doubleJumpers;
-    public required Node meshCoinMagnet;
-    public required Node meshJetpack;
-    public required Node meshPogostick;
-    public required Node meshSprayCan;
-    public required Node Headdress;
-
-    /// <summary>The slot in which a board rides.</summary>
-    public required Node meshHoverboard;
-
     /// <summary>The can of the menu stage, with its paint.</summary>
     public required Node sprayCanModel;
 
-    /// <summary>Switched by whether the runner is on the ground.</summary>
-    public required Node shadow;
-
-    /// <summary>The patch within <see cref="shadow"/>, switched by whoever wants no shadow at all.</summary>
-    public required Node meshBlobShadow;
-
     public required Node spineTransform;
-    public required Node shoulderTransform;
     public required Node leftFoot;
     public required Node rightFoot;
     public required Node headJoint;
@@ -64,6 +41,11 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
 
     private Routine? blinking;
 
+    private sealed class Shared
+    {
+        public bool drawsFlat;
+    }
+
     /// <summary>The runner's own model; null outside the run scene.</summary>
     public static CharacterModel? Instance => App.Find<CharacterModel>();
 
@@ -73,9 +55,6 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
     public Node BoneHoverboard => meshHoverboard.Parent!;
 
     public IEnumerable<string> ModelNames => characterCustomization.ModelNames;
-
-    /// <summary>The name of the character now shown.</summary>
-    public string ModelName { get; private set; } = "";
 
     /// <summary>Light added to the figure; black is none.</summary>
     public Color OverlayColor
@@ -90,7 +69,7 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
 
     public ClipPlayer GetAnimation() => characterAnimation;
 
-    public void ChangeCharacterModel(string name, int customizedVersion, bool useSpecialAsset)
+    public override void ChangeCharacterModel(string name, int customizedVersion, bool useSpecialAsset)
     {
         StopIdleAnimations();
         if (characterCustomization.Customize(name, customizedVersion, this, useSpecialAsset))
@@ -107,8 +86,6 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
         foreach (var paint in sprayCanModel.GetAllInChildren<ParticleEmitter>())
             paint.Emitting = false;
     }
-
-    public void HideBlobShadow() => meshBlobShadow.SetActive(false);
 
     public void StartBlink()
     {
@@ -178,8 +155,12 @@ public sealed partial class CharacterModel : Behaviour, ICharacterModel
         ChangeCharacterModel(Characters.characterData[player.currentCharacter].modelName, player.currentThemeIndex, useSpecialAsset: false);
     }
 
-    /// <summary>Whether runners are drawn flat just now.</summary>
-    public static bool DrawsFlat => GameMainMenuPanel.gameMainMenuPanel?.renderModeType == GameMainMenuPanel.CharacterRenderMode.Game2DMode;
+    /// <summary>Whether runners are drawn flat just now. The main menu's choice of looks sets it.</summary>
+    public static bool DrawsFlat
+    {
+        get => App.Get<Shared>().drawsFlat;
+        set => App.Get<Shared>().drawsFlat = value;
+    }
 
     private void ShowRenderMode()
     {

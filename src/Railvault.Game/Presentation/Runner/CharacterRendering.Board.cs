@@ -27,8 +27,7 @@ public sealed partial class CharacterRendering
     private HoverboardRendering defaultHoverboardRendering =>
         field ??= hoverboard.hoverboardSelector[0].hoverboardPrefab.Build().Require<HoverboardRendering>();
 
-    /// <summary>Ends a teleport's effect at once.</summary>
-    public void ResetTeleportFx()
+    public override void ResetTeleportFx()
     {
         if (!warpSkin.IsOn)
             return;
@@ -50,6 +49,8 @@ public sealed partial class CharacterRendering
     private void OnSwitchToHoverboard(Node board, Hoverboard.BoardAbility[] abilities)
     {
         ToggleCustomHoverboard(board, abilities);
+        if (abilities.Contains(Hoverboard.BoardAbility.Glider))
+            board.GetInChildren<GliderAnimation>()?.AddEvents();
         characterModel.meshHoverboard.SetActive(true);
         (board.Get<HoverboardRendering>() ?? defaultHoverboardRendering).Initialize(
             this,

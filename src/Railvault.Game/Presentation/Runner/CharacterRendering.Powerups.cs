@@ -1,5 +1,4 @@
 using Railvault.Run;
-using Railvault.UI.Run;
 
 namespace Railvault.Presentation;
 
@@ -32,7 +31,7 @@ public sealed partial class CharacterRendering
         pogostick.OnStop += PogostickOnStop;
         game.OnTurboHeadstartInput += HandleOnTurboHeadstart;
         game.IsInGame.OnChange += IsInGame_OnChange;
-        SlideinPowerupHelper.shared.OnScoreBoostActivated += characterRenderingEffects.PlayScoreboostFX;
+        Boosts.shared.OnScoreBoostActivated += characterRenderingEffects.PlayScoreboostFX;
     }
 
     private void IsInGame_OnChange(bool isInGame)

@@ -6,11 +6,8 @@ namespace Railvault.Presentation;
 /// Makes the runner's model answer the run's events. It keeps no state of the game, and changes it in only two places: the end of the
 /// roll's clip ends the roll, and an oncoming train throws the runner at the camera.
 /// </summary>
-public sealed partial class CharacterRendering : Behaviour
+public sealed partial class CharacterRendering : RunnerRendering
 {
-    /// <summary>The layer of the clips in which the guard has him, above all others.</summary>
-    public const int CaughtLayer = 4;
-
     private const int StumbleLayer = 2;
 
     /// <summary>Its root carries a <see cref="Presentation.CharacterModel"/>.</summary>
@@ -29,10 +26,10 @@ public sealed partial class CharacterRendering : Behaviour
 
     public static CharacterRendering Instance => App.Require<CharacterRendering>();
 
-    public CharacterModel characterModel { get; private set; } = null!;
-    public ClipPlayer characterAnimation => characterModel.characterAnimation;
+    public override CharacterModel characterModel => model;
     public Animations animations { get; private set; } = null!;
 
+    private CharacterModel model = null!;
     private CharacterRenderingEffects characterRenderingEffects { get; set; } = null!;
 
     private static Game game => Game.Instance;
@@ -40,10 +37,9 @@ public sealed partial class CharacterRendering : Behaviour
     private static Hoverboard hoverboard => Hoverboard.Instance;
     private static bool IsGrounded => Game.Charactercontroller.IsGrounded;
 
-    /// <summary>Builds the model and its effects and starts to listen. The runner calls it once, before anything reads the model.</summary>
-    public void Initialize()
+    public override void Initialize()
     {
-        characterModel = App.Set(characterModelPrefab.Instantiate(Node).Require<CharacterModel>());
+        model = App.Set(characterModelPrefab.Instantiate(Node).Require<CharacterModel>());
         PrepareClips();
         characterRenderingEffects = characterRenderingEffectsPrefab.Instantiate(Node).Require<CharacterRenderingEffects>();
         characterRenderingEffects.Initialize(characterModel);
@@ -79,6 +75,7 @@ public sealed partial class CharacterRendering : Behaviour
         character.IsGrounded.OnChange += grounded => characterModel.shadow.SetActive(grounded);
         character.OnTutorialMoveBackToCheckPoint += fade => CrossFade(MoveKind.Run, fade);
         character.OnTutorialStartFromCheckPoint += () => CrossFade(MoveKind.Run, 0);
+        game.IsInTopMenu.OnChange += _ => characterModel.StartEyeAnimations(UIModelController.ModelScreen.Character);
     }
 
     private void OnStageMenuSequence()

@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Profile;
 
 /// <summary>The player's two options. They live in the preferences, so a new profile keeps them.</summary>
@@ -32,6 +30,11 @@ public sealed class Settings : Behaviour
     /// <summary>Set by the music player, which then keeps the game silent whatever the option says.</summary>
     public static ref bool anotherSoundIsPlayingOnDevice => ref App.Get<Shared>().AnotherSoundIsPlaying;
 
+    /// <summary>The platform's decision on sound; it counts only while <see cref="platformControlsSound"/> is set.</summary>
+    public static ref bool platformSound => ref App.Get<Shared>().PlatformSound;
+
+    public static ref bool platformControlsSound => ref App.Get<Shared>().PlatformControlsSound;
+
     private static Options Loaded => App.Get(ReadOptions);
 
     public static void LoadOptionsIfNeeded() => _ = Loaded;
@@ -42,10 +45,10 @@ public sealed class Settings : Behaviour
     private static Options ReadOptions()
     {
         // The platform's decision about sound, if it has made one, holds for this start only.
-        if (!Nimbro.ActiveSoundControl)
-            Nimbro.IsSoundEnable = App.Preferences.GetBool(SoundKey, true);
-        SetVolume(Nimbro.IsSoundEnable);
-        return new Options { Sound = Nimbro.IsSoundEnable, Reminder = App.Preferences.GetBool(ReminderKey) };
+        if (!platformControlsSound)
+            platformSound = App.Preferences.GetBool(SoundKey, true);
+        SetVolume(platformSound);
+        return new Options { Sound = platformSound, Reminder = App.Preferences.GetBool(ReminderKey) };
     }
 
     private static void SetVolume(bool audible) => AudioMixer.Instance.MasterVolume = audible ? 1 : 0;
@@ -59,5 +62,7 @@ public sealed class Settings : Behaviour
     private sealed class Shared
     {
         public bool AnotherSoundIsPlaying;
+        public bool PlatformSound = true;
+        public bool PlatformControlsSound;
     }
 }

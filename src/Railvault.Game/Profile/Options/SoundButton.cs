@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Profile;
 
 /// <summary>Switches the sound. It also shows what the platform decides about sound, without storing that.</summary>
@@ -32,16 +30,16 @@ public sealed class SoundButton() : OptionButton(StringID.SETTINGS_POPUP_SOUND_O
     {
         base.OnCreated();
         Settings.LoadOptionsIfNeeded();
-        IsMusicEnable = Nimbro.IsSoundEnable;
+        IsMusicEnable = Settings.platformSound;
     }
 
     protected override void OnEnabled() => Show(Settings.optionSound && !Settings.anotherSoundIsPlayingOnDevice);
 
     protected override void Update()
     {
-        if (IsMusicEnable == Nimbro.IsSoundEnable)
+        if (IsMusicEnable == Settings.platformSound)
             return;
-        IsMusicEnable = Nimbro.IsSoundEnable;
+        IsMusicEnable = Settings.platformSound;
         Show(IsMusicEnable);
     }
 }

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
@@ -24,17 +23,11 @@ internal static class Forms
         text => new(text)
     );
     public static readonly TextForm<List<CelebrationReward>> Rewards = new(
-        RewardManager.GetStringFromRewards,
-        RewardManager.GetRewardsFromString
+        PlayerInfo.GetStringFromRewards,
+        PlayerInfo.GetRewardsFromString
     );
-    public static readonly TextForm<List<CustomizationGetFlag>> GiftFlags = new(
-        CustomizationDataManager.getStringFromFlags,
-        CustomizationDataManager.getFlagListFromString
-    );
-    public static readonly TextForm<OrderedDictionary<string, DateTime>> RechargeDates = new(
-        CoinButtonHelper.getStringFromDictionary,
-        CoinButtonHelper.getDictionartFromString
-    );
+    public static readonly TextForm<List<CustomizationGetFlag>> GiftFlags = new(CustomizationGetFlag.Write, CustomizationGetFlag.ReadList);
+    public static readonly TextForm<OrderedDictionary<string, DateTime>> RechargeDates = new(WriteRechargeDates, ReadRechargeDates);
     public static readonly TextForm<OrderedDictionary<string, string>> TextPairs = new(
         Globals.convertStringStringDictionaryToString,
         Globals.convertStringToStringStringDictionary
@@ -67,6 +60,27 @@ internal static class Forms
     /// <summary>Values joined by commas. With a length, reading drops extra values and pads missing ones.</summary>
     public static TextForm<T[]> List<T>(int? length = null)
         where T : IParsable<T> => new(values => string.Join(',', values.Select(Write)), text => ReadList<T>(text, length));
+
+    /// <summary>The discount during which each product was bought: product_date;product_date</summary>
+    public static string WriteRechargeDates(IReadOnlyDictionary<string, DateTime> dates) =>
+        string.Join(';', dates.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Key}_{pair.Value:d}")));
+
+    /// <summary>Skips an item that cannot be read, which is not worth the rest of the profile.</summary>
+    public static OrderedDictionary<string, DateTime> ReadRechargeDates(string? text)
+    {
+        var dates = new OrderedDictionary<string, DateTime>();
+        foreach (var item in (text ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            // A product's id may hold underscores; a date holds none.
+            var split = item.LastIndexOf('_');
+            if (split >= 0 && DateTime.TryParse(item[(split + 1)..], CultureInfo.InvariantCulture, out var date))
+                dates[item[..split]] = date;
+            else
+                Log.Warning($"'{item}' is not a product with a date.");
+        }
+
+        return dates;
+    }
 
     public static string DayText(DateTime day) => day.ToString("d", CultureInfo.InvariantCulture);
 

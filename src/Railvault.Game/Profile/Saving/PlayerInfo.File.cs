@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Profile;
 
 // Reading and writing the profile's file.
@@ -22,7 +20,7 @@ public sealed partial class PlayerInfo
     /// <summary>The alternate path is null when the device saves in the data folder itself.</summary>
     public static void GetLoadPaths(out string path, out string? alternatePath)
     {
-        path = Path.Combine(DeviceUtility.GetSavePath(), FileName);
+        path = Path.Combine(IPlayerOnline.Instance.SaveFolder, FileName);
         alternatePath = path == GetSavePath() ? null : GetSavePath();
     }
 
@@ -191,7 +189,7 @@ public sealed partial class PlayerInfo
 
     private ProfileRecord ToRecord()
     {
-        Slot(Key.Lottery) = LotteryManager.Instance.GetLottery();
+        Slot(Key.Lottery) = IPlayerOnline.Instance.Lottery;
         var texts = new OrderedDictionary<string, string>();
         foreach (var key in Key.All)
         {
@@ -213,7 +211,7 @@ public sealed partial class PlayerInfo
         foreach (var (type, tier) in record.Tiers)
             _upgradeTiers[type] = tier;
 
-        LotteryManager.Instance.SetLottery(Get(Key.Lottery));
+        IPlayerOnline.Instance.Lottery = Get(Key.Lottery);
         oldHighestScore = highestScore;
         firstPlayGiftIsDue = isFirstPlay = !tutorialCompleted;
         hasUnreadableFiles = false;

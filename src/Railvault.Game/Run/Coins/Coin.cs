@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Profile;
 
 namespace Railvault.Run;

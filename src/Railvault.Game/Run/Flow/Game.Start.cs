@@ -2,7 +2,6 @@ using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;

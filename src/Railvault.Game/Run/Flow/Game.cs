@@ -1,5 +1,4 @@
 using Railvault.Account;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;
@@ -113,7 +112,7 @@ public sealed partial class Game : Behaviour
     private static GameStats stats => GameStats.Instance;
     private static FollowingGuard enemies => FollowingGuard.Instance;
     private static CharacterCamera characterCamera => CharacterCamera.Instance;
-    private static ClipPlayer characterAnimation => CharacterRendering.Instance.characterAnimation;
+    private static ClipPlayer characterAnimation => Character.Instance.characterModel.characterAnimation;
 
     /// <summary>First in the frame: the display, the trains and the effects all want this frame's place of the runner.</summary>
     protected override int Order => -100;
@@ -127,7 +126,6 @@ public sealed partial class Game : Behaviour
         Character.OnCriticalHit += OnCriticalHit;
         enemies.Initialize();
         enemies.OnCatchPlayer += OnCatchPlayer;
-        IsInTopMenu.OnChange += _ => Character.characterModel.StartEyeAnimations(UIModelController.ModelScreen.Character);
         ResetSpeed();
         PrepareMainMenuPanel();
     }

@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 // The clips of guard and dog, and their scenes: the intro, the catch and the oncoming train.
@@ -127,9 +125,9 @@ public sealed partial class FollowingGuard
     {
         foreach (var set in caughtLeft.Concat(caughtRight))
         {
-            var state = CharacterRendering.Instance.characterAnimation[set.avatar];
+            var state = character.characterModel.characterAnimation[set.avatar];
             state.Enabled = false;
-            state.Layer = CharacterRendering.CaughtLayer;
+            state.Layer = RunnerRendering.CaughtLayer;
         }
     }
 

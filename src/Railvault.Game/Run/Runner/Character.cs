@@ -1,5 +1,4 @@
 using Railvault.Goals;
-using Railvault.Presentation;
 
 namespace Railvault.Run;
 
@@ -55,7 +54,7 @@ public sealed partial class Character : Behaviour
 
     public static Character Instance => App.Require<Character>();
 
-    public CharacterModel characterModel => CharacterRendering.Instance.characterModel;
+    public RunnerModel characterModel => rendering.characterModel;
     public Hoverboard hoverboard => Hoverboard.Instance;
     public SuperSneakers superSneakers => SuperSneakers.Instance;
 
@@ -66,6 +65,8 @@ public sealed partial class Character : Behaviour
     public bool IsDoubleJumping => isDoubleJumping || DoubleJump.doubleJumpEnabled || hoverboard.isDoubleJump;
     public bool IsAboveGround => Node.Position.Y > GroundLevel;
 
+    private RunnerRendering rendering => field ??= Node.Require<RunnerRendering>();
+
     private static Game game => Game.Instance;
     private static Track track => Track.Instance;
     private static Running running => Running.Instance;
@@ -73,7 +74,7 @@ public sealed partial class Character : Behaviour
 
     public void Initialize()
     {
-        CharacterRendering.Instance.Initialize();
+        rendering.Initialize();
         RememberStandingShape();
         squeezeCollider.OnChange += Squeeze;
         characterCollider.Entered += OnCharacterColliderEnter;
@@ -137,7 +138,7 @@ public sealed partial class Character : Behaviour
     public void KillSwitchOn()
     {
         game.Die();
-        CharacterRendering.Instance.ResetTeleportFx();
+        rendering.ResetTeleportFx();
     }
 
     private IEnumerator<Wait> MoveBack(float toX, float toZ, float zoomTime)

@@ -1,7 +1,6 @@
 using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;
@@ -55,7 +54,7 @@ public sealed partial class Running : CharacterState
             RunnerAnimation.SetAnimationSpeedEvent
         );
         foreach (var clip in RunnerAnimation.RunClips)
-            Globals.TryAddAnimationEvent(CharacterRendering.Instance.characterAnimation, clip, paceEvent);
+            Globals.TryAddAnimationEvent(character.characterModel.characterAnimation, clip, paceEvent);
     }
 
     public override IEnumerator<Wait> Begin()

@@ -1,5 +1,3 @@
-using Railvault.Presentation;
-
 namespace Railvault.Run;
 
 /// <summary>Carries out the player's answer to the offer of a revive.</summary>

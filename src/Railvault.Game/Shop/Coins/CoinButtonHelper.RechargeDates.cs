@@ -11,23 +11,8 @@ public sealed partial class CoinButtonHelper
         OnlineSettings.instance.GetValue(EndKey, 0.0) is > 0 and var end
         && !(PlayerInfo.Instance.rechargeLatestDate.TryGetValue(k, out var boughtUntil) && boughtUntil >= ChangeToDateTime(end));
 
-    public static string getStringFromDictionary(IReadOnlyDictionary<string, DateTime> dates) =>
-        string.Join(';', dates.Select(pair => string.Create(CultureInfo.InvariantCulture, $"{pair.Key}_{pair.Value:d}")));
+    public static string getStringFromDictionary(IReadOnlyDictionary<string, DateTime> dates) => Forms.WriteRechargeDates(dates);
 
     /// <summary>Skips an item that cannot be read, which is not worth the rest of the profile.</summary>
-    public static OrderedDictionary<string, DateTime> getDictionartFromString(string? text)
-    {
-        var dates = new OrderedDictionary<string, DateTime>();
-        foreach (var item in (text ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
-        {
-            // A product's id may hold underscores; a date holds none.
-            var split = item.LastIndexOf('_');
-            if (split >= 0 && DateTime.TryParse(item[(split + 1)..], CultureInfo.InvariantCulture, out var date))
-                dates[item[..split]] = date;
-            else
-                Log.Warning($"'{item}' is not a product with a date.");
-        }
-
-        return dates;
-    }
+    public static OrderedDictionary<string, DateTime> getDictionartFromString(string? text) => Forms.ReadRechargeDates(text);
 }

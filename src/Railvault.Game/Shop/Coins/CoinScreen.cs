@@ -168,4 +168,13 @@ public sealed class CoinScreen : UIScreen
         row.Name = $"{numberOfObjects++:000}";
         return row;
     }
+
+    /// <summary>Over another popup, the quick shop only closes.</summary>
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        if (name != UIScreens.COINS_POPUP)
+            return false;
+        screens.ClosePopup();
+        return true;
+    }
 }

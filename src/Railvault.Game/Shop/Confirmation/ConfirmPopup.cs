@@ -114,4 +114,13 @@ public abstract class ConfirmPopup : UIScreen
         else
             InAppManager.Instance.BuyInApp(Pending.appid);
     }
+
+    /// <summary>Going back from the purchase's confirmation cancels the purchase.</summary>
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        if (name != UIScreens.SECONDECONFIRM_POPUP)
+            return false;
+        SecondConfirmManager.ClickCancel();
+        return true;
+    }
 }

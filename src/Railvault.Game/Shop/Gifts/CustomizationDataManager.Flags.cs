@@ -1,29 +1,12 @@
+using Railvault.Profile;
+
 namespace Railvault.Shop;
 
-// The form in which the profile stores bought packages: price_type_version;price_type_version
+// The form in which the profile stores bought packages, which the profile's own record of them keeps.
 public sealed partial class CustomizationDataManager
 {
-    public static string getStringFromFlags(IEnumerable<CustomizationGetFlag> flags) =>
-        string.Join(
-            ';',
-            flags.Select(flag => string.Create(CultureInfo.InvariantCulture, $"{flag.price}_{flag.priceType}_{flag.version}"))
-        );
+    public static string getStringFromFlags(IEnumerable<CustomizationGetFlag> flags) => CustomizationGetFlag.Write(flags);
 
     /// <summary>Skips an item that cannot be read, which is not worth the rest of the profile.</summary>
-    public static List<CustomizationGetFlag> getFlagListFromString(string? text) =>
-        [.. (text ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(ReadFlag).OfType<CustomizationGetFlag>()];
-
-    private static CustomizationGetFlag? ReadFlag(string text)
-    {
-        if (
-            text.Split('_') is [var first, var second, var third, ..]
-            && float.TryParse(first, CultureInfo.InvariantCulture, out var price)
-            && int.TryParse(second, CultureInfo.InvariantCulture, out var type)
-            && int.TryParse(third, CultureInfo.InvariantCulture, out var version)
-        )
-            return new(price, type, version);
-
-        Log.Warning($"'{text}' is not a gift package.");
-        return null;
-    }
+    public static List<CustomizationGetFlag> getFlagListFromString(string? text) => CustomizationGetFlag.ReadList(text);
 }

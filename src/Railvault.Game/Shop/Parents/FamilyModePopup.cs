@@ -146,4 +146,11 @@ public sealed class FamilyModePopup : UIScreen
         if (purchaseId is not null)
             InAppManager.Instance.StartPurchase(purchaseId);
     }
+
+    /// <summary>Going back drops the purchase that waits behind the gate, and closes it as usual.</summary>
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        DropHeldPurchase();
+        return false;
+    }
 }

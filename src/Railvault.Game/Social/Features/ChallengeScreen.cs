@@ -63,4 +63,13 @@ public sealed class ChallengeScreen : UIScreen
         UIScreenController.Instance.ClosePopup();
         refresh?.Invoke();
     }
+
+    /// <summary>Opens the challenge over a screen, which shows again when the challenge is left.</summary>
+    public static void OpenOver(UIScreen returnTo)
+    {
+        shared.refreshInEvent -= returnTo.Show;
+        shared.refreshInEvent += returnTo.Show;
+        Game.shared.isFromFrontUIToChallengeScreen = false;
+        UIScreenController.Instance.QueuePopup(UIScreens.CHALLENGE_SCREEN);
+    }
 }

@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using Railvault.Online;
 
 namespace Railvault.Social;

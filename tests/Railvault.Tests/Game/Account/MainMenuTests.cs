@@ -63,7 +63,7 @@ public sealed class MainMenuTests
         FollowRestart(game);
         Assert.Equal(StartMode.Standard, StartModes.Current);
         Assert.Equal(looks, Menu.renderModeType);
-        Assert.False(Character.Instance.characterModel.Game2DPlayer.IsActive);
+        Assert.False(CharacterRendering.Instance.characterModel.Game2DPlayer.IsActive);
     }
 
     [Fact]

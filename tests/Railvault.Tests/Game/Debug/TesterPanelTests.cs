@@ -1,7 +1,7 @@
 using DebugSystemCrew = Railvault.Debug.DebugSystemCrew;
 using DebugSystemManager = Railvault.Debug.DebugSystemManager;
 using DebugSystemPopup = Railvault.Debug.DebugSystemPopup;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Tests.DebugTools;
 

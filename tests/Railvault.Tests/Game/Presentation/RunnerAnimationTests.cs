@@ -5,7 +5,7 @@ namespace Railvault.Tests.Presentation;
 
 public sealed class RunnerAnimationTests
 {
-    private static CharacterModel Model => Character.Instance.characterModel;
+    private static CharacterModel Model => CharacterRendering.Instance.characterModel;
 
     /// <summary>The clip that counts most on the ground layer.</summary>
     private static string Playing =>

@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using Railvault.Presentation;
 using Railvault.Social;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;

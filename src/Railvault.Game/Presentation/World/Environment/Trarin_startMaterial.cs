@@ -1,5 +1,3 @@
-using Railvault.Account;
-
 namespace Railvault.Presentation;
 
 /// <summary>Gives the train on the menu's stage the banner of the start mode.</summary>

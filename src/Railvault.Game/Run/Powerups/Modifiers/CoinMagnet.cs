@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Presentation;
 
 namespace Railvault.Run;
 
@@ -19,7 +18,7 @@ public sealed class CoinMagnet : CharacterModifier
 
     private static Node Magnet => character.characterModel.meshCoinMagnet;
     private static Node CoinEFX => character.CharacterPickupParticleSystem.CoinEFX;
-    private static ClipPlayer characterAnimation => CharacterRendering.Instance.characterAnimation;
+    private static ClipPlayer characterAnimation => character.characterModel.characterAnimation;
 
     protected override void OnStarted()
     {

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Presentation;
 using Railvault.Profile;
 
 namespace Railvault.Run;
@@ -157,7 +156,6 @@ public sealed partial class Hoverboard
             case BoardAbility.Glider:
                 isGlider = true;
                 longMagnet.Activate();
-                newBoard.GetInChildren<GliderAnimation>()?.AddEvents();
                 break;
             case BoardAbility.Teleport:
                 isTeleporter = true;

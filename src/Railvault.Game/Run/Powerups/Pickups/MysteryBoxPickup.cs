@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
+using Railvault.Profile;
 
 namespace Railvault.Run;
 

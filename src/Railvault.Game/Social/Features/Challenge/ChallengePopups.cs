@@ -88,6 +88,12 @@ public sealed class ChallengeCheckPopup : UIScreen
         screens.ClosePopup();
         screens.QueuePopup(UIScreens.PHONENUMBER_POPUP);
     }
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        ChallengeManager.Instance.challengeCheckPopupBackBtn?.Invoke();
+        return true;
+    }
 }
 
 /// <summary>Tells the player that a prize of the challenge waits, and leads to the ranking.</summary>

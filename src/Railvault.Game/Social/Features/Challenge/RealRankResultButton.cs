@@ -1,5 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
+using Railvault.Profile;
 
 namespace Railvault.Social;
 

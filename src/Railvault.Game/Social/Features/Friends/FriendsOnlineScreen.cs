@@ -2,6 +2,7 @@ using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
+using Railvault.Run;
 
 namespace Railvault.Social;
 
@@ -110,6 +111,18 @@ public sealed class FriendsOnlineScreen : UIScreen
         var unreachable = !HasServer || SocialManager.loginState == SocialManager.FacebookState.Error;
         NoFriends.Node.ActiveSelf = unreachable && rows == 0 && !withLogin;
         NoFriends.Text = Strings.Get(StringID.SOCIAL_SYSTEM_ERROR);
+    }
+
+    /// <summary>Going back leads to the tournament, and on to the challenge while the platform runs one, over any popup.</summary>
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        var hasCompetition = Nimbro.IsCompetitionAvailable();
+        if (hasCompetition)
+            Game.shared.isFromFrontUIToChallengeScreen = true;
+        screens.PushScreen(UIScreens.TOPRUN_SCREEN);
+        if (hasCompetition && screens.GetScreenFromCache(UIScreens.FRONT_SCREEN) is { } front)
+            ChallengeScreen.OpenOver(front);
+        return true;
     }
 }
 

@@ -62,4 +62,11 @@ public sealed class HoverboardPopup : UIScreen
         UIScreenController.Instance.ClosePopup();
         UIScreenController.Instance.PushScreen(UIScreens.BOARD_SCREEN);
     }
+
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        screens.ClosePopup();
+        HoverBoardCloseBtnClick.OnClick();
+        return true;
+    }
 }

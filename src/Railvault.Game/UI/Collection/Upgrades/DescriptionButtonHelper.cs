@@ -1,4 +1,5 @@
 using Railvault.Catalog;
+using Railvault.Online;
 
 namespace Railvault.UI.Collection;
 

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Collection;
 
 /// <summary>The coin box of the quick upgrade popup: it leads to the quick coin shop, and the popup comes back afterwards.</summary>

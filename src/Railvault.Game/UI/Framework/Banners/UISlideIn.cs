@@ -33,6 +33,12 @@ public abstract class UISlideIn : Behaviour
         Node.ActiveSelf = IsShowing;
     }
 
+    /// <summary>
+    /// Fills the banner with a notice and brings it in. The banners of the features show their notices this way; those of the
+    /// framework the controller fills itself.
+    /// </summary>
+    public virtual void Present(UIScreenController.SlideIn notice) { }
+
     /// <summary>Brings in the banner as it has been filled.</summary>
     public void SlideIn()
     {

@@ -1,4 +1,3 @@
-using Railvault.Profile;
 using static Railvault.UI.Framework.UIScreenController;
 
 namespace Railvault.UI.Framework;
@@ -24,10 +23,19 @@ public sealed class UISlideInController : Behaviour
     public required AudioClipInfo slideInFanfare { get; init; }
 
     public required UISlideInMissionHelper missionSlideIn { get; init; }
-    public required UISlideInMissionSetHelper missionSetSlideIn { get; init; }
-    public required UISlideInLettersHelper lettersSlideIn { get; init; }
+
+    /// <summary>The banner of a completed mission set or word, which the goals fill in.</summary>
+    public required UISlideIn missionSetSlideIn { get; init; }
+
+    /// <summary>The coin amount on <see cref="missionSetSlideIn"/>, for a completed word that pays coins.</summary>
+    public required CoinLabelSizer coinReward { get; init; }
+
+    /// <summary>The banner of the daily word's letters, which the goals fill in.</summary>
+    public required UISlideIn lettersSlideIn { get; init; }
     public required UISlideInUnlock unlockSlideIn { get; init; }
-    public required UISlideInCollectActivity collectionActivitySlideIn { get; init; }
+
+    /// <summary>The collect activity's banner, which the activity fills in.</summary>
+    public required UISlideIn collectionActivitySlideIn { get; init; }
     public required UISlideInErrorMessage errorSlideIn { get; init; }
     public required UISlideInErrorMessageRestoreData errorSlideInRestoreData { get; init; }
     public required UISlideInItemHunt itemHuntSlideIn { get; init; }
@@ -91,10 +99,9 @@ public sealed class UISlideInController : Behaviour
         {
             SlideInType.TopRunTimer => () => topRunTimerSlideIn.SetupSlideTopRunTimer(number),
             SlideInType.Mission => () => missionSlideIn.SetupSlideInMission(text),
-            SlideInType.MissionSet => () => missionSetSlideIn.SetupSlideInMissionSet(PlayerInfo.Instance.rawMultiplier),
-            SlideInType.Letters => lettersSlideIn.SetupLetters,
-            SlideInType.LettersCompleteMysteryBox => missionSetSlideIn.SetupMysteryBox,
-            SlideInType.LettersCompleteCoins => missionSetSlideIn.SetupCoin,
+            SlideInType.MissionSet or SlideInType.LettersCompleteMysteryBox or SlideInType.LettersCompleteCoins => () =>
+                missionSetSlideIn.Present(notice),
+            SlideInType.Letters => () => lettersSlideIn.Present(notice),
             SlideInType.Unlock => () => unlockSlideIn.SetupSlideInUnlock(text),
             SlideInType.ErrorMessage => () => errorSlideIn.SetupErrorMessage(text),
             SlideInType.ItemHunt => itemHuntSlideIn.SetupSlideInOffer,
@@ -104,7 +111,7 @@ public sealed class UISlideInController : Behaviour
             SlideInType.MonthCard => () => monthCardSlideIn.SetupSlideInMonthCard(text, notice.awards),
             SlideInType.finishSurvey => () => finishSurveyHelper.SetupAmountSlideIn(SurveyRewardKeys),
             SlideInType.CollectActivityTips or SlideInType.CollectActivityFinish or SlideInType.CollectActivityAward => () =>
-                collectionActivitySlideIn.SetupSlideInColletion(type, text, secondText),
+                collectionActivitySlideIn.Present(notice),
             SlideInType.ErrorMessageRestoreData => () => errorSlideInRestoreData.SetupErrorMessage(text, secondText),
             SlideInType.TwoLineTip => () => twoLineTipHelper.SetupTipSlideIn(text),
             SlideInType.CharacterEventWord => () => characterEventSlideIn.SetupCharacterEventLetters(number, text),

@@ -1,8 +1,3 @@
-using Railvault.Online;
-using Railvault.Profile;
-using Railvault.Run;
-using Railvault.UI.Run;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>
@@ -21,6 +16,9 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
         ExitGame,
         SaveMePopup,
     }
+
+    /// <summary>The screens whose exit dialog this component waits on; null while it waits on none.</summary>
+    private IMenuHost? _askedToExit;
 
     public ScreenChangeType screenChangeType { get; set; }
     public string ScreenNameToOpen { get; set; } = "";
@@ -70,11 +68,9 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
     public void Send()
     {
         var screens = UIScreenController.Instance;
-        if (screens.GetTopScreenName() == UIScreens.FRIENDS_SCREEN_ONLINE)
-            LeaveOnlineFriends(screens);
-        else if (HandleSpecialPopup(screens))
+        if (TopScreenTakesIt(screens) || PopupTakesIt(screens))
             return;
-        else if (screens.IsInAppPurchaseOverlayVisible())
+        if (screens.IsInAppPurchaseOverlayVisible())
             screens.HideInAppPurchaseOverlay();
         else if (IsRunning)
             FollowRule(screens);
@@ -87,12 +83,12 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
         else if (screenChangeType == ScreenChangeType.ExitGame)
             AskToExit(screens);
         else if (screenChangeType == ScreenChangeType.SaveMePopup)
-            SaveMeCancelButton.CloseSaveMe();
+            screens.host.CloseSaveMe();
         else
             MessageCenter.Send((MessageCenter.Operation)screenChangeType, Node, ScreenNameToOpen);
 
         var place = screens.isShowingPopup ? screens.GetCurrentPopupName() : screens.GetTopScreenName() ?? "Null";
-        MenuAnalytics.ReportAt(place, "Back button pressed");
+        screens.host.ReportAt(place, "Back button pressed");
     }
 
     private void AskToExit(UIScreenController screens)
@@ -100,20 +96,18 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
         if (screens.isShowingPopup)
             return;
         StopListeningToExitDialog();
-        NimbroSDKController.ExitConfirmedEvent += OnExitConfirmed;
-        NimbroSDKController.ExitCanceledEvent += OnExitCanceled;
-        Nimbro.showExit();
+        _askedToExit = screens.host;
+        _askedToExit.ExitConfirmed += OnExitConfirmed;
+        _askedToExit.ExitCanceled += OnExitCanceled;
+        _askedToExit.ShowExitDialog();
     }
 
     private void OnExitConfirmed(string buttonText)
     {
+        var host = _askedToExit;
         StopListeningToExitDialog();
-        if (PlayerInfo.Instance.firstTimePlayGame && PlayerInfo.firstPlayDuration)
-        {
-            EventLog.Report(EventLogType.FirstTimeFormGameStarted, MenuAnalytics.PlayTimeBucket());
-            PlayerInfo.Instance.firstTimePlayGame = false;
-        }
-        UIScreenController.SaveEverything();
+        host?.ReportExit();
+        host?.SaveEverything();
         App.Quit();
     }
 
@@ -125,7 +119,9 @@ public sealed partial class BackBtnBehaviourAndroid : Behaviour
 
     private void StopListeningToExitDialog()
     {
-        NimbroSDKController.ExitConfirmedEvent -= OnExitConfirmed;
-        NimbroSDKController.ExitCanceledEvent -= OnExitCanceled;
+        if (Slot.Take(ref _askedToExit) is not { } host)
+            return;
+        host.ExitConfirmed -= OnExitConfirmed;
+        host.ExitCanceled -= OnExitCanceled;
     }
 }

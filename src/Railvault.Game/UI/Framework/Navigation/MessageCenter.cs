@@ -45,7 +45,7 @@ public static class MessageCenter
                 screens.BackToPrevious();
                 break;
             case Operation.QueuePopup:
-                MenuAnalytics.ReportPopupRequest(screens.GetTopScreenName(), name);
+                screens.host.ReportPopupRequest(screens.GetTopScreenName(), name);
                 screens.QueuePopup(popup);
                 break;
             case Operation.ClosePopup:

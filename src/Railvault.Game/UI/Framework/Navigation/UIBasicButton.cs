@@ -1,5 +1,3 @@
-using Railvault.Account;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>
@@ -11,15 +9,9 @@ public abstract class UIBasicButton : Behaviour
 
     public virtual void OnClick()
     {
-        if (!IsCoveredByAccountPanel() && !Ui.Current.IsOverlaySelected)
+        if (App.Find<UIScreenController>()?.host.IsAccountPanelInFront is not true && !Ui.Current.IsOverlaySelected)
             Send();
     }
 
     protected abstract void Send();
-
-    private static bool IsCoveredByAccountPanel()
-    {
-        var open = PanelManager.panels;
-        return open.Count > 1 && open.ContainsKey(nameof(GameMainMenuPanel)) && !open.ContainsKey(nameof(MobileJoyPanel));
-    }
 }

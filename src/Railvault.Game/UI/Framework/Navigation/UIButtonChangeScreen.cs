@@ -28,18 +28,19 @@ public sealed class UIButtonChangeScreen : UIBasicButton
     {
         if (!useSend)
             return;
+        var screens = UIScreenController.Instance;
         if (ScreenNameToOpen == UIScreens.COINS_POPUP)
         {
-            MenuAnalytics.ReportMoreCoinsClick();
-            if (UIScreenController.Instance.isShowingPopup)
+            screens.host.ReportMoreCoinsClick();
+            if (screens.isShowingPopup)
             {
-                UIScreenController.Instance.PushPopup(UIScreens.COINS_POPUP);
+                screens.PushPopup(UIScreens.COINS_POPUP);
                 return;
             }
         }
         if (!IsRunning)
             return;
-        MenuAnalytics.ReportButton(screenChangeType, ScreenNameToOpen);
+        screens.host.ReportButton(screenChangeType, ScreenNameToOpen);
         MessageCenter.Send((MessageCenter.Operation)screenChangeType, Node, ScreenNameToOpen);
     }
 }

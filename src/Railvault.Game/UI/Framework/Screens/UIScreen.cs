@@ -1,10 +1,8 @@
-using Railvault.Online;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>
 /// The base of every screen and popup. The screen controller builds one on first use, calls <see cref="Init"/> once and from then
-/// on only shows and hides it.
+/// on only shows and hides it. What a screen does beyond that at the controller's steps, it says by overriding the hooks at the end.
 /// </summary>
 public class UIScreen : Behaviour
 {
@@ -37,7 +35,7 @@ public class UIScreen : Behaviour
     {
         Node.ActiveSelf = true;
         if (UIScreens.GetFlurryScreenName(Node.Name) is { Length: > 0 } reportedName)
-            Flurry.LogEvent(reportedName);
+            App.Find<UIScreenController>()?.host.ReportScreen(reportedName);
         if (_footerInited)
             return;
         _footerInited = true;
@@ -74,4 +72,35 @@ public class UIScreen : Behaviour
         sizer.Init(anchor, funds, coins, keys, exchange, new Vector2(xOffset, yOffset));
         return sizer;
     }
+
+    // The controller's steps at which a screen may do more than show and hide.
+
+    /// <summary>Called each time a change of screen shows it; going back to it does not.</summary>
+    protected internal virtual void Activated() { }
+
+    /// <summary>Called after every change of screen that leaves it on top, going back included.</summary>
+    protected internal virtual void CameOnTop() { }
+
+    /// <summary>Whether, on top, it keeps that screen from taking its place for now.</summary>
+    protected internal virtual bool HoldsBack(ScreenKey next) => false;
+
+    /// <summary>Called on every screen and popup opened so far, each time a popup closes.</summary>
+    protected internal virtual void AfterPopupClosed() { }
+
+    /// <summary>The celebration opens over the screen on top.</summary>
+    protected internal virtual void MakeWayForCelebration() => Hide();
+
+    /// <summary>The celebration over the screen on top has closed.</summary>
+    protected internal virtual void ShowAfterCelebration() => Show();
+
+    /// <summary>Called on every screen and popup opened so far as the game quits.</summary>
+    protected internal virtual void OnGameQuit() { }
+
+    /// <summary>
+    /// Called when the back key is pressed while this popup is on screen, or this screen is on top, before the rule of the back key's
+    /// component is followed.
+    /// </summary>
+    /// <param name="name">The name it was opened under, as one class may serve several.</param>
+    /// <returns>Whether the key has been dealt with, so that the rule is not followed.</returns>
+    protected internal virtual bool TakeBackKey(UIScreenController screens, string name) => false;
 }

@@ -1,18 +1,8 @@
-using Railvault.Catalog;
-using Railvault.Goals;
-using Railvault.Online;
-using Railvault.Profile;
-using Railvault.Shop;
-using Railvault.Social;
-
 namespace Railvault.UI.Framework;
 
 // Notices that need no answer: the banners at the top, and the run's message line. The two queues don't wait for each other.
 public sealed partial class UIScreenController
 {
-    /// <summary>Up to this many completed mission sets, each one is reported to the friend system.</summary>
-    private const int LastReportedMissionSet = 15;
-
     private readonly Queue<string> _messageQueue = [];
     private bool messageShowing;
 
@@ -20,7 +10,7 @@ public sealed partial class UIScreenController
     public required UIMessageHelper messageHelper { get; init; }
 
     /// <summary>The amount on the banner for a daily word that pays coins.</summary>
-    public CoinLabelSizer coinReward => slideIns.missionSetSlideIn.coinLabelSizer;
+    public CoinLabelSizer coinReward => slideIns.coinReward;
 
     public void QueueSlideIn(SlideIn slideIn) => slideIns.Queue(slideIn);
 
@@ -50,7 +40,7 @@ public sealed partial class UIScreenController
             );
     }
 
-    public void OnDragonBoatMissionCompleted(string text) => OnMissionCompleted(text);
+    public void OnDragonBoatMissionCompleted(string text) => QueueSlideIn(new(SlideInType.Mission, text));
 
     public void OnDragonBoatMissionGetRaward(int collected, int amount, int rewardType) =>
         QueueSlideIn(new(SlideInType.DragonBoatActivityRaward, $"{collected}", $"{amount}", rewardType));
@@ -78,36 +68,5 @@ public sealed partial class UIScreenController
         messageShowing = _messageQueue.TryDequeue(out var text);
         if (text is not null)
             messageHelper.ShowMessage(text, big: false);
-    }
-
-    private void OnMissionCompleted(string text) => QueueSlideIn(new(SlideInType.Mission, text));
-
-    private void OnMissionSetCompleted()
-    {
-        MissionsManager.Instance.PlayerDidThis(MissionTarget.ReachMissionSet);
-        QueueSlideIn(new(SlideInType.MissionSet));
-        var completed = PlayerInfo.Instance.missionCompletedSum;
-        if (completed <= LastReportedMissionSet || SocialSystemManager.Instance.SocialSystem.Me.Mission <= LastReportedMissionSet)
-            SocialManager.instance.BeginSocialSystemSubmitUserInfo(completed, runForFriend: 0, score: 0);
-    }
-
-    private void OnLetterPickedUp() => QueueSlideIn(new(SlideInType.Letters));
-
-    private void OnTokenPickUp(Characters.CharacterType character)
-    {
-        const int CoinsPerToken = 200;
-        var entry = Characters.characterData[character];
-        var isSoldForCoins = entry.unlockType == Characters.UnlockType.coins;
-        if (PlayerInfo.Instance.GetCollectedTokens(character) * (isSoldForCoins ? CoinsPerToken : 1L) < entry.Price)
-            return;
-
-        Flurry.LogEventWithAParameter("Character unlocked", "Id", Strings.Get(entry.name).ToLowerInvariant());
-        if (isSoldForCoins)
-            PlayerInfo.Instance.stats[Stat.OwnCharacters] += 1;
-        else if (
-            entry.unlockType is Characters.UnlockType.tokens or Characters.UnlockType.supermysterybox
-            && !ParentsModelManager.Instance.NeedToCloseUnlockCharacterAnimation
-        )
-            ShowUnlockAnimationForCharacter(character, outfitIndex: 0);
     }
 }

@@ -1,8 +1,3 @@
-using Railvault.Goals;
-using Railvault.Presentation;
-using Railvault.UI.Collection;
-using Railvault.UI.Run;
-
 namespace Railvault.UI.Framework;
 
 // The queue of popups. One is on screen at a time: the head.
@@ -87,7 +82,8 @@ public sealed partial class UIScreenController
         var closed = _popupQueue[0];
         _popupQueue.RemoveAt(0);
         HidePopup(closed);
-        GetScreenFromCache<BoardScreen>(UIScreens.BOARD_SCREEN)?.resetBoardAnimation = true;
+        foreach (var screen in _cachedScreens.Values)
+            screen.AfterPopupClosed();
 
         var openedBefore = popupsOpened;
         OnPopupClosed?.Invoke(closed);
@@ -156,26 +152,14 @@ public sealed partial class UIScreenController
     /// <summary>A popup may close itself, or be covered by another, from inside its own set-up.</summary>
     private bool IsStillOpening(PopupKey name, int opening) => popupsOpened == opening && GetCurrentPopupName() == name;
 
-    private void MakeWayForCelebration()
-    {
-        if (GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
-            RewardManager.openCelebrationFromGameOverScreen = true;
-        else
-            TopScreen?.Hide();
-    }
+    private void MakeWayForCelebration() => TopScreen?.MakeWayForCelebration();
 
     /// <summary>The receipt of a purchase counts as part of the celebration that it follows.</summary>
     private bool EndsCelebration(string closed) =>
         closed == UIScreens.PURCHASESUCCESS_POPUP
         || (closed == UIScreens.MYSTERYBOX_POPUP && GetCurrentPopupName() != UIScreens.PURCHASESUCCESS_POPUP);
 
-    private void ResumeAfterCelebration()
-    {
-        if (TopScreen is GameOverScreen gameOver)
-            gameOver.SetupAfterMysteryBox();
-        else
-            TopScreen?.Show();
-    }
+    private void ResumeAfterCelebration() => TopScreen?.ShowAfterCelebration();
 
     private void RaiseLastPopupClosed()
     {
@@ -188,22 +172,5 @@ public sealed partial class UIScreenController
     }
 
     /// <summary>The screens' models rest while a popup is up.</summary>
-    private void ActivateAnchors(bool active)
-    {
-        if (App.Find<UIModelController>() is not { } models)
-            return;
-        models.CharacterAnchor.ActiveSelf = active;
-        models.GameOverAnchor.ActiveSelf = active;
-        models.CelebrationPopupAnchor.ActiveSelf = active;
-        models.PauseScreenAnchor.ActiveSelf = active;
-        foreach (var model in MenuElements3D.GetAllInChildren<CharacterModel>())
-        {
-            if (!active)
-                model.StopIdleAnimations();
-            else if (GetTopScreenName() != UIScreens.BOARD_SCREEN)
-                model.StartIdleAnimations(UIModelController.ModelScreen.Character);
-        }
-        if (active && GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
-            models.ActivateGameOverModel();
-    }
+    private void ActivateAnchors(bool active) => host.ActivateMenuModels(active, GetTopScreenName());
 }

@@ -1,10 +1,3 @@
-using Railvault.Goals;
-using Railvault.Online;
-using Railvault.Presentation;
-using Railvault.Profile;
-using Railvault.Run;
-using Railvault.UI.Run;
-
 namespace Railvault.UI.Framework;
 
 // The stack of screens. Only its last entry is shown; the front screen stays at its bottom.
@@ -65,23 +58,14 @@ public sealed partial class UIScreenController
     {
         if (GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
             return;
-        PlayerInfo.Instance.RunCompleted();
-        MissionsManager.Instance.inRun = false;
+        host.RunCompleted();
         ActivateScreen(UIScreens.GAMEOVER_SCREEN);
     }
 
     /// <summary>Leaves a finished or abandoned run for the front screen.</summary>
     public void GoToMainMenuFromGame()
     {
-        if (App.Find<Game>() is { } game)
-        {
-            MissionsManager.Instance.inRun = false;
-            game.StartTopMenu();
-            game.TriggerPause(false);
-            Hoverboard.Instance.OnCooldownOver();
-        }
-        foreach (var reward in RewardManager.GetAndClearWeeklyHuntRewardsToUnlock())
-            PayoutWeeklyHuntReward(reward);
+        host.LeaveRun();
         ActivateScreen(UIScreens.FRONT_SCREEN);
     }
 
@@ -93,22 +77,19 @@ public sealed partial class UIScreenController
 
     public void ExitScreen()
     {
-        if (previousScreem is not null)
-            EventLog.OnEvent_Pause(previousScreem);
+        host.ReportPageChange(previousScreem, entered: null);
         previousScreem = null;
     }
 
     private IEnumerator<Wait> ShowMainMenuWhenLoaded()
     {
-        while (Time.RealNow < LoadLevelCtrl.continueTime)
+        while (host.IsLoading)
             yield return Wait.Frame;
-        ThemeManager.Instance.ForceRefresh();
+        host.BeforeFrontScreen();
         ActivateScreen(UIScreens.FRONT_SCREEN);
     }
 
-    private bool Refuses(ScreenKey name) =>
-        (name == UIScreens.PAUSE_SCREEN && App.Find<Game>() is not { isDead: false })
-        || (name == UIScreens.INGAME_SCREEN && TopScreen is PauseScreen pause && pause.IsWaiting());
+    private bool Refuses(ScreenKey name) => (name == UIScreens.PAUSE_SCREEN && !host.IsRunAlive) || TopScreen?.HoldsBack(name) is true;
 
     private void ActivateScreen(ScreenKey name)
     {
@@ -122,7 +103,7 @@ public sealed partial class UIScreenController
         BringToTop(name);
         BackBtnBehaviourAndroid.AttachToScreen(screen, name);
         Reveal(name);
-        (screen as GameOverScreen)?.PresentResult();
+        screen.Activated();
         OnChangedScreen?.Invoke(name);
         shared.RaiseNavigateToScreen(name);
         ScreenDidChange(name);
@@ -163,19 +144,8 @@ public sealed partial class UIScreenController
         TryQueuePayoutPopups();
         if (name == UIScreens.FRONT_SCREEN || name == UIScreens.GAMEOVER_SCREEN)
             SettingsRefresh.Request();
-        if (GetScreenFromCache(name) is FrontScreen { buttonsHaveTweened: true })
-            QueueMissionGuideIfDue();
+        GetScreenFromCache(name)?.CameOnTop();
         SaveEverything();
-    }
-
-    private void QueueMissionGuideIfDue()
-    {
-        var player = PlayerInfo.Instance;
-        if (!player.shouldShowMission2Popup || player.hasShownMission2Popup)
-            return;
-        player.shouldShowMission2Popup = false;
-        player.hasShownMission2Popup = true;
-        QueuePopup(UIScreens.TUTORIAL_END_GAME_MISSIONS);
     }
 
     private UIScreen? LoadBackground() => LoadToCache(UIScreens.NOTEBOOK_BACKGROUND, SCREEN_RESOURCE_PATH, backgroundAnchor);
@@ -192,11 +162,5 @@ public sealed partial class UIScreenController
 
     private void EnableScreenBackKey(bool enabled) => TopScreen?.Node.Get<BackBtnBehaviourAndroid>()?.Enabled = enabled;
 
-    private static void ReportPageChange(string? left, string? entered)
-    {
-        if (left is not null)
-            EventLog.OnEvent_Pause(left);
-        if (entered is not null)
-            EventLog.OnEvent_Resume(entered);
-    }
+    private void ReportPageChange(string? left, string? entered) => host.ReportPageChange(left, entered);
 }

@@ -1,5 +1,3 @@
-using Railvault.Goals;
-
 namespace Railvault.UI.Framework;
 
 public sealed partial class UIScreenController

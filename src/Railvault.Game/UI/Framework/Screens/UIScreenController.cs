@@ -1,10 +1,3 @@
-using Railvault.Catalog;
-using Railvault.Events;
-using Railvault.Goals;
-using Railvault.Profile;
-using Railvault.Social;
-using Railvault.UI.Run;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>The hub of the menus: opens screens and popups by name, and queues the banners and the run's messages.</summary>
@@ -56,15 +49,15 @@ public sealed partial class UIScreenController : Behaviour
     /// <summary>How far the information icon of a guide button has popped out (0 to 1) over seconds.</summary>
     public required Curve guidelineAnimation { get; init; }
 
+    /// <summary>The game whose screens these are.</summary>
+    public required IMenuHost host { get; init; }
+
     public bool LoadMenuOnStart { get; set; } = true;
 
     protected override void OnCreated()
     {
         App.Set(this);
-        MissionsManager.Instance.onMissionComplete += OnMissionCompleted;
-        MissionsManager.Instance.onMissionSetComplete += OnMissionSetCompleted;
-        PlayerInfo.Instance.OnPickedUpLetter += OnLetterPickedUp;
-        PlayerInfo.Instance.OnTokenCollected += OnTokenPickUp;
+        host.Attach(this);
     }
 
     protected override void OnStarted()
@@ -72,20 +65,13 @@ public sealed partial class UIScreenController : Behaviour
         HideInAppPurchaseOverlay();
         if (LoadMenuOnStart)
             ShowMainMenu();
-        PlayerInfo.Instance.BragCompleted();
-        AdvanceFinishedMissionSet();
+        host.Started();
         if (GetScreenFromCache(UIScreens.NOTEBOOK_BACKGROUND) is null)
             LoadBackground()?.Hide();
         slideIns.Preload();
     }
 
-    protected override void OnDestroyed()
-    {
-        MissionsManager.Instance.onMissionComplete -= OnMissionCompleted;
-        MissionsManager.Instance.onMissionSetComplete -= OnMissionSetCompleted;
-        PlayerInfo.Instance.OnPickedUpLetter -= OnLetterPickedUp;
-        PlayerInfo.Instance.OnTokenCollected -= OnTokenPickUp;
-    }
+    protected override void OnDestroyed() => host.Detach(this);
 
     protected override void OnFocus(bool focused)
     {
@@ -96,15 +82,14 @@ public sealed partial class UIScreenController : Behaviour
         }
         if (GetTopScreenName() == UIScreens.INGAME_SCREEN)
             PushScreen(UIScreens.PAUSE_SCREEN);
-        PlayerInfo.Instance.SaveIfDirty();
-        UpdateApp.AllowAgainThisSession();
+        host.FocusLost();
         ReportLeavingDuringPopup();
     }
 
     protected override void OnQuit()
     {
-        // The run's coins wait for the celebration to close, which it now never will.
-        GetScreenFromCache<GameOverScreen>(UIScreens.GAMEOVER_SCREEN)?.BookCoins();
+        foreach (var screen in _cachedScreens.Values)
+            screen.OnGameQuit();
         SaveEverything();
     }
 
@@ -126,21 +111,11 @@ public sealed partial class UIScreenController : Behaviour
     /// <summary>While the red-packet event runs, its banner shows when enabled and always over the in-run display.</summary>
     public void _ActivateMarquee(string templateName, bool enable)
     {
-        if (RVEventsManagerController.ActiveEventType() != RVEventType.WechatHongbao)
+        if (!host.IsRedPacketEventOn)
             return;
         hongbaoMarquee ??= App.Resources.Load<Template>(DYNAMIC_RESOURCE_PATH + templateName)?.Instantiate(marqueeAchor);
         hongbaoMarquee?.ActiveSelf = enable || GetTopScreenName() == UIScreens.INGAME_SCREEN;
     }
-
-    public void FacebookLogIn(bool loggedIn)
-    {
-        if (loggedIn)
-            MissionsManager.Instance.PlayerDidThis(MissionTarget.FacebookLoggedIn);
-    }
-
-    public static bool ShouldShowOnlineScreen() =>
-        SocialManager.instance.facebookIsLoggedIn
-        || SocialManager.instance.fbState is SocialManager.FacebookState.LoggedIn or SocialManager.FacebookState.LoggingIn;
 
     /// <summary>Floats a short gold text upwards from a point of the UI.</summary>
     public void SpawnCollectText(Vector3 position, string text) => CollectText.Spawn(superPopupAnchor, position, text);
@@ -156,26 +131,13 @@ public sealed partial class UIScreenController : Behaviour
         return screen;
     }
 
-    private static void AdvanceFinishedMissionSet()
-    {
-        var missions = MissionsManager.Instance.GetMissionInfo();
-        if (missions.Length == 0 || !missions.All(mission => mission.complete))
-            return;
-        MissionsManager.Instance.currentMissionSet++;
-        Log.Warning("you completed all missions but was not sent to next mission set, this should never happen, but this fixes it");
-    }
-
     private void ReportLeavingDuringPopup()
     {
         if (!isShowingPopup)
             return;
         var place = GetTopScreenName() is { } screen ? $"{screen}_{GetCurrentPopupName()}" : GetCurrentPopupName();
-        MenuAnalytics.ReportAt(place, "Home button pressed");
+        host.ReportAt(place, "Home button pressed");
     }
 
-    internal static void SaveEverything()
-    {
-        PlayerInfo.Instance.SaveIfDirty();
-        SocialManager.instance.SaveIfDirty();
-    }
+    private void SaveEverything() => host.SaveEverything();
 }

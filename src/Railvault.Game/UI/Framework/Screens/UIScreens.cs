@@ -1,5 +1,3 @@
-using Railvault.Shop;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>
@@ -20,7 +18,7 @@ public static partial class UIScreens
 
     /// <summary>The purchase confirmation in the style that the payment settings ask for.</summary>
     public static PopupKey SECONDECONFIRM_POPUP =>
-        ThirdPaymentManager.instance.thirdPayment is { UsesChooser: true } ? PAYMENT_CHOOSER_POPUP : PLAIN_CONFIRM_POPUP;
+        App.Find<UIScreenController>()?.host.UsesPaymentChooser is true ? PAYMENT_CHOOSER_POPUP : PLAIN_CONFIRM_POPUP;
 
     // The way through a run
     public static ScreenKey FRONT_SCREEN => new("FrontUI");

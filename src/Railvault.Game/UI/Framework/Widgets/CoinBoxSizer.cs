@@ -1,7 +1,3 @@
-using Railvault.Online;
-using Railvault.Profile;
-using Railvault.Shop;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>The box with the player's coins and keys. It follows both balances and grows leftwards with their digits.</summary>
@@ -23,6 +19,9 @@ public sealed class CoinBoxSizer : Behaviour
     private const float SegmentGap = 19;
 
     private bool _updateAutomatically = true;
+
+    /// <summary>Whose balances it follows while it is enabled; null while it follows none.</summary>
+    private IMenuHost? _wallet;
 
     public required Anchor parentAnchor { get; init; }
 
@@ -54,18 +53,23 @@ public sealed class CoinBoxSizer : Behaviour
         }
     }
 
+    private static IMenuHost Host => UIScreenController.Instance.host;
+
     protected override void OnEnabled()
     {
-        PlayerInfo.Instance.onCoinsChanged += OnCoinsChanged;
-        PlayerInfo.Instance.onKeysChanged += OnKeysChanged;
+        _wallet = Host;
+        _wallet.CoinsChanged += OnCoinsChanged;
+        _wallet.KeysChanged += OnKeysChanged;
         OnCoinsChanged();
         OnKeysChanged();
     }
 
     protected override void OnDisabled()
     {
-        PlayerInfo.Instance.onCoinsChanged -= OnCoinsChanged;
-        PlayerInfo.Instance.onKeysChanged -= OnKeysChanged;
+        if (Slot.Take(ref _wallet) is not { } wallet)
+            return;
+        wallet.CoinsChanged -= OnCoinsChanged;
+        wallet.KeysChanged -= OnKeysChanged;
     }
 
     // A box on a screen makes way while the popup over it shows a box of its own, so that no balance shows twice.
@@ -90,9 +94,9 @@ public sealed class CoinBoxSizer : Behaviour
         touchArea.Enabled = addFunds.Node.ActiveSelf = fundsEnabled;
         coins.Root.ActiveSelf = coinsEnabled;
         keys.Root.ActiveSelf = keysEnabled;
-        complainPhone?.Text = Strings.Get(StringID.UI_COINBOX_CUSTOMER_SERVICE_PHONE) + Nimbro.service_phone;
-        complainPhone?.Node.ActiveSelf = exchangeEnabled && !string.IsNullOrEmpty(Nimbro.service_phone);
-        complainButton?.ActiveSelf = exchangeEnabled && Nimbro.show_feedback != 0;
+        complainPhone?.Text = Strings.Get(StringID.UI_COINBOX_CUSTOMER_SERVICE_PHONE) + Host.ServicePhone;
+        complainPhone?.Node.ActiveSelf = exchangeEnabled && !string.IsNullOrEmpty(Host.ServicePhone);
+        complainButton?.ActiveSelf = exchangeEnabled && Host.OffersFeedback;
         PlaceSegments();
     }
 
@@ -103,19 +107,19 @@ public sealed class CoinBoxSizer : Behaviour
         PlaceSegments();
     }
 
-    public void ExChange() => InAppManager.Instance.OpenRedeemPage();
+    public void ExChange() => Host.OpenRedeemPage();
 
-    public void showFeedbackPage() => Nimbro.showFeedbackPage();
+    public void showFeedbackPage() => Host.OpenFeedbackPage();
 
     private void OnCoinsChanged()
     {
         if (_updateAutomatically)
-            ShowCoins(PlayerInfo.Instance.amountOfCoins);
+            ShowCoins(Host.Coins);
     }
 
     private void OnKeysChanged()
     {
-        keys.Amount.SetNumber(PlayerInfo.Instance.amountOfKeys);
+        keys.Amount.SetNumber(Host.Keys);
         PlaceSegments();
     }
 

@@ -1,6 +1,3 @@
-using Railvault.Events;
-using Railvault.Shop;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>The bar of tabs under a menu's screens: the way home and three screens.</summary>
@@ -32,14 +29,10 @@ public sealed class UIFooterHandler : Behaviour
     {
         if (boostDiscount is null || coinshopDiscount is null)
             return;
-        var screen = UIScreenController.Instance.GetTopScreenName();
-        boostDiscount.ShowAsDiscount(
-            (screen == UIScreens.COINS_SCREEN || screen is UIScreens.EARN_COINS_SCREEN)
-                && !RVEventsManagerController.IsJackpotEvent
-                && DiscountButton.DiscountDoubleCoins
-        );
-        coinshopDiscount.ShowAsDiscount(
-            (screen == UIScreens.UPGRADE_SCREEN || screen is UIScreens.EARN_COINS_SCREEN) && DiscountButton.DiscountInCoinShop
-        );
+        var screens = UIScreenController.Instance;
+        var screen = screens.GetTopScreenName();
+        var (coinShop, doubleCoins) = screens.host.Discounts;
+        boostDiscount.ShowAsDiscount((screen == UIScreens.COINS_SCREEN || screen is UIScreens.EARN_COINS_SCREEN) && doubleCoins);
+        coinshopDiscount.ShowAsDiscount((screen == UIScreens.UPGRADE_SCREEN || screen is UIScreens.EARN_COINS_SCREEN) && coinShop);
     }
 }

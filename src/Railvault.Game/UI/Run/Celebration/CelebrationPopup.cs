@@ -2,7 +2,7 @@ using Railvault.Goals;
 using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.UI.Run;
 

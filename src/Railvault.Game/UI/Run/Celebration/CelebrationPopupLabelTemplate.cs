@@ -6,7 +6,7 @@ using Railvault.Profile;
 using Railvault.Run;
 using static Railvault.Core.StringID;
 using Kind = Railvault.Goals.CelebrationRewardType;
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.UI.Run;
 

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.UI.Run;
 
 /// <summary>Leaves the board popup for the coin shop, and comes back to it afterwards.</summary>

@@ -85,13 +85,7 @@ public sealed partial class FrontScreen
         Screens.QueuePopup(UIScreens.DUEL_SCREEN);
     }
 
-    public void OnButtonChallenge()
-    {
-        ChallengeScreen.shared.refreshInEvent -= Show;
-        ChallengeScreen.shared.refreshInEvent += Show;
-        Game.shared.isFromFrontUIToChallengeScreen = false;
-        Screens.QueuePopup(UIScreens.CHALLENGE_SCREEN);
-    }
+    public void OnButtonChallenge() => ChallengeScreen.OpenOver(this);
 
     /// <summary>
     /// Buys a box and opens it. A player short of coins is sold the smallest pack first; that box waits for the next celebration.

@@ -3,6 +3,7 @@ using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Social;
 using Railvault.UI.Collection;
 

@@ -16,19 +16,6 @@ public sealed partial class SlideinPowerupHelper : Behaviour
         powerup2,
     }
 
-    public sealed class Shared
-    {
-        /// <summary>Raised with the new gear, 1 to 3, before the headstart takes effect.</summary>
-        public event Action<int>? OnHeadstartActivated;
-
-        /// <summary>Raised with the new gear, 1 to 3, before the booster takes effect.</summary>
-        public event Action<int>? OnScoreBoostActivated;
-
-        internal void RaiseHeadstartActivated(int gear) => OnHeadstartActivated?.Invoke(gear);
-
-        internal void RaiseScoreBoostActivated(int gear) => OnScoreBoostActivated?.Invoke(gear);
-    }
-
     /// <summary>Seconds that an offer stands, counted anew from each press.</summary>
     private const float _DELAY_AMOUNT_FOR_HIDING_THE_POWERUP_BUTTONS = 5;
 
@@ -43,7 +30,8 @@ public sealed partial class SlideinPowerupHelper : Behaviour
     private Routine? hidePowerups;
     private Routine? hideScoreboosterDelayed;
 
-    public static Shared shared => App.Get<Shared>();
+    /// <summary>What the presses raise: the run's own boosts.</summary>
+    public static Boosts shared => Boosts.shared;
 
     /// <summary>Null until the in-run display has been loaded.</summary>
     public static SlideinPowerupHelper? Instance => App.Find<SlideinPowerupHelper>();

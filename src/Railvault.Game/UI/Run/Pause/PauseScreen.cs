@@ -80,6 +80,9 @@ public sealed class PauseScreen : UIScreen
 
     public bool IsWaiting() => Time.RealNow < resumableFrom;
 
+    /// <summary>The run does not resume while the countdown to it runs.</summary>
+    protected internal override bool HoldsBack(ScreenKey next) => next == UIScreens.INGAME_SCREEN && IsWaiting();
+
     /// <summary>Drops the run and starts another in the same mode.</summary>
     public void Restart()
     {

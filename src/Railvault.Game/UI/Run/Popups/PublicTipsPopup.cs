@@ -4,4 +4,11 @@ namespace Railvault.UI.Run;
 public sealed class PublicTipsPopup : MessagePopup
 {
     public override void Confirm() => (UIScreenController.Instance.PublicTipsPopupOnSureBtn ?? base.Confirm)();
+
+    /// <summary>Going back does what confirming does, and nothing while no one has said what that is.</summary>
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        screens.PublicTipsPopupOnSureBtn?.Invoke();
+        return true;
+    }
 }

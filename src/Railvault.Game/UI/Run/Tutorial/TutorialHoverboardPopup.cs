@@ -29,4 +29,15 @@ public sealed class TutorialHoverboardPopup : TutorialPopup
         PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.hoverboard, TutorialButton.NUMBER_OF_FREE_HOVERBOARDS);
         base.OkClicked();
     }
+
+    private const int TutorialHoverboardGift = 3;
+
+    /// <summary>Going back still hands over the gift, and brings up the boards' popup in its place.</summary>
+    protected internal override bool TakeBackKey(UIScreenController screens, string name)
+    {
+        PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.hoverboard, TutorialHoverboardGift);
+        screens.QueuePopup(UIScreens.HOVERBOARD_POPUP);
+        screens.ClosePopup();
+        return false;
+    }
 }

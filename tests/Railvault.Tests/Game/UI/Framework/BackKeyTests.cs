@@ -103,4 +103,14 @@ public sealed class BackKeyTests : IDisposable
             Assert.True(game.TopScreen == UIScreens.FRONT_SCREEN && game.CanPress("NoCoinButton"), $"{screen} led to {game.TopScreen}.");
         }
     }
+
+    [Fact]
+    public void Backing_out_of_the_board_guide_still_gives_its_boards()
+    {
+        var boards = PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard);
+        game.OpenPopup(UIScreens.TUTORIAL_HOVERBOARDS);
+        game.Press(Key.Escape);
+        Assert.Equal(UIScreens.HOVERBOARD_POPUP, game.Popup);
+        Assert.Equal(boards + 3, PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard));
+    }
 }

@@ -92,6 +92,15 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_picked_up_letter_comes_up_as_the_daily_word()
+    {
+        PlayerInfo.Instance.InitDailyWord("SIGNAL", secondsLeft: 60);
+        PlayerInfo.Instance.PickedupLetter('S');
+        app.Advance(1);
+        Assert.True(Screens.slideIns.lettersSlideIn.IsShowing);
+    }
+
+    [Fact]
     public void A_blank_in_a_name_is_not_a_letter()
     {
         var word = Screens.slideIns.characterEventSlideIn.word;

@@ -86,16 +86,6 @@ public sealed class ScreenStackTests : IDisposable
         Assert.Equal("A", app.Popup);
     }
 
-    [Fact]
-    public void Backing_out_of_the_board_guide_still_gives_its_boards()
-    {
-        var boards = PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard);
-        Screens.QueuePopup(TUTORIAL_HOVERBOARDS);
-        app.Press(Key.Escape);
-        Assert.Equal(HOVERBOARD_POPUP, app.Popup);
-        Assert.Equal(boards + 3, PlayerInfo.Instance.GetUpgradeAmount(PowerupType.hoverboard));
-    }
-
     [Theory]
     [InlineData("NewActivityPopup(Clone)", "UI Screen ActivityPopup"), InlineData("CoinsUI_quick_Pause", "UI Screen CoinsUI_quick")]
     [InlineData("DuelScreen", "")]

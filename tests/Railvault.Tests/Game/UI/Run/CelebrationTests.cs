@@ -1,4 +1,4 @@
-using Origin = Railvault.Goals.CelebrationRewardOrigin;
+using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Tests.UI;
 

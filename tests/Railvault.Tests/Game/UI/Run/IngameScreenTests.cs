@@ -64,6 +64,15 @@ public sealed class IngameScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_score_booster_press_is_heard_on_the_runner_at_once()
+    {
+        List<string> heard = [];
+        AudioMixer.Instance.Started += voice => heard.Add(voice.Sound!.Name);
+        game.Press("ScoreBooster");
+        Assert.Contains(SoundKeys.ScoreBooster1.Name, heard);
+    }
+
+    [Fact]
     public void A_score_booster_counts_the_multiplier_up_step_by_step_and_its_dial_goes_after_five_seconds()
     {
         game.Press("ScoreBooster");

@@ -1,4 +1,4 @@
-namespace Railvault.Goals;
+namespace Railvault.UI.Framework;
 
 /// <summary>The steps of an award.</summary>
 public enum AwardTierType

@@ -1,6 +1,4 @@
-using Railvault.Run;
-
-namespace Railvault.UI.Framework;
+namespace Railvault.Run;
 
 /// <summary>A button that starts a run.</summary>
 public sealed class UIButtonGame : UIBasicButton

@@ -1,11 +1,13 @@
 using Railvault.Profile;
 
-namespace Railvault.UI.Framework;
+namespace Railvault.Goals;
 
 /// <summary>Shows the daily word after one of its letters has been picked up.</summary>
 public sealed class UISlideInLettersHelper : UISlideIn
 {
     public required LetterRow word { get; init; }
+
+    public override void Present(UIScreenController.SlideIn notice) => SetupLetters();
 
     public void SetupLetters()
     {

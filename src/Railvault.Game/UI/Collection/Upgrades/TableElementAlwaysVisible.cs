@@ -1,6 +1,4 @@
-using Railvault.UI.Collection;
-
-namespace Railvault.UI.Framework;
+namespace Railvault.UI.Collection;
 
 /// <summary>Scrolls a table so that this row stays in view while it folds out, whatever the rows above it do meanwhile.</summary>
 public sealed class TableElementAlwaysVisible : Behaviour

@@ -2,7 +2,7 @@ using Railvault.Catalog;
 using Railvault.Profile;
 using Railvault.Run;
 
-namespace Railvault.UI.Framework;
+namespace Railvault.Shop;
 
 /// <summary>Draws a power-up's tiers as a row of pips, rightwards and upwards from its node, with those bought lit.</summary>
 public sealed class UITierHelper : Behaviour

@@ -1,7 +1,7 @@
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Presentation;
+namespace Railvault.Run;
 
 /// <summary>Owns the music, the jetpack's and the magnet's loops, and the jingles that push the music aside.</summary>
 public sealed class AudioStateLoop : Behaviour

@@ -1,4 +1,4 @@
-namespace Railvault.Goals;
+namespace Railvault.Profile;
 
 /// <summary>Where a reward comes from, which decides how it is revealed.</summary>
 public enum CelebrationRewardOrigin

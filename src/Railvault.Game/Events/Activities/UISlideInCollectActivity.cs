@@ -1,6 +1,4 @@
-using Railvault.Events;
-
-namespace Railvault.UI.Framework;
+namespace Railvault.Events;
 
 /// <summary>Reports a fragment, a completed set or a reward of the collect activity.</summary>
 public sealed class UISlideInCollectActivity : UISlideIn
@@ -11,6 +9,8 @@ public sealed class UISlideInCollectActivity : UISlideIn
 
     /// <summary>For the award kinds "1" to "5": key, board, coin, mystery box, super mystery box.</summary>
     public required ImmutableArray<Node> awardIcons { get; init; }
+
+    public override void Present(UIScreenController.SlideIn notice) => SetupSlideInColletion(notice.type, notice.payload, notice.parameter);
 
     public void SetupSlideInColletion(UIScreenController.SlideInType type, string text, string awardKind)
     {

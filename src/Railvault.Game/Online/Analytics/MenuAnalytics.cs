@@ -1,7 +1,6 @@
-using Railvault.Online;
 using static Railvault.UI.Framework.UIButtonChangeScreen;
 
-namespace Railvault.UI.Framework;
+namespace Railvault.Online;
 
 /// <summary>What the menus' buttons report to analytics.</summary>
 public static class MenuAnalytics
@@ -38,7 +37,7 @@ public static class MenuAnalytics
             Flurry.LogEvent(MoreCoins);
     }
 
-    internal static void ReportButton(ScreenChangeType change, string name)
+    public static void ReportButton(ScreenChangeType change, string name)
     {
         if (change == ScreenChangeType.QueuePopup && name == UIScreens.INVITE_FRIEND_POPUP)
             EventLog.Report(EventLogType.clickGetFriendButtonOfSocial, "1");
@@ -68,7 +67,7 @@ public static class MenuAnalytics
         );
     }
 
-    internal static void ReportPopupRequest(string? screen, string popup) =>
+    public static void ReportPopupRequest(string? screen, string popup) =>
         ReportIfAny(
             popup switch
             {

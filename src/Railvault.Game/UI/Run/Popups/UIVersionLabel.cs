@@ -1,6 +1,6 @@
 using Railvault.Online;
 
-namespace Railvault.UI.Framework;
+namespace Railvault.UI.Run;
 
 /// <summary>Writes the game's version into the label on its node.</summary>
 public sealed class UIVersionLabel : Behaviour

@@ -1,6 +1,4 @@
-using Railvault.Run;
-
-namespace Railvault.Presentation;
+namespace Railvault.Run;
 
 /// <summary>Answers the speed event of the run clips.</summary>
 public sealed class RunnerAnimation

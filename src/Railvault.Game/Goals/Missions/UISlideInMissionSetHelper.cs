@@ -1,7 +1,7 @@
-using Railvault.Goals;
 using Railvault.Profile;
+using static Railvault.UI.Framework.UIScreenController;
 
-namespace Railvault.UI.Framework;
+namespace Railvault.Goals;
 
 /// <summary>Announces a completed set of missions or a completed word, with what it earned.</summary>
 public sealed class UISlideInMissionSetHelper : UISlideIn
@@ -17,6 +17,17 @@ public sealed class UISlideInMissionSetHelper : UISlideIn
 
     /// <summary>The multiplier after the last story set. Later sets pay a box instead.</summary>
     private static int TopMultiplier => MissionsManager.Instance.missionSetStoryCount + 1;
+
+    /// <summary>The multiplier is read as the banner shows, not as the notice was queued.</summary>
+    public override void Present(SlideIn notice)
+    {
+        if (notice.type == SlideInType.MissionSet)
+            SetupSlideInMissionSet(PlayerInfo.Instance.rawMultiplier);
+        else if (notice.type == SlideInType.LettersCompleteMysteryBox)
+            SetupMysteryBox();
+        else if (notice.type == SlideInType.LettersCompleteCoins)
+            SetupCoin();
+    }
 
     public void SetupSlideInMissionSet(int multiplier)
     {

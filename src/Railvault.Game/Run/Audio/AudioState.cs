@@ -1,4 +1,4 @@
-namespace Railvault.Presentation;
+namespace Railvault.Run;
 
 public enum AudioState
 {

@@ -1,6 +1,4 @@
-using Railvault.UI.Run;
-
-namespace Railvault.UI.Framework;
+namespace Railvault.UI.Run;
 
 /// <summary>On the celebration the back key only closes the prize list, so that no reward can be skipped unseen.</summary>
 public sealed class BackBtnCelebrationScreen : Behaviour

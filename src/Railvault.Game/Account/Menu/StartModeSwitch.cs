@@ -2,23 +2,11 @@ using Railvault.Online;
 
 namespace Railvault.Account;
 
-/// <summary>Which game the application starts as. A switch takes a restart.</summary>
-public enum StartMode
+/// <summary>Switches the game that the application starts as, with the looks that go with it, and restarts.</summary>
+public static class StartModeSwitch
 {
-    Standard,
-
-    /// <summary>The flat runner, who collects eggs.</summary>
-    Zuv,
-}
-
-public static class StartModes
-{
-    public const string Key = "GameMainMode";
-
     /// <summary>How the runner was drawn before the Zuv mode made him flat; leaving the mode brings it back.</summary>
     public const string LooksBeforeKey = "CharacterRenderModeBeforeZuv";
-
-    public static StartMode Current => App.Preferences.GetInt(Key) == (int)StartMode.Zuv ? StartMode.Zuv : StartMode.Standard;
 
     /// <param name="restartDelay">Real seconds.</param>
     public static void SwitchTo(StartMode mode, float restartDelay)
@@ -32,7 +20,7 @@ public static class StartModes
         }
         else
             menu.ChooseRenderMode((GameMainMenuPanel.CharacterRenderMode)preferences.GetInt(LooksBeforeKey));
-        preferences.SetInt(Key, (int)mode);
+        preferences.SetInt(StartModes.Key, (int)mode);
         preferences.Save();
         App.AfterReal(restartDelay, AppRestartTool.ResartApp);
     }
