@@ -67,6 +67,7 @@ public static class GameHost
         ProfileRules.Serve();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
+        RunPorts.Install();
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));

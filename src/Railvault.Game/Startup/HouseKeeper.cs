@@ -38,6 +38,7 @@ public sealed partial class HouseKeeper : Behaviour
         SubscribeFeaturesToOnline();
         RefreshOnlineSettingsAndInappsIfNeeded();
         RVEventsManagerController.instance.Initialize();
+        LiveEventsInRun.Wire();
         CreateAndroidInAppBillingCallbackObject();
         AudioMixer.Instance.MasterVolume = 0;
         StartServerClients();

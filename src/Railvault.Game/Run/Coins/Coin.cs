@@ -17,7 +17,7 @@ public sealed class Coin : TrackBehaviour
     protected override void OnCreated()
     {
         base.OnCreated();
-        if (StartModes.Current == StartMode.Zuv)
+        if (IRunPanels.Instance.DrawsCoinsAsEggs)
             LookLikeAnEgg();
         initialPivotPosition = PivotTransform.LocalPosition;
         glow = Node.GetInChildren<Glow>()?.Node;

@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Online;
 using Railvault.Profile;
 
@@ -37,7 +36,7 @@ public sealed partial class Game
         }
 
         Log.Info(UIScreens.GAME_OVER_AD_POPUP);
-        PanelManager.Close(nameof(MobileJoyPanel));
+        IRunPanels.Instance.CloseRunPanel();
         var screens = UIScreenController.Instance;
         screens.OnPopupClosed -= showGameOverScreen;
         screens.OnPopupClosed += showGameOverScreen;

@@ -1,6 +1,4 @@
-using Railvault.Account;
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
 using Railvault.Profile;
 
@@ -52,7 +50,7 @@ public sealed partial class Game
             return;
         }
 
-        RVEventsManagerController.instance.RestoreBoardAfterEventIfNeeded();
+        ILiveEvents.Instance.RestoreBoardAfterEventIfNeeded();
         var origin =
             screens.GetTopScreenName() == UIScreens.INGAME_SCREEN ? EventLogTypeDetail.FromGameOverForm : EventLogTypeDetail.FromMainMenu;
         EventLog.Report(EventLogType.StartGame, $"{origin}");
@@ -72,7 +70,7 @@ public sealed partial class Game
     public void StartNewRun()
     {
         var player = PlayerInfo.Instance;
-        StartActivityRuns();
+        shared.OnRunStarting?.Invoke();
         clickTime = Time.Now;
         player.hoverboard_used_num = 0;
         RememberBalances(player);
@@ -194,7 +192,7 @@ public sealed partial class Game
         StageMenuSequence();
         ResetSpeed();
         GamePlayingTime = 0;
-        PanelManager.Reopen<MobileJoyPanel>();
+        IRunPanels.Instance.ReopenRunPanel();
 
         // The track comes first: whether this is the tutorial decides what the guard does.
         SpawnPointManager.Instance.Restart();
@@ -233,18 +231,7 @@ public sealed partial class Game
         stats.characterDayEventActivated = true;
     }
 
-    private static bool IsCharacterOfTheDay(Characters.CharacterType character) =>
-        RVEventsManagerController.ActiveEventType() == RVEventType.CharacterDay
-        && RVEventsManagerController.GetEventElementType<Characters.CharacterType>(out var found) == character
-        && found;
-
-    private static void StartActivityRuns()
-    {
-        if (YoukuActivityManager.Instance.IsActivityActive)
-            YoukuActivityManager.Instance.StartNewRun();
-        CollectGreatWallManager.Instance.StartNewRun();
-        CollectActivityManager.Instance.ClearCollectActivityFragmentNoSubmit();
-    }
+    private static bool IsCharacterOfTheDay(Characters.CharacterType character) => ILiveEvents.Instance.IsCharacterOfTheDay(character);
 
     /// <summary>The platform's reports tell what a run gained or spent from these.</summary>
     private static void RememberBalances(PlayerInfo player)

@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Profile;
 
 namespace Railvault.Run;
@@ -49,6 +48,9 @@ public sealed partial class Game : Behaviour
 
         /// <summary>While this is set, the top menu shows no home advert.</summary>
         public bool isFromFrontUIToChallengeScreen;
+
+        /// <summary>A run is being started, before anything of it is set: the activities that count runs begin one.</summary>
+        public Action? OnRunStarting;
 
         public Action? OnGameStarted;
         public Action? OnGameEnded;
@@ -176,27 +178,20 @@ public sealed partial class Game : Behaviour
     public void UpdateMeters() => stats.meters = MathF.Round(Character.z / distancePerMeter, MidpointRounding.ToEven);
 
     /// <summary>Makes the panel exist without showing it: the camera reads its screen type from the first frame on.</summary>
-    private static void PrepareMainMenuPanel()
-    {
-        PanelManager.Init();
-        PanelManager.Open<GameMainMenuPanel>();
-        PanelManager.Close(nameof(GameMainMenuPanel));
-        GameMainMenuPanel.gameMainMenuPanel!.screenType = GameMainMenuPanel.ScreenType.Horizontal;
-    }
+    private static void PrepareMainMenuPanel() => IRunPanels.Instance.PrepareMainMenu();
 
     private static IEnumerator<Wait> OpenMainMenuPanel()
     {
         yield return Wait.RealSeconds(MainMenuPanelDelay);
-        PanelManager.Open<GameMainMenuPanel>();
+        IRunPanels.Instance.OpenMainMenu();
     }
 
     private static void ShowMainMenuPanelOverFrontScreen()
     {
         // The panel is drawn over the popups as well, so it makes way for them.
         var screens = App.Find<UIScreenController>();
-        if (screens is { isShowingPopup: false } && screens.GetScreenFromCache(UIScreens.FRONT_SCREEN) is { Node.IsActive: true })
-            GameMainMenuPanel.gameMainMenuPanel?.show();
-        else
-            GameMainMenuPanel.gameMainMenuPanel?.hide();
+        IRunPanels.Instance.ShowMainMenu(
+            screens is { isShowingPopup: false } && screens.GetScreenFromCache(UIScreens.FRONT_SCREEN) is { Node.IsActive: true }
+        );
     }
 }

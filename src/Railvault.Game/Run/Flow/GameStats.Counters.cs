@@ -1,8 +1,7 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
-using Festival = Railvault.Events.DragonBoatMissionType;
+using Festival = Railvault.Goals.DragonBoatMissionType;
 
 namespace Railvault.Run;
 
@@ -236,7 +235,7 @@ public sealed partial class GameStats
             {
                 PlayerInfo.Instance.stats[Stat.PickupPowerup] += 1;
                 BreakStreak(MissionTarget.NoPowerUpsWithoutScore);
-                DragonBoatActivityManager.Instance.RemoveProgressForThis(Festival.NoPowerUpsWithoutScore);
+                OnFestivalStreakBroken?.Invoke(Festival.NoPowerUpsWithoutScore);
             }
         }
     }

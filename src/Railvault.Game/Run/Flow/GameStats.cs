@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
 
@@ -32,6 +31,12 @@ public sealed partial class GameStats
     private int _amountLeftToConsume;
 
     public event Action? OnScoreChanged;
+
+    /// <summary>A deed that the festival counts, with its amount; raised after the missions have been told.</summary>
+    public event Action<DragonBoatMissionType, int>? OnFestivalDeed;
+
+    /// <summary>A streak that the festival counts was broken.</summary>
+    public event Action<DragonBoatMissionType>? OnFestivalStreakBroken;
 
     public static GameStats Instance => App.Get<GameStats>();
 
@@ -140,7 +145,7 @@ public sealed partial class GameStats
     {
         MissionsManager.Instance.PlayerDidThis(target, amount);
         if (festival != DragonBoatMissionType.none)
-            DragonBoatActivityManager.Instance.PlayerDidThis(festival, amount);
+            Instance.OnFestivalDeed?.Invoke(festival, amount);
     }
 
     private static void BreakStreak(MissionTarget target) => MissionsManager.Instance.RemoveProgressForThis(target);

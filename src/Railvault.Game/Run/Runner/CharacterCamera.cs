@@ -1,5 +1,3 @@
-using Railvault.Account;
-
 namespace Railvault.Run;
 
 /// <summary>
@@ -63,7 +61,7 @@ public sealed class CharacterCamera : Behaviour
     /// <summary>The account layer calls portrait "Horizontal".</summary>
     public void FitScreen()
     {
-        var isLandscape = GameMainMenuPanel.gameMainMenuPanel?.screenType == GameMainMenuPanel.ScreenType.Vertical;
+        var isLandscape = IRunPanels.Instance.IsLandscape;
         Camera.FieldOfView = (isLandscape ? LandscapeFieldOfView : PortraitFieldOfView) + widening;
         if (Enabled)
             return;

@@ -1,5 +1,5 @@
 using Railvault.Catalog;
-using Railvault.Events;
+using Railvault.Goals;
 
 namespace Railvault.Run;
 

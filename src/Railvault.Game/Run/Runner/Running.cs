@@ -1,4 +1,3 @@
-using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Profile;
@@ -106,18 +105,7 @@ public sealed partial class Running : CharacterState
     }
 
     /// <summary>Tells whether the meter is full, in which case a double tap is meant for it and not for a board.</summary>
-    private static bool TryUseUltimate()
-    {
-        if (MobileJoyPanel.MobileJoy is not { } panel || panel.UltimateCoin < panel.MaxUltimateCoin)
-            return false;
-
-        if (!panel.isUse && panel.CoinSlider.Value == panel.MaxUltimateCoin)
-        {
-            panel.isUse = true;
-            panel.UltimateUse();
-        }
-        return true;
-    }
+    private static bool TryUseUltimate() => IRunPanels.Instance.TryUseUltimate();
 
     private void Step()
     {

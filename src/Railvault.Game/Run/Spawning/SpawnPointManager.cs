@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Profile;
 
 namespace Railvault.Run;
@@ -92,9 +91,9 @@ public sealed class SpawnPointManager
 
     private void RefreshChangingWeights()
     {
-        characterLetterPickupType.spawnProbability = CharacterLetterPickup.IsSpawnable ? Upgrades.SPAWNRATE_FOR_CHARACTER_LETTERS : 0;
-        mysteryPowerup.spawnProbability =
-            RVEventsManagerController.ActiveEventType() == RVEventType.MysteryPowerup ? Upgrades.SPAWNRATE_FOR_MYSTERYPOWERUP : 0;
+        var events = ILiveEvents.Instance;
+        characterLetterPickupType.spawnProbability = events.SpawnsCharacterLetters ? Upgrades.SPAWNRATE_FOR_CHARACTER_LETTERS : 0;
+        mysteryPowerup.spawnProbability = events.IsMysteryPowerupEventOn ? Upgrades.SPAWNRATE_FOR_MYSTERYPOWERUP : 0;
 
         var isLetterWaiting = PlayerInfo.Instance.GetNewDailyLetter() != LetterPickup.NoLetter;
         var isInTime = PlayerInfo.Instance.dailyWordTimeLeft > TimeSpan.Zero;

@@ -50,11 +50,7 @@ public sealed partial class InAppManager : Behaviour
     private static PlayerInfo Player => PlayerInfo.Instance;
     private static UIScreenController? Screens => App.Find<UIScreenController>();
 
-    public static void Init()
-    {
-        _ = Instance;
-        App.Set<IReviveShop>(new ReviveShop());
-    }
+    public static void Init() => _ = Instance;
 
     public static bool IsInstanced() => App.Find<InAppManager>() is not null;
 

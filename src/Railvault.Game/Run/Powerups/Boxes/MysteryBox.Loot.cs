@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 
@@ -27,7 +26,7 @@ public static partial class MysteryBox
     private static bool IsBoardTokenActive =>
         OnlineSettings.instance.IsFacebookCharacterOn
         && !Player.isHoverboardUnlocked(boardTokenRewardType)
-        && DragonBoatActivityManager.Instance.dragonBoatActive;
+        && ILiveEvents.Instance.IsFestivalOn;
 
     public static IReadOnlyList<LootTableEntry> LootTable(Type type) => type == Type.Super ? shared.superTable : shared.normalTable;
 

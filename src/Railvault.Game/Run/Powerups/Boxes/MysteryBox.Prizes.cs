@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Online;
-using Railvault.UI.Collection;
 
 namespace Railvault.Run;
 
@@ -40,6 +39,9 @@ public static partial class MysteryBox
         public int currentMysteryBoxWeightIndex;
         public int currentSuperMysteryBoxWeightIndex;
     }
+
+    /// <summary>Set when the super box moves on to its next character; the character screen clears it as it shows the new one.</summary>
+    public static ref bool hasNewRecyclableCharacter => ref CharacterScreenRequests.shared.needToRefreshSuperMysteryBoxRecyclableCharacter;
 
     /// <summary>The boards that have been the prize since the game started, won or not.</summary>
     public static List<Hoverboards.BoardType> fixedListMysteryBoxHoverboards => shared.offeredBoards;
@@ -138,7 +140,7 @@ public static partial class MysteryBox
         queue.RemoveAt(0);
         if (!prizes.Contains(currentRecyclableCharacter))
             prizes.Add(currentRecyclableCharacter);
-        CharacterScreen.shared.needToRefreshSuperMysteryBoxRecyclableCharacter = true;
+        hasNewRecyclableCharacter = true;
     }
 
     private static void AddRecyclableHoverboardToMysterybox()

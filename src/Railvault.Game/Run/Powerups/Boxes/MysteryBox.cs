@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
@@ -63,10 +62,8 @@ public static partial class MysteryBox
     /// <summary>What the jackpot pays during the bigger-jackpot event.</summary>
     public static int GetMegaJackpotAmount(Type type)
     {
-        var (key, fallback) =
-            type == Type.Super
-                ? (RVEventsManagerController.ONLINE_SETTING_EVENT_MEGA_JACKPOT_SMB_VALUE, DEFAULT_MEGA_JACKPOT_SUPER_MYSTERYBOX)
-                : (RVEventsManagerController.ONLINE_SETTING_EVENT_MEGA_JACKPOT_MB_VALUE, DEFAULT_MEGA_JACKPOT_MYSTERYBOX);
+        var key = ILiveEvents.Instance.MegaJackpotSetting(isSuperBox: type == Type.Super);
+        var fallback = type == Type.Super ? DEFAULT_MEGA_JACKPOT_SUPER_MYSTERYBOX : DEFAULT_MEGA_JACKPOT_MYSTERYBOX;
         return OnlineSettings.instance.GetValue(key, fallback) is > 0 and var amount ? amount : fallback;
     }
 
@@ -151,7 +148,7 @@ public static partial class MysteryBox
         if (amount >= GrandPrizeCoins)
             MissionsManager.Instance.PlayerDidThis(MissionTarget.MysteryBoxGrandPrize);
         var isJackpot = amount == JackpotOf(type);
-        if (isJackpot && RVEventsManagerController.IsJackpotEvent)
+        if (isJackpot && ILiveEvents.Instance.IsJackpotEventOn)
             amount = GetMegaJackpotAmount(type);
         return Reward(CelebrationRewardType.coins, amount);
     }

@@ -14,8 +14,10 @@ public sealed partial class ActivateItemButton : Behaviour
 {
     public sealed class Shared
     {
-        /// <summary>Raised after a character has been selected or a board tried.</summary>
+        /// <summary>Raised after a character has been selected or a board tried, also by an activity item in a run.</summary>
         public Action? onClickSelectedButton;
+
+        public Shared() => PickupActivityItem.characterChange.changed += () => onClickSelectedButton?.Invoke();
     }
 
     public enum ButtonStates

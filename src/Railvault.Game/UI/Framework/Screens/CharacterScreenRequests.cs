@@ -7,7 +7,10 @@ namespace Railvault.UI.Framework;
 public sealed class CharacterScreenRequests
 {
     public bool foreRefreshCharacters;
+
+    /// <summary>The super mystery box has moved on to its next character, which the strip is to show.</summary>
     public bool needToRefreshSuperMysteryBoxRecyclableCharacter;
+
     public bool needToRefreshReturnCharacter = true;
     public bool forceCenterOnEventCharacter;
     public bool needToCenterOnUniqueCharacter;

@@ -1,4 +1,3 @@
-using Railvault.Events;
 using Railvault.Profile;
 
 namespace Railvault.Run;
@@ -33,12 +32,4 @@ public abstract class Collectible : PickupEffect
     }
 
     protected static void Announce(UIScreenController.SlideIn slideIn) => UIScreenController.Instance.QueueSlideIn(slideIn);
-
-    /// <summary>Marks the activity's prizes for exactly this many items as reached, and returns whether there was one.</summary>
-    protected static bool ReachPrizes(int count)
-    {
-        var reached = ActivityData.Instance.ActivityPrize.Where(prize => prize.ModelsNum == count).ToList();
-        reached.ForEach(prize => prize.hasFinished = true);
-        return reached.Count > 0;
-    }
 }

@@ -1,4 +1,3 @@
-using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
@@ -15,7 +14,17 @@ public sealed class PickupManager : Behaviour
     public const float GREATWALL_SPAWN_PROBABILTY_HIGH = 0.9f;
 
     /// <summary>The server gives the collect models' chances in ten-thousandths.</summary>
-    private const float pickcollectModelRate = 0.0001f;
+    public const float pickcollectModelRate = 0.0001f;
+
+    /// <summary>What the events and the activities add to the manager, which knows none of them.</summary>
+    public sealed class Shared
+    {
+        /// <summary>A feature's rule for the setups of its kind, applied at every check.</summary>
+        public readonly Dictionary<Kind, Action<SpawnSetup>> switches = [];
+
+        /// <summary>Raised as each manager is made, for a feature to have it check again when the feature's data changes.</summary>
+        public Action<PickupManager>? created;
+    }
 
     /// <summary>In order of preference.</summary>
     public required ImmutableArray<SpawnSetup> spawnSetups;
@@ -32,6 +41,8 @@ public sealed class PickupManager : Behaviour
 
     public static PickupManager Instance => App.Require<PickupManager>();
 
+    public static Shared shared => App.Get<Shared>();
+
     private static PlayerInfo Player => PlayerInfo.Instance;
     private static bool IsYuanBaoLeft => Player.HasPickupYuanbaoToday && Player.curPickYuanBaoNum < Player.canPickupYuanbaoNumber;
     private static bool IsHongBaoLeft => Player.HasPickupHongbaoToday && Player.curPickHongBaoNum < Player.canPickupHongbaoNumber;
@@ -46,10 +57,7 @@ public sealed class PickupManager : Behaviour
         CheckSpawns();
 
         OnlineSettings.instance.AddOnFinishedDownloadingOnlineSettingsHandler(CheckSpawns);
-        ActivityDataManager.instance.AddOnFinishedDownloadingOnlineSettingsHandler(CheckSpawns);
-        ActivityDataManager.instance.greatwallGetRankEventHandler += CheckSpawns;
-        ActivityDataManager.instance.collectActivityCheckSpawnHandler += CheckSpawns;
-        Collectible.shared.checkCanSpawnActivityItem += () => Switch(ActivityData.Instance.ActivityType, false);
+        shared.created?.Invoke(this);
         Collectible.shared.checkCanSpawnYuanBao += () => Switch(Kind.YuanBao, IsYuanBaoLeft);
         Collectible.shared.checkCanSpawnHongBao += () => Switch(Kind.HongBao, IsHongBaoLeft);
     }
@@ -63,6 +71,12 @@ public sealed class PickupManager : Behaviour
         if (!paused)
             CheckSpawns();
     }
+
+    /// <summary>Lets a feature switch the setups of its kind by its own rule; a kind has one rule.</summary>
+    public static void SwitchBy(Kind kind, Action<SpawnSetup> rule) => shared.switches[kind] = rule;
+
+    /// <summary>Lets a feature hear of each manager as it is made.</summary>
+    public static void WhenCreated(Action<PickupManager> listen) => shared.created += listen;
 
     public void AddPoint(Node point)
     {
@@ -115,14 +129,11 @@ public sealed class PickupManager : Behaviour
     /// <summary>Whether the testers' panel has raised the wall bricks' chance.</summary>
     public bool IsGreatWallChanceRaised => SetupsOf(Kind.GreatWall).Any(setup => setup.SPAWN_PROBABILTY == GREATWALL_SPAWN_PROBABILTY_HIGH);
 
-    /// <summary>A setup whose activity is not the current one keeps its switch.</summary>
+    /// <summary>The kinds of the events and the activities follow their features' rules.</summary>
     private static void Check(SpawnSetup setup)
     {
         switch (setup.SPAWN_PREFAB_TYPE)
         {
-            case Kind.SuperMysteryBox:
-                setup.canSpawn = RVEventsManagerController.ActiveEventType() == RVEventType.SuperMysteryBox;
-                break;
             case Kind.HuntToken:
                 setup.canSpawn = WeeklyHuntManager.IsAnyPeriodActive();
                 break;
@@ -132,39 +143,16 @@ public sealed class PickupManager : Behaviour
             case Kind.HongBao:
                 setup.canSpawn = OnlineSettings.instance.HasCollectActivityOn && IsHongBaoLeft;
                 break;
-            case Kind.ACollect when IsUnderWay(SpecificActivitySystem.ActivityItems):
-                setup.canSpawn = ActivityData.Instance.ActivityPrize is [.., var last] && Player.curActivityItemNum < last.ModelsNum;
-                break;
-            case Kind.YoukuDebris
-                when YoukuActivityManager.Instance.IsActivityActive && SpecificActivity.IsCurrent(SpecificActivitySystem.PartnerVideo):
-                (setup.canSpawn, setup.SPAWN_PROBABILTY) = (true, YoukuActivityManager.Instance.probability);
-                break;
-            // Tokens count only while the ranking answers and until the prize time.
-            case Kind.GreatWall when IsUnderWay(SpecificActivitySystem.GreatWall):
-                setup.canSpawn =
-                    CollectGreatWallManager.Instance.IsNetworkConnected && !SpecificActivity.listActivitySystem[0].bshowGetPrize;
-                break;
-            case >= Kind.CollectModel1 and <= Kind.CollectModel4 when IsUnderWay(SpecificActivitySystem.CollectModels):
-                CheckCollectModel(setup);
+            case var kind when shared.switches.GetValueOrDefault(kind) is { } rule:
+                rule(setup);
                 break;
         }
     }
 
-    private static void CheckCollectModel(SpawnSetup setup)
-    {
-        var models = CollectActivityAssets.Instance.CollectModelList;
-        if (!CollectActivityManager.Instance.IsNetworkConnected || models.Count == 0)
-            return;
-        var model = models.ElementAtOrDefault(setup.SPAWN_PREFAB_TYPE - Kind.CollectModel1);
-        setup.SPAWN_PROBABILTY = (model?.CollectProbability ?? 0) * pickcollectModelRate;
-        setup.canSpawn = setup.SPAWN_PROBABILTY > 0;
-    }
-
-    private static bool IsUnderWay(int sortId) => !SpecificActivity.Instance.isActivityFinished && SpecificActivity.IsCurrent(sortId);
-
     private IEnumerable<SpawnSetup> SetupsOf(Kind kind) => spawnSetups.Where(setup => setup.SPAWN_PREFAB_TYPE == kind);
 
-    private void Switch(Kind kind, bool on)
+    /// <summary>Switches every setup of that kind on or off, until the next check.</summary>
+    public void Switch(Kind kind, bool on)
     {
         foreach (var setup in SetupsOf(kind))
             setup.canSpawn = on;

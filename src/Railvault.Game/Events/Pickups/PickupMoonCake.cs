@@ -1,6 +1,6 @@
-using Railvault.Events;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.Events;
 
 /// <summary>A moon cake. The count stops at the activity's last prize.</summary>
 public sealed class PickupMoonCake : Collectible
@@ -12,7 +12,7 @@ public sealed class PickupMoonCake : Collectible
             return;
         if (Player.curMoonCakeNum >= last.ModelsNum)
             Player.curMoonCakeNum = last.ModelsNum;
-        else if (ReachPrizes(++Player.curMoonCakeNum) && SpecificActivity.IsCurrent(SpecificActivitySystem.MoonCakes))
+        else if (EventPickups.ReachPrizes(++Player.curMoonCakeNum) && SpecificActivity.IsCurrent(SpecificActivitySystem.MoonCakes))
             Announce(
                 new(
                     UIScreenController.SlideInType.Mission,

@@ -1,7 +1,7 @@
-using Railvault.Events;
 using Railvault.Goals;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.Events;
 
 /// <summary>A token of the Veziz Adur ranking.</summary>
 public sealed class PickupGreatWall : Collectible

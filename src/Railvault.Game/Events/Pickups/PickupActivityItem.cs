@@ -1,15 +1,23 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Presentation;
-using Railvault.UI.Collection;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.Events;
 
 /// <summary>An item that counts towards the activity's prizes and turns the runner into another character.</summary>
 public sealed class PickupActivityItem : Collectible
 {
     private const float ChangeDelaySeconds = 0.3f;
     private const int MaximumDraws = 31;
+
+    /// <summary>What the character screen's button hears of an item.</summary>
+    public sealed class CharacterChange
+    {
+        /// <summary>Raised when an item has made another character the one shown and selected.</summary>
+        public Action? changed;
+    }
+
+    public static CharacterChange characterChange => App.Get<CharacterChange>();
 
     protected override void Book()
     {
@@ -22,7 +30,7 @@ public sealed class PickupActivityItem : Collectible
         }
 
         var count = ++Player.curActivityItemNum;
-        if (SpecificActivity.IsCurrent(SpecificActivitySystem.ActivityItems) && ReachPrizes(count))
+        if (SpecificActivity.IsCurrent(SpecificActivitySystem.ActivityItems) && EventPickups.ReachPrizes(count))
             Announce(
                 new(
                     UIScreenController.SlideInType.KeyAward,
@@ -47,6 +55,6 @@ public sealed class PickupActivityItem : Collectible
             .Select(_ => App.Random.Range(0, ActivityData.Instance.AmountOfCharacter))
             .FirstOrDefault(drawn => drawn != (int)Player.currentCharacter);
         UIModelController.Instance.SelectCurrentModel((Characters.CharacterType)index, 0);
-        ActivateItemButton.shared.onClickSelectedButton?.Invoke();
+        characterChange.changed?.Invoke();
     }
 }

@@ -1,6 +1,6 @@
-using Railvault.Events;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.Events;
 
 /// <summary>The next letter of the letters event. The planner may choose it with no such event; then it stays hidden.</summary>
 public sealed class CharacterLetterPickup : LetterPickup

@@ -1,6 +1,6 @@
-using Railvault.Events;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.Events;
 
 /// <summary>A fragment of one of the collect activity's four models.</summary>
 public sealed class PickupCollectModel : Collectible

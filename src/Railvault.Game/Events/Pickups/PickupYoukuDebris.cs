@@ -1,6 +1,6 @@
-using Railvault.Events;
+using Railvault.Run;
 
-namespace Railvault.Run;
+namespace Railvault.Events;
 
 /// <summary>A fragment of the partner-video activity.</summary>
 public sealed class PickupYoukuDebris : Collectible
