@@ -65,6 +65,7 @@ public static class GameHost
     public static void Launch(LaunchSettings settings)
     {
         ProfileRules.Serve();
+        CatalogHost.Install();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         RunPorts.Install();

@@ -160,6 +160,7 @@ public class HeadlessApp : IDisposable
         );
         SetPatience();
         ProfileRules.Serve();
+        CatalogHost.Install();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
         RunPorts.Install();
         return app;

@@ -1,6 +1,3 @@
-using Railvault.Online;
-using Railvault.Profile;
-using Railvault.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
@@ -26,7 +23,7 @@ public sealed class CombineManager
 
     public static CombineManager instance => App.Get<CombineManager>();
 
-    public bool anyCombinationAbility => !CombinationList.IsEmpty && OnlineSettings.instance.anyCombinationAbility;
+    public bool anyCombinationAbility => !CombinationList.IsEmpty && ICatalogHost.Instance.AnyCombinationAbility;
 
     private ImmutableArray<Combination> Offered => anyCombinationAbility ? CombinationList : [];
 
@@ -48,9 +45,7 @@ public sealed class CombineManager
         if (IsCombination(charac, hover) == SpecialAbility.none)
             return;
 
-        PlayerInfo.Instance.IncreaseUpgradeAmount(PowerupType.scorebooster, 1);
-        GameStats.Instance.combinationActivated = true;
-        PlayerInfo.Instance.UseUpgrade(PowerupType.scorebooster);
+        ICatalogHost.Instance.StartCombinationBonus();
     }
 
     // A loop, because the score multiplier asks every frame.

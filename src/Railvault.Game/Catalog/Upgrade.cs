@@ -1,5 +1,3 @@
-using Railvault.Goals;
-
 namespace Railvault.Catalog;
 
 /// <summary>The row of one power-up, consumable or pickup.</summary>
@@ -52,8 +50,6 @@ public readonly record struct Upgrade(StringID name, StringID description = Stri
             return -1;
         }
 
-        var missions = MissionsManager.Instance;
-        var completedSets = Math.Clamp(missions.currentMissionSet, 0, missions.missionSetStoryCount);
-        return pricesRaw[tier] + (completedSets * levelPriceMultiplyer);
+        return pricesRaw[tier] + (ICatalogHost.Instance.CompletedMissionSets * levelPriceMultiplyer);
     }
 }

@@ -1,4 +1,3 @@
-using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using ThemeIdentifier = Railvault.Catalog.HoverboardThemes.ThemeIdentifier;
 
@@ -42,8 +41,7 @@ public sealed partial class HoverboardCustomizationData
 
         var state = Find(boardType, themeId) ?? new CustomizationData { themeHasBeenSeen = true };
         Store(boardType, themeId, state with { ownsTheme = true });
-        if (ParentsModelManager.Instance.IsUnlockedByParentsModel(boardType))
-            ParentsModelManager.Instance.SaveHoverboardThemes(boardType, themeIndex);
+        ICatalogHost.Instance.ThemeAcquired(boardType, themeIndex);
     }
 
     public void SetThemeActive(BoardType boardType, ThemeIdentifier themeId, bool active)

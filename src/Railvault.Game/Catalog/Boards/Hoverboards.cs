@@ -1,6 +1,3 @@
-using Railvault.Online;
-using Railvault.Run;
-
 namespace Railvault.Catalog;
 
 /// <summary>The boards. The server can change how some are unlocked, so each game has its own rows.</summary>
@@ -26,8 +23,8 @@ public static partial class Hoverboards
         get
         {
             var shared = App.Get<Shared>();
-            if (shared.Advertised.Count == 0 && PopupManager.instance.LastOf(PopupManager.PopType.Hoverboards) is { } promotion)
-                shared.Advertised = promotion.hoverboards;
+            if (shared.Advertised.Count == 0 && ICatalogHost.Instance.PromotedBoards is { } promoted)
+                shared.Advertised = promoted;
 
             return shared.Advertised;
         }
@@ -41,7 +38,7 @@ public static partial class Hoverboards
 
     public static void ChangeHoverboardUnlockTypeToMysterybox()
     {
-        foreach (var board in MysteryBox.listMysteryBoxHoverboards)
+        foreach (var board in ICatalogHost.Instance.MysteryBoxBoards)
             boardData[board] = boardData[board] with { unlockType = UnlockType.mysterybox, hasOnlineTimeLimit = false };
     }
 

@@ -1,7 +1,3 @@
-using Railvault.Online;
-using Railvault.Profile;
-using Railvault.Run;
-
 namespace Railvault.Catalog;
 
 /// <summary>The playable characters. The server can change how some are unlocked, so each game has its own rows.</summary>
@@ -23,8 +19,8 @@ public static partial class Characters
         get
         {
             var shared = App.Get<Shared>();
-            if (shared.Returning.Count == 0 && PopupManager.instance.LastOf(PopupManager.PopType.Characters) is { } promotion)
-                shared.Returning = promotion.characters;
+            if (shared.Returning.Count == 0 && ICatalogHost.Instance.PromotedReturnCharacters is { } promoted)
+                shared.Returning = promoted;
 
             return shared.Returning;
         }
@@ -37,29 +33,29 @@ public static partial class Characters
     }
 
     public static void RemoveCollectedReturnCharacters() =>
-        listCurrentVersionReturnCharacters.RemoveAll(PlayerInfo.Instance.IsCollectionComplete);
+        listCurrentVersionReturnCharacters.RemoveAll(ICatalogHost.Instance.IsCollectionComplete);
 
     public static void UnlockCharacterByMissionLevel()
     {
-        var player = PlayerInfo.Instance;
+        var host = ICatalogHost.Instance;
         if (
-            !OnlineSettings.instance.IsFacebookCharacterOn
-            || player.missionCompletedSum < CHARACTER_MISSION_LEVEL_LIMIT
-            || player.IsCollectionComplete(missionLevelCharacterType)
+            !host.IsFacebookCharacterOn
+            || host.MissionCompletedSum < CHARACTER_MISSION_LEVEL_LIMIT
+            || host.IsCollectionComplete(missionLevelCharacterType)
         )
         {
             return;
         }
 
-        player.CollectToken(missionLevelCharacterType, characterData[missionLevelCharacterType].Price);
-        UIScreenController.Instance.ShowUnlockAnimationForCharacter(missionLevelCharacterType, 0);
+        host.CollectToken(missionLevelCharacterType, characterData[missionLevelCharacterType].Price);
+        host.CelebrateUnlock(missionLevelCharacterType);
     }
 
     public static void ChangeCharacterUnlockTypeToMissionLevel() => ChangeUnlockType(missionLevelCharacterType, UnlockType.missionlevel);
 
     public static void ChangeCharacterUnlockTypeToSuperMysterybox()
     {
-        foreach (var character in MysteryBox.listSuperMysteryBoxCharacters)
+        foreach (var character in ICatalogHost.Instance.SuperMysteryBoxCharacters)
             ChangeUnlockType(character, UnlockType.supermysterybox);
     }
 
