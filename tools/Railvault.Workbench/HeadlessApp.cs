@@ -163,10 +163,7 @@ public class HeadlessApp : IDisposable
             }
         );
         SetPatience();
-        ProfileRules.Serve();
-        CatalogHost.Install();
-        App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
-        RunPorts.Install();
+        GameServices.Install(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
     }
 }
