@@ -1,6 +1,6 @@
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.UI.Collection;
 using Railvault.UI.Run;
 
