@@ -1,4 +1,4 @@
-using Railvault.Shop;
+using Railvault.Catalog;
 
 namespace Railvault.Profile;
 

@@ -16,7 +16,7 @@ public sealed class JSONReader
 {
     private JsonElement? loaded;
 
-    /// <summary>Reads the text as strictly as the servers' replies are read; a text that is no JSON maps to nothing.</summary>
+    /// <summary>Reads the text as a JSON document, without comments, as the road reads replies; a text that is no JSON maps to nothing.</summary>
     public void LoadJson(string json)
     {
         try

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,4 +1,5 @@
 using Railvault.Backup;
+using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
 

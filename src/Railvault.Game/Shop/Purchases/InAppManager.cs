@@ -1,4 +1,5 @@
 using Railvault.Account;
+using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;

@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
+using Railvault.Online;
 using Railvault.UI.Collection;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
@@ -9,6 +10,10 @@ namespace Railvault.Shop;
 // Single items bought for money. An item that is already owned gets no product id, and so fails before anything is paid.
 public sealed partial class PurchaseHandler
 {
+    /// <summary>The prefix, and so the price, under which the server wants characters sold; empty if it names none.</summary>
+    public static string CharacterPrefixOnSale =>
+        InAppData.inAppCharacterPrefix.ElementAtOrDefault(OnlineSettings.instance.GetValue("in_app_character", 0)) ?? "";
+
     private ActivateItemButton? btnBuyCharacterWithInapp;
     private ActivateItemButton? btnBuyCharacterThemeWithInapp;
     private CharactersAdPopup? btnBuyInCharactersAdPopup;
@@ -116,7 +121,7 @@ public sealed partial class PurchaseHandler
     public void PurchaseHoverboardThemeFailed() => OnPurchaseHoverboardWithInappFailed();
 
     private static string ProductIdOf(CharacterType character) =>
-        InAppData.CharacterPrefixOnSale is { Length: > 0 } prefix && !Player.IsCollectionComplete(character)
+        CharacterPrefixOnSale is { Length: > 0 } prefix && !Player.IsCollectionComplete(character)
             ? prefix + Characters.characterData[character].modelName
             : "";
 

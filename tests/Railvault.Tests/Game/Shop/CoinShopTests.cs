@@ -1,4 +1,4 @@
-using static Railvault.Shop.InAppData;
+using static Railvault.Catalog.InAppData;
 
 namespace Railvault.Tests.Shop;
 

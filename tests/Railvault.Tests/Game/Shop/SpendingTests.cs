@@ -1,4 +1,4 @@
-using static Railvault.Shop.InAppData;
+using static Railvault.Catalog.InAppData;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Tests.Shop;

@@ -95,7 +95,7 @@ public sealed partial class ActivateItemButton
 
     private void BuyShownCharacterWithMoney()
     {
-        if (!TryAskToConfirm(InAppData.CharacterPrefixOnSale))
+        if (!TryAskToConfirm(PurchaseHandler.CharacterPrefixOnSale))
             PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(currentlyShownModelType, this);
     }
 

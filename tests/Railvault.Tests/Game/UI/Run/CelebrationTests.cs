@@ -78,6 +78,16 @@ public sealed class CelebrationTests : IDisposable
     }
 
     [Fact]
+    public void The_character_granted_for_the_missions_is_celebrated()
+    {
+        OnlineSettings.instance.Override("IsFacebookCharacterOn", "true");
+        Player.missionCompletedSum = Characters.CHARACTER_MISSION_LEVEL_LIMIT;
+        Characters.UnlockCharacterByMissionLevel();
+        Assert.True(Player.IsCollectionComplete(Characters.missionLevelCharacterType));
+        Assert.Equal(UIScreens.MYSTERYBOX_POPUP, game.Popup);
+    }
+
+    [Fact]
     public void A_left_over_token_that_opens_a_celebration_gets_nothing_after_it_paid_twice()
     {
         var (rocco, token) = (Characters.CharacterType.rocco, Sample("token"));

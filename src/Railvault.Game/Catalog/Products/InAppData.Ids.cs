@@ -1,4 +1,4 @@
-namespace Railvault.Shop;
+namespace Railvault.Catalog;
 
 // The product ids. A field's number and the number in its id are unrelated.
 public static partial class InAppData

@@ -1,4 +1,4 @@
-namespace Railvault.Shop;
+namespace Railvault.Catalog;
 
 /// <summary>How the confirmation presents a product.</summary>
 /// <param name="lastPopup">The popup that sells it, which comes back on a cancel.</param>

@@ -1,6 +1,7 @@
+using Railvault.Catalog;
 using static Railvault.Core.StringID;
 
-namespace Railvault.Shop;
+namespace Railvault.Catalog;
 
 public static partial class InAppData
 {

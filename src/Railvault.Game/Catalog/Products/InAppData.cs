@@ -1,6 +1,6 @@
-using Railvault.Online;
+using Railvault.Catalog;
 
-namespace Railvault.Shop;
+namespace Railvault.Catalog;
 
 /// <summary>The product catalogue. Nothing in it ever changes.</summary>
 public static partial class InAppData
@@ -51,10 +51,6 @@ public static partial class InAppData
 
     public static int InAppPurchaseCount => inAppData.Count;
     public static string CommaSeparatedProductIds => string.Join(',', inAppData.Keys);
-
-    /// <summary>The prefix, and so the price, under which the server wants characters sold; empty if it names none.</summary>
-    public static string CharacterPrefixOnSale =>
-        inAppCharacterPrefix.ElementAtOrDefault(OnlineSettings.instance.GetValue("in_app_character", 0)) ?? "";
 
     public static string GetBundleId(BundleTier tier)
     {

@@ -1,4 +1,4 @@
-namespace Railvault.Shop;
+namespace Railvault.Catalog;
 
 /// <summary>One pack of the catalogue: what it grants, how it is shown and what it costs.</summary>
 /// <param name="nPrice">In fen, which is also its price in Bramblets.</param>
