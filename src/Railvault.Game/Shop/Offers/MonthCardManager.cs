@@ -18,8 +18,8 @@ public sealed class MonthCardManager
     public const int CONTINUE_DAYS = 30;
 
     // The occasions of the card's banner, which puts them into words.
-    public const string BoughtNotice = "buy";
-    public const string DailyNotice = "per_day";
+    public const string BoughtNotice = UISlideInMonthCard.BoughtNotice;
+    public const string DailyNotice = UISlideInMonthCard.DailyNotice;
 
     public static MonthCardManager Instance => App.Get<MonthCardManager>();
 
