@@ -59,8 +59,12 @@ public sealed class DataRestoreManager : IProfileBackup
 
     public static DataRestoreManager Instance => App.Get<DataRestoreManager>();
 
-    /// <summary>Raised when a restore brings double coins back.</summary>
-    public Action? eventRefreshDoubleCoin { get; set; }
+    /// <summary>Raised when a restore brings double coins back; the double-coins row listens for it on its own.</summary>
+    public Action? eventRefreshDoubleCoin
+    {
+        get => DoubleCoinUpgradeHelper.shared.doubleCoinsRestored;
+        set => DoubleCoinUpgradeHelper.shared.doubleCoinsRestored = value;
+    }
 
     /// <summary>Raised when a restore has moved the missions on.</summary>
     public Action? eventRefreshSkipMissions { get; set; }
