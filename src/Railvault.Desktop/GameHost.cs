@@ -66,6 +66,7 @@ public static class GameHost
     {
         ProfileRules.Serve();
         CatalogHost.Install();
+        ScreenFeatures.Install();
         App.Set(settings);
         App.Set<IPlatform>(new DesktopPlatform(settings));
         RunPorts.Install();

@@ -161,6 +161,7 @@ public class HeadlessApp : IDisposable
         SetPatience();
         ProfileRules.Serve();
         CatalogHost.Install();
+        ScreenFeatures.Install();
         App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
         RunPorts.Install();
         return app;
