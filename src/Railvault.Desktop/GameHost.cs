@@ -64,12 +64,8 @@ public static class GameHost
 {
     public static void Launch(LaunchSettings settings)
     {
-        ProfileRules.Serve();
-        CatalogHost.Install();
-        ScreenFeatures.Install();
         App.Set(settings);
-        App.Set<IPlatform>(new DesktopPlatform(settings));
-        RunPorts.Install();
+        GameServices.Install(new DesktopPlatform(settings));
         if (App.IsDevelopment)
             App.Set<GameCenter.INativeLayer>(new LocalGameCenter());
         App.Set(new ServerLink(settings));

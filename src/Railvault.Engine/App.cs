@@ -91,8 +91,8 @@ public sealed partial class App : IDisposable
 
     public static void Restart() => Current.ExitRequest = ExitRequest.Restart;
 
-    /// <summary>Runs <paramref name="action"/> with this App current on a thread that is not its own, and then none.</summary>
-    internal void RunOnThisThread(Action action)
+    /// <summary>Runs <paramref name="action"/> with this App current on the calling thread, and then the App that was current before.</summary>
+    public void RunOnThisThread(Action action)
     {
         var before = current;
         current = this;

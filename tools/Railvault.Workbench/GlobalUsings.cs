@@ -24,6 +24,7 @@ global using Railvault.Profile;
 global using Railvault.Run;
 global using Railvault.Shop;
 global using Railvault.Social;
+global using Railvault.Startup;
 global using Railvault.UI.Collection;
 global using Railvault.UI.Framework;
 global using Railvault.UI.Run;

@@ -64,9 +64,13 @@ public class HeadlessApp : IDisposable
 
     public void Advance(float seconds) => Step(MathX.RoundToInt(seconds * Time.StepsPerSecond));
 
-    /// <summary>Steps until <paramref name="condition"/> holds, and throws if it does not within the time given.</summary>
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds, and throws if it does not within the time given. The condition is asked of this
+    /// App from the first time on, as each step leaves it the current one.
+    /// </summary>
     public void AdvanceUntil(Func<bool> condition, float maxSeconds = 30)
     {
+        App.MakeCurrent();
         for (var frames = 0; !condition(); frames++)
         {
             if (frames >= maxSeconds * Time.StepsPerSecond)
@@ -159,11 +163,7 @@ public class HeadlessApp : IDisposable
             }
         );
         SetPatience();
-        ProfileRules.Serve();
-        CatalogHost.Install();
-        ScreenFeatures.Install();
-        App.Set<IPlatform>(new DesktopPlatform(HeadlessGame.DefaultSettings));
-        RunPorts.Install();
+        GameServices.Install(new DesktopPlatform(HeadlessGame.DefaultSettings));
         return app;
     }
 }

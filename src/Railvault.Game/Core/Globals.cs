@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Core;
 
 /// <summary>Settings and small queries that every part of the game shares.</summary>
@@ -56,7 +54,7 @@ public static partial class Globals
     public static string PRIVACY_POLICY_URL => BASE_URL + "/pages/privacy";
     public static string FREE_DOWNLOADURL => BASE_URL + "/game_config?consumer_key=" + FREE_CONSUMER_KEY;
 
-    /// <summary>Names the free edition to <see cref="SettingsEndpoints.GameConfig"/>: it is no secret.</summary>
+    /// <summary>Names the free edition to the download of the game's configuration: it is no secret.</summary>
     public const string FREE_CONSUMER_KEY = "5d1c0a7e93b84f26c1ad";
     public static string FULLl_DOWNlOADURL => BASE_URL + "/game_config?consumer_key=b7204e9f61c3a85d0e42";
 

@@ -1,5 +1,3 @@
-using Railvault.Run;
-
 namespace Railvault.Core;
 
 /// <summary>The numbers of the layers that nodes are on, for collisions and cameras.</summary>
@@ -11,12 +9,15 @@ public sealed class Layers
         ["TransparentFX"] = 1,
         ["HitBounceOnly"] = 8,
         ["Obstacle"] = 9,
-        ["KeepOnHoverboard"] = TrackChunk.GroundworkLayer,
+        ["KeepOnHoverboard"] = KeepOnHoverboardNumber,
         ["Character"] = 10,
         ["FlatRunner"] = 11,
         ["RoundRunner"] = 12,
         ["3DGUI"] = Globals.LAYER_3DGUI,
     }.ToFrozenDictionary();
+
+    /// <summary>The layer of the track's groundwork, which the track switches on first and never clears away.</summary>
+    public const int KeepOnHoverboardNumber = 16;
 
     /// <summary>The numbers never change, so this needs no App.</summary>
     public static Layers Instance { get; } = new();

@@ -1,10 +1,12 @@
+using Railvault.Account;
+
 namespace Railvault.Debug;
 
 /// <summary>
 /// A window over the game that collects every line of the log and shows it in the colour of its kind. The back-quote key shows and
 /// hides it; the settings panel does too. Lines are collected while it is enabled, shown or not.
 /// </summary>
-public sealed class Console : Behaviour, IGuiPass
+public sealed class Console : Behaviour, IGuiPass, ILogConsole
 {
     public const int margin = 20;
 
@@ -65,6 +67,12 @@ public sealed class Console : Behaviour, IGuiPass
         }
     }
 
+    bool ILogConsole.IsShown
+    {
+        get => show;
+        set => show = value;
+    }
+
     public IReadOnlyList<Log> Collected
     {
         get
@@ -98,6 +106,7 @@ public sealed class Console : Behaviour, IGuiPass
     protected override void OnCreated()
     {
         App.Set(this);
+        App.Set<ILogConsole>(this);
         var screen = ImmediateGui.ScreenSize;
         windowRect = ImmediateGui.Area(margin, margin, screen.X - margin * 2, screen.Y - margin * 2);
     }

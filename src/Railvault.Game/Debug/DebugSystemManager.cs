@@ -2,11 +2,12 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Run;
+using Railvault.UI.Run;
 
 namespace Railvault.Debug;
 
 /// <summary>
-/// The switches of the testers' panel, and the two box counts of a repeat purchase in the celebration popup, which normal play reads.
+/// The switches of the testers' panel, among them the two box counts of a repeat purchase, which the celebration popup keeps and reads.
 /// </summary>
 public sealed class DebugSystemManager
 {
@@ -32,15 +33,8 @@ public sealed class DebugSystemManager
 
     public sealed record DebugTemplate(DebugButtonType debugButtonType, DebugType debugType, string showName);
 
-    /// <summary>The counts of the process, 0 when not set; never saved.</summary>
-    public sealed class Shared
-    {
-        public int OpenMysteryBoxTimes;
-        public int OpenSuperMysteryBoxTimes;
-    }
-
     /// <summary>The boxes that one repeat purchase buys when no count is set.</summary>
-    public const int DefaultBoxTimes = 10;
+    public const int DefaultBoxTimes = CelebrationPopup.DefaultBoxTimes;
 
     public readonly IReadOnlyList<DebugTemplate> debugSystemData =
     [
@@ -58,22 +52,18 @@ public sealed class DebugSystemManager
 
     public static int OpenMysteryBoxTimes
     {
-        get => App.Get<Shared>().OpenMysteryBoxTimes;
-        set => App.Get<Shared>().OpenMysteryBoxTimes = value;
+        get => CelebrationPopup.repeatBoxTimes.OpenMysteryBoxTimes;
+        set => CelebrationPopup.repeatBoxTimes.OpenMysteryBoxTimes = value;
     }
 
     public static int OpenSuperMysteryBoxTimes
     {
-        get => App.Get<Shared>().OpenSuperMysteryBoxTimes;
-        set => App.Get<Shared>().OpenSuperMysteryBoxTimes = value;
+        get => CelebrationPopup.repeatBoxTimes.OpenSuperMysteryBoxTimes;
+        set => CelebrationPopup.repeatBoxTimes.OpenSuperMysteryBoxTimes = value;
     }
 
     /// <summary>What a repeat purchase of that kind buys: the count that is set, or 10.</summary>
-    public static int BoxTimes(bool super)
-    {
-        var set = super ? OpenSuperMysteryBoxTimes : OpenMysteryBoxTimes;
-        return set >= 1 ? set : DefaultBoxTimes;
-    }
+    public static int BoxTimes(bool super) => CelebrationPopup.BuyMysteryBoxTimes(super ? MysteryBox.Type.Super : MysteryBox.Type.Normal);
 
     public void OnClickSureButton(DebugType debugType, string str)
     {

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Online;
 using Railvault.Profile;
 
 namespace Railvault.Startup;

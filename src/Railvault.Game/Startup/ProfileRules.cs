@@ -11,7 +11,7 @@ namespace Railvault.Startup;
 
 /// <summary>
 /// Puts into the current App what answers the player's data where it asks the features above it. Every App that plays the game gets
-/// them as it is made, before anything reads the profile: the desktop's host and the headless one call <see cref="Serve"/> first.
+/// them as it is made, before anything reads the profile: <see cref="GameServices.Install"/> serves them first.
 /// </summary>
 public static class ProfileRules
 {

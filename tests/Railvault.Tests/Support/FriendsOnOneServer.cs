@@ -30,18 +30,16 @@ public abstract class FriendsOnOneServer : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static int IdOf(TestGame game)
-    {
-        game.App.MakeCurrent();
-        return PlayerInfo.Instance.nimbroUserId;
-    }
+    protected static int IdOf(TestGame game) => game.Do(() => PlayerInfo.Instance.nimbroUserId);
 
     /// <summary>Runs <paramref name="routine"/> as <paramref name="game"/> to its end.</summary>
     protected static void As(TestGame game, Func<SocialManager, IEnumerator<Wait>> routine)
     {
-        game.App.MakeCurrent();
-        var running = App.StartRoutine(routine(SocialManager.instance));
-        game.AdvanceUntil(() => !running.IsRunning);
+        game.Do(() =>
+        {
+            var running = App.StartRoutine(routine(SocialManager.instance));
+            game.AdvanceUntil(() => !running.IsRunning);
+        });
     }
 
     /// <param name="invitedBy">The player whose chat invitation the game is started with.</param>
@@ -56,9 +54,12 @@ public abstract class FriendsOnOneServer : IDisposable
             },
             prepare: prepare
         );
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
-        // Its login makes the game a player whom others can find.
-        game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0 && Nimbro.access_token != "");
+        game.Do(() =>
+        {
+            App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+            // Its login makes the game a player whom others can find.
+            game.AdvanceUntil(() => PlayerInfo.Instance.nimbroUserId != 0 && Nimbro.access_token != "");
+        });
         As(game, social => social.SocialSystemGetFriendList());
         return game;
     }

@@ -50,22 +50,10 @@ public sealed class TwoGames : IDisposable
 
     public static int UserIdOf(TestGame game) => On(game, () => Nimbro._userid);
 
-    /// <summary>Runs <paramref name="work"/> with <paramref name="game"/>'s App as the current one.</summary>
-    public static T On<T>(TestGame game, Func<T> work)
-    {
-        game.App.MakeCurrent();
-        return work();
-    }
+    /// <summary>Runs <paramref name="work"/> as <paramref name="game"/>.</summary>
+    public static T On<T>(TestGame game, Func<T> work) => game.Do(work);
 
-    public static void On(TestGame game, Action work) =>
-        On(
-            game,
-            () =>
-            {
-                work();
-                return 0;
-            }
-        );
+    public static void On(TestGame game, Action work) => game.Do(work);
 
     /// <summary>Sends from <paramref name="game"/>, and steps it until the call has ended.</summary>
     public static ServerCall<T> Send<T>(TestGame game, Endpoint<T> endpoint, params string[] values)

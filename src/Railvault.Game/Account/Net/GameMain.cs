@@ -1,5 +1,3 @@
-using Railvault.Online;
-
 namespace Railvault.Account;
 
 /// <summary>

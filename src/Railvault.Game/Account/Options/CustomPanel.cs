@@ -72,8 +72,8 @@ public sealed class CustomPanel : BasePanel
     {
         Child("Debug").ActiveSelf = App.IsDevelopment;
         var toggle = Child<Toggle>("DebugToggle");
-        toggle.IsOn = Debug.Console.IsWanted;
-        toggle.Changed += isOn => Debug.Console.IsWanted = isOn;
+        toggle.IsOn = App.Find<ILogConsole>()?.IsShown == true;
+        toggle.Changed += isOn => App.Find<ILogConsole>()?.IsShown = isOn;
     }
 
     // Only a page that was shown pays.

@@ -1,5 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
+using Railvault.Social;
 
 namespace Railvault.Events;
 
@@ -14,13 +15,32 @@ public sealed class DragonBoatActivityManager
     public bool dragonBoatActive => false;
 
     /// <summary>The festival's share card: its picture, a second one, and whether the download has ended.</summary>
-    public Texture? SharePopupPic { get; set; }
+    public Texture? SharePopupPic
+    {
+        get => Card.SharePopupPic;
+        set => Card.SharePopupPic = value;
+    }
 
-    public Texture? SharePopupPic2 { get; set; }
-    public bool hasDownloadPic { get; set; }
+    public Texture? SharePopupPic2
+    {
+        get => Card.SharePopupPic2;
+        set => Card.SharePopupPic2 = value;
+    }
+
+    public bool hasDownloadPic
+    {
+        get => Card.hasDownloadPic;
+        set => Card.hasDownloadPic = value;
+    }
 
     /// <summary>Brings the share button up to date once the card's picture has come; may be unset.</summary>
-    public Action? RefreshDragonBoatShareButton { get; set; }
+    public Action? RefreshDragonBoatShareButton
+    {
+        get => Card.RefreshDragonBoatShareButton;
+        set => Card.RefreshDragonBoatShareButton = value;
+    }
+
+    private static FestivalShareCard Card => FestivalShareCard.shared;
 
     public void PlayerDidThis(DragonBoatMissionType type, int amount) { }
 

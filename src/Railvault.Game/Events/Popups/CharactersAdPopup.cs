@@ -4,8 +4,6 @@ using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
-using Railvault.UI.Collection;
-using Railvault.UI.Run;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;
@@ -79,7 +77,7 @@ public sealed class CharactersAdPopup : UIScreen
     {
         if (!IsOnOffer || !Player.tutorialCompleted)
             return;
-        if (FrontScreen.shared.isChallengeTipShowing)
+        if (FrontScreenNotes.shared.isChallengeTipShowing)
             return;
         shared.shouldCallShow = true;
         Screens.QueuePopup(UIScreens.EVENTS_POPUP2);
@@ -92,7 +90,7 @@ public sealed class CharactersAdPopup : UIScreen
         base.Show();
         CharactersAdManager.AddOnEventFinishedHandler(HidePopupfNeeded);
         UIScreenController.shared.OnApplicationResumed += HidePopupfNeeded;
-        if (Slot.Take(ref CharacterScreen.shared.forceOnGameOverCharacter))
+        if (Slot.Take(ref CharacterScreenRequests.shared.forceOnGameOverCharacter))
             CharactersAdManager.ChangeToNextReturnCharacter();
         if (shared.fromSecondConfirm)
             CharactersAdManager.getPreCharacterName();
@@ -136,8 +134,8 @@ public sealed class CharactersAdPopup : UIScreen
         if (_currentlyActiveEventType != RVEventType.ExpiredLimitedCharacter || _purchaseInProgress)
             return;
         _purchaseInProgress = true;
-        CharacterScreen.shared.needToCenterOnLastSelectedCharacter = false;
-        CharacterScreen.shared.needToRefreshReturnCharacter = true;
+        CharacterScreenRequests.shared.needToCenterOnLastSelectedCharacter = false;
+        CharacterScreenRequests.shared.needToRefreshReturnCharacter = true;
         if (ShownCharacter is not { } character)
         {
             _purchaseInProgress = false;
@@ -174,7 +172,7 @@ public sealed class CharactersAdPopup : UIScreen
     {
         if (Screens.GetCurrentPopupName() == UIScreens.EVENTS_POPUP2)
             Screens.ClosePopup();
-        CelebrationPopup.shared.CloseCelebrationPopupEventHandler += UnlockCharacterAnimationCallback;
+        CelebrationNotes.shared.CloseCelebrationPopupEventHandler += UnlockCharacterAnimationCallback;
         (_purchaseInProgress, shared.fromSecondConfirm, shared.isFromCharactersAdPopupToCelebration) = (false, false, true);
         if (ShownCharacter is { } character)
         {
@@ -191,7 +189,7 @@ public sealed class CharactersAdPopup : UIScreen
             return;
         if (Screens.GetCurrentPopupName() == UIScreens.EVENTS_POPUP2)
             Screens.ClosePopup();
-        CharacterScreen.shared.forceCenterOnEventCharacter = true;
+        CharacterScreenRequests.shared.forceCenterOnEventCharacter = true;
         Screens.PushScreen(UIScreens.CHARACTER_SCREEN);
     }
 
@@ -217,12 +215,12 @@ public sealed class CharactersAdPopup : UIScreen
 
     private void UnlockCharacterAnimationCallback()
     {
-        CelebrationPopup.shared.CloseCelebrationPopupEventHandler -= UnlockCharacterAnimationCallback;
+        CelebrationNotes.shared.CloseCelebrationPopupEventHandler -= UnlockCharacterAnimationCallback;
         CharactersAdManager.isBuyReturnCharacterSuccessful = true;
         CharactersAdManager.RefreshReturnCharacterName();
         if (Screens.GetTopScreenName() != UIScreens.FRONT_SCREEN)
             return;
-        CharacterScreen.shared.forceCenterOnEventCharacter = true;
+        CharacterScreenRequests.shared.forceCenterOnEventCharacter = true;
         Screens.PushScreen(UIScreens.CHARACTER_SCREEN);
     }
 

@@ -1,5 +1,4 @@
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Events;
 
@@ -63,7 +62,7 @@ public sealed class CollectActivityPopup : UIScreen
         var player = PlayerInfo.Instance;
         if (
             !player.IfNeedShownACPopup
-            || FrontScreen.shared.isChallengeTipShowing
+            || FrontScreenNotes.shared.isChallengeTipShowing
             || SpecificActivity.Instance.isActivityFinished
             || !SpecificActivity.IsCurrent(SpecificActivitySystem.CollectModels)
         )

@@ -1,5 +1,3 @@
-using Railvault.UI.Run;
-
 namespace Railvault.Events;
 
 /// <summary>
@@ -24,7 +22,7 @@ public sealed class NewActivityPopup : UIScreen
     /// <summary>Queues the popup once for each activity, on arrival at the front screen.</summary>
     public static void ShowIfNeeded()
     {
-        if (!FrontScreen.shared.isChallengeTipShowing)
+        if (!FrontScreenNotes.shared.isChallengeTipShowing)
             ActivityPopup.ShowIfNeeded();
     }
 

@@ -4,8 +4,6 @@ using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
-using Railvault.UI.Collection;
-using Railvault.UI.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Events;
@@ -84,7 +82,7 @@ public sealed class RVEventsPopupAd : UIScreen
 
     public static void ShowIfNeeded()
     {
-        if (!Online.AnyHoverboardAd || FrontScreen.shared.isChallengeTipShowing)
+        if (!Online.AnyHoverboardAd || FrontScreenNotes.shared.isChallengeTipShowing)
             return;
         Screens.QueuePopup(UIScreens.RVEVENTSPOPUPAD);
         Player.HasShownBoardAdPopupToday = true;
@@ -119,7 +117,7 @@ public sealed class RVEventsPopupAd : UIScreen
         // A failed purchase offers the same board again, whichever way it was bought.
         var board = Slot.Take(ref shared.fromSecondConfirm) ? mCurrentType : GetRandomBoardType();
         shared.CurrentType = board;
-        BoardScreen.shared.forceCneterOnRVevntADBoard = shared.hasChangedCurrentType = true;
+        BoardScreenRequests.shared.forceCneterOnRVevntADBoard = shared.hasChangedCurrentType = true;
         SetTexts(board);
         BuildBoard(board);
         shared.shouldCallShow = false;
@@ -195,7 +193,7 @@ public sealed class RVEventsPopupAd : UIScreen
         if (list.Count == 0)
             return BoardType.normal;
         var index =
-            Online.ShowHoverboardAdInFrontUI || BoardScreen.shared.forceCenterOnGameOverBoard
+            Online.ShowHoverboardAdInFrontUI || BoardScreenRequests.shared.forceCenterOnGameOverBoard
                 ? shared.uiAdHoverIndex
                 : shared.uiAdHoverIndex + 1;
         if (index >= list.Count)

@@ -1,5 +1,3 @@
-using Railvault.UI.Run;
-
 namespace Railvault.Events;
 
 /// <summary>
@@ -34,7 +32,7 @@ public sealed class ScoreActivityPopup : UIScreen
     /// <summary>Queued on arrival at the front screen, once for each activity.</summary>
     public static void ShowIfNeeded()
     {
-        if (!Activity.HasActivityData || !Activity.IsActivityActive || FrontScreen.shared.isChallengeTipShowing)
+        if (!Activity.HasActivityData || !Activity.IsActivityActive || FrontScreenNotes.shared.isChallengeTipShowing)
             return;
         ActivityPopup.ShowIfNeeded();
     }

@@ -1,5 +1,4 @@
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Events;
 
@@ -30,7 +29,7 @@ public sealed class SummerHolidayActivityPopup : UIScreen
     public static void ShowIfNeeded()
     {
         var player = PlayerInfo.Instance;
-        if (!player.IfNeedShownACPopup || FrontScreen.shared.isChallengeTipShowing)
+        if (!player.IfNeedShownACPopup || FrontScreenNotes.shared.isChallengeTipShowing)
             return;
         UIScreenController.Instance.QueuePopup(UIScreens.SUMMERHOLIDAY_ACTIVITY_POPUP);
         player.IfNeedShownACPopup = true;

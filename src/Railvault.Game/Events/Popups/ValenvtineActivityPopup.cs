@@ -1,5 +1,4 @@
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Events;
 
@@ -35,7 +34,7 @@ public sealed class ValenvtineActivityPopup : UIScreen
     /// <summary>Queues the popup once for each activity, on arrival at the front screen.</summary>
     public static void ShowIfNeeded()
     {
-        if (!Player.IfNeedShownACPopup || FrontScreen.shared.isChallengeTipShowing)
+        if (!Player.IfNeedShownACPopup || FrontScreenNotes.shared.isChallengeTipShowing)
             return;
         UIScreenController.Instance.QueuePopup(UIScreens.VALENTINE_ACTIVITY);
         Player.IfNeedShownACPopup = true;

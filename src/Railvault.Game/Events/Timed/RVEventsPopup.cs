@@ -1,8 +1,6 @@
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.UI.Collection;
-using Railvault.UI.Run;
 
 namespace Railvault.Events;
 
@@ -79,7 +77,7 @@ public sealed partial class RVEventsPopup : UIScreen
         var id = manager.GetEventID();
         if (id <= 0 || id == Player.lastTimeEventPopupHasBeenForcedShown)
             return;
-        if (FrontScreen.shared.isChallengeTipShowing || Player.HasShownEventPopupToday)
+        if (FrontScreenNotes.shared.isChallengeTipShowing || Player.HasShownEventPopupToday)
             return;
         UIScreenController.Instance.QueuePopup(PopupOf(manager.GetEventType()));
         Player.lastTimeEventPopupHasBeenForcedShown = id;
@@ -135,7 +133,7 @@ public sealed partial class RVEventsPopup : UIScreen
                     return;
                 _specialPowerBoard?.ActiveSelf = false;
                 screens.ClosePopup();
-                BoardScreen.shared.forceCenterOnSpecificBoard = true;
+                BoardScreenRequests.shared.forceCenterOnSpecificBoard = true;
                 screens.PushScreen(UIScreens.BOARD_SCREEN);
                 break;
             case RVEventType.ExpiredLimitedCharacter or RVEventType.CharacterDay:
@@ -144,7 +142,7 @@ public sealed partial class RVEventsPopup : UIScreen
                     return;
                 _limitedCharacter?.ActiveSelf = false;
                 screens.ClosePopup();
-                CharacterScreen.shared.forceRefreshOnCharacterScreen = true;
+                CharacterScreenRequests.shared.forceRefreshOnCharacterScreen = true;
                 screens.PushScreen(UIScreens.CHARACTER_SCREEN);
                 break;
             case RVEventType.BiggerJackpot when screens is not null:

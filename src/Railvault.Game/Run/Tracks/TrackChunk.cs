@@ -4,7 +4,7 @@ namespace Railvault.Run;
 public sealed class TrackChunk : Behaviour
 {
     /// <summary>The layer of the parts that are switched on first and never cleared away.</summary>
-    public const int GroundworkLayer = 16;
+    public const int GroundworkLayer = Layers.KeepOnHoverboardNumber;
 
     /// <summary>The <see cref="zMaximum"/> of a chunk on which a flight lands.</summary>
     public const float LandingMark = -1;

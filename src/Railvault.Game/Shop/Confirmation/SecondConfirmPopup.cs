@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
 using Railvault.Run;
-using Railvault.UI.Collection;
 
 namespace Railvault.Shop;
 
@@ -100,12 +99,12 @@ public sealed class SecondConfirmPopup : ConfirmPopup
             button.PurchaseFailure();
         else if (isBoard)
         {
-            BoardScreen.shared.forceCenterOnGameOverBoard = CharacterScreen.shared.foreRefreshCharacters = true;
+            BoardScreenRequests.shared.forceCenterOnGameOverBoard = CharacterScreenRequests.shared.foreRefreshCharacters = true;
             Screens.PushScreen(UIScreens.BOARD_SCREEN);
         }
         else
         {
-            CharacterScreen.shared.forceOnGameOverCharacter = true;
+            CharacterScreenRequests.shared.forceOnGameOverCharacter = true;
             CharactersAdManager.getPreCharacterName();
             Screens.PushScreen(UIScreens.CHARACTER_SCREEN);
         }

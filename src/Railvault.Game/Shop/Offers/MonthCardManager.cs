@@ -3,7 +3,10 @@ using Railvault.Social;
 
 namespace Railvault.Shop;
 
-/// <summary>The month card. The game server keeps it; here is only what it last said, and whether it is still owed the purchase.</summary>
+/// <summary>
+/// The month card. The game server keeps it; the social client's <see cref="MonthCardStatus"/> holds what it last said, and whether it
+/// is still owed the purchase.
+/// </summary>
 public sealed class MonthCardManager
 {
     /// <summary>In yuan.</summary>
@@ -15,27 +18,43 @@ public sealed class MonthCardManager
     public const int CONTINUE_DAYS = 30;
 
     // The occasions of the card's banner, which puts them into words.
-    public const string BoughtNotice = "buy";
-    public const string DailyNotice = "per_day";
+    public const string BoughtNotice = UISlideInMonthCard.BoughtNotice;
+    public const string DailyNotice = UISlideInMonthCard.DailyNotice;
 
     public static MonthCardManager Instance => App.Get<MonthCardManager>();
 
+    private static MonthCardStatus Status => MonthCardStatus.Instance;
+
     public bool HasBoughtVip
     {
-        get => Read(nameof(HasBoughtVip));
-        set => App.Preferences.SetString(nameof(HasBoughtVip), $"{value}");
+        get => Status.HasBoughtVip;
+        set => Status.HasBoughtVip = value;
     }
 
     /// <summary>The server has not yet accepted the report of the purchase.</summary>
     public bool NeedToCallBuyVipApi
     {
-        get => Read(nameof(NeedToCallBuyVipApi));
-        set => App.Preferences.SetString(nameof(NeedToCallBuyVipApi), $"{value}");
+        get => Status.NeedToCallBuyVipApi;
+        set => Status.NeedToCallBuyVipApi = value;
     }
 
-    public bool HasCollectedRewardToday { get; set; }
-    public bool IsNetworkNormal { get; set; }
-    public int RemainingDays { get; set; }
+    public bool HasCollectedRewardToday
+    {
+        get => Status.HasCollectedRewardToday;
+        set => Status.HasCollectedRewardToday = value;
+    }
+
+    public bool IsNetworkNormal
+    {
+        get => Status.IsNetworkNormal;
+        set => Status.IsNetworkNormal = value;
+    }
+
+    public int RemainingDays
+    {
+        get => Status.RemainingDays;
+        set => Status.RemainingDays = value;
+    }
 
     /// <summary>A claim is on its way. The card has a button in each shop, and none of them may send a second.</summary>
     public bool IsCollecting { get; internal set; }
@@ -73,6 +92,4 @@ public sealed class MonthCardManager
         else
             SocialManager.instance.CheckMonthCard();
     }
-
-    private static bool Read(string key) => bool.TryParse(App.Preferences.GetString(key), out var value) && value;
 }

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Shop;
 
@@ -83,7 +82,7 @@ public sealed class FirstPayPopup : UIScreen
             return;
 
         shared.popupType = PopupType.DoubleCoinPopup;
-        if (FrontScreen.shared.isChallengeTipShowing)
+        if (FrontScreenNotes.shared.isChallengeTipShowing)
             return;
 
         UIScreenController.Instance.QueuePopup(UIScreens.FIRST_PAY_POPUP);

@@ -1,6 +1,5 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 
@@ -108,7 +107,7 @@ public sealed partial class SocialManager
         if (code == 0)
             player.HasUploadedGameDataToday = true;
         eventSaveDataCallback?.Invoke(code);
-        var front = FrontScreen.shared;
+        var front = FrontScreenNotes.shared;
         if (front.saveRestoreDataResultCode == -1)
             front.saveRestoreDataResultCode = code == NetworkErrorCode ? UnansweredUploadCode : code;
     }

@@ -1,4 +1,3 @@
-using Railvault.Events;
 using Railvault.Online;
 
 namespace Railvault.Social;
@@ -77,7 +76,7 @@ public sealed partial class SocialManager
                 path,
                 picture =>
                 {
-                    var festival = DragonBoatActivityManager.Instance;
+                    var festival = FestivalShareCard.shared;
                     if (picture is not null)
                         festival.SharePopupPic = festival.SharePopupPic2 = picture;
                     festival.hasDownloadPic = true;

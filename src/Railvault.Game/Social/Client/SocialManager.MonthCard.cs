@@ -1,5 +1,4 @@
 using Railvault.Online;
-using Railvault.Shop;
 
 namespace Railvault.Social;
 
@@ -9,7 +8,7 @@ public sealed partial class SocialManager
     /// <summary>The game server keeps the month cards, so the shops offer them.</summary>
     public static bool HasMonthCardService => true;
 
-    private static MonthCardManager Card => MonthCardManager.Instance;
+    private static MonthCardStatus Card => MonthCardStatus.Instance;
 
     private static string UserIdOnWire => GameServer.Wire(Nimbro._userid);
 

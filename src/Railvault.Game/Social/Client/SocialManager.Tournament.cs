@@ -1,6 +1,5 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 
@@ -94,10 +93,9 @@ public sealed partial class SocialManager
         // A reply may arrive while another scene, without the screens, is loaded.
         if (App.Find<UIScreenController>() is not { } screens)
             return;
+        instance.refreshTournamentViewsEventHandler?.Invoke();
         var top = screens.GetTopScreenName();
-        if (top == UIScreens.GAMEOVER_SCREEN && screens.GetScreenFromCache(top) is GameOverScreen gameOver)
-            gameOver.RefreshTopRun();
-        else if (top == UIScreens.TOPRUN_SCREEN && screens.GetScreenFromCache(top) is TopRunOnlineScreen topRun)
+        if (top == UIScreens.TOPRUN_SCREEN && screens.GetScreenFromCache(top) is TopRunOnlineScreen topRun)
             topRun.ActivationRefresh();
     }
 

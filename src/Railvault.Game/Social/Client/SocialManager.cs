@@ -49,6 +49,15 @@ public sealed partial class SocialManager
     /// <summary>Carries whether the server granted today's reward.</summary>
     public event Action<bool>? collectMonthCardRewardEventHandler;
 
+    // The weekly contests, for the screens beyond the social features' own that show them
+    /// <summary>The tournament has news: a screen that shows it redraws when it is on top.</summary>
+    public event Action? refreshTournamentViewsEventHandler;
+
+    /// <summary>The challenge has news: a screen that shows it redraws when it is on top.</summary>
+    public event Action? refreshChallengeViewsEventHandler;
+
+    internal void RaiseRefreshChallengeViews() => refreshChallengeViewsEventHandler?.Invoke();
+
     /// <summary>Told when <see cref="fbState"/> changes.</summary>
     public Action? onFacebookStateChanged { get; set; }
 

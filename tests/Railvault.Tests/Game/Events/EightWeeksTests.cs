@@ -34,7 +34,7 @@ public sealed class EightWeeksTests : IDisposable
         PowerupType[] PowerupPickups,
         Action<EightWeeksTests>? Earn,
         Action<EightWeeksTests>? Again,
-        Func<string>? Reward
+        Func<EightWeeksTests, string>? Reward
     );
 
     private static Row Activity(
@@ -42,7 +42,7 @@ public sealed class EightWeeksTests : IDisposable
         Kind[] pickups,
         Action<EightWeeksTests>? earn,
         Action<EightWeeksTests>? again,
-        Func<string>? reward
+        Func<EightWeeksTests, string>? reward
     ) =>
         new(
             () => SpecificActivity.CurrentSortId == kind && !SpecificActivity.Instance.isActivityFinished,
@@ -60,7 +60,7 @@ public sealed class EightWeeksTests : IDisposable
         PowerupType[] pickups,
         Action<EightWeeksTests>? earn,
         Action<EightWeeksTests>? again,
-        Func<string>? reward
+        Func<EightWeeksTests, string>? reward
     ) =>
         new(
             () => RVEventsManagerController.ActiveEventType() == type,
@@ -80,14 +80,14 @@ public sealed class EightWeeksTests : IDisposable
             [],
             test => test.ReachTarget(target => Player.currentCharacter = target.roleName),
             null,
-            Keys
+            _ => Keys()
         ),
         ["activity 2, prize tiers"] = Activity(
             SpecificActivitySystem.ActivityItems,
             [Kind.ACollect],
             test => test.RunTaking(Enumerable.Repeat(Kind.ACollect, ActivityData.Instance.ActivityPrize[0].ModelsNum)),
             test => test.RunTaking([]),
-            Keys
+            _ => Keys()
         ),
         ["activity 3, score targets"] = Activity(
             SpecificActivitySystem.MoonCakes,
@@ -111,14 +111,14 @@ public sealed class EightWeeksTests : IDisposable
                 ScoreActivityManager.Instance.Collect(ScoreActivityManager.Instance.ListScoreItem[0]);
                 test.Settle();
             },
-            Coins
+            _ => Coins()
         ),
         ["activity 4, board targets"] = Activity(
             SpecificActivitySystem.BoardTarget,
             [],
             test => test.ReachTarget(target => Player.currentHoverboard = target.boardName),
             null,
-            Keys
+            _ => Keys()
         ),
         ["activity 5, Veziz Adur"] = Activity(
             SpecificActivitySystem.GreatWall,
@@ -131,7 +131,7 @@ public sealed class EightWeeksTests : IDisposable
                 test.Settle();
             },
             test => test.RunTaking([]),
-            SuperBoxes
+            _ => SuperBoxes()
         ),
         // A whole set of the four parts, handed in after the run, is redeemed once by phone number.
         ["activity 7, collect"] = Activity(
@@ -144,7 +144,7 @@ public sealed class EightWeeksTests : IDisposable
                 test.RedeemByPhone();
             },
             test => test.RedeemByPhone(),
-            () => $"{CollectActivityManager.Instance.collectActivityHadSubmit}"
+            _ => $"{CollectActivityManager.Instance.collectActivityHadSubmit}"
         ),
         ["activity 8, partner cards"] = Activity(
             SpecificActivitySystem.PartnerVideo,
@@ -156,14 +156,14 @@ public sealed class EightWeeksTests : IDisposable
                 test.ExchangeFirstCard();
             },
             test => test.ExchangeFirstCard(),
-            () => $"{YoukuActivityManager.Instance.listYoukuCards[0].remainingAmount}"
+            _ => $"{YoukuActivityManager.Instance.listYoukuCards[0].remainingAmount}"
         ),
         ["event SuperMysteryBox"] = Event(
             RVEventType.SuperMysteryBox,
             [],
             test => test.RunTaking([Kind.SuperMysteryBox]),
             test => test.RunTaking([]),
-            SuperBoxes
+            _ => SuperBoxes()
         ),
         ["event CharacterName"] = Event(
             RVEventType.CharacterName,
@@ -175,21 +175,21 @@ public sealed class EightWeeksTests : IDisposable
                 test.game.ReachFront();
                 test.Settle();
             },
-            SuperBoxes
+            _ => SuperBoxes()
         ),
         ["event ExpiredLimitedBoard"] = Event(
             RVEventType.ExpiredLimitedBoard,
             [],
             test => test.BuyTheEventsItem(),
             test => test.BuyAgain(),
-            Owned
+            _ => Owned()
         ),
         ["event ExpiredLimitedCharacter"] = Event(
             RVEventType.ExpiredLimitedCharacter,
             [],
             test => test.BuyTheEventsItem(),
             test => test.BuyAgain(),
-            Owned
+            _ => Owned()
         ),
         ["event MysteryPowerup"] = Event(RVEventType.MysteryPowerup, [PowerupType.mysteryPowerup], null, null, null),
         ["event BiggerJackpot"] = Event(RVEventType.BiggerJackpot, [], null, null, null),
@@ -206,7 +206,7 @@ public sealed class EightWeeksTests : IDisposable
                 test.game.Advance(1);
                 test.Settle();
             },
-            () => $"{Player.currentHoverboard} {Player.shouldRestoreAfterEvent} {Player.lastTimeAnEventHasBeenTried} {Celebrations}"
+            test => $"{Player.currentHoverboard} {Player.shouldRestoreAfterEvent} {Player.lastTimeAnEventHasBeenTried} {test.Celebrations}"
         ),
     };
 
@@ -223,7 +223,7 @@ public sealed class EightWeeksTests : IDisposable
             {
                 ShowBoardOffer();
                 test.game.Advance(1);
-                Bought = $"{RVEventsPopupAd.mCurrentType}";
+                test.Bought = $"{RVEventsPopupAd.mCurrentType}";
                 test.game.Press("Buy");
                 test.Settle();
             },
@@ -234,12 +234,12 @@ public sealed class EightWeeksTests : IDisposable
                 {
                     ShowBoardOffer();
                     test.game.Advance(1);
-                    Assert.NotEqual(Bought, $"{RVEventsPopupAd.mCurrentType}");
+                    Assert.NotEqual(test.Bought, $"{RVEventsPopupAd.mCurrentType}");
                     test.Settle();
                 }
             },
-            () =>
-                $"{Bought} {EnumNames<Hoverboards.BoardType>.TryParseIgnoringCase(Bought, out var board) && Player.isHoverboardUnlocked(board)} {Player.amountOfCoins}"
+            test =>
+                $"{test.Bought} {EnumNames<Hoverboards.BoardType>.TryParseIgnoringCase(test.Bought, out var board) && Player.isHoverboardUnlocked(board)} {Player.amountOfCoins}"
         ),
         ["offer return character"] = new(
             () => PopupManager.instance.EntriesOf(PopupManager.PopType.Characters).Any() && CharactersAdManager.IsAnyEventActive(),
@@ -251,7 +251,7 @@ public sealed class EightWeeksTests : IDisposable
             {
                 test.game.Screen<FrontScreen>().OnClickEventsPopup2();
                 test.game.Advance(1);
-                Bought = CharactersAdManager.LastTimeShownReturnCharacter ?? "";
+                test.Bought = CharactersAdManager.LastTimeShownReturnCharacter ?? "";
                 test.game.Press("GoToItem");
                 test.Settle();
             },
@@ -261,11 +261,11 @@ public sealed class EightWeeksTests : IDisposable
                 test.game.BackOutToFront();
                 test.game.Screen<FrontScreen>().OnClickEventsPopup2();
                 test.game.Advance(1);
-                Assert.NotEqual(Bought, CharactersAdManager.LastTimeShownReturnCharacter, StringComparer.OrdinalIgnoreCase);
+                Assert.NotEqual(test.Bought, CharactersAdManager.LastTimeShownReturnCharacter, StringComparer.OrdinalIgnoreCase);
                 test.Settle();
             },
-            () =>
-                $"{Bought} {EnumNames<Characters.CharacterType>.TryParseIgnoringCase(Bought, out var character) && Player.IsCollectionComplete(character)} {Player.amountOfCoins}"
+            test =>
+                $"{test.Bought} {EnumNames<Characters.CharacterType>.TryParseIgnoringCase(test.Bought, out var character) && Player.IsCollectionComplete(character)} {Player.amountOfCoins}"
         ),
         // The holiday campaign pays once for a share of its picture; its button then goes.
         ["campaign holiday share"] = new(
@@ -291,7 +291,7 @@ public sealed class EightWeeksTests : IDisposable
                 Assert.False(test.game.Screen<FrontScreen>().holidayShare.Button.ActiveSelf);
                 Assert.False(HolidayShareManager.Instance.IsHolidayShareEnabled());
             },
-            () =>
+            test =>
                 $"{Player.amountOfCoins} {Player.amountOfKeys} {Player.GetUpgradeAmount(PowerupType.hoverboard)} {RewardManager.rewardsToUnlockCount} {SuperBoxes()}"
         ),
     };
@@ -300,8 +300,8 @@ public sealed class EightWeeksTests : IDisposable
 
     private static Row RowOf(string name) => Kinds.TryGetValue(name, out var row) ? row : Offers[name];
 
-    // The item that a row bought, by its name; empty before.
-    private static string Bought = "";
+    // The item that the row bought, by its name; empty before.
+    private string Bought = "";
 
     private static void ShowBoardOffer()
     {
@@ -330,12 +330,12 @@ public sealed class EightWeeksTests : IDisposable
 
         if (row.Earn is null)
             return;
-        var before = row.Reward!();
+        var before = row.Reward!(this);
         row.Earn(this);
-        var once = row.Reward!();
+        var once = row.Reward!(this);
         row.Again!(this);
         Assert.NotEqual(before, once);
-        Assert.Equal(once, row.Reward!());
+        Assert.Equal(once, row.Reward!(this));
     }
 
     [Fact]
@@ -351,8 +351,8 @@ public sealed class EightWeeksTests : IDisposable
 
     private static PlayerInfo Player => PlayerInfo.Instance;
 
-    // Counted across the rows, whose tests run one after another; a row compares only its own before and after.
-    private static int Celebrations;
+    // The celebrations that the row has opened.
+    private int Celebrations;
 
     private static string Keys() => $"{Player.amountOfKeys}";
 

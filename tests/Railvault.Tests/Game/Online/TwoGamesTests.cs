@@ -33,7 +33,7 @@ public sealed class TwoGamesTests : IDisposable
         Assert.Contains(token, File.ReadAllText(file));
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
-        TwoGames.On(games.A, App.Preferences.Save);
+        TwoGames.On(games.A, () => App.Preferences.Save());
         Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(games.A.DataFolder, Preferences.FileName)));
         SqliteConnection.ClearAllPools();
         foreach (var stored in Directory.GetFiles(games.Folder, "game.db*"))

@@ -11,19 +11,21 @@ public sealed class WorldThemeTests
         world.FogColor = world.SkyTop = Color.Black;
         var expected = NextThrowOfTwin();
 
-        game.App.MakeCurrent();
-        ThemeManager.Instance.ForceRefresh();
+        game.Do(() =>
+        {
+            ThemeManager.Instance.ForceRefresh();
 
-        Assert.Equal((theme.fogColor, theme.fogGradientTop), (world.FogColor, world.SkyTop));
-        Assert.Equal(theme.glowGoldFalloff, Camera.Main!.GetLayerDistance(CameraCulling.TransparentFXLayer));
-        Assert.Equal(TimeSpan.Zero, Theme.NORMAL.TimeToExpire);
-        Assert.Equal(expected, App.Random.Value);
+            Assert.Equal((theme.fogColor, theme.fogGradientTop), (world.FogColor, world.SkyTop));
+            Assert.Equal(theme.glowGoldFalloff, Camera.Main!.GetLayerDistance(CameraCulling.TransparentFXLayer));
+            Assert.Equal(TimeSpan.Zero, Theme.NORMAL.TimeToExpire);
+            Assert.Equal(expected, App.Random.Value);
+        });
 
         static float NextThrowOfTwin()
         {
             using var twin = new TestGame();
             twin.Step(2);
-            return App.Random.Value;
+            return twin.Do(() => App.Random.Value);
         }
     }
 

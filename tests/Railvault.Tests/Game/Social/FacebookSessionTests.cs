@@ -6,11 +6,7 @@ public sealed class FacebookSessionTests : IDisposable
     private readonly TestGame game = new();
     private readonly ScriptedLayer layer = new();
 
-    public FacebookSessionTests()
-    {
-        game.App.MakeCurrent();
-        FacebookSession.LayerFactory = () => layer;
-    }
+    public FacebookSessionTests() => game.Do(() => FacebookSession.LayerFactory = () => layer);
 
     public void Dispose()
     {

@@ -30,7 +30,7 @@ public sealed class FellowScreenTests : IDisposable
             },
             prepare: ScreenDriver.AsReturningPlayer
         );
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
+        game.Do(() => App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt }));
         game.ReachFront();
         return game;
     }
@@ -126,11 +126,10 @@ public sealed class FellowScreenTests : IDisposable
     public void Two_players_befriend_each_other_through_the_screens_and_the_asker_sees_the_friend_arrive_without_leaving_the_screen()
     {
         using var ann = Online();
-        var annId = PlayerInfo.Instance.nimbroUserId;
+        var annId = ann.Do(() => PlayerInfo.Instance.nimbroUserId);
         using var bob = Online();
         OpenFriends(bob);
-        var bobId = PlayerInfo.Instance.nimbroUserId;
-        ann.App.MakeCurrent();
+        var bobId = bob.Do(() => PlayerInfo.Instance.nimbroUserId);
         OpenFriends(ann);
         Assert.Contains(Strings.Get(StringID.FRIEND_COLLECT_INFO_POPUP_TITLE), ann.ShownTexts());
 
@@ -142,7 +141,6 @@ public sealed class FellowScreenTests : IDisposable
         ann.Press("Ask");
         ann.AdvanceUntil(() => ann.ShownTexts().Contains(Strings.Get(StringID.INVITE_RESULT_SUCCESS)), maxSeconds: 10);
 
-        bob.App.MakeCurrent();
         bob.Screens.PushScreen(UIScreens.FRONT_SCREEN);
         bob.Advance(1);
         OpenFriends(bob);
@@ -152,7 +150,6 @@ public sealed class FellowScreenTests : IDisposable
         bob.AdvanceUntil(() => bob.ShownTexts().Contains($"Player {annId}"), maxSeconds: 10);
 
         // Ann has stayed on the screen, which hears of the new friend by itself.
-        ann.App.MakeCurrent();
         ann.Screens.ClosePopup();
         ann.Advance(1);
         Assert.DoesNotContain($"Player {bobId}", ann.ShownTexts());

@@ -5,19 +5,17 @@ namespace Railvault.Tests.Social;
 /// <summary>Two games on one server become friends, rank each other, poke each other and collect from each other's progress.</summary>
 public sealed class FellowsTests : FriendsOnOneServer
 {
-    private static SocialSystemManager Fellows(TestGame game)
-    {
-        game.App.MakeCurrent();
-        return SocialSystemManager.Instance;
-    }
+    private static SocialSystemManager Fellows(TestGame game) => game.Do(() => SocialSystemManager.Instance);
+
+    /// <summary>Asks the fellows of <paramref name="game"/>, as that game.</summary>
+    private static T Fellows<T>(TestGame game, Func<SocialSystemManager, T> ask) => game.Do(() => ask(SocialSystemManager.Instance));
 
     [Fact]
     public void Two_games_find_each_other_by_id_befriend_rank_poke_and_collect_once_each_reward()
     {
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
         var found = "";
-        ann.App.MakeCurrent();
-        SocialManager.instance.socialSystemCheckIdEventSuccessHandler += result => found = result;
+        ann.Do(() => SocialManager.instance.socialSystemCheckIdEventSuccessHandler += result => found = result);
         Fellows(ann).checkId = bobId;
         As(ann, social => social.SocialSystemSubmitCheckId(bobId));
         Assert.Equal(("1", bobId), (found, Fellows(ann).SocialSystem.CheckIdInfo.Id));
@@ -31,23 +29,22 @@ public sealed class FellowsTests : FriendsOnOneServer
 
         // Bob plays: a best of the week, and four more mission sets than Ann saw at first.
         As(ann, social => social.SocialSystemGetFriendList());
-        bob.App.MakeCurrent();
-        PlayerInfo.Instance.missionCompletedSum = 5;
+        bob.Do(() => PlayerInfo.Instance.missionCompletedSum = 5);
         As(bob, social => social.SocialSystemUserInfo(5, 3, 900));
         As(ann, social => social.SocialSystemGetFriendList());
 
-        var board = Fellows(ann).SetToLeaderboard();
+        var board = Fellows(ann, fellows => fellows.SetToLeaderboard());
         Assert.Equal([bobId, annId], board.Select(fellow => fellow.Id));
         Assert.Equal((900, 5, 3), (board[0].Score, board[0].Mission, board[0].RunN));
-        var record = Assert.Single(Fellows(ann).GetCollectInfos());
+        var record = Assert.Single(Fellows(ann, fellows => fellows.GetCollectInfos()));
         Assert.Equal([new GCollect.AwardC(GCollect.AwardType.Key3, 3)], record.awardList);
 
         // Ann takes the keys; the server remembers, so the next list brings no second reward.
         record.awardList.RemoveAt(0);
-        Fellows(ann).ChangeData(bobId);
+        ann.Do(() => Fellows(ann).ChangeData(bobId));
         As(ann, social => social.SocialSystemSubmitFriendAward(bobId, 3));
         As(ann, social => social.SocialSystemGetFriendList());
-        Assert.Empty(Assert.Single(Fellows(ann).GetCollectInfos()).awardList);
+        Assert.Empty(Assert.Single(Fellows(ann, fellows => fellows.GetCollectInfos())).awardList);
         Assert.Equal(1, Fellows(ann).SocialSystem.GFellows[0].Award);
 
         As(ann, social => social.pokeFriend(GameServer.Wire(bobId), "1", "1"));
@@ -63,23 +60,21 @@ public sealed class FellowsTests : FriendsOnOneServer
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
         As(ann, social => social.SocialSystemInvite(bobId, 1));
         As(bob, social => social.SocialSystemInvite(annId, 1));
-        bob.App.MakeCurrent();
-        PlayerInfo.Instance.missionCompletedSum = 15;
+        bob.Do(() => PlayerInfo.Instance.missionCompletedSum = 15);
         As(bob, social => social.SocialSystemUserInfo(15, 0, 0));
         As(ann, social => social.SocialSystemGetFriendList());
 
-        bob.App.MakeCurrent();
         As(bob, social => social.SocialSystemUserInfo(15, 30, 0));
         As(ann, social => social.SocialSystemGetFriendList());
-        Assert.Equal(30, Fellows(ann).GetCollectInfos()[0].gamesToCashIn);
+        Assert.Equal(30, Fellows(ann, fellows => fellows.GetCollectInfos())[0].gamesToCashIn);
         As(bob, social => social.SocialSystemUserInfo(15, 25, 0));
         As(ann, social => social.SocialSystemGetFriendList());
-        Assert.Equal([new GCollect.AwardC(GCollect.AwardType.Coin, 0)], Fellows(ann).GetCollectInfos()[0].awardList);
+        Assert.Equal([new GCollect.AwardC(GCollect.AwardType.Coin, 0)], Fellows(ann, fellows => fellows.GetCollectInfos())[0].awardList);
 
         Fellows(ann).removeInfo.removeId = 12345;
         As(ann, social => social.SocialSystemDelFriend(bobId));
         Assert.Equal((0, ""), (Fellows(ann).removeInfo.removeId, Fellows(ann).removeInfo.removeName));
-        Assert.Empty(Fellows(ann).GetCollectInfos());
+        Assert.Empty(Fellows(ann, fellows => fellows.GetCollectInfos()));
         ann.AdvanceUntil(() => Fellows(ann).SocialSystem.GFellows.Count == 1);
         As(bob, social => social.SocialSystemGetFriendList());
         Assert.Equal([bobId], Fellows(bob).SocialSystem.GFellows.Select(fellow => fellow.Id));
@@ -89,7 +84,6 @@ public sealed class FellowsTests : FriendsOnOneServer
     public void The_players_nearby_are_the_others_on_the_server_and_one_is_asked_from_the_list_with_nobody_near_said_plainly()
     {
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
-        ann.App.MakeCurrent();
         ann.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
         ann.Step(2);
         ann.Press("NearbyTab");
@@ -155,7 +149,7 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.False(ann.CanPress("InviteByQQ") || ann.CanPress("InviteByChannel"));
         ann.Press("InviteByChat");
         ann.Advance(1);
-        var platform = (DesktopPlatform)App.Require<IPlatform>();
+        var platform = ann.Do(() => (DesktopPlatform)App.Require<IPlatform>());
         Assert.Equal(Nimbro.InvitationText(annId), platform.Clipboard);
         Assert.Contains($"--invite {annId.ToString(CultureInfo.InvariantCulture)}", platform.Clipboard);
         ann.Press("Copy");
@@ -178,8 +172,7 @@ public sealed class FellowsTests : FriendsOnOneServer
     {
         var bobId = IdOf(bob);
         using var failing = new FakeServer(FakeServer.Http(reply));
-        ann.App.MakeCurrent();
-        App.Set(new ServerSettings { GameServer = failing.Address, RequestSalt = secrets.RequestSalt });
+        ann.Do(() => App.Set(new ServerSettings { GameServer = failing.Address, RequestSalt = secrets.RequestSalt }));
 
         As(ann, social => social.SocialSystemNearInfo(GameServer.Wire(bobId)));
 
@@ -193,20 +186,21 @@ public sealed class FellowsTests : FriendsOnOneServer
     public void A_forged_or_refused_answer_changes_nothing_and_without_a_server_the_fellows_are_offline()
     {
         var bobId = IdOf(bob);
-        ann.App.MakeCurrent();
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "not the server's" });
         var failed = 0;
-        SocialManager.instance.socialSystemCheckIdEventFailHandler += () => failed++;
+        ann.Do(() =>
+        {
+            App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = "not the server's" });
+            SocialManager.instance.socialSystemCheckIdEventFailHandler += () => failed++;
+        });
         As(ann, social => social.SocialSystemSubmitCheckId(bobId));
         As(ann, social => social.SocialSystemInvite(bobId, 1));
         As(bob, social => social.SocialSystemGetRequestList());
         Assert.Equal(1, failed);
         Assert.Empty(Fellows(bob).SocialSystem.GFellowRequestInfos);
 
-        ann.App.MakeCurrent();
-        App.Set(new ServerSettings { GameServer = "" });
+        ann.Do(() => App.Set(new ServerSettings { GameServer = "" }));
         As(ann, social => social.SocialSystemGetFriendList());
-        Assert.False(Fellows(ann).IsNetworkConnected);
+        Assert.False(Fellows(ann, fellows => fellows.IsNetworkConnected));
     }
 
     [Fact]
@@ -215,13 +209,13 @@ public sealed class FellowsTests : FriendsOnOneServer
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
         As(ann, social => social.SocialSystemInvite(bobId, 1));
         As(bob, social => social.SocialSystemInvite(annId, 1));
-        string TokenOf(TestGame game, int id)
-        {
-            game.App.MakeCurrent();
-            var running = App.StartRoutine(PlayerIdentity.LogIn(id));
-            game.AdvanceUntil(() => !running.IsRunning);
-            return Nimbro.access_token;
-        }
+        string TokenOf(TestGame game, int id) =>
+            game.Do(() =>
+            {
+                var running = App.StartRoutine(PlayerIdentity.LogIn(id));
+                game.AdvanceUntil(() => !running.IsRunning);
+                return Nimbro.access_token;
+            });
         var (annToken, bobToken) = (TokenOf(ann, annId), TokenOf(bob, bobId));
         Assert.NotEqual("", annToken);
         Assert.NotEqual(annToken, bobToken);
@@ -229,9 +223,8 @@ public sealed class FellowsTests : FriendsOnOneServer
         using var database = new Database(Path.Combine(serverFolder, "game.db"));
         (long Brags, long Pokes) Recorded() =>
             ((long)database.Row($"SELECT COUNT(*) FROM friend_brags")![0], (long)database.Row($"SELECT COUNT(*) FROM friend_pokes")![0]);
-        ann.App.MakeCurrent();
         int? SendAs(string token, Endpoint<PlainReply> endpoint, params string[] values) =>
-            Forged.Send(server.Address, secrets.RequestSalt, endpoint, token, values).Code;
+            ann.Do(() => Forged.Send(server.Address, secrets.RequestSalt, endpoint, token, values).Code);
         var (brag, poke) = (new[] { "10", "20", GameServer.Wire(annId) }, new[] { GameServer.Wire(bobId), GameServer.Wire(annId) });
 
         // Missing, not one that the server gave, and the other player's: the brag refuses the token, the poke finds no proof at all.
@@ -248,36 +241,24 @@ public sealed class FellowsTests : FriendsOnOneServer
     public void Pokes_pouches_and_brags_are_refused_to_strangers_to_the_unproven_and_before_their_time()
     {
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
-        ann.App.MakeCurrent();
-        ServerCall<PlainReply> Send(Endpoint<PlainReply> endpoint, params string[] values)
-        {
-            var call = GameServer.Send(endpoint, values);
-            ann.AdvanceUntil(() => call.IsDone);
-            return call;
-        }
+        ServerCall<PlainReply> Send(Endpoint<PlainReply> endpoint, params string[] values) => TwoGames.Send(ann, endpoint, values);
         string Wire(long id) => GameServer.Wire(id);
 
         Assert.Equal(3209, Send(FriendsEndpoints.Poke, Wire(annId), Wire(bobId), "1", "1").Code);
         Assert.Equal(3209, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
         Assert.Equal(
             1003,
-            Forged.Send(server.Address, secrets.RequestSalt, FriendsEndpoints.Brag, "not one", "10", "20", Wire(annId)).Code
+            ann.Do(() => Forged.Send(server.Address, secrets.RequestSalt, FriendsEndpoints.Brag, "not one", "10", "20", Wire(annId)).Code)
         );
         Assert.Equal(1002, Send(FriendsEndpoints.AwardSubmit, Wire(annId), Wire(bobId), "7").Code);
 
         As(ann, social => social.SocialSystemInvite(bobId, 1));
         As(bob, social => social.SocialSystemInvite(annId, 1));
-        ann.App.MakeCurrent();
         Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
         // The pouch fills with the runs reported with the scores, which the crew shows, not with the fellows' own count.
         As(bob, social => social.SocialSystemUserInfo(15, 50, 0));
-        ann.App.MakeCurrent();
         Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
-        bob.App.MakeCurrent();
-        var runs = GameServer.Send(SocialEndpoints.SubmitScore, Wire(bobId), "900", "50");
-        bob.AdvanceUntil(() => runs.IsDone);
-        Assert.True(runs.Succeeded);
-        ann.App.MakeCurrent();
+        Assert.True(TwoGames.Send(bob, SocialEndpoints.SubmitScore, Wire(bobId), "900", "50").Succeeded);
         Assert.True(Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Succeeded);
         Assert.Equal(3211, Send(FriendsEndpoints.Collect, Wire(bobId), Wire(annId), "").Code);
         Assert.True(Send(FriendsEndpoints.Poke, Wire(annId), Wire(bobId), "1", "1").Succeeded);

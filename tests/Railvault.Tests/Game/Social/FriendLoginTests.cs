@@ -11,12 +11,15 @@ public sealed class FriendLoginTests : FriendsOnOneServer
     private static SocialManager LogIn(TestGame game, int best, params string[] friendIds)
     {
         var id = SocialId(game);
-        PlayerInfo.Instance.highestScore = best;
-        var social = SocialManager.instance;
-        social.SetSocialIdentity(id, new FacebookProfile { id = id }, [.. friendIds.Select(friend => new Friend { userid = friend })]);
-        As(game, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
-        game.Advance(10);
-        return social;
+        return game.Do(() =>
+        {
+            PlayerInfo.Instance.highestScore = best;
+            var social = SocialManager.instance;
+            social.SetSocialIdentity(id, new FacebookProfile { id = id }, [.. friendIds.Select(friend => new Friend { userid = friend })]);
+            As(game, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
+            game.Advance(10);
+            return social;
+        });
     }
 
     [Fact]
@@ -28,8 +31,7 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         LogIn(bob, 700, annId);
 
         var consolidated = new List<bool>();
-        ann.App.MakeCurrent();
-        SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add);
+        ann.Do(() => SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add));
         var social = LogIn(ann, 300, bobId, "99");
 
         Assert.True(social.IsLoggedGameServer);
@@ -46,10 +48,9 @@ public sealed class FriendLoginTests : FriendsOnOneServer
     [Fact]
     public void A_refused_login_fails_at_once_and_asks_for_no_friends_scores()
     {
-        ann.App.MakeCurrent();
-        var social = SocialManager.instance;
-        social.SetSocialIdentity("not-an-id", new FacebookProfile(), [new Friend { userid = SocialId(bob) }]);
-        ann.App.MakeCurrent();
+        var bobId = SocialId(bob);
+        var social = ann.Do(() => SocialManager.instance);
+        ann.Do(() => social.SetSocialIdentity("not-an-id", new FacebookProfile(), [new Friend { userid = bobId }]));
         As(ann, manager => manager.RegisterSinaUser(manager.RegisterSinaUserSuccess, manager.RegisterSinaUserFail));
 
         Assert.Equal((false, SocialManager.FacebookState.Error), (social.IsLoggedGameServer, social.fbState));
@@ -65,29 +66,31 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         As(bob, social => social.SocialSystemInviteAction(int.Parse(annId, CultureInfo.InvariantCulture), 1));
         LogIn(bob, 650, annId);
 
-        ann.App.MakeCurrent();
-        PlayerInfo.Instance.highestScore = 120;
-        var social = SocialManager.instance;
-        bool? outcome = null;
-        Assert.True(social.FacebookLogin(success => outcome = success));
-        Assert.False(social.FacebookLogin(null));
-        ann.AdvanceUntil(() => outcome is not null);
-        ann.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
+        ann.Do(() =>
+        {
+            PlayerInfo.Instance.highestScore = 120;
+            var social = SocialManager.instance;
+            bool? outcome = null;
+            Assert.True(social.FacebookLogin(success => outcome = success));
+            Assert.False(social.FacebookLogin(null));
+            ann.AdvanceUntil(() => outcome is not null);
+            ann.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
 
-        Assert.Equal((true, annId, annId), (outcome, social._userid, PlayerInfo.Instance.userid));
-        Assert.True(social.IsLoggedGameServer);
-        Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
-        var friend = Assert.Single(social._friends!);
-        Assert.Equal((bobId, 650), (friend.userid, friend.score));
-        Assert.False(social.isRunningFacebookLogin);
+            Assert.Equal((true, annId, annId), (outcome, social._userid, PlayerInfo.Instance.userid));
+            Assert.True(social.IsLoggedGameServer);
+            Assert.Equal(SocialManager.FacebookState.LoggedIn, social.fbState);
+            var friend = Assert.Single(social._friends!);
+            Assert.Equal((bobId, 650), (friend.userid, friend.score));
+            Assert.False(social.isRunningFacebookLogin);
 
-        // After a logout the next login makes the profile again.
-        social.FacebookLogout();
-        Assert.Null(social._fbProfile);
-        outcome = null;
-        social.FacebookLogin(success => outcome = success);
-        ann.AdvanceUntil(() => outcome is not null);
-        Assert.Equal((true, annId), (outcome, social._fbProfile?.id));
+            // After a logout the next login makes the profile again.
+            social.FacebookLogout();
+            Assert.Null(social._fbProfile);
+            outcome = null;
+            social.FacebookLogin(success => outcome = success);
+            ann.AdvanceUntil(() => outcome is not null);
+            Assert.Equal((true, annId), (outcome, social._fbProfile?.id));
+        });
     }
 
     [Theory]
@@ -100,36 +103,38 @@ public sealed class FriendLoginTests : FriendsOnOneServer
         As(bob, social => social.SocialSystemInviteAction(int.Parse(annId, CultureInfo.InvariantCulture), 1));
         LogIn(bob, 820, annId);
 
-        ann.App.MakeCurrent();
-        var social = SocialManager.instance;
-        var consolidated = 0;
-        social.AddFriendsConsolidatedHandler(success => consolidated += success && social._consolidationState == 1 ? 1 : 100);
-        Action press = byInvite ? social.getZorvicFriendList : social.UploadRegisterSinaUser;
-        press();
-        press();
-        ann.AdvanceUntil(() => social._friends is not null && social.fbState != SocialManager.FacebookState.LoggingIn);
-        ann.Advance(10);
+        ann.Do(() =>
+        {
+            var social = SocialManager.instance;
+            var consolidated = 0;
+            social.AddFriendsConsolidatedHandler(success => consolidated += success && social._consolidationState == 1 ? 1 : 100);
+            Action press = byInvite ? social.getZorvicFriendList : social.UploadRegisterSinaUser;
+            press();
+            press();
+            ann.AdvanceUntil(() => social._friends is not null && social.fbState != SocialManager.FacebookState.LoggingIn);
+            ann.Advance(10);
 
-        // Told once by the platform's answer, however often it was asked, and once by the game-server login that follows it.
-        Assert.Equal((2, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
-        Assert.True(social.IsLoggedGameServer);
-        var friend = Assert.Single(social._friends!);
-        Assert.Equal((bobId, 820), (friend.userid, friend.score));
-        ann.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
-        ann.Advance(2);
-        Assert.Contains("820", ann.ShownTexts());
+            // Told once by the platform's answer, however often it was asked, and once by the game-server login that follows it.
+            Assert.Equal((2, annId, annId), (consolidated, social._userid, PlayerInfo.Instance.userid));
+            Assert.True(social.IsLoggedGameServer);
+            var friend = Assert.Single(social._friends!);
+            Assert.Equal((bobId, 820), (friend.userid, friend.score));
+            ann.OpenScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+            ann.Advance(2);
+            Assert.Contains("820", ann.ShownTexts());
 
-        // A poke through the friend is a poke in the social data file, which the next login's friend carries.
-        var poked = App.UtcNow;
-        friend.status.lastPokeTime = poked;
-        social.Save();
-        social.Load();
-        social.FacebookLogout();
-        social.fbState = SocialManager.FacebookState.None;
-        social.UploadRegisterSinaUser();
-        ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
-        Assert.Equal((SocialManager.FacebookState.LoggedIn, annId), (social.fbState, social._fbProfile?.id));
-        Assert.Equal(poked, Assert.Single(social._friends!).status.lastPokeTime);
+            // A poke through the friend is a poke in the social data file, which the next login's friend carries.
+            var poked = App.UtcNow;
+            friend.status.lastPokeTime = poked;
+            social.Save();
+            social.Load();
+            social.FacebookLogout();
+            social.fbState = SocialManager.FacebookState.None;
+            social.UploadRegisterSinaUser();
+            ann.AdvanceUntil(() => social.fbState != SocialManager.FacebookState.LoggingIn);
+            Assert.Equal((SocialManager.FacebookState.LoggedIn, annId), (social.fbState, social._fbProfile?.id));
+            Assert.Equal(poked, Assert.Single(social._friends!).status.lastPokeTime);
+        });
     }
 
     [Theory]
@@ -139,15 +144,17 @@ public sealed class FriendLoginTests : FriendsOnOneServer
     [InlineData("""{"uid":"55"}""")]
     public void A_leaderboard_whose_own_row_is_unreadable_fails_and_keeps_the_best_and_the_stored_id(string rows)
     {
-        ann.App.MakeCurrent();
-        var player = PlayerInfo.Instance;
-        player.userid = "1234";
-        player.highestScore = 5000;
-        var social = SocialManager.instance;
-        social.LeaderboardListGotSuccess(rows);
+        ann.Do(() =>
+        {
+            var player = PlayerInfo.Instance;
+            player.userid = "1234";
+            player.highestScore = 5000;
+            var social = SocialManager.instance;
+            social.LeaderboardListGotSuccess(rows);
 
-        Assert.Equal(SocialManager.FacebookState.Error, social.fbState);
-        Assert.Equal(("1234", 5000, false), (player.userid, player.highestScore, social.isChangedUser));
-        Assert.Null(social._fbProfile);
+            Assert.Equal(SocialManager.FacebookState.Error, social.fbState);
+            Assert.Equal(("1234", 5000, false), (player.userid, player.highestScore, social.isChangedUser));
+            Assert.Null(social._fbProfile);
+        });
     }
 }

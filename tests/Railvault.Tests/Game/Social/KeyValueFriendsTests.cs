@@ -19,12 +19,15 @@ public sealed class KeyValueFriendsTests : FriendsOnOneServer
     private static SocialManager Invalidate(TestGame game, int best, params string[] friendIds)
     {
         var id = SocialId(game);
-        PlayerInfo.Instance.highestScore = best;
-        var social = SocialManager.instance;
-        social.SetSocialIdentity("0", new FacebookProfile { id = id }, [.. friendIds.Select(friend => new Friend { userid = friend })]);
-        SocialManagerIOS.instance.PerformLoadFriendsDoneActions();
-        game.AdvanceUntil(() => social._consolidatedFriendsCompleted && social._userid != "0");
-        return social;
+        return game.Do(() =>
+        {
+            PlayerInfo.Instance.highestScore = best;
+            var social = SocialManager.instance;
+            social.SetSocialIdentity("0", new FacebookProfile { id = id }, [.. friendIds.Select(friend => new Friend { userid = friend })]);
+            SocialManagerIOS.instance.PerformLoadFriendsDoneActions();
+            game.AdvanceUntil(() => social._consolidatedFriendsCompleted && social._userid != "0");
+            return social;
+        });
     }
 
     [Fact]
@@ -34,41 +37,43 @@ public sealed class KeyValueFriendsTests : FriendsOnOneServer
         var (annId, bobId) = (SocialId(ann), SocialId(bob));
         Invalidate(bob, 700, annId);
 
-        ann.App.MakeCurrent();
         var consolidated = new List<bool>();
-        SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add);
+        ann.Do(() => SocialManager.instance.AddFriendsConsolidatedHandler(consolidated.Add));
         var social = Invalidate(ann, 300, bobId, "99");
 
         Assert.Equal(annId, social._userid);
         Assert.Equal([true], consolidated);
-        Assert.NotEqual("", App.Preferences.GetString(SocialManager.LastRegisterTimeKey, ""));
-        Assert.False(social.ShouldRegisterUser());
-        Assert.False(social.ShouldConsolidateFriends());
-        var (bobThere, stranger) = (social._friends![0], social._friends[1]);
+        var (bobThere, stranger) = ann.Do(() =>
+        {
+            Assert.NotEqual("", App.Preferences.GetString(SocialManager.LastRegisterTimeKey, ""));
+            Assert.False(social.ShouldRegisterUser());
+            Assert.False(social.ShouldConsolidateFriends());
+            return (social._friends![0], social._friends[1]);
+        });
         Assert.Equal((700, 0), (bobThere.score, stranger.score));
 
         // Bob's better best reaches Ann by his user id.
-        bob.App.MakeCurrent();
-        PlayerInfo.Instance.highestScore = 900;
+        bob.Do(() => PlayerInfo.Instance.highestScore = 900);
         As(bob, manager => manager.RegisterUser());
-        ann.App.MakeCurrent();
         bobThere.openid = bobId;
         stranger.openid = "99";
         As(ann, manager => manager.UpdateFriendScores());
         Assert.Equal((900, 0), (bobThere.score, stranger.score));
 
         // A changed best is new registration data; an hour on, registration is due again whatever the data.
-        PlayerInfo.Instance.highestScore = 1000;
-        Assert.True(social.ShouldRegisterUser());
-        App.Preferences.SetString(SocialManager.LastRegisterTimeKey, "yesterday");
-        Assert.True(social.ShouldRegisterUser());
+        ann.Do(() =>
+        {
+            PlayerInfo.Instance.highestScore = 1000;
+            Assert.True(social.ShouldRegisterUser());
+            App.Preferences.SetString(SocialManager.LastRegisterTimeKey, "yesterday");
+            Assert.True(social.ShouldRegisterUser());
+        });
     }
 
     [Fact]
     public void A_friend_list_of_the_key_value_form_answers_only_for_the_callers_friends_and_the_caller()
     {
         var bobId = SocialId(bob);
-        ann.App.MakeCurrent();
         var social = Invalidate(ann, 300, bobId);
 
         // Not friends: Bob's best stays unknown to Ann.
@@ -81,14 +86,16 @@ public sealed class KeyValueFriendsTests : FriendsOnOneServer
     public void A_reply_that_is_not_signed_changes_nothing(string reply)
     {
         using var fake = new FakeServer(_ => Task.FromResult<string?>(FakeServer.Http(reply)));
-        ann.App.MakeCurrent();
-        App.Set(new ServerSettings { GameServer = fake.Address, RequestSalt = secrets.RequestSalt });
-        PlayerInfo.Instance.highestScore = 300;
+        ann.Do(() =>
+        {
+            App.Set(new ServerSettings { GameServer = fake.Address, RequestSalt = secrets.RequestSalt });
+            PlayerInfo.Instance.highestScore = 300;
 
-        As(ann, manager => manager.RegisterUser());
+            As(ann, manager => manager.RegisterUser());
 
-        Assert.Equal(300, PlayerInfo.Instance.highestScore);
-        Assert.Equal("", App.Preferences.GetString(SocialManager.LastRegisterTimeKey, ""));
-        Assert.True(SocialManager.instance.ShouldRegisterUser());
+            Assert.Equal(300, PlayerInfo.Instance.highestScore);
+            Assert.Equal("", App.Preferences.GetString(SocialManager.LastRegisterTimeKey, ""));
+            Assert.True(SocialManager.instance.ShouldRegisterUser());
+        });
     }
 }

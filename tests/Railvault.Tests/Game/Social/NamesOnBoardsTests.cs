@@ -11,12 +11,14 @@ public sealed class NamesOnBoardsTests() : FriendsOnOneServer(ScreenDriver.AsRet
         As(bob, social => social.SocialSystemInviteAction(annId, 1));
         foreach (var (game, best) in new[] { (ann, 1_000), (bob, 4_000) })
         {
-            game.App.MakeCurrent();
-            PlayerInfo.Instance.ResetHighestScoreTo(best);
-            TwoGames.Send(game, SocialEndpoints.SubmitScore, GameServer.Wire(IdOf(game)), GameServer.Wire(best), GameServer.Wire(3));
-            SocialManager.instance.TopRunSubmitScore(best, "zoviv", 3, "");
-            game.Advance(1);
-            SignIn(game);
+            game.Do(() =>
+            {
+                PlayerInfo.Instance.ResetHighestScoreTo(best);
+                TwoGames.Send(game, SocialEndpoints.SubmitScore, GameServer.Wire(IdOf(game)), GameServer.Wire(best), GameServer.Wire(3));
+                SocialManager.instance.TopRunSubmitScore(best, "zoviv", 3, "");
+                game.Advance(1);
+                SignIn(game);
+            });
         }
 
         Assert.Contains($"Player {bobId}", Board(UIScreens.LEADERBOARD_SCREEN_ONLINE));
@@ -36,8 +38,11 @@ public sealed class NamesOnBoardsTests() : FriendsOnOneServer(ScreenDriver.AsRet
 
         // The way to a name of one's own stands under the player's row until a name is chosen.
         Assert.Contains(ChooseName, Board(UIScreens.TOPRUN_SCREEN));
-        NoticeOnlineSetting.instance.SendNickName("Annie");
-        ann.AdvanceUntil(() => PlayerInfo.Instance.hadChangeNickName);
+        ann.Do(() =>
+        {
+            NoticeOnlineSetting.instance.SendNickName("Annie");
+            ann.AdvanceUntil(() => PlayerInfo.Instance.hadChangeNickName);
+        });
         var board = Board(UIScreens.TOPRUN_SCREEN);
         Assert.Contains("Annie", board);
         Assert.DoesNotContain(ChooseName, board);
@@ -47,14 +52,13 @@ public sealed class NamesOnBoardsTests() : FriendsOnOneServer(ScreenDriver.AsRet
 
     private List<string> Board(ScreenKey screen)
     {
-        ann.App.MakeCurrent();
         while (ann.Screens.isShowingPopup)
             ann.Screens.ClosePopup();
         ann.Screens.PushScreen(UIScreens.FRONT_SCREEN);
         ann.Step(2);
         ann.OpenScreen(screen);
         ann.Advance(2);
-        var tournament = Tournament.Instance;
+        var tournament = ann.Do(() => Tournament.Instance);
         return
         [
             .. ann.ShownTexts(),
@@ -62,11 +66,11 @@ public sealed class NamesOnBoardsTests() : FriendsOnOneServer(ScreenDriver.AsRet
         ];
     }
 
-    private static void SignIn(TestGame game)
-    {
-        game.App.MakeCurrent();
-        bool? outcome = null;
-        Assert.True(SocialManager.instance.FacebookLogin(success => outcome = success));
-        game.AdvanceUntil(() => outcome is not null);
-    }
+    private static void SignIn(TestGame game) =>
+        game.Do(() =>
+        {
+            bool? outcome = null;
+            Assert.True(SocialManager.instance.FacebookLogin(success => outcome = success));
+            game.AdvanceUntil(() => outcome is not null);
+        });
 }

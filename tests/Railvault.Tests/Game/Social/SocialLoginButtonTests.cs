@@ -15,9 +15,12 @@ public sealed class SocialLoginButtonTests : FriendsOnOneServer
         As(bob, social => social.SocialSystemInviteAction(annId, 1));
         var rival = Railvault.Server.Players.Rivals.FirstId;
         As(ann, social => social.SocialSystemInvite((int)rival, 1));
-        bob.App.MakeCurrent();
-        PlayerInfo.Instance.highestScore = 820;
-        SocialManager.instance.SetSocialIdentity(SocialId(bob), new FacebookProfile { id = SocialId(bob) }, []);
+        var bobSocialId = SocialId(bob);
+        bob.Do(() =>
+        {
+            PlayerInfo.Instance.highestScore = 820;
+            SocialManager.instance.SetSocialIdentity(bobSocialId, new FacebookProfile { id = bobSocialId }, []);
+        });
         As(bob, social => social.RegisterSinaUser(social.RegisterSinaUserSuccess, social.RegisterSinaUserFail));
         return rival;
     }
@@ -26,71 +29,78 @@ public sealed class SocialLoginButtonTests : FriendsOnOneServer
     public void The_front_login_brings_the_friends_with_their_pictures_and_gives_way_to_their_high_scores()
     {
         var rival = Befriend();
-        ann.App.MakeCurrent();
-        ann.ReachFront();
-        // The front's side column waits for the end of the tutorial, which these games have not played; the tile itself is offered.
-        var login = Front<FacebookLoginButton>();
-        var scores = login.Node.Parent!.Find("Scores")!;
-        Assert.Equal((true, false), (login.Node.ActiveSelf, scores.ActiveSelf));
+        var bobSocialId = SocialId(bob);
+        ann.Do(() =>
+        {
+            ann.ReachFront();
+            // The front's side column waits for the end of the tutorial, which these games have not played; the tile itself is offered.
+            var login = Front<FacebookLoginButton>();
+            var scores = login.Node.Parent!.Find("Scores")!;
+            Assert.Equal((true, false), (login.Node.ActiveSelf, scores.ActiveSelf));
 
-        login.OnClick();
-        Assert.Equal(login._connectingToObject, login.ShownState);
-        login.OnClick();
-        ann.AdvanceUntil(() => SocialManager.instance.facebookIsLoggedIn);
-        ann.AdvanceUntil(() => SocialManager.instance._friends is { Count: 2 } friends && friends.All(friend => friend.image is not null));
+            login.OnClick();
+            Assert.Equal(login._connectingToObject, login.ShownState);
+            login.OnClick();
+            ann.AdvanceUntil(() => SocialManager.instance.facebookIsLoggedIn);
+            ann.AdvanceUntil(() =>
+                SocialManager.instance._friends is { Count: 2 } friends && friends.All(friend => friend.image is not null)
+            );
 
-        var social = SocialManager.instance;
-        Assert.Equal(
-            new[] { SocialId(bob), GameServer.Wire(rival) }.Order(StringComparer.Ordinal),
-            social._friends!.Select(friend => friend.userid).Order(StringComparer.Ordinal)
-        );
-        ann.AdvanceUntil(() => social.localUserImage is not null);
-        Assert.Equal((false, true), (login.Node.ActiveSelf, scores.ActiveSelf));
-        // The login's reward is told first; the high scores open once it is closed.
-        Assert.Equal(UIScreens.FACEBOOK_PAYOUT_POPUP, UIScreenController.Instance.GetCurrentPopupName());
-        ann.Press("Ok");
-        ann.Advance(1);
-        UIScreenController.Instance.PushScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
-        ann.Advance(1);
-        Assert.Equal(UIScreens.LEADERBOARD_SCREEN_ONLINE, UIScreenController.Instance.GetTopScreenName());
-        var rows = App.Scene.FindAll<FriendHelperHighScore>(activeOnly: true);
-        Assert.Equal(3, rows.Count);
-        Assert.All(rows, row => Assert.True(row.friendPicture!.Node.IsActive && row.friendPicture.Picture is not null));
-        Assert.Contains("820", ann.ShownTexts());
+            var social = SocialManager.instance;
+            Assert.Equal(
+                new[] { bobSocialId, GameServer.Wire(rival) }.Order(StringComparer.Ordinal),
+                social._friends!.Select(friend => friend.userid).Order(StringComparer.Ordinal)
+            );
+            ann.AdvanceUntil(() => social.localUserImage is not null);
+            Assert.Equal((false, true), (login.Node.ActiveSelf, scores.ActiveSelf));
+            // The login's reward is told first; the high scores open once it is closed.
+            Assert.Equal(UIScreens.FACEBOOK_PAYOUT_POPUP, UIScreenController.Instance.GetCurrentPopupName());
+            ann.Press("Ok");
+            ann.Advance(1);
+            UIScreenController.Instance.PushScreen(UIScreens.LEADERBOARD_SCREEN_ONLINE);
+            ann.Advance(1);
+            Assert.Equal(UIScreens.LEADERBOARD_SCREEN_ONLINE, UIScreenController.Instance.GetTopScreenName());
+            var rows = App.Scene.FindAll<FriendHelperHighScore>(activeOnly: true);
+            Assert.Equal(3, rows.Count);
+            Assert.All(rows, row => Assert.True(row.friendPicture!.Node.IsActive && row.friendPicture.Picture is not null));
+            Assert.Contains("820", ann.ShownTexts());
+        });
     }
 
     [Fact]
     public void The_network_login_brings_pictures_and_its_brag_reaches_the_feed_once_the_permission_is_granted()
     {
         Befriend();
-        ann.App.MakeCurrent();
-        ann.ReachFront();
-        PlayerInfo.Instance.highestScore = 1000;
-        var social = SocialManager.instance;
-        bool? outcome = null;
-        // Whoever hears of the friends finds them consolidated already, or the login shows that it could not connect.
-        var heard = new List<(bool, int)>();
-        social.AddFriendsConsolidatedHandler(success =>
-            heard.Add((success, social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED))
-        );
-        social.FacebookLogin(success => outcome = success);
-        ann.AdvanceUntil(() => outcome is not null && social._friends?.All(friend => friend.image is not null) == true);
-        Assert.True(outcome);
-        Assert.Equal([(true, SocialManager.FACEBOOK_CONSOLIDATED)], heard);
+        ann.Do(() =>
+        {
+            ann.ReachFront();
+            PlayerInfo.Instance.highestScore = 1000;
+            var social = SocialManager.instance;
+            bool? outcome = null;
+            // Whoever hears of the friends finds them consolidated already, or the login shows that it could not connect.
+            var heard = new List<(bool, int)>();
+            social.AddFriendsConsolidatedHandler(success =>
+                heard.Add((success, social._consolidationState & SocialManager.FACEBOOK_CONSOLIDATED))
+            );
+            social.FacebookLogin(success => outcome = success);
+            ann.AdvanceUntil(() => outcome is not null && social._friends?.All(friend => friend.image is not null) == true);
+            Assert.True(outcome);
+            Assert.Equal([(true, SocialManager.FACEBOOK_CONSOLIDATED)], heard);
 
-        social.BragFacebook(social._friends);
-        ann.AdvanceUntil(() => Posts().Count > 0);
-        social.BragFacebook(social._friends);
-        ann.AdvanceUntil(() => Posts().Count > 1);
+            social.BragFacebook(social._friends);
+            ann.AdvanceUntil(() => Posts().Count > 0);
+            social.BragFacebook(social._friends);
+            ann.AdvanceUntil(() => Posts().Count > 1);
 
-        var posts = Posts();
-        Assert.Equal(2, posts.Count);
-        Assert.StartsWith("I just scored 1000 points in Railvault Vantlers on my Android Device and beat Player ", (string)posts[0][0]);
-        Assert.Contains("publish_actions", FacebookSession.instance!.GetPermissions());
-        Assert.Equal(
-            ["Facebook permissions: public_profile,user_friends", "Facebook permissions: public_profile,user_friends,publish_actions"],
-            ann.Logged("Facebook permissions: ")
-        );
+            var posts = Posts();
+            Assert.Equal(2, posts.Count);
+            Assert.StartsWith("I just scored 1000 points in Railvault Vantlers on my Android Device and beat Player ", (string)posts[0][0]);
+            Assert.Contains("publish_actions", FacebookSession.instance!.GetPermissions());
+            Assert.Equal(
+                ["Facebook permissions: public_profile,user_friends", "Facebook permissions: public_profile,user_friends,publish_actions"],
+                ann.Logged("Facebook permissions: ")
+            );
+        });
     }
 
     private static T Front<T>()

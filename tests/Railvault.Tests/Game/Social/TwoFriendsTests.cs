@@ -9,39 +9,36 @@ namespace Railvault.Tests.Social;
 /// </summary>
 public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturningPlayer)
 {
-    private static SocialSystemManager Fellows(TestGame game)
-    {
-        game.App.MakeCurrent();
-        return SocialSystemManager.Instance;
-    }
+    private static SocialSystemManager Fellows(TestGame game) => game.Do(() => SocialSystemManager.Instance);
 
     /// <summary>The game's runs as the server hears of them: a best for the week and the friends, and a count.</summary>
     private static void Play(TestGame game, int best, int runs)
     {
-        game.App.MakeCurrent();
-        PlayerInfo.Instance.ResetHighestScoreTo(best);
-        PlayerInfo.Instance.missionCompletedSum = 15;
+        game.Do(() =>
+        {
+            PlayerInfo.Instance.ResetHighestScoreTo(best);
+            PlayerInfo.Instance.missionCompletedSum = 15;
+        });
         TwoGames.Send(game, SocialEndpoints.SubmitScore, GameServer.Wire(IdOf(game)), GameServer.Wire(best), GameServer.Wire(runs));
         As(game, social => social.SocialSystemUserInfo(15, runs, best));
     }
 
     /// <summary>Signs in to the social network and waits until the friends' bests are in.</summary>
-    private static SocialManager SignIn(TestGame game)
-    {
-        game.App.MakeCurrent();
-        var social = SocialManager.instance;
-        bool? outcome = null;
-        Assert.True(social.FacebookLogin(success => outcome = success));
-        game.AdvanceUntil(() => outcome is not null);
-        Assert.True(outcome);
-        game.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
-        return social;
-    }
+    private static SocialManager SignIn(TestGame game) =>
+        game.Do(() =>
+        {
+            var social = SocialManager.instance;
+            bool? outcome = null;
+            Assert.True(social.FacebookLogin(success => outcome = success));
+            game.AdvanceUntil(() => outcome is not null);
+            Assert.True(outcome);
+            game.AdvanceUntil(() => social._friends is [{ score: > 0 }]);
+            return social;
+        });
 
     /// <summary>Opens a screen once the popups that a new day or a run brings have been put away.</summary>
     private static void Open(TestGame game, ScreenKey screen)
     {
-        game.App.MakeCurrent();
         for (var i = 0; i < 10 && game.Screens.isShowingPopup; i++)
         {
             game.Screens.ClosePopup();
@@ -60,7 +57,6 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
 
     private static FriendGhostHandler RivalIn(TestGame game)
     {
-        game.App.MakeCurrent();
         As(game, social => social.SocialSystemGetFriendList());
         game.StartRun();
         game.Advance(1.5f);
@@ -70,17 +66,20 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
     /// <summary>Ends the run under way with this score, declining the revive.</summary>
     private static void Finish(TestGame game, int score)
     {
-        game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
-        // A board takes the first hits.
-        for (var i = 0; i < 5 && !Game.Instance.Die(); i++)
-            game.Step(30);
-        GameStats.Instance.CalculateScore();
-        GameStats.Instance.score = score;
+        game.Do(() =>
+        {
+            game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
+            // A board takes the first hits.
+            for (var i = 0; i < 5 && !Game.Instance.Die(); i++)
+                game.Step(30);
+            GameStats.Instance.CalculateScore();
+            GameStats.Instance.score = score;
+        });
         for (var i = 0; i < 600 && !(game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP); i++)
             game.Step();
         Assert.True(
             game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP,
-            $"{game.Popup}/{game.TopScreen}/{Game.Instance.isDead}"
+            $"{game.Popup}/{game.TopScreen}/{game.Do(() => Game.Instance.isDead)}"
         );
         if (game.Popup == UIScreens.SAVE_ME_POPUP)
             game.Press(Key.Escape);
@@ -127,12 +126,12 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
         Assert.Equal([(long)bobId], store.PokersOf(annId, DateOnly.FromDateTime(new DateTime(2026, 3, 11))));
 
         // Ann collects the pouch of Bob's fifty runs once: the crew built again offers none, and the server counted it once.
-        ann.App.MakeCurrent();
-        var coins = PlayerInfo.Instance.amountOfCoins;
+        int Coins() => ann.Do(() => PlayerInfo.Instance.amountOfCoins);
+        var coins = Coins();
         Open(ann, UIScreens.FRIENDS_SCREEN_ONLINE);
         ann.Press("Collect");
         ann.Advance(1);
-        Assert.InRange(PlayerInfo.Instance.amountOfCoins - coins, FriendHelperCrew.REWARD_MIN, FriendHelperCrew.REWARD_MAX - 1);
+        Assert.InRange(Coins() - coins, FriendHelperCrew.REWARD_MIN, FriendHelperCrew.REWARD_MAX - 1);
         Open(ann, UIScreens.FRIENDS_SCREEN_ONLINE);
         Assert.False(ann.CanPress("Collect"));
         Assert.Equal(50, store.GamesAtLastCollect(annId, bobId));
@@ -159,7 +158,7 @@ public sealed class TwoFriendsTests() : FriendsOnOneServer(ScreenDriver.AsReturn
         ann.Step(2);
         var brag = ann.Screen<GameOverScreen>().friendsHandler;
         Assert.Equal([bobId.ToString(CultureInfo.InvariantCulture)], brag.bragList.Select(friend => friend.openid));
-        Assert.True(GameStats.Instance.bragNotifyDone);
+        Assert.True(ann.Do(() => GameStats.Instance.bragNotifyDone));
 
         // Now Ann is ahead, and she is Bob's rival in his run.
         Open(bob, UIScreens.FRONT_SCREEN);

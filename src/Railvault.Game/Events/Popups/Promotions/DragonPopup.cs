@@ -1,7 +1,6 @@
 using Railvault.Goals;
 using Railvault.Presentation;
 using Railvault.Social;
-using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;
@@ -50,7 +49,7 @@ public sealed class DragonPopup : CharacterPromotionPopup
     protected override Node? BuildModel(string characterName) =>
         CharacterModelPreviewFactory.Instance.GetFacebookScreenModel(characterName);
 
-    protected override void RequestCentring() => CharacterScreen.shared.needToCenterOnDragon = true;
+    protected override void RequestCentring() => CharacterScreenRequests.shared.needToCenterOnDragon = true;
 
     private static void OnLoggedIn(bool success)
     {

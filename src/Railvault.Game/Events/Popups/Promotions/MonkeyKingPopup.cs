@@ -1,5 +1,4 @@
 using Railvault.Presentation;
-using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;
@@ -31,7 +30,7 @@ public sealed class MonkeyKingPopup : CharacterPromotionPopup
     protected override Node? BuildModel(string characterName) =>
         CharacterModelPreviewFactory.Instance.GetMonkeyKingScreenModel(characterName);
 
-    protected override void RequestCentring() => CharacterScreen.shared.needToCenterOnMonkeyKing = true;
+    protected override void RequestCentring() => CharacterScreenRequests.shared.needToCenterOnMonkeyKing = true;
 
     private sealed class Shared
     {

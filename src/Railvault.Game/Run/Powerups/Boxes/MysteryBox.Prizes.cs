@@ -38,11 +38,10 @@ public static partial class MysteryBox
         public Characters.CharacterType currentCharacter = NoCharacter;
         public int currentMysteryBoxWeightIndex;
         public int currentSuperMysteryBoxWeightIndex;
-        public bool hasNewRecyclableCharacter;
     }
 
     /// <summary>Set when the super box moves on to its next character; the character screen clears it as it shows the new one.</summary>
-    public static ref bool hasNewRecyclableCharacter => ref shared.hasNewRecyclableCharacter;
+    public static ref bool hasNewRecyclableCharacter => ref CharacterScreenRequests.shared.needToRefreshSuperMysteryBoxRecyclableCharacter;
 
     /// <summary>The boards that have been the prize since the game started, won or not.</summary>
     public static List<Hoverboards.BoardType> fixedListMysteryBoxHoverboards => shared.offeredBoards;

@@ -1,6 +1,5 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 
@@ -120,7 +119,7 @@ public sealed class RealprizePopup : UIScreen
     {
         if (
             ChallengeManager.Instance.ActivityState == ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity
-            && !FrontScreen.shared.isChallengeTipShowing
+            && !FrontScreenNotes.shared.isChallengeTipShowing
         )
             UIScreenController.Instance.QueuePopup(UIScreens.REALPRIZE_POPUP);
     }

@@ -1,7 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 
@@ -60,10 +59,9 @@ public sealed class RealRankResultButton : Behaviour
         // A reply may arrive while another scene, without the screens, is loaded.
         if (App.Find<UIScreenController>() is not { } screens)
             return;
+        SocialManager.instance.RaiseRefreshChallengeViews();
         var top = screens.GetTopScreenName();
-        if (top == UIScreens.GAMEOVER_SCREEN && screens.GetScreenFromCache(top) is GameOverScreen gameOver)
-            gameOver.ReloadChallengeRank();
-        else if (top == UIScreens.REALRANK_SCREEN && screens.GetScreenFromCache(top) is RealRankScreen ranking)
+        if (top == UIScreens.REALRANK_SCREEN && screens.GetScreenFromCache(top) is RealRankScreen ranking)
             ranking.SetPanelTargetsDependingOnTheState();
     }
 }

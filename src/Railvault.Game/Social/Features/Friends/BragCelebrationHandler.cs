@@ -1,6 +1,6 @@
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.UI.Run;
+using Railvault.Run;
 
 namespace Railvault.Social;
 
@@ -95,8 +95,20 @@ public sealed class BragCelebrationHandler : Behaviour
                 player.socialSystemGetSuperbox++;
         }
         if (player.socialSystemGetSuperbox > 0)
-            GameOverScreen.BeatFellowAward();
+            BeatFellowAward();
         player.socialsystemOldScore = player.socialsystemNewScore;
         return surpassed;
+    }
+
+    /// <summary>Queues the super mystery boxes earned by overtaking friends.</summary>
+    public static void BeatFellowAward()
+    {
+        for (var player = PlayerInfo.Instance; player.socialSystemGetSuperbox > 0; player.socialSystemGetSuperbox--)
+        {
+            var reward = MysteryBox.Roll(MysteryBox.Type.Super);
+            reward.CelebrationRewardOrigin = CelebrationRewardOrigin.BeatFellowSuperMysteryBox;
+            reward.description = Strings.Get(StringID.CELEBRATION_FELLOW_TITLE);
+            RewardManager.AddRewardToUnlock(reward, shouldSaveToDisk: true);
+        }
     }
 }

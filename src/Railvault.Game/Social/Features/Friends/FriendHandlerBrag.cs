@@ -1,6 +1,5 @@
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 

@@ -1,7 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Run;
 
 namespace Railvault.Social;
 
@@ -70,7 +69,7 @@ public static class TopRunRewardHelper
         var player = PlayerInfo.Instance;
         player.amountOfKeys += keys;
         EventLog.BalanceFlow(EventLog.add, EventLog.KEY, keys, EventLog.TOPRUN);
-        CelebrationPopup.shared.CloseCelebrationPopupEventHandler += OpenRewardPopup;
+        CelebrationNotes.shared.CloseCelebrationPopupEventHandler += OpenRewardPopup;
     }
 
     /// <summary>The keys that a medal of last week wins; null for one without an amount.</summary>
@@ -79,7 +78,7 @@ public static class TopRunRewardHelper
 
     public static void OpenRewardPopup()
     {
-        CelebrationPopup.shared.CloseCelebrationPopupEventHandler -= OpenRewardPopup;
+        CelebrationNotes.shared.CloseCelebrationPopupEventHandler -= OpenRewardPopup;
         UIScreenController.Instance.QueuePopup(UIScreens.TOPRUN_REWARD_POPUP);
     }
 

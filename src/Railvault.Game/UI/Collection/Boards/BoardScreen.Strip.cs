@@ -13,19 +13,6 @@ namespace Railvault.UI.Collection;
 // Which boards the strip holds, which one it opens on, and how they turn.
 public sealed partial class BoardScreen
 {
-    /// <summary>Requests left by whoever sends the player here. Each is cleared when it is honoured.</summary>
-    public sealed class Shared
-    {
-        public bool forceCenterOnHolidayEvent;
-        public bool forceCenterOnGameOverBoard;
-        public bool forceCenterOnSpecificBoard;
-        public bool comingFromHoverboardCustomizationPopup;
-        public bool forceCneterOnRVevntADBoard;
-
-        /// <summary>The first visit shows off this version's board.</summary>
-        public bool firstTimeToCenterOnBoard = true;
-    }
-
     /// <summary>A radian a second.</summary>
     private const float SpinDegreesPerSecond = 180 / MathF.PI;
 
@@ -48,7 +35,7 @@ public sealed partial class BoardScreen
     /// <summary>The strip was built for a request, which the first visit's own choice must not override.</summary>
     private bool isCenteredByRequest;
 
-    public static Shared shared => App.Get<Shared>();
+    public static BoardScreenRequests shared => BoardScreenRequests.shared;
 
     public IReadOnlyList<BoardType> ListedBoards => boardList;
 

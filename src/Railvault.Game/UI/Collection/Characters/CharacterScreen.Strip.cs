@@ -12,37 +12,12 @@ namespace Railvault.UI.Collection;
 // Which characters the strip holds, and which one it opens on.
 public sealed partial class CharacterScreen
 {
-    /// <summary>Requests left by whoever sends the player here. Each is cleared when it is honoured, unless noted.</summary>
-    public sealed class Shared
-    {
-        public bool foreRefreshCharacters;
-
-        /// <summary>The super mystery box has moved on to its next character; the box keeps the flag.</summary>
-        public ref bool needToRefreshSuperMysteryBoxRecyclableCharacter => ref MysteryBox.hasNewRecyclableCharacter;
-
-        public bool needToRefreshReturnCharacter = true;
-        public bool forceCenterOnEventCharacter;
-        public bool needToCenterOnUniqueCharacter;
-        public bool firstTimeToCenterOnCharacter = true;
-
-        /// <summary>Centres on the event's character.</summary>
-        public bool forceRefreshOnCharacterScreen;
-
-        /// <summary>Centres on the character whose offer was confirmed. A purchase clears it.</summary>
-        public bool forceOnGameOverCharacter;
-
-        public bool isFormWeeklyActivity;
-        public bool needToCenterOnLastSelectedCharacter;
-        public bool needToCenterOnDragon;
-        public bool needToCenterOnMonkeyKing;
-    }
-
     private const CharacterType StandIn = CharacterType.zombieremy;
 
     private readonly List<CharacterOverlayHelper> characterHelpers = [];
     private List<CharacterType> _characterList = [];
 
-    public static Shared shared => App.Get<Shared>();
+    public static CharacterScreenRequests shared => CharacterScreenRequests.shared;
 
     public IReadOnlyList<CharacterType> ListedCharacters => _characterList;
 

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Events;
-using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Run;
 using Railvault.Shop;

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Goals;
-using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Shop;
 using static Railvault.Catalog.PowerupType;

@@ -3,7 +3,6 @@ using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Shop;
-using Railvault.UI.Run;
 
 namespace Railvault.UI.Collection;
 
@@ -17,6 +16,11 @@ public sealed partial class UpgradeScreen : UIScreen
     {
         /// <summary>Makes the next showing start from the top of the list.</summary>
         public bool forceScrollRearange;
+
+        /// <summary>Raised as the screen shows over the game over, whose coin count-up is to end at once.</summary>
+        public event Action? ShownOverGameOver;
+
+        internal void RaiseShownOverGameOver() => ShownOverGameOver?.Invoke();
     }
 
     private const float _timescaleBeforeUpgradeUI = 1;
@@ -65,9 +69,8 @@ public sealed partial class UpgradeScreen : UIScreen
         _footerHandler?.HandleStickers();
 
         // The run's coins must be in the wallet before any are spent.
-        var screens = UIScreenController.Instance;
-        if (screens.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
-            screens.GetScreenFromCache<GameOverScreen>(UIScreens.GAMEOVER_SCREEN)?.StopCoinsCountUp();
+        if (UIScreenController.Instance.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN)
+            shared.RaiseShownOverGameOver();
 
         if (shared.forceScrollRearange || RVEventsManagerController.IsJackpotEvent)
             _parentDragPanel.ResetToStart();

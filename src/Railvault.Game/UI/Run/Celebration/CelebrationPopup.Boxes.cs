@@ -10,8 +10,24 @@ namespace Railvault.UI.Run;
 // The buttons that go with boxes: the list of prizes, and the offer of more boxes after one that was bought.
 public sealed partial class CelebrationPopup
 {
+    /// <summary>The counts of a repeat purchase that the testers' panel sets, 0 when not set; they last as long as the App.</summary>
+    public sealed class RepeatBoxTimes
+    {
+        public int OpenMysteryBoxTimes;
+        public int OpenSuperMysteryBoxTimes;
+    }
+
+    /// <summary>The boxes that one repeat purchase buys when no count is set.</summary>
+    public const int DefaultBoxTimes = 10;
+
+    public static RepeatBoxTimes repeatBoxTimes => App.Get<RepeatBoxTimes>();
+
     /// <summary>The boxes of that kind that one repeat purchase buys: 10, unless the testers' panel set a count.</summary>
-    public static int BuyMysteryBoxTimes(MysteryBox.Type box) => Debug.DebugSystemManager.BoxTimes(super: box == MysteryBox.Type.Super);
+    public static int BuyMysteryBoxTimes(MysteryBox.Type box)
+    {
+        var set = box == MysteryBox.Type.Super ? repeatBoxTimes.OpenSuperMysteryBoxTimes : repeatBoxTimes.OpenMysteryBoxTimes;
+        return set >= 1 ? set : DefaultBoxTimes;
+    }
 
     private MysteryBox.Type? boxOnOffer;
 

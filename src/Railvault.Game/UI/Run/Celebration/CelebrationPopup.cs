@@ -12,15 +12,6 @@ namespace Railvault.UI.Run;
 /// </summary>
 public sealed partial class CelebrationPopup : UIScreen
 {
-    public sealed class Shared
-    {
-        public event Action? CloseCelebrationPopupEventHandler;
-        public bool canShowHongbaoPopup = true;
-        public bool isShowSharePopup;
-
-        internal void RaiseClosed() => CloseCelebrationPopupEventHandler?.Invoke();
-    }
-
     private enum Phase
     {
         Wrapped,
@@ -38,7 +29,7 @@ public sealed partial class CelebrationPopup : UIScreen
     private CelebrationReward reward = null!;
     private Phase phase;
 
-    public static Shared shared => App.Get<Shared>();
+    public static CelebrationNotes shared => CelebrationNotes.shared;
 
     public required CelebrationStage stage { get; init; }
     public required CelebrationPopupLabelTemplate labels { get; init; }

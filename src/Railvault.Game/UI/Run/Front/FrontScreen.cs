@@ -12,25 +12,9 @@ namespace Railvault.UI.Run;
 /// <summary>The main menu, over the runner waiting in the yard.</summary>
 public sealed partial class FrontScreen : UIScreen
 {
-    public sealed class Shared
-    {
-        /// <summary>The platform is showing its competition tip, and the arrival popups hold back.</summary>
-        public bool isChallengeTipShowing;
-
-        /// <summary>A target of the score activity was reached, which lights the activity button's dot.</summary>
-        public bool needToShowScoreActivityGreenIcon;
-
-        /// <summary>The result of the automatic backup has been announced, here or elsewhere.</summary>
-        public bool hasSlidedInSaveRestoreData;
-
-        /// <summary>How the automatic backup went: 0 for a success.</summary>
-        public int saveRestoreDataResultCode = NoBackupResult;
-    }
-
     private const float FlyInDelay = 0.5f;
     private const float FlyInStrength = 5;
     private const float BackupNoticeDelay = 1;
-    private const int NoBackupResult = -1;
 
     // How analytics groups players by their completed mission sets.
     private const int MissionSetsPerLevel = 3;
@@ -42,7 +26,7 @@ public sealed partial class FrontScreen : UIScreen
 
     private bool _hasTriggeredTweens;
 
-    public static Shared shared => App.Get<Shared>();
+    public static FrontScreenNotes shared => FrontScreenNotes.shared;
 
     /// <summary>The groups of menu buttons, which a new player sees only after the tutorial.</summary>
     public required ImmutableArray<Node> cornerGroups { get; init; }
@@ -213,7 +197,7 @@ public sealed partial class FrontScreen : UIScreen
     {
         if (shared.hasSlidedInSaveRestoreData)
             yield break;
-        yield return Wait.Until(() => shared.saveRestoreDataResultCode != NoBackupResult);
+        yield return Wait.Until(() => shared.saveRestoreDataResultCode != FrontScreenNotes.NoBackupResult);
         yield return Wait.Seconds(BackupNoticeDelay);
         if (shared.hasSlidedInSaveRestoreData)
             yield break;

@@ -3,6 +3,7 @@ using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Results;
 using Railvault.Run;
+using Railvault.Social;
 
 namespace Railvault.UI.Run;
 
@@ -27,14 +28,5 @@ public sealed partial class GameOverScreen
     public static bool BeatFellow() => RunBooking.BeatFellow();
 
     /// <summary>Queues the super mystery boxes earned by overtaking friends.</summary>
-    public static void BeatFellowAward()
-    {
-        for (var player = PlayerInfo.Instance; player.socialSystemGetSuperbox > 0; player.socialSystemGetSuperbox--)
-        {
-            var reward = MysteryBox.Roll(MysteryBox.Type.Super);
-            reward.CelebrationRewardOrigin = CelebrationRewardOrigin.BeatFellowSuperMysteryBox;
-            reward.description = Strings.Get(StringID.CELEBRATION_FELLOW_TITLE);
-            RewardManager.AddRewardToUnlock(reward, shouldSaveToDisk: true);
-        }
-    }
+    public static void BeatFellowAward() => BragCelebrationHandler.BeatFellowAward();
 }

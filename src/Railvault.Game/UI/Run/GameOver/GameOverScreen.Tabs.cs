@@ -63,6 +63,24 @@ public sealed partial class GameOverScreen
 
     public void RefreshTopRun() => gameOverTabHelper.RefreshTopRun();
 
+    // The tournament's and the challenge's news redraw the tabs only while this screen is on top.
+    private bool IsOnTop =>
+        UIScreenController.Instance is var screens
+        && screens.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN
+        && screens.GetScreenFromCache(UIScreens.GAMEOVER_SCREEN) == this;
+
+    private void RefreshTopRunOnTop()
+    {
+        if (IsOnTop)
+            RefreshTopRun();
+    }
+
+    private void ReloadChallengeRankOnTop()
+    {
+        if (IsOnTop)
+            ReloadChallengeRank();
+    }
+
     public ActiveTabState GetActiveTabState(Action? onTabChanged)
     {
         shared.onTabClicked = onTabChanged;

@@ -7,6 +7,7 @@ using Railvault.Results;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
+using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;
 
@@ -74,6 +75,9 @@ public sealed partial class GameOverScreen : UIScreen
         Game.shared.OnGameStarted += OnGameStarted;
         RunBooking.Instance.Booked += ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler += OnChallengeRankArrived;
+        UpgradeScreen.shared.ShownOverGameOver += StopCoinsCountUp;
+        SocialManager.instance.refreshTournamentViewsEventHandler += RefreshTopRunOnTop;
+        SocialManager.instance.refreshChallengeViewsEventHandler += ReloadChallengeRankOnTop;
         NimbroSDKController.CompetitionCheckedEvent += OnCompetitionChecked;
     }
 
@@ -139,6 +143,9 @@ public sealed partial class GameOverScreen : UIScreen
         Game.shared.OnGameStarted -= OnGameStarted;
         RunBooking.Instance.Booked -= ShowBookedRun;
         SocialManager.instance.challengeGetRankEventHandler -= OnChallengeRankArrived;
+        UpgradeScreen.shared.ShownOverGameOver -= StopCoinsCountUp;
+        SocialManager.instance.refreshTournamentViewsEventHandler -= RefreshTopRunOnTop;
+        SocialManager.instance.refreshChallengeViewsEventHandler -= ReloadChallengeRankOnTop;
         NimbroSDKController.CompetitionCheckedEvent -= OnCompetitionChecked;
     }
 

@@ -1,5 +1,3 @@
-using Railvault.Goals;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>Announces a newly won tier of an award.</summary>

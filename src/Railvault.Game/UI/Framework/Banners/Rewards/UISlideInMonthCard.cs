@@ -1,5 +1,3 @@
-using Railvault.Shop;
-
 namespace Railvault.UI.Framework;
 
 /// <summary>Announces a payout of up to three kinds of reward.</summary>
@@ -22,6 +20,10 @@ public sealed class UISlideInMonthCard : UISlideIn
     public const int Coins = 3;
     public const int SuperBoxes = 7;
 
+    // The month card's own occasions, which the banner puts into words; any other title stands as it is.
+    public const string BoughtNotice = "buy";
+    public const string DailyNotice = "per_day";
+
     private const int MostGroups = 3;
 
     public static Shared shared => App.Get<Shared>();
@@ -42,8 +44,8 @@ public sealed class UISlideInMonthCard : UISlideIn
     {
         labelTitle.Text = title switch
         {
-            MonthCardManager.BoughtNotice => Strings.Get(StringID.MONTH_CARD_TITLE),
-            MonthCardManager.DailyNotice => Strings.Get(StringID.MONTH_CARD_SLIDE_IN_TITLE),
+            BoughtNotice => Strings.Get(StringID.MONTH_CARD_TITLE),
+            DailyNotice => Strings.Get(StringID.MONTH_CARD_SLIDE_IN_TITLE),
             _ => title,
         };
         foreach (var group in groups.Values)

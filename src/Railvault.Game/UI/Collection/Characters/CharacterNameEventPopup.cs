@@ -1,11 +1,11 @@
 using System.Text;
+using Railvault.Events;
 using Railvault.Presentation;
 using Railvault.Profile;
 using Railvault.Shop;
-using Railvault.UI.Collection;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
-namespace Railvault.Events;
+namespace Railvault.UI.Collection;
 
 /// <summary>
 /// The letters event's popup: a strip of the characters around the current one, the name with its collected letters lit, the skip

@@ -1,4 +1,4 @@
-namespace Railvault.Online;
+namespace Railvault.Core;
 
 /// <summary>The second analytics service, which this edition switches off: its calls mark the events and record nothing.</summary>
 public static class Flurry

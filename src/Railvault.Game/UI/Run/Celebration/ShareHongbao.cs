@@ -1,6 +1,6 @@
-using Railvault.UI.Run;
+using Railvault.Social;
 
-namespace Railvault.Social;
+namespace Railvault.UI.Run;
 
 /// <summary>The choice of app for sharing a red envelope that the celebration shows.</summary>
 public sealed class ShareHongbao : UIScreen

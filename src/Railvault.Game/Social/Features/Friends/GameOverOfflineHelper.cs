@@ -1,4 +1,4 @@
-namespace Railvault.UI.Run;
+namespace Railvault.Social;
 
 /// <summary>
 /// Lays out the login buttons of the brag list's offline panel: of the two, only one exists here, and it takes the middle.

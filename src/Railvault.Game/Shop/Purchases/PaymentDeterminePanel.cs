@@ -1,8 +1,8 @@
+using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Shop;
 
-namespace Railvault.Account;
+namespace Railvault.Shop;
 
 /// <summary>Sells a product of the catalogue for Bramblets. Its arguments are the price, as a float, and the product's id.</summary>
 public sealed class PaymentDeterminePanel : BasePanel

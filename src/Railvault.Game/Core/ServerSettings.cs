@@ -1,4 +1,4 @@
-namespace Railvault.Online;
+namespace Railvault.Core;
 
 /// <summary>Where the game's servers are, and the secrets that it shares with them. The default has no server at all.</summary>
 public sealed class ServerSettings

@@ -1,4 +1,4 @@
-namespace Railvault.Core;
+namespace Railvault.UI.Framework;
 
 /// <summary>Shows a list that the caller goes on owning. After a change the caller tells the view itself.</summary>
 public class ArrayAdapter<T>(List<T> list) : ListAdapter
