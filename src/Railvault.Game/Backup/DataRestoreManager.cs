@@ -54,12 +54,17 @@ public sealed class DataRestoreManager : IProfileBackup
     /// An award of a backup: its tier, its state, its saved form ("ID=progress"), and the statistic that it counts, or with
     /// <paramref name="state"/> 1 the statistics of each of its goals.
     /// </summary>
-    public sealed record ParsedAwardData(AwardId awardId, int type, int status, string savedString, int state, int num, int[]? nums);
+    public sealed record ParsedAwardData(AwardId awardId, int type, int status, string savedString, int state, int num, int[]? nums)
+        : IBackedUpAward;
 
     public static DataRestoreManager Instance => App.Get<DataRestoreManager>();
 
-    /// <summary>Raised when a restore brings double coins back.</summary>
-    public Action? eventRefreshDoubleCoin { get; set; }
+    /// <summary>Raised when a restore brings double coins back; the double-coins row listens for it on its own.</summary>
+    public Action? eventRefreshDoubleCoin
+    {
+        get => DoubleCoinUpgradeHelper.shared.doubleCoinsRestored;
+        set => DoubleCoinUpgradeHelper.shared.doubleCoinsRestored = value;
+    }
 
     /// <summary>Raised when a restore has moved the missions on.</summary>
     public Action? eventRefreshSkipMissions { get; set; }

@@ -2,7 +2,7 @@ namespace Railvault.Run;
 
 /// <summary>
 /// The account layer's panels over the run, as the run drives them: the main menu over the top menu, and the in-run panel with
-/// the Ultimate meter. The account layer registers its own as this App's when the App is made.
+/// the Ultimate meter. Start-up installs the account layer's as each App is made.
 /// </summary>
 public interface IRunPanels
 {

@@ -1,8 +1,8 @@
 namespace Railvault.Run;
 
 /// <summary>
-/// What a revive needs of the shop: whether keys may be sold now, and the purchase of those that are missing. The shop registers
-/// its own as this App's at its start; the result of a purchase comes back through <see cref="SaveMeManager"/>.
+/// What a revive needs of the shop: whether keys may be sold now, and the purchase of those that are missing. Start-up installs the
+/// shop's as each App is made; the result of a purchase comes back through <see cref="SaveMeManager"/>.
 /// </summary>
 public interface IReviveShop
 {

@@ -1,4 +1,3 @@
-using Railvault.Backup;
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
@@ -18,6 +17,14 @@ public sealed class DoubleCoinUpgradeHelper : DiscountButton
     /// <summary>The product on show; null until <see cref="Init"/>.</summary>
     private string? doubleCoinVersion;
 
+    public sealed class Shared
+    {
+        /// <summary>Raised when a restored backup brings double coins back.</summary>
+        public Action? doubleCoinsRestored;
+    }
+
+    public static Shared shared => App.Get<Shared>();
+
     public static DoubleCoinUpgradeHelper? Instance => App.Find<DoubleCoinUpgradeHelper>();
 
     public bool OnSale => DiscountDoubleCoins;
@@ -31,7 +38,7 @@ public sealed class DoubleCoinUpgradeHelper : DiscountButton
     protected override void OnEnabled()
     {
         App.Set(this);
-        DataRestoreManager.Instance.eventRefreshDoubleCoin += _DefaultSetup;
+        shared.doubleCoinsRestored += _DefaultSetup;
         if (doubleCoinVersion is not null)
             _Setup(false);
     }
@@ -43,7 +50,7 @@ public sealed class DoubleCoinUpgradeHelper : DiscountButton
             _Setup(false);
     }
 
-    protected override void OnDisabled() => DataRestoreManager.Instance.eventRefreshDoubleCoin -= _DefaultSetup;
+    protected override void OnDisabled() => shared.doubleCoinsRestored -= _DefaultSetup;
 
     protected override void OnDestroyed() => App.Find<InAppManager>()?.onProductRequestSuccess -= UpdatePrice;
 

@@ -1,4 +1,6 @@
-namespace Railvault.Profile;
+using Railvault.Profile;
+
+namespace Railvault.UI.Run;
 
 /// <summary>Switches the sound. It also shows what the platform decides about sound, without storing that.</summary>
 public sealed class SoundButton() : OptionButton(StringID.SETTINGS_POPUP_SOUND_ON, StringID.SETTINGS_POPUP_SOUND_OFF)

@@ -1,4 +1,6 @@
-namespace Railvault.Profile;
+using Railvault.Profile;
+
+namespace Railvault.UI.Run;
 
 /// <summary>
 /// The options, the player's id and the version. Rows that the server switches off hide themselves, and the card closes up.

@@ -1,4 +1,6 @@
-namespace Railvault.Profile;
+using Railvault.Profile;
+
+namespace Railvault.UI.Run;
 
 /// <summary>The switch of one option, with a label that spells its state out and a mark over the icon while it is off.</summary>
 public abstract class OptionButton(StringID onText, StringID offText) : Behaviour

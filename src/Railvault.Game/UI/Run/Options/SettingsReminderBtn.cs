@@ -1,4 +1,6 @@
-namespace Railvault.Profile;
+using Railvault.Profile;
+
+namespace Railvault.UI.Run;
 
 /// <summary>Switches the reminders that call the player back.</summary>
 public sealed class SettingsReminderBtn() : OptionButton(StringID.SETTINGS_POPUP_REMINDER_ON, StringID.SETTINGS_POPUP_REMINDER_OFF)
