@@ -15,6 +15,7 @@ public static class GameServices
     {
         ProfileRules.Serve();
         CatalogHost.Install();
+        GoalPorts.Install();
         App.Set(platform);
         App.Set(
             new Globals.Answerers
