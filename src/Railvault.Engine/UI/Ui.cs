@@ -44,6 +44,12 @@ public sealed class Ui
 
     internal TextField? Typing { get; set; }
 
+    /// <summary>
+    /// Blocks until every picture asked for ahead of its showing has been painted on its thread, for the next frame to take in; false
+    /// if the patience ran out.
+    /// </summary>
+    public bool WaitForPaintingAhead(TimeSpan patience) => painter.Atlas.WaitForPaintingAside(patience);
+
     public static Vector2 ToUi(Vector2 pixel) => (pixel - App.Screen.Size / 2) / PixelsPerUnit;
 
     public static Vector2 ToPixel(Vector2 point) => point * PixelsPerUnit + App.Screen.Size / 2;

@@ -54,7 +54,8 @@ public sealed class DataRestoreManager : IProfileBackup
     /// An award of a backup: its tier, its state, its saved form ("ID=progress"), and the statistic that it counts, or with
     /// <paramref name="state"/> 1 the statistics of each of its goals.
     /// </summary>
-    public sealed record ParsedAwardData(AwardId awardId, int type, int status, string savedString, int state, int num, int[]? nums);
+    public sealed record ParsedAwardData(AwardId awardId, int type, int status, string savedString, int state, int num, int[]? nums)
+        : IBackedUpAward;
 
     public static DataRestoreManager Instance => App.Get<DataRestoreManager>();
 

@@ -1,6 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
+using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Events;
@@ -11,15 +12,13 @@ namespace Railvault.Events;
 /// </summary>
 public static class CharactersAdManager
 {
-    public const string LAST_TIME_SHOWN_RETURN_CHARACTER = "LastTimeShownReturnCharacter";
+    public const string LAST_TIME_SHOWN_RETURN_CHARACTER = ReturnCharacterOffer.LAST_TIME_SHOWN_RETURN_CHARACTER;
 
     // What the popup shows as time left while the offer runs: the offer has no end, so the number is fixed.
     private const long OfferSeconds = 10;
 
     private sealed class Shared
     {
-        public string offer = "";
-        public bool firstChoice = true;
         public bool hasBought;
         public Action? started;
         public Action? finished;
@@ -32,16 +31,11 @@ public static class CharactersAdManager
     /// <summary>The name of the character on offer; the first read chooses one.</summary>
     public static string lastRandomCharacterName
     {
-        get
-        {
-            if (State.offer.Length == 0)
-                State.offer = FirstChoice();
-            return State.offer;
-        }
-        set => State.offer = value;
+        get => Offer.lastRandomCharacterName;
+        set => Offer.lastRandomCharacterName = value;
     }
 
-    public static string LastTimeShownReturnCharacter => App.Preferences.GetString(LAST_TIME_SHOWN_RETURN_CHARACTER, "");
+    public static string LastTimeShownReturnCharacter => ReturnCharacterOffer.LastTimeShownReturnCharacter;
 
     /// <summary>The character on offer, while the offer runs.</summary>
     public static CharacterType? OfferedCharacter =>
@@ -51,18 +45,15 @@ public static class CharactersAdManager
 
     private static Shared State => App.Get<Shared>();
 
+    private static ReturnCharacterOffer Offer => ReturnCharacterOffer.shared;
+
     private static List<CharacterType> List => Characters.listCurrentVersionReturnCharacters;
 
     public static bool IsAnyEventActive() => PopupManager.instance.EntriesOf(PopupManager.PopType.Characters).Any() && List.Count > 0;
 
     public static RVEventType ActiveEventType() => IsAnyEventActive() ? currentEventType : RVEventType.None;
 
-    public static string UnlockedElementNameForCurrentEvent()
-    {
-        if (List.Count == 0)
-            State.offer = "";
-        return lastRandomCharacterName;
-    }
+    public static string UnlockedElementNameForCurrentEvent() => Offer.Current();
 
     public static T GetEventElementType<T>(out bool found)
         where T : struct, Enum
@@ -81,43 +72,15 @@ public static class CharactersAdManager
     public static bool HasTheCurrentEventBeenTried() =>
         IsAnyEventActive() && PlayerInfo.Instance.lastTimeAnEventHasBeenTried == EndTimestampForCurrentEventType();
 
-    public static void ChangeToNextReturnCharacter()
-    {
-        if (List.Count > 0)
-            State.offer = $"{List[Next(Position(lastRandomCharacterName))]}";
-    }
+    public static void ChangeToNextReturnCharacter() => Offer.ChangeToNextReturnCharacter();
 
-    public static void getPreCharacterName()
-    {
-        if (List.Count > 0)
-            State.offer = $"{List[Previous(Position(lastRandomCharacterName))]}";
-    }
+    public static void getPreCharacterName() => Offer.getPreCharacterName();
 
     /// <summary>Drops the character just bought and offers the one after it.</summary>
-    public static void RefreshReturnCharacterName()
-    {
-        if (List.Count == 0)
-        {
-            State.offer = "";
-            return;
-        }
-        var bought =
-            App.Find<UIScreenController>()?.GetTopScreenName() == UIScreens.CHARACTER_SCREEN
-                ? lastRandomCharacterName
-                : LastTimeShownReturnCharacter;
-        var p = Position(bought);
-        List.RemoveAt(p);
-        if (List.Count == 0)
-        {
-            State.offer = "";
-            return;
-        }
-        State.offer = $"{List[p < List.Count ? p : 0]}";
-        App.Preferences.SetString(LAST_TIME_SHOWN_RETURN_CHARACTER, $"{List[Previous(p < List.Count ? p : 0)]}");
-    }
+    public static void RefreshReturnCharacterName() => Offer.RefreshReturnCharacterName();
 
     /// <summary>Remembers the character on show, so that a restart offers the next one.</summary>
-    public static void RememberShown() => App.Preferences.SetString(LAST_TIME_SHOWN_RETURN_CHARACTER, lastRandomCharacterName);
+    public static void RememberShown() => Offer.RememberShown();
 
     /// <summary>The popup's two title lines; the server's "...2" settings replace them.</summary>
     public static void GetCurrentEventPopupTitle(out string firstLine, out string secondLine)
@@ -160,25 +123,4 @@ public static class CharactersAdManager
 
     private static string SettingOr(string key, StringID builtIn) =>
         RVEventsManagerController.GetStringFromOnlineSettingsWithKey(key) is { Length: > 0 } text ? text : Strings.Get(builtIn);
-
-    private static string FirstChoice()
-    {
-        if (List.Count == 0)
-            return "";
-        var stored = LastTimeShownReturnCharacter;
-        if (State.firstChoice && stored.Length == 0)
-        {
-            State.firstChoice = false;
-            return $"{List[0]}";
-        }
-        return $"{List[Next(Position(stored))]}";
-    }
-
-    // A name that is empty, damaged or not on the list counts as the first place.
-    private static int Position(string name) =>
-        EnumNames<CharacterType>.TryParseIgnoringCase(name, out var character) && List.IndexOf(character) is >= 0 and var index ? index : 0;
-
-    private static int Next(int p) => p + 1 >= List.Count ? 0 : p + 1;
-
-    private static int Previous(int p) => p == 0 ? List.Count - 1 : p - 1;
 }

@@ -1,4 +1,5 @@
 using Railvault.Catalog;
+using Railvault.Goals;
 using Railvault.Profile;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

@@ -1,6 +1,6 @@
 using Railvault.Events;
+using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
 

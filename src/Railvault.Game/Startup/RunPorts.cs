@@ -1,5 +1,6 @@
 using Railvault.Account;
 using Railvault.Events;
+using Railvault.Goals;
 using Railvault.Run;
 using Railvault.Shop;
 

@@ -38,7 +38,8 @@ public sealed class RealWindowTests
 
         App.Screen.IsLandscape = true;
         window.Show();
-        ChildProgram.Until(() => Send("getwindowgeometry %1").Contains("992x558"));
+        var geometry = "";
+        ChildProgram.Until(() => geometry.Contains("992x558"), () => geometry = Send("getwindowgeometry %1"));
 
         foreach (var quality in Enum.GetValues<Quality>())
             AssertShowsSkyOverGround(window, quality);

@@ -12,8 +12,10 @@ internal static class StartupHook
     {
         var folder = Environment.GetCommandLineArgs().SkipWhile(argument => argument != "--data").ElementAt(1);
         var log = Path.Combine(folder, Journal.FileName);
+        using var watcher = new FileSystemWatcher(folder, Journal.FileName);
+        // Each write of the log ends the wait; the time limit is only for a change that the watcher lets pass.
         while (!File.Exists(log) || !File.ReadAllText(log).Contains("StartGame"))
-            Thread.Sleep(20);
+            watcher.WaitForChanged(WatcherChangeTypes.Created | WatcherChangeTypes.Changed, TimeSpan.FromSeconds(1));
         throw new InvalidOperationException(Complaint);
     }
 }

@@ -30,15 +30,17 @@ internal sealed class ChildProgram : IDisposable
         return xdotool.Finish().Output;
     }
 
-    /// <summary>Repeats an action until a condition holds. The limit only keeps a failure from hanging.</summary>
-    public static void Until(Func<bool> condition, Action? meanwhile = null)
+    /// <summary>
+    /// Repeats an action until a condition holds. The action is what waits: a step of the game, or a tool that asks the display or
+    /// gives it input, each taking its own time. The limit only keeps a failure from hanging.
+    /// </summary>
+    public static void Until(Func<bool> condition, Action meanwhile)
     {
         var started = Stopwatch.GetTimestamp();
         while (!condition())
         {
             Assert.True(Stopwatch.GetElapsedTime(started) < Patience, "The condition never came true.");
-            meanwhile?.Invoke();
-            Thread.Sleep(5);
+            meanwhile();
         }
     }
 

@@ -36,6 +36,10 @@ internal sealed class Atlas
     // Painted aside on other threads, ahead of being drawn, until a frame takes them in. Each size is asked for once.
     private readonly HashSet<(Artwork, int, int)> askedAside = [];
     private readonly ConcurrentQueue<((Artwork, int, int) Key, SKImage Pixels)> paintedAside = [];
+
+    // Ends once every picture asked for aside so far waits for a frame to take it in.
+    private Task paintingAside = Task.CompletedTask;
+
     private int page;
     private int pageFilled;
     private int frame;
@@ -119,9 +123,15 @@ internal sealed class Atlas
             StartPaintingAside(key);
     }
 
+    /// <summary>Blocks until every picture asked for aside so far waits for the next frame to take it in; false if the patience ran out.</summary>
+    public bool WaitForPaintingAside(TimeSpan patience) => paintingAside.Wait(patience);
+
     // Apart, so that a call that paints nothing makes no closure: it asks in every frame that draws the picture.
     private void StartPaintingAside((Artwork Artwork, int Width, int Height) key) =>
-        _ = Task.Run(() => paintedAside.Enqueue((key, PaintAlone(key.Artwork, key.Width, key.Height))));
+        paintingAside = Task.WhenAll(
+            paintingAside,
+            Task.Run(() => paintedAside.Enqueue((key, PaintAlone(key.Artwork, key.Width, key.Height))))
+        );
 
     // One that a frame had to paint itself meanwhile is let go.
     private void TakeInPaintedAside()

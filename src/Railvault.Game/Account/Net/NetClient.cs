@@ -70,6 +70,10 @@ public sealed class NetClient(NetClient.Manner manner)
     // Reset while a ping of ours waits for its answer: the only reply on this connection that a clock depends on.
     private readonly ManualResetEventSlim pingAnswered = new(initialState: true);
 
+    // Counts the changes that the socket's threads make to what the main loop reads; set at each.
+    private readonly ManualResetEventSlim newsCame = new();
+    private long news;
+
     public float pinginterval = 2;
 
     /// <summary>When the server's last ping came, in seconds of <see cref="NetworkClock"/>.</summary>
@@ -91,6 +95,9 @@ public sealed class NetClient(NetClient.Manner manner)
     public bool IsClosing => isClosing;
     public int Waiting => msgCount;
     public int Unsent => sendMsgList.Count;
+
+    /// <summary>How many changes the socket's threads have made to what the main loop reads: bytes read, the connection made, refused or ended.</summary>
+    public long News => Interlocked.Read(ref news);
 
     public void Connect(string ip, int _post, Action? Callback)
     {
@@ -332,6 +339,26 @@ public sealed class NetClient(NetClient.Manner manner)
     /// </summary>
     public bool WaitForPingAnswer(TimeSpan patience) => pingAnswered.Wait(patience);
 
+    /// <summary>
+    /// Blocks until the socket's threads have made a change since <paramref name="seen"/>, a count of <see cref="News"/>; false if the
+    /// patience ran out first. Whoever drives the game by hand steps it as its news comes rather than by the wall's time.
+    /// </summary>
+    public bool WaitForNews(long seen, TimeSpan patience)
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (News == seen)
+        {
+            newsCame.Reset();
+            // A change made before the reset is counted already.
+            if (News != seen)
+                break;
+            var left = patience - Stopwatch.GetElapsedTime(started);
+            if (left <= TimeSpan.Zero || !newsCame.Wait(left))
+                return News != seen;
+        }
+        return true;
+    }
+
     public void OnMsgPing(MsgBase msgBase) => (pinglasttime, pingLastGameTime) = (NetworkClock, Time.Now);
 
     // A run is not stopped by a dialog; the offer to reconnect waits for the menus.
@@ -377,6 +404,7 @@ public sealed class NetClient(NetClient.Manner manner)
             }
             (isKeepAliveDue, isRelinking) = (true, false);
             isConnecting = false;
+            Tell();
         }
         catch (Exception exception) when (exception is SocketException or ObjectDisposedException or FormatException)
         {
@@ -385,6 +413,7 @@ public sealed class NetClient(NetClient.Manner manner)
             if (isRelinking)
                 (isRelinking, isRelinkDue) = (false, true);
             isConnecting = false;
+            Tell();
             return;
         }
         await Receive(connecting, readBuff, msgList).ConfigureAwait(false);
@@ -414,8 +443,10 @@ public sealed class NetClient(NetClient.Manner manner)
                 CloseAtOnce(connected);
                 if (!wasClosed)
                     Write(LogLevel.Error, "Socket Receive fail " + failure);
+                Tell();
                 return;
             }
+            Tell();
             if (buffer.remain < LeastRoom)
             {
                 buffer.MoveBytes();
@@ -517,6 +548,7 @@ public sealed class NetClient(NetClient.Manner manner)
                 {
                     hasBeenClosed = true;
                     Shut(connected);
+                    Tell();
                 }
                 return;
             }
@@ -525,6 +557,7 @@ public sealed class NetClient(NetClient.Manner manner)
         {
             Write(LogLevel.Error, "Socket Send fail " + exception.Message);
             CloseAtOnce(connected);
+            Tell();
         }
     }
 
@@ -547,6 +580,12 @@ public sealed class NetClient(NetClient.Manner manner)
         }
         catch (SocketException) { }
         open.Close();
+    }
+
+    private void Tell()
+    {
+        Interlocked.Increment(ref news);
+        newsCame.Set();
     }
 
     // Completions run on the pool, where no App is current; the journal is safe from any thread.

@@ -1,5 +1,6 @@
 using Railvault.Online;
 using Railvault.Profile;
+using Railvault.Shop;
 
 namespace Railvault.Events;
 
@@ -23,7 +24,7 @@ public sealed class UIPellmorGiftItem : Behaviour
 /// reported back, and once the SDK confirms the report every item of the promotion is paid and the day is marked. Each wait subscribes
 /// its two answers once, whatever the presses, so one confirmation pays once.
 /// </summary>
-public abstract class PartnerPromotionButton : Behaviour
+public abstract class PartnerPromotionButton : Behaviour, ICoinShopOffer
 {
     private const string Awards = "awards";
 
@@ -39,6 +40,8 @@ public abstract class PartnerPromotionButton : Behaviour
     public Action<Node>? successCallBack { get; set; }
 
     protected abstract PartnerPromotion Promotion { get; }
+
+    bool ICoinShopOffer.IsOffered => Promotion.IsOffered;
 
     protected override void OnCreated() => Lay();
 

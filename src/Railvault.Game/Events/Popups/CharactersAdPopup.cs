@@ -9,7 +9,7 @@ using CharacterType = Railvault.Catalog.Characters.CharacterType;
 namespace Railvault.Events;
 
 /// <summary>Offers the returning character on turn: its figure, the offer's texts, how many run with it and the buy button.</summary>
-public sealed class CharactersAdPopup : UIScreen
+public sealed class CharactersAdPopup : UIScreen, ICharacterOfferPopup
 {
     public const string POSITION_OFFSET_SETTING = "event_popup_element_new_position_offset";
     public const string ROTATION_SETTING = "event_popup_element_new_rotation";
@@ -26,8 +26,12 @@ public sealed class CharactersAdPopup : UIScreen
         /// <summary>The front screen is coming back from a celebration that this offer led to.</summary>
         public bool isFromCharactersAdPopupToCelebration;
 
-        /// <summary>The offer comes back from a confirmation that was cancelled.</summary>
-        public bool fromSecondConfirm;
+        /// <summary>The offer comes back from a confirmation that was cancelled; the shop's confirmation sets it.</summary>
+        public bool fromSecondConfirm
+        {
+            get => ReturnCharacterOffer.shared.fromSecondConfirm;
+            set => ReturnCharacterOffer.shared.fromSecondConfirm = value;
+        }
     }
 
     public required Label _hoursLabel { get; init; }

@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.Goals;
 
@@ -25,7 +24,7 @@ internal sealed class AwardTracker
         missions.RunCleared += CloseRun;
         player.OnBoardUnlocked += _ => CountBoards();
         WeeklyHuntManager.ItemCountUpdated += () => Reach(Stat.HuntOneRun, ++runHuntItems);
-        SuperSneakers.shared.OnSupersneakersTimeActiveChange += TimeSneakers;
+        IPowerupFigures.Instance.SneakersTimeGrew += TimeSneakers;
         CountBoards();
     }
 
@@ -34,7 +33,7 @@ internal sealed class AwardTracker
         switch (target)
         {
             case MissionTarget.EarnCoin:
-                awards[AwardId.COLLECT_X_COINS_SINGLE_RUN].Reach(runCoins += amount * (DoubleCoins.doubleCoinsEnabled ? 2 : 1));
+                awards[AwardId.COLLECT_X_COINS_SINGLE_RUN].Reach(runCoins += amount * (IPowerupFigures.Instance.IsDoubleCoinsOn ? 2 : 1));
                 break;
             case MissionTarget.Score:
                 awards[AwardId.SCORE_X_SINGLE_RUN].Reach(runScore += amount);
@@ -78,7 +77,7 @@ internal sealed class AwardTracker
 
     private void CountBoards() => Reach(Stat.HaveBoards, Hoverboards.boardOrder.Count(board => player.isHoverboardUnlocked(board)));
 
-    private void TimeSneakers() => Reach(Stat.TimeSuperSnickers, (int)SuperSneakers.Instance.timeActiveInARow / SecondsPerMinute);
+    private void TimeSneakers() => Reach(Stat.TimeSuperSnickers, (int)IPowerupFigures.Instance.SneakersTimeInARow / SecondsPerMinute);
 
     private void Add(AwardId id, int amount) => awards[id].Reach(awards[id].OwnCount + amount);
 

@@ -1,5 +1,4 @@
 using Railvault.Profile;
-using Railvault.Run;
 using static Railvault.Goals.AwardId;
 
 namespace Railvault.Goals;

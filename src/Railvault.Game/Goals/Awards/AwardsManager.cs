@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Railvault.Backup;
 using Railvault.Profile;
 
 namespace Railvault.Goals;
@@ -120,7 +119,8 @@ public sealed class AwardsManager
     /// Takes each backed-up award whose saved form is ahead of this device's, without a banner, and raises the statistics that it counts
     /// to the backup's.
     /// </summary>
-    public void RestoreAwards(IReadOnlyDictionary<AwardId, DataRestoreManager.ParsedAwardData> parsedAwards)
+    public void RestoreAwards<TAward>(IReadOnlyDictionary<AwardId, TAward> parsedAwards)
+        where TAward : IBackedUpAward
     {
         var stats = player.stats;
         foreach (var (id, award) in parsedAwards)

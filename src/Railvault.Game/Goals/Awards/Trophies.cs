@@ -1,5 +1,3 @@
-using Railvault.Run;
-
 namespace Railvault.Goals;
 
 /// <summary>The keepsakes that mystery boxes hold, four to each kind of box.</summary>

@@ -1,6 +1,5 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.Goals;
 

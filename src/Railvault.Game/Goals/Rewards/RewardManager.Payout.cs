@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;

@@ -1,5 +1,4 @@
 using Railvault.Profile;
-using Railvault.Run;
 using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Goals;

@@ -1,4 +1,5 @@
 using Railvault.Catalog;
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
 
 namespace Railvault.Shop;
@@ -126,7 +125,7 @@ public sealed class CoinScreen : UIScreen
     public void OnBuyCustomizationSuccess(Node row) => row.ActiveSelf = false;
 
     /// <summary>A collected partner row stays until the list is next filled, so that the rows under it do not move up under the finger.</summary>
-    public void OnPartnerPrizeCollected(Node row) => row.Require<PartnerPromotionButton>().ShowCollected();
+    public void OnPartnerPrizeCollected(Node row) => row.Require<ICoinShopOffer>().ShowCollected();
 
     /// <summary>A table that has grown shorter would otherwise show empty space under its last row.</summary>
     private void KeepScrollWithinBounds()
@@ -149,10 +148,18 @@ public sealed class CoinScreen : UIScreen
             AddRow(trafficTemplate);
         if (superGiftTemplate is not null && SuperGiftButton.Discount)
             AddRow(superGiftTemplate);
-        if (pellmorGiftTemplate is not null && PellmorGiftManager.Instance.IsOffered)
-            AddRow(pellmorGiftTemplate).Require<PartnerPromotionButton>().successCallBack = OnPartnerPrizeCollected;
-        if (pellmorRaffleTemplate is not null && PellmorRaffleManager.Instance.IsOffered)
-            AddRow(pellmorRaffleTemplate).Require<PartnerPromotionButton>().successCallBack = OnPartnerPrizeCollected;
+        AddLentOffer(pellmorGiftTemplate);
+        AddLentOffer(pellmorRaffleTemplate);
+    }
+
+    // The row of another feature's offer says itself whether it is on offer; one that is not never enters the table.
+    private void AddLentOffer(Template? template)
+    {
+        if (template?.Build() is not { } row || row.Get<ICoinShopOffer>() is not { IsOffered: true } offer)
+            return;
+        row.Name = $"{numberOfObjects++:000}";
+        row.SetParent(_table.Node);
+        offer.successCallBack = OnPartnerPrizeCollected;
     }
 
     private bool Lists(string id)

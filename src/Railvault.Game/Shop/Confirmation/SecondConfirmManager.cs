@@ -1,8 +1,6 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.UI.Collection;
 
 namespace Railvault.Shop;
 
@@ -31,8 +29,8 @@ public sealed class SecondConfirmManager
     public string dataName = "";
 
     // Who wants a character or a board, and which.
-    public ActivateItemButton? btnActivateItemButton;
-    public CharactersAdPopup? btnBuyInCharactersAdPopup;
+    public IItemPurchaseButton? btnActivateItemButton;
+    public ICharacterOfferPopup? btnBuyInCharactersAdPopup;
     public PurchaseHandler.purchaseHoverboardSuccessCallBack? mSuccessCallBack;
     public Action? mFailureAction;
     public Characters.CharacterType characterName;
@@ -109,7 +107,7 @@ public sealed class SecondConfirmManager
         if (btnBuyInCharactersAdPopup is { } offer)
         {
             offer.PurchaseFailure();
-            CharactersAdPopup.shared.fromSecondConfirm = true;
+            ReturnCharacterOffer.shared.fromSecondConfirm = true;
         }
 
         btnActivateItemButton?.PurchaseFailure();

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
 using Railvault.Run;
 
@@ -105,7 +104,7 @@ public sealed class SecondConfirmPopup : ConfirmPopup
         else
         {
             CharacterScreenRequests.shared.forceOnGameOverCharacter = true;
-            CharactersAdManager.getPreCharacterName();
+            ReturnCharacterOffer.shared.getPreCharacterName();
             Screens.PushScreen(UIScreens.CHARACTER_SCREEN);
         }
     }

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
@@ -129,7 +128,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         ParentsModelManager.Instance.KeepForGood(character);
         Player.currentCharacter = character;
         CharacterModel.Instance?.DressAsCurrentCharacter();
-        EventLog.Report(EventLogType.BuyCharactor, $"{CharactersAdManager.lastRandomCharacterName}");
+        EventLog.Report(EventLogType.BuyCharactor, $"{ReturnCharacterOffer.shared.lastRandomCharacterName}");
         if (!Player.IsCollectionComplete(character))
             Player.CollectToken(character, Characters.characterData[character].Price);
     }

@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Social;
-using Railvault.UI.Run;
 
 namespace Railvault.Shop;
 
@@ -67,7 +66,7 @@ public sealed class RestorePurcharsePopup : UIScreen
     /// <summary>What follows a purchase of the backup: the gift, and a first upload whose outcome is announced.</summary>
     public static void FollowUpPurchase()
     {
-        FrontScreen.shared.hasSlidedInSaveRestoreData = true;
+        FrontScreenNotes.shared.hasSlidedInSaveRestoreData = true;
         RestoreGift?.Deliver();
         SocialManager.instance.eventSaveDataCallback += SaveDataCallback;
         SocialManager.instance.SaveRestoreData();

@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
-using Railvault.UI.Collection;
 
 namespace Railvault.Shop;
 
@@ -14,7 +13,7 @@ public sealed class BuyAllButton : Behaviour
         public BuyAllButton? waiting;
     }
 
-    public UpgradeHelper? updater;
+    public IUpgradeRow? updater;
 
     public PowerupType type { get; private set; }
 

@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.UI.Collection;
 
 namespace Railvault.Shop;
 
@@ -12,7 +11,7 @@ public sealed class BuyButtonIngame : Behaviour
         public bool superBox;
     }
 
-    public UpgradeHelper? updater;
+    public IUpgradeRow? updater;
 
     /// <summary>The last click was for a mystery box, so its celebration may offer another.</summary>
     public static ref bool buyMysteryBoxFromShop => ref App.Get<Shared>().box;

@@ -1,7 +1,5 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Online;
-using Railvault.UI.Collection;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
@@ -14,26 +12,26 @@ public sealed partial class PurchaseHandler
     public static string CharacterPrefixOnSale =>
         InAppData.inAppCharacterPrefix.ElementAtOrDefault(OnlineSettings.instance.GetValue("in_app_character", 0)) ?? "";
 
-    private ActivateItemButton? btnBuyCharacterWithInapp;
-    private ActivateItemButton? btnBuyCharacterThemeWithInapp;
-    private CharactersAdPopup? btnBuyInCharactersAdPopup;
+    private IItemPurchaseButton? btnBuyCharacterWithInapp;
+    private IItemPurchaseButton? btnBuyCharacterThemeWithInapp;
+    private ICharacterOfferPopup? btnBuyInCharactersAdPopup;
     private purchaseHoverboardSuccessCallBack? mSuccessAction;
     private Action? mFailureAction;
 
-    public void StartPurchaseCharacterWithInapp(CharacterType characterType, ActivateItemButton sender)
+    public void StartPurchaseCharacterWithInapp(CharacterType characterType, IItemPurchaseButton sender)
     {
         (btnBuyCharacterWithInapp, btnBuyInCharactersAdPopup) = (sender, null);
         InAppManager.BuyExpiredLimitedCharacter(ProductIdOf(characterType), this);
     }
 
-    public void StartPurchaseCharacterWithInapp(CharacterType characterType, CharactersAdPopup? sender)
+    public void StartPurchaseCharacterWithInapp(CharacterType characterType, ICharacterOfferPopup? sender)
     {
         (btnBuyCharacterWithInapp, btnBuyInCharactersAdPopup) = (null, sender);
         InAppManager.BuyExpiredLimitedCharacter(ProductIdOf(characterType), this);
     }
 
     /// <param name="price">In yuan.</param>
-    public void StartPurchaseCharacterThemeWithInapp(CharacterType characterType, int price, int version, ActivateItemButton sender)
+    public void StartPurchaseCharacterThemeWithInapp(CharacterType characterType, int price, int version, IItemPurchaseButton sender)
     {
         btnBuyCharacterThemeWithInapp = sender;
         var tier = InAppData.inAppCharacterThemePrice.IndexOf(price);
@@ -46,7 +44,7 @@ public sealed partial class PurchaseHandler
             );
     }
 
-    public void StartPurchaseHoverboardWithInapp(BoardType hoverboardType, ActivateItemButton sender) =>
+    public void StartPurchaseHoverboardWithInapp(BoardType hoverboardType, IItemPurchaseButton sender) =>
         StartPurchaseHoverboardWithInapp(hoverboardType, sender.PurchaseSuccessful, sender.PurchaseFailure);
 
     public void StartPurchaseHoverboardWithInapp(BoardType hoverboardType, purchaseHoverboardSuccessCallBack? onSuccess, Action? onFailure)
@@ -55,7 +53,7 @@ public sealed partial class PurchaseHandler
         InAppManager.BuyHoverboardWithInapp(ProductIdOf(hoverboardType), this);
     }
 
-    public void StartBuyHoverboardInScreen(BoardType boardType, ActivateItemButton sender) =>
+    public void StartBuyHoverboardInScreen(BoardType boardType, IItemPurchaseButton sender) =>
         StartBuyHoverboardInScreen(boardType, sender.PurchaseSuccessful, sender.PurchaseFailure);
 
     public void StartBuyHoverboardInScreen(BoardType hoverboardType, purchaseHoverboardSuccessCallBack onSuccess, Action onFailure)
@@ -66,7 +64,7 @@ public sealed partial class PurchaseHandler
         InAppManager.BuyHoverboardWithInScreen(id, this);
     }
 
-    public void startPurchaseHoverboardThemeInapp(BoardType boardType, int themeIndex, ActivateItemButton sender)
+    public void startPurchaseHoverboardThemeInapp(BoardType boardType, int themeIndex, IItemPurchaseButton sender)
     {
         (mSuccessAction, mFailureAction) = (sender.PurchaseSuccessful, sender.PurchaseFailure);
         var isOwned = Player.HoverboardCustomizationData.IsThemeOwned(

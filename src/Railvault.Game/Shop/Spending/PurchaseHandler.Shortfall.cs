@@ -1,4 +1,3 @@
-using Railvault.Events;
 using Railvault.Online;
 
 namespace Railvault.Shop;
@@ -61,7 +60,7 @@ public sealed partial class PurchaseHandler
 
         if (interrupted.Name != "")
         {
-            CharactersAdPopup.shared.fromSecondConfirm |= popup == Popup.OfferComesBack;
+            ReturnCharacterOffer.shared.fromSecondConfirm |= popup == Popup.OfferComesBack;
             screens.ClosePopup();
         }
 

@@ -1,9 +1,7 @@
 using Railvault.Catalog;
-using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.UI.Collection;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 
@@ -33,16 +31,16 @@ public sealed partial class PurchaseHandler
     public void OnCharacterPurchased(CharacterType character, int version) => _onCharacterPurchased?.Invoke(character, version);
 
     /// <param name="themeVersion">0 for the character itself.</param>
-    public void PurchaseCharacter(CharacterType characterType, int themeVersion, ActivateItemButton sender)
+    public void PurchaseCharacter(CharacterType characterType, int themeVersion, IItemPurchaseButton sender)
     {
-        var isInEventPopup = sender.activeOrigin == ActivateItemButton.OriginStates.characterNameEventPopup;
+        var isInEventPopup = sender.IsInCharacterNameEventPopup;
         if (TryBuyCharacter(characterType, themeVersion, cost => isInEventPopup || !cost.InKeys ? Popup.ComesBack : Popup.Stays))
             sender.PurchaseSuccessful(false, 0);
         else
             sender.PurchaseFailure();
     }
 
-    public void PurchaseCharacter(CharacterType characterType, int themeVersion, CharactersAdPopup sender)
+    public void PurchaseCharacter(CharacterType characterType, int themeVersion, ICharacterOfferPopup sender)
     {
         if (TryBuyCharacter(characterType, themeVersion, cost => cost.InKeys ? Popup.Stays : Popup.OfferComesBack))
             sender.PurchaseSuccessful();
@@ -50,7 +48,7 @@ public sealed partial class PurchaseHandler
             sender.PurchaseFailure();
     }
 
-    public void PurchaseHoverboardType(BoardType boardType, ActivateItemButton sender) =>
+    public void PurchaseHoverboardType(BoardType boardType, IItemPurchaseButton sender) =>
         PurchaseHoverboardType(boardType, sender.PurchaseSuccessful, sender.PurchaseFailure);
 
     public void PurchaseHoverboardType(BoardType boardType, purchaseHoverboardSuccessCallBack onSuccess, Action onFailure)
@@ -62,7 +60,7 @@ public sealed partial class PurchaseHandler
             onFailure();
     }
 
-    public void PurchaseHoverboardTheme(BoardType boardType, int themeIndex, ActivateItemButton sender)
+    public void PurchaseHoverboardTheme(BoardType boardType, int themeIndex, IItemPurchaseButton sender)
     {
         if (TryBuyTheme(boardType, themeIndex))
             sender.PurchaseSuccessful(true, themeIndex);

@@ -86,9 +86,9 @@ public sealed class AtlasTests : IDisposable
         using var app = new UiTestApp(library);
         app.Show(Kit.Picture("kept", 40, 24).At(-60, -60));
         UiTestApp.Draw();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref paintings[0]) == 2, TimeSpan.FromSeconds(30)));
-        // The painting is handed over the moment it is done, and the next frame takes it in: a second is room enough on any machine.
-        Thread.Sleep(1000);
+        // The painting is handed over the moment it is done, and the next frame takes it in.
+        Assert.True(Ui.Current.WaitForPaintingAhead(TimeSpan.FromSeconds(30)));
+        Assert.Equal(2, paintings[0]);
         UiTestApp.Draw();
 
         app.Show(Kit.Picture("kept", 20, 12).At(-60, 60));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Server.Messages;
@@ -31,11 +30,11 @@ public sealed class LiveMessageTests
         game.Advance(3);
         Assert.Equal(scene, App.Scene.Name);
         game.ExpectTip(GameMain.KickText);
-        Pump(game, () => App.Scene.Name == Loading.LoaderScene);
+        game.AdvanceUntil(() => App.Scene.Name == Loading.LoaderScene);
         var percent = App.Scene.FindActive("Text1")!.Get<Label>()!;
         game.Advance(0.6f);
         Assert.Matches(@"^\d{1,3}%$", percent.Text);
-        Pump(game, () => game.App.ExitRequest == ExitRequest.Restart);
+        game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart);
         Assert.Equal("点击继续", percent.Text);
     }
 
@@ -73,14 +72,21 @@ public sealed class LiveMessageTests
     private static int Command(TestGame game, params string[] args) =>
         MessageCommand.Run([.. args, "--data", game.DataFolder], TextWriter.Null, TextWriter.Null);
 
+    /// <summary>
+    /// Plays at the pace of a player's game until <paramref name="done"/> holds: each step waits up to a frame's time for news from the
+    /// message socket's threads, and goes on at once when some comes. The keep-alive counts the wall's time as well as the game's.
+    /// </summary>
     private static void Pump(TestGame game, Func<bool> done)
     {
-        var clock = Stopwatch.StartNew();
-        while (!done())
+        var frame = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
+        for (var frames = 0; ; frames++)
         {
-            Assert.True(clock.Elapsed.TotalSeconds < 20, "The message did not arrive.");
+            Assert.True(frames < 20 * Time.StepsPerSecond, "The message did not arrive.");
+            var seen = game.Do(() => NetManager.client.News);
             game.Step();
-            Thread.Sleep(1);
+            if (done())
+                return;
+            game.Do(() => NetManager.client).WaitForNews(seen, frame);
         }
     }
 }

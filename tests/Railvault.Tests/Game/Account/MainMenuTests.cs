@@ -109,6 +109,19 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_settings_of_a_development_game_show_and_hide_its_log_console()
+    {
+        using var game = TestGame.AtMainMenu(offline: true, isDevelopment: true);
+        game.PressInTurn("CustomButton");
+        var toggle = App.Scene.FindActive("DebugToggle")!.Require<Toggle>();
+        Assert.False(toggle.IsOn);
+        toggle.IsOn = true;
+        Assert.True(Debug.Console.IsWanted);
+        toggle.IsOn = false;
+        Assert.False(Debug.Console.IsWanted);
+    }
+
+    [Fact]
     public void Each_link_pays_once_and_the_daily_one_again_the_next_day()
     {
         using var game = TestGame.AtMainMenu();

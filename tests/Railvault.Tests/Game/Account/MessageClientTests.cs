@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -8,6 +7,8 @@ namespace Railvault.Tests.Account;
 
 public sealed class MessageClientTests : IDisposable
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     private readonly TestApp app = new();
     private readonly Socket listener = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly List<string> heard = [];
@@ -34,8 +35,8 @@ public sealed class MessageClientTests : IDisposable
     {
         Connect();
         var bytes = Frames(Notice("one"), Notice("two"), Notice("three"));
-        peer.Send(bytes[..5]);
-        Pump(() => false, seconds: 0.2);
+        Trickle(bytes[..5]);
+        Assert.Empty(heard);
         peer.Send(bytes[5..^1]);
         Pump(() => heard.Count == 2);
         Assert.Equal(["one", "two"], heard);
@@ -52,13 +53,8 @@ public sealed class MessageClientTests : IDisposable
         var bytes = Frames(Notice("a notice that trickles in"), Notice("and its sequel"));
         for (var sent = 1; sent <= bytes.Length; sent++)
         {
-            peer.Send(bytes[(sent - 1)..sent]);
-            var whole = (sent >= first.Length ? 1 : 0) + (sent == bytes.Length ? 1 : 0);
-            if (sent == first.Length || sent == bytes.Length)
-                Pump(() => heard.Count == whole);
-            else
-                Pump(() => false, seconds: 0.01);
-            Assert.Equal(whole, heard.Count);
+            Trickle(bytes[(sent - 1)..sent]);
+            Assert.Equal((sent >= first.Length ? 1 : 0) + (sent == bytes.Length ? 1 : 0), heard.Count);
         }
         Assert.Equal(["a notice that trickles in", "and its sequel"], heard);
         Assert.True(NetManager.client.IsConnected);
@@ -154,15 +150,19 @@ public sealed class MessageClientTests : IDisposable
         // Silence is the point here: the steps must not wait for the answer that never comes.
         app.WaitsForRequests = false;
         Connect();
-        var clock = Stopwatch.StartNew();
-        while (NetManager.client.IsConnected && clock.Elapsed.TotalSeconds < 10)
+        var interval = TimeSpan.FromSeconds(NetManager.client.pinginterval * 1.2);
+        for (var quiet = 0; quiet < 4 && NetManager.client.IsConnected; quiet++)
         {
-            app.Step();
-            NetManager.MsgSendUpdate();
-            NetManager.PingUpDate();
-            Thread.Sleep(5);
+            for (var frame = 0; frame < interval.TotalSeconds * Time.StepsPerSecond; frame++)
+            {
+                app.Step();
+                NetManager.MsgSendUpdate();
+                NetManager.PingUpDate();
+            }
+            // The server's silence: an interval of the wall's time passes without a word from it, as the game's time did just now.
+            Thread.Sleep(interval);
         }
-        Assert.False(NetManager.client.IsConnected);
+        Pump(() => !NetManager.client.IsConnected, dispatch: false);
         Assert.Single(app.Logged("无法连接到服务器"));
         Assert.Contains(ReadPings(peer), ping => ping == "aaa bbb ccc");
     }
@@ -170,7 +170,8 @@ public sealed class MessageClientTests : IDisposable
     [Fact]
     public void A_headless_game_waits_for_a_late_answer_to_its_ping_rather_than_give_the_connection_up()
     {
-        // The answer takes longer on the wall than the keep-alive's patience, as on a machine whose threads are all busy.
+        // The answer takes longer on the wall than the keep-alive's patience, as on a machine whose threads are all busy: the server's
+        // sleep stands for that late answer.
         NetManager.client.pinginterval = 0.3f;
         Connect();
         var answered = 0;
@@ -182,20 +183,18 @@ public sealed class MessageClientTests : IDisposable
                 peer.Receive(new byte[BinaryPrimitives.ReadInt16LittleEndian(header)], SocketFlags.None);
                 if (answered == 0)
                     Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                peer.Send(MsgBase.Frame(new MsgPing { return_ = "aaa bbb ccc" })!);
                 Interlocked.Increment(ref answered);
+                peer.Send(MsgBase.Frame(new MsgPing { return_ = "aaa bbb ccc" })!);
             }
         });
-        var clock = Stopwatch.StartNew();
-        for (
-            var frame = 0;
-            (frame < 2 * Time.StepsPerSecond || Volatile.Read(ref answered) == 0) && clock.Elapsed.TotalSeconds < 20;
-            frame++
-        )
+        app.Step();
+        NetManager.Update();
+        // The server's silence: an interval of the wall's time without a word from it, so that the game's next quiet interval pings.
+        Thread.Sleep(TimeSpan.FromSeconds(NetManager.client.pinginterval * 1.2));
+        for (var frame = 0; frame < 2 * Time.StepsPerSecond; frame++)
         {
             app.Step();
             NetManager.Update();
-            Thread.Sleep(1);
         }
         Assert.NotEqual(0, Volatile.Read(ref answered));
         Assert.True(NetManager.client.IsConnected);
@@ -229,17 +228,29 @@ public sealed class MessageClientTests : IDisposable
         Assert.Single(app.Logged("已经在连接").Concat(app.Logged("连接失败或已连接！")));
     }
 
-    /// <summary>Steps the game until the socket's threads have done their part.</summary>
-    private void Pump(Func<bool> done, double seconds = 10, bool dispatch = true)
+    /// <summary>Steps the game as news comes from its socket's threads, until <paramref name="done"/> holds.</summary>
+    private void Pump(Func<bool> done, bool dispatch = true)
     {
-        var clock = Stopwatch.StartNew();
-        while (!done() && clock.Elapsed.TotalSeconds < seconds)
+        while (true)
         {
+            var seen = NetManager.client.News;
             app.Step();
             if (dispatch)
                 NetManager.MsgUpdate();
-            Thread.Sleep(1);
+            if (done())
+                return;
+            Assert.True(NetManager.client.WaitForNews(seen, Patience), "Nothing more came from the socket.");
         }
+    }
+
+    /// <summary>Sends from the server's end, and steps the game once its socket has read what came.</summary>
+    private void Trickle(byte[] bytes)
+    {
+        var seen = NetManager.client.News;
+        peer.Send(bytes);
+        Assert.True(NetManager.client.WaitForNews(seen, Patience), "The game read nothing.");
+        app.Step();
+        NetManager.MsgUpdate();
     }
 
     private static MsgBase Notice(string text) => new MsgGameNotice { Notice = text };

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Railvault.Tests.Account;
 
 public sealed class PingAndDrawingTests : IDisposable
@@ -38,12 +36,8 @@ public sealed class PingAndDrawingTests : IDisposable
         PingProbe.CreatePing("127.0.0.1", _ => answers.Add(999));
         PingProbe.CreatePing("", answers.Add);
 
-        var clock = Stopwatch.StartNew();
-        while (answers.Count == 0 && clock.Elapsed.TotalSeconds < 10)
-        {
-            app.Step();
-            Thread.Sleep(2);
-        }
+        // The probe gives up after its time-out on the game's clock, so an answer, or the lack of one, comes within it.
+        app.AdvanceUntil(() => answers.Count > 0, maxSeconds: 5);
         app.Step();
         Assert.Single(answers);
         Assert.DoesNotContain(999, answers);

@@ -166,7 +166,13 @@ public sealed class ObstacleTests
                 game.Step(hands.Range(0, 14));
             }
 
-            game.AdvanceUntil(() => Game.Instance.isDead || Runner.z > 200, maxSeconds: 4);
+            static bool Settled() => Game.Instance.isDead || Runner.z > 200;
+            for (var frame = 0; frame < 4 * Time.StepsPerSecond && !Settled(); frame++)
+                game.Step();
+            Assert.True(
+                Settled(),
+                $"Attempt {attempt}: left standing at {Position} among {string.Join(", ", things.Select(thing => thing.Name))}."
+            );
             things.ForEach(thing => thing.Destroy());
         }
     }

@@ -65,7 +65,10 @@ public class ServerOfferTests : ShopTest
 
         Manager.BuyInApp(InAppData.inAppTier17);
 
-        game.AdvanceUntil(() => game.ShownTexts().Contains(Strings.Get(StringID.MONTH_CARD_TITLE)), maxSeconds: 5);
+        var banner = game.Screens.slideIns.monthCardSlideIn;
+        game.AdvanceUntil(() => banner.IsShowing, maxSeconds: 5);
+        Assert.Equal(Strings.Get(StringID.MONTH_CARD_TITLE), banner.labelTitle.Text);
+        Assert.Contains(banner.labelTitle.Text, game.ShownTexts());
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Run;
 using static Railvault.Catalog.Characters.CharacterType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;

@@ -3,6 +3,7 @@ using Railvault.Events;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
+using Railvault.Shop;
 
 namespace Railvault.UI.Collection;
 
@@ -10,7 +11,7 @@ namespace Railvault.UI.Collection;
 /// The one button under a shown character or board: it buys, tries, selects or switches off, by what the menu's model controller says
 /// is shown.
 /// </summary>
-public sealed partial class ActivateItemButton : Behaviour
+public sealed partial class ActivateItemButton : Behaviour, IItemPurchaseButton
 {
     public sealed class Shared
     {
@@ -45,6 +46,8 @@ public sealed partial class ActivateItemButton : Behaviour
 
     /// <summary>Where the button lives. A board button must hang under a <see cref="BoardScreen"/>.</summary>
     public OriginStates activeOrigin { get; init; }
+
+    bool IItemPurchaseButton.IsInCharacterNameEventPopup => activeOrigin == OriginStates.characterNameEventPopup;
 
     public ButtonStates State { get; private set; }
 

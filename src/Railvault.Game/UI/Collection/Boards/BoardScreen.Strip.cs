@@ -1,6 +1,7 @@
 using Railvault.Backup;
 using Railvault.Catalog;
 using Railvault.Events;
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;

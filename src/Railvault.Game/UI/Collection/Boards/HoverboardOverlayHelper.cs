@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
+using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Run;
 using static Railvault.UI.Collection.StripMarkers;

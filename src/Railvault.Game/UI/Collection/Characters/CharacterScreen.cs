@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
+using Railvault.Goals;
 using Railvault.Presentation;
 using Railvault.Run;
 using Railvault.Shop;

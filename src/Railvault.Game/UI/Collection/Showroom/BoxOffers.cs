@@ -1,3 +1,4 @@
+using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;

@@ -8,7 +8,7 @@ using static Railvault.Catalog.PowerupType;
 namespace Railvault.UI.Collection;
 
 /// <summary>One row of the upgrade shop: a boost with its stock, a mission to skip, or a power-up with its tiers.</summary>
-public sealed partial class UpgradeHelper : Behaviour
+public sealed partial class UpgradeHelper : Behaviour, IUpgradeRow
 {
     /// <summary>"Ten of", before the board's name.</summary>
     private const string PackPrefix = "10块";

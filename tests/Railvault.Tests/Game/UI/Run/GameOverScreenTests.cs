@@ -28,6 +28,24 @@ public sealed class GameOverScreenTests : IDisposable
     }
 
     [Fact]
+    public void News_of_the_challenge_reloads_the_game_overs_ranking_only_while_it_is_on_top()
+    {
+        var challenge = ChallengeManager.Instance;
+        challenge.ActivityState = ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity;
+        challenge.ChallengeLeaderboard.CurrentRise = 2;
+        game.ReachFront();
+        RealRankResultButton.RefreshChallengeViews();
+        game.Step();
+        Assert.NotEqual(UIScreens.RANKRAISE_POPUP, game.Popup);
+
+        game.ReachGameOver(score: 10, coins: 0);
+        game.AdvanceUntil(() => !game.Screens.isShowingPopup);
+        RealRankResultButton.RefreshChallengeViews();
+        game.Step();
+        Assert.Equal(UIScreens.RANKRAISE_POPUP, game.Popup);
+    }
+
+    [Fact]
     public void Coins_that_the_celebration_pays_are_named_beside_the_runs_own()
     {
         var box = CelebrationExhibits.Samples["coins"]();

@@ -1,7 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Online;
 
-namespace Railvault.Run;
+namespace Railvault.Goals;
 
 // The top prizes: a board in the normal box and characters in the super box, which take turns day by day.
 public static partial class MysteryBox

@@ -1,9 +1,8 @@
 using Railvault.Catalog;
-using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 
-namespace Railvault.Run;
+namespace Railvault.Goals;
 
 /// <summary>Decides what a mystery box holds. It grants nothing: the caller queues the reward that it returns.</summary>
 public static partial class MysteryBox

@@ -1,8 +1,7 @@
 using Railvault.Catalog;
-using Railvault.Goals;
 using Railvault.Online;
 
-namespace Railvault.Run;
+namespace Railvault.Goals;
 
 // The loot tables. Each row has five weights; the more a player has spent without winning the top prize, the later the set in force.
 public static partial class MysteryBox

@@ -1,9 +1,9 @@
 using Railvault.Catalog;
 
-namespace Railvault.Run;
+namespace Railvault.Goals;
 
 /// <summary>
-/// What the run asks of the live event and the activities that are on. The events register their answers as this App's at the
+/// What the run and the boxes ask of the live event and the activities that are on. The events register their answers as this App's at the
 /// start, before the run scene is made.
 /// </summary>
 public interface ILiveEvents
