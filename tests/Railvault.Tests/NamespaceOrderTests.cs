@@ -80,7 +80,8 @@ public class NamespaceOrderTests(ITestOutputHelper output)
         var document = File.ReadAllText(Path.Combine(Sources.Root(), "docs", "architecture.md"));
         Assert.True(
             document.Contains(DiagramStart + "\n" + Diagram(), StringComparison.Ordinal),
-            $"docs/architecture.md is to draw the order below its line \"{DiagramStart}\" as:\n{Diagram()}"
+            $"docs/architecture.md is to draw the order below its line \"{DiagramStart}\" as follows; "
+                + $"WRITE_NAMESPACE_ORDER=1 ./test --filter NamespaceOrderTests draws it there:\n{Diagram()}"
         );
     }
 

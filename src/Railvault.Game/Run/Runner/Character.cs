@@ -1,4 +1,5 @@
 using Railvault.Goals;
+using Railvault.Presentation;
 
 namespace Railvault.Run;
 
@@ -54,7 +55,11 @@ public sealed partial class Character : Behaviour
 
     public static Character Instance => App.Require<Character>();
 
-    public RunnerModel characterModel => rendering.characterModel;
+    /// <summary>
+    /// The runner's figure, which the menus and the power-ups dress and read as the presentation made it. The rules themselves switch
+    /// it through what <see cref="RunnerModel"/> declares.
+    /// </summary>
+    public CharacterModel characterModel => (CharacterModel)rendering.characterModel;
     public Hoverboard hoverboard => Hoverboard.Instance;
     public SuperSneakers superSneakers => SuperSneakers.Instance;
 
