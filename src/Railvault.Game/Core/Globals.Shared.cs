@@ -1,9 +1,16 @@
+using Railvault.Catalog;
+
 namespace Railvault.Core;
 
-// Values that one part of a running game leaves for another. None is saved. The two that name an item of the catalogue,
-// AC_BOARD_TYPE and AC_CHARACTER_TYPE, stand beside the items, in the catalogue's ItemRequests.
+// Values that one part of a running game leaves for another. None is saved. The board and the character that an offer leads to are
+// typed by the catalogue's items.
 public static partial class Globals
 {
+    /// <summary>The board that the board screen opens on when an offer leads to it.</summary>
+    public static ref Hoverboards.BoardType AC_BOARD_TYPE => ref Values.BoardToShow;
+
+    /// <summary>The character that the character screen opens on when an offer leads to it.</summary>
+    public static ref Characters.CharacterType AC_CHARACTER_TYPE => ref Values.CharacterToShow;
     public static ref bool DEBUG_SHOW_EXPIRED_LIMITED_BOARD => ref Values.ForcesBoardEvent;
     public static ref bool DEBUG_SHOW_EXPIRED_LIMITED_CHARACTER => ref Values.ForcesCharacterEvent;
     public static ref bool _hasInitForGamoverLeaderboard => ref Values.LoggedInAtGameOver;
@@ -30,6 +37,8 @@ public static partial class Globals
 
     private sealed class Shared
     {
+        public Hoverboards.BoardType BoardToShow;
+        public Characters.CharacterType CharacterToShow;
         public bool ForcesBoardEvent;
         public bool ForcesCharacterEvent;
         public bool LoggedInAtGameOver;
