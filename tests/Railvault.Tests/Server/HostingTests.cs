@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
@@ -77,6 +78,9 @@ public sealed class HostingTests : IDisposable
             .ToList();
         try
         {
+            // Each stranger past the strangers' places is let go as the next one comes: once that many are let go, the server has
+            // taken every silent peer, and the game comes after them all, as a game does after the crowd it meets.
+            Assert.Equal(silent.Count - MessageServer.MostStrangers, CountLetGo(silent, silent.Count - MessageServer.MostStrangers));
             using var game = Connect(IPAddress.Loopback, messages.Port);
             Speak(game);
             Assert.InRange(messages.Players.Count, 1, 1 + MessageServer.MostStrangers);
@@ -193,6 +197,33 @@ public sealed class HostingTests : IDisposable
     {
         var buffer = new byte[4096];
         return System.Text.Encoding.ASCII.GetString(buffer, 0, socket.Receive(buffer));
+    }
+
+    /// <summary>How many of the sockets the server ends, reading what it sends them, until <paramref name="expected"/> have ended or
+    /// ten seconds pass.</summary>
+    private static int CountLetGo(List<Socket> sockets, int expected)
+    {
+        var open = sockets.ToList();
+        var buffer = new byte[4096];
+        var waited = Stopwatch.StartNew();
+        while (sockets.Count - open.Count < expected && open.Count > 0 && TimeSpan.FromSeconds(10) - waited.Elapsed is { Ticks: > 0 } left)
+        {
+            var readable = open.ToList();
+            Socket.Select(readable, null, null, left);
+            foreach (var socket in readable)
+            {
+                try
+                {
+                    if (socket.Receive(buffer) == 0)
+                        open.Remove(socket);
+                }
+                catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+                {
+                    open.Remove(socket);
+                }
+            }
+        }
+        return sockets.Count - open.Count;
     }
 
     /// <summary>Whether the server ends the connection, once what it sent before is read.</summary>
