@@ -6,8 +6,8 @@ namespace Railvault.Startup;
 
 /// <summary>
 /// Gives a new App what the game needs before any scene starts: the device, and what answers the questions that the lower layers ask
-/// of those above them (the profile's, the catalogue's, the screen controller's, the base's and the run's). The desktop's host and the
-/// headless one call it first; a port that must answer before the run scene starts is filled in here.
+/// of those above them (the profile's, the catalogue's, the goals', the screen controller's, the base's and the run's). The desktop's
+/// host and the headless one call it first; a port that must answer before the run scene starts is filled in here.
 /// </summary>
 public static class GameServices
 {
