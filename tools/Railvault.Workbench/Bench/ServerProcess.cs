@@ -140,7 +140,10 @@ public sealed class ServerProcess : IDisposable
             if (process.HasExited)
             {
                 var message = $"The server ended at its start: {errors.Result.Trim()}";
-                throw IsTaken(new Uri(Address).Port) ? new PortTakenException(message) : new InvalidOperationException(message);
+                // The program that took the port may have let it go again by now: the server's own words say so too.
+                var taken =
+                    IsTaken(new Uri(Address).Port) || message.Contains("address already in use", StringComparison.OrdinalIgnoreCase);
+                throw taken ? new PortTakenException(message) : new InvalidOperationException(message);
             }
             if (Stopwatch.GetElapsedTime(started) > Patience)
                 throw new TimeoutException($"The server did not serve within {Patience.TotalSeconds} s.");
