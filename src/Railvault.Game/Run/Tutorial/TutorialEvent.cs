@@ -54,11 +54,9 @@ public sealed class TutorialEvent : Behaviour
     /// </summary>
     public static bool TryHold(SwipeDir move)
     {
-        var z = Character.Instance.z;
         foreach (var gate in App.Scene.FindAll<TutorialEvent>(activeOnly: true))
         {
-            var gateZ = gate.Node.Position.Z;
-            if (gate.displayMesh && gate.Move == move && gate.moveAt > 0 && z >= gateZ - gate.earlyReach && z < gateZ + gate.moveAt)
+            if (gate.Move == move && gate.Awaits(Character.Instance))
             {
                 gate.held = move;
                 return true;
@@ -114,6 +112,15 @@ public sealed class TutorialEvent : Behaviour
             AllowHoverboard();
         if (endTutorial)
             EndTutorial();
+    }
+
+    /// <summary>Whether the runner is on the stretch where this gate's move waits for its moment, in a lane that the gate spans.</summary>
+    private bool Awaits(Character runner)
+    {
+        var (z, gateZ) = (runner.z, Node.Position.Z);
+        var across = Node.Require<Volume>().WorldBounds;
+        var x = runner.Node.Position.X;
+        return z >= gateZ - earlyReach && z < gateZ + moveAt && x >= across.Min.X && x <= across.Max.X;
     }
 
     // Leaving for the menu takes the runner out of a gate too, but backwards.
