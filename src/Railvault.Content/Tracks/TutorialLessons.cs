@@ -53,8 +53,12 @@ internal static class TutorialLessons
             'U' => [(Lesson("Jump the barrier!\nUp arrow or swipe up", ArrowUp, place.Jump), null)],
             'D' => [(Lesson("Roll under it!\nDown arrow or swipe down", ArrowDown, place.Roll), null)],
             'L' => [(Lesson("Dodge left!\nLeft arrow or swipe left", ArrowLeft, place.Now), null)],
-            // Taught where the dodge left leads; a runner that a rewind has put in the middle lane is out of the train's way.
-            'R' => [(Lesson("Dodge right!\nRight arrow or swipe right", ArrowRight, place.Now), LeftLane)],
+            // Taught where the dodge left leads; a runner that a rewind has put in the middle lane is out of the train's way. Made
+            // beside the trains that the dodge left went round, the move waits until it leads into a free lane.
+            'R' =>
+            [
+                (Lesson("Dodge right!\nRight arrow or swipe right", ArrowRight, place.Now, place.BackToTrainsIn(MiddleLane)), LeftLane),
+            ],
             // The arrow shows the jump, and the roll waits for its own moment as well.
             'S' =>
             [
@@ -79,12 +83,13 @@ internal static class TutorialLessons
         string text,
         float? arrow = null,
         float moveAt = 0,
+        float earlyReach = EarlyReach,
         bool allowsBoard = false,
         bool isLast = false
     ) =>
         new()
         {
-            earlyReach = arrow is null ? 0 : EarlyReach,
+            earlyReach = arrow is null ? 0 : earlyReach,
             moveAt = moveAt,
             displayText = true,
             text = text,
@@ -111,6 +116,11 @@ internal static class TutorialLessons
         public float Jump => BarrierAhead - JumpLead - Z;
 
         public float Roll => BarrierAhead - RollLead - Z;
+
+        /// <summary>Units back to the start of the last trains in <paramref name="lane"/> that end before the lesson.</summary>
+        public float BackToTrainsIn(int lane) =>
+            Z
+            - Layout.Obstacles.Where(span => span.Lane == lane && span.Obstacle == Obstacle.Train && span.Far <= Z).Max(span => span.Near);
 
         private float BarrierAhead =>
             Layout

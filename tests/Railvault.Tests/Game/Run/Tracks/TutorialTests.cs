@@ -63,6 +63,28 @@ public class TutorialTests
         game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
     }
 
+    [Fact]
+    public void A_dodge_right_made_beside_the_trains_that_the_dodge_left_went_round_waits_for_its_lesson()
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var lessons = ArrowLessons();
+        var dodgeRight = lessons.First(lesson => lesson.Move == SwipeDir.Right);
+        Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
+        foreach (var lesson in lessons.TakeWhile(lesson => lesson != dodgeRight))
+        {
+            game.AdvanceUntil(() => Character.Instance.z >= lesson.Node.Position.Z);
+            game.Swipe(lesson.Move);
+        }
+
+        game.AdvanceUntil(() => Character.Instance.z >= dodgeRight.Node.Position.Z - 100);
+        game.Swipe(SwipeDir.Right);
+        game.AdvanceUntil(() => Character.Instance.z >= dodgeRight.Node.Position.Z - 5);
+        Assert.Equal(0, Character.Instance.trackIndexTarget);
+        game.AdvanceUntil(() => Character.Instance.trackIndexTarget == 1, maxSeconds: 0.5f);
+        game.AdvanceUntil(() => Character.Instance.z >= lessons[lessons.IndexOf(dodgeRight) + 1].Node.Position.Z);
+    }
+
     // A move made the moment its lesson shows, when the arrow has swept past, and near the end of the lesson's time.
     [Theory]
     [InlineData(false, 0f), InlineData(false, 0.5f), InlineData(false, 1f)]
