@@ -27,10 +27,13 @@ public sealed class TutorialEvent : Behaviour
     public bool allowHoverboard;
     public bool endTutorial;
 
-    /// <summary>Units before the gate from which a move the way of its arrow waits for its moment instead of coming too soon.</summary>
+    /// <summary>
+    /// Units before the gate from which a move the way of its arrow, made in a lane that the gate spans, waits for its moment instead of
+    /// coming too soon.
+    /// </summary>
     public float earlyReach;
 
-    /// <summary>Units past the gate at which a waiting move is made: the first place from which it clears the obstacle.</summary>
+    /// <summary>Units past the gate at which a waiting move is made, where it clears the obstacle; 0 makes it as the gate is passed.</summary>
     public float moveAt;
 
     private Node? _mesh;
