@@ -85,7 +85,7 @@ public class TutorialTests
         game.AdvanceUntil(() => Character.Instance.z >= lessons[lessons.IndexOf(dodgeRight) + 1].Node.Position.Z);
     }
 
-    // A move made the moment its lesson shows, when the arrow has swept past, and near the end of the lesson's time.
+    // A move made the moment its lesson shows, half a second later, and a second later, near the end of the lesson's time.
     [Theory]
     [InlineData(false, 0f), InlineData(false, 0.5f), InlineData(false, 1f)]
     [InlineData(true, 0f), InlineData(true, 0.5f), InlineData(true, 1f)]
