@@ -167,8 +167,6 @@ public sealed partial class Game
         {
             Character.SetBackToCheckPoint(backToCheckpointZoomTime);
             yield return Wait.Seconds(backToCheckpointZoomTime);
-            // He runs the stretch again, and the score goes on counting rather than standing still until he is past the crash.
-            stats.ScoreAgainFrom(MetersAt(Character.z));
         }
         ChangeCurrentSpeed(-(float)(Time.Now - crashedAt) - triedFor);
         goingBackToCheckpoint = false;

@@ -87,9 +87,6 @@ public sealed partial class GameStats
         _metersLastUsedForScore = 0;
     }
 
-    /// <summary>Lets the metres from <paramref name="meters"/> on score once more, for a runner sent back to run them again.</summary>
-    public void ScoreAgainFrom(float meters) => _metersLastUsedForScore = MathF.Min(_metersLastUsedForScore, meters);
-
     /// <summary>Adds the score of the metres run since the last call.</summary>
     public void CalculateScore()
     {

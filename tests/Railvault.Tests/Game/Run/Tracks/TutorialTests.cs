@@ -111,12 +111,12 @@ public class TutorialTests
     // which the rewind does not keep, and one after the lesson shows again.
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void A_crash_repeats_only_the_lesson_that_failed_at_the_first_try_speed_and_the_score_goes_on(bool byMouse)
+    public void A_crash_repeats_only_the_lesson_that_failed_at_the_first_try_speed_and_keeps_the_score(bool byMouse)
     {
         using var game = new TestGame();
         game.StartRun();
         var pupil = new Pupil(game, byMouse, reactionSeconds: 0.3f, isImpatient: true);
-        var (rewinds, firstTrySpeed, lastScore, scoredAt) = (0, 0f, -1, 0.0);
+        var (rewinds, firstTrySpeed, lastScore) = (0, 0f, 0);
         Character.Instance.OnTutorialMoveBackToCheckPoint += _ =>
         {
             Assert.Contains(TutorialEvent.RewindText, game.ShownTexts());
@@ -139,12 +139,11 @@ public class TutorialTests
             if (Game.Instance.CharacterState is null)
             {
                 Assert.DoesNotContain(game.ShownTexts(), text => Pupil.Asks.Any(ask => text.StartsWith(ask.Words)));
-                scoredAt = Time.Now;
                 return;
             }
-            if (GameStats.Instance.score != lastScore)
-                (lastScore, scoredAt) = (GameStats.Instance.score, Time.Now);
-            Assert.True(Time.Now - scoredAt < 0.5f, $"the score stood at {lastScore} from {scoredAt:F1} s to {Time.Now:F1} s");
+            // The stretch run again scores nothing new, but what was scored stays.
+            Assert.True(GameStats.Instance.score >= lastScore, $"the score fell from {lastScore} to {GameStats.Instance.score}");
+            lastScore = GameStats.Instance.score;
         };
 
         pupil.PlayTheTutorial(obeysAtOnce: false);
