@@ -37,7 +37,8 @@ internal static class EventsRoutes
 
     private static Answer DailyWord(ServerContext context)
     {
-        var (word, secondsLeft) = DailyWords.At(context.Clock.GetLocalNow());
+        // The word turns with the server's day, whatever zone the computer keeps, so its countdown ends when the word changes.
+        var (word, secondsLeft) = DailyWords.At(context.Now);
         var checksum = GameRoutes.Sha1(FormattableString.Invariant($"{word}{secondsLeft}{context.Secrets.DailyWordSecret}"));
         return Envelope.Ok(
             new
