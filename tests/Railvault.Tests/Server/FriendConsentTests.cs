@@ -66,38 +66,33 @@ public sealed class FriendConsentTests : IDisposable
         var theirShare = await ShareOf(strangers[0]);
         var victimsShare = await ShareOf(victim);
         var (sharer, issued, mac) = (victimsShare.Split('.')[0], victimsShare.Split('.')[1], victimsShare.Split('.')[2]);
-        foreach (var stranger in strangers)
-        {
-            var sns = await poster.Code(
-                stranger,
+        Task<int> Sns(Poster.Game game, IEnumerable<Poster.Game> others) =>
+            poster.Code(
+                game,
                 "/friend/addSnsFriend",
                 ["userId", "openId", "friendOpenId"],
-                ("userId", stranger.Id),
-                ("openId", stranger.Id),
-                ("friendOpenId", victim.Id)
+                ("userId", game.Id),
+                ("openId", game.Id),
+                ("friendOpenId", string.Join(',', others.Select(other => other.Id)))
             );
-            Assert.Equal(0, sns);
-            foreach (
-                var forged in new[]
-                {
-                    "",
-                    victim.Id,
-                    theirShare,
-                    $"{sharer}.{issued}.{new string('0', mac.Length)}",
-                    $"{sharer}.{long.Parse(issued, CultureInfo.InvariantCulture) + 1}.{mac}",
-                }
-            )
-                Assert.Equal(FriendsRoutes.CannotAsk, await TakeShare(stranger, victim, forged));
-        }
-        // Nor does the victim's own list of the strangers' ids, which their friend board does not list.
-        await poster.Code(
-            victim,
-            "/friend/addSnsFriend",
-            ["userId", "openId", "friendOpenId"],
-            ("userId", victim.Id),
-            ("openId", victim.Id),
-            ("friendOpenId", string.Join(',', strangers.Select(stranger => stranger.Id)))
-        );
+        // Neither the strangers' lists of the victim's id nor the victim's own list of theirs: no friend board lists them.
+        foreach (var stranger in strangers)
+            Assert.Equal(0, await Sns(stranger, [victim]));
+        Assert.Equal(0, await Sns(victim, strangers));
+        Assert.Equal([long.Parse(victim.Id, CultureInfo.InvariantCulture)], await FriendsOf(victim));
+
+        foreach (var stranger in strangers)
+        foreach (
+            var forged in new[]
+            {
+                "",
+                victim.Id,
+                theirShare,
+                $"{sharer}.{issued}.{new string('0', mac.Length)}",
+                $"{sharer}.{long.Parse(issued, CultureInfo.InvariantCulture) + 1}.{mac}",
+            }
+        )
+            Assert.Equal(FriendsRoutes.CannotAsk, await TakeShare(stranger, victim, forged));
         Assert.Equal([long.Parse(victim.Id, CultureInfo.InvariantCulture)], await FriendsOf(victim));
 
         // The one the victim shared with comes in through the share; the share names the victim, and no one else.
