@@ -280,9 +280,8 @@ internal static class FriendsRoutes
     }
 
     /// <summary>
-    /// The friends of the platform's own friend board become friends here too, as far as they play on this server. The ids that the
-    /// game sends are only the ones that it read off the board: an id that the board does not list for the player is a stranger's, and
-    /// is passed over.
+    /// The friends of the platform's own friend board become friends here too, as far as they play on this server. Only the ids that
+    /// the board lists for the player count: any other is a stranger's, whom the player's list of ids cannot make a friend.
     /// </summary>
     private static async Task<Answer> AddSns(FriendStore store, Player me, Request request)
     {

@@ -462,7 +462,8 @@ public sealed class AttackCommand : WorkbenchCommand
             var own = AttackArena.Json(await arena.Post(household, "/platform/invitation", stranger, ["userId"], ("userId", stranger.Id)));
             var share = own?.GetProperty("data").GetProperty("share").GetString() ?? "";
             // Their own share, the same with the victim's id put in, and none.
-            foreach (var taken in new[] { share, victim.Id + share[share.IndexOf('.', StringComparison.Ordinal)..], "" })
+            var renamed = victim.Id + share[Math.Max(0, share.IndexOf('.', StringComparison.Ordinal))..];
+            foreach (var taken in new[] { share, renamed, "" })
             {
                 tries++;
                 await arena.Post(
