@@ -41,8 +41,8 @@ public sealed record LaunchSettings
     /// </summary>
     public int? MessagePort { get; init; }
 
-    /// <summary>The id of the player whose invitation the game was started with, who becomes a friend once the game has logged in.</summary>
-    public int? InvitedBy { get; init; }
+    /// <summary>The invitation that the game was started with, whose sender becomes a friend once the game has logged in.</summary>
+    public Invitation? Invitation { get; init; }
 
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }

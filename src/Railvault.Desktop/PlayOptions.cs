@@ -48,8 +48,8 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
         var invite = new Option<string>("--invite")
         {
-            Description = "Become friends with the player whose invitation names this id",
-            HelpName = "ID",
+            Description = "Become friends with the player whose invitation gives this code",
+            HelpName = "CODE",
         };
         var channel = new Option<string>("--channel")
         {
@@ -67,8 +67,8 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         });
         invite.Validators.Add(result =>
         {
-            if (InvitedBy(result.GetValueOrDefault<string?>()) is null)
-                result.AddError("--invite takes the id that the invitation names, a positive number.");
+            if (Invitation.Parse(result.GetValueOrDefault<string?>()) is null)
+                result.AddError("--invite takes the code that the invitation gives, such as 12345678.1767139200.3f0c….");
         });
 
         var command = new RootCommand("Railvault Vantlers: an endless run down three railway lanes.")
@@ -97,7 +97,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                         SecretsFile = given.GetValue(secrets),
                         MessagePort = given.GetValue(messagePort),
                         SandboxStore = given.GetValue(sandbox),
-                        InvitedBy = InvitedBy(given.GetValue(invite)),
+                        Invitation = Invitation.Parse(given.GetValue(invite)),
                         Channel = given.GetRequiredValue(channel),
                     }
                 )
@@ -107,8 +107,4 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
     }
 
     private const int MostChannelLength = 32;
-
-    /// <summary>Null for no id, and for a text that is none.</summary>
-    private static int? InvitedBy(string? id) =>
-        int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : null;
 }
