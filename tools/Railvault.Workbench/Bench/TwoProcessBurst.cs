@@ -10,31 +10,44 @@ namespace Railvault.Workbench;
 /// </summary>
 public static class TwoProcessBurst
 {
-    /// <summary>What each side did: the burst's new players, and the other's logins and run reports, with their latencies in ms.</summary>
-    public sealed record Figures(
-        int BurstLogins,
-        int BurstErrors,
-        List<double> BurstTimes,
-        List<double> OtherLogins,
-        int OtherLoginErrors,
-        List<double> OtherWrites,
-        int OtherWriteErrors,
-        List<double> BurstSideWrites,
-        int BurstSideWriteErrors,
-        double Seconds
-    )
+    /// <summary>One request: when it was sent and answered, as timestamps, and whether it was answered as asked.</summary>
+    public readonly record struct Request(long Sent, long Answered, bool IsDone)
     {
-        public int Errors => BurstErrors + OtherLoginErrors + OtherWriteErrors + BurstSideWriteErrors;
+        public double Milliseconds => (Answered - Sent) * 1000.0 / Stopwatch.Frequency;
+    }
 
-        public static double P99(List<double> times) => times.Count == 0 ? 0 : Math.Round(times.Quantile(0.99), 1);
+    /// <summary>What each side asked: the burst's new players, the other's new players and runs, and the burst's own player's runs.</summary>
+    public sealed record Figures(List<Request> Burst, List<Request> OtherLogins, List<Request> OtherRuns, List<Request> BurstRuns)
+    {
+        public int Errors => new[] { Burst, OtherLogins, OtherRuns, BurstRuns }.Sum(requests => requests.Count(request => !request.IsDone));
 
-        public static double Most(List<double> times) => times.Count == 0 ? 0 : Math.Round(times.Max(), 1);
+        public static double P99(List<Request> requests) =>
+            requests.Count == 0 ? 0 : Math.Round(requests.Select(request => request.Milliseconds).Quantile(0.99), 1);
+
+        public static double Most(List<Request> requests) =>
+            requests.Count == 0 ? 0 : Math.Round(requests.Max(request => request.Milliseconds), 1);
+
+        /// <summary>
+        /// The most new players that the burst made while one of the other's logins waited: a few where the two share the database,
+        /// and thousands where the other waits until the burst leaves a gap.
+        /// </summary>
+        public int MostOvertaken()
+        {
+            var answered = Burst.Select(request => request.Answered).Order().ToArray();
+            return OtherLogins.Select(login => Index(answered, login.Answered) - Index(answered, login.Sent)).DefaultIfEmpty(0).Max();
+
+            // The number of answers before the moment.
+            static int Index(long[] sorted, long moment)
+            {
+                var at = Array.BinarySearch(sorted, moment);
+                return at >= 0 ? at : ~at;
+            }
+        }
 
         public string Summary =>
-            $"burst {BurstLogins} new players (p99 {P99(BurstTimes)} ms, {BurstErrors} errors); the other process: {OtherLogins.Count} "
-            + $"logins, p99 {P99(OtherLogins)} ms, most {Most(OtherLogins)} ms, {OtherLoginErrors} errors, {OtherWrites.Count} runs sent, "
-            + $"p99 {P99(OtherWrites)} ms, {OtherWriteErrors} errors; the burst's own runs {BurstSideWrites.Count}, "
-            + $"p99 {P99(BurstSideWrites)} ms, {BurstSideWriteErrors} errors";
+            $"burst {Burst.Count} new players (p99 {P99(Burst)} ms); the other process: {OtherLogins.Count} logins, p99 {P99(OtherLogins)} ms,"
+            + $" most {Most(OtherLogins)} ms, each overtaken by at most {MostOvertaken()} of the burst's; {OtherRuns.Count} runs sent, p99"
+            + $" {P99(OtherRuns)} ms; the burst's own runs {BurstRuns.Count}, p99 {P99(BurstRuns)} ms; {Errors} errors";
     }
 
     /// <summary>New ids that one address may make, as the server allows within an hour.</summary>
@@ -45,60 +58,58 @@ public static class TwoProcessBurst
     private static long nextId = 3_000_000 + Random.Shared.Next(1_000_000) * 10L;
 
     /// <param name="connections">The burst's requests at once.</param>
-    public static async Task<Figures> Run(string burst, string other, string salt, int connections, TimeSpan length)
+    /// <param name="otherLogins">When given, the burst ends as soon as the other process has logged in this many new players.</param>
+    public static async Task<Figures> Run(
+        string burst,
+        string other,
+        string salt,
+        int connections,
+        TimeSpan length,
+        int otherLogins = int.MaxValue
+    )
     {
-        var started = Stopwatch.GetTimestamp();
-        var until = started + (long)(length.TotalSeconds * Stopwatch.Frequency);
-        var (burstRunner, otherRunner) = (new Sender(burst, salt), new Sender(other, salt));
+        using var stop = new CancellationTokenSource(length);
+        using var burstRunner = new Sender(burst, salt);
+        using var otherRunner = new Sender(other, salt);
         var burstPlayer = await burstRunner.LogIn() ?? throw new InvalidOperationException("The burst's process refused a login.");
         var otherPlayer = await otherRunner.LogIn() ?? throw new InvalidOperationException("The other process refused a login.");
-        var bursts = Enumerable.Range(0, connections).Select(_ => Task.Run(() => NewPlayers(burst, salt, until))).ToList();
-        var otherLogins = Task.Run(() => NewPlayers(other, salt, until));
-        var otherRuns = Task.Run(() => Runs(otherRunner, otherPlayer, until));
-        var burstRuns = Task.Run(() => Runs(burstRunner, burstPlayer, until));
-        var burstResults = await Task.WhenAll(bursts);
-        var (logins, runs, ownRuns) = (await otherLogins, await otherRuns, await burstRuns);
-        burstRunner.Dispose();
-        otherRunner.Dispose();
-        return new Figures(
-            burstResults.Sum(result => result.Times.Count),
-            burstResults.Sum(result => result.Errors),
-            [.. burstResults.SelectMany(result => result.Times)],
-            logins.Times,
-            logins.Errors,
-            runs.Times,
-            runs.Errors,
-            ownRuns.Times,
-            ownRuns.Errors,
-            Stopwatch.GetElapsedTime(started).TotalSeconds
-        );
+        var bursts = Enumerable.Range(0, connections).Select(_ => Task.Run(() => NewPlayers(burst, salt, stop.Token))).ToList();
+        var otherNewPlayers = Task.Run(async () =>
+        {
+            var made = await NewPlayers(other, salt, stop.Token, otherLogins);
+            await stop.CancelAsync();
+            return made;
+        });
+        var otherRuns = Task.Run(() => Runs(otherRunner, otherPlayer, stop.Token));
+        var burstRuns = Task.Run(() => Runs(burstRunner, burstPlayer, stop.Token));
+        var made = await Task.WhenAll(bursts);
+        return new Figures([.. made.SelectMany(requests => requests)], await otherNewPlayers, await otherRuns, await burstRuns);
     }
 
     /// <summary>Fresh players logged in one after another, from a new address whenever the last has made as many as it may.</summary>
-    private static async Task<(List<double> Times, int Errors)> NewPlayers(string server, string salt, long until)
+    private static async Task<List<Request>> NewPlayers(string server, string salt, CancellationToken stop, int most = int.MaxValue)
     {
-        var (times, errors) = (new List<double>(), 0);
-        while (Stopwatch.GetTimestamp() < until)
+        var requests = new List<Request>();
+        while (!stop.IsCancellationRequested && requests.Count < most)
         {
             using var sender = new Sender(server, salt);
-            for (var i = 0; i < IdsPerAddress && Stopwatch.GetTimestamp() < until; i++)
+            for (var i = 0; i < IdsPerAddress && !stop.IsCancellationRequested && requests.Count < most; i++)
             {
-                var asked = Stopwatch.GetTimestamp();
+                var sent = Stopwatch.GetTimestamp();
                 var player = await sender.LogIn();
-                times.Add(Samples.MillisecondsSince(asked));
-                errors += player is null ? 1 : 0;
+                requests.Add(new Request(sent, Stopwatch.GetTimestamp(), player is not null));
             }
         }
-        return (times, errors);
+        return requests;
     }
 
     /// <summary>Runs reported one after another by one player.</summary>
-    private static async Task<(List<double> Times, int Errors)> Runs(Sender sender, AttackArena.Player player, long until)
+    private static async Task<List<Request>> Runs(Sender sender, AttackArena.Player player, CancellationToken stop)
     {
-        var (times, errors) = (new List<double>(), 0);
-        while (Stopwatch.GetTimestamp() < until)
+        var requests = new List<Request>();
+        while (!stop.IsCancellationRequested)
         {
-            var asked = Stopwatch.GetTimestamp();
+            var sent = Stopwatch.GetTimestamp();
             var reply = await sender.Post(
                 "/game/submit",
                 player,
@@ -107,10 +118,9 @@ public static class TwoProcessBurst
                 ("score", "10"),
                 ("games", "1")
             );
-            times.Add(Samples.MillisecondsSince(asked));
-            errors += AttackArena.Code(reply) == 0 ? 0 : 1;
+            requests.Add(new Request(sent, Stopwatch.GetTimestamp(), AttackArena.Code(reply) == 0));
         }
-        return (times, errors);
+        return requests;
     }
 
     /// <summary>A client of one server from an address of its own.</summary>

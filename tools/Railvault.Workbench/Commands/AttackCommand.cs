@@ -96,9 +96,10 @@ public sealed class AttackCommand : WorkbenchCommand
         var held =
             figures.Errors == 0
             && TwoProcessBurst.Figures.P99(figures.OtherLogins) < MostOtherLoginP99Ms
-            && figures.OtherWrites.Count > 0
-            && figures.BurstSideWrites.Count > 0;
-        return new Outcome(figures.BurstLogins + figures.OtherLogins.Count + figures.OtherWrites.Count, held, figures.Summary);
+            && figures.OtherRuns.Count > 0
+            && figures.BurstRuns.Count > 0;
+        var tries = figures.Burst.Count + figures.OtherLogins.Count + figures.OtherRuns.Count + figures.BurstRuns.Count;
+        return new Outcome(tries, held, figures.Summary);
     }
 
     protected override void Run(ParseResult given, Report report)
