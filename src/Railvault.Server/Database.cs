@@ -161,7 +161,7 @@ internal sealed class Database : ISql, IDisposable
             $"{path} is damaged ({problems}), and nothing will be served from it. Stop every server of this data folder. Then put back your"
                 + $" latest backup copy of {name}, and delete {name}-wal and {name}-shm beside it if they are there: that journal belongs to"
                 + " the damaged file and would be applied to the copy. With no copy, move the file and its journal aside, and the server"
-                + " starts again with none of what the file held."
+                + " starts again with none of what the file held: for the players' game.db, once started with --afresh."
         );
     }
 
