@@ -73,7 +73,7 @@ public static class TwoProcessBurst
         using var otherRunner = new Sender(other, salt);
         var burstPlayer = await burstRunner.LogIn() ?? throw new InvalidOperationException("The burst's process refused a login.");
         var otherPlayer = await otherRunner.LogIn() ?? throw new InvalidOperationException("The other process refused a login.");
-        var bursts = Enumerable.Range(0, connections).Select(_ => Task.Run(() => NewPlayers(burst, salt, stop.Token))).ToList();
+        var bursts = Burst(burst, salt, connections, stop.Token);
         var otherNewPlayers = Task.Run(async () =>
         {
             var made = await NewPlayers(other, salt, stop.Token, otherLogins);
@@ -82,8 +82,14 @@ public static class TwoProcessBurst
         });
         var otherRuns = Task.Run(() => Runs(otherRunner, otherPlayer, stop.Token));
         var burstRuns = Task.Run(() => Runs(burstRunner, burstPlayer, stop.Token));
-        var made = await Task.WhenAll(bursts);
-        return new Figures([.. made.SelectMany(requests => requests)], await otherNewPlayers, await otherRuns, await burstRuns);
+        return new Figures(await bursts, await otherNewPlayers, await otherRuns, await burstRuns);
+    }
+
+    /// <summary>New players logged in from <paramref name="connections"/> connections at once, until <paramref name="stop"/>.</summary>
+    public static async Task<List<Request>> Burst(string server, string salt, int connections, CancellationToken stop)
+    {
+        var made = await Task.WhenAll(Enumerable.Range(0, connections).Select(_ => Task.Run(() => NewPlayers(server, salt, stop))));
+        return [.. made.SelectMany(requests => requests)];
     }
 
     /// <summary>Fresh players logged in one after another, from a new address whenever the last has made as many as it may.</summary>
