@@ -100,7 +100,6 @@ internal sealed class Database : ISql, IDisposable
         (this.isDurable, this.counters) = (isDurable, counters);
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
         journal = path + "-wal";
-        otherWriters = new WaitingWriters(path);
         connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -108,6 +107,7 @@ internal sealed class Database : ISql, IDisposable
             DefaultTimeout = BusySeconds,
         }.ToString();
         CheckWhole(path);
+        otherWriters = new WaitingWriters(path);
         committer = Start(CommitAll, "database commits");
         copier = Start(CopyJournal, "database journal");
         if (schema != "")
