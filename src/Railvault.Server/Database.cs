@@ -30,8 +30,11 @@ internal interface ISql
 /// in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's own wait for another
 /// writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk, so that one at a time,
 /// writers would mostly wait; and a writer's thread that committed for the others would keep its own answer waiting, or hand the
-/// commits on through the queue of the thread pool, behind every request that waits there. A writer of another process is still
-/// waited for by SQLite.
+/// commits on through the queue of the thread pool, behind every request that waits there.
+/// <para>
+/// The processes over one file take the write lock by turns: a committer that finds it taken asks again every millisecond or two, and
+/// says so through <see cref="WaitingWriters"/>; one that has committed lets a waiting process have the lock before it takes it again.
+/// </para>
 /// <para>
 /// The journal is copied back into the file by another thread of its own, a little after the commits, rather than by the commit that
 /// fills it, which would keep every write behind it waiting for the copy and its wait for the disk.
