@@ -13,10 +13,19 @@ const string Usage = """
       --sender-limit N    requests a second that one address may make, in place of the usual limit: for load tests
       --counters          prints what it spends its time on, each second: for load tests
       --afresh            begins again with no players where the folder's game.db was lost
+      --help              prints this
+
+    Its commands, to the games of a server that serves DIR on this computer:
     """;
 
 if (MessageCommand.Handles(args))
     return MessageCommand.Run(args, Console.Out, Console.Error);
+if (MessageCommand.AsksForHelp(args))
+{
+    Console.WriteLine(Usage);
+    Console.WriteLine(MessageCommand.Usage);
+    return 0;
+}
 
 var options = new Dictionary<string, string>();
 var isCounting = args.Contains("--counters");
@@ -31,6 +40,7 @@ for (var i = 0; i < args.Length; i += 2)
     )
     {
         Console.Error.WriteLine(Usage);
+        Console.Error.WriteLine(MessageCommand.Usage);
         return 2;
     }
 }
