@@ -13,7 +13,7 @@ public sealed class FestivalPopupTests : IDisposable
     [Fact]
     public void A_Veziz_Adur_week_introduces_itself_once_with_the_players_stage_in_tokens_and_the_rules_behind_a_button()
     {
-        var secrets = Secrets.Create();
+        var secrets = Secrets.LoadOrCreate(serverFolder);
         using var server = LocalServer.Start(
             serverFolder,
             secrets,
@@ -28,6 +28,7 @@ public sealed class FestivalPopupTests : IDisposable
             {
                 Offline = false,
                 ServerAddress = server.Address,
+                SecretsFile = Path.Combine(serverFolder, Secrets.FileName),
             },
             prepare: () =>
             {
@@ -36,7 +37,6 @@ public sealed class FestivalPopupTests : IDisposable
                 (PlayerInfo.Instance.TotalHolidayCollect, PlayerInfo.Instance.RankCollectMaskAward) = (30, 1);
             }
         );
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         ActivityDataManager.instance.DownloadNow();
         game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall);
 
