@@ -37,7 +37,7 @@ public sealed class ServerWeeks : IDisposable
     public TestGame Game { get; }
 
     /// <summary>The server's date, as its rotation reads it.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(clock.GetLocalNow().DateTime);
+    public DateOnly Today => DateOnly.FromDateTime(clock.GetUtcNow().ToOffset(Railvault.Server.Road.ServerCalendar.Offset).DateTime);
 
     public void Dispose()
     {
