@@ -140,6 +140,25 @@ public sealed class PointerTests : IDisposable
         Assert.False(Ui.Current.IsTyping);
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Letters_typed_in_the_frame_of_the_click_on_a_field_go_into_it(bool withThePress)
+    {
+        var field = Kit.Field("Name");
+        app.Show(field);
+        var pixel = Ui.ToPixel(field.WorldRect.Center);
+
+        App.Input.PressPointer(pixel);
+        if (withThePress)
+            App.Input.Type("P");
+        app.Step();
+        App.Input.ReleasePointer(pixel);
+        App.Input.Type(withThePress ? "ip" : "Pip");
+        app.Step(3);
+
+        Assert.Equal("Pip", field.Text);
+    }
+
     [Fact]
     public void Toggles_sliders_and_drop_downs_report_changes_by_the_player_and_by_code()
     {
