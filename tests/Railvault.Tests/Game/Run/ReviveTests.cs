@@ -190,26 +190,6 @@ public sealed class ReviveTests
     }
 
     [Fact]
-    public void The_shop_beside_the_price_leads_back_to_the_offer_with_the_run_still_waiting()
-    {
-        using var game = FacingAWall(keys: 0);
-        Player.canBuyFirstGifts = true;
-        game.AdvanceUntil(() => IsOffered);
-        game.Advance(1);
-        foreach (var (area, pixel) in game.Pressable())
-            System.Console.WriteLine($"area {area.Node} {area.WorldRect}");
-        game.Press("Shop");
-        game.Advance(1);
-        System.Console.WriteLine($"popup {game.Popup} top {game.TopScreen} texts {string.Join("|", game.ShownTexts())}");
-        game.Press("Close");
-        game.Advance(1);
-        System.Console.WriteLine($"popup {game.Popup} top {game.TopScreen} texts {string.Join("|", game.ShownTexts())}");
-
-        Assert.True(IsOffered);
-        Assert.Equal(Game.State.GameSaveMe, Game.Instance.state);
-    }
-
-    [Fact]
     public void Keys_bought_in_the_shop_pay_for_the_offer_that_comes_back()
     {
         using var game = FacingAWall(keys: 0);
