@@ -30,9 +30,11 @@ public sealed partial class Tour
                 game.Press(button);
                 game.Advance(SettleSeconds);
                 Expect(game.Foremost != before, $"{button} to lead from {before} to another screen or popup");
+                if (game.ByPointerAlone)
+                    LeftByPointer.Add(before);
                 album.Add(button.ToLowerInvariant());
             }
-            game.BackOutToFront();
+            BackOutToFront();
         }
         VisitShowrooms();
     }
@@ -50,6 +52,14 @@ public sealed partial class Tour
         game.Browse(Hoverboards.BoardType.starboard);
         TakeShownItem("boards");
         Expect(PlayerInfo.Instance is { currentThemeIndex: 1, currentHoverboard: Hoverboards.BoardType.starboard });
+        BackOutToFront();
+    }
+
+    /// <summary>Notes, for a round by pointer, each screen and popup that it leaves on the way.</summary>
+    private void BackOutToFront()
+    {
+        while (game.ByPointerAlone && !game.IsAtFront)
+            LeftByPointer.Add(game.LeaveByPointer());
         game.BackOutToFront();
     }
 
@@ -71,6 +81,6 @@ public sealed partial class Tour
         game.BuyUpgrade(PowerupType.mysterybox);
         Expect(Player.amountOfCoins == wallet - price);
         Celebrate("bought-box");
-        game.BackOutToFront();
+        BackOutToFront();
     }
 }
