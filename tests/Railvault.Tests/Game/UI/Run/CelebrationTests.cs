@@ -79,7 +79,7 @@ public sealed class CelebrationTests : IDisposable
 
     [Theory]
     [InlineData("coins", "prompt"), InlineData("coins", "middle"), InlineData("coins", "prize")]
-    [InlineData("highscore", "prompt"), InlineData("highscore", "middle"), InlineData("gift", "title")]
+    [InlineData("highscore", "prompt"), InlineData("highscore", "middle"), InlineData("gift", "title"), InlineData("gift", "slowly")]
     public void A_click_on_the_words_or_the_middle_of_a_celebration_goes_on_as_the_space_bar_does(string sample, string where)
     {
         game.Celebrate(Sample(sample));
@@ -104,8 +104,16 @@ public sealed class CelebrationTests : IDisposable
             "title" => popup.labels.topLabel,
             _ => null,
         };
-        var point = words is { Text: not "" } ? words.TextRect.Transformed(words.Node.WorldMatrix).Center : new Vector2(0, 22);
-        game.Click(Ui.ToPixel(point));
+        var point = Ui.ToPixel(words is { Text: not "" } ? words.TextRect.Transformed(words.Node.WorldMatrix).Center : new Vector2(0, 22));
+        if (where != "slowly")
+        {
+            game.Click(point);
+            return;
+        }
+        App.Input.PressPointer(point);
+        game.Advance(0.8f);
+        App.Input.ReleasePointer(point);
+        game.Step(2);
     }
 
     [Fact]
