@@ -115,6 +115,15 @@ public class HeadlessApp : IDisposable
         Step(2);
     }
 
+    /// <summary>Clicks and types at once, as a quick player does, and steps until the letters have been read.</summary>
+    public virtual void ClickAndType(Vector2 position, string text)
+    {
+        App.Input.PressPointer(position);
+        App.Input.ReleasePointer(position);
+        App.Input.Type(text);
+        Step(3);
+    }
+
     public void Drag(Vector2 from, Vector2 to, int frames = 4)
     {
         App.Input.PressPointer(from);

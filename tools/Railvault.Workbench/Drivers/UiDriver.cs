@@ -44,6 +44,16 @@ public static class UiDriver
         app.Step();
     }
 
+    /// <summary>Clicks an empty text field where a player aims and types in the same moment, without waiting for the field to answer.</summary>
+    public static void TypeStraightInto(this HeadlessApp app, string fieldName, string text)
+    {
+        var field = app.Pressable().FirstOrDefault(found => Matches(found.Area, fieldName) && found.Area is TextField)
+            is { Area: not null } found
+            ? found
+            : throw new InvalidOperationException($"No text field called \"{fieldName}\" can be pressed.");
+        app.ClickAndType(field.Pixel, text);
+    }
+
     /// <summary>What the labels on show say, from the back to the front.</summary>
     public static List<string> ShownTexts(this HeadlessApp app) =>
         [.. app.Showing<Label>().Where(label => label.Text != "").Select(label => label.Text)];

@@ -186,12 +186,25 @@ public sealed partial class Tour(WindowedGame game, Album album)
         for (game.Advance(SettleSeconds); game.Popup is { Length: > 0 } popup; game.Advance(SettleSeconds))
         {
             album.Add(popup);
-            if (game.ByPointerAlone)
+            if (game.ByPointerAlone && popup == UIScreens.NICKNAME_POPUP)
+                ChooseANameAtOnce();
+            else if (game.ByPointerAlone)
                 LeftByPointer.Add(game.LeaveByPointer());
             else
                 game.Press(Key.Escape);
             Expect(game.Popup != popup);
         }
+    }
+
+    /// <summary>Types the name in the moment of the click on the field, which a quick player does.</summary>
+    private void ChooseANameAtOnce()
+    {
+        const string Name = "Pip";
+        game.TypeStraightInto("NickName", Name);
+        Look("nickname-typed", after: 0.3f);
+        Leave("Ok");
+        game.Advance(SettleSeconds);
+        Expect(NickNamePopup.shared.nickName == Name);
     }
 
     private void QuitAndComeBack()

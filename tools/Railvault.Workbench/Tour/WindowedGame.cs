@@ -25,6 +25,13 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
         Step(2);
     }
 
+    public override void ClickAndType(Vector2 position, string text)
+    {
+        var point = studio.Window.ToDesktop(position);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1", "type", "--delay", "0", text);
+        Step(3);
+    }
+
     public override void Swipe(Vector2 from, Vector2 to)
     {
         var (start, end) = (studio.Window.ToDesktop(from), studio.Window.ToDesktop(to));
