@@ -47,7 +47,16 @@ public sealed class TourTests
             Assert.Single(folder.GetFiles("*-front-second-launch.png"));
             var left = report.GetProperty("screens left").GetString()!.Split(' ').ToHashSet();
             Assert.Superset(
-                new HashSet<string> { "CelebrationPopup", "SaveMePopup", "CoinsUI_quick", "NickNamePopup", "SnackShopPanel", "GameoverUI" },
+                new HashSet<string>
+                {
+                    "CelebrationPopup",
+                    "SaveMePopup",
+                    "CoinsUI_quick",
+                    "NickNamePopup",
+                    "SnackShopPanel",
+                    "GameoverUI",
+                    "FriendsUI",
+                },
                 left
             );
         }

@@ -37,6 +37,27 @@ public sealed partial class Tour
             BackOutToFront();
         }
         VisitShowrooms();
+        if (game.ByPointerAlone)
+            VisitTheLeagueAndTheFriends();
+    }
+
+    /// <summary>Reaches the weekly league and the friends from the front screen by what their buttons say.</summary>
+    private void VisitTheLeagueAndTheFriends()
+    {
+        if (game.CanPress("Challenge"))
+        {
+            Leave("Challenge");
+            Look("contests");
+            Leave(Strings.Get(StringID.TOPRUN_TOURNAMENT_DISPLAY_NAME));
+        }
+        else
+            Leave("Friends");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.TOPRUN_SCREEN || game.TopScreen == UIScreens.REALRANK_SCREEN);
+        Look("rankings");
+        Leave("FriendsTab");
+        Look("friends");
+        Expect(game.TopScreen == UIScreens.FRIENDS_SCREEN);
+        BackOutToFront();
     }
 
     /// <summary>Takes the free outfit and the free board, which even a new player can afford.</summary>
