@@ -171,19 +171,21 @@ public sealed class LocalServer : IDisposable
     )
     {
         var connections = connectionLimits ?? ConnectionLimits.Default;
+        var roster = new ConnectionRoster(connections);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore();
         sockets(builder.WebHost);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            listen(kestrel, connections.Apply);
+            listen(kestrel, roster.Apply);
             connections.Apply(kestrel.Limits);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.AddServerHeader = false;
         });
 
         var host = builder.Build();
+        host.Use(roster.Track);
         if (counters is not null)
             host.Use((context, next) => Timed(context, next, counters));
         var failures = log ?? Console.Error;
