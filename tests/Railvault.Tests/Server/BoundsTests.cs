@@ -3,6 +3,7 @@ using System.Text.Json;
 using Railvault.Server;
 using Railvault.Server.Friends;
 using Railvault.Server.Road;
+using Railvault.Server.Social;
 
 namespace Railvault.Tests.Server;
 
@@ -49,6 +50,33 @@ public sealed class BoundsTests : IDisposable
 
         Assert.Equal(Codes.BadRequest, await Report(long.MaxValue));
         Assert.Equal(0, await Report(int.MaxValue));
+    }
+
+    [Fact]
+    public async Task A_sender_has_only_so_many_pictures_drawn_and_a_picture_once_drawn_is_served_to_anyone()
+    {
+        await poster.Player(4001);
+        using var greedy = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.31"));
+        using var other = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.32"));
+        async Task<int> Ask(HttpClient from, int width)
+        {
+            using var reply = await from.GetAsync($"{server.Server.Address}/network/4001/picture?width={width}");
+            return (int)reply.StatusCode;
+        }
+        var widths = Enumerable.Range(8, ProfilePicture.LargestSide - 7).ToList();
+        Assert.True(widths.Count > 2 * PictureShelf.DrawnPerSender.Burst);
+
+        var drawn = new List<int>();
+        foreach (var some in widths.Chunk(16))
+            drawn.AddRange(await Task.WhenAll(some.Select(width => Ask(greedy, width))));
+        Assert.Contains(429, drawn);
+        var (served, refused) = (widths.Where((_, at) => drawn[at] == 200).ToList(), widths.Where((_, at) => drawn[at] == 429).ToList());
+        Assert.Equal(widths.Count, served.Count + refused.Count);
+
+        foreach (var some in served.Chunk(16))
+            Assert.All(await Task.WhenAll(some.Select(width => Ask(greedy, width))), status => Assert.Equal(200, status));
+        Assert.Equal(200, await Ask(other, refused[0]));
+        Assert.Equal(200, await Ask(other, served[0]));
     }
 
     [Fact]
