@@ -204,7 +204,7 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort ?? Reserve()),
+            MessageServer.Start(dataFolder, messagePort ?? Reserve(), proof => context.Proofs.Check(proof)),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );
