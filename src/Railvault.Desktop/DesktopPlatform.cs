@@ -43,8 +43,11 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
     {
         yield return Wait.For(PlayerIdentity.LogIn(id));
         Nimbro.CheckCompetition();
-        if (settings.InvitedBy is { } sender && sender != id)
-            NimbroSDKController.instance.OnSnsInvited(sender.ToString(CultureInfo.InvariantCulture));
+        if (settings.Invitation is { } invitation && invitation.Sender != id)
+        {
+            Nimbro.invitation = invitation;
+            NimbroSDKController.instance.OnSnsInvited(invitation.Sender.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     public void Purchase(string productId)

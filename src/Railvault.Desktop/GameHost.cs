@@ -36,13 +36,13 @@ public sealed record LaunchSettings
     public string? SecretsFile { get; init; }
 
     /// <summary>
-    /// The message port of the server at <see cref="ServerAddress"/>, 0 for none. Without one the game takes the port that a server
-    /// started on its own serves messages on, which on a shared machine may be another server's.
+    /// The message port of the server at <see cref="ServerAddress"/>, 0 for none. Without one the game takes the port that the server
+    /// names in its settings.
     /// </summary>
     public int? MessagePort { get; init; }
 
-    /// <summary>The id of the player whose invitation the game was started with, who becomes a friend once the game has logged in.</summary>
-    public int? InvitedBy { get; init; }
+    /// <summary>The invitation that the game was started with, whose sender becomes a friend once the game has logged in.</summary>
+    public Invitation? Invitation { get; init; }
 
     /// <summary>Confirm every payment at once and for nothing.</summary>
     public bool SandboxStore { get; init; }

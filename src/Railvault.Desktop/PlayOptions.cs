@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 
 namespace Railvault.Desktop;
 
@@ -33,12 +34,22 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             Description = "The server.secrets file of the server given by --server, if it keeps another data folder",
             HelpName = "FILE",
         };
+        var messagePort = new Option<int?>("--message-port")
+        {
+            Description = "The message port of the server given by --server; without it the game dials the port that the server names",
+            HelpName = "PORT",
+        };
+        messagePort.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is not (null or (> 0 and <= IPEndPoint.MaxPort)))
+                result.AddError($"--message-port takes a port, 1 to {IPEndPoint.MaxPort}.");
+        });
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
         var invite = new Option<string>("--invite")
         {
-            Description = "Become friends with the player whose invitation names this id",
-            HelpName = "ID",
+            Description = "Become friends with the player whose invitation gives this code",
+            HelpName = "CODE",
         };
         var channel = new Option<string>("--channel")
         {
@@ -56,8 +67,8 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
         });
         invite.Validators.Add(result =>
         {
-            if (InvitedBy(result.GetValueOrDefault<string?>()) is null)
-                result.AddError("--invite takes the id that the invitation names, a positive number.");
+            if (Invitation.Parse(result.GetValueOrDefault<string?>()) is null)
+                result.AddError("--invite takes the code that the invitation gives, such as 12345678.1767139200.3f0c….");
         });
 
         var command = new RootCommand("Railvault Vantlers: an endless run down three railway lanes.")
@@ -67,6 +78,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             offline,
             server,
             secrets,
+            messagePort,
             dev,
             sandbox,
             invite,
@@ -83,8 +95,9 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                         Offline = given.GetValue(offline),
                         ServerAddress = given.GetValue(server),
                         SecretsFile = given.GetValue(secrets),
+                        MessagePort = given.GetValue(messagePort),
                         SandboxStore = given.GetValue(sandbox),
-                        InvitedBy = InvitedBy(given.GetValue(invite)),
+                        Invitation = Invitation.Parse(given.GetValue(invite)),
                         Channel = given.GetRequiredValue(channel),
                     }
                 )
@@ -94,8 +107,4 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
     }
 
     private const int MostChannelLength = 32;
-
-    /// <summary>Null for no id, and for a text that is none.</summary>
-    private static int? InvitedBy(string? id) =>
-        int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0 ? number : null;
 }

@@ -193,7 +193,12 @@ public sealed class LocalServer : IDisposable
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        var context = new ServerContext(dataFolder, secrets, clock, counters);
+        // The message server's port is known before its routes, so that the settings can name it.
+        messagePort ??= Reserve();
+        var context = new ServerContext(dataFolder, secrets, clock, counters)
+        {
+            MessagePort = ((IPEndPoint)messagePort.LocalEndPoint!).Port,
+        };
         var routes = new GameRoutes(host, context);
         foreach (var feature in Features.All)
             feature(routes);
@@ -204,7 +209,7 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort ?? Reserve(), proof => context.Proofs.Check(proof)),
+            MessageServer.Start(dataFolder, messagePort, proof => context.Proofs.Check(proof)),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );

@@ -12,6 +12,12 @@ internal sealed class FriendStore
     /// <summary>Requests that wait for one player's answer, and that one player waits on: the request list carries them all.</summary>
     public const int MostWaiting = 100;
 
+    /// <summary>
+    /// Requests that wait for one player's answer from one sender's address (<see cref="Sender.Of"/>): a household's games, whom a
+    /// few addresses of strangers cannot outnumber.
+    /// </summary>
+    public const int MostWaitingFromOneSender = 5;
+
     /// <summary>Brags kept of each player, the latest.</summary>
     private const int MostBragsKept = 20;
 
@@ -52,6 +58,11 @@ internal sealed class FriendStore
             """
             CREATE INDEX friend_requests_by_target ON friend_requests (target, sent);
             CREATE INDEX friend_brags_by_player ON friend_brags (player, at);
+            """,
+            // The address that each request came from; the requests kept from before it are counted as one sender's.
+            """
+            ALTER TABLE friend_requests ADD COLUMN sender TEXT NOT NULL DEFAULT '';
+            CREATE INDEX friend_requests_by_sender ON friend_requests (target, sender);
             """
         );
     }
@@ -78,12 +89,30 @@ internal sealed class FriendStore
         sql.Execute($"DELETE FROM friend_requests WHERE (asker = {one} AND target = {other}) OR (asker = {other} AND target = {one})");
     }
 
-    public void Ask(ISql sql, long asker, long target, int how) =>
-        sql.Execute($"INSERT OR IGNORE INTO friend_requests VALUES ({asker}, {target}, {how}, {Now})");
+    /// <summary>
+    /// Keeps <paramref name="asker"/>'s request for <paramref name="target"/>'s answer. A full list of requests makes room: the oldest
+    /// request of the sender with the most of them waiting there goes, so that the newest and the fewest senders are heard.
+    /// </summary>
+    public void Ask(ISql sql, long asker, long target, int how, string sender)
+    {
+        if ((long)sql.Row($"SELECT COUNT(*) FROM friend_requests WHERE target = {target}")![0] >= MostWaiting)
+            sql.Execute(
+                $"""
+                DELETE FROM friend_requests WHERE rowid = (
+                    SELECT rowid FROM friend_requests WHERE target = {target} AND sender = (
+                        SELECT sender FROM friend_requests WHERE target = {target} GROUP BY sender ORDER BY COUNT(*) DESC, MIN(sent) LIMIT 1)
+                    ORDER BY sent, asker LIMIT 1)
+                """
+            );
+        sql.Execute(
+            $"INSERT OR IGNORE INTO friend_requests (asker, target, how, sent, sender) VALUES ({asker}, {target}, {how}, {Now}, {sender})"
+        );
+    }
 
-    /// <summary>Whether as many requests as may wait are waiting for <paramref name="target"/>'s answer.</summary>
-    public static bool IsAskedEnough(ISql sql, long target) =>
-        (long)sql.Row($"SELECT COUNT(*) FROM friend_requests WHERE target = {target}")![0] >= MostWaiting;
+    /// <summary>Whether as many requests as may wait from <paramref name="sender"/> are waiting for <paramref name="target"/>'s answer.</summary>
+    public static bool IsAskedEnoughFrom(ISql sql, long target, string sender) =>
+        (long)sql.Row($"SELECT COUNT(*) FROM friend_requests WHERE target = {target} AND sender = {sender}")![0]
+        >= MostWaitingFromOneSender;
 
     /// <summary>Whether <paramref name="asker"/> waits on as many answers as may wait.</summary>
     public static bool HasAskedEnough(ISql sql, long asker) =>
@@ -110,6 +139,12 @@ internal sealed class FriendStore
                 .Rows($"SELECT friend, award FROM friendships WHERE player = {player} ORDER BY since, friend LIMIT {MostFriends}")
                 .Select(row => ((long)row[0], (int)(long)row[1])),
         ];
+
+    /// <summary>
+    /// Who the platform's friend board lists for <paramref name="player"/>. This server keeps the board for the platform, and it lists
+    /// the player's friends here, so that the platform's login and this server's agree on who is whose friend.
+    /// </summary>
+    public HashSet<long> PlatformBoardOf(long player) => [.. FriendsOf(player).Select(friend => friend.Friend)];
 
     /// <summary>Removes the friendship on both sides; false when there was none.</summary>
     public async Task<bool> Unfriend(long one, long other) =>

@@ -70,11 +70,20 @@ internal static class FriendsRoutes
             "userId",
             request => AsPlayer(request, me => Progress(store, me, request))
         );
+        var shares = InvitationShares.Of(context);
+        // The platform's chat-app invitation, which the platform makes with the server that stands in for it.
+        routes.Owned(
+            "/platform/invitation",
+            ["userId"],
+            "userId",
+            request => AsPlayer(request, me => Task.FromResult(Envelope.Ok(new { share = shares.Issue(me.Id) })))
+        );
+        // "share" is what the invitation carried; it is not signed, since its own mac proves it.
         routes.Owned(
             "/friend/shareFriend",
             ["userId", "targetId"],
             "userId",
-            request => AskAsPlayer(request, (me, other) => Share(store, me, other))
+            request => AskAsPlayer(request, (me, other) => Share(store, me, other, shares.SharerOf(request["share"])))
         );
         routes.Owned(
             "/friend/addSnsFriend",
@@ -135,12 +144,13 @@ internal static class FriendsRoutes
             }
             if (FriendStore.HasAsked(sql, me.Id, other.Id))
                 return AlreadyAsked;
-            // A list of requests as long as a game reads shows as a full list of friends.
-            if (FriendStore.IsAskedEnough(sql, other.Id))
+            // As many requests from one address as a household sends show as a full list of friends; a full list of requests makes
+            // room for one more.
+            if (FriendStore.IsAskedEnoughFrom(sql, other.Id, request.Form.Client))
                 return TargetFull;
             if (FriendStore.HasAskedEnough(sql, me.Id))
                 return AskerFull;
-            store.Ask(sql, me.Id, other.Id, how);
+            store.Ask(sql, me.Id, other.Id, how, request.Form.Client);
             return Envelope.Success;
         });
         return Envelope.With(code);
@@ -249,11 +259,16 @@ internal static class FriendsRoutes
         return Envelope.Ok();
     }
 
-    /// <summary>The other shared their id in a chat app, and the player came in through it: both meant it, so they are friends.</summary>
-    private static async Task<Answer> Share(FriendStore store, Player me, Player? other)
+    /// <summary>
+    /// The other shared an invitation in a chat app, and the player came in through it: both meant it, so they are friends. Without a
+    /// share that the other made, the id alone is nobody's word but the player's.
+    /// </summary>
+    private static async Task<Answer> Share(FriendStore store, Player me, Player? other, long? sharer)
     {
         if (other is null || other.Id == me.Id)
             return Envelope.Refuse(CannotAsk, "no such player");
+        if (sharer != other.Id)
+            return Envelope.Refuse(CannotAsk, "no invitation of theirs");
         var code = await store.Context.Database.TransactionAsync(sql =>
         {
             if (WhyNot(sql, me, other) is { } refusal)
@@ -264,14 +279,18 @@ internal static class FriendsRoutes
         return Envelope.With(code);
     }
 
-    /// <summary>The friends of the platform's own friend board become friends here too, as far as they play on this server.</summary>
+    /// <summary>
+    /// The friends of the platform's own friend board become friends here too, as far as they play on this server. Only the ids that
+    /// the board lists for the player count: any other is a stranger's, whom the player's list of ids cannot make a friend.
+    /// </summary>
     private static async Task<Answer> AddSns(FriendStore store, Player me, Request request)
     {
         var context = store.Context;
+        var board = store.PlatformBoardOf(me.Id);
         var added = await context.Database.TransactionAsync(sql =>
         {
             var count = 0;
-            foreach (var other in Lookup(context, Ids(request["friendOpenId"])))
+            foreach (var other in Lookup(context, Ids(request["friendOpenId"]).Where(board.Contains)))
             {
                 if (other.Id == me.Id || FriendStore.AreFriends(sql, me.Id, other.Id))
                     continue;

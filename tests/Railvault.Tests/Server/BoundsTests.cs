@@ -86,20 +86,32 @@ public sealed class BoundsTests : IDisposable
         var askers = new List<Poster.Game>();
         for (var i = 1; i <= FriendStore.MostWaiting + 1; i++)
             askers.Add(await poster.Player(3000 + i));
-        foreach (var asker in askers.SkipLast(1))
-            Assert.Equal(0, await Ask(asker, victim));
+        // Each from an address of its own: the last makes room for itself in the full list.
+        foreach (var asker in askers)
+            Assert.Equal(0, await AskFromHome(asker, victim));
         var spammer = askers[^1];
-        Assert.Equal(FriendsRoutes.TargetFull, await Ask(spammer, victim));
 
         var reply = await poster.Post(victim, "/friend/inviteList", ["userId"], ("userId", victim.Id));
         Assert.InRange(Encoding.UTF8.GetByteCount(reply), 1, WebClient.MaxReplyBytes);
         var requests = JsonSerializer.Deserialize(reply, SocialJson.Reader.ReplyRequestList)!.data!.list!;
         Assert.Equal(FriendStore.MostWaiting, requests.Count);
+        Assert.Contains(spammer.Id, requests.Select(request => GameServer.Wire(request.userId)));
 
-        foreach (var target in askers.SkipLast(1))
-            Assert.Equal(0, await Ask(spammer, target));
-        Assert.Equal(FriendsRoutes.AskerFull, await Ask(spammer, other));
+        // Its request to the victim waits too.
+        foreach (var target in askers.Take(FriendStore.MostWaiting - 1))
+            Assert.Equal(0, await AskFromHome(spammer, target));
+        Assert.Equal(FriendsRoutes.AskerFull, await AskFromHome(spammer, other));
     }
+
+    private Task<int> AskFromHome(Poster.Game asker, Poster.Game target) =>
+        poster.CodeFromHome(
+            asker,
+            "/friend/addFriend",
+            ["userId", "targetId"],
+            ("userId", asker.Id),
+            ("targetId", target.Id),
+            ("type", "1")
+        );
 
     [Fact]
     public async Task A_backup_larger_than_any_profile_is_refused()

@@ -42,15 +42,15 @@ public abstract class FriendsOnOneServer : IDisposable
         });
     }
 
-    /// <param name="invitedBy">The player whose chat invitation the game is started with.</param>
-    protected TestGame Online(Action? prepare, int? invitedBy = null)
+    /// <param name="invitation">The chat invitation that the game is started with.</param>
+    protected TestGame Online(Action? prepare, Invitation? invitation = null)
     {
         var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
             {
                 Offline = false,
                 ServerAddress = server.Address,
-                InvitedBy = invitedBy,
+                Invitation = invitation,
             },
             prepare: prepare
         );

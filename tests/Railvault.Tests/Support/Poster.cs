@@ -19,7 +19,8 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
     private readonly Dictionary<long, HttpClient> households = [];
 
     /// <summary>A player's id as the wire carries it, and the access token that its login handed out.</summary>
-    public sealed record Game(string Id, string Token);
+    /// <param name="Household">The household whose address it logged in from.</param>
+    public sealed record Game(string Id, string Token, long Household = 0);
 
     public void Dispose()
     {
@@ -29,16 +30,24 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
     }
 
     /// <summary>Logs a new install in with <paramref name="id"/>, which it then holds.</summary>
-    public async Task<Game> Player(long id)
+    /// <param name="household">Which loopback address of its own it logs in from; by its id unless given.</param>
+    public async Task<Game> Player(long id, int? household = null)
     {
         var key = Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
-        var household = id % 200;
+        var from = household ?? id % 200;
+        var reply = LenientJson.Parse(await Post(0, "/platform/login", null, [("userid", $"{id}"), ("key", key)], Household(from)));
+        Assert.Equal(0, reply.Int("code", -1));
+        return new Game($"{id}", reply.Member("data").Text("access_token"), from);
+    }
+
+    private HttpClient Household(long household)
+    {
         lock (households)
+        {
             if (!households.ContainsKey(household))
                 households[household] = SimulatedPlayer.FromAddress(new IPAddress([127, 0, 0, (byte)(2 + household)]));
-        var reply = LenientJson.Parse(await Post(0, "/platform/login", null, [("userid", $"{id}"), ("key", key)], households[household]));
-        Assert.Equal(0, reply.Int("code", -1));
-        return new Game($"{id}", reply.Member("data").Text("access_token"));
+            return households[household];
+        }
     }
 
     /// <summary>The code of the reply to a form signed over <paramref name="signed"/>, in that order.</summary>
@@ -48,6 +57,10 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
     /// <summary>The whole reply to a form signed over <paramref name="signed"/>, in that order.</summary>
     public Task<string> Post(Game game, string path, string[] signed, params (string Name, string Value)[] fields) =>
         Post(0, path, game, Signed(signed, fields));
+
+    /// <summary>As <see cref="Code"/>, sent from the address that the game logged in from rather than the shared one.</summary>
+    public async Task<int> CodeFromHome(Game game, string path, string[] signed, params (string Name, string Value)[] fields) =>
+        CodeOf(await Post(0, path, game, Signed(signed, fields), Household(game.Household)));
 
     public static int CodeOf(string reply) => LenientJson.Parse(reply).Int("code", -1);
 

@@ -64,6 +64,9 @@ public sealed class AttackCommand : WorkbenchCommand
         .. CrowdAttacks.Attacks,
         new("backup growth", "300 fresh ids each saving the largest backup", BackupGrowth),
         new("friend requests to one player", "300 fresh ids each asking one player", FriendRequests),
+        new("forced sns friends", "50 strangers from 3 addresses listing one player as their platform friend", ForcedSnsFriends),
+        new("forced share", "50 strangers from 3 addresses taking a share of one player without, forged or of their own", ForcedShare),
+        new("inbox flood from few addresses", "100 strangers from 5 addresses asking one player, then a friend", InboxFlood),
         new("phone code guesses", "200 code guesses for one number from 20 fresh ids", PhoneGuesses),
         new("phone texts", "100 codes asked for one number from fresh ids", PhoneTexts),
         new("impossible numbers", "a score of 2^63-1, then the friend's list", ImpossibleNumbers),
@@ -412,6 +415,117 @@ public sealed class AttackCommand : WorkbenchCommand
             300,
             isReadable && waiting < 300,
             $"{asked} accepted, {waiting} kept, the list {(isReadable ? "reads" : "does not read")} ({list.Length} bytes)"
+        );
+    }
+
+    /// <summary>The households of the attacks on friendships, apart from every other attack's.</summary>
+    private const int Befrienders = 120;
+
+    /// <summary>A victim, and <paramref name="count"/> strangers logged in from <paramref name="addresses"/> addresses of their own.</summary>
+    private static async Task<(AttackArena.Player Victim, List<(int Household, AttackArena.Player Player)> Strangers)> Strangers(
+        AttackArena arena,
+        int first,
+        int addresses,
+        int count
+    )
+    {
+        var victim = (await arena.LogIn(Befrienders))!;
+        var strangers = new List<(int, AttackArena.Player)>();
+        for (var i = 0; i < count; i++)
+            if (await arena.LogIn(first + i % addresses) is { } stranger)
+                strangers.Add((first + i % addresses, stranger));
+        return (victim, strangers);
+    }
+
+    private static async Task<Outcome> ForcedSnsFriends(AttackArena arena)
+    {
+        var (victim, strangers) = await Strangers(arena, Befrienders + 1, 3, 50);
+        foreach (var (household, stranger) in strangers)
+            await arena.Post(
+                household,
+                "/friend/addSnsFriend",
+                stranger,
+                ["userId", "openId", "friendOpenId"],
+                ("userId", stranger.Id),
+                ("openId", stranger.Id),
+                ("friendOpenId", victim.Id)
+            );
+        var made = arena.Count($"SELECT COUNT(*) FROM friendships WHERE player = {victim.Id}");
+        return new Outcome(strangers.Count, made == 0, $"{made} friends forced on the player");
+    }
+
+    private static async Task<Outcome> ForcedShare(AttackArena arena)
+    {
+        var (victim, strangers) = await Strangers(arena, Befrienders + 4, 3, 50);
+        var tries = 0;
+        foreach (var (household, stranger) in strangers)
+        {
+            var own = AttackArena.Json(await arena.Post(household, "/platform/invitation", stranger, ["userId"], ("userId", stranger.Id)));
+            var share = own?.GetProperty("data").GetProperty("share").GetString() ?? "";
+            // Their own share, the same with the victim's id put in, and none.
+            var renamed = victim.Id + share[Math.Max(0, share.IndexOf('.', StringComparison.Ordinal))..];
+            foreach (var taken in new[] { share, renamed, "" })
+            {
+                tries++;
+                await arena.Post(
+                    household,
+                    "/friend/shareFriend",
+                    stranger,
+                    ["userId", "targetId"],
+                    ("userId", stranger.Id),
+                    ("targetId", victim.Id),
+                    ("share", taken)
+                );
+            }
+        }
+        var made = arena.Count($"SELECT COUNT(*) FROM friendships WHERE player = {victim.Id}");
+        return new Outcome(tries, made == 0, $"{made} friends forced on the player");
+    }
+
+    private static async Task<Outcome> InboxFlood(AttackArena arena)
+    {
+        var (victim, strangers) = await Strangers(arena, Befrienders + 7, 5, 100);
+        var kept = 0;
+        foreach (var (household, stranger) in strangers)
+            kept +=
+                AttackArena.Code(
+                    await arena.Post(
+                        household,
+                        "/friend/addFriend",
+                        stranger,
+                        ["userId", "targetId"],
+                        ("userId", stranger.Id),
+                        ("targetId", victim.Id)
+                    )
+                ) == 0
+                    ? 1
+                    : 0;
+        var friend = (await arena.LogIn(Befrienders + 12))!;
+        var asked = AttackArena.Code(
+            await arena.Post(
+                Befrienders + 12,
+                "/friend/addFriend",
+                friend,
+                ["userId", "targetId"],
+                ("userId", friend.Id),
+                ("targetId", victim.Id)
+            )
+        );
+        var accepted = AttackArena.Code(
+            await arena.Post(
+                Befrienders,
+                "/friend/inviteAction",
+                victim,
+                ["userId", "targetId", "type"],
+                ("userId", victim.Id),
+                ("targetId", friend.Id),
+                ("type", "1")
+            )
+        );
+        return new Outcome(
+            strangers.Count + 1,
+            asked == 0 && accepted == 0,
+            $"{kept} of {strangers.Count} strangers' requests kept, the friend's request {asked} and its acceptance {accepted}"
         );
     }
 

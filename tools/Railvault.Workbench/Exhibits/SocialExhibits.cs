@@ -15,6 +15,7 @@ public sealed class SocialExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.INVITE_FRIEND_POPUP),
             ScreenExhibit.Of("Invite_Friends_Popup-nearby", Nearby),
             ScreenExhibit.Of("Invite_Friends_Popup-nobody-near", game => OpenNearTab(game)),
+            ScreenExhibit.Of("Invite_Friends_Popup-chat-offline", InviteByChatOffline),
             ScreenExhibit.Popup(UIScreens.CONFIRM_CHANGE_NICKNAME, _ => NickNamePopup.shared.nickName = "MisoComet"),
             ScreenExhibit.Popup(UIScreens.CONFIRM_REMOVE_FRIEND, _ => SocialSystemManager.Instance.removeInfo.removeName = "BoltRunner42"),
             ScreenExhibit.Popup(UIScreens.FRIEND_COLLECT_INFO_POPUP),
@@ -67,6 +68,15 @@ public sealed class SocialExhibits : IExhibitSource
             },
         ]);
         OpenNearTab(game);
+    }
+
+    /// <summary>A chat invitation asked for where no server makes its share: the platform says so, and no invitation is handed over.</summary>
+    private static void InviteByChatOffline(HeadlessGame game)
+    {
+        game.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
+        game.Step(2);
+        game.Press("InviteByChat");
+        game.Advance(0.5f);
     }
 
     private static void OpenNearTab(HeadlessGame game)

@@ -55,14 +55,24 @@ public static partial class Nimbro
     /// <summary>Asks for the players near the device; the answer comes as <see cref="NimbroSDKController.GetSearchNearBySuccessEvent"/>.</summary>
     public static void searchNearBy() => App.StartRoutine(PlatformNearby.Ask());
 
-    /// <summary>Invites a friend through the chat app: the invitation names the player's id, which makes the two friends.</summary>
-    public static void OnWeChatInvite() => Platform.Invite(WEIXIN, InvitationText(_userid));
+    /// <summary>
+    /// Invites a friend through the chat app, on a later frame: the invitation names the player's id and carries the platform's share,
+    /// which makes the two friends.
+    /// </summary>
+    public static void OnWeChatInvite() => App.StartRoutine(PlatformInvitation.Invite(WEIXIN));
 
-    public static string InvitationText(int userId)
+    public static string InvitationText(Invitation invitation)
     {
-        var id = userId.ToString(CultureInfo.InvariantCulture);
-        return $"Run with me in Railvault Vantlers! Find me by my id {id} under Add friends, or start the game with --invite {id} and we're friends at once.";
+        var id = invitation.Sender.ToString(CultureInfo.InvariantCulture);
+        return $"Run with me in Railvault Vantlers! Find me by my id {id} under Add friends, or start the game with --invite {invitation.Share} and we're friends at once.";
     }
+
+    /// <summary>The invitation that the player came in through, as the platform reported it with the sender's id; null for none.</summary>
+    public static ref Invitation? invitation => ref shared.invitation;
+
+    /// <summary>The share of the invitation from <paramref name="senderId"/> that the player came in through; empty for none.</summary>
+    public static string InvitationShareOf(string senderId) =>
+        invitation is { } came && came.Sender.ToString(CultureInfo.InvariantCulture) == senderId ? came.Share : "";
 
     /// <summary>Answered on a later frame through <see cref="NimbroSDKController.GetWXRedPackageShareCountEvent"/>.</summary>
     public static void getWXRedPackageShareCount() => Platform.AskRedEnvelopeShares();

@@ -30,6 +30,7 @@ public static partial class Nimbro
         public CompetitionStanding? competitionStanding;
         public Action<string>? pellmorAwards;
         public Action<LenientJson>? activityListed;
+        public Invitation? invitation;
     }
 
     private static Shared shared => App.Get<Shared>();

@@ -13,7 +13,7 @@ public sealed class FestivalPopupTests : IDisposable
     [Fact]
     public void A_Veziz_Adur_week_introduces_itself_once_as_the_summer_holiday_with_an_empty_line_and_the_rules_behind_a_button()
     {
-        var secrets = Secrets.Create();
+        var secrets = Secrets.LoadOrCreate(serverFolder);
         using var server = LocalServer.Start(
             serverFolder,
             secrets,
@@ -28,10 +28,10 @@ public sealed class FestivalPopupTests : IDisposable
             {
                 Offline = false,
                 ServerAddress = server.Address,
+                SecretsFile = Path.Combine(serverFolder, Secrets.FileName),
             },
             prepare: ScreenDriver.AsReturningPlayer
         );
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         ActivityDataManager.instance.DownloadNow();
         game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall);
 

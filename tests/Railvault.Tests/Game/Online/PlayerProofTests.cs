@@ -106,6 +106,7 @@ public sealed class PlayerProofTests : IDisposable
                 "/network/friends",
                 "/network/me",
                 "/platform/friendLeaderboard",
+                "/platform/invitation",
                 "/platform/nearby",
                 "/user/register",
             ],
@@ -227,7 +228,7 @@ public sealed class PlayerProofTests : IDisposable
     }
 
     [Fact]
-    public void Each_server_instance_over_the_folder_takes_the_proofs_that_the_other_handed_out()
+    public void Each_server_instance_over_the_folder_takes_the_proofs_and_the_invitations_that_the_other_handed_out()
     {
         var a = GameServer.Wire(TwoGames.UserIdOf(games.A));
         var proof = TwoGames.ProofOf(games.A);
@@ -236,6 +237,14 @@ public sealed class PlayerProofTests : IDisposable
                 0,
                 TwoGames.On(games.B, () => Forged.Send(games.AddressOf(server), games.Salt, FriendsEndpoints.FriendList, proof, a)).Code
             );
+        // A's invitation, made through A's instance, befriends B through the other.
+        var b = GameServer.Wire(TwoGames.UserIdOf(games.B));
+        var share = TwoGames.Send(games.A, PlatformInvitation.Share, a).Reply!.data.GetProperty("share").GetString()!;
+        Assert.True(TwoGames.Send(games.B, FriendsEndpoints.ShareFriend, b, a, share).Succeeded);
+        Assert.Equal(
+            [TwoGames.UserIdOf(games.B), TwoGames.UserIdOf(games.A)],
+            TwoGames.Send(games.A, FriendsEndpoints.FriendList, a).Reply!.data!.list!.Select(friend => friend.userId)
+        );
 
         // Two processes that start at once over a new folder make one key between them.
         var folder = Directory.CreateTempSubdirectory("railvault-proofs-").FullName;

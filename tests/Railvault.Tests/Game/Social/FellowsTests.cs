@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Railvault.Server;
 
 namespace Railvault.Tests.Social;
@@ -148,14 +149,17 @@ public sealed class FellowsTests : FriendsOnOneServer
         // Only the chat app's invitation leads anywhere here.
         Assert.False(ann.CanPress("InviteByQQ") || ann.CanPress("InviteByChannel"));
         ann.Press("InviteByChat");
-        ann.Advance(1);
         var platform = ann.Do(() => (DesktopPlatform)App.Require<IPlatform>());
-        Assert.Equal(Nimbro.InvitationText(annId), platform.Clipboard);
-        Assert.Contains($"--invite {annId.ToString(CultureInfo.InvariantCulture)}", platform.Clipboard);
+        ann.AdvanceUntil(() => platform.Clipboard != "");
+        var code = Regex.Match(platform.Clipboard, @"--invite (\S+)").Groups[1].Value;
+        var invitation = Assert.IsType<Invitation>(Invitation.Parse(code));
+        Assert.Equal(annId, invitation.Sender);
+        Assert.Equal(Nimbro.InvitationText(invitation), platform.Clipboard);
+        Assert.Contains($"my id {annId.ToString(CultureInfo.InvariantCulture)} ", platform.Clipboard);
         ann.Press("Copy");
         Assert.Equal(annId.ToString(CultureInfo.InvariantCulture), platform.Clipboard);
 
-        using var cleo = Online(null, invitedBy: annId);
+        using var cleo = Online(null, invitation);
         cleo.Advance(2);
         As(cleo, social => social.SocialSystemGetFriendList());
         As(ann, social => social.SocialSystemGetFriendList());
@@ -163,6 +167,14 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.Contains(annId, Fellows(cleo).SocialSystem.GFellows.Select(fellow => fellow.Id));
         Assert.Contains(cleoId, Fellows(ann).SocialSystem.GFellows.Select(fellow => fellow.Id));
         Assert.DoesNotContain(cleoId, Fellows(bob).SocialSystem.GFellows.Select(fellow => fellow.Id));
+
+        // Ann's share names Ann: with it, a game cannot claim an invitation from Bob.
+        var bobId = IdOf(bob);
+        var claimed = invitation with { Sender = bobId, Share = $"{bobId}{code[code.IndexOf('.', StringComparison.Ordinal)..]}" };
+        using var dan = Online(null, claimed);
+        dan.Advance(2);
+        As(dan, social => social.SocialSystemGetFriendList());
+        Assert.DoesNotContain(bobId, Fellows(dan).SocialSystem.GFellows.Select(fellow => fellow.Id));
     }
 
     [Theory]

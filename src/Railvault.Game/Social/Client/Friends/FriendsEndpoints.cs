@@ -63,8 +63,9 @@ public static class FriendsEndpoints
         .Signed("pokeFriend", "/game/poke", OnlineJson.Reader.PlainReply, "userId", "targetId", "appkey", "appsecret")
         .SignedBy("userId", "targetId", "appkey", "appsecret");
 
+    /// <summary>"share" is the share of the other's invitation, which the server checks by itself; it is not signed.</summary>
     public static readonly Endpoint<PlainReply> ShareFriend = Endpoint
-        .Signed("SocialSystemWeChatInvite", "/friend/shareFriend", OnlineJson.Reader.PlainReply, "userId", "targetId")
+        .Signed("SocialSystemWeChatInvite", "/friend/shareFriend", OnlineJson.Reader.PlainReply, "userId", "targetId", "share")
         .SignedBy("userId", "targetId");
 
     public static readonly Endpoint<PlainReply> DelFriend = Endpoint

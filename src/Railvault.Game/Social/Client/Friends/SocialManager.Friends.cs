@@ -183,7 +183,7 @@ public sealed partial class SocialManager
 
     public IEnumerator<Wait> SocialSystemWeChatInvite(string addId)
     {
-        var call = GameServer.Send(FriendsEndpoints.ShareFriend, OwnId, addId);
+        var call = GameServer.Send(FriendsEndpoints.ShareFriend, OwnId, addId, Nimbro.InvitationShareOf(addId));
         yield return call.Done;
         if (
             call.Succeeded
