@@ -71,6 +71,33 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public void A_connection_whose_request_is_under_way_does_not_make_way()
+    {
+        var limits = new ConnectionLimits(8, 4, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
+        var port = new Uri(server.Address).Port;
+        // The most connections, each in the middle of a login whose body has yet to come, and fewer that are idle.
+        var busy = Enumerable.Range(0, 4).Select(_ => Connect(IPAddress.Parse("127.0.0.21"), port)).ToList();
+        busy.ForEach(socket =>
+            socket.Send(
+                System.Text.Encoding.ASCII.GetBytes(
+                    $"POST /Service/Login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Length: 100\r\n\r\nId=a"
+                )
+            )
+        );
+        var idle = Enumerable.Range(0, 4).Select(_ => Served(IPAddress.Parse("127.0.0.22"), port)).ToList();
+        try
+        {
+            using var newcomer = Served(IPAddress.Parse("127.0.0.23"), port);
+            Assert.Equal((4, 3), (OpenAfterAWhile(busy), OpenAfterAWhile(idle)));
+        }
+        finally
+        {
+            busy.Concat(idle).ToList().ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
     public void A_message_peer_that_never_reads_is_let_go_and_the_others_go_on()
     {
         using var messages = MessageServer.Start(folder, LocalServer.Reserve());
