@@ -76,15 +76,19 @@ public sealed class HostingTests : IDisposable
         var limits = new ConnectionLimits(8, 4, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
         using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
         var port = new Uri(server.Address).Port;
-        // The most connections, each in the middle of a login whose body has yet to come, and fewer that are idle.
+        // The most connections, each in the middle of a login whose body has yet to come, and fewer that are idle. The server asks
+        // for a body that the client said it would send only once it reads it, so the request is under way by then.
         var busy = Enumerable.Range(0, 4).Select(_ => Connect(IPAddress.Parse("127.0.0.21"), port)).ToList();
-        busy.ForEach(socket =>
+        foreach (var socket in busy)
+        {
             socket.Send(
                 System.Text.Encoding.ASCII.GetBytes(
-                    $"POST /Service/Login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Length: 100\r\n\r\nId=a"
+                    $"POST /Service/Login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Length: 100\r\nExpect: 100-continue\r\n\r\n"
                 )
-            )
-        );
+            );
+            Assert.StartsWith("HTTP/1.1 100", Received(socket));
+            socket.Send("Id=a"u8);
+        }
         var idle = Enumerable.Range(0, 4).Select(_ => Served(IPAddress.Parse("127.0.0.22"), port)).ToList();
         try
         {
