@@ -109,7 +109,8 @@ public sealed class ServerLink : IDisposable
         {
             return LocalServer.Start(folder, secrets, clock, port, messages);
         }
-        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException)
+        // A damaged or lost database says what the player can do, in the log.
+        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException or InvalidDataException)
         {
             port.Dispose();
             messages.Dispose();

@@ -16,15 +16,15 @@ internal static class CrowdAttacks
     /// <summary>The message server's players' places.</summary>
     private const int MessagePlaces = 64;
 
-    // The households of these attacks, apart from the others'.
-    private const int Fillers = 100;
-    private const int Newcomers = 116;
-    private const int Peers = 124;
-    private const int Games = 126;
-    private const int Guesser = 134;
-    private const int Owner = 135;
-    private const int Drawers = 136;
-    private const int Player = 144;
+    // The households of these attacks, in 127.0.2.0/24, apart from the others'.
+    private const int Fillers = 250;
+    private const int Newcomers = 266;
+    private const int Peers = 274;
+    private const int Games = 276;
+    private const int Guesser = 284;
+    private const int Owner = 285;
+    private const int Drawers = 286;
+    private const int Player = 295;
 
     public static readonly AttackCommand.Attack[] Attacks =
     [

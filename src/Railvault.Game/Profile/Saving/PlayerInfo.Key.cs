@@ -195,6 +195,8 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> DailyWordLastPayoutDate = Wiped.Day();
         public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
         public static readonly SavedKey<string> RedeemedCodes = Kept.Text();
+        public static readonly SavedKey<string> LastShownRestorePopupDate = Kept.Day();
+        public static readonly SavedKey<string> LastShownGiftPackagePopupDate = Kept.Day();
 
         public static IReadOnlyList<SavedKey> All => Wiped.Keys;
     }

@@ -45,7 +45,7 @@ public sealed class ProfileFileTests : IDisposable
         Player.amountOfCoins = 1;
         Player.SaveIfDirty();
         Player.SaveIfDirty();
-        Assert.Equal((2, 171), (Slots.Count, Stored.Texts.Count));
+        Assert.Equal((2, 173), (Slots.Count, Stored.Texts.Count));
     }
 
     [Theory]
@@ -64,7 +64,7 @@ public sealed class ProfileFileTests : IDisposable
         ChangeEverything();
         Player.Save();
         var saved = Stored;
-        Assert.Equal(174, saved.Texts.Count);
+        Assert.Equal(176, saved.Texts.Count);
         Assert.All(saved.Texts, entry => Assert.NotEqual(defaults.GetValueOrDefault(entry.Key), entry.Value));
 
         app.Restart(killed: true);
