@@ -177,19 +177,21 @@ public sealed class LocalServer : IDisposable
     )
     {
         var connections = connectionLimits ?? ConnectionLimits.Default;
+        var roster = new ConnectionRoster(connections);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore();
         sockets(builder.WebHost);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            listen(kestrel, connections.Apply);
+            listen(kestrel, roster.Apply);
             connections.Apply(kestrel.Limits);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.AddServerHeader = false;
         });
 
         var host = builder.Build();
+        host.Use(roster.Track);
         if (counters is not null)
             host.Use((context, next) => Timed(context, next, counters));
         var failures = log ?? Console.Error;
@@ -213,7 +215,7 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort),
+            MessageServer.Start(dataFolder, messagePort, proof => context.Proofs.Check(proof)),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );

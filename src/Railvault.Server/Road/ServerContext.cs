@@ -56,6 +56,9 @@ internal sealed class ServerContext : IDisposable
     public PlayerProofs Proofs { get; }
 
     public Players.PlayerRegistry Players { get; }
+
+    /// <summary>The pictures drawn so far, and how many each sender may have drawn.</summary>
+    public PictureShelf Pictures { get; } = new();
     public Players.Rivals Rivals { get; }
 
     /// <summary>The server's calendar runs in UTC+8, the time of the players it was made for.</summary>
@@ -70,5 +73,6 @@ internal sealed class ServerContext : IDisposable
     {
         Database.Dispose();
         Proofs.Dispose();
+        Pictures.Dispose();
     }
 }
