@@ -2,17 +2,12 @@ using System.Runtime.CompilerServices;
 
 namespace Railvault.Profile;
 
-/// <summary>Collects saved keys as they are declared, naming each after the field that it initialises.</summary>
-internal sealed class KeyTable(List<SavedKey> keys, bool survivesReset)
+/// <summary>
+/// Adds saved keys to a table's rows as they are declared, naming each after the field that it initialises. Two of these may add to
+/// one table's rows, one the keys that a reset wipes and one those that it keeps.
+/// </summary>
+internal sealed class KeyTable(List<SavedKey> rows, bool survivesReset)
 {
-    public KeyTable()
-        : this([], survivesReset: false) { }
-
-    public IReadOnlyList<SavedKey> Keys => keys;
-
-    /// <summary>Adds to the same table, but keys that a new profile inherits from the one it replaces.</summary>
-    public KeyTable ThatSurvivesReset() => new(keys, survivesReset: true);
-
     public SavedKey<int> Integer(int missing = 0, [CallerMemberName] string name = "") => Of(Forms.Plain<int>(), () => missing, name);
 
     public SavedKey<bool> Flag(bool missing = false, [CallerMemberName] string name = "") => Of(Forms.Plain<bool>(), () => missing, name);
@@ -31,8 +26,8 @@ internal sealed class KeyTable(List<SavedKey> keys, bool survivesReset)
 
     public SavedKey<T> Of<T>(TextForm<T> form, Func<T> missing, [CallerMemberName] string name = "")
     {
-        var key = new SavedKey<T>(name, keys.Count, survivesReset, form, missing);
-        keys.Add(key);
+        var key = new SavedKey<T>(name, rows.Count, survivesReset, form, missing);
+        rows.Add(key);
         return key;
     }
 }

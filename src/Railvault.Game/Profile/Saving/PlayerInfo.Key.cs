@@ -11,10 +11,18 @@ public sealed partial class PlayerInfo
     /// Everything the profile saves, in the file's order. A row gives the stored name (the field's own, so never rename one), the
     /// form, the value when the file has none, and whether starting a new profile wipes or keeps it.
     /// </summary>
+    /// <summary>The stored names of every row of <see cref="Key"/>, in the file's order.</summary>
+    public static IEnumerable<string> SavedNames => Key.All.Select(key => key.Name);
+
     private static class Key
     {
-        private static readonly KeyTable Wiped = new();
-        private static readonly KeyTable Kept = Wiped.ThatSurvivesReset();
+        private static readonly List<SavedKey> Rows = [];
+
+        /// <summary>Adds a row that starting a new profile sets back to its default.</summary>
+        private static readonly KeyTable Wiped = new(Rows, survivesReset: false);
+
+        /// <summary>Adds a row that a new profile inherits from the one that it replaces.</summary>
+        private static readonly KeyTable Kept = new(Rows, survivesReset: true);
 
         public static readonly SavedKey<int> AmountOfCoins = Wiped.Integer();
         public static readonly SavedKey<int> AmountOfBramblets = Wiped.Integer();
@@ -196,6 +204,7 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
         public static readonly SavedKey<string> RedeemedCodes = Kept.Text();
 
-        public static IReadOnlyList<SavedKey> All => Wiped.Keys;
+        /// <summary>Every row, wiped and kept alike, in the file's order.</summary>
+        public static IReadOnlyList<SavedKey> All => Rows;
     }
 }
