@@ -1,4 +1,4 @@
-# Sourced by play, test and workbench.
+# Sourced by play, test and workbench, which set root to the repository.
 
 # The first row is for .NET itself: TLS to fetch the libraries, and ICU, whose package is named after its version.
 GAME_PACKAGES=(
@@ -17,6 +17,12 @@ GAME_RUNTIME=(DOTNET_GCgen0size=800000)
 # Installs the Debian packages that are missing, or says how to.
 require_packages() {
   command -v dpkg-query >/dev/null || return 0
+
+  # One query answers the usual case, in which every package is there; it fails when a name matches nothing.
+  local statuses
+  if statuses=$(dpkg-query -W -f='${Status}\n' "$@" 2>/dev/null) && ! grep -qv 'ok installed' <<<"$statuses"; then
+    return 0
+  fi
 
   local missing=() package
   for package in "$@"; do
@@ -37,11 +43,30 @@ require_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
-# Builds a project for release and shows the compiler's output only if that fails.
+# Builds a project for release and shows the compiler's output only if that fails. The folders after the project are its sources:
+# when none of their files, nor the repository's build settings, changed since its last build, it is not built again, since even a
+# build that finds nothing to do takes seconds.
 build_quietly() {
-  local output
-  output=$(dotnet build "$1" --configuration Release --nologo --verbosity quiet 2>&1) || {
+  local project=$1 stamp="$1/bin/Release/net10.0/.sources" inputs output
+  shift
+  inputs=$(list_build_inputs "$@")
+  [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$inputs" ] && return 0
+
+  rm -f "$stamp"
+  output=$(dotnet build "$project" --configuration Release --nologo --verbosity quiet 2>&1) || {
     echo "$output" >&2
     return 1
   }
+  # The sources as they were when the build began, so that a file saved during it is built next time.
+  echo "$inputs" >"$stamp"
+}
+
+# One line that changes with any file of the given folders (outside their builds) or any of the repository's build settings: each
+# file's path, time and size, so that an edit, a new file, a removed one and one put back with an older time all count.
+list_build_inputs() {
+  {
+    find "$@" \( -name bin -o -name obj \) -prune -o -type f -printf '%p %T@ %s\n'
+    find "$root" -maxdepth 1 -type f \( -name 'Directory.*' -o -name 'BannedSymbols*' -o -name '*.json' \) \
+      -printf '%p %T@ %s\n'
+  } | LC_ALL=C sort | sha256sum | cut -d' ' -f1
 }

@@ -36,8 +36,8 @@ public sealed record LaunchSettings
     public string? SecretsFile { get; init; }
 
     /// <summary>
-    /// The message port of the server at <see cref="ServerAddress"/>, 0 for none. Without one the game takes the port that a server
-    /// started on its own serves messages on, which on a shared machine may be another server's.
+    /// The message port of the server at <see cref="ServerAddress"/>, 0 for none. Without one the game takes the port that the server
+    /// names in its settings.
     /// </summary>
     public int? MessagePort { get; init; }
 

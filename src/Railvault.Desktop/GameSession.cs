@@ -130,6 +130,8 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         while (app.ExitRequest == ExitRequest.None)
         {
             input.Poll(App.Input);
+            if (input.WasSizeKeyPressed)
+                window.ToggleCovering();
             if (backgroundError is { } error)
                 throw new InvalidOperationException(error.Message, error);
             if (window.IsClosing || isTerminating)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 
 namespace Railvault.Desktop;
 
@@ -33,6 +34,16 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             Description = "The server.secrets file of the server given by --server, if it keeps another data folder",
             HelpName = "FILE",
         };
+        var messagePort = new Option<int?>("--message-port")
+        {
+            Description = "The message port of the server given by --server; without it the game dials the port that the server names",
+            HelpName = "PORT",
+        };
+        messagePort.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is not (null or (> 0 and <= IPEndPoint.MaxPort)))
+                result.AddError($"--message-port takes a port, 1 to {IPEndPoint.MaxPort}.");
+        });
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys and the log console" };
         var sandbox = new Option<bool>("--sandbox-store") { Description = "Confirm every payment at once and for nothing" };
         var invite = new Option<string>("--invite")
@@ -67,6 +78,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             offline,
             server,
             secrets,
+            messagePort,
             dev,
             sandbox,
             invite,
@@ -83,6 +95,7 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                         Offline = given.GetValue(offline),
                         ServerAddress = given.GetValue(server),
                         SecretsFile = given.GetValue(secrets),
+                        MessagePort = given.GetValue(messagePort),
                         SandboxStore = given.GetValue(sandbox),
                         Invitation = Invitation.Parse(given.GetValue(invite)),
                         Channel = given.GetRequiredValue(channel),

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Server;
-using Railvault.Server.Messages;
 
 namespace Railvault.Desktop;
 
@@ -15,7 +14,7 @@ public sealed class ServerLink : IDisposable
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
         var secrets = settings.SecretsFile is { } file ? SharedSecrets(file) : SecretsOf(folder);
         var address = settings.ServerAddress?.TrimEnd('/') ?? "";
-        var (messageHost, messagePort) = MessageServerOf(settings);
+        var (messageHost, messagePort, learnsMessagePort) = MessageServerOf(settings);
         if (
             settings is { Offline: false, ServerAddress: null }
             && TryReservePort(journal) is { } port
@@ -38,6 +37,7 @@ public sealed class ServerLink : IDisposable
                 AccountServer = address,
                 MessageHost = messageHost,
                 MessagePort = messagePort,
+                LearnsMessagePort = learnsMessagePort,
                 RequestSalt = secrets.RequestSalt,
                 DailyWordSecret = secrets.DailyWordSecret,
                 CodesFolder = CodesFolderOf(settings, folder),
@@ -80,14 +80,15 @@ public sealed class ServerLink : IDisposable
         }
     }
 
-    // A server that runs on its own serves messages on its fixed port, on the same host.
-    private static (string Host, int Port) MessageServerOf(LaunchSettings settings) =>
+    // A server that runs on its own serves messages on the same host, on the port that it was given and names in its settings.
+    private static (string Host, int Port, bool Learns) MessageServerOf(LaunchSettings settings) =>
         settings.ServerAddress is { } given && Uri.TryCreate(given, UriKind.Absolute, out var uri) && !settings.Offline
             ? (
                 IPAddress.TryParse(uri.Host, out var ip) ? ip.ToString() : IPAddress.Loopback.ToString(),
-                settings.MessagePort ?? MessageServer.DefaultPort
+                settings.MessagePort ?? 0,
+                settings.MessagePort is null
             )
-            : (IPAddress.Loopback.ToString(), 0);
+            : (IPAddress.Loopback.ToString(), 0, false);
 
     private static Socket? TryReservePort(Journal journal)
     {
@@ -108,7 +109,8 @@ public sealed class ServerLink : IDisposable
         {
             return LocalServer.Start(folder, secrets, clock, port, messages);
         }
-        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException)
+        // A damaged or lost database says what the player can do, in the log.
+        catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException or InvalidDataException)
         {
             port.Dispose();
             messages.Dispose();

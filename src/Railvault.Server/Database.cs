@@ -30,8 +30,11 @@ internal interface ISql
 /// in a savepoint of its own, and commits them at once, so that one wait for the disk serves them all. SQLite's own wait for another
 /// writer sleeps in steps of milliseconds, long after the lock is free, and a durable commit waits for the disk, so that one at a time,
 /// writers would mostly wait; and a writer's thread that committed for the others would keep its own answer waiting, or hand the
-/// commits on through the queue of the thread pool, behind every request that waits there. A writer of another process is still
-/// waited for by SQLite.
+/// commits on through the queue of the thread pool, behind every request that waits there.
+/// <para>
+/// The processes over one file take the write lock by turns: a committer that finds it taken asks again every millisecond or two, and
+/// says so through <see cref="WaitingWriters"/>; one that has committed lets a waiting process have the lock before it takes it again.
+/// </para>
 /// <para>
 /// The journal is copied back into the file by another thread of its own, a little after the commits, rather than by the commit that
 /// fills it, which would keep every write behind it waiting for the copy and its wait for the disk.
@@ -49,6 +52,9 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>Idle connections kept open; more are closed when they are given back.</summary>
     private const int MostIdle = 64;
 
+    /// <summary>How long a writer lets another process's waiting writer have the write lock, at most, before it takes it again.</summary>
+    private static readonly TimeSpan MostYield = TimeSpan.FromMilliseconds(20);
+
     /// <summary>The most writes committed together.</summary>
     private const int MostInCommit = 256;
 
@@ -61,6 +67,7 @@ internal sealed class Database : ISql, IDisposable
     private readonly Counters? counters;
     private readonly ConcurrentStack<Link> idle = new();
     private readonly ConcurrentQueue<Write> waiting = new();
+    private readonly WaitingWriters otherWriters;
 
     // Set when a write waits or the database closes, and the committer is to look; and when a commit has grown the journal.
     private readonly ManualResetEventSlim toCommit = new();
@@ -103,6 +110,7 @@ internal sealed class Database : ISql, IDisposable
             DefaultTimeout = BusySeconds,
         }.ToString();
         CheckWhole(path);
+        otherWriters = new WaitingWriters(path);
         committer = Start(CommitAll, "database commits");
         copier = Start(CopyJournal, "database journal");
         if (schema != "")
@@ -156,7 +164,7 @@ internal sealed class Database : ISql, IDisposable
             $"{path} is damaged ({problems}), and nothing will be served from it. Stop every server of this data folder. Then put back your"
                 + $" latest backup copy of {name}, and delete {name}-wal and {name}-shm beside it if they are there: that journal belongs to"
                 + " the damaged file and would be applied to the copy. With no copy, move the file and its journal aside, and the server"
-                + " starts again with none of what the file held."
+                + " starts again with none of what the file held: for the players' game.db, once started with --afresh."
         );
     }
 
@@ -264,6 +272,7 @@ internal sealed class Database : ISql, IDisposable
         toCopy.Set();
         committer.Join();
         copier.Join();
+        otherWriters.Dispose();
         reader.Dispose();
         while (idle.TryPop(out var link))
             link.Dispose();
@@ -309,9 +318,46 @@ internal sealed class Database : ISql, IDisposable
                 Commit(writes);
                 counters?.Committed(started);
                 toCopy.Set();
+                LetOthersWrite();
             }
             if (isDisposed)
                 return;
+        }
+    }
+
+    // Another process's writer that waits for the lock would otherwise find it taken again by the next group of this one's writes.
+    private void LetOthersWrite()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (otherWriters.AreOthersWaiting() && Stopwatch.GetElapsedTime(started) < MostYield)
+            Thread.Sleep(1);
+    }
+
+    /// <summary>
+    /// Takes the write lock on <paramref name="link"/>, waiting for another process's writer as long as a statement would, and marked
+    /// as waiting meanwhile, so that the other lets it go to this one.
+    /// </summary>
+    /// <exception cref="SqliteException">The other kept the lock all that time.</exception>
+    private void BeginWrite(Link link)
+    {
+        if (link.TryBeginWrite())
+            return;
+        otherWriters.Mark(isWaiting: true);
+        try
+        {
+            var started = Stopwatch.GetTimestamp();
+            do
+            {
+                // A little apart from another waiter's tries, so that two do not keep asking at the same moments.
+                Thread.Sleep(Random.Shared.Next(1, 3));
+                if (link.TryBeginWrite())
+                    return;
+            } while (Stopwatch.GetElapsedTime(started) < TimeSpan.FromSeconds(BusySeconds));
+            throw new SqliteException("SQLite Error 5: 'database is locked'.", SQLitePCL.raw.SQLITE_BUSY);
+        }
+        finally
+        {
+            otherWriters.Mark(isWaiting: false);
         }
     }
 
@@ -363,31 +409,31 @@ internal sealed class Database : ISql, IDisposable
             link ??= new Link(connectionString, isDurable);
             if (isRaised)
                 link.Synchronous(durable: true);
-            using (var transaction = link.Connection.BeginTransaction(deferred: false))
+            BeginWrite(link);
+            committing = link.Session(null);
+            committingThread = Environment.CurrentManagedThreadId;
+            foreach (var write in writes)
             {
-                committing = link.Session(transaction);
-                committingThread = Environment.CurrentManagedThreadId;
-                foreach (var write in writes)
+                if (writes.Count == 1)
                 {
-                    if (writes.Count == 1)
-                    {
-                        write.Run(committing);
-                        continue;
-                    }
-                    // Through the connection's own prepared statements: the transaction's methods prepare each anew.
-                    link.Run("SAVEPOINT write", [], transaction, command => command.ExecuteNonQuery());
-                    if (!write.Run(committing))
-                        link.Run("ROLLBACK TO write", [], transaction, command => command.ExecuteNonQuery());
-                    link.Run("RELEASE write", [], transaction, command => command.ExecuteNonQuery());
+                    write.Run(committing);
+                    continue;
                 }
-                (committing, committingThread) = (null, 0);
-                if (writes.Exists(write => write.IsDone))
-                {
-                    var committed = Stopwatch.GetTimestamp();
-                    transaction.Commit();
-                    counters?.Stored(committed);
-                }
+                // Through the connection's own prepared statements: the driver's transaction prepares each anew.
+                link.Run("SAVEPOINT write", [], null, command => command.ExecuteNonQuery());
+                if (!write.Run(committing))
+                    link.Run("ROLLBACK TO write", [], null, command => command.ExecuteNonQuery());
+                link.Run("RELEASE write", [], null, command => command.ExecuteNonQuery());
             }
+            (committing, committingThread) = (null, 0);
+            if (writes.Exists(write => write.IsDone))
+            {
+                var committed = Stopwatch.GetTimestamp();
+                link.Commit();
+                counters?.Stored(committed);
+            }
+            else
+                link.Rollback();
             if (isRaised)
                 link.Synchronous(durable: false);
             Keep(link);
@@ -556,6 +602,8 @@ internal sealed class Database : ISql, IDisposable
         private readonly Dictionary<string, Statement?> statements = [];
         private Statement? begin;
         private Statement? commit;
+        private Statement? rollback;
+        private Statement? beginWrite;
 
         public Link(string connectionString, bool isDurable)
         {
@@ -591,6 +639,26 @@ internal sealed class Database : ISql, IDisposable
         public void Begin() => (begin ??= Statement.Prepare(Connection.Handle!, "BEGIN", 0)!).Execute();
 
         public void Commit() => (commit ??= Statement.Prepare(Connection.Handle!, "COMMIT", 0)!).Execute();
+
+        public void Rollback() => (rollback ??= Statement.Prepare(Connection.Handle!, "ROLLBACK", 0)!).Execute();
+
+        /// <summary>
+        /// Begins a transaction that holds the write lock from its start; false, at once, while another connection holds it. SQLite's own
+        /// wait for it would look again only after sleeps that grow to a tenth of a second.
+        /// </summary>
+        public bool TryBeginWrite()
+        {
+            var handle = Connection.Handle!;
+            SQLitePCL.raw.sqlite3_busy_timeout(handle, 0);
+            try
+            {
+                return (beginWrite ??= Statement.Prepare(handle, "BEGIN IMMEDIATE", 0)!).TryExecute();
+            }
+            finally
+            {
+                SQLitePCL.raw.sqlite3_busy_timeout(handle, BusySeconds * 1000);
+            }
+        }
 
         public T Run<T>(FormattableString statement, SqliteTransaction? transaction, Func<SqliteCommand, T> execute)
         {
@@ -634,6 +702,8 @@ internal sealed class Database : ISql, IDisposable
                 statement?.Dispose();
             begin?.Dispose();
             commit?.Dispose();
+            rollback?.Dispose();
+            beginWrite?.Dispose();
             Connection.Dispose();
         }
     }

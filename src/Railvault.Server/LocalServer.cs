@@ -70,7 +70,8 @@ public sealed class LocalServer : IDisposable
         IPasswordHasher<string>? passwords,
         RequestLimits? limits = null,
         ConnectionLimits? connections = null,
-        TextWriter? log = null
+        TextWriter? log = null,
+        bool isAfresh = false
     )
     {
         port ??= Reserve();
@@ -87,7 +88,8 @@ public sealed class LocalServer : IDisposable
             (kestrel, capped) => kestrel.Listen(port.LocalEndPoint!, capped),
             web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port),
             connections,
-            log
+            log,
+            isAfresh
         );
     }
 
@@ -99,6 +101,7 @@ public sealed class LocalServer : IDisposable
     /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
     /// <param name="senderLimit">Requests a second that one address may make, for a load test; null keeps the usual limit.</param>
     /// <param name="counters">Counts its answers' times and its databases' commits, for a load test.</param>
+    /// <param name="isAfresh">Whether a folder whose players' database was lost may begin again with none.</param>
     public static LocalServer Serve(
         string dataFolder,
         Secrets secrets,
@@ -107,7 +110,8 @@ public sealed class LocalServer : IDisposable
         string? certificateFile = null,
         Socket? messagePort = null,
         int? senderLimit = null,
-        Counters? counters = null
+        Counters? counters = null,
+        bool isAfresh = false
     )
     {
         CheckAddress(url, certificateFile);
@@ -137,7 +141,8 @@ public sealed class LocalServer : IDisposable
                 else
                     kestrel.ListenAnyIP(url.Port, Configure);
             },
-            web => web.UseSockets()
+            web => web.UseSockets(),
+            isAfresh: isAfresh
         );
     }
 
@@ -167,7 +172,8 @@ public sealed class LocalServer : IDisposable
         Action<KestrelServerOptions, Action<ListenOptions>> listen,
         Action<IWebHostBuilder> sockets,
         ConnectionLimits? connectionLimits = null,
-        TextWriter? log = null
+        TextWriter? log = null,
+        bool isAfresh = false
     )
     {
         var connections = connectionLimits ?? ConnectionLimits.Default;
@@ -191,7 +197,12 @@ public sealed class LocalServer : IDisposable
         var guard = new Guard([address], limits ?? RequestLimits.Default);
         host.Use(guard.Check);
         host.Use((context, next) => StampDate(context, clock, next));
-        var context = new ServerContext(dataFolder, secrets, clock, counters);
+        // The message server's port is known before its routes, so that the settings can name it.
+        messagePort ??= Reserve();
+        var context = new ServerContext(dataFolder, secrets, clock, counters, isAfresh)
+        {
+            MessagePort = ((IPEndPoint)messagePort.LocalEndPoint!).Port,
+        };
         var routes = new GameRoutes(host, context);
         foreach (var feature in Features.All)
             feature(routes);
@@ -202,7 +213,7 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort ?? Reserve()),
+            MessageServer.Start(dataFolder, messagePort),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );

@@ -4,7 +4,7 @@ using Railvault.Server;
 using Railvault.Server.Messages;
 
 const string Usage = """
-    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT] [--sender-limit N] [--counters]
+    Usage: Railvault.Server [--data DIR] [--urls URL] [--certificate FILE] [--secrets FILE] [--message-port PORT] [--sender-limit N] [--counters] [--afresh]
       --data DIR          the folder of its databases (by default the game's own data folder)
       --urls URL          where it serves, http://127.0.0.1:12350 by default; off this machine only https
       --certificate FILE  the certificate for an https address: PEM with its key, or PKCS #12 without a password
@@ -12,14 +12,25 @@ const string Usage = """
       --message-port PORT the message server's loopback port, 10021 by default; 0 takes a free one
       --sender-limit N    requests a second that one address may make, in place of the usual limit: for load tests
       --counters          prints what it spends its time on, each second: for load tests
+      --afresh            begins again with no players where the folder's game.db was lost
+      --help              prints this
+
+    Its commands, to the games of a server that serves DIR on this computer:
     """;
 
 if (MessageCommand.Handles(args))
     return MessageCommand.Run(args, Console.Out, Console.Error);
+if (MessageCommand.AsksForHelp(args))
+{
+    Console.WriteLine(Usage);
+    Console.WriteLine(MessageCommand.Usage);
+    return 0;
+}
 
 var options = new Dictionary<string, string>();
 var isCounting = args.Contains("--counters");
-args = [.. args.Where(arg => arg != "--counters")];
+var isAfresh = args.Contains(Railvault.Server.Road.ServerContext.AfreshOption);
+args = [.. args.Where(arg => arg != "--counters" && arg != Railvault.Server.Road.ServerContext.AfreshOption)];
 for (var i = 0; i < args.Length; i += 2)
 {
     if (
@@ -29,6 +40,7 @@ for (var i = 0; i < args.Length; i += 2)
     )
     {
         Console.Error.WriteLine(Usage);
+        Console.Error.WriteLine(MessageCommand.Usage);
         return 2;
     }
 }
@@ -70,7 +82,8 @@ try
         options.GetValueOrDefault("--certificate"),
         messagePort,
         options.TryGetValue("--sender-limit", out var senderLimit) ? int.Parse(senderLimit, CultureInfo.InvariantCulture) : null,
-        counters
+        counters,
+        isAfresh
     );
     Console.WriteLine(
         $"{LocalServer.ServingNotice}{folder} at {server.Address}, and messages on port {server.MessagePort}. Press Ctrl+C to stop."

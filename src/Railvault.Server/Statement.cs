@@ -97,6 +97,27 @@ internal sealed class Statement : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs a statement that returns no rows, as <see cref="Execute"/> does, but false, with nothing done, when the database is busy with
+    /// another connection's write.
+    /// </summary>
+    public bool TryExecute()
+    {
+        try
+        {
+            var rc = raw.sqlite3_step(handle);
+            if ((rc & 0xFF) == raw.SQLITE_BUSY)
+                return false;
+            if (rc is not (raw.SQLITE_DONE or raw.SQLITE_ROW))
+                SqliteException.ThrowExceptionForRC(rc, connection);
+            return true;
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
     /// <summary>Each row as <paramref name="read"/> makes it, and then resets it.</summary>
     public List<T> Rows<T>(Func<Columns, T> read)
     {

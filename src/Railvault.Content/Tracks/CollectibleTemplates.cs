@@ -19,8 +19,9 @@ public static class CollectibleTemplates
                 PickupManager.HUNTTOKER_SPAWN_PROBABILTY_DEFULT
             ),
             Setup(Kind.SuperMysteryBox, PickupLook.SuperMysteryBox, () => new PickupSuperMysteryBox(), 90, 240, 0.01f),
-            Setup(Kind.YuanBao, PickupLook.Ingot, () => new PickupYuanBao(), 10, 30, 0.05f),
-            Setup(Kind.HongBao, PickupLook.RedEnvelope, () => new PickupHongBao(), 10, 30, 0.05f),
+            // The festival's ingots and envelopes are its whole show: a first run, which seldom lasts twenty seconds, meets them too.
+            Setup(Kind.YuanBao, PickupLook.Ingot, () => new PickupYuanBao(), 3, 10, 0.1f),
+            Setup(Kind.HongBao, PickupLook.RedEnvelope, () => new PickupHongBao(), 3, 10, 0.1f),
             Setup(Kind.HeartModel, PickupLook.Heart, () => new PickupHeartModel(), 10, 30, 0.05f),
             Setup(Kind.MoonCake, PickupLook.MoonCake, () => new PickupMoonCake(), 10, 30, 0.05f),
             Setup(

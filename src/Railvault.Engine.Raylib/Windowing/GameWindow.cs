@@ -60,9 +60,19 @@ public sealed class GameWindow : IDisposable
         Rl.InitWindow(Display.ShortSide, Display.LongSide, title);
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Rl.SetWindowMinSize(SmallestSide, SmallestSide);
-        Reshape(landscape: false, Display.LongSide);
+        Reshape(landscape: false, Vector2.Zero);
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         return new GameWindow(quality, patterns.Result, keepsUploads);
+    }
+
+    /// <summary>Makes the window cover its monitor, or makes it a window of the usual size again.</summary>
+    public void ToggleCovering()
+    {
+        var wasCovering = Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        Rl.ToggleBorderlessWindowed();
+        // Not every desktop gives the window back as it was, nor would its shape be right if the screen turned meanwhile.
+        if (wasCovering)
+            Reshape(isLandscape, Vector2.Zero);
     }
 
     public void SetIcon(Texture icon) => icon.ReadPixels(onlyChanged: false, ShowAsIcon);
@@ -182,13 +192,25 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Gives the window exactly 9:16 or 16:9, as long as asked or as the monitor allows, and centres it.</summary>
-    private static void Reshape(bool landscape, int longSide)
+    /// <summary>
+    /// The window's size in an orientation: the usual size, or the larger one that the player gave it, as far as the monitor's share
+    /// lets it be.
+    /// </summary>
+    /// <param name="current">The window's size now; zero for none.</param>
+    /// <param name="monitor">The monitor's size; zero where it is not known.</param>
+    public static Vector2 SizeFor(bool landscape, Vector2 current, Vector2 monitor)
+    {
+        var longSide = MathF.Max(Display.LongSide, MathF.Max(current.X, current.Y));
+        var shape = landscape ? new Vector2(16, 9) : new Vector2(9, 16);
+        var fitting = monitor.Y > 0 ? monitor * MonitorShare / shape : new Vector2(longSide);
+        return shape * MathF.Floor(MathF.Min(longSide / 16f, MathF.Min(fitting.X, fitting.Y)));
+    }
+
+    private static void Reshape(bool landscape, Vector2 current)
     {
         var monitor = Rl.GetCurrentMonitor();
         var room = new Vector2(Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
-        var shape = landscape ? new Vector2(16, 9) : new Vector2(9, 16);
-        var fitting = room.Y > 0 ? room * MonitorShare / shape : new Vector2(longSide);
-        var size = shape * MathF.Floor(MathF.Min(longSide / 16f, MathF.Min(fitting.X, fitting.Y)));
+        var size = SizeFor(landscape, current, room);
         var corner = Rl.GetMonitorPosition(monitor) + Vector2.Max(Vector2.Zero, (room - size) / 2);
         Rl.SetWindowSize((int)size.X, (int)size.Y);
         Rl.SetWindowPosition((int)corner.X, (int)corner.Y);
@@ -212,8 +234,9 @@ public sealed class GameWindow : IDisposable
             return;
 
         isLandscape = App.Screen.IsLandscape;
-        if (!Rl.IsWindowMaximized())
-            Reshape(isLandscape, Math.Max(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        // A window that the monitor's height kept small in portrait may be wider in landscape.
+        if (!Rl.IsWindowMaximized() && !Rl.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            Reshape(isLandscape, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
     }
 
     private DrawList BuildList()

@@ -10,10 +10,16 @@ public sealed class WindowInput
     /// <summary>The keys that go on acting while held, as in any text field.</summary>
     private static readonly ImmutableArray<KeyboardKey> Repeating = [KeyboardKey.Backspace, KeyboardKey.Delete];
 
+    /// <summary>The key that is the window's own, not the game's.</summary>
+    private const KeyboardKey SizeKey = KeyboardKey.F11;
+
     private readonly List<KeyboardKey> held = [];
     private readonly X11Buttons? buttons = X11Buttons.OfCurrentWindow();
     private Vector2 position;
     private bool isPressed;
+
+    /// <summary>Whether F11 was pressed before the last <see cref="Poll"/>, which asks the window to cover its monitor or not.</summary>
+    public bool WasSizeKeyPressed { get; private set; }
 
     /// <summary>Queues all that has happened since the last call.</summary>
     public void Poll(InputState input)
@@ -59,8 +65,10 @@ public sealed class WindowInput
     // Presses come from Raylib's queue, since its per-frame state misses a tap shorter than a frame.
     private void ReadKeys(InputState input)
     {
+        WasSizeKeyPressed = false;
         for (var key = (KeyboardKey)Rl.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Rl.GetKeyPressed())
         {
+            WasSizeKeyPressed |= key == SizeKey;
             if (!Keys.TryGetValue(key, out var known))
                 continue;
             input.PressKey(known);

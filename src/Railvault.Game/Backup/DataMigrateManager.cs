@@ -92,7 +92,7 @@ public sealed class DataMigrateManager
         }
         try
         {
-            DataRestoreManager.Instance.RestoreData(backup, withBalances: true);
+            DataRestoreManager.Instance.RestoreData(backup);
         }
         catch (BackupException error)
         {

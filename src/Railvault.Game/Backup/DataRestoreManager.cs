@@ -15,7 +15,8 @@ namespace Railvault.Backup;
 /// <summary>
 /// Writes the profile as the backup that the game server keeps, and merges a backup into the profile. The merge only adds: it completes
 /// characters and boards, unlocks outfits and board themes, raises tiers, mission sets and awards and grants double coins, and it never
-/// takes anything away. Balances come back only with a profile that moves from another device, which keeps none of its own.
+/// takes anything away. It never touches the balances: the coins and keys of a backup stay with the device that earned them, also when
+/// a profile moves here by a bound phone, since the device that it leaves keeps its own until it is cleared.
 /// </summary>
 public sealed class DataRestoreManager : IProfileBackup
 {
@@ -40,9 +41,6 @@ public sealed class DataRestoreManager : IProfileBackup
     public readonly List<ParsedCharacterData> listParsedCharacterData = [];
     public readonly List<ParsedHoverboardData> listParsedHoverboardData = [];
     public readonly Dictionary<AwardId, ParsedAwardData> parsedAwards = [];
-
-    /// <summary>The balances of the last backup read, which only a profile that moves here takes.</summary>
-    private (int Coins, int Keys, int Boards) parsedBalances;
 
     /// <summary>A character of a backup, with the numbers of its outfits.</summary>
     public sealed record ParsedCharacterData(CharacterType characterType, int[] themes);
@@ -107,20 +105,10 @@ public sealed class DataRestoreManager : IProfileBackup
     /// Merges a backup into the profile. A backup that lacks a section or holds a number out of all reason is refused with a
     /// <see cref="BackupException"/> before anything changes.
     /// </summary>
-    /// <param name="withBalances">For a profile that moves here: coins, keys and boards in stock rise to the backup's.</param>
-    public void RestoreData(JsonElement backup, bool withBalances = false)
+    public void RestoreData(JsonElement backup)
     {
         Parse(backup);
         var player = Player;
-
-        if (withBalances)
-        {
-            player.amountOfCoins = Math.Max(player.amountOfCoins, parsedBalances.Coins);
-            player.amountOfKeys = Math.Max(player.amountOfKeys, parsedBalances.Keys);
-            var boards = parsedBalances.Boards - player.GetUpgradeAmount(PowerupType.hoverboard);
-            if (boards > 0)
-                player.IncreaseUpgradeAmount(PowerupType.hoverboard, boards);
-        }
 
         if (!player.hasDoubleCoins && doubleCoin == 1)
         {
@@ -251,7 +239,8 @@ public sealed class DataRestoreManager : IProfileBackup
     /// <summary>Reads the whole backup before anything of it is applied; a backup that must be refused leaves the last one read.</summary>
     private void Parse(JsonElement backup)
     {
-        var gold = Section(backup, "gold");
+        // The balances are the device's own, but a backup without them is no backup of this game.
+        Section(backup, "gold");
         var grade = Number(Section(backup, "task"), "grade");
         if (grade is < 0 or > MostMissionSets)
             throw new BackupException($"A backup with {grade} mission sets is no backup of this game.");
@@ -295,7 +284,6 @@ public sealed class DataRestoreManager : IProfileBackup
             );
         }
 
-        parsedBalances = (Math.Max(0, Number(gold, "coins")), Math.Max(0, Number(gold, "keys")), Math.Max(0, Number(gold, "skids")));
         (doubleCoin, missionLevel) = (coin, grade);
         parsedUpgradeLevels.Clear();
         foreach (var (type, tier) in tiers)

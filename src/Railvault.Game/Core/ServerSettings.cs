@@ -14,8 +14,11 @@ public sealed class ServerSettings
     /// <summary>The message server's IPv4 address.</summary>
     public string MessageHost { get; init; } = "127.0.0.1";
 
-    /// <summary>The message server's TCP port; 0 when there is none.</summary>
+    /// <summary>The message server's TCP port; 0 when there is none, or when the game server is to tell it.</summary>
     public int MessagePort { get; init; }
+
+    /// <summary>Whether the game server names the message server's port in its settings, as a server that runs on its own does.</summary>
+    public bool LearnsMessagePort { get; init; }
 
     /// <summary>
     /// The folder in which the server writes the codes that it mails and texts (its outbox); empty when the game does not know it.

@@ -72,7 +72,10 @@ public sealed partial class RunBooking
         if (!isBooked || coinsPaid)
             return;
         coinsPaid = true;
-        GameStats.Instance.coins = Run.earnedCoins;
+        // Only the Ultimate mode pays less than was picked up. The halved count is a booking, not a coin picked up: it reaches neither
+        // the missions nor the festival.
+        if (Game.Instance.gameMode == Game.GameMode.Ultimate)
+            GameStats.Instance.SettleCoins(Run.earnedCoins);
         RewardManager.PayoutRunCoins();
         MissionsManager.Instance.PlayerDidThis(MissionTarget.GetExactlyAmountOfCoins, Run.coins);
         PlayerInfo.Instance.SaveIfDirty();

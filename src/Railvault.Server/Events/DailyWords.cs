@@ -10,7 +10,7 @@ internal static class DailyWords
         "WAVE", "SUN", "BELL", "LEAP", "ZIP", "DOCK", "BAY", "ROOF", "WIN", "RUSH", "TIDE", "DOG", "PUFF", "LANE", "SKY",
     ];
 
-    /// <summary>The word of the local day, and how long it lasts.</summary>
+    /// <summary>The word of the day at <paramref name="localNow"/>'s offset, and how long it lasts.</summary>
     public static (string Word, int SecondsLeft) At(DateTimeOffset localNow)
     {
         // The game numbers a streak's days by the UTC day of the expiry, which must therefore stay clear of midnight in that zone.

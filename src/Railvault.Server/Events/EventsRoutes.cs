@@ -8,6 +8,9 @@ namespace Railvault.Server.Events;
 /// </summary>
 internal static class EventsRoutes
 {
+    /// <summary>The setting that names the message server's port.</summary>
+    public const string MessagePortSetting = "message_port";
+
     public static void Map(GameRoutes routes)
     {
         var context = routes.Context;
@@ -31,13 +34,16 @@ internal static class EventsRoutes
         var settings = Schedule.SettingsAt(Now(context), origin);
         foreach (var (key, value) in SettingOverrides.Read(context.DataFolder))
             settings[key] = value;
+        // Where the games hear this server's notices and kicks; no override can send them elsewhere.
+        settings[MessagePortSetting] = context.MessagePort.ToString(CultureInfo.InvariantCulture);
         var body = string.Join('\n', settings.Select(setting => $"[{setting.Key}] {setting.Value}")).Trim();
         return Answer.Text($"{GameRoutes.Sha1(body + context.Secrets.RequestSalt)}\n{body}");
     }
 
     private static Answer DailyWord(ServerContext context)
     {
-        var (word, secondsLeft) = DailyWords.At(context.Clock.GetLocalNow());
+        // The word turns with the server's day, whatever zone the computer keeps, so its countdown ends when the word changes.
+        var (word, secondsLeft) = DailyWords.At(context.Now);
         var checksum = GameRoutes.Sha1(FormattableString.Invariant($"{word}{secondsLeft}{context.Secrets.DailyWordSecret}"));
         return Envelope.Ok(
             new

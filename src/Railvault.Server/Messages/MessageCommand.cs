@@ -10,19 +10,27 @@ namespace Railvault.Server.Messages;
 /// </summary>
 public static class MessageCommand
 {
-    public const string Usage =
-        "Usage: Railvault.Server notice TEXT [--to PLAYER] [--data DIR]\n"
-        + "       Railvault.Server kick [--to PLAYER] [--data DIR]\n"
-        + "       Railvault.Server players [--data DIR]";
+    public const string Usage = """
+        Usage: Railvault.Server notice TEXT [--to PLAYER] [--data DIR]   shows TEXT in every game, or in that player's only
+               Railvault.Server kick [--to PLAYER] [--data DIR]          sends every game, or that player's, back to its start
+               Railvault.Server players [--data DIR]                     lists the numbers of the players connected
+        """;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     public static bool Handles(string[] args) => args is ["notice" or "kick" or "players", ..];
 
+    public static bool AsksForHelp(string[] args) => args.Any(arg => arg is "--help" or "-h" or "-?");
+
     /// <returns>The exit code.</returns>
     /// <remarks>Every server that serves the folder is asked, since each holds its own games.</remarks>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
+        if (AsksForHelp(args))
+        {
+            output.WriteLine(Usage);
+            return 0;
+        }
         if (!TryParse(args, out var command, out var text, out var to, out var folder))
         {
             error.WriteLine(Usage);
@@ -95,32 +103,31 @@ public static class MessageCommand
         }
     }
 
+    /// <remarks>The options may come before the notice's text as well as after it.</remarks>
     private static bool TryParse(string[] args, out string command, out string text, out int? to, out string folder)
     {
         (command, text, to, folder) = (args[0], "", null, DataFolder.Default);
-        var rest = args.AsSpan(1);
-        if (command == "notice")
+        var hasText = false;
+        for (var rest = args.AsSpan(1); !rest.IsEmpty; )
         {
-            if (rest.IsEmpty || rest[0].StartsWith("--", StringComparison.Ordinal))
-                return false;
-            text = rest[0];
-            rest = rest[1..];
-        }
-        while (rest.Length >= 2)
-        {
-            switch (rest[0])
+            switch (rest)
             {
-                case "--to" when command != "players" && int.TryParse(rest[1], CultureInfo.InvariantCulture, out var number):
+                case ["--to", var given, ..] when command != "players" && int.TryParse(given, CultureInfo.InvariantCulture, out var number):
                     to = number;
+                    rest = rest[2..];
                     break;
-                case "--data":
-                    folder = rest[1];
+                case ["--data", var given, ..]:
+                    folder = given;
+                    rest = rest[2..];
+                    break;
+                case [var given, ..] when command == "notice" && !hasText && !given.StartsWith("--", StringComparison.Ordinal):
+                    (text, hasText) = (given, true);
+                    rest = rest[1..];
                     break;
                 default:
                     return false;
             }
-            rest = rest[2..];
         }
-        return rest.IsEmpty;
+        return hasText || command != "notice";
     }
 }

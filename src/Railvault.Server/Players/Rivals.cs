@@ -86,6 +86,7 @@ internal sealed class Rivals
     {
         var random = new Random(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes("rivals" + serverSeed))));
         seeds = [.. Enumerable.Range(0, Count).Select(index => Seed.Draw(index, random))];
+        RenameTwins(serverSeed);
     }
 
     // The rivals of the latest day asked for, which nearly every request asks for again.
@@ -103,6 +104,18 @@ internal sealed class Rivals
         return rivals;
     }
 
+    /// <summary>
+    /// Gives a rival whose name an earlier one drew a name of its own, from a draw apart, so that every other rival keeps what it had.
+    /// </summary>
+    private void RenameTwins(string serverSeed)
+    {
+        var random = new Random(BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes("rival names" + serverSeed))));
+        HashSet<string> taken = [];
+        for (var index = 0; index < seeds.Length; index++)
+            while (!taken.Add(seeds[index].Nick))
+                seeds[index] = seeds[index] with { Nick = Seed.DrawNick(random) };
+    }
+
     public Player? Find(long id, DateOnly day) => id - FirstId is var index && index >= 0 && index < Count ? On(day)[(int)index] : null;
 
     private sealed record Seed(long Id, string Nick, string Role, int StartGrade, long StartBest, double Keenness)
@@ -110,12 +123,15 @@ internal sealed class Rivals
         public static Seed Draw(int index, Random random) =>
             new(
                 FirstId + index,
-                $"{FirstParts[random.Next(FirstParts.Length)]}{SecondParts[random.Next(SecondParts.Length)]}{random.Next(10, 100)}",
+                DrawNick(random),
                 Roles[random.Next(Roles.Length)],
                 random.Next(1, 8),
                 random.Next(2_000, 60_000),
                 0.3 + random.NextDouble()
             );
+
+        public static string DrawNick(Random random) =>
+            $"{FirstParts[random.Next(FirstParts.Length)]}{SecondParts[random.Next(SecondParts.Length)]}{random.Next(10, 100)}";
 
         /// <summary>A keen rival plays more, climbs grades faster and raises the best score further; nobody goes backwards.</summary>
         public Player On(DateOnly day)

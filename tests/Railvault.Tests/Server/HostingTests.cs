@@ -136,6 +136,28 @@ public sealed class HostingTests : IDisposable
         Assert.Contains("game.db-wal", refusal.Message);
     }
 
+    [Theory]
+    [InlineData("missing"), InlineData("empty (0 bytes)")]
+    public void A_folder_that_held_players_refuses_to_start_without_its_database_unless_told_to_begin_afresh(string found)
+    {
+        LocalServer.Start(folder, secrets, TimeProvider.System).Dispose();
+        SqliteConnection.ClearAllPools();
+        foreach (var file in Directory.GetFiles(folder, "game.db*"))
+            File.Delete(file);
+        if (found != "missing")
+            File.WriteAllBytes(Path.Combine(folder, "game.db"), []);
+
+        var refusal = Assert.IsType<InvalidDataException>(Record.Exception(() => LocalServer.Start(folder, secrets, TimeProvider.System)));
+        Assert.Contains($"game.db is {found}", refusal.Message);
+        Assert.Contains("players.key", refusal.Message);
+        Assert.Contains("--afresh", refusal.Message);
+        Assert.Equal(found == "missing", !File.Exists(Path.Combine(folder, "game.db")));
+
+        LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, isAfresh: true).Dispose();
+        // Begun afresh, its new database is the folder's from then on.
+        LocalServer.Start(folder, secrets, TimeProvider.System).Dispose();
+    }
+
     [Fact]
     public async Task A_request_whose_statement_fails_is_logged_with_its_route()
     {

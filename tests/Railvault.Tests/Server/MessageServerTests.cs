@@ -33,6 +33,8 @@ public sealed class MessageServerTests : IDisposable
 
         Assert.Equal((0, "Sent to player 2.\n"), Command("notice", "Mind the gap", "--to", "2"));
         Assert.Equal("Mind the gap", Next(second, "MsgGameNotice").Text("Notice"));
+        Assert.Equal((0, "Sent to player 2.\n"), Command("notice", "--to", "2", "Doors closing"));
+        Assert.Equal("Doors closing", Next(second, "MsgGameNotice").Text("Notice"));
         Assert.Equal((0, "Sent to player 1, 2.\n"), Command("kick"));
         Assert.Equal("MsgKick", Next(first, "MsgKick").Name);
         Assert.Equal((0, "Players: 1, 2\n"), Command("players"));
@@ -57,6 +59,8 @@ public sealed class MessageServerTests : IDisposable
         Assert.Equal("still here", Next(player, "MsgPing", frame => frame.Text("return_") != "").Text("return_"));
 
         Assert.Equal(2, Command("notice").Code);
+        Assert.Equal(2, Command("notice", "Two", "words").Code);
+        Assert.Equal(2, Command("kick", "Why").Code);
         Assert.Equal(1, Command("notice", new string('!', 6000)).Code);
         File.Delete(ControlFile.PathOf(folder, server.Port));
         Assert.Equal(1, Command("players").Code);

@@ -258,7 +258,8 @@ public sealed class ServerTests : IDisposable
         App.Set(new ServerSettings { GameServer = salt.GameServer, RequestSalt = "not the server's" });
         var forged = GameServer.Send(SettingsEndpoints.Settings, "7", "", "");
         app.AdvanceUntil(() => forged.IsDone);
-        Assert.Equal(CallOutcome.Tampered, forged.Outcome);
+        Assert.Equal(CallOutcome.Refused, forged.Outcome);
+        Assert.True(SignatureRefusal.Instance.HasRefused);
     }
 
     [Theory]

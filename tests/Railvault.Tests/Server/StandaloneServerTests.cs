@@ -38,6 +38,34 @@ public sealed class StandaloneServerTests
         }
     }
 
+    [Fact]
+    public async Task A_burst_of_new_players_on_one_process_overtakes_the_logins_of_the_other_by_a_few_at_most()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-standalone-").FullName;
+        try
+        {
+            var salt = Secrets.LoadOrCreate(folder).RequestSalt;
+            using var busy = ServerProcess.Start(folder);
+            using var other = ServerProcess.Start(folder);
+            var figures = await TwoProcessBurst.Run(
+                busy.Address,
+                other.Address,
+                salt,
+                connections: 32,
+                TimeSpan.FromSeconds(20),
+                otherLogins: 200
+            );
+            // The burst's new players share the lock with the other's, a group at a time: a login that waits for the burst to leave
+            // a gap is overtaken by thousands.
+            Assert.True(figures.MostOvertaken() < 1_000, figures.Summary);
+            Assert.True(figures.Errors == 0 && figures.OtherRuns.Count > 0 && figures.BurstRuns.Count > 0, figures.Summary);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("--urls", "http://192.0.2.1:12350"), InlineData("--port", "12350")]
     public void The_server_refuses_to_start_where_it_must_not(string option, string value)

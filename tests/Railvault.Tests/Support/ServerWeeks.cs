@@ -57,6 +57,28 @@ public sealed class ServerWeeks : IDisposable
             Fetch();
     }
 
+    /// <summary>A day later, in the same week of the server's, the game is started again.</summary>
+    public void NextDay()
+    {
+        clock.Advance(TimeSpan.FromDays(1));
+        Game.Clock.Advance(TimeSpan.FromDays(1));
+        Game.Restart();
+    }
+
+    /// <summary>Whether that popup greets the player within so many seconds of visits, as <see cref="AwaitGreeting"/> counts them.</summary>
+    public bool IsGreetedWith(string popup, float seconds)
+    {
+        try
+        {
+            UntilGreeting(popup, seconds);
+            return true;
+        }
+        catch (TimeoutException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Rereads the settings, the promotions and the activity list, as the game does when it starts.</summary>
     public void Fetch()
     {

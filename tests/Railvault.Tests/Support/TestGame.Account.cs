@@ -42,4 +42,22 @@ public sealed partial class TestGame
 
     /// <summary>Leaves the player logged in, but sends all further account requests to another server.</summary>
     public static void RedirectAccountServer(string address) => App.Set(new ServerSettings { AccountServer = address });
+
+    /// <summary>
+    /// Plays at the pace of a player's game until <paramref name="done"/> holds: each step waits up to a frame's time for news from the
+    /// message socket's threads, and goes on at once when some comes. The keep-alive counts the wall's time as well as the game's.
+    /// </summary>
+    public void PumpMessages(Func<bool> done)
+    {
+        var frame = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
+        for (var frames = 0; ; frames++)
+        {
+            Assert.True(frames < 20 * Time.StepsPerSecond, "The message did not arrive.");
+            var seen = Do(() => NetManager.client.News);
+            Step();
+            if (done())
+                return;
+            Do(() => NetManager.client).WaitForNews(seen, frame);
+        }
+    }
 }

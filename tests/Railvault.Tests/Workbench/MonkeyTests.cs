@@ -8,10 +8,13 @@ public sealed class MonkeyTests
     public void A_minute_of_abuse_on_each_kind_of_profile_finds_nothing()
     {
         var diary = new MonkeyDiary(seed: 1);
+        var minutesTold = 0;
+        diary.MinutePlayed += () => minutesTold++;
 
         Monkey.Play(diary, minutes: 4, minutesPerInstall: 1);
 
         Assert.True(diary.Findings.Count == 0, string.Join('\n', diary.Findings));
+        Assert.Equal((int)diary.Minutes, minutesTold);
         Assert.InRange(diary.PlacesSeen.Count, 10, int.MaxValue);
     }
 

@@ -85,12 +85,24 @@ public sealed class AttackArena : IDisposable
     }
 
     /// <summary>A form signed over <paramref name="signed"/> as every install can sign one, with <paramref name="proof"/> if any.</summary>
-    public async Task<string> Post(int household, string path, Player? proof, string[] signed, params (string Name, string Value)[] fields)
+    public Task<string> Post(int household, string path, Player? proof, string[] signed, params (string Name, string Value)[] fields) =>
+        Post(From(household), Address, Salt, path, proof, signed, fields);
+
+    /// <summary>The same, from <paramref name="client"/> to the server at <paramref name="address"/>; "" when no reply came.</summary>
+    public static async Task<string> Post(
+        HttpClient client,
+        string address,
+        string salt,
+        string path,
+        Player? proof,
+        string[] signed,
+        params (string Name, string Value)[] fields
+    )
     {
         var identifier = $"{Random.Shared.Next(1, int.MaxValue)}";
         var values = string.Concat(signed.Select(name => fields.Single(field => field.Name == name).Value));
-        (string Name, string Value)[] form = [.. fields, ("identifier", identifier), ("checksum", Sha1(identifier + values + Salt))];
-        using var request = new HttpRequestMessage(HttpMethod.Post, Address + path)
+        (string Name, string Value)[] form = [.. fields, ("identifier", identifier), ("checksum", Sha1(identifier + values + salt))];
+        using var request = new HttpRequestMessage(HttpMethod.Post, address + path)
         {
             Content = new FormUrlEncodedContent(form.Select(field => KeyValuePair.Create(field.Name, field.Value))),
         };
@@ -98,7 +110,7 @@ public sealed class AttackArena : IDisposable
             request.Headers.TryAddWithoutValidation("Authorization", $"access_token={proof.Proof}");
         try
         {
-            using var reply = await From(household).SendAsync(request);
+            using var reply = await client.SendAsync(request);
             return await reply.Content.ReadAsStringAsync();
         }
         catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)

@@ -72,7 +72,38 @@ public sealed class AttackCommand : WorkbenchCommand
         new("two Origin headers", "our Origin first and a foreign one second", TwoOrigins),
         new("damaged database", "a game.db whose middle pages are overwritten, then a start", DamagedDatabase, IsAlone: true),
         new("two processes' notices", "a notice and a kick sent to one of two processes over one folder", TwoProcesses, IsAlone: true),
+        new(
+            "two-process burst",
+            $"new players from {BurstConnections} connections at once on one of two processes for {BurstSeconds} s, logins and runs on the other",
+            TwoProcessBurstRow,
+            IsAlone: true
+        ),
     ];
+
+    private const int BurstConnections = 32;
+    private const int BurstSeconds = 10;
+
+    /// <summary>The other process's logins must stay this quick through the burst.</summary>
+    private const double MostOtherLoginP99Ms = 200;
+
+    private static async Task<Outcome> TwoProcessBurstRow(AttackArena arena)
+    {
+        var other = arena.Second();
+        var figures = await TwoProcessBurst.Run(
+            arena.Address,
+            other.Address,
+            arena.Salt,
+            BurstConnections,
+            TimeSpan.FromSeconds(BurstSeconds)
+        );
+        var held =
+            figures.Errors == 0
+            && TwoProcessBurst.Figures.P99(figures.OtherLogins) < MostOtherLoginP99Ms
+            && figures.OtherRuns.Count > 0
+            && figures.BurstRuns.Count > 0;
+        var tries = figures.Burst.Count + figures.OtherLogins.Count + figures.OtherRuns.Count + figures.BurstRuns.Count;
+        return new Outcome(tries, held, figures.Summary);
+    }
 
     protected override void Run(ParseResult given, Report report)
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Railvault.Workbench;
 
@@ -41,6 +42,13 @@ public sealed class MonkeyCommand : WorkbenchCommand
                 : null
         );
         diary.Found += Console.Error.WriteLine;
+        var watch = Stopwatch.StartNew();
+        // The way home after the last minute may take a minute more, which is no progress.
+        diary.MinutePlayed += () =>
+        {
+            if (diary.Minutes <= given.GetValue(minutes))
+                SayProgress(diary, given.GetValue(minutes), watch.Elapsed);
+        };
         Monkey.Play(diary, given.GetValue(minutes));
 
         var places = Places.All(GameContent.Library);
@@ -64,6 +72,12 @@ public sealed class MonkeyCommand : WorkbenchCommand
         report["paidTwice"] = diary.Findings.Count(finding => finding.Headline.Contains("twice") || finding.Headline.Contains("again"));
         report.AddFaults(diary.Findings.Select(finding => finding.Headline));
     }
+
+    private static void SayProgress(MonkeyDiary diary, float minutes, TimeSpan taken) =>
+        Console.WriteLine(
+            $"minute {diary.Minutes:F0} of {minutes:0.#} in {taken:h\\:mm\\:ss}: {diary.Launches} launches, {diary.Inputs} inputs, "
+                + $"{diary.PlacesSeen.Count} places seen, {diary.Findings.Count} found"
+        );
 
     private static List<string> Keys(IEnumerable<string> places) => [.. places.Select(Places.KeyOf).Order(StringComparer.Ordinal)];
 }

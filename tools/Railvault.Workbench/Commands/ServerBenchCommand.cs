@@ -61,6 +61,13 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         HelpName = "N",
         DefaultValueFactory = _ => BudgetReadsPerSecond + BudgetWritesPerSecond,
     };
+    private readonly Option<int> burst = new("--burst")
+    {
+        Description =
+            "Connections at once of a burst of new players on a second server process over the same folder, through the whole play: 0 runs one process",
+        HelpName = "N",
+        DefaultValueFactory = _ => 0,
+    };
     private readonly Option<int> senders = new("--senders")
     {
         Description = "Loopback addresses that the players' requests come from, at least as many as the server lets make the players",
@@ -75,6 +82,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         Add(seconds);
         Add(rate);
         Add(senders);
+        Add(burst);
         SetAction(given =>
             GCSettings.IsServerGC || Environment.GetEnvironmentVariable(CrowdProcess) is not null ? RunAndReport(given) : InItsOwnProcess()
         );
@@ -114,10 +122,18 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     }
 
     protected override void Run(ParseResult given, Report report) =>
-        Drive(given.GetValue(players), given.GetValue(seconds), given.GetValue(rate), given.GetValue(senders), report);
+        Drive(
+            given.GetValue(players),
+            given.GetValue(seconds),
+            given.GetValue(rate),
+            given.GetValue(senders),
+            report,
+            given.GetValue(burst)
+        );
 
     /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
-    public static void Drive(int playerCount, int seconds, int rate, int senders, Report report)
+    /// <param name="burstConnections">When above 0, a burst of new players on a second process over the folder, from this many connections at once.</param>
+    public static void Drive(int playerCount, int seconds, int rate, int senders, Report report, int burstConnections = 0)
     {
         var count = Math.Clamp(playerCount, 2, MostPlayers);
         // Each player's mean time between the starts of two requests.
@@ -144,9 +160,17 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 var pausedBefore = GC.GetTotalPauseDuration();
                 var crowdCounters = new CounterLines();
                 using var crowdCounting = Counters.Start(crowdCounters);
+                using var second = burstConnections > 0 ? ServerProcess.Start(folder.FullName) : null;
+                using var stopBurst = new CancellationTokenSource();
+                var burst = second is null
+                    ? null
+                    : TwoProcessBurst.Burst(second.Address, secrets.RequestSalt, Math.Min(burstConnections, MostBurst), stopBurst.Token);
                 var allocatedBefore = GC.GetTotalAllocatedBytes();
                 var played = Play(crowd, playSeconds, pause);
                 var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+                stopBurst.Cancel();
+                if (burst is not null)
+                    ReportBurst(burst.GetAwaiter().GetResult(), second!.Id, report);
                 var paused = GC.GetTotalPauseDuration() - pausedBefore;
                 var (serverTime, driverTime) = (
                     server.ProcessorTime - serverBefore,
@@ -176,6 +200,22 @@ public sealed class ServerBenchCommand : WorkbenchCommand
             SqliteConnection.ClearAllPools();
             folder.Delete(recursive: true);
         }
+    }
+
+    private const int MostBurst = 256;
+
+    /// <summary>The second process's burst beside the crowd's figures, which are the first process's; its errors are faults.</summary>
+    private static void ReportBurst(List<TwoProcessBurst.Request> burst, int process, Report report)
+    {
+        var (p99, errors) = (TwoProcessBurst.Figures.P99(burst), burst.Count(request => !request.IsDone));
+        Console.WriteLine(
+            $"The second process, {process}, made {burst.Count} new players in a burst: 99th percentile {p99} ms, {errors} errors."
+        );
+        report["burstNewPlayers"] = burst.Count;
+        report["burstP99Ms"] = p99;
+        report["burstErrors"] = errors;
+        if (errors > 0)
+            report.AddFault($"The second process refused or failed {errors} of its burst's {burst.Count} new players.");
     }
 
     private static List<SimulatedPlayer> Crowd(int count, int senders, string address, string salt, Latencies latencies)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Railvault.Workbench;
@@ -44,7 +45,8 @@ public sealed class TortureCommand : WorkbenchCommand
     }
 
     /// <summary>Describes each save that was lost, each payment made twice or lost and each doubt that stayed unsettled.</summary>
-    public static List<string> Torture(int kills)
+    /// <param name="progress">Told after each launch how many kills are done and the faults found so far.</param>
+    public static List<string> Torture(int kills, Action<int, List<string>>? progress = null)
     {
         var folder = Directory.CreateTempSubdirectory("railvault-");
         List<string> faults = [];
@@ -56,6 +58,9 @@ public sealed class TortureCommand : WorkbenchCommand
                 faults.AddRange(state.Faults(kill, saved, cut));
             faults.AddRange(state.IsInDoubt ? [$"Kill {kill}: a request stayed in doubt after the login."] : []);
             last = LastSave(kill, state, printed, faults);
+            // The last launch only looks at what the kills left.
+            if (kill < kills)
+                progress?.Invoke(kill + 1, faults);
         }
         folder.Delete(recursive: true);
         return faults;
@@ -66,7 +71,12 @@ public sealed class TortureCommand : WorkbenchCommand
         if (given.GetValue(victimFolder) is { } folder)
             PlayUntilKilled(folder);
 
-        var faults = Torture(given.GetValue(kills));
+        var watch = Stopwatch.StartNew();
+        var faults = Torture(
+            given.GetValue(kills),
+            (done, found) =>
+                Console.WriteLine($"kill {done} of {given.GetValue(kills)} in {watch.Elapsed:h\\:mm\\:ss}: {found.Count} faults")
+        );
         report["kills"] = given.GetValue(kills);
         report["lost"] = faults.Count(fault => fault.Contains("lost"));
         report["paidTwice"] = faults.Count(fault => fault.Contains("twice"));

@@ -39,6 +39,17 @@ public sealed class CompetitionExhibits : IExhibitSource
                     game.Advance(1);
                 }
             ),
+            Of(
+                "GameoverUI-new-name",
+                game =>
+                {
+                    FinishRun(game);
+                    App.Scene.FindActive<GameOverTabHelper>()!.LeaderboardTapped();
+                    App.Scene.FindActive<GameOverChallengeHandler>()!.InitializeLeaderboard();
+                    NickNamePopup.ChangedNickName("Periwinkle");
+                    game.Advance(1);
+                }
+            ),
             Of("PauseUI-tournament", Pause),
             .. (
                 (PopupKey[])

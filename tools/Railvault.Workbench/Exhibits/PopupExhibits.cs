@@ -22,6 +22,7 @@ public sealed class PopupExhibits : IExhibitSource
             .. ((PopupKey[])[UIScreens.PUBLIC_TIPS_POPUP, UIScreens.NICKNAMETIPS]).Select(name =>
                 ScreenExhibit.Of(name, game => Tell(game, name))
             ),
+            ScreenExhibit.Of(UIScreens.SIGNATURE_REFUSED_POPUP, RefuseSignature),
             ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
             ScreenExhibit.Popup(UIScreens.PRIVACY_POLICY_POPUP),
             ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),
@@ -68,6 +69,16 @@ public sealed class PopupExhibits : IExhibitSource
             "notice_content",
             "The fleet is in, and the whole town is out to see it. Look for lanterns along the quay until Sunday."
         );
+    }
+
+    private static void RefuseSignature(HeadlessGame game)
+    {
+        game.Screens.QueuePopupWithMessResult(
+            UIScreens.SIGNATURE_REFUSED_POPUP,
+            Strings.Get(StringID.SERVER_REFUSES_SIGNATURE, "http://127.0.0.1:12350"),
+            result: false
+        );
+        game.Advance(1);
     }
 
     private static void Tell(HeadlessGame game, PopupKey popup)

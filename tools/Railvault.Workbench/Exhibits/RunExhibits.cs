@@ -30,7 +30,7 @@ public sealed class RunExhibits : IExhibitSource
             Strip("jetpack", Clear, seconds: 4, game => Then(game, run => run.PickupJetpack())),
             Strip("jetpack-landing", Clear, seconds: 1.3f, EndAFlight),
             Strip("pogo", Clear, seconds: 8.2f, game => Then(game, run => run.PickupPogostick())),
-            new(ExhibitKind.Play, "tutorial-dodges", ShowTheDodgeLessons),
+            new(ExhibitKind.Play, "tutorial-lessons", ShowTheLessons),
             new(ExhibitKind.Play, "tutorial-rewind", ShowARewind),
             new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
             new(ExhibitKind.Play, "no-boards", AskForABoardWithoutOne),
@@ -127,26 +127,35 @@ public sealed class RunExhibits : IExhibitSource
         game.Press("Revive");
     }
 
-    /// <summary>A new player's first run as each of the two dodge lessons comes up, with its text and its arrow.</summary>
-    private static void ShowTheDodgeLessons(Shoot shoot)
+    /// <summary>A new player's first run as each lesson that asks for a move comes up, with its words and its arrow.</summary>
+    private static void ShowTheLessons(Shoot shoot)
     {
         var game = shoot.Game();
         game.StartRun();
         var pilot = new Autopilot();
-        var arrow = Camera.Main!.Node.Find("arrow")!;
-        foreach (var lesson in (string[])["left", "right"])
+        foreach (
+            var (words, name) in (ReadOnlySpan<(string, string)>)
+                [
+                    ("Jump", "jump"),
+                    ("Roll", "roll"),
+                    ("Dodge left", "left"),
+                    ("Dodge right", "right"),
+                    ("striped", "striped-bar"),
+                    ("Red glow", "train"),
+                    ("board", "board"),
+                ]
+        )
         {
             game.AdvanceUntil(
                 () =>
                 {
                     pilot.Steer();
-                    return arrow.ActiveSelf && game.ShownTexts().Exists(text => text.Contains($"Dodge {lesson}"));
+                    return game.ShownTexts().Exists(text => text.Contains(words));
                 },
                 maxSeconds: 60
             );
             game.Advance(0.3f);
-            shoot.Snap(lesson);
-            game.AdvanceUntil(() => !arrow.ActiveSelf);
+            shoot.Snap(name);
         }
     }
 

@@ -55,7 +55,19 @@ public sealed class RunScreenExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.GAMEOVER_POSTER_POPUP),
             ScreenExhibit.Of("purchase-overlay", ShowPurchaseOverlay),
             .. SampleBanners.Select(banner => ScreenExhibit.Of($"banner-{banner.type}", game => ShowBanner(game, banner))),
+            ScreenExhibit.Of("banner-Mission-landscape", ScreenExhibit.InLandscape + (game => ShowBanner(game, SampleBanners[0]))),
+            ScreenExhibit.Of("banner-Mission-landscape-run", ScreenExhibit.InLandscape + ShowBannerInRun),
+            ScreenExhibit.Of(
+                "banner-Mission-landscape-results",
+                ScreenExhibit.InLandscape + FinishRun + (game => ShowBanner(game, SampleBanners[0]))
+            ),
         ];
+
+    private static void ShowBannerInRun(HeadlessGame game)
+    {
+        StartRun(game, 0.5f);
+        ShowBanner(game, SampleBanners[0]);
+    }
 
     /// <summary>Once the login that brings friends is done, their high scores take the login's tile.</summary>
     private static void LogInForFriends(HeadlessGame game)

@@ -57,6 +57,7 @@ public sealed class ShopExhibits : IExhibitSource
         yield return Page("coins-end", ScrollToLastRow);
         yield return Page("coins-sale", OpenDuringSale);
         yield return Page("coins-gifts", OpenWithGifts);
+        yield return Page("coins-gifts-priced", OpenAtPricedGift);
         yield return Popup("quick", UIScreens.COINS_POPUP, StartSale);
         yield return Popup("quick-keys", UIScreens.COINS_POPUP_PAUSE);
         yield return Popup("success", UIScreens.PURCHASESUCCESS_POPUP);
@@ -81,6 +82,18 @@ public sealed class ShopExhibits : IExhibitSource
         PlayerInfo.Instance.lastPurchasedBundle = InAppData.BundleTier.BundleTier2;
         OfferGifts(Gift(CustomizationDataStruct.FreeType, "Weekly Picnic", (Coins, 500), (Boards, 2)), Everything(5));
         game.OpenScreen(UIScreens.COINS_SCREEN);
+    }
+
+    private static void OpenAtPricedGift(HeadlessGame game)
+    {
+        OpenWithGifts(game);
+        var table = game.Screen<CoinScreen>()._table.Node;
+        game.Showing<Scroller>()
+            .Last()
+            .Reveal(
+                table.Children.First(row => row.GetInChildren<CustomizationGiftGameButton>() is { _moneySign.ActiveSelf: true }),
+                instantly: true
+            );
     }
 
     private static void WaitForTheStore(HeadlessGame game)

@@ -8,13 +8,29 @@ public sealed class MonkeyDiary(int seed, DateTimeOffset? start = null)
 
     private readonly Queue<string> lastInputs = [];
     private readonly OrderedDictionary<string, Finding> findings = [];
+    private long frames;
 
     /// <summary>Raised when something is found for the first time.</summary>
     public event Action<Finding>? Found;
 
     public int Seed => seed;
     public DateTimeOffset? Start => start;
-    public long Frames { get; set; }
+
+    /// <summary>Raised each time the game's clock passes a whole minute.</summary>
+    public event Action? MinutePlayed;
+
+    public long Frames
+    {
+        get => frames;
+        set
+        {
+            var minute = MinuteOf(frames);
+            frames = value;
+            if (MinuteOf(frames) > minute)
+                MinutePlayed?.Invoke();
+        }
+    }
+
     public double Minutes => (double)Frames / Time.StepsPerSecond / 60;
     public int Inputs { get; private set; }
     public int Launches { get; set; }
@@ -40,6 +56,8 @@ public sealed class MonkeyDiary(int seed, DateTimeOffset? start = null)
     public Dictionary<string, int> Presses { get; } = [];
     public IReadOnlyList<string> LastInputs => [.. lastInputs];
     public IReadOnlyList<Finding> Findings => findings.Values;
+
+    private static long MinuteOf(long frames) => frames / (Time.StepsPerSecond * 60);
 
     public void AddInput(string place, string input)
     {

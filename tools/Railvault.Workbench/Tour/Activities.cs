@@ -1,4 +1,5 @@
 using Railvault.Server.Activities;
+using Railvault.Server.Events;
 using Railvault.Server.Road;
 
 namespace Railvault.Workbench;
@@ -6,7 +7,8 @@ namespace Railvault.Workbench;
 /// <summary>
 /// The collect activity and the Veziz Adur activity in the real window, on the game's own server, pinned to each kind in turn: parts
 /// and tokens found in runs are handed in and ranked, a whole set is redeemed by phone number, the levels pay their boxes, and on the
-/// week's last day the Veziz Adur prize is claimed once.
+/// week's last day the Veziz Adur prize is claimed once. Then a run of the festival's switch meets gold ingots and red envelopes where
+/// they lie, and a player who owns every runner and board buys the mystery parcel and is paid coins back.
 /// </summary>
 public sealed class Activities(WindowedGame game, Album album)
 {
@@ -24,6 +26,86 @@ public sealed class Activities(WindowedGame game, Album album)
         PlayGreatWall();
         PlayTargets();
         PlayActivityCenter();
+        PlayLuckyPickups();
+        PlayCoinBack();
+    }
+
+    private static int LuckyPickups => PlayerInfo.Instance.curPickYuanBaoNum + PlayerInfo.Instance.curPickHongBaoNum;
+
+    // The server's switch lays gold ingots and red envelopes on the track, and a run steered as a player steers meets them where they lie.
+    private void PlayLuckyPickups()
+    {
+        var overrides = Path.Combine(App.DataFolder, SettingOverrides.FileName);
+        var before = File.Exists(overrides) ? File.ReadAllText(overrides) : null;
+        File.AppendAllText(overrides, "\nHasCollectActivityOn=true\n");
+        OnlineSettings.instance.DownloadNow();
+        game.AdvanceUntil(() => OnlineSettings.instance.HasCollectActivityOn);
+
+        var (taken, pilot) = (LuckyPickups, new Autopilot());
+        game.StartRun();
+        game.AdvanceUntil(
+            () =>
+            {
+                pilot.Steer();
+                return App.Scene.FindAll<Collectible>(activeOnly: true).Any(IsLuckyAhead) || Game.Instance.isDead;
+            },
+            maxSeconds: 60
+        );
+        Snap("lucky-run-ahead", after: 0.1f);
+        game.AdvanceUntil(
+            () =>
+            {
+                pilot.Steer();
+                return LuckyPickups > taken || Game.Instance.isDead;
+            },
+            maxSeconds: 60
+        );
+        Expect(LuckyPickups > taken);
+        Snap("lucky-run-taken", after: 0.2f);
+        FinishRun("lucky");
+
+        if (before is null)
+            File.Delete(overrides);
+        else
+            File.WriteAllText(overrides, before);
+        OnlineSettings.instance.DownloadNow();
+        game.AdvanceUntil(() => !OnlineSettings.instance.HasCollectActivityOn);
+    }
+
+    private static bool IsLuckyAhead(Collectible pickup) =>
+        pickup is PickupYuanBao or PickupHongBao && pickup.Node.Position.Z > Character.Instance.z + 20;
+
+    // A player who has every runner and board buys the week's mystery parcel: nobody is left for its runner and board, so coins come back.
+    // The parcel sells for money, which only a game with a store takes: one started with --sandbox-store.
+    private void PlayCoinBack()
+    {
+        game.Settings = game.Settings with { SandboxStore = true };
+        game.Restart();
+        game.AdvanceUntil(() => App.Find<UIScreenController>()?.GetTopScreenName() == UIScreens.FRONT_SCREEN, maxSeconds: 60);
+        DismissPopups();
+        var player = PlayerInfo.Instance;
+        foreach (var character in Characters.characterData.Keys)
+            player.CollectToken(character, Characters.characterData[character].Price, forRestoreData: true);
+        foreach (var board in Hoverboards.boardData.Keys)
+            player.UnlockHoverboard(board, forRestoreData: true);
+        var coins = player.amountOfCoins;
+
+        game.Press("Shop");
+        game.Press("CoinsTab");
+        Snap("parcel-on-sale");
+        game.Press("Mystery Parcel");
+        game.AdvanceUntil(() => game.Popup != "", maxSeconds: 10);
+        while (game.Popup is { Length: > 0 } popup && popup != UIScreens.CUSTOMIZATION_COIN_BACK_POPUP)
+        {
+            Snap($"parcel-{popup}");
+            game.Press(Key.Escape);
+            game.Advance(SettleSeconds);
+        }
+        Expect(game.Popup == UIScreens.CUSTOMIZATION_COIN_BACK_POPUP);
+        Snap("parcel-coins-back");
+        Expect(player.amountOfCoins > coins);
+        game.Press(Key.Escape);
+        game.BackOutToFront();
     }
 
     // The character and board targets: a cell for each, whose link leads to a locked one's screen.

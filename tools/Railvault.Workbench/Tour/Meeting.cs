@@ -21,9 +21,6 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
     private WindowedGame bob = null!;
     private int bobId;
 
-    /// <summary>Ann's coins and keys in the day's backup, which the binding's reward comes after.</summary>
-    private (int Coins, int Keys) backedUp;
-
     private static PlayerInfo Player => PlayerInfo.Instance;
 
     public void Play()
@@ -289,7 +286,6 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
     private void BackUpAndBind()
     {
         Expect(Player.HasUploadedGameDataToday);
-        backedUp = (Player.amountOfCoins, Player.amountOfKeys);
         ann.Press("Settings");
         Look("ann-settings", UIScreens.SETTINGS_POPUP);
         ann.Press("BindPhone");
@@ -334,12 +330,14 @@ public sealed partial class Meeting(Studio studio, WindowedGame ann, Album album
         cleo.TypeInto("Code", AskForCode(cleo));
         cleo.Press("Ok");
         cleo.AdvanceUntil(() => cleo.Popup == UIScreens.RESUME_DATA_POPUP, maxSeconds: 10);
+        // Ann's progress joins Cleo's, but the coins and keys stay each device's own.
+        var own = (Player.amountOfCoins, Player.amountOfKeys);
         cleo.Press("Ok");
         cleo.AdvanceUntil(() => Player.HasUnlockedRestore, maxSeconds: 10);
         DismissPopups(cleo, "cleo-restored-");
         cleo.BackOutToFront();
         Look("cleo-with-anns-progress", UIScreens.FRONT_SCREEN);
-        Expect((Player.amountOfCoins, Player.amountOfKeys) == backedUp);
+        Expect((Player.amountOfCoins, Player.amountOfKeys) == own);
 
         On(ann);
         ann.Restart();

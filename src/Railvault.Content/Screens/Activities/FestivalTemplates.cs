@@ -65,7 +65,7 @@ public static class FestivalTemplates
         var panel = Kit.Row(
             8,
             Kit.WellColumn(118, 2, missions, missionsTitle).Named("Missions"),
-            Kit.WellColumn(118, 2, Kit.Row(4, Kit.Icon(Icons.Coin, 18), reward), rewardTitle).Named("Reward")
+            Kit.WellColumn(118, 2, Kit.Row(4, Kit.Icon(Icons.SuperMysteryBox, 18), reward), rewardTitle).Named("Reward")
         );
         var rank = Kit.Text("", TextStyle.Heading, PopupFrame.ContentWidth);
         var grid = Kit.Column(2).Named("Grid");

@@ -19,12 +19,11 @@ internal static class ReturnOfferPopupTemplate
         var again = Kit.Text("", TextStyle.Tag, 70);
         var badge = Kit.Column(0, sticker, again).Named("Triangle").Tilted(-12);
         var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
-        var left = Kit.TextPill("").Named("TimeLeft");
-        left.With(new RVEventsLabelTimer2 { _thisLabel = left.Label, _timespanToRefreshTimeLabel = 60 });
         var frame = Kit.Popup(
             "",
             kicker,
-            showcase.Holding(stand, badge.Node.At(70, 40), left.Node.At(-70, 44)),
+            // No clock: the offer runs for as long as the server lists it, and has no end to count down to.
+            showcase.Holding(stand, badge.Node.At(70, 40)),
             Kit.Column(2, heading, body),
             users,
             clock,

@@ -1,3 +1,6 @@
+using System.Net;
+using Railvault.Online;
+
 namespace Railvault.Account;
 
 /// <summary>
@@ -11,6 +14,9 @@ public sealed class GameMain : Behaviour
     public const string LoginScene = "Login";
 
     private const float SecondsBeforeNotice = 0.5f;
+
+    /// <summary>The server's setting that names its message port.</summary>
+    public const string MessagePortSetting = "message_port";
 
     public bool isrun;
 
@@ -71,7 +77,9 @@ public sealed class GameMain : Behaviour
 
         var settings = ServerSettings.Current;
         if (settings.MessagePort > 0)
-            NetManager.Connect(istest ? "127.0.0.1" : settings.MessageHost, settings.MessagePort, null);
+            NetManager.Connect(HostOf(settings), settings.MessagePort, null);
+        else if (settings.LearnsMessagePort)
+            StartRoutine(ConnectOnceTold(settings));
         NetManager.AddEventListener(NetClient.NetEvent.Close, OnConnectClose);
         NetManager.AddEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
         NetManager.AddEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
@@ -86,9 +94,31 @@ public sealed class GameMain : Behaviour
         yield return Wait.RealSeconds(SecondsBeforeNotice);
         if (App.Scene.FindActive(PanelManager.RootName) is not null)
             PanelManager.Init();
-        NetManager.Send(new MsgGameNotice());
+        if (!settings.LearnsMessagePort)
+            NetManager.Send(new MsgGameNotice());
         Node.SurvivesSceneChange = true;
         isrun = true;
+    }
+
+    private string HostOf(ServerSettings settings) => istest ? "127.0.0.1" : settings.MessageHost;
+
+    /// <summary>
+    /// A server that runs on its own names its message port in the settings that it sends: the game dials it once this start's settings
+    /// have come, and asks for the notice once connected, as it does at once with a port that it knows.
+    /// </summary>
+    private IEnumerator<Wait> ConnectOnceTold(ServerSettings settings)
+    {
+        var online = OnlineSettings.instance;
+        yield return Wait.Until(() => online.hasDownloaded);
+        var port = online.GetValue(MessagePortSetting, 0);
+        if (port is <= 0 or > IPEndPoint.MaxPort)
+        {
+            Log.Warning($"The server named no message port, so its notices and kicks will not be heard: {port}");
+            yield break;
+        }
+        NetManager.Connect(HostOf(settings), port, null);
+        yield return Wait.RealSeconds(SecondsBeforeNotice);
+        NetManager.Send(new MsgGameNotice());
     }
 
     private void OnMsgWelcome(MsgBase msgBase) => Log.Error("Welcome!");

@@ -21,6 +21,9 @@ public static class AccountSession
     private const string GuestIdKey = "GuestID";
     private const string VersionIsCurrent = "0";
 
+    /// <summary>Real seconds before each new try of a start whose server did not answer: some five minutes in all.</summary>
+    private static readonly ImmutableArray<float> SecondsBetweenTries = [5, 10, 20, 40, 80, 160];
+
     /// <summary>Never log it.</summary>
     public static string Token => AccountSecrets.Current.Get(TokenKey);
     public static bool IsLoggedIn => GameMainMenuPanel.gameMainMenuPanel?.loginType == GameMainMenuPanel.LoginType.Login;
@@ -29,24 +32,48 @@ public static class AccountSession
     public static bool IsGuest => IsLoggedIn && MyGameInfo.id != "" && MyGameInfo.id == App.Preferences.GetString(GuestIdKey);
 
     /// <summary>
-    /// Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player.
+    /// Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player. A server
+    /// that does not answer, as one that is still starting or is busy, is asked again a little later: neither a restart nor an answer
+    /// that never came ends the login that the game keeps, which only a refusal of its token or a logout does.
     /// </summary>
     public static IEnumerator<Wait> Resume()
     {
         if (GameMainMenuPanel.GameSeverUrl == "")
             yield break;
+        var attempt = new Attempt();
+        foreach (var pause in SecondsBetweenTries.Prepend(0))
+        {
+            yield return Wait.RealSeconds(pause);
+            if (IsLoggedIn)
+                yield break;
+            attempt.WasAnswered = true;
+            yield return Wait.For(ResumeOnce(attempt));
+            if (attempt.WasAnswered)
+                yield break;
+        }
+    }
 
+    /// <summary>Whether the server answered every request of one try.</summary>
+    private sealed class Attempt
+    {
+        public bool WasAnswered;
+    }
+
+    private static IEnumerator<Wait> ResumeOnce(Attempt attempt)
+    {
         var check = NetHttpManager.Send("InfoVersion", ("Package", GameStartPanel.Package), ("Version", DeviceUtility.GetBundleVersion()));
         yield return check.Done;
         if (NetHttpManager.Read(check) is { } verdict)
             GameStartPanel.IsNewVersion = verdict == VersionIsCurrent;
+        else
+            attempt.WasAnswered = false;
 
         if (!GameStartPanel.IsNewVersion)
             MentionOfflineOnce();
         else if (!AccountSecrets.Current.Has(TokenKey))
             yield return Wait.For(LogInAsGuest());
         else if (Token != "")
-            yield return Wait.For(LogInByToken());
+            yield return Wait.For(LogInByToken(attempt));
     }
 
     /// <summary>Goes back to this installation's guest account, or makes one if the server knows none.</summary>
@@ -106,11 +133,12 @@ public static class AccountSession
         UIScreenController.Instance.QueueErrorMessageSlidein("You're playing offline. Accounts and codes are resting.");
     }
 
-    private static IEnumerator<Wait> LogInByToken()
+    private static IEnumerator<Wait> LogInByToken(Attempt attempt)
     {
         var call = NetHttpManager.Send("TokenLogin", ("Token", Token));
         yield return call.Done;
         var reply = NetHttpManager.Read(call);
+        attempt.WasAnswered &= reply is not null;
         if (NetHttpManager.IsAccepted(reply))
             yield return Wait.For(LogIn(App.Preferences.GetString(IdKey), Token));
 

@@ -6,41 +6,43 @@ namespace Railvault.Events;
 public sealed record SummerHolidayData(string nickname, int num, int rank);
 
 /// <summary>
-/// The summer holiday's figures: steps done and the coins they bring. Nothing fills its ranking or changes the player's own line, so its
-/// panel shows an empty line and the ranking's try-again state.
+/// The figures of the Veziz Adur greeting: the player's stages, which are the activity's levels, the tokens that the next one still
+/// needs and the super mystery boxes that it brings. Nothing fills its ranking, so its panel shows the ranking's try-again state.
 /// </summary>
 public sealed class SummerHolidayActivityManager
 {
-    /// <summary>Coins for each step.</summary>
-    public const int NUMBER_BASE = 40;
-    public const float PROPORTION = 0.2f;
-
     public static SummerHolidayActivityManager Instance => App.Get<SummerHolidayActivityManager>();
 
     public List<SummerHolidayData> summerHolidayList { get; } = [];
 
-    /// <summary>The player's own line, named by the chosen nickname or "ME".</summary>
+    /// <summary>The player's own line, named by the chosen nickname or "ME"; its steps are the activity's levels reached.</summary>
     public SummerHolidayData myList =>
-        field ??= new(
+        new(
             PlayerInfo.Instance.hadChangeNickName ? PlayerInfo.Instance.playerNickName : Strings.Get(StringID.ME),
-            num: 0,
+            num: Math.Min(PlayerInfo.Instance.RankCollectMaskAward, Levels.Count),
             rank: 0
         );
 
-    public float proportion { get; set; } = PROPORTION;
     public bool IsNetworkConnected { get; set; }
     public bool hasReward { get; set; }
 
     /// <summary>What the back key does on the activity's popup.</summary>
     public Action? onClickBackButton { get; set; }
 
-    public int GetMissonCount() => myList.num + 1;
+    private static IReadOnlyList<ActivityPrize> Levels => CollectGreatWallManager.Instance.LevelTable;
 
-    public int GetRawardCoinsInNeed() => NUMBER_BASE * myList.num + NUMBER_BASE;
+    /// <summary>The stage under way, or the last one once all are cleared.</summary>
+    public int GetMissonCount() => Math.Min(myList.num + 1, Levels.Count);
 
-    public int GetRawardCoins() => (int)(proportion * (myList.num + 1) * NUMBER_BASE);
+    /// <summary>The tokens that the stage under way still needs; 0 once all are cleared.</summary>
+    public int GetRawardCoinsInNeed() =>
+        myList.num < Levels.Count ? Math.Max(0, Levels[myList.num].ModelsNum - PlayerInfo.Instance.TotalHolidayCollect) : 0;
+
+    /// <summary>The super mystery boxes that the stage under way brings.</summary>
+    public int GetRawardCoins() => Levels[GetMissonCount() - 1].rewardKeysNum;
 
     public int GetMissonFinishCount() => myList.num;
 
-    public int GetRawardFinishCoins() => Enumerable.Range(1, Math.Max(0, myList.num)).Sum(step => (int)(proportion * step * NUMBER_BASE));
+    /// <summary>The super mystery boxes of the stages cleared.</summary>
+    public int GetRawardFinishCoins() => Levels.Take(myList.num).Sum(level => level.rewardKeysNum);
 }

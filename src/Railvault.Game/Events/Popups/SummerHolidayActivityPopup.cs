@@ -3,8 +3,9 @@ using Railvault.Profile;
 namespace Railvault.Events;
 
 /// <summary>
-/// Introduces the Veziz Adur weeks as the summer holiday: the activity's title, days and rules, the steps and coins of the player's own
-/// line, and the ranking, which shows its offline state while it is empty. A ranking reply refreshes it, also while it is closed.
+/// Introduces the Veziz Adur weeks: the activity's title, days and rules, the player's stage with the tokens that it still needs and the
+/// boxes that it brings, and the ranking, which shows its offline state while it is empty. A ranking reply refreshes it, also while it
+/// is closed.
 /// </summary>
 public sealed class SummerHolidayActivityPopup : UIScreen
 {

@@ -12,6 +12,9 @@ public static class GameServer
     /// <summary>Seconds for the whole exchange, from connecting to the reply's last byte.</summary>
     public const float TimeLimit = WebClient.DefaultTimeout;
 
+    /// <summary>The game server's code for a form whose checksum it could not make: the game signs with another salt than its own.</summary>
+    public const int SignatureRefused = 1001;
+
     /// <summary>The account server's content type, although its body is a form.</summary>
     public const string AccountContentType = "application/json; charset=UTF-8";
 
@@ -136,12 +139,21 @@ public static class GameServer
             // Whatever the endpoint answers otherwise, the refusal of the player's proof is an envelope.
             if (isGame && endpoint.Form != ReplyForm.Envelope && CodeOf(body) == PlayerIdentity.ProofRefused)
                 return new Decoding(CallOutcome.Refused, null, "the player's proof was refused", IsProofRefused: true);
-            return endpoint.Form switch
+            var decoding = endpoint.Form switch
             {
                 ReplyForm.Envelope => ReadEnvelope(body, typeInfo!, successCodes),
                 ReplyForm.SignedText => ReadSignedText(body, salt),
                 _ => new Decoding(CallOutcome.Succeeded, new PlainText(System.Text.Encoding.UTF8.GetString(body)), ""),
             };
+            // Whatever the endpoint answers otherwise, the refusal of the game's signature is an envelope too.
+            return isGame && decoding.Outcome != CallOutcome.Succeeded && CodeOf(body) == SignatureRefused
+                ? decoding with
+                {
+                    Outcome = CallOutcome.Refused,
+                    Detail = "the server refused the game's signature",
+                    IsSignatureRefused = true,
+                }
+                : decoding;
         };
     }
 

@@ -143,6 +143,8 @@ public sealed class ServerCall<TReply>
 
     private void Report(Decoding decoding)
     {
+        if (decoding.IsSignatureRefused)
+            SignatureRefusal.Instance.Report();
         switch (decoding.Outcome)
         {
             case CallOutcome.Failed:
@@ -164,4 +166,11 @@ public sealed class ServerCall<TReply>
 
 /// <summary>What the worker thread made of a reply.</summary>
 /// <param name="IsProofRefused">The game server refused the player's proof: none, another player's, or a lapsed one.</param>
-internal sealed record Decoding(CallOutcome Outcome, object? Reply, string Detail, bool IsProofRefused = false);
+/// <param name="IsSignatureRefused">The game server refused the form's checksum, which the game made with another salt than its own.</param>
+internal sealed record Decoding(
+    CallOutcome Outcome,
+    object? Reply,
+    string Detail,
+    bool IsProofRefused = false,
+    bool IsSignatureRefused = false
+);

@@ -57,6 +57,7 @@ public sealed partial class OnlineSettings
         }
         Adopt(reply.Body);
         WriteCache(Encoding.UTF8.GetBytes(reply.Body));
+        hasDownloaded = true;
     }
 
     private void Adopt(string propertyText)

@@ -14,6 +14,9 @@ public sealed partial class OnlineSettings
 
     public bool isDownloading { get; private set; }
 
+    /// <summary>Whether a download of this start has been good, so that what the values say comes from the server as it is now.</summary>
+    public bool hasDownloaded { get; private set; }
+
     public bool HasValue(string key) => values.ContainsKey(key);
 
     public bool TryGetValue(string key, [NotNullWhen(true)] out string? value) => values.TryGetValue(key, out value);

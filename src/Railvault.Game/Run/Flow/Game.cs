@@ -175,7 +175,9 @@ public sealed partial class Game : Behaviour
 
     public void LayTrackChunks() => track.LayTrackChunks(Character.z, false);
 
-    public void UpdateMeters() => stats.meters = MathF.Round(Character.z / distancePerMeter, MidpointRounding.ToEven);
+    public void UpdateMeters() => stats.meters = MetersAt(Character.z);
+
+    private float MetersAt(float z) => MathF.Round(z / distancePerMeter, MidpointRounding.ToEven);
 
     /// <summary>Makes the panel exist without showing it: the camera reads its screen type from the first frame on.</summary>
     private static void PrepareMainMenuPanel() => IRunPanels.Instance.PrepareMainMenu();

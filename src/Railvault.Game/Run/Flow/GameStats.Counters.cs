@@ -25,12 +25,21 @@ public sealed partial class GameStats
     /// <summary>For the one-of-each mission: which of the four track power-ups this run has taken.</summary>
     public Dictionary<PowerupType, bool> MissionEachPowerupPickupStatus { get; } = [];
 
+    /// <summary>Puts down the coins that the run pays once it is over, which no pickup earned: it reports nothing.</summary>
+    public void SettleCoins(int paid)
+    {
+        coinCount = paid;
+        OnCoinsChanged?.Invoke();
+    }
+
+    private int coinCount;
+
     public int coins
     {
-        get;
+        get => coinCount;
         set
         {
-            field = value;
+            coinCount = value;
             OnCoinsChanged?.Invoke();
             if (value == 0)
                 return;

@@ -27,10 +27,13 @@ public sealed class TutorialEvent : Behaviour
     public bool allowHoverboard;
     public bool endTutorial;
 
-    /// <summary>Units before the gate from which a move the way of its arrow waits for its moment instead of coming too soon.</summary>
+    /// <summary>
+    /// Units before the gate from which a move the way of its arrow, made in a lane that the gate spans, waits for its moment instead of
+    /// coming too soon.
+    /// </summary>
     public float earlyReach;
 
-    /// <summary>Units past the gate at which a waiting move is made: the first place from which it clears the obstacle.</summary>
+    /// <summary>Units past the gate at which a waiting move is made, where it clears the obstacle; 0 makes it as the gate is passed.</summary>
     public float moveAt;
 
     private Node? _mesh;
@@ -54,11 +57,9 @@ public sealed class TutorialEvent : Behaviour
     /// </summary>
     public static bool TryHold(SwipeDir move)
     {
-        var z = Character.Instance.z;
         foreach (var gate in App.Scene.FindAll<TutorialEvent>(activeOnly: true))
         {
-            var gateZ = gate.Node.Position.Z;
-            if (gate.displayMesh && gate.Move == move && gate.moveAt > 0 && z >= gateZ - gate.earlyReach && z < gateZ + gate.moveAt)
+            if (gate.Move == move && gate.Awaits(Character.Instance))
             {
                 gate.held = move;
                 return true;
@@ -114,6 +115,15 @@ public sealed class TutorialEvent : Behaviour
             AllowHoverboard();
         if (endTutorial)
             EndTutorial();
+    }
+
+    /// <summary>Whether the runner is on the stretch where this gate's move waits for its moment, in a lane that the gate spans.</summary>
+    private bool Awaits(Character runner)
+    {
+        var (z, gateZ) = (runner.z, Node.Position.Z);
+        var across = Node.Require<Volume>().WorldBounds;
+        var x = runner.Node.Position.X;
+        return z >= gateZ - earlyReach && z < gateZ + moveAt && x >= across.Min.X && x <= across.Max.X;
     }
 
     // Leaving for the menu takes the runner out of a gate too, but backwards.

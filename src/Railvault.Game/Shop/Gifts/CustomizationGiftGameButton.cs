@@ -56,7 +56,10 @@ public sealed class CustomizationGiftGameButton : Behaviour
             data.discountText != ""
                 ? data.discountText
                 : Strings.Get(isFree ? StringID.FRONT_UI_FREE : StringID.SHOP_FOOTER_COOL_DEAL_SINGLE_LINE);
-        _price.Text = isFree ? Strings.Get(StringID.MONTH_CARD_TO_COLLECT) : Strings.Get(StringID.UI_COINBOX_CURRENT_PRICE, data.price);
+        // Written out first, since the text's own format is the coin packs' Bramblets, and a price in money has two decimals.
+        _price.Text = isFree
+            ? Strings.Get(StringID.MONTH_CARD_TO_COLLECT)
+            : Strings.Get(StringID.UI_COINBOX_CURRENT_PRICE, data.price.ToString("0.00", CultureInfo.InvariantCulture));
         _moneySign.ActiveSelf = !isFree;
         CustomizationPrizeItem.ShowAll(arrItemList, data);
     }

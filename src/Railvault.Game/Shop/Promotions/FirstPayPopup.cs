@@ -139,7 +139,7 @@ public sealed class FirstPayPopup : UIScreen
         };
         var product = shared.popupType == PopupType.SaleKeysPopup ? InAppData.inAppTier15 : InAppData.inAppDoubleCoins;
         var yuan = InAppData.inAppData[product].nPrice / InAppData.FenPerYuan;
-        (buttonLabel.Text, priceLabel.Text) = (Strings.Get(caption, yuan), $"¥{yuan}");
+        (buttonLabel.Text, priceLabel.Text) = (Strings.Get(caption, yuan), "¥" + yuan.ToString("0.00", CultureInfo.InvariantCulture));
         triangle.ActiveSelf = caption != StringID.POPUP_MANAGER_CLICK_3;
     }
 }

@@ -9,8 +9,7 @@ public interface IProfileBackup
     string CreateUploadJson();
 
     /// <summary>Merges a downloaded backup into the profile; refuses one that this game cannot have written with a <see cref="BackupException"/>.</summary>
-    /// <param name="withBalances">For a profile that moves here: the balances rise to the backup's.</param>
-    void RestoreData(JsonElement backup, bool withBalances = false);
+    void RestoreData(JsonElement backup);
 }
 
 /// <summary>A backup that this game cannot have written. Nothing of it has been applied.</summary>

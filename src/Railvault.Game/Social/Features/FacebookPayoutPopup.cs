@@ -1,6 +1,6 @@
 namespace Railvault.Social;
 
-/// <summary>Tells of the one-time reward for the first login that brings friends; the coins are credited before it opens.</summary>
+/// <summary>Tells of the one-time reward for connecting the game to the friends' service; the coins are credited before it opens.</summary>
 public sealed class FacebookPayoutPopup : UIScreen
 {
     public required Label titleLabel { get; init; }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Railvault.Server;
 using Railvault.Server.Accounts;
 
 namespace Railvault.Tests.Account;
@@ -293,6 +294,47 @@ public sealed class AccountServerTests
         LogIn(game, "any");
         game.Advance(GameServer.TimeLimit + 1);
         Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
+    }
+
+    [Fact]
+    public void A_restart_five_days_on_keeps_the_login_even_when_the_server_comes_up_only_after_the_game()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
+        var secrets = Railvault.Server.Secrets.LoadOrCreate(folder);
+        var port = LocalServer.Reserve();
+        var address = LocalServer.AddressOf(port);
+        var server = LocalServer.Start(folder, secrets, TimeProvider.System, port);
+        try
+        {
+            var settings = HeadlessGame.DefaultSettings with
+            {
+                Offline = false,
+                ServerAddress = address,
+                SecretsFile = Path.Combine(folder, Railvault.Server.Secrets.FileName),
+            };
+            using var game = new TestGame(settings: settings, prepare: ScreenDriver.AsReturningPlayer);
+            game.ReachMainMenu();
+            game.AdvanceUntil(() => AccountSession.IsLoggedIn);
+            var guest = MyGameInfo.id;
+
+            game.Clock.Advance(TimeSpan.FromDays(5));
+            Relaunch(game);
+            Assert.True(AccountSession.IsLoggedIn);
+
+            // The server stops, and the game starts again before it is back.
+            server.Dispose();
+            Relaunch(game);
+            game.Advance(2);
+            Assert.False(AccountSession.IsLoggedIn);
+            server = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(new Uri(address).Port));
+            game.AdvanceUntil(() => AccountSession.IsLoggedIn, maxSeconds: 30);
+            Assert.Equal(guest, MyGameInfo.id);
+        }
+        finally
+        {
+            server.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class LiveMessageTests
     public void A_notice_from_the_servers_command_is_shown_and_a_kick_starts_the_game_afresh_through_the_loader()
     {
         using var game = TestGame.AtMainMenu();
-        Pump(game, () => game.Logged("Welcome!").Count == 1);
+        game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
         Assert.Null(game.TipText);
         PingLoadManager.AddPanel("MsgPing");
         Assert.Null(PanelManager.FindUISprict<PingLoadManager>());
@@ -19,14 +19,14 @@ public sealed class LiveMessageTests
 
         // The next message takes the wait panel away.
         Assert.Equal(0, Command(game, "notice", "Mind the gap"));
-        Pump(game, () => game.TipText is not null);
+        game.PumpMessages(() => game.TipText is not null);
         Assert.Null(PanelManager.FindUISprict<PingLoadManager>());
         game.ExpectTip("公告 \n Mind the gap");
 
         // The kick waits for its message to be read.
         var scene = App.Scene.Name;
         Assert.Equal(0, Command(game, "kick"));
-        Pump(game, () => game.TipText is not null);
+        game.PumpMessages(() => game.TipText is not null);
         game.Advance(3);
         Assert.Equal(scene, App.Scene.Name);
         game.ExpectTip(GameMain.KickText);
@@ -50,11 +50,11 @@ public sealed class LiveMessageTests
         NetManager.Connect("127.0.0.1", ((IPEndPoint)listener.LocalEndPoint!).Port, null);
         using (var peer = listener.Accept())
         {
-            Pump(game, () => NetManager.client.IsConnected);
+            game.PumpMessages(() => NetManager.client.IsConnected);
             peer.Send(MsgBase.Frame(new MsgGameNotice { Notice = "cut short" })![..9]);
         }
         var frame = Time.Frame;
-        Pump(game, () => PanelManager.FindUISprict<Relink>() is not null);
+        game.PumpMessages(() => PanelManager.FindUISprict<Relink>() is not null);
         Assert.True(Time.Frame > frame + 0.6 * Time.StepsPerSecond, "The game played on while it waited.");
         Assert.Single(game.Logged("无法连接到服务器"));
         Assert.Null(game.TipText);
@@ -62,8 +62,8 @@ public sealed class LiveMessageTests
         // Nobody listens there any more.
         listener.Dispose();
         game.Press("RelinkButton");
-        Pump(game, () => game.Logged("Socket Connect fail").Count == 1);
-        Pump(game, () => PanelManager.FindUISprict<Relink>() is not null);
+        game.PumpMessages(() => game.Logged("Socket Connect fail").Count == 1);
+        game.PumpMessages(() => PanelManager.FindUISprict<Relink>() is not null);
         game.Press("CloseButton");
         game.Advance(2);
         Assert.Null(PanelManager.FindUISprict<Relink>());
@@ -71,22 +71,4 @@ public sealed class LiveMessageTests
 
     private static int Command(TestGame game, params string[] args) =>
         MessageCommand.Run([.. args, "--data", game.DataFolder], TextWriter.Null, TextWriter.Null);
-
-    /// <summary>
-    /// Plays at the pace of a player's game until <paramref name="done"/> holds: each step waits up to a frame's time for news from the
-    /// message socket's threads, and goes on at once when some comes. The keep-alive counts the wall's time as well as the game's.
-    /// </summary>
-    private static void Pump(TestGame game, Func<bool> done)
-    {
-        var frame = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
-        for (var frames = 0; ; frames++)
-        {
-            Assert.True(frames < 20 * Time.StepsPerSecond, "The message did not arrive.");
-            var seen = game.Do(() => NetManager.client.News);
-            game.Step();
-            if (done())
-                return;
-            game.Do(() => NetManager.client).WaitForNews(seen, frame);
-        }
-    }
 }

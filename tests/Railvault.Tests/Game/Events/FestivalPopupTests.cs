@@ -11,9 +11,9 @@ public sealed class FestivalPopupTests : IDisposable
     public void Dispose() => Directory.Delete(serverFolder, recursive: true);
 
     [Fact]
-    public void A_Veziz_Adur_week_introduces_itself_once_as_the_summer_holiday_with_an_empty_line_and_the_rules_behind_a_button()
+    public void A_Veziz_Adur_week_introduces_itself_once_with_the_players_stage_in_tokens_and_the_rules_behind_a_button()
     {
-        var secrets = Secrets.Create();
+        var secrets = Secrets.LoadOrCreate(serverFolder);
         using var server = LocalServer.Start(
             serverFolder,
             secrets,
@@ -28,10 +28,15 @@ public sealed class FestivalPopupTests : IDisposable
             {
                 Offline = false,
                 ServerAddress = server.Address,
+                SecretsFile = Path.Combine(serverFolder, Secrets.FileName),
             },
-            prepare: ScreenDriver.AsReturningPlayer
+            prepare: () =>
+            {
+                ScreenDriver.AsReturningPlayer();
+                // The first level, 20 tokens, is cleared; the second lies at 50.
+                (PlayerInfo.Instance.TotalHolidayCollect, PlayerInfo.Instance.RankCollectMaskAward) = (30, 1);
+            }
         );
-        App.Set(new ServerSettings { GameServer = server.Address, RequestSalt = secrets.RequestSalt });
         ActivityDataManager.instance.DownloadNow();
         game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall);
 
@@ -42,9 +47,9 @@ public sealed class FestivalPopupTests : IDisposable
         Assert.Equal(SpecificActivity.listActivitySystem[0].activityTitle, popup.mainTitle.Text);
         Assert.Equal(
             [
-                Strings.Get(StringID.SUMMERHOLIDAY_POPUP_MISSONCOUNT_TITLE, "1"),
-                Strings.Get(StringID.SUMMERHOLIDAY_POPUP_MISSON_TITLE, "40"),
-                "8",
+                "Stage 2",
+                "20 more tokens to clear it",
+                "1",
                 Strings.Get(StringID.SUMMERHOLIDAY_POPUP_MYRANK_TITLE, Strings.Get(StringID.SUMMERHOLIDAY_POPUP_NORANK_TITLE)),
             ],
             [popup.missonsCount.Text, popup.missonsTitle.Text, popup.rawardCount.Text, popup.myRank.Text]

@@ -18,4 +18,18 @@ public sealed class GreetingWeeksTests : IDisposable
         weeks.AwaitGreeting(UIScreens.FIRST_PAY_POPUP);
         Assert.False(CustomizationDataManager.instance.shouldShowPopupInFrontUI());
     }
+
+    [Fact]
+    public void The_packages_greet_once_a_day_however_often_the_game_starts()
+    {
+        weeks.Game.ReachFront();
+        weeks.AwaitGreeting(UIScreens.CUSTOMIZE_NEW_POPUP);
+        weeks.Game.Screens.ClosePopup();
+
+        weeks.Game.Restart();
+        Assert.False(weeks.IsGreetedWith(UIScreens.CUSTOMIZE_NEW_POPUP, seconds: 15));
+
+        weeks.NextDay();
+        Assert.True(weeks.IsGreetedWith(UIScreens.CUSTOMIZE_NEW_POPUP, seconds: 30));
+    }
 }

@@ -70,7 +70,8 @@ public sealed class ReturnOfferPopupTests
         Assert.Equal(("tony", "kim"), (CharactersAdManager.LastTimeShownReturnCharacter, CharactersAdManager.lastRandomCharacterName));
         var shown = game.Screen<CharactersAdPopup>();
         Assert.Equal(("Back", "again!"), (shown.labelTriangle0.Text, shown.labelTriangle1.Text));
-        Assert.Contains(RVEventsLabelTimer.Describe(CharactersAdManager.TimeLeftInSeconds()), game.ShownTexts());
+        // The offer has no end: nothing counts down to one, or says that it ends today.
+        Assert.DoesNotContain(game.ShownTexts(), text => text.EndsWith(" left") || text.Contains("Today"));
 
         var coins = PlayerInfo.Instance.amountOfCoins;
         game.Press("GoToItem");

@@ -38,6 +38,30 @@ public class DailyGoalTests
     }
 
     [Fact]
+    public void The_daily_words_countdown_ends_when_the_servers_day_turns_at_16_utc_and_the_word_changes_then()
+    {
+        // The computer keeps UTC, and its clock stands at 10:00.
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false });
+        game.AdvanceUntil(() => Player.dailyWord != "");
+        var word = Player.dailyWord;
+        Assert.InRange(Player.dailyWordTimeLeft, TimeSpan.FromHours(6) - TimeSpan.FromMinutes(1), TimeSpan.FromHours(6));
+
+        List<(string Word, int HoursLeft)> seen = [];
+        foreach (var minutesLater in (int[])[5 * 60 + 58, 3])
+        {
+            game.Clock.Advance(TimeSpan.FromMinutes(minutesLater));
+            game.Restart();
+            game.Advance(0.2f);
+            seen.Add((Player.dailyWord, (int)Player.dailyWordTimeLeft.TotalHours));
+        }
+
+        Assert.Equal(word, seen[0].Word);
+        Assert.Equal(0, seen[0].HoursLeft);
+        Assert.NotEqual(word, seen[1].Word);
+        Assert.Equal(23, seen[1].HoursLeft);
+    }
+
+    [Fact]
     public void A_forged_daily_word_is_ignored()
     {
         using var server = new FakeServer(FakeServer.Http("""{"code":0,"data":{"word":"A","secondsLeft":9,"checksum":"0"}}"""));

@@ -128,7 +128,7 @@ public class SpendingTests : ShopTest
         PaymentSettings.gameover = 1;
         game.OpenPopup(UIScreens.PACKAGE_POPUP_AD);
         Press("Buy");
-        Assert.Contains("The Starter Satchel for ¥2", game.ShownTexts());
+        Assert.Contains("The Starter Satchel for ¥2.00", game.ShownTexts());
 
         Press(button);
 

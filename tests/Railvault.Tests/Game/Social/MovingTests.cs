@@ -11,7 +11,7 @@ public sealed partial class MovingTests
     private static PlayerInfo Player => PlayerInfo.Instance;
 
     [Fact]
-    public void A_profile_moves_by_a_bound_phone_and_its_old_device_clears_itself_once_the_player_agrees()
+    public void A_profile_moves_by_a_bound_phone_without_its_coins_and_its_old_device_clears_itself_once_the_player_agrees()
     {
         using var first = new TestGame(settings: HeadlessGame.DefaultSettings with { Offline = false }, prepare: HeadlessGame.SkipTutorial);
         first.AdvanceUntil(() => Player.HasCheckedBuyDataRestore);
@@ -43,11 +43,13 @@ public sealed partial class MovingTests
             prepare: () => File.Copy(secrets, Path.Combine(App.DataFolder, Railvault.Server.Secrets.FileName))
         );
         second.AdvanceUntil(() => Player.HasCheckedBuyDataRestore);
+        (Player.amountOfCoins, Player.amountOfKeys) = (637, 5);
         Assert.Equal(MigrationEndpoints.BoundElsewhere, Bind(second, Phone, outbox: first.DataFolder));
         DataMigrateNetworkManager.Instance.RestoreData();
         second.AdvanceUntil(() => Player.HasUnlockedRestore);
 
-        Assert.Equal((12_345, 67), (Player.amountOfCoins, Player.amountOfKeys));
+        // Progress joins the new device's; the balances stay each device's own, so no coin stands on both.
+        Assert.Equal((637, 5), (Player.amountOfCoins, Player.amountOfKeys));
         Assert.True(Player.IsCollectionComplete(character));
         Assert.True(Player.isHoverboardUnlocked(board));
         Assert.Equal(magnet, Player.GetCurrentTier(PowerupType.coinmagnet));
@@ -59,7 +61,7 @@ public sealed partial class MovingTests
         // The old device hears that its profile has gone, and clears it only when the player agrees, keeping a copy aside.
         first.Restart();
         first.AdvanceUntil(() => UIScreenController.Instance.IsQueued(UIScreens.DATA_MOVED_POPUP));
-        Assert.Equal(12_345, Player.amountOfCoins);
+        Assert.Equal((12_345, 67), (Player.amountOfCoins, Player.amountOfKeys));
         UIScreenController.Instance.GetScreenFromCache<DataMovedPopup>(UIScreens.DATA_MOVED_POPUP)!.Agree();
         Assert.Single(Directory.GetFiles(first.DataFolder, "playerdata-*.before-wipe"));
         first.Restart();

@@ -96,4 +96,31 @@ public sealed class NicknameTests
         Assert.True(underline.Node.IsActive && underline.Size.X > 0);
         Assert.Empty(game.LabelProblems());
     }
+
+    [Fact]
+    public void The_players_own_badges_on_the_results_take_the_first_letter_of_the_name_just_chosen()
+    {
+        using var game = TestGame.AtMainMenu();
+        var board = ChallengeManager.Instance.ChallengeLeaderboard;
+        var own = new ChallengeManager.Entry(915, 3, "", ChallengeManager.OwnName, Nimbro._userid);
+        board.Me = own;
+        var column = App.Scene.Add(new Node("Column"));
+        App.Resources.Load<Template>(RealRankStates.Path)!.Instantiate(column).Require<RealRankStates>().initMe();
+        ChallengeRankHelper.Fill(column, [new ChallengeManager.Entry(990, 2, "", "Wren", 7), own], keep: true);
+        Label[] badges =
+        [
+            column.GetInChildren<RealRankPlayerCell>()!._initial,
+            .. column.GetAllInChildren<ChallengeRankHelper>().Select(row => row._initial),
+        ];
+        Assert.Equal(["Y", "W", "Y"], badges.Select(badge => badge.Text));
+
+        game.OpenPopup(UIScreens.NICKNAME_POPUP);
+        game.Step(2);
+        game.TypeInto("NickName", "Periwinkle");
+        game.Press("Ok");
+        game.Advance(1);
+
+        Assert.Equal("Periwinkle", PlayerInfo.Instance.playerNickName);
+        Assert.Equal(["P", "W", "P"], badges.Select(badge => badge.Text));
+    }
 }

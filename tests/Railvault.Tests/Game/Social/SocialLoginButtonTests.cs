@@ -113,6 +113,24 @@ public sealed class SocialLoginButtonTests : FriendsOnOneServer
     }
 
     [Fact]
+    public void A_player_without_friends_is_told_that_the_coins_are_for_connecting()
+    {
+        ann.Do(() =>
+        {
+            ann.ReachFront();
+            var login = Front<FacebookLoginButton>();
+            login.OnClick();
+            login.OnClick();
+            ann.AdvanceUntil(() => UIScreenController.Instance.GetCurrentPopupName() == UIScreens.FACEBOOK_PAYOUT_POPUP);
+
+            Assert.Empty(SocialManager.instance._friends ?? []);
+            var told = ann.Screen<FacebookPayoutPopup>().descLabel.Text;
+            Assert.Contains("5,000 coins for connecting", told);
+            Assert.DoesNotContain("friends along", told);
+        });
+    }
+
+    [Fact]
     public void Without_a_server_no_login_button_is_offered_and_the_friends_list_says_it_cannot_connect()
     {
         using var game = TestGame.AtMainMenu(offline: true);

@@ -83,5 +83,6 @@ public sealed class ChallengeRankHelper : Behaviour
             return;
         name = ChallengeManager.OwnName;
         UILabelLimiter.FitBefore(friendName, name, friendScore, widestName ??= friendName.MaxWidth);
+        TopRunLook.ShowInitial(_initial, name);
     }
 }

@@ -196,6 +196,10 @@ public sealed class RealRankPlayerCell : Behaviour
 
     private float? widestName;
 
+    protected override void OnCreated() => NickNamePopup.shared.changedNickNameRefreshUI += ShowName;
+
+    protected override void OnDestroyed() => NickNamePopup.shared.changedNickNameRefreshUI -= ShowName;
+
     public void InitCell()
     {
         var me = ChallengeManager.Instance.ChallengeLeaderboard.Me;
@@ -204,7 +208,14 @@ public sealed class RealRankPlayerCell : Behaviour
             RankIsZero();
         else
             SetMedalForRank(me.Rank);
+        ShowName();
+    }
+
+    /// <summary>The name, and the badge's letter, as the player last chose them.</summary>
+    private void ShowName()
+    {
         UILabelLimiter.FitBefore(_name, ChallengeManager.OwnName, _score, widestName ??= _name.MaxWidth);
+        TopRunLook.ShowInitial(_initial, ChallengeManager.OwnName);
     }
 
     /// <summary>A player who has no place yet.</summary>

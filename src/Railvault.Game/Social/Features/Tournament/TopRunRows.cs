@@ -42,8 +42,12 @@ public static class TopRunLook
     {
         var character = Tournament.RoleOf(role);
         disc.Color = RoleColours[character.Sum(letter => letter) % RoleColours.Length];
-        initial.Text = name.Trim() is { Length: > 0 } shown ? char.ToUpperInvariant(shown[0]).ToString() : "?";
+        ShowInitial(initial, name);
     }
+
+    /// <summary>The badge's letter, which follows the name when the player picks another.</summary>
+    public static void ShowInitial(Label initial, string name) =>
+        initial.Text = name.Trim() is { Length: > 0 } shown ? char.ToUpperInvariant(shown[0]).ToString() : "?";
 
     /// <summary>The colour set of a rank's rows: 00 diamond, 10 gold, 20 silver, 30 bronze, 40 the rest.</summary>
     public static (Color Dark, Color Light) RowColours(int rank) =>

@@ -161,14 +161,27 @@ public sealed class ArrivalPopups
     private void AddChallengePrize() =>
         AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
 
-    // The packages come after the user id, whose login may end after the front screen's first visit.
+    // The packages come after the user id, whose login may end after the front screen's first visit. They greet once a day: the week's
+    // packages stay the same from launch to launch.
     private void AddGiftPackages()
     {
         var gifts = CustomizationDataManager.instance;
         AddOnceIf(
-            gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(),
-            CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded
+            !Player.HasShownGiftPackagePopupToday && gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(),
+            GreetWithGiftPackages
         );
+    }
+
+    private static void GreetWithGiftPackages()
+    {
+        if (Player.HasShownGiftPackagePopupToday)
+            return;
+        CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded();
+        if (UIScreenController.Instance.IsQueued(UIScreens.CUSTOMIZE_NEW_POPUP))
+        {
+            Player.HasShownGiftPackagePopupToday = true;
+            Player.SaveIfDirty();
+        }
     }
 
     private void AddBoardOffer()

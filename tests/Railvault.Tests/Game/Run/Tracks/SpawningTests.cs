@@ -91,6 +91,19 @@ public class SpawningTests
     }
 
     [Fact]
+    public void In_a_week_of_ingots_and_envelopes_a_new_players_short_run_meets_them()
+    {
+        using var game = TrackTests.Run(Open, "|......|e.....|", Open);
+        OnlineSettings.instance.Override("HasCollectActivityOn", "true");
+        PickupManager.Instance.CheckSpawns();
+
+        // Some fifteen seconds at the starting speed, as long as a first run lasts.
+        game.RunTo(15 * Game.Instance.speed.min);
+
+        Assert.True(PlayerInfo.Instance.curPickYuanBaoNum + PlayerInfo.Instance.curPickHongBaoNum >= 2);
+    }
+
+    [Fact]
     public void Every_collectible_can_be_placed_and_taken_with_no_event_behind_it()
     {
         using var game = TrackTests.Run(Open, Open, Open);

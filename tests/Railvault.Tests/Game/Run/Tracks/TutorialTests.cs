@@ -47,33 +47,6 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(0.2f), InlineData(0.5f)]
-    public void A_pupil_who_only_obeys_the_arrows_never_crashes(float reactionSeconds)
-    {
-        using var game = new TestGame();
-        game.StartRun();
-        var arrow = Camera.Main!.Node.Find("arrow")!;
-        List<SwipeDir> obeyed = [];
-        List<string> read = [];
-        Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
-
-        while (obeyed.Count < 6)
-        {
-            game.AdvanceUntil(() => arrow.ActiveSelf);
-            game.Advance(reactionSeconds);
-            obeyed.Add(Game.Instance.AnalyzeSwipe(new Swipe { end = arrow.Up.AsVector2() * 200 }));
-            read.Add(string.Join(" ", game.ShownTexts()));
-            game.Swipe(obeyed[^1]);
-            game.AdvanceUntil(() => !arrow.ActiveSelf);
-        }
-
-        Assert.Equal([SwipeDir.Up, SwipeDir.Down, SwipeDir.Left, SwipeDir.Right, SwipeDir.Up, SwipeDir.Left], obeyed);
-        Assert.Contains("Dodge left!", read[2]);
-        Assert.Contains("Dodge right!", read[3]);
-        game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
-    }
-
-    [Theory]
     [InlineData(-0.3f), InlineData(-0.15f), InlineData(0f)]
     public void A_pupil_who_obeys_each_arrow_the_moment_it_shows_or_a_little_before_never_crashes(float lead)
     {
@@ -90,67 +63,98 @@ public class TutorialTests
         game.AdvanceUntil(() => Hoverboard.Instance.isAllowed);
     }
 
-    // Each lesson is failed three times by doing nothing, then obeyed with one press a moment after its arrow shows.
     [Fact]
-    public void A_pupil_who_fails_each_lesson_again_and_again_is_told_why_and_then_passes_it_with_one_press_at_the_first_try_speed()
+    public void A_dodge_right_made_beside_the_trains_that_the_dodge_left_went_round_waits_for_its_lesson()
     {
-        const int Failures = 3;
         using var game = new TestGame();
         game.StartRun();
         var lessons = ArrowLessons();
-        var prompts = Track
-            .Instance.LaidChunks[0]
-            .Node.GetAllInChildren<TutorialEvent>()
-            .Select(lesson => lesson.text)
-            .Where(text => text != "");
-        var (learning, failed, rewinds, lastZ) = (0, 0, 0, 0f);
-        var (firstTrySpeed, pressAt) = (0f, double.MaxValue);
-        Character.Instance.OnTutorialStartFromCheckPoint += () => rewinds++;
+        var dodgeRight = lessons.First(lesson => lesson.Move == SwipeDir.Right);
+        Character.Instance.OnStumble += (_, _, _, obstacle) => Assert.Fail($"{obstacle} at {Character.Instance.z}");
+        foreach (var lesson in lessons.TakeWhile(lesson => lesson != dodgeRight))
+        {
+            game.AdvanceUntil(() => Character.Instance.z >= lesson.Node.Position.Z);
+            game.Swipe(lesson.Move);
+        }
+
+        game.AdvanceUntil(() => Character.Instance.z >= dodgeRight.Node.Position.Z - 100);
+        game.Swipe(SwipeDir.Right);
+        game.AdvanceUntil(() => Character.Instance.z >= dodgeRight.Node.Position.Z - 5);
+        Assert.Equal(0, Character.Instance.trackIndexTarget);
+        game.AdvanceUntil(() => Character.Instance.trackIndexTarget == 1, maxSeconds: 0.5f);
+        game.AdvanceUntil(() => Character.Instance.z >= lessons[lessons.IndexOf(dodgeRight) + 1].Node.Position.Z);
+    }
+
+    // A move made the moment its lesson shows, half a second later, and a second later, near the end of the lesson's time.
+    [Theory]
+    [InlineData(false, 0f), InlineData(false, 0.5f), InlineData(false, 1f)]
+    [InlineData(true, 0f), InlineData(true, 0.5f), InlineData(true, 1f)]
+    public void A_new_player_passes_each_lesson_with_one_move_made_after_it_shows(bool byMouse, float reactionSeconds)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var pupil = new Pupil(game, byMouse, reactionSeconds);
+        Character.Instance.OnStumble += (_, _, _, obstacle) =>
+            Assert.True(Hoverboard.Instance.isActive, $"{obstacle} at {Character.Instance.z}");
+        Character.Instance.OnTutorialMoveBackToCheckPoint += _ => Assert.Fail($"a crash at {Character.Instance.z}");
+
+        pupil.PlayTheTutorial(obeysAtOnce: true);
+
+        Assert.True(PlayerInfo.Instance.tutorialCompleted);
+        Assert.Equal(
+            ["Jump the barrier!", "Roll under it!", "Dodge left!", "Dodge right!", "A striped bar:", "Red glow", "Ride your board!"],
+            pupil.Obeyed.Select(lesson => lesson.Words)
+        );
+    }
+
+    // Each lesson that a runner can fail is failed once by doing nothing, then passed with one move: an impatient one in the rewind,
+    // which the rewind does not keep, and one after the lesson shows again.
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_crash_repeats_only_the_lesson_that_failed_at_the_first_try_speed_and_keeps_the_score(bool byMouse)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var pupil = new Pupil(game, byMouse, reactionSeconds: 0.3f, isImpatient: true);
+        var (rewinds, firstTrySpeed, lastScore) = (0, 0f, 0);
         Character.Instance.OnTutorialMoveBackToCheckPoint += _ =>
         {
-            Assert.True(failed < Failures, $"{lessons[learning].Move} was obeyed at {lastZ} and yet failed");
             Assert.Contains(TutorialEvent.RewindText, game.ShownTexts());
-            failed++;
+            rewinds++;
+        };
+        var learning = "";
+        pupil.OnAsked += (lesson, again) =>
+        {
+            if (!again)
+                (learning, firstTrySpeed) = (lesson, Game.Instance.currentLevelSpeed);
+            else
+            {
+                Assert.Equal(learning, lesson);
+                Assert.Equal(firstTrySpeed, Game.Instance.currentLevelSpeed, 1f);
+            }
+        };
+        pupil.OnStep += () =>
+        {
+            // What asks for a move shows only while a move is taken.
+            if (Game.Instance.CharacterState is null)
+            {
+                Assert.DoesNotContain(game.ShownTexts(), text => Pupil.Asks.Any(ask => text.StartsWith(ask.Words)));
+                return;
+            }
+            // The stretch run again scores nothing new, but what was scored stays.
+            Assert.True(GameStats.Instance.score >= lastScore, $"the score fell from {lastScore} to {GameStats.Instance.score}");
+            lastScore = GameStats.Instance.score;
         };
 
-        game.AdvanceUntil(
-            () =>
-            {
-                var z = Character.Instance.z;
-                // What asks for a move shows only while a move is taken.
-                if (Game.Instance.CharacterState is null)
-                    Assert.DoesNotContain(game.ShownTexts(), prompts.Contains);
-                foreach (
-                    var (index, lesson) in lessons
-                        .Index()
-                        .Where(pair => lastZ < pair.Item.Node.Position.Z && z >= pair.Item.Node.Position.Z)
-                )
-                {
-                    if (index > learning)
-                        (learning, failed) = (index, 0);
-                    if (index < learning)
-                        game.Tap(lesson.Move.ToKey());
-                    else if (failed == 0)
-                        firstTrySpeed = Game.Instance.currentLevelSpeed;
-                    else if (failed == Failures)
-                    {
-                        Assert.Equal(firstTrySpeed, Game.Instance.currentLevelSpeed, 1f);
-                        pressAt = Time.Now + 0.3f;
-                    }
-                }
-                if (Time.Now >= pressAt)
-                {
-                    game.Tap(lessons[learning].Move.ToKey());
-                    pressAt = double.MaxValue;
-                }
-                lastZ = z;
-                return Hoverboard.Instance.isAllowed;
-            },
-            maxSeconds: 600
-        );
+        pupil.PlayTheTutorial(obeysAtOnce: false);
 
-        Assert.Equal(lessons.Count - 1, learning);
-        Assert.Equal(lessons.Count * Failures, rewinds);
+        Assert.True(PlayerInfo.Instance.tutorialCompleted);
+        Assert.Equal(7, rewinds);
+        // The dodge right alone is not asked again: the rewind leaves the runner in the middle lane, out of its train's way.
+        Assert.Equal(
+            ["Jump the barrier!", "Roll under it!", "Dodge left!", "A striped bar:", "Red glow", "Ride your board!"],
+            pupil.Obeyed.Select(lesson => lesson.Words)
+        );
     }
 
     [Fact]
@@ -183,4 +187,113 @@ public class TutorialTests
                 .Where(lesson => lesson.displayMesh)
                 .OrderBy(lesson => lesson.Node.Position.Z),
         ];
+
+    /// <summary>A new player who reads each lesson's words and makes the move that they ask for, by keys or by mouse.</summary>
+    /// <param name="isImpatient">Whether the pupil makes the move of a lesson that failed once more while he is sent back.</param>
+    private sealed class Pupil(TestGame game, bool byMouse, float reactionSeconds, bool isImpatient = false)
+    {
+        /// <summary>The words with which each lesson that asks for a move begins, and the move: none for the board.</summary>
+        public static readonly (string Words, SwipeDir? Move)[] Asks =
+        [
+            ("Jump the barrier!", SwipeDir.Up),
+            ("Roll under it!", SwipeDir.Down),
+            ("Dodge left!", SwipeDir.Left),
+            ("Dodge right!", SwipeDir.Right),
+            ("A striped bar:", SwipeDir.Up),
+            ("Red glow", SwipeDir.Left),
+            ("Ride your board!", null),
+        ];
+
+        private readonly List<string> asked = [];
+        private string shown = "";
+        private (string Words, SwipeDir? Move)? due;
+        private double dueAt;
+        private bool hasMovedInThisRewind;
+
+        public List<(string Words, SwipeDir? Move)> Obeyed { get; } = [];
+
+        /// <summary>A lesson shows; whether it shows again.</summary>
+        public event Action<string, bool>? OnAsked;
+
+        public event Action? OnStep;
+
+        private static Vector2 Middle => new Vector2(App.Screen.Width, App.Screen.Height) / 2;
+
+        /// <param name="obeysAtOnce">Whether the pupil obeys each lesson the first time, or lets it fail once and obeys it then.</param>
+        public void PlayTheTutorial(bool obeysAtOnce)
+        {
+            var startedAt = Time.Now;
+            while (!PlayerInfo.Instance.tutorialCompleted)
+            {
+                Assert.True(Time.Now - startedAt < 120, "the tutorial never ends");
+                Read(obeysAtOnce);
+                if (due is { } lesson && Time.Now >= dueAt)
+                {
+                    due = null;
+                    Obeyed.Add(lesson);
+                    Make(lesson.Move);
+                }
+                else if (Game.Instance.CharacterState is null && isImpatient && !hasMovedInThisRewind)
+                {
+                    hasMovedInThisRewind = true;
+                    Make(Asks.First(ask => ask.Words == asked[^1]).Move);
+                }
+                else
+                    game.Step();
+                hasMovedInThisRewind &= Game.Instance.CharacterState is null;
+                OnStep?.Invoke();
+            }
+        }
+
+        private void Read(bool obeysAtOnce)
+        {
+            var words = Asks.Select(ask => ask.Words).FirstOrDefault(words => game.ShownTexts().Exists(text => text.StartsWith(words)));
+            if (words is null || words == shown)
+            {
+                shown = words ?? "";
+                return;
+            }
+            shown = words;
+            var again = asked.Contains(words);
+            if (!again)
+                asked.Add(words);
+            OnAsked?.Invoke(words, again);
+            if (obeysAtOnce || again)
+                (due, dueAt) = (Asks.First(ask => ask.Words == words), Time.Now + reactionSeconds);
+        }
+
+        private void Make(SwipeDir? move)
+        {
+            if (move is not { } swipe)
+                RideTheBoard();
+            else if (!byMouse)
+                game.Press(swipe.ToKey());
+            else
+                game.Drag(Middle, Middle + Reach(swipe), frames: 6);
+        }
+
+        private void RideTheBoard()
+        {
+            if (!byMouse)
+            {
+                game.Press(Key.Space);
+                return;
+            }
+            game.Click(Middle);
+            game.Step(6);
+            game.Click(Middle);
+        }
+
+        /// <summary>A drag of a tenth of the screen's height, as a hand makes one.</summary>
+        private static Vector2 Reach(SwipeDir swipe) =>
+            App.Screen.Height
+            * 0.1f
+            * swipe switch
+            {
+                SwipeDir.Up => Vector2.UnitY,
+                SwipeDir.Down => -Vector2.UnitY,
+                SwipeDir.Left => -Vector2.UnitX,
+                _ => Vector2.UnitX,
+            };
+    }
 }

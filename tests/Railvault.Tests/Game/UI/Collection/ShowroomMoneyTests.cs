@@ -21,7 +21,7 @@ public sealed class ShowroomMoneyTests() : ShowroomTest(HeadlessGame.DefaultSett
         ThirdPaymentManager.instance.thirdPayment!.gameover = 1;
         Session.StartEvent(RVEventType.ExpiredLimitedCharacter, "kim");
         Session.OpenScreen(UIScreens.CHARACTER_SCREEN);
-        Assert.Equal($"BUY FOR ¥{yuan}", Action.Look.Caption);
+        Assert.Equal($"BUY FOR ¥{yuan}.00", Action.Look.Caption);
 
         Session.Press("Action");
         Assert.Equal(yuan, SecondConfirmManager.instance.PopupPrice);

@@ -6,6 +6,8 @@ public sealed class GameOverPosterTests
     public void The_platforms_poster_follows_a_run_with_its_picture_until_closed_and_comes_again_the_next_day()
     {
         using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: ScreenDriver.AsReturningPlayer);
+        // Without the month card's advert, which would be the run's one offer.
+        PlayerInfo.Instance.canBuyFirstGifts = false;
         game.ReachGameOver(score: 100, coins: 0);
         game.FinishCelebration();
         game.AdvanceUntil(() => game.Popup == UIScreens.GAMEOVER_POSTER_POPUP);
@@ -20,6 +22,49 @@ public sealed class GameOverPosterTests
         Assert.False(Nimbro.hasAd(Nimbro.M_AD_GAME_OVER_F));
         game.Clock.Advance(TimeSpan.FromDays(1));
         Assert.True(Nimbro.hasAd(Nimbro.M_AD_GAME_OVER_F));
+    }
+
+    [Fact]
+    public void One_offer_follows_a_run_the_month_cards_advert_or_else_the_promotion_on_turn_or_else_the_poster()
+    {
+        using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        OnlineSettings.instance.Override("ShowRestorePopup", "true");
+
+        Assert.Equal([UIScreens.GAME_OVER_AD_POPUP], OffersOfARun(game));
+        PlayerInfo.Instance.canBuyFirstGifts = false;
+        Assert.Equal([UIScreens.RESTORE_POPUP], OffersOfARun(game));
+        Assert.Equal([UIScreens.GAMEOVER_POSTER_POPUP], OffersOfARun(game));
+    }
+
+    /// <summary>Plays a run to a crash, declines the revive and closes each popup that follows, up to the front screen's.</summary>
+    private static List<string> OffersOfARun(TestGame game)
+    {
+        List<string> shown = [];
+        void CloseWhatIsUp()
+        {
+            while (game.Popup is { Length: > 0 } popup && popup != UIScreens.SAVE_ME_POPUP)
+            {
+                shown.Add(popup);
+                game.Screens.ClosePopup();
+                game.Step();
+            }
+        }
+        game.StartRun();
+        game.Do(Game.Instance.Die);
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.Press(Key.Escape);
+        game.AdvanceUntil(() =>
+        {
+            CloseWhatIsUp();
+            return game.TopScreen == UIScreens.GAMEOVER_SCREEN;
+        });
+        for (var second = 0; second < 5; second++)
+        {
+            game.Advance(1);
+            CloseWhatIsUp();
+        }
+        return shown;
     }
 
     [Fact]

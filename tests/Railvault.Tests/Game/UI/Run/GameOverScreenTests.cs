@@ -73,6 +73,29 @@ public sealed class GameOverScreenTests : IDisposable
         Assert.Equal(($"×{factor}", $"+{7 * factor}"), (Result.coinPointsFactorLabel.Text, Result.coinPointsLabel.Text));
     }
 
+    [Theory]
+    [InlineData(Game.GameMode.Classic), InlineData(Game.GameMode.Ultimate)]
+    public void Paying_the_runs_coins_counts_no_coin_that_nobody_picked_up(Game.GameMode mode)
+    {
+        game.StartRun(mode);
+        for (var coin = 0; coin < 3; coin++)
+            GameStats.Instance.coins++;
+        Assert.Equal(3, CoinsCounted());
+
+        game.Do(Game.Instance.Die);
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN || game.Popup == UIScreens.SAVE_ME_POPUP);
+        if (game.Popup == UIScreens.SAVE_ME_POPUP)
+            game.Press(Key.Escape);
+        game.AdvancePastMonthCardAdvert(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+        game.Advance(2);
+
+        Assert.Equal(3, CoinsCounted());
+        Assert.Equal(mode == Game.GameMode.Ultimate ? 1 : 3, RunBooking.Instance.Run.earnedCoins);
+    }
+
+    private static int CoinsCounted() =>
+        MissionsManager.Instance.GetMissionInfo().Single(info => info.template.missionTarget == MissionTarget.EarnCoin).progress;
+
     [Fact]
     public void A_new_best_is_celebrated_first_and_the_coins_booked_afterwards_survive_a_kill()
     {
