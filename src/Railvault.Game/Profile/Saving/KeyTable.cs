@@ -2,11 +2,25 @@ using System.Runtime.CompilerServices;
 
 namespace Railvault.Profile;
 
-/// <summary>
-/// Adds saved keys to a table's rows as they are declared, naming each after the field that it initialises. Two of these may add to
-/// one table's rows, one the keys that a reset wipes and one those that it keeps.
-/// </summary>
-internal sealed class KeyTable(List<SavedKey> rows, bool survivesReset)
+/// <summary>The saved keys in the order in which they are declared, through two halves that each add keys to the one list.</summary>
+internal sealed class KeyTable
+{
+    private readonly List<SavedKey> rows = [];
+
+    public KeyTable() => (Wiped, Kept) = (new(rows, survivesReset: false), new(rows, survivesReset: true));
+
+    /// <summary>Every key, wiped and kept alike.</summary>
+    public IReadOnlyList<SavedKey> Rows => rows;
+
+    /// <summary>Adds keys that starting a new profile sets back to their defaults.</summary>
+    public KeyRows Wiped { get; }
+
+    /// <summary>Adds keys that a new profile inherits from the one that it replaces.</summary>
+    public KeyRows Kept { get; }
+}
+
+/// <summary>Adds saved keys to a table as they are declared, naming each after the field that it initialises.</summary>
+internal sealed class KeyRows(List<SavedKey> rows, bool survivesReset)
 {
     public SavedKey<int> Integer(int missing = 0, [CallerMemberName] string name = "") => Of(Forms.Plain<int>(), () => missing, name);
 

@@ -16,13 +16,9 @@ public sealed partial class PlayerInfo
 
     private static class Key
     {
-        private static readonly List<SavedKey> Rows = [];
-
-        /// <summary>Adds a row that starting a new profile sets back to its default.</summary>
-        private static readonly KeyTable Wiped = new(Rows, survivesReset: false);
-
-        /// <summary>Adds a row that a new profile inherits from the one that it replaces.</summary>
-        private static readonly KeyTable Kept = new(Rows, survivesReset: true);
+        private static readonly KeyTable Table = new();
+        private static readonly KeyRows Wiped = Table.Wiped;
+        private static readonly KeyRows Kept = Table.Kept;
 
         public static readonly SavedKey<int> AmountOfCoins = Wiped.Integer();
         public static readonly SavedKey<int> AmountOfBramblets = Wiped.Integer();
@@ -207,6 +203,6 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> LastShownGiftPackagePopupDate = Kept.Day();
 
         /// <summary>Every row, wiped and kept alike, in the file's order.</summary>
-        public static IReadOnlyList<SavedKey> All => Rows;
+        public static IReadOnlyList<SavedKey> All => Table.Rows;
     }
 }
