@@ -46,6 +46,12 @@ public class HeadlessApp : IDisposable
         }
     } = true;
 
+    /// <summary>
+    /// Whether it is played as a player with only a mouse plays: the UI driver clicks on a control's words or picture, or on the
+    /// middle of a screen that asks for a tap, and a key is refused.
+    /// </summary>
+    public bool ByPointerAlone { get; set; }
+
     /// <summary>The faults of this App and of those that it replaced.</summary>
     public IReadOnlyList<string> Faults => [.. earlierFaults, .. App.Faults];
 
@@ -87,7 +93,19 @@ public class HeadlessApp : IDisposable
     }
 
     /// <summary>Taps a key, for the next step to read.</summary>
-    public virtual void Tap(Key key) => App.Input.TapKey(key);
+    public virtual void Tap(Key key)
+    {
+        RefuseKeyByPointer(key);
+        App.Input.TapKey(key);
+    }
+
+    /// <summary>Queues a quick drag between two pixels, which the next steps read; it does not step.</summary>
+    public virtual void Swipe(Vector2 from, Vector2 to)
+    {
+        App.Input.PressPointer(from);
+        App.Input.MovePointer(to);
+        App.Input.ReleasePointer(to);
+    }
 
     /// <summary>Clicks at a point of the virtual screen and steps until the release has been read.</summary>
     public virtual void Click(Vector2 position)
@@ -95,6 +113,15 @@ public class HeadlessApp : IDisposable
         App.Input.PressPointer(position);
         App.Input.ReleasePointer(position);
         Step(2);
+    }
+
+    /// <summary>Clicks and types at once, as a quick player does, and steps until the letters have been read.</summary>
+    public virtual void ClickAndType(Vector2 position, string text)
+    {
+        App.Input.PressPointer(position);
+        App.Input.ReleasePointer(position);
+        App.Input.Type(text);
+        Step(3);
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 4)
@@ -108,6 +135,12 @@ public class HeadlessApp : IDisposable
         }
         App.Input.ReleasePointer(to);
         Step();
+    }
+
+    protected void RefuseKeyByPointer(Key key)
+    {
+        if (ByPointerAlone)
+            throw new InvalidOperationException($"The key {key} was needed in a game played by pointer alone.");
     }
 
     /// <summary>Replaces the App by a new one on the same folder and clock. A killed App gets no chance to save.</summary>

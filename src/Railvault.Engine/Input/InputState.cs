@@ -101,7 +101,10 @@ public sealed class InputState
         next.Kind switch
         {
             Kind.PointerMove => Phase is not (PointerPhase.Began or PointerPhase.Ended),
-            Kind.PointerDown or Kind.PointerUp => Phase is PointerPhase.None or PointerPhase.Stationary,
+            // A frame never holds both letters and a press or release, so that a letter typed just after a click on a text field
+            // reaches the field, and one typed just before a click elsewhere stays where it was typed.
+            Kind.PointerDown or Kind.PointerUp => Phase is PointerPhase.None or PointerPhase.Stationary && TypedText == "",
+            Kind.Text => Phase is not (PointerPhase.Began or PointerPhase.Ended),
             Kind.KeyDown => !WasPressed(next.Key),
             _ => true,
         };

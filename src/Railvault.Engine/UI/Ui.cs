@@ -56,7 +56,8 @@ public sealed class Ui
 
     /// <summary>
     /// The hit area of the control drawn topmost at a point. A picture or a text that lies over the point shields whatever is
-    /// behind it, in its own root and in those below, and lets through only the hit areas of the nodes that hold it.
+    /// behind it, in its own root and in those below, and lets through only the hit areas of the nodes that hold it, and one that takes
+    /// the taps on what its own tree draws over it.
     /// </summary>
     public HitArea? Pick(Vector2 point)
     {
@@ -68,7 +69,7 @@ public sealed class Ui
             {
                 if (!shown[i].Clip.Area.Contains(point))
                     continue;
-                if (shown[i].Item is HitArea area && area.Covers(point) && (cover is null || cover.IsWithin(area.Node)))
+                if (shown[i].Item is HitArea area && area.Covers(point) && IsReachedThrough(cover, area))
                     return area;
                 if (cover is null && shown[i].Item is Widget widget && widget.Shields(point))
                     cover = widget.Node;
@@ -78,6 +79,9 @@ public sealed class Ui
         }
         return null;
     }
+
+    private static bool IsReachedThrough(Node? cover, HitArea area) =>
+        cover is null || cover.IsWithin(area.Node) || area.TakesTapsOnTop && area.Node.Parent is { } tree && cover.IsWithin(tree);
 
     /// <summary>Every widget, hit area and model that is on show, from the back to the front.</summary>
     public List<Shown> ListShown() => [.. roots.SelectMany(root => survey.Take(root.Node).ToList())];

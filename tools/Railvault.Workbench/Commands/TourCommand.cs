@@ -16,6 +16,11 @@ public sealed class TourCommand : WorkbenchCommand
     {
         Description = "Play the collect activity and the Veziz Adur activity instead",
     };
+    private readonly Option<bool> pointer = new("--pointer")
+    {
+        Description =
+            "Play only the first launch, by mouse alone: clicks on words, pictures and the middle of a screen that asks for a tap, and no key",
+    };
     private readonly Option<bool> online = new("--online")
     {
         Description = "Play only the online half, from a returning player's start on the front screen",
@@ -31,6 +36,7 @@ public sealed class TourCommand : WorkbenchCommand
         Add(rotation);
         Add(online);
         Add(activities);
+        Add(pointer);
         Add(folder);
         Add(quality);
         Add(seed);
@@ -53,6 +59,8 @@ public sealed class TourCommand : WorkbenchCommand
                 new Rotation(game, album).Play();
             else if (given.GetValue(activities))
                 new Activities(game, album).Play();
+            else if (given.GetValue(pointer))
+                PlayByPointer(game, album, report);
             else
             {
                 if (given.GetValue(online))
@@ -69,5 +77,20 @@ public sealed class TourCommand : WorkbenchCommand
         }
         report["steps"] = album.Count;
         report.AddFaults(game.Faults);
+    }
+
+    private static void PlayByPointer(WindowedGame game, Album album, Report report)
+    {
+        game.ByPointerAlone = true;
+        var tour = new Tour(game, album);
+        try
+        {
+            tour.Play();
+        }
+        finally
+        {
+            report["left by pointer"] = tour.LeftByPointer.Count;
+            report["screens left"] = string.Join(" ", tour.LeftByPointer);
+        }
     }
 }

@@ -6,6 +6,22 @@ public static class ScreenDriver
     /// <summary>Long enough for a screen's or a popup's entrance.</summary>
     private const float EntranceSeconds = 0.7f;
 
+    /// <summary>Seconds that a screen or panel may take to go once it has been asked to.</summary>
+    private const float SlowestExit = 5;
+
+    /// <summary>The buttons by which a mouse player leaves a popup, panel or screen, in the order in which one is looked for.</summary>
+    private static readonly ImmutableArray<string> WaysOut =
+    [
+        "Close",
+        "Back",
+        "CloseButton",
+        "BackButton",
+        "Ok",
+        "No",
+        "DialogNo",
+        "Later",
+    ];
+
     /// <summary>What <c>Foremost</c> says while the message panel lies over the screen.</summary>
     public const string MessagePanel = "the message panel";
 
@@ -97,7 +113,7 @@ public static class ScreenDriver
             app.Advance(1);
         }
 
-        /// <summary>Presses the back key until nothing covers the front screen.</summary>
+        /// <summary>Presses the back key, or for a game played by pointer its back and close buttons, until nothing covers the front screen.</summary>
         public void BackOutToFront()
         {
             const int MostPresses = 8;
@@ -105,9 +121,34 @@ public static class ScreenDriver
             {
                 if (presses == MostPresses)
                     throw new InvalidOperationException($"The back key does not lead out of {app.TopScreen} {app.Popup}.");
+                if (app.ByPointerAlone)
+                {
+                    app.LeaveByPointer();
+                    continue;
+                }
                 app.Press(Key.Escape);
                 app.Advance(EntranceSeconds);
             }
+        }
+
+        /// <summary>
+        /// Leaves the popup, panel or screen in front as a mouse player does, by the button that says so, and returns what it left. It
+        /// throws where only a key leads out.
+        /// </summary>
+        public string LeaveByPointer()
+        {
+            var left = app.Foremost;
+            var way =
+                WaysOut.FirstOrDefault(app.CanPress)
+                ?? throw new InvalidOperationException(
+                    $"Only a key leads out of {left}. Within reach: {string.Join(", ", app.Pressable().Select(found => found.Area.Node.Name))}. "
+                        + string.Join(" ", WaysOut.Select(app.WhyNotPressable).Where(why => why != ""))
+                );
+            app.Press(way);
+            // Some take their time: the snack shop says goodbye and lowers its shutter first.
+            for (var waited = 0f; app.Foremost == left && waited < SlowestExit; waited += EntranceSeconds)
+                app.Advance(EntranceSeconds);
+            return left;
         }
 
         public void OpenScreen(ScreenKey name)

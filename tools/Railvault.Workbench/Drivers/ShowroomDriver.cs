@@ -11,13 +11,18 @@ public static class ShowroomDriver
         /// <summary>The pieces of the showroom that is on screen.</summary>
         public ShowroomScreen.Showroom Showroom => app.Screens.GetScreenFromCache<ShowroomScreen>(app.TopScreen)!.room;
 
-        /// <summary>Brings a character or board to the middle of the open showroom with the arrow keys.</summary>
+        /// <summary>Brings a character or board to the middle of the open showroom with the arrow keys, or by pointer its arrow buttons.</summary>
         public void Browse(Enum item)
         {
             var strip = app.Showroom.Strip;
             var target = app.CellOf(item).Node.Require<OverlayIndex>().index;
             for (var left = target - strip.CenteredIndex!.Value; left != 0; left -= Math.Sign(left))
-                app.Press(left > 0 ? Key.Right : Key.Left);
+            {
+                if (app.ByPointerAlone)
+                    app.Press(left > 0 ? "Next" : "Previous");
+                else
+                    app.Press(left > 0 ? Key.Right : Key.Left);
+            }
             app.Advance(SettlingSeconds);
         }
 

@@ -33,7 +33,7 @@ public static class UiDriver
 
     /// <summary>Every hit area that the pointer can reach, topmost first, each with a pixel that reaches it.</summary>
     public static IEnumerable<(HitArea Area, Vector2 Pixel)> Pressable(this HeadlessApp app) =>
-        app.Showing<HitArea>().Reverse().SelectMany(area => PixelsOn(area).Take(1).Select(pixel => (area, pixel)));
+        app.Showing<HitArea>().Reverse().SelectMany(area => app.PixelsOn(area).Take(1).Select(pixel => (area, pixel)));
 
     /// <summary>Clicks a text field, empties it and types.</summary>
     public static void TypeInto(this HeadlessApp app, string fieldName, string text)
@@ -42,6 +42,16 @@ public static class UiDriver
         (Ui.Current.Selected as TextField ?? throw new InvalidOperationException($"\"{fieldName}\" is no text field.")).Text = "";
         App.Input.Type(text);
         app.Step();
+    }
+
+    /// <summary>Clicks an empty text field where a player aims and types in the same moment, without waiting for the field to answer.</summary>
+    public static void TypeStraightInto(this HeadlessApp app, string fieldName, string text)
+    {
+        var field = app.Pressable().FirstOrDefault(found => Matches(found.Area, fieldName) && found.Area is TextField)
+            is { Area: not null } found
+            ? found
+            : throw new InvalidOperationException($"No text field called \"{fieldName}\" can be pressed.");
+        app.ClickAndType(field.Pixel, text);
     }
 
     /// <summary>What the labels on show say, from the back to the front.</summary>
@@ -61,9 +71,9 @@ public static class UiDriver
         {
             foreach (var area in app.Showing<HitArea>().Reverse().Where(wanted))
             {
-                if (!PixelsOn(area).Any() && area.Node.Parent?.GetInParents<Scroller>() is { } list)
+                if (!app.PixelsOn(area).Any() && area.Node.Parent?.GetInParents<Scroller>() is { } list)
                     list.Reveal(area.Node, instantly: true);
-                if (PixelsOn(area).Any() && app.ClickOnceStill(area))
+                if (app.PixelsOn(area).Any() && app.ClickOnceStill(area))
                     return;
             }
             app.Step();
@@ -80,16 +90,57 @@ public static class UiDriver
         var before = area.WorldRect;
         app.Step();
         var drift = Vector2.Distance(before.Center, area.WorldRect.Center);
-        if (drift > 1 || !PixelsOn(area).Any())
+        if (drift > 1 || !app.PixelsOn(area).Any())
             return false;
-        app.Click(PixelsOn(area).First());
+        app.Click(app.PixelsOn(area).First());
         return true;
     }
 
-    private static IEnumerable<Vector2> PixelsOn(HitArea area)
+    /// <summary>For a control that cannot be pressed, what the pointer reaches where a player aims at it.</summary>
+    public static string WhyNotPressable(this HeadlessApp app, string nameOrText) =>
+        string.Join(
+            "; ",
+            app.Showing<HitArea>()
+                .Where(area => Matches(area, nameOrText))
+                .Select(area =>
+                {
+                    var aims = app.ByPointerAlone
+                        ? PlayersSpots(area, area.WorldRect.Intersect(Ui.Screen))
+                        : Spots.Select(area.WorldRect.At);
+                    var aim = aims.First();
+                    return $"{area.Node} aimed at {aim} reaches {Ui.Current.Pick(aim)?.Node.ToString() ?? "nothing"}";
+                })
+        );
+
+    private static IEnumerable<Vector2> PixelsOn(this HeadlessApp app, HitArea area)
     {
         var visible = area.WorldRect.Intersect(Ui.Screen);
-        return Spots.Select(visible.At).Where(point => Ui.Current.Pick(point) == area).Select(Ui.ToPixel);
+        var points = app.ByPointerAlone ? PlayersSpots(area, visible) : Spots.Select(visible.At);
+        return points.Where(point => Ui.Current.Pick(point) == area).Select(Ui.ToPixel);
+    }
+
+    /// <summary>
+    /// Where a player aims: at the middle of a screen that asks for a tap anywhere, else at the words on a control, or at its picture
+    /// where it has no words, else at its middle. A player does not hunt for the one free pixel.
+    /// </summary>
+    private static IEnumerable<Vector2> PlayersSpots(HitArea area, Rect visible)
+    {
+        if (visible.Width * visible.Height > 0.8f * Ui.Screen.Width * Ui.Screen.Height)
+            return [Ui.Screen.Center];
+        var words = area
+            .Node.GetAllInChildren<Label>(activeOnly: true)
+            .Where(label => label.Text != "" && label.Enabled && label.Node.GetInParents<HitArea>() == area)
+            .Select(label => label.TextRect.Transformed(label.Node.WorldMatrix).Center);
+        var pictures = area
+            .Node.GetAllInChildren<Sprite>(activeOnly: true)
+            .Where(sprite => sprite.Node != area.Node && sprite.Artwork is not null && sprite.Enabled)
+            .Where(sprite => sprite.Node.GetInParents<HitArea>() == area)
+            .Select(sprite => sprite.WorldRect.Center);
+        // Some controls are aimed at by their words and others by their picture, so that a round tries both.
+        var byPicture = pictures.Any() && (!words.Any() || area.Node.Name.Length % 2 == 1);
+        return byPicture ? pictures.TakeLast(1)
+            : words.Any() ? words.Take(1)
+            : [visible.Center];
     }
 
     private static bool Matches(HitArea area, string nameOrText) =>

@@ -30,11 +30,34 @@ public sealed partial class Tour
                 game.Press(button);
                 game.Advance(SettleSeconds);
                 Expect(game.Foremost != before, $"{button} to lead from {before} to another screen or popup");
+                if (game.ByPointerAlone)
+                    LeftByPointer.Add(before);
                 album.Add(button.ToLowerInvariant());
             }
-            game.BackOutToFront();
+            BackOutToFront();
         }
         VisitShowrooms();
+        if (game.ByPointerAlone)
+            VisitTheLeagueAndTheFriends();
+    }
+
+    /// <summary>Reaches the weekly league and the friends from the front screen by what their buttons say.</summary>
+    private void VisitTheLeagueAndTheFriends()
+    {
+        if (game.CanPress("Challenge"))
+        {
+            Leave("Challenge");
+            Look("contests");
+            Leave(Strings.Get(StringID.TOPRUN_TOURNAMENT_DISPLAY_NAME));
+        }
+        else
+            Leave("Friends");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.TOPRUN_SCREEN || game.TopScreen == UIScreens.REALRANK_SCREEN);
+        Look("rankings");
+        Leave("FriendsTab");
+        Look("friends");
+        Expect(game.TopScreen == UIScreens.FRIENDS_SCREEN);
+        BackOutToFront();
     }
 
     /// <summary>Takes the free outfit and the free board, which even a new player can afford.</summary>
@@ -50,6 +73,14 @@ public sealed partial class Tour
         game.Browse(Hoverboards.BoardType.starboard);
         TakeShownItem("boards");
         Expect(PlayerInfo.Instance is { currentThemeIndex: 1, currentHoverboard: Hoverboards.BoardType.starboard });
+        BackOutToFront();
+    }
+
+    /// <summary>Notes, for a round by pointer, each screen and popup that it leaves on the way.</summary>
+    private void BackOutToFront()
+    {
+        while (game.ByPointerAlone && !game.IsAtFront)
+            LeftByPointer.Add(game.LeaveByPointer());
         game.BackOutToFront();
     }
 
@@ -71,6 +102,6 @@ public sealed partial class Tour
         game.BuyUpgrade(PowerupType.mysterybox);
         Expect(Player.amountOfCoins == wallet - price);
         Celebrate("bought-box");
-        game.BackOutToFront();
+        BackOutToFront();
     }
 }

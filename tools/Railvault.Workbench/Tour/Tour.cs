@@ -11,9 +11,27 @@ public sealed partial class Tour(WindowedGame game, Album album)
     /// <summary>Units of track that the pilot runs beyond the tutorial.</summary>
     private const float FreeRun = 1500;
 
-    private readonly Autopilot pilot = new() { Keyboard = game.Tap };
+    /// <summary>In UI units: how far a swipe of the mouse goes.</summary>
+    private const float SwipeLength = 60;
+
+    private readonly Autopilot pilot = new() { Keyboard = game.ByPointerAlone ? key => SwipeFor(game, key) : game.Tap };
+
+    /// <summary>Each screen, popup and panel that the round left by pointer alone.</summary>
+    public SortedSet<string> LeftByPointer { get; } = new(StringComparer.Ordinal);
 
     private static PlayerInfo Player => PlayerInfo.Instance;
+
+    private static void SwipeFor(WindowedGame game, Key key)
+    {
+        var way = key switch
+        {
+            Key.Up => new Vector2(0, 1),
+            Key.Down => new Vector2(0, -1),
+            Key.Left => new Vector2(-1, 0),
+            _ => new Vector2(1, 0),
+        };
+        game.Swipe(Ui.ToPixel(Vector2.Zero), Ui.ToPixel(way * SwipeLength));
+    }
 
     public void Play()
     {
@@ -26,6 +44,14 @@ public sealed partial class Tour(WindowedGame game, Album album)
         VisitMenus();
         BuyABox();
         QuitAndComeBack();
+    }
+
+    /// <summary>Presses a button that leads away from what is in front, and notes that for a round by pointer.</summary>
+    private void Leave(string button)
+    {
+        if (game.ByPointerAlone)
+            LeftByPointer.Add(game.Foremost);
+        game.Press(button);
     }
 
     private static void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
@@ -61,7 +87,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
 
     private void LearnAndRun()
     {
-        game.Press("Play");
+        Leave("Play");
         Look("intro", after: 1);
         game.FinishIntro();
         RunUntil(() => game.ShownTexts().Exists(text => text.Contains("arrow")));
@@ -95,7 +121,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
         var z = Character.Instance.z;
         Look("pause");
         Expect(game.TopScreen == UIScreens.PAUSE_SCREEN && Character.Instance.z == z);
-        game.Press("Resume");
+        Leave("Resume");
         Look("countdown");
         game.AdvanceUntil(() => !Game.Instance.isPaused);
     }
@@ -107,12 +133,26 @@ public sealed partial class Tour(WindowedGame game, Album album)
         Look("crash", after: 0.4f);
         game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
         Look("revive-offer", after: 1.2f);
-        game.Press("Close");
+        if (game.ByPointerAlone)
+            VisitTheShopBesideThePrice();
+        Leave("Close");
         // A runner without keys is offered the month card instead.
         game.AdvanceUntil(() => game.Popup == UIScreens.GAME_OVER_AD_POPUP);
         Look("month-card-advert");
-        game.Press("Close");
+        Leave("Close");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+    }
+
+    /// <summary>The shop leads back to the offer, with a full clock and the run still waiting.</summary>
+    private void VisitTheShopBesideThePrice()
+    {
+        game.Press("Shop");
+        Look("revive-shop");
+        LeftByPointer.Add(game.LeaveByPointer());
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP, maxSeconds: 2);
+        Expect(Game.Instance.isDead && !Game.Instance.IsInTopMenu.Value);
+        Look("revive-offer-again", after: 1.2f);
+        LeftByPointer.Add(UIScreens.SAVE_ME_POPUP);
     }
 
     private void Celebrate(string step)
@@ -126,6 +166,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
             Look(step, after: 1.2f);
             game.Press("Continue");
         }
+        LeftByPointer.Add(UIScreens.MYSTERYBOX_POPUP);
     }
 
     private void SeeResultAndGoHome()
@@ -133,7 +174,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
         DismissPopups();
         game.AdvanceUntil(() => !game.Screen<GameOverScreen>().countingUpCoins);
         Look("game-over");
-        game.Press("Home");
+        Leave("Home");
         DismissPopups();
         Look("home");
         Expect(game.TopScreen == UIScreens.FRONT_SCREEN);
@@ -145,19 +186,39 @@ public sealed partial class Tour(WindowedGame game, Album album)
         for (game.Advance(SettleSeconds); game.Popup is { Length: > 0 } popup; game.Advance(SettleSeconds))
         {
             album.Add(popup);
-            game.Press(Key.Escape);
+            if (game.ByPointerAlone && popup == UIScreens.NICKNAME_POPUP)
+                ChooseANameAtOnce();
+            else if (game.ByPointerAlone)
+                LeftByPointer.Add(game.LeaveByPointer());
+            else
+                game.Press(Key.Escape);
             Expect(game.Popup != popup);
         }
+    }
+
+    /// <summary>Types the name in the moment of the click on the field, which a quick player does.</summary>
+    private void ChooseANameAtOnce()
+    {
+        const string Name = "Pip";
+        game.TypeStraightInto("NickName", Name);
+        Look("nickname-typed", after: 0.3f);
+        Leave("Ok");
+        game.Advance(SettleSeconds);
+        Expect(NickNamePopup.shared.nickName == Name);
     }
 
     private void QuitAndComeBack()
     {
         var kept = (Player.amountOfCoins, Player.amountOfKeys, Player.highestScore);
         Expect(kept.highestScore > 0);
-        game.Press(Key.Escape);
-        Look("exit");
-        game.Press("DialogYes");
-        Expect(game.App.ExitRequest == ExitRequest.Quit);
+        // A mouse player closes the window, which asks nothing.
+        if (!game.ByPointerAlone)
+        {
+            game.Press(Key.Escape);
+            Look("exit");
+            game.Press("DialogYes");
+            Expect(game.App.ExitRequest == ExitRequest.Quit);
+        }
 
         game.Restart();
         AwaitFrontScreen();

@@ -25,8 +25,23 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
         Step(2);
     }
 
+    public override void ClickAndType(Vector2 position, string text)
+    {
+        var point = studio.Window.ToDesktop(position);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1", "type", "--delay", "0", text);
+        Step(3);
+    }
+
+    public override void Swipe(Vector2 from, Vector2 to)
+    {
+        var (start, end) = (studio.Window.ToDesktop(from), studio.Window.ToDesktop(to));
+        Send("mousemove", $"{start.X:F0}", $"{start.Y:F0}", "mousedown", "1", "mousemove", $"{end.X:F0}", $"{end.Y:F0}", "mouseup", "1");
+    }
+
     /// <summary>The pointer must have been brought over the window, since that gives it the keyboard.</summary>
-    public override void Tap(Key key) =>
+    public override void Tap(Key key)
+    {
+        RefuseKeyByPointer(key);
         Send(
             "key",
             "--delay",
@@ -35,6 +50,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
                 : key == Key.Enter ? "Return"
                 : $"{key}"
         );
+    }
 
     protected override void OnStepped()
     {

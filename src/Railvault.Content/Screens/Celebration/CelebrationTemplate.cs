@@ -65,7 +65,7 @@ public static class CelebrationTemplate
 
     private static Node Create()
     {
-        var tapArea = Kit.Box(0, 0).Named("Continue").FillingScreen().Node.Attach(new HitArea());
+        var tapArea = Kit.Box(0, 0).Named("Continue").FillingScreen().Node.Attach(new HitArea { TakesTapsOnTop = true });
         var prizes = Kit.Button(Tone.Violet, "WHAT'S INSIDE?", 150, 34, Icons.Info).Named("Prizes").At(0, -168).FadingIn(delay: 0.3f);
         prizes.Breadcrumbed(BreadCrumbHelper.BreadCrumbLocations.mysteryBoxPrizeList);
         var counter = Kit.TextPill("").Named("BoxCounter").At(0, -118).FadingIn();

@@ -40,7 +40,8 @@ public static partial class FrontTemplate
             Duel = Small("Duel", Tone.Red, Icons.Flame, "DUEL").OnClick(() => screen().DuelButtonClick());
             Challenge = Small("Challenge", Tone.Red, Icons.GoldMedal, "CONTEST").OnClick(() => screen().OnButtonChallenge());
             Login = LoginTile();
-            Scores = Small("Scores", Tone.Sky, Icons.Friends, "FRIENDS").PushesFriendsScreen(leaderboard: true).Hidden();
+            // The friends themselves, with their requests and the ways to the rankings, once a login has brought them.
+            Scores = Small("Scores", Tone.Sky, Icons.Friends, "FRIENDS").PushesScreen(UIScreens.FRIENDS_SCREEN).Hidden();
             // The platform's competition takes the friends' place once the platform confirms one, and the way to the friends' screens is
             // then the contest's footer.
             var friendsSlot = Kit.Box(TileWidth, TileHeight, Friends, Challenge, Duel).Named("FriendsSlot").Node;

@@ -65,11 +65,11 @@ public static class PlatformCompetitionTemplates
         return frame.DrivenBy(popup, popup.Return);
     }
 
-    /// <summary>Only its way back to the league is offered; friends and scores stay hidden. The popup closes first, so that it does not
-    /// cover the league.</summary>
+    /// <summary>Only its way to the league, and from there to the friends, is offered; friends and scores stay hidden. The popup closes
+    /// first, so that it does not cover the league.</summary>
     private static Node Footer(ChallengeScreen popup)
     {
-        var toLeague = Kit.Button(Tone.Violet, "", Wide, 34, Icons.ArrowLeft).Named("ToLeague");
+        var toLeague = Kit.Button(Tone.Violet, "", Wide, 34, Icons.Cup).Named("ToLeague");
         var friends = Kit.Button(Tone.Teal, "", 96, 30, Icons.Friends).Named("Friends");
         var scores = Kit.Button(Tone.Sky, "", 96, 30, Icons.Cup).Named("Scores");
         var footer = new FooterChallengePrize
@@ -86,6 +86,8 @@ public static class PlatformCompetitionTemplates
             popup.OnClosePopup();
             footer.OnButtonBack();
         });
-        return Kit.Column(4, Kit.Text("Weekly league", TextStyle.Note), Kit.Row(6, toLeague, friends, scores)).Named("Footer").With(footer);
+        return Kit.Column(4, Kit.Text("Friends and rankings", TextStyle.Note), Kit.Row(6, toLeague, friends, scores))
+            .Named("Footer")
+            .With(footer);
     }
 }

@@ -20,6 +20,12 @@ public class HitArea : Element
 
     /// <summary>How much further than its rectangle it reaches, for things too small for a thumb.</summary>
     public float Slack { get; set; }
+
+    /// <summary>
+    /// Takes a tap on the words and pictures that its parent's tree draws over it, as the whole of a screen that says "tap" must; the
+    /// controls among them still take their own, and whatever else lies over it still shields it.
+    /// </summary>
+    public bool TakesTapsOnTop { get; init; }
     public bool IsPressed { get; private set; }
     public bool IsHovered { get; private set; }
 

@@ -53,6 +53,14 @@ public sealed class TextField : HitArea
             Ui.Current.Typing = null;
     }
 
+    // The keyboard comes with the press, for a player who types before letting go.
+    internal override void Press(bool down)
+    {
+        if (down)
+            TakeKeyboard();
+        base.Press(down);
+    }
+
     internal override void Click()
     {
         TakeKeyboard();

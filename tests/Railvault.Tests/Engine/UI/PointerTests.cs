@@ -49,6 +49,22 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_area_that_takes_taps_on_top_takes_those_on_its_own_words_but_not_on_a_card_over_it()
+    {
+        var area = new HitArea { TakesTapsOnTop = true };
+        area.Clicked += () => clicks.Add("tap");
+        app.Root.Add(
+            Kit.Group("Screen", Kit.Box(0, 0).FillingScreen().Node.Attach(area).Node, Kit.Text("Tap to go on", TextStyle.Title, 200).Node)
+        );
+        app.Show(Kit.Picture(Skin.Card, 100, 100).At(0, 150));
+
+        app.ClickAt(0, 0);
+        app.ClickAt(0, 150);
+
+        Assert.Equal(["tap"], clicks);
+    }
+
+    [Fact]
     public void A_grey_button_shields_but_does_nothing_and_a_release_elsewhere_is_no_click()
     {
         app.Show(Recorded("behind"));
@@ -122,6 +138,25 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(("[FF0000]Zoë", "123", "•••"), (name.Label.ShownText, code.Text, code.Label.ShownText));
         app.ClickAt(0, 250);
         Assert.False(Ui.Current.IsTyping);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Letters_typed_in_the_frame_of_the_click_on_a_field_go_into_it(bool withThePress)
+    {
+        var field = Kit.Field("Name");
+        app.Show(field);
+        var pixel = Ui.ToPixel(field.WorldRect.Center);
+
+        App.Input.PressPointer(pixel);
+        if (withThePress)
+            App.Input.Type("P");
+        app.Step();
+        App.Input.ReleasePointer(pixel);
+        App.Input.Type(withThePress ? "ip" : "Pip");
+        app.Step(3);
+
+        Assert.Equal("Pip", field.Text);
     }
 
     [Fact]

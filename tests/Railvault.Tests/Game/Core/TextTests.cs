@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Shared = Quorvel.Common.StringUtility;
 
 namespace Railvault.Tests.Core;
@@ -36,6 +37,17 @@ public class TextTests
         object?[] values = [.. Enumerable.Repeat<object?>(1, 8)];
         Assert.All(EnumNames<StringID>.All.Skip(1), id => Assert.NotEmpty(Strings.Get(id, values)));
         Assert.Empty(Strings.Get(StringID.NULL));
+    }
+
+    [Fact]
+    public void A_text_that_asks_for_a_key_gives_the_mouse_player_a_way_as_well()
+    {
+        using var app = new TestApp();
+        var keyOnly = EnumNames<StringID>
+            .All.Skip(1)
+            .SelectMany(id => Strings.Get(id).Split('|').Select(line => $"{id}: {line}"))
+            .Where(line => Regex.IsMatch(line, @"\bSpace\b") && !line.Contains("click", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(keyOnly);
     }
 
     [Theory]

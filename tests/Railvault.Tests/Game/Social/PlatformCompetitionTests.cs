@@ -101,10 +101,26 @@ public sealed class PlatformCompetitionTests
         game.OpenPopup(UIScreens.CHALLENGE_SCREEN);
         Assert.False(game.CanPress("Friends") || game.CanPress("Scores"));
 
-        game.Press("ToLeague");
+        game.Press(Strings.Get(StringID.TOPRUN_TOURNAMENT_DISPLAY_NAME));
         game.Advance(0.5f);
 
         Assert.Equal((UIScreens.TOPRUN_SCREEN, ""), (game.TopScreen, game.Popup));
+    }
+
+    [Fact]
+    public void The_front_friends_tile_of_a_logged_in_player_opens_the_friends_with_the_way_to_add_one_and_the_ways_to_the_rankings()
+    {
+        using var game = TestGame.AtMainMenu();
+        SocialManager.instance.fbState = SocialManager.FacebookState.LoggedIn;
+        game.ReachFront();
+        game.Screens.PushScreen(UIScreens.FRONT_SCREEN);
+        game.Advance(1);
+
+        game.Press("Scores");
+        game.Advance(3);
+
+        Assert.Equal(UIScreens.FRIENDS_SCREEN, game.TopScreen);
+        Assert.True(game.CanPress("Add") && game.CanPress("LeagueTab"));
     }
 
     [Fact]

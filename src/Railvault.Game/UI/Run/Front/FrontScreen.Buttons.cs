@@ -106,7 +106,7 @@ public sealed partial class FrontScreen
 
     /// <summary>
     /// The login that brings friends is offered while there is a server to sign in to and nobody is logged in; once somebody is, the
-    /// friends' high scores take its place.
+    /// friends' screen takes its place.
     /// </summary>
     private void RefreshLoginButton()
     {

@@ -77,6 +77,45 @@ public sealed class CelebrationTests : IDisposable
         Assert.Equal("coins+1507 keys+2 boxes+1", GainSince(before));
     }
 
+    [Theory]
+    [InlineData("coins", "prompt"), InlineData("coins", "middle"), InlineData("coins", "prize")]
+    [InlineData("highscore", "prompt"), InlineData("highscore", "middle"), InlineData("gift", "title"), InlineData("gift", "slowly")]
+    public void A_click_on_the_words_or_the_middle_of_a_celebration_goes_on_as_the_space_bar_does(string sample, string where)
+    {
+        game.Celebrate(Sample(sample));
+        var popup = game.Screen<CelebrationPopup>();
+        game.Advance(1.5f);
+        ClickOn(where, popup);
+        game.AdvanceUntil(() => popup.labels.prizeLines.ActiveSelf && popup.continueLabel.Node.ActiveSelf, maxSeconds: 6);
+        game.Advance(1.5f);
+
+        ClickOn(where, popup);
+        game.Advance(1);
+
+        Assert.False(game.IsCelebrating);
+    }
+
+    private void ClickOn(string where, CelebrationPopup popup)
+    {
+        Label? words = where switch
+        {
+            "prompt" => popup.continueLabel,
+            "prize" => popup.labels.prizeLines.ActiveSelf ? popup.labels.bigLabel : popup.continueLabel,
+            "title" => popup.labels.topLabel,
+            _ => null,
+        };
+        var point = Ui.ToPixel(words is { Text: not "" } ? words.TextRect.Transformed(words.Node.WorldMatrix).Center : new Vector2(0, 22));
+        if (where != "slowly")
+        {
+            game.Click(point);
+            return;
+        }
+        App.Input.PressPointer(point);
+        game.Advance(0.8f);
+        App.Input.ReleasePointer(point);
+        game.Step(2);
+    }
+
     [Fact]
     public void The_character_granted_for_the_missions_is_celebrated()
     {
