@@ -44,13 +44,14 @@ require_packages() {
 }
 
 # Builds a project for release and shows the compiler's output only if that fails. The folders after the project are its sources:
-# when none of their files, nor the repository's build settings, changed since its last build, it is not built again, since even a
-# build that finds nothing to do takes seconds.
+# when none of their files, nor the repository's build settings, changed since its last build, and its program is still there, it is
+# not built again, since even a build that finds nothing to do takes seconds. A clean takes the program and leaves the stamp.
 build_quietly() {
   local project=$1 stamp="$1/bin/Release/net10.0/.sources" inputs output
+  local program="$1/bin/Release/net10.0/$(basename "$1").dll"
   shift
   inputs=$(list_build_inputs "$@")
-  [ -f "$stamp" ] && [ "$(cat "$stamp")" = "$inputs" ] && return 0
+  [ -f "$stamp" ] && [ -f "$program" ] && [ "$(cat "$stamp")" = "$inputs" ] && return 0
 
   rm -f "$stamp"
   output=$(dotnet build "$project" --configuration Release --nologo --verbosity quiet 2>&1) || {
@@ -61,12 +62,13 @@ build_quietly() {
   echo "$inputs" >"$stamp"
 }
 
-# One line that changes with any file of the given folders (outside their builds) or any of the repository's build settings: each
-# file's path, time and size, so that an edit, a new file, a removed one and one put back with an older time all count.
+# One line that changes with any file of the given folders (outside their builds) or any of the repository's build settings, among
+# them the .editorconfig whose warnings the compiler reads: each file's path, time and size, so that an edit, a new file, a removed
+# one and one put back with an older time all count.
 list_build_inputs() {
   {
     find "$@" \( -name bin -o -name obj \) -prune -o -type f -printf '%p %T@ %s\n'
-    find "$root" -maxdepth 1 -type f \( -name 'Directory.*' -o -name 'BannedSymbols*' -o -name '*.json' \) \
+    find "$root" -maxdepth 1 -type f \( -name 'Directory.*' -o -name 'BannedSymbols*' -o -name '*.json' -o -name .editorconfig \) \
       -printf '%p %T@ %s\n'
   } | LC_ALL=C sort | sha256sum | cut -d' ' -f1
 }

@@ -39,20 +39,6 @@ public sealed partial class PlayerInfo
         set => MarkToday(Key.LastShownEventPopupDate, value);
     }
 
-    /// <summary>The offer to unlock the backup has followed a run today.</summary>
-    public bool HasShownRestorePopupToday
-    {
-        get => IsToday(Key.LastShownRestorePopupDate);
-        set => MarkToday(Key.LastShownRestorePopupDate, value);
-    }
-
-    /// <summary>The gift package has greeted the player on arrival today.</summary>
-    public bool HasShownGiftPackagePopupToday
-    {
-        get => IsToday(Key.LastShownGiftPackagePopupDate);
-        set => MarkToday(Key.LastShownGiftPackagePopupDate, value);
-    }
-
     public bool HasShownDoubleCoinsPopupToday
     {
         get => IsToday(Key.LastShownDoubleCoinsPopupDate);

@@ -16,22 +16,25 @@ internal static class EventsRoutes
         var context = routes.Context;
         routes.Signed("/game/settings", ["userid"], request => Settings(context, request.Origin));
         routes.Signed("/task/daily", ["userid"], _ => DailyWord(context));
-        routes.Open("/game/popup", FromUser(() => Envelope.Ok(Promotions.For(context.DataFolder, Today(context)))));
+        routes.Open("/game/popup", FromUser(() => Envelope.Ok(Promotions.For(context.DataFolder, context.Today))));
         routes.Open("/game/getGameConfirm", FromUser(() => Envelope.Ok(new[] { Offers.PaymentSettings(context.DataFolder) })));
-        routes.Open("/game/gift", FromUser(() => Envelope.Ok(Offers.Gifts(Today(context)))));
+        routes.Open("/game/gift", FromUser(() => Envelope.Ok(Offers.Gifts(ComputersToday(context)))));
         routes.Page("/game_config", request => NewVersion(request));
     }
 
-    private static DateTime Now(ServerContext context) => context.Clock.GetLocalNow().DateTime;
-
-    private static DateOnly Today(ServerContext context) => DateOnly.FromDateTime(Now(context));
+    /// <summary>
+    /// The packages' week goes by the computer's own day: the game reads their times as UTC+8 and holds them against its own local
+    /// clock, so a game on this computer finds the week's packages within their times at every hour.
+    /// </summary>
+    private static DateOnly ComputersToday(ServerContext context) => DateOnly.FromDateTime(context.Clock.GetLocalNow().DateTime);
 
     private static Func<Request, Answer> FromUser(Func<Answer> answer) =>
         request => request.TryInt("userid", out _) ? answer() : Envelope.Refuse(Codes.BadRequest);
 
     private static Answer Settings(ServerContext context, string origin)
     {
-        var settings = Schedule.SettingsAt(Now(context), origin);
+        // The game reads the event's and the holiday share's days on the clock of UTC+8, the server's calendar.
+        var settings = Schedule.SettingsAt(context.Now.DateTime, origin);
         foreach (var (key, value) in SettingOverrides.Read(context.DataFolder))
             settings[key] = value;
         // Where the games hear this server's notices and kicks; no override can send them elsewhere.

@@ -5,6 +5,8 @@ namespace Railvault.Tests.Desktop;
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
+    private const string Program = "src/Game/bin/Release/net10.0/Game.dll";
+
     private readonly DirectoryInfo repository = Directory.CreateTempSubdirectory("railvault-script-");
 
     public BuildScriptTests()
@@ -32,6 +34,8 @@ public sealed class BuildScriptTests : IDisposable
                 }
             },
             { "a build setting", root => File.AppendAllText(Path.Combine(root, "Directory.Build.props"), " ") },
+            { "a warning's setting", root => File.WriteAllText(Path.Combine(root, ".editorconfig"), "root = true") },
+            { "a clean, which takes the program and leaves the stamp", root => File.Delete(Path.Combine(root, Program)) },
         };
 
     [LinuxFact]
@@ -93,7 +97,8 @@ public sealed class BuildScriptTests : IDisposable
             "bash",
             [
                 "-c",
-                $"root='{root}'; source '{script}'; dotnet() {{ echo build >>\"$BUILDS\"; [ ! -e \"$BUILDS.fails\" ]; }}; "
+                $"root='{root}'; source '{script}'; "
+                    + $"dotnet() {{ echo build >>\"$BUILDS\"; [ ! -e \"$BUILDS.fails\" ] && : >'{root}/{Program}'; }}; "
                     + $"build_quietly '{root}/src/Game' '{root}/src'",
             ],
             ("BUILDS", Path.Combine(root, "builds"))

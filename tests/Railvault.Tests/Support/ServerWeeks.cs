@@ -37,7 +37,7 @@ public sealed class ServerWeeks : IDisposable
     public TestGame Game { get; }
 
     /// <summary>The server's date, as its rotation reads it.</summary>
-    public DateOnly Today => DateOnly.FromDateTime(clock.GetLocalNow().DateTime);
+    public DateOnly Today => DateOnly.FromDateTime(clock.GetUtcNow().ToOffset(Railvault.Server.Road.ServerCalendar.Offset).DateTime);
 
     public void Dispose()
     {
@@ -55,14 +55,6 @@ public sealed class ServerWeeks : IDisposable
             Game.Restart();
         else
             Fetch();
-    }
-
-    /// <summary>A day later, in the same week of the server's, the game is started again.</summary>
-    public void NextDay()
-    {
-        clock.Advance(TimeSpan.FromDays(1));
-        Game.Clock.Advance(TimeSpan.FromDays(1));
-        Game.Restart();
     }
 
     /// <summary>Whether that popup greets the player within so many seconds of visits, as <see cref="AwaitGreeting"/> counts them.</summary>

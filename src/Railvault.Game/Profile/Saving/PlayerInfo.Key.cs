@@ -199,8 +199,6 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> DailyWordLastPayoutDate = Wiped.Day();
         public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
         public static readonly SavedKey<string> RedeemedCodes = Kept.Text();
-        public static readonly SavedKey<string> LastShownRestorePopupDate = Kept.Day();
-        public static readonly SavedKey<string> LastShownGiftPackagePopupDate = Kept.Day();
 
         /// <summary>Every row, wiped and kept alike, in the file's order.</summary>
         public static IReadOnlyList<SavedKey> All => Table.Rows;

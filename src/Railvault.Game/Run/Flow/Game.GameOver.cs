@@ -25,9 +25,6 @@ public sealed partial class Game
     /// <summary>The price of the revive on offer.</summary>
     public int amountOfKeysToSaveMe { get; private set; }
 
-    /// <summary>This run's end brought the month card's advert, which is the one offer that follows it.</summary>
-    public bool hasShownMonthCardAdvert { get; private set; }
-
     /// <summary>The player declined: the game is over, after the month-card advert where that is due.</summary>
     public IEnumerator<Wait> SkipRevive()
     {
@@ -39,7 +36,6 @@ public sealed partial class Game
         }
 
         Log.Info(UIScreens.GAME_OVER_AD_POPUP);
-        hasShownMonthCardAdvert = true;
         IRunPanels.Instance.CloseRunPanel();
         var screens = UIScreenController.Instance;
         screens.OnPopupClosed -= showGameOverScreen;

@@ -73,7 +73,6 @@ public sealed partial class Game
         var player = PlayerInfo.Instance;
         shared.OnRunStarting?.Invoke();
         clickTime = Time.Now;
-        hasShownMonthCardAdvert = false;
         player.hoverboard_used_num = 0;
         RememberBalances(player);
         startCharacterName = Characters.characterData[player.currentCharacter].modelName;

@@ -128,8 +128,7 @@ public sealed class AdBoardPopupTests : IDisposable
 /// <summary>The server's board promotion, every other week: the offer follows a run by itself and sells a board once.</summary>
 public sealed class AdBoardOfferOnTheServerTests : IDisposable
 {
-    // A player past the month card's advert, which would otherwise be the one offer after the run.
-    private readonly ServerWeeks weeks = new(prepare: () => PlayerInfo.Instance.canBuyFirstGifts = false);
+    private readonly ServerWeeks weeks = new();
 
     public void Dispose() => weeks.Dispose();
 

@@ -20,16 +20,14 @@ public sealed class GreetingWeeksTests : IDisposable
     }
 
     [Fact]
-    public void The_packages_greet_once_a_day_however_often_the_game_starts()
+    public void The_packages_greet_once_a_launch_and_again_at_the_next_start()
     {
         weeks.Game.ReachFront();
         weeks.AwaitGreeting(UIScreens.CUSTOMIZE_NEW_POPUP);
         weeks.Game.Screens.ClosePopup();
-
-        weeks.Game.Restart();
         Assert.False(weeks.IsGreetedWith(UIScreens.CUSTOMIZE_NEW_POPUP, seconds: 15));
 
-        weeks.NextDay();
+        weeks.Game.Restart();
         Assert.True(weeks.IsGreetedWith(UIScreens.CUSTOMIZE_NEW_POPUP, seconds: 30));
     }
 }

@@ -35,9 +35,6 @@ public sealed partial class UIScreenController
     /// <summary>Whether that popup is on screen or waiting.</summary>
     public bool IsQueued(PopupKey name) => _popupQueue.Contains(name);
 
-    /// <summary>The popups on screen and waiting.</summary>
-    public int QueuedPopupCount => _popupQueue.Count;
-
     public bool IsPopupQueueEmpty() => !isShowingPopup;
 
     /// <summary>The popup on screen; the default key when there is none.</summary>

@@ -161,27 +161,14 @@ public sealed class ArrivalPopups
     private void AddChallengePrize() =>
         AddOnceIf(HasPrizeChallenge && ChallengeManager.Instance.HasReward, UIScreenController.FirstChallengePrize);
 
-    // The packages come after the user id, whose login may end after the front screen's first visit. They greet once a day: the week's
-    // packages stay the same from launch to launch.
+    // The packages come after the user id, whose login may end after the front screen's first visit.
     private void AddGiftPackages()
     {
         var gifts = CustomizationDataManager.instance;
         AddOnceIf(
-            !Player.HasShownGiftPackagePopupToday && gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(),
-            GreetWithGiftPackages
+            gifts.shouldShowPopupInFrontUI() && gifts.ShouldShowCustomizeNewPopup(),
+            CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded
         );
-    }
-
-    private static void GreetWithGiftPackages()
-    {
-        if (Player.HasShownGiftPackagePopupToday)
-            return;
-        CustomizeGiftNewPopup.ShowCustomizeNewPopUpIfNeeded();
-        if (UIScreenController.Instance.IsQueued(UIScreens.CUSTOMIZE_NEW_POPUP))
-        {
-            Player.HasShownGiftPackagePopupToday = true;
-            Player.SaveIfDirty();
-        }
     }
 
     private void AddBoardOffer()

@@ -41,13 +41,8 @@ public sealed class AfterRunPromotions
 
     private static bool AreAllowed => Nimbro.getSimCardType() != Nimbro.SIM_TYPE_UNKNOWN;
     private static bool WantsGiftPackage => CustomizationDataManager.instance.shouldShowPopupInGoverUI();
-
-    // Once a day: it sells one thing, which a player who has said no to it today will not want after the next run.
     private static bool WantsRestoreOffer =>
-        RestorePurcharsePopup.Exists
-        && !PlayerInfo.Instance.HasUnlockedRestore
-        && OnlineSettings.instance.shouldShowRestorePopup
-        && !PlayerInfo.Instance.HasShownRestorePopupToday;
+        RestorePurcharsePopup.Exists && !PlayerInfo.Instance.HasUnlockedRestore && OnlineSettings.instance.shouldShowRestorePopup;
     private Offer[] Offers => [doubleCoins, character, board];
 
     /// <summary>Decides which offers apply. The turns go on undisturbed unless one of them no longer does.</summary>
@@ -58,32 +53,22 @@ public sealed class AfterRunPromotions
             Rebuild();
     }
 
-    /// <summary>Shows the offer on turn and passes the turn on. Tells whether a popup was queued, which its own rule may refuse.</summary>
-    public bool ShowNext()
+    public void ShowNext()
     {
         if (!AreAllowed)
-            return false;
+            return;
         if (ParentsModelManager.Instance.IsOn)
             gameoverPopup.Clear();
         if (!gameoverPopup.TryDequeue(out var name))
-            return false;
-        var screens = UIScreenController.Instance;
-        var queued = screens.QueuedPopupCount;
+            return;
         if (Offers.FirstOrDefault(offer => offer.Name == name) is { } offer)
             offer.Show();
         else if (name == UIScreens.RESTORE_POPUP)
-            ShowRestoreOffer();
+            UIScreenController.Instance.QueuePopup(UIScreens.RESTORE_POPUP);
         else if (name == UIScreens.RECHARGEPACKAGE_POPUP)
-            screens.QueuePopup(UIScreens.RECHARGEPACKAGE_POPUP);
+            UIScreenController.Instance.QueuePopup(UIScreens.RECHARGEPACKAGE_POPUP);
         gameoverPopup.Enqueue(name);
         PlayerInfo.Instance.LastShowGameOverPopup = gameoverPopup.Peek();
-        return screens.QueuedPopupCount > queued;
-    }
-
-    private static void ShowRestoreOffer()
-    {
-        UIScreenController.Instance.QueuePopup(UIScreens.RESTORE_POPUP);
-        PlayerInfo.Instance.HasShownRestorePopupToday = true;
     }
 
     // Only the board offer is withdrawn again; the others stay wanted until they have been shown.
@@ -107,8 +92,7 @@ public sealed class AfterRunPromotions
     private bool IsStale() =>
         Offers.Any(offer => !offer.IsWanted && gameoverPopup.Contains(offer.Name))
         || (gameoverPopup.Contains(UIScreens.RECHARGEPACKAGE_POPUP) && !WantsGiftPackage)
-        || (gameoverPopup.Contains(UIScreens.RESTORE_POPUP) && PlayerInfo.Instance.HasUnlockedRestore && Globals.hasSIM())
-        || (gameoverPopup.Contains(UIScreens.RESTORE_POPUP) && PlayerInfo.Instance.HasShownRestorePopupToday);
+        || (gameoverPopup.Contains(UIScreens.RESTORE_POPUP) && PlayerInfo.Instance.HasUnlockedRestore && Globals.hasSIM());
 
     private void Rebuild()
     {

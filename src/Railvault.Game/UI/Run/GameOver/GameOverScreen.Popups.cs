@@ -1,6 +1,5 @@
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Social;
 
 namespace Railvault.UI.Run;
@@ -26,10 +25,8 @@ public sealed partial class GameOverScreen
             PlayerInfo.Instance.hadShowNickName = true;
             screens.QueuePopup(UIScreens.NICKNAME_POPUP);
         }
-        // One offer follows a run: the month card's advert where it came before the result, else the promotion on turn, else the
-        // platform's poster.
-        var offered = Game.Instance.hasShownMonthCardAdvert || promotions.ShowNext();
-        if (shouldShowExternalAd && !offered)
+        promotions.ShowNext();
+        if (shouldShowExternalAd)
             screens.QueuePopup(UIScreens.GAMEOVER_POSTER_POPUP);
         shouldShowExternalAd = false;
     }

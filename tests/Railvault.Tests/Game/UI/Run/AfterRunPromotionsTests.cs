@@ -35,18 +35,6 @@ public sealed class AfterRunPromotionsTests : IDisposable
         Assert.Equal(expected, expected.Select(_ => NextOffer()).ToList());
     }
 
-    [Fact]
-    public void The_offer_to_unlock_the_backup_follows_one_run_a_day()
-    {
-        game.ReachFront();
-        OnlineSettings.instance.Override("ShowRestorePopup", "true");
-        string?[] threeRuns = [UIScreens.RESTORE_POPUP, null, null];
-        Assert.Equal(threeRuns, threeRuns.Select(_ => NextOffer()).ToList());
-
-        game.Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(UIScreens.RESTORE_POPUP, NextOffer());
-    }
-
     private string? NextOffer()
     {
         promotions.Choose();

@@ -6,8 +6,6 @@ public sealed class GameOverPosterTests
     public void The_platforms_poster_follows_a_run_with_its_picture_until_closed_and_comes_again_the_next_day()
     {
         using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: ScreenDriver.AsReturningPlayer);
-        // Without the month card's advert, which would be the run's one offer.
-        PlayerInfo.Instance.canBuyFirstGifts = false;
         game.ReachGameOver(score: 100, coins: 0);
         game.FinishCelebration();
         game.AdvanceUntil(() => game.Popup == UIScreens.GAMEOVER_POSTER_POPUP);
@@ -25,16 +23,16 @@ public sealed class GameOverPosterTests
     }
 
     [Fact]
-    public void One_offer_follows_a_run_the_month_cards_advert_or_else_the_promotion_on_turn_or_else_the_poster()
+    public void A_run_ends_with_the_month_cards_advert_before_its_result_and_the_offer_on_turn_and_the_poster_after_it()
     {
         using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
         OnlineSettings.instance.Override("ShowRestorePopup", "true");
 
-        Assert.Equal([UIScreens.GAME_OVER_AD_POPUP], OffersOfARun(game));
-        PlayerInfo.Instance.canBuyFirstGifts = false;
-        Assert.Equal([UIScreens.RESTORE_POPUP], OffersOfARun(game));
-        Assert.Equal([UIScreens.GAMEOVER_POSTER_POPUP], OffersOfARun(game));
+        // The backup's offer, alone on turn, follows every run until it is bought.
+        string[] afterEachRun = [UIScreens.GAME_OVER_AD_POPUP, UIScreens.RESTORE_POPUP, UIScreens.GAMEOVER_POSTER_POPUP];
+        Assert.Equal(afterEachRun, OffersOfARun(game));
+        Assert.Equal(afterEachRun, OffersOfARun(game));
     }
 
     /// <summary>Plays a run to a crash, declines the revive and closes each popup that follows, up to the front screen's.</summary>
