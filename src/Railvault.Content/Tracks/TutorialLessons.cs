@@ -55,10 +55,7 @@ internal static class TutorialLessons
             'L' => [(Lesson("Dodge left!\nLeft arrow or drag left", ArrowLeft, place.Now), null)],
             // Taught where the dodge left leads; a runner that a rewind has put in the middle lane is out of the train's way. Made
             // beside the trains that the dodge left went round, the move waits until it leads into a free lane.
-            'R' =>
-            [
-                (Lesson("Dodge right!\nRight arrow or drag right", ArrowRight, place.Now, place.BackToTrainsIn(MiddleLane)), LeftLane),
-            ],
+            'R' => [(Lesson("Dodge right!\nRight arrow or drag right", ArrowRight, place.Now, place.BackToTrainsIn(MiddleLane)), LeftLane)],
             // The arrow shows the jump, and the roll waits for its own moment as well.
             'S' =>
             [

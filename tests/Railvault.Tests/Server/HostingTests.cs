@@ -170,6 +170,36 @@ public sealed class HostingTests : IDisposable
         Assert.Contains("GET /network/1/picture failed: SqliteException", log.ToString());
     }
 
+    [Fact]
+    public async Task A_write_that_another_process_keeps_locked_out_for_its_whole_wait_is_refused_as_busy_and_comes_in_once_it_is_let_go()
+    {
+        var log = new StringWriter();
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, log: log);
+        using var http = new HttpClient();
+        HttpRequestMessage Login() =>
+            new(HttpMethod.Post, server.Address + "/platform/login")
+            {
+                Content = new FormUrlEncodedContent([
+                    new("userid", "31"),
+                    new("key", Convert.ToHexStringLower(Guid.NewGuid().ToByteArray())),
+                ]),
+            };
+        using (var otherProcess = new SqliteConnection($"Data Source={Path.Combine(folder, "game.db")};Pooling=False"))
+        {
+            otherProcess.Open();
+            using var hold = otherProcess.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            using var refused = await http.SendAsync(Login());
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+            Assert.Equal(Codes.Busy, Poster.CodeOf(await refused.Content.ReadAsStringAsync()));
+            Assert.NotNull(refused.Headers.RetryAfter);
+            Assert.Contains("POST /platform/login refused as busy", log.ToString());
+        }
+        using var taken = await http.SendAsync(Login());
+        Assert.Equal(0, Poster.CodeOf(await taken.Content.ReadAsStringAsync()));
+    }
+
     private static void Run(string database, string statements)
     {
         using var connection = new SqliteConnection($"Data Source={database};Pooling=False");
