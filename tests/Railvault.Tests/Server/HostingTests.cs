@@ -151,6 +151,8 @@ public sealed class HostingTests : IDisposable
         Assert.Contains($"game.db is {found}", refusal.Message);
         Assert.Contains("players.key", refusal.Message);
         Assert.Contains("--afresh", refusal.Message);
+        // The lost file's journal, left beside it, would be applied to the copy put back in its place.
+        Assert.Contains("delete game.db-wal and game.db-shm", refusal.Message);
         Assert.Equal(found == "missing", !File.Exists(Path.Combine(folder, "game.db")));
 
         LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, isAfresh: true).Dispose();
