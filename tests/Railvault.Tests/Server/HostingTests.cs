@@ -210,6 +210,8 @@ public sealed class HostingTests : IDisposable
         Assert.Contains($"game.db is {found}", refusal.Message);
         Assert.Contains("players.key", refusal.Message);
         Assert.Contains("--afresh", refusal.Message);
+        // The lost file's journal, left beside it, would be applied to the copy put back in its place.
+        Assert.Contains("delete game.db-wal and game.db-shm", refusal.Message);
         Assert.Equal(found == "missing", !File.Exists(Path.Combine(folder, "game.db")));
 
         LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, isAfresh: true).Dispose();
@@ -227,6 +229,36 @@ public sealed class HostingTests : IDisposable
         using var reply = await http.GetAsync(server.Address + "/network/1/picture");
         Assert.Equal(HttpStatusCode.InternalServerError, reply.StatusCode);
         Assert.Contains("GET /network/1/picture failed: SqliteException", log.ToString());
+    }
+
+    [Fact]
+    public async Task A_write_that_another_process_keeps_locked_out_for_its_whole_wait_is_refused_as_busy_and_comes_in_once_it_is_let_go()
+    {
+        var log = new StringWriter();
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, log: log);
+        using var http = new HttpClient();
+        HttpRequestMessage Login() =>
+            new(HttpMethod.Post, server.Address + "/platform/login")
+            {
+                Content = new FormUrlEncodedContent([
+                    new("userid", "31"),
+                    new("key", Convert.ToHexStringLower(Guid.NewGuid().ToByteArray())),
+                ]),
+            };
+        using (var otherProcess = new SqliteConnection($"Data Source={Path.Combine(folder, "game.db")};Pooling=False"))
+        {
+            otherProcess.Open();
+            using var hold = otherProcess.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            using var refused = await http.SendAsync(Login());
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+            Assert.Equal(Codes.Busy, Poster.CodeOf(await refused.Content.ReadAsStringAsync()));
+            Assert.NotNull(refused.Headers.RetryAfter);
+            Assert.Contains("POST /platform/login refused as busy", log.ToString());
+        }
+        using var taken = await http.SendAsync(Login());
+        Assert.Equal(0, Poster.CodeOf(await taken.Content.ReadAsStringAsync()));
     }
 
     private static void Run(string database, string statements)
