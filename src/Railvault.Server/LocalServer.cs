@@ -4,6 +4,7 @@ using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Railvault.Server.Messages;
@@ -177,19 +178,21 @@ public sealed class LocalServer : IDisposable
     )
     {
         var connections = connectionLimits ?? ConnectionLimits.Default;
+        var roster = new ConnectionRoster(connections);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Path.GetFullPath(dataFolder) });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore();
         sockets(builder.WebHost);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            listen(kestrel, connections.Apply);
+            listen(kestrel, roster.Apply);
             connections.Apply(kestrel.Limits);
             kestrel.Limits.MaxRequestBodySize = MaxRequestBytes;
             kestrel.AddServerHeader = false;
         });
 
         var host = builder.Build();
+        host.Use(roster.Track);
         if (counters is not null)
             host.Use((context, next) => Timed(context, next, counters));
         var failures = log ?? Console.Error;
@@ -213,7 +216,7 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort),
+            MessageServer.Start(dataFolder, messagePort, proof => context.Proofs.Check(proof)),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );
@@ -271,7 +274,8 @@ public sealed class LocalServer : IDisposable
 
     /// <summary>
     /// Writes a line for each request that fails, with its route, and answers it as a failure of the server: nothing else would tell
-    /// why every request fails, as when the database breaks while it serves.
+    /// why every request fails, as when the database breaks while it serves. A database that another process kept locked for the whole
+    /// of a statement's wait is no fault of this one: that request is refused as busy, to be sent again a little later.
     /// </summary>
     private static async Task Logged(HttpContext context, RequestDelegate next, TextWriter log)
     {
@@ -282,16 +286,27 @@ public sealed class LocalServer : IDisposable
         catch (Exception failure)
             when (failure is not Microsoft.AspNetCore.Http.BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
         {
+            var isBusy = failure is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY };
             lock (log)
                 log.WriteLine(
-                    $"{DateTimeOffset.UtcNow:u} {context.Request.Method} {context.Request.Path} failed: {failure.GetType().Name}: {failure.Message}"
+                    $"{DateTimeOffset.UtcNow:u} {context.Request.Method} {context.Request.Path} {(isBusy ? "refused as busy" : "failed")}:"
+                        + $" {failure.GetType().Name}: {failure.Message}"
                 );
             if (context.Response.HasStarted)
                 throw;
             context.Response.Clear();
-            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            if (!isBusy)
+            {
+                context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+                return;
+            }
+            context.Response.Headers.RetryAfter = BusyRetrySeconds;
+            await Guard.Refuse(context, StatusCodes.Status503ServiceUnavailable, Codes.Busy);
         }
     }
+
+    /// <summary>Seconds after which a request refused as busy may be sent again.</summary>
+    private const string BusyRetrySeconds = "1";
 
     // The game takes its trusted time from this header.
     private static Task StampDate(HttpContext context, TimeProvider clock, RequestDelegate next)

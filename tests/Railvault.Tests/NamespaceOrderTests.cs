@@ -9,7 +9,8 @@ namespace Railvault.Tests;
 /// change takes references away, or must add one for a while, run
 /// <c>WRITE_NAMESPACE_ORDER=1 ./test --filter NamespaceOrderTests</c>: it writes the list and the diagram of docs/architecture.md as
 /// the code stands, and prints how many references run up, where from, and which namespaces name each other both ways (shown with
-/// <c>--logger "console;verbosity=detailed"</c>, and in the failure of a list that differs).
+/// <c>--logger "console;verbosity=detailed"</c>, and in the failure of a list that differs). A <c>const</c> that a namespace reads
+/// from one above it compiles to its value, which names no type, so this test cannot see it: the review has to.
 /// </summary>
 public class NamespaceOrderTests(ITestOutputHelper output)
 {
@@ -66,7 +67,9 @@ public class NamespaceOrderTests(ITestOutputHelper output)
             mend.Count == 0,
             $"""
             {ListName} differs from the references that run up the namespace order. A new one means that a namespace names one above
-            it: name it through what lies below instead. A listed one that is gone leaves the list. Lines of {ListName} to mend:
+            it: name it through what lies below instead. A listed one that is gone leaves the list. A const read from above compiles
+            to its value and stays out of sight of this test, so a reference that seems to be gone may live on in one. Lines of
+            {ListName} to mend:
             {string.Join('\n', mend)}
 
             {Summary(upward)}

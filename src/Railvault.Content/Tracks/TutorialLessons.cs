@@ -50,15 +50,12 @@ internal static class TutorialLessons
     private static IEnumerable<(TutorialEvent Lesson, int? Lane)> LessonsOf(char cue, Place place) =>
         cue switch
         {
-            'U' => [(Lesson("Jump the barrier!\nUp arrow or swipe up", ArrowUp, place.Jump), null)],
-            'D' => [(Lesson("Roll under it!\nDown arrow or swipe down", ArrowDown, place.Roll), null)],
-            'L' => [(Lesson("Dodge left!\nLeft arrow or swipe left", ArrowLeft, place.Now), null)],
+            'U' => [(Lesson("Jump the barrier!\nUp arrow or drag up", ArrowUp, place.Jump), null)],
+            'D' => [(Lesson("Roll under it!\nDown arrow or drag down", ArrowDown, place.Roll), null)],
+            'L' => [(Lesson("Dodge left!\nLeft arrow or drag left", ArrowLeft, place.Now), null)],
             // Taught where the dodge left leads; a runner that a rewind has put in the middle lane is out of the train's way. Made
             // beside the trains that the dodge left went round, the move waits until it leads into a free lane.
-            'R' =>
-            [
-                (Lesson("Dodge right!\nRight arrow or swipe right", ArrowRight, place.Now, place.BackToTrainsIn(MiddleLane)), LeftLane),
-            ],
+            'R' => [(Lesson("Dodge right!\nRight arrow or drag right", ArrowRight, place.Now, place.BackToTrainsIn(MiddleLane)), LeftLane)],
             // The arrow shows the jump, and the roll waits for its own moment as well.
             'S' =>
             [

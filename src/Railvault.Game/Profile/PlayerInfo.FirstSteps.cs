@@ -9,8 +9,8 @@ public sealed partial class PlayerInfo
     /// <summary>The tutorial was not complete when the profile was loaded, and the first-play gift is still to come.</summary>
     public static ref bool firstPlay => ref Instance.firstPlayGiftIsDue;
 
-    /// <summary>The tutorial was not complete when the profile was loaded.</summary>
-    public static ref bool firstPlayDuration => ref Instance.isFirstPlay;
+    /// <summary>The tutorial was not complete when the profile was loaded, so quitting reports how long this first play lasted.</summary>
+    public static ref bool firstPlayDuration => ref Instance.firstPlayIsTimed;
 
     /// <summary>The in-run board button may show; not saved.</summary>
     public bool isShowHoverBoard { get; set; }

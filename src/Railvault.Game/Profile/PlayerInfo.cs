@@ -19,7 +19,7 @@ public sealed partial class PlayerInfo
 
     private readonly IStrongBox[] boxes = [.. Key.All.Select(key => key.NewBox())];
     private bool firstPlayGiftIsDue = true;
-    private bool isFirstPlay = true;
+    private bool firstPlayIsTimed = true;
 
     // Nothing that this calls may use Instance, which has no value until it returns.
     private PlayerInfo()

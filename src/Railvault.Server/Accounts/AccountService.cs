@@ -71,17 +71,19 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
 
     private static bool IsMail(string text) => IsFit(text) && MailAddress.TryCreate(text, out var address) && address.Address == text;
 
-    // Once a limit is reached, even the right password is refused from that address until old failures age out, and nothing is hashed.
+    /// <summary>
+    /// Each try counts as a failure before its password is hashed, in the write that checks the limits, so that tries sent side by side
+    /// are weighed no more often than the limits allow; the right password takes its count back. Once a limit is reached, even the
+    /// right password is refused from that address until old failures age out, and nothing is hashed.
+    /// </summary>
     private async Task<string> LogIn(Form form)
     {
         var (id, client) = (form["Id"], form.Client);
-        var fromClient = $"{id} from {client}";
-        if (store.HasReached(AccountLogins, fromClient) || store.HasReached(ClientLogins, client))
+        (Limit, string)[] counts = [(AccountLogins, $"{id} from {client}"), (ClientLogins, client)];
+        if (!await store.TryCount(counts) || !store.IsPassword(id, form["Pwd"]))
             return Refused;
-        if (store.IsPassword(id, form["Pwd"]))
-            return await store.IssueToken(id);
-        await Task.WhenAll(store.Note(AccountLogins, fromClient), store.Note(ClientLogins, client));
-        return Refused;
+        await store.Forgive(counts);
+        return await store.IssueToken(id);
     }
 
     private async Task<string> CreateGuest(Form form)

@@ -173,6 +173,20 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             return true;
         });
 
+    /// <summary>Takes back the latest of each of <paramref name="counts"/>, as for a try that turned out right.</summary>
+    public Task Forgive(params (Limit Limit, string Subject)[] counts) =>
+        database.TransactionAsync(sql =>
+        {
+            foreach (var (limit, subject) in counts)
+                sql.Execute(
+                    $"""
+                    DELETE FROM failures WHERE rowid IN
+                    (SELECT rowid FROM failures WHERE kind = {limit.Kind} AND subject = {subject} ORDER BY at DESC LIMIT 1)
+                    """
+                );
+            return true;
+        });
+
     private bool HasReached(ISql sql, Limit limit, string subject) =>
         sql.Row($"SELECT count(*) FROM failures WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now - limit.WindowSeconds}")
             is [long count]

@@ -14,7 +14,7 @@ internal static class ActivityPictures
 
     private static readonly Lazy<byte[]> relic = new(() => Png(RelicSize, RelicSize, RelicPixel));
 
-    public static void Map(GameRoutes routes) => routes.Picture(RelicPath, _ => relic.Value);
+    public static void Map(GameRoutes routes) => routes.Picture(RelicPath, _ => RelicPath, _ => relic.Value);
 
     public static byte[] Relic => relic.Value;
 

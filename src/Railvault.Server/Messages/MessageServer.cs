@@ -12,15 +12,16 @@ using Microsoft.Extensions.Hosting;
 namespace Railvault.Server.Messages;
 
 /// <summary>
-/// The message server: every game that connects is a player, greeted with its number. It answers pings and sends its own, and
-/// passes on the notices and kicks that the server's own command asks for. It sends no notice of its own accord.
+/// The message server: every game that connects is greeted with its number. It answers pings and sends its own, and passes on the
+/// notices and kicks that the server's own command asks for. It sends no notice of its own accord.
 /// </summary>
 /// <remarks>
 /// Whatever a peer makes it hold is bounded. What waits to be written to one peer is at most <see cref="MostWaitingFrames"/> frames and
 /// the <see cref="MostWaitingBytes"/> after which its connection stops taking more; a peer that lets both fill, by not reading, is let go.
-/// A peer that has sent nothing yet is a stranger, which a game is only for its first moments: strangers have places of their own, so
-/// that however many wait, games that have spoken keep theirs, and a stranger gives its place to the next that comes once the
-/// strangers' places are full.
+/// A peer that has not proved a player yet is a stranger, which a game is only until it has sent the proof that its login handed out
+/// (<see cref="LoginName"/>): strangers have places of their own, so that however many wait, games that have proved their players keep
+/// theirs, and once the strangers' places are full a newcomer takes the place of a stranger of the sender that holds the most. A
+/// player holds one place, taken by the latest peer to prove it, so that no address holds places for players that it is not.
 /// </remarks>
 public sealed class MessageServer : IDisposable
 {
@@ -45,6 +46,9 @@ public sealed class MessageServer : IDisposable
     /// <summary>Bytes that wait in one peer's connection before its writer waits for the peer to read.</summary>
     internal const int MostWaitingBytes = 64 * 1024;
 
+    /// <summary>The frame in which a game proves its player: "id" the player's id, "pw" the proof that the player's login handed out.</summary>
+    public const string LoginName = "MsgLogin";
+
     private static readonly TimeSpan PingEvery = TimeSpan.FromSeconds(1);
 
     /// <summary>How long a peer that is let go may take to read what was last written to it.</summary>
@@ -53,13 +57,15 @@ public sealed class MessageServer : IDisposable
     private readonly WebApplication host;
     private readonly ControlFile control;
     private readonly PlayerNumbers numbers;
+    private readonly Func<string, long?> proves;
+    private readonly IDisposable? ownProofs;
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
     private readonly Dictionary<int, Peer> peers = [];
 
-    private MessageServer(Socket listener, ControlFile control, PlayerNumbers numbers)
+    private MessageServer(Socket listener, ControlFile control, PlayerNumbers numbers, Func<string, long?> proves, IDisposable? ownProofs)
     {
-        (this.control, this.numbers) = (control, numbers);
+        (this.control, this.numbers, this.proves, this.ownProofs) = (control, numbers, proves, ownProofs);
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, LocalServer.GuestLifetime>();
@@ -91,11 +97,21 @@ public sealed class MessageServer : IDisposable
         }
     }
 
-    /// <summary>Serves on a loopback socket from <see cref="LocalServer.Reserve"/>, and tells the server's command where it is.</summary>
+    /// <summary>
+    /// Serves on a loopback socket from <see cref="LocalServer.Reserve"/>, and tells the server's command where it is. It checks the
+    /// players' proofs by the key of the data folder, as the game server does.
+    /// </summary>
     public static MessageServer Start(string dataFolder, Socket port)
     {
+        var proofs = new PlayerProofs(PlayerProofs.LoadOrCreateKey(dataFolder), TimeProvider.System);
+        return Start(dataFolder, port, proof => proofs.Check(proof), proofs);
+    }
+
+    /// <param name="proves">The player that a proof proves; null for none.</param>
+    internal static MessageServer Start(string dataFolder, Socket port, Func<string, long?> proves, IDisposable? ownProofs = null)
+    {
         var control = ControlFile.Write(dataFolder, ((IPEndPoint)port.LocalEndPoint!).Port);
-        return new MessageServer(port, control, new PlayerNumbers(dataFolder));
+        return new MessageServer(port, control, new PlayerNumbers(dataFolder), proves, ownProofs);
     }
 
     public void Dispose()
@@ -108,6 +124,7 @@ public sealed class MessageServer : IDisposable
             })
             .Wait();
         control.Forget();
+        ownProofs?.Dispose();
     }
 
     /// <summary>Sends a notice, or a kick, to one player or, with no number, to all; gives the numbers of those it reached.</summary>
@@ -174,13 +191,14 @@ public sealed class MessageServer : IDisposable
         Peer peer;
         lock (gate)
         {
-            var strangers = peers.Values.Where(peer => !peer.HasSpoken).ToList();
+            var strangers = peers.Values.Where(peer => peer.Player is null).ToList();
             var own = strangers.Where(stranger => stranger.Sender == sender).ToList();
-            // A sender at its own cap makes room from its own strangers, so that it cannot empty the others' places.
+            // A sender at its own cap makes room from its own strangers, so that it cannot empty the others' places; past all the
+            // places, the sender that holds the most makes room, so that a few senders that keep coming cannot either.
             if (own.Count >= MostStrangersPerSender)
                 evicted = own.MinBy(stranger => stranger.Since);
             else if (strangers.Count >= MostStrangers)
-                evicted = strangers.MinBy(stranger => stranger.Since);
+                evicted = strangers.GroupBy(stranger => stranger.Sender).MaxBy(group => group.Count())!.MinBy(stranger => stranger.Since);
             if (evicted is not null)
                 peers.Remove(evicted.Number);
             peer = new Peer(numbers.Next(), sender, connection, Leave, stopping.Token);
@@ -190,19 +208,29 @@ public sealed class MessageServer : IDisposable
         return peer;
     }
 
-    /// <summary>Whether the stranger <paramref name="peer"/> may stay once it has spoken: there must be a player's place for it.</summary>
-    private bool Welcome(Peer peer)
+    /// <summary>
+    /// Whether <paramref name="peer"/> may stay as the player that <paramref name="proof"/> proves: it must be a proof, and there must
+    /// be a player's place for it. A peer that held that player's place before gives it up.
+    /// </summary>
+    private bool Prove(Peer peer, string proof)
     {
+        if (proves(proof) is not { } player)
+            return false;
+        Peer? before;
         lock (gate)
         {
-            if (peer.HasSpoken)
+            if (peer.Player == player)
                 return true;
-            var players = peers.Values.Where(other => other.HasSpoken).ToList();
+            before = peers.Values.FirstOrDefault(other => other.Player == player);
+            var players = peers.Values.Where(other => other.Player is not null && other != before && other != peer).ToList();
             if (players.Count >= MostPlayers || players.Count(other => other.Sender == peer.Sender) >= MostPlayersPerSender)
                 return false;
-            peer.HasSpoken = true;
-            return true;
+            if (before is not null)
+                peers.Remove(before.Number);
+            peer.Player = player;
         }
+        before?.Drop();
+        return true;
     }
 
     private void Leave(Peer peer)
@@ -221,10 +249,10 @@ public sealed class MessageServer : IDisposable
             peer.Post(control.Obey(frame, this));
             return false;
         }
-        if (!Welcome(peer))
-            return false;
         switch (frame.Name)
         {
+            case LoginName:
+                return Prove(peer, frame.Text("pw"));
             case "MsgPing":
                 // A peer's own frames wait for room rather than let it go: it is read no faster than it reads.
                 return await peer.ReplyAsync(MessageFrame.Of("MsgPing", ("return_", frame.Text("return_"))));
@@ -269,8 +297,8 @@ public sealed class MessageServer : IDisposable
         public string Sender { get; }
         public long Since { get; } = Stopwatch.GetTimestamp();
 
-        /// <summary>Whether it has sent a frame, as every game does once it has started; only under the server's lock.</summary>
-        public bool HasSpoken { get; set; }
+        /// <summary>The player that it has proved, as every game does once its login has ended; only under the server's lock.</summary>
+        public long? Player { get; set; }
 
         public CancellationToken Cancel => ending.Token;
 

@@ -20,14 +20,11 @@ internal static class FestivalPictures
     private static readonly SKColor Gold = new(0xFF, 0xC9, 0x3C);
     private static readonly SKColor Cream = new(0xFF, 0xF3, 0xD6);
 
-    // Drawn at each request: a picture takes a few milliseconds, and the server keeps nothing between requests.
     public static void Map(GameRoutes routes) =>
         routes.Picture(
             Path + "/{name}",
-            request =>
-                Festivals.FirstOrDefault(festival => request.RouteValues["name"] as string == $"holiday-{festival}.png") is { } festival
-                    ? Draw(festival)
-                    : null
+            request => Festivals.FirstOrDefault(festival => request.RouteValues["name"] as string == $"holiday-{festival}.png"),
+            Draw
         );
 
     /// <summary>The address of a festival's picture on the server that a game reached at <paramref name="origin"/>.</summary>

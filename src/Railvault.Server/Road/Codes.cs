@@ -16,4 +16,7 @@ internal static class Codes
 
     /// <summary>The body is no form: a field without "=", a field twice, or an escape that is no character.</summary>
     public const int MalformedForm = 1007;
+
+    /// <summary>Another server process over the same folder kept its database locked for as long as a request waits: send it again.</summary>
+    public const int Busy = 1008;
 }

@@ -1,7 +1,5 @@
-using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Railvault.Server.Road;
@@ -30,7 +28,9 @@ internal static class Sender
 
 /// <summary>
 /// How many connections the game server holds at once, in all and from one sender, and how long it waits for a client that says
-/// nothing. Past a cap a new connection is closed as soon as it is accepted, which costs the server nothing that it keeps.
+/// nothing. Past a sender's cap a new connection is closed as soon as it is accepted, which costs the server nothing that it keeps.
+/// Past the total a newcomer still gets in while another sender holds more than the newcomer's own: an idle connection of the sender
+/// that holds the most makes way (<see cref="ConnectionRoster"/>), so that a few senders that fill the server shut nobody out.
 /// </summary>
 /// <param name="Total">Connections at once, in all: well within the descriptors that one process may open.</param>
 /// <param name="PerSender">Connections at once from one sender (<see cref="Sender.Of"/>): a household's games, or a test's parallel calls.</param>
@@ -51,71 +51,14 @@ internal sealed record ConnectionLimits(int Total, int PerSender, TimeSpan KeepA
 
     public void Apply(KestrelServerLimits limits)
     {
-        limits.MaxConcurrentConnections = Total;
+        // The roster keeps the total. The server's own cap is a backstop above it, for the connections that have made way and are
+        // still closing: at the total itself it would refuse the newcomer for whom they make way.
+        limits.MaxConcurrentConnections = Total + Total / 8;
         // No route of the server upgrades a connection.
         limits.MaxConcurrentUpgradedConnections = 0;
         limits.KeepAliveTimeout = KeepAlive;
         limits.RequestHeadersTimeout = RequestHead;
         limits.MinRequestBodyDataRate = new MinDataRate(LeastBytesPerSecond, RateGrace);
         limits.MinResponseDataRate = new MinDataRate(LeastBytesPerSecond, RateGrace);
-    }
-
-    /// <summary>Puts the cap of each sender before whatever else <paramref name="listen"/> does with a connection.</summary>
-    public void Apply(ListenOptions listen) => listen.Use(new SenderCap(PerSender, RequestHead).Admit);
-}
-
-/// <summary>
-/// Counts each sender's connections, and closes at once one that would pass the cap, and one that says nothing for
-/// <paramref name="firstBytes"/> after it connects: the server's own limits would give it as long as an idle kept-alive one.
-/// </summary>
-internal sealed class SenderCap(int most, TimeSpan firstBytes)
-{
-    private readonly ConcurrentDictionary<string, int> open = new();
-
-    public ConnectionDelegate Admit(ConnectionDelegate next) =>
-        async connection =>
-        {
-            var sender = Sender.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
-            if (open.AddOrUpdate(sender, 1, (_, count) => count + 1) > most)
-            {
-                Leave(sender);
-                connection.Abort(new ConnectionAbortedException("Too many connections from one sender."));
-                return;
-            }
-            try
-            {
-                if (await HasSpoken(connection))
-                    await next(connection);
-                else
-                    connection.Abort(new ConnectionAbortedException("The client said nothing."));
-            }
-            finally
-            {
-                Leave(sender);
-            }
-        };
-
-    // Looks at what came without taking it, so that the server reads it as it stands.
-    private async Task<bool> HasSpoken(ConnectionContext connection)
-    {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(connection.ConnectionClosed);
-        patience.CancelAfter(firstBytes);
-        try
-        {
-            var read = await connection.Transport.Input.ReadAsync(patience.Token);
-            connection.Transport.Input.AdvanceTo(read.Buffer.Start);
-            return !read.Buffer.IsEmpty;
-        }
-        catch (OperationCanceledException)
-        {
-            return false;
-        }
-    }
-
-    private void Leave(string sender)
-    {
-        // A sender's count that falls to nothing is forgotten, so that what is kept is only as large as what is open.
-        if (open.AddOrUpdate(sender, 0, (_, count) => count - 1) == 0)
-            open.TryRemove(new KeyValuePair<string, int>(sender, 0));
     }
 }

@@ -100,19 +100,30 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
             (form, http) => Answer(answer, new Request(form, context, http.Request)).Write(context.Clock.GetUtcNow().ToUnixTimeSeconds())
         );
 
-    /// <summary>A GET that anybody may make for a PNG picture, by the route's values and the query; null is "not found".</summary>
-    public void Picture(string pattern, Func<HttpRequest, byte[]?> answer) =>
+    /// <summary>
+    /// A GET that anybody may make for a PNG picture, drawn by <paramref name="draw"/> from what <paramref name="from"/> reads of the
+    /// route's values and the query, where null is "not found". What was drawn is kept by what it was drawn from
+    /// (<see cref="PictureShelf"/>), and a sender that has had too many drawn lately is refused as a flood.
+    /// </summary>
+    public void Picture<TFrom>(string pattern, Func<HttpRequest, TFrom?> from, Func<TFrom, byte[]> draw)
+        where TFrom : class =>
         routes.MapGet(
             pattern,
-            context =>
+            async http =>
             {
-                if (answer(context.Request) is not { } png)
+                if (from(http.Request) is not { } what)
                 {
-                    context.Response.StatusCode = StatusCodes.Status404NotFound;
-                    return Task.CompletedTask;
+                    http.Response.StatusCode = StatusCodes.Status404NotFound;
+                    return;
                 }
-                context.Response.ContentType = "image/png";
-                return context.Response.Body.WriteAsync(png).AsTask();
+                var png = await context.Pictures.Take(pattern, what, Sender.Of(http.Connection.RemoteIpAddress), draw);
+                if (png is null)
+                {
+                    await Guard.Refuse(http, StatusCodes.Status429TooManyRequests, Codes.TooManyRequests);
+                    return;
+                }
+                http.Response.ContentType = "image/png";
+                await http.Response.Body.WriteAsync(png);
             }
         );
 

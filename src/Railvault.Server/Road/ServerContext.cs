@@ -40,8 +40,9 @@ internal sealed class ServerContext : IDisposable
         throw new InvalidDataException(
             $"{path} is {found}, but {PlayerProofs.FileName} beside it shows that a server kept players in this folder: their"
                 + $" names, scores, friends and backups were in that file, and nothing will be served without it. Stop every server of"
-                + $" this folder and put back your latest backup copy of {DatabaseName}. To begin again with no players instead,"
-                + $" start the server once with {AfreshOption}."
+                + $" this folder and put back your latest backup copy of {DatabaseName}, and delete {DatabaseName}-wal and"
+                + $" {DatabaseName}-shm beside it if they are there: that journal belongs to the lost file and would be applied to the"
+                + $" copy. To begin again with no players instead, start the server once with {AfreshOption}."
         );
     }
 
@@ -56,6 +57,9 @@ internal sealed class ServerContext : IDisposable
     public PlayerProofs Proofs { get; }
 
     public Players.PlayerRegistry Players { get; }
+
+    /// <summary>The pictures drawn so far, and how many each sender may have drawn.</summary>
+    public PictureShelf Pictures { get; } = new();
     public Players.Rivals Rivals { get; }
 
     /// <summary>The server's calendar runs in UTC+8, the time of the players it was made for.</summary>
@@ -70,5 +74,6 @@ internal sealed class ServerContext : IDisposable
     {
         Database.Dispose();
         Proofs.Dispose();
+        Pictures.Dispose();
     }
 }

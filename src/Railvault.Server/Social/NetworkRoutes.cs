@@ -33,7 +33,7 @@ internal static class NetworkRoutes
             """,
             "CREATE INDEX network_posts_by_player ON network_posts (player, id);"
         );
-        routes.Picture("/network/{id}/picture", request => Picture(routes.Context, request));
+        routes.Picture("/network/{id}/picture", request => Picture(routes.Context, request), Draw);
         routes.Owned(
             "/network/feed",
             ["userId", "name", "caption", "description", "link", "picture"],
@@ -59,10 +59,13 @@ internal static class NetworkRoutes
     /// <summary>Where the network shows a player's picture, as a game asks for it.</summary>
     public static string PictureAddress(string origin, long id) => $"{origin}/network/{LoginRoutes.SocialIdOf(id)}/picture?type=square";
 
+    /// <summary>The player and the side of a profile picture.</summary>
+    private sealed record Portrait(long Id, int Side);
+
     /// <summary>
     /// Square, or as wide as asked up to the largest side; only for a player the server knows, by the social id that the games use.
     /// </summary>
-    private static byte[]? Picture(ServerContext context, HttpRequest request)
+    private static Portrait? Picture(ServerContext context, HttpRequest request)
     {
         if (
             request.RouteValues["id"] is not string text
@@ -74,8 +77,10 @@ internal static class NetworkRoutes
         var side = int.TryParse(request.Query["width"], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             ? Math.Clamp(width, 8, ProfilePicture.LargestSide)
             : ProfilePicture.SquareSide;
-        return ProfilePicture.Png(id, side);
+        return new Portrait(id, side);
     }
+
+    private static byte[] Draw(Portrait portrait) => ProfilePicture.Png(portrait.Id, portrait.Side);
 
     /// <summary>A post to the player's own feed; the network answers with the post's id.</summary>
     private static async Task<Answer> Post(ServerContext context, Request request, Players.Player me)

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Railvault.Server;
 using Railvault.Server.Friends;
 using Railvault.Server.Road;
+using Railvault.Server.Social;
 
 namespace Railvault.Tests.Server;
 
@@ -49,6 +50,37 @@ public sealed class BoundsTests : IDisposable
 
         Assert.Equal(Codes.BadRequest, await Report(long.MaxValue));
         Assert.Equal(0, await Report(int.MaxValue));
+    }
+
+    [Fact]
+    public async Task A_sender_has_only_so_many_pictures_drawn_and_a_picture_once_drawn_is_served_to_anyone()
+    {
+        await poster.Player(4001);
+        await poster.Player(4002);
+        using var greedy = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.31"));
+        using var other = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.32"));
+        async Task<int> Ask(HttpClient from, (int Player, int Width) picture)
+        {
+            using var reply = await from.GetAsync($"{server.Server.Address}/network/{picture.Player}/picture?width={picture.Width}");
+            return (int)reply.StatusCode;
+        }
+        // Every size of two players' pictures: far more than a sender may have drawn at once, and than the refill adds meanwhile.
+        var all = ((int[])[4001, 4002])
+            .SelectMany(player => Enumerable.Range(8, ProfilePicture.LargestSide - 7).Select(width => (player, width)))
+            .ToList();
+        Assert.True(all.Count > 4 * PictureShelf.DrawnPerSender.Burst);
+
+        var drawn = new List<int>();
+        foreach (var some in all.Chunk(16))
+            drawn.AddRange(await Task.WhenAll(some.Select(picture => Ask(greedy, picture))));
+        Assert.Contains(429, drawn);
+        var (served, refused) = (all.Where((_, at) => drawn[at] == 200).ToList(), all.Where((_, at) => drawn[at] == 429).ToList());
+        Assert.Equal(all.Count, served.Count + refused.Count);
+
+        foreach (var some in served.Chunk(16))
+            Assert.All(await Task.WhenAll(some.Select(picture => Ask(greedy, picture))), status => Assert.Equal(200, status));
+        Assert.Equal(200, await Ask(other, refused[0]));
+        Assert.Equal(200, await Ask(other, served[0]));
     }
 
     [Fact]

@@ -43,6 +43,65 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public void A_full_server_lets_a_newcomer_in_and_the_sender_that_holds_the_most_makes_way()
+    {
+        var limits = new ConnectionLimits(8, 4, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
+        var port = new Uri(server.Address).Port;
+        // Kept alive after a request each, as a game's client keeps them: the server holds its total.
+        var held = new (int Sender, int Count)[] { (11, 4), (12, 3), (13, 1) }
+            .Select(sender =>
+                Enumerable.Range(0, sender.Count).Select(_ => Served(IPAddress.Parse($"127.0.0.{sender.Sender}"), port)).ToList()
+            )
+            .ToList();
+        try
+        {
+            using var newcomer = Served(IPAddress.Parse("127.0.0.14"), port);
+            Assert.Equal([3, 3, 1], held.Select(OpenAfterAWhile));
+            // Now nobody holds more than the senders that are full: a fourth from one of them finds no place, and takes none.
+            using var fourth = Connect(IPAddress.Parse("127.0.0.12"), port);
+            Assert.True(IsLetGo(fourth));
+            Assert.Equal([3, 3, 1], held.Select(OpenAfterAWhile));
+            Assert.StartsWith("HTTP/1.1 404", Request(newcomer, port));
+        }
+        finally
+        {
+            held.SelectMany(sockets => sockets).ToList().ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_connection_whose_request_is_under_way_does_not_make_way()
+    {
+        var limits = new ConnectionLimits(8, 4, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
+        var port = new Uri(server.Address).Port;
+        // The most connections, each in the middle of a login whose body has yet to come, and fewer that are idle. The server asks
+        // for a body that the client said it would send only once it reads it, so the request is under way by then.
+        var busy = Enumerable.Range(0, 4).Select(_ => Connect(IPAddress.Parse("127.0.0.21"), port)).ToList();
+        foreach (var socket in busy)
+        {
+            socket.Send(
+                System.Text.Encoding.ASCII.GetBytes(
+                    $"POST /Service/Login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Length: 100\r\nExpect: 100-continue\r\n\r\n"
+                )
+            );
+            Assert.StartsWith("HTTP/1.1 100", Received(socket));
+            socket.Send("Id=a"u8);
+        }
+        var idle = Enumerable.Range(0, 4).Select(_ => Served(IPAddress.Parse("127.0.0.22"), port)).ToList();
+        try
+        {
+            using var newcomer = Served(IPAddress.Parse("127.0.0.23"), port);
+            Assert.Equal((4, 3), (OpenAfterAWhile(busy), OpenAfterAWhile(idle)));
+        }
+        finally
+        {
+            busy.Concat(idle).ToList().ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
     public void A_message_peer_that_never_reads_is_let_go_and_the_others_go_on()
     {
         using var messages = MessageServer.Start(folder, LocalServer.Reserve());
@@ -151,6 +210,8 @@ public sealed class HostingTests : IDisposable
         Assert.Contains($"game.db is {found}", refusal.Message);
         Assert.Contains("players.key", refusal.Message);
         Assert.Contains("--afresh", refusal.Message);
+        // The lost file's journal, left beside it, would be applied to the copy put back in its place.
+        Assert.Contains("delete game.db-wal and game.db-shm", refusal.Message);
         Assert.Equal(found == "missing", !File.Exists(Path.Combine(folder, "game.db")));
 
         LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, isAfresh: true).Dispose();
@@ -168,6 +229,36 @@ public sealed class HostingTests : IDisposable
         using var reply = await http.GetAsync(server.Address + "/network/1/picture");
         Assert.Equal(HttpStatusCode.InternalServerError, reply.StatusCode);
         Assert.Contains("GET /network/1/picture failed: SqliteException", log.ToString());
+    }
+
+    [Fact]
+    public async Task A_write_that_another_process_keeps_locked_out_for_its_whole_wait_is_refused_as_busy_and_comes_in_once_it_is_let_go()
+    {
+        var log = new StringWriter();
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, log: log);
+        using var http = new HttpClient();
+        HttpRequestMessage Login() =>
+            new(HttpMethod.Post, server.Address + "/platform/login")
+            {
+                Content = new FormUrlEncodedContent([
+                    new("userid", "31"),
+                    new("key", Convert.ToHexStringLower(Guid.NewGuid().ToByteArray())),
+                ]),
+            };
+        using (var otherProcess = new SqliteConnection($"Data Source={Path.Combine(folder, "game.db")};Pooling=False"))
+        {
+            otherProcess.Open();
+            using var hold = otherProcess.CreateCommand();
+            hold.CommandText = "BEGIN IMMEDIATE";
+            hold.ExecuteNonQuery();
+            using var refused = await http.SendAsync(Login());
+            Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+            Assert.Equal(Codes.Busy, Poster.CodeOf(await refused.Content.ReadAsStringAsync()));
+            Assert.NotNull(refused.Headers.RetryAfter);
+            Assert.Contains("POST /platform/login refused as busy", log.ToString());
+        }
+        using var taken = await http.SendAsync(Login());
+        Assert.Equal(0, Poster.CodeOf(await taken.Content.ReadAsStringAsync()));
     }
 
     private static void Run(string database, string statements)
@@ -213,6 +304,27 @@ public sealed class HostingTests : IDisposable
             if (frame.Name == name && (also is null || also(frame)))
                 return frame;
         }
+    }
+
+    /// <summary>A connection from <paramref name="from"/> on which one request has been answered.</summary>
+    private static Socket Served(IPAddress from, int port)
+    {
+        var socket = Connect(from, port);
+        Assert.StartsWith("HTTP/1.1 404", Request(socket, port));
+        return socket;
+    }
+
+    private static string Request(Socket socket, int port)
+    {
+        socket.Send(System.Text.Encoding.ASCII.GetBytes($"GET /nothing HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n"));
+        return Received(socket);
+    }
+
+    /// <summary>How many of <paramref name="sockets"/> the server keeps, once a connection that it closes has had time to end.</summary>
+    private static int OpenAfterAWhile(List<Socket> sockets)
+    {
+        Thread.Sleep(200);
+        return sockets.Count(socket => !(socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0));
     }
 
     private static string Received(Socket socket)

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Railvault.Server;
 using Railvault.Server.Messages;
+using Railvault.Server.Players;
 
 namespace Railvault.Tests.Server;
 
@@ -9,11 +10,17 @@ public sealed class MessageServerTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("railvault-messages-").FullName;
     private readonly MessageServer server;
+    private readonly PlayerProofs proofs;
 
-    public MessageServerTests() => server = MessageServer.Start(folder, LocalServer.Reserve());
+    public MessageServerTests()
+    {
+        server = MessageServer.Start(folder, LocalServer.Reserve());
+        proofs = new PlayerProofs(PlayerProofs.LoadOrCreateKey(folder), TimeProvider.System);
+    }
 
     public void Dispose()
     {
+        proofs.Dispose();
         server.Dispose();
         Directory.Delete(folder, recursive: true);
     }
@@ -66,6 +73,66 @@ public sealed class MessageServerTests : IDisposable
         Assert.Equal(1, Command("players").Code);
     }
 
+    [Fact]
+    public void Peers_that_prove_no_player_hold_no_players_place_and_a_game_that_proves_its_own_keeps_one()
+    {
+        var crowd = Enumerable.Range(0, MessageServer.MostPlayers).Select(index => Join(127, 0, 2, (byte)(1 + index % 2))).ToList();
+        try
+        {
+            // Each pings once, unless a newcomer has taken its place already.
+            void PingOnce(Socket peer)
+            {
+                try
+                {
+                    Send(peer, MessageFrame.Of("MsgPing", ("return_", "crowd")));
+                }
+                catch (SocketException) { }
+            }
+            crowd.ForEach(PingOnce);
+            using var game = Join();
+            Next(game, "MsgWelcome");
+            Send(game, Login(7, proofs.Issue(7)));
+            Assert.Equal("here", Ping(game));
+            crowd.AddRange(Enumerable.Range(0, MessageServer.MostPlayers).Select(index => Join(127, 0, 2, (byte)(3 + index % 2))));
+            crowd.ForEach(PingOnce);
+            Assert.Equal("here", Ping(game));
+        }
+        finally
+        {
+            crowd.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_player_holds_one_place_taken_by_the_latest_peer_to_prove_it_and_a_false_proof_holds_none()
+    {
+        using var first = Join();
+        Send(first, Login(7, proofs.Issue(7)));
+        Assert.Equal("here", Ping(first));
+        using var second = Join();
+        Send(second, Login(7, proofs.Issue(7)));
+        Assert.True(IsLetGo(first));
+        Assert.Equal("here", Ping(second));
+
+        var forged = proofs.Issue(8);
+        foreach (var proof in (string[])[forged[..^1] + (forged[^1] == '0' ? '1' : '0'), "7", ""])
+        {
+            using var forger = Join();
+            Send(forger, Login(7, proof));
+            Assert.True(IsLetGo(forger));
+        }
+        Assert.Equal("here", Ping(second));
+    }
+
+    private static MessageFrame Login(long id, string proof) => MessageFrame.Of(MessageServer.LoginName, ("id", $"{id}"), ("pw", proof));
+
+    /// <summary>The answer to a ping.</summary>
+    private static string Ping(Socket peer)
+    {
+        Send(peer, MessageFrame.Of("MsgPing", ("return_", "here")));
+        return Next(peer, "MsgPing", frame => frame.Text("return_") != "").Text("return_");
+    }
+
     private (int Code, string Output) Command(params string[] args)
     {
         var (output, error) = (new StringWriter(), new StringWriter());
@@ -73,9 +140,11 @@ public sealed class MessageServerTests : IDisposable
         return (code, output.ToString().ReplaceLineEndings("\n"));
     }
 
-    private Socket Join()
+    private Socket Join(params byte[] from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 10_000 };
+        if (from.Length > 0)
+            socket.Bind(new IPEndPoint(new IPAddress(from), 0));
         socket.Connect(IPAddress.Loopback, server.Port);
         return socket;
     }
@@ -93,13 +162,16 @@ public sealed class MessageServerTests : IDisposable
         }
     }
 
-    /// <summary>Whether the server ends the connection, once what it sent before is read.</summary>
+    /// <summary>Whether the server ends the connection within ten seconds, once what it sent before is read.</summary>
     private static bool IsLetGo(Socket socket)
     {
         var buffer = new byte[256];
+        var patience = System.Diagnostics.Stopwatch.StartNew();
         try
         {
-            while (socket.Receive(buffer) > 0) { }
+            while (socket.Receive(buffer) > 0)
+                if (patience.Elapsed > TimeSpan.FromSeconds(10))
+                    return false;
             return true;
         }
         catch (SocketException exception)

@@ -187,6 +187,21 @@ public sealed class ServerTests : IDisposable
         Assert.Equal("1", slow.WaitUntilDone().Text);
     }
 
+    [Fact]
+    public void Wrong_passwords_sent_at_once_are_weighed_no_more_often_than_the_lock_allows()
+    {
+        var weighing = new CrowdedPasswords(AccountService.AccountLogins.Failures + 1);
+        var folder = Directory.CreateDirectory(Path.Combine(app.DataFolder, "crowded")).FullName;
+        using var server = LocalServer.Start(folder, Secrets.Create(), app.Clock, null, null, weighing);
+        Post(server, "EmailVerificationCode", $"Mail={Mail}").WaitUntilDone();
+        var code = Regex.Match(File.ReadLines(Path.Combine(folder, Outbox.FileName)).Last(), @"\d{6}").Value;
+        Post(server, "Register", $"Id=remy&Name=Remy&EmailVerificationCode={code}&Mail={Mail}&Pwd=right").WaitUntilDone();
+
+        var burst = Enumerable.Range(0, 60).Select(guess => Post(server, "Login", $"Id=remy&Pwd=guess{guess}")).ToList();
+        Assert.All(burst, guess => Assert.Equal("1", guess.WaitUntilDone().Text));
+        Assert.Equal(AccountService.AccountLogins.Failures, weighing.Weighed);
+    }
+
     // A stop that abandoned the requests under way would leave them writing into the stores and the folder after it.
     [Fact]
     public void A_request_under_way_when_the_server_stops_is_answered_before_it_has_stopped()
@@ -320,6 +335,28 @@ public sealed class ServerTests : IDisposable
         App.Http.Post($"{server.Address}/Service/{service}?", body, "application/json; charset=UTF-8", timeout: 30);
 
     private string MailedCode() => Regex.Match(File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Last(), @"\d{6}").Value;
+
+    /// <summary>
+    /// Checks every password as wrong, each once <paramref name="crowd"/> checks are under way at once, or a second has passed: a lock
+    /// that lets that many through side by side is caught in the act.
+    /// </summary>
+    private sealed class CrowdedPasswords(int crowd) : Microsoft.AspNetCore.Identity.IPasswordHasher<string>
+    {
+        private readonly ManualResetEventSlim crowded = new();
+        private int weighed;
+
+        public int Weighed => Volatile.Read(ref weighed);
+
+        public string HashPassword(string user, string password) => password;
+
+        public Microsoft.AspNetCore.Identity.PasswordVerificationResult VerifyHashedPassword(string user, string hash, string password)
+        {
+            if (Interlocked.Increment(ref weighed) >= crowd)
+                crowded.Set();
+            crowded.Wait(TimeSpan.FromSeconds(1));
+            return Microsoft.AspNetCore.Identity.PasswordVerificationResult.Failed;
+        }
+    }
 
     /// <summary>Checks every password as wrong, but only once the gate opens.</summary>
     private sealed class GatedPasswords(ManualResetEventSlim entered, ManualResetEventSlim gate)

@@ -5,7 +5,8 @@ namespace Railvault.Tests.Support;
 /// <summary>Another process on a given display, ended with the test at the latest.</summary>
 internal sealed class ChildProgram : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+    // Only a guard against a program that hangs: a tour on a machine busy with other work takes several times its usual minute.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(8);
 
     private readonly Process process;
     private readonly Task<string> output;

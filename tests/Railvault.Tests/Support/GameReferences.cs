@@ -235,7 +235,8 @@ public sealed class GameReferences
         return type.GetDeclaringType() is { IsNil: false } outer ? $"{NestedName(outer)}+{reader.GetString(type.Name)}" : FullName(handle);
     }
 
-    private static readonly Dictionary<int, OperandType> Operands = typeof(OpCodes)
+    /// <summary>The kind of operand that each instruction carries, by its code (two bytes for the codes after 0xFE).</summary>
+    internal static readonly Dictionary<int, OperandType> Operands = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!)
         .ToDictionary(code => code.Value & 0xFFFF, code => code.OperandType);

@@ -153,10 +153,10 @@ public sealed class AttackArena : IDisposable
         }
     }
 
-    /// <summary>The one number that a query of the folder's game.db answers.</summary>
-    public long Count(string query)
+    /// <summary>The one number that a query of the folder's <paramref name="database"/> answers.</summary>
+    public long Count(string query, string database = "game.db")
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, "game.db")};Mode=ReadOnly;Pooling=False");
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Folder, database)};Mode=ReadOnly;Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = query;

@@ -14,27 +14,32 @@ public static class Places
     /// <summary>
     /// Those that the content builds and no player can reach on this platform: a few that nothing opens at all.
     /// </summary>
-    public static readonly ImmutableArray<string> OutOfReach = [.. NeverOpened];
+    public static readonly ImmutableArray<string> OutOfReach = [.. NeverOpened.Select(place => place.Name)];
 
-    /// <summary>Those that the content builds and nothing in the game opens; a panel by its type.</summary>
-    private static ImmutableArray<string> NeverOpened =>
+    /// <summary>
+    /// Those that the content builds and no flow of the game opens, a panel by its type, each with the reason. A popup that no code
+    /// names is to stand here, which the content's key tests hold; one that a flow names but never reaches is listed by hand.
+    /// </summary>
+    public static ImmutableArray<(string Name, string Reason)> NeverOpened =>
         [
-            UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS,
-            UIScreens.TUTORIAL_DOUBLE_COINS,
-            UIScreens.TUTORIAL_FACEBOOK_POPUP,
-            UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
-            UIScreens.GAMECENTER_PAYOUT_POPUP,
-            UIScreens.LoginZorvicOnGameStartPopup,
-            // The key grant by last week's tournament rank, which the claim of the result does not use.
-            UIScreens.TOPRUN_REWARD_POPUP,
-            nameof(PingLoadManager),
-            // The platform's own activity: only the platform's activity popup opens its screen, and no flow opens that popup.
-            UIScreens.ACTIVITY_CENTER_UI,
-            UIScreens.ACRESULT_POPUP,
-            // The gift package's popup: the turns after a run never take it, and nothing else asks for it.
-            UIScreens.RECHARGEPACKAGE_POPUP,
-            // The red envelope's share: only its celebration offers it, and nothing marks a red envelope won.
-            UIScreens.SHARE_HONGBAO,
+            (UIScreens.TUTORIAL_COLLECT_FROM_FRIENDS, "the friends' guide introduces collecting with the friends' collect popup instead"),
+            (UIScreens.TUTORIAL_DOUBLE_COINS, "nothing queues the double coins' guide; the shop's billing only asks whether it is on show"),
+            (UIScreens.TUTORIAL_FACEBOOK_POPUP, "the friends' guide opens the friends' collect or the tournament's introduction instead"),
+            (
+                UIScreens.HOVERBOARD_CUSTOMIZATION_POPUP,
+                "a new profile counts as having seen the board themes' introduction, which only older ones needed"
+            ),
+            (UIScreens.GAMECENTER_PAYOUT_POPUP, "nothing raises the game center's payout: no game center pays on this platform"),
+            (
+                UIScreens.LoginZorvicOnGameStartPopup,
+                "only the platform would show the login choice, by its name; no flow of the game queues it"
+            ),
+            (UIScreens.TOPRUN_REWARD_POPUP, "the key grant by last week's tournament rank, which the claim of the result does not use"),
+            (nameof(PingLoadManager), "nothing calls its AddPanel: no request of the game waits for the message server's answer"),
+            (UIScreens.ACTIVITY_CENTER_UI, "only the platform's activity popup opens its screen, and no flow opens that popup"),
+            (UIScreens.ACRESULT_POPUP, "the result of the platform's activity, whose screen no flow reaches"),
+            (UIScreens.RECHARGEPACKAGE_POPUP, "the turns after a run never take the gift package's popup, and nothing else asks for it"),
+            (UIScreens.SHARE_HONGBAO, "only the red envelope's celebration offers its share, and nothing marks a red envelope won"),
         ];
 
     /// <summary>The typed key of each screen and popup, by its name; a panel's key is its type.</summary>

@@ -7,9 +7,9 @@ public static class SmallPopups
 
     private static readonly ImmutableArray<(string Icon, string Move, string Keys)> Controls =
     [
-        (Icons.ArrowRight, "Change lane", "Left, Right or swipe"),
-        (Icons.ArrowUp, "Jump", "Up or swipe up"),
-        (Icons.ArrowDown, "Roll", "Down or swipe down"),
+        (Icons.ArrowRight, "Change lane", "Left, Right or drag"),
+        (Icons.ArrowUp, "Jump", "Up or drag up"),
+        (Icons.ArrowDown, "Roll", "Down or drag down"),
         (Icons.Board, "Ride a board", "Space or double click"),
         (Icons.Pause, "Pause, go back", "Escape"),
     ];

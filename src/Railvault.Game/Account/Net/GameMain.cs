@@ -5,7 +5,7 @@ namespace Railvault.Account;
 
 /// <summary>
 /// Brings the message client to life: connects it, answers the welcome, the notice and the kick, asks once for the current notice,
-/// steps both clients every frame and closes the connection when the game quits.
+/// proves the player on every connection, steps both clients every frame and closes the connection when the game quits.
 /// </summary>
 public sealed class GameMain : Behaviour
 {
@@ -55,6 +55,7 @@ public sealed class GameMain : Behaviour
         if (!isrun)
             return;
         NetManager.MsgUpdate();
+        ProveThePlayer();
         NetManager.MsgSendUpdate();
         NetManager.PingUpDate();
         NetWebServerManager.MsgUpdate();
@@ -119,6 +120,23 @@ public sealed class GameMain : Behaviour
         NetManager.Connect(HostOf(settings), port, null);
         yield return Wait.RealSeconds(SecondsBeforeNotice);
         NetManager.Send(new MsgGameNotice());
+    }
+
+    /// <summary>The connection that has been sent the proof, by its number, and the proof.</summary>
+    private (int Connection, string Proof) proven;
+
+    /// <summary>
+    /// The message server gives a player's place only to a connection that proves its player by the proof that the login handed out,
+    /// so each connection is sent the proof as soon as it is made, and again once a new login has renewed it.
+    /// </summary>
+    private void ProveThePlayer()
+    {
+        var client = NetManager.client;
+        var now = (client.ConnectionsMade, Nimbro.access_token);
+        if (!client.IsConnected || now.access_token == "" || now == proven)
+            return;
+        proven = now;
+        client.Send(new MsgLogin { id = Nimbro._userid.ToString(CultureInfo.InvariantCulture), pw = now.access_token });
     }
 
     private void OnMsgWelcome(MsgBase msgBase) => Log.Error("Welcome!");

@@ -99,6 +99,11 @@ public sealed class NetClient(NetClient.Manner manner)
     /// <summary>How many changes the socket's threads have made to what the main loop reads: bytes read, the connection made, refused or ended.</summary>
     public long News => Interlocked.Read(ref news);
 
+    /// <summary>Connections made so far, by which the main loop tells a new connection from the last even when it missed the change.</summary>
+    public int ConnectionsMade => Volatile.Read(ref connectionsMade);
+
+    private int connectionsMade;
+
     public void Connect(string ip, int _post, Action? Callback)
     {
         journal = App.Current.Journal;
@@ -403,6 +408,7 @@ public sealed class NetClient(NetClient.Manner manner)
                 Write(LogLevel.Error, "The connect action failed: " + exception.Message);
             }
             (isKeepAliveDue, isRelinking) = (true, false);
+            Interlocked.Increment(ref connectionsMade);
             isConnecting = false;
             Tell();
         }

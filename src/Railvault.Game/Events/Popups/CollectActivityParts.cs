@@ -165,6 +165,7 @@ public sealed class CollectActivityOfflineStateHelper : Behaviour
     public const float loadingTime = 5;
 
     private Routine? waiting;
+    private OfflineButtonLooks? looks;
 
     public required Label _connectionLabel { get; init; }
     public required Label _tryAgainText { get; init; }
@@ -172,40 +173,17 @@ public sealed class CollectActivityOfflineStateHelper : Behaviour
     public required Node _spinner { get; init; }
     public FormWhichActivity formWhichActivity { get; init; }
 
-    public OfflineState State { get; private set; }
+    public OfflineState State => Looks.IsLoading ? OfflineState.Loading : OfflineState.TryAgain;
+
+    private OfflineButtonLooks Looks => looks ??= new(_connectionLabel, _tryAgainText, _tryAgainBackground, _spinner);
 
     protected override void OnEnabled() => SetTryAgainState();
 
-    public void SetState(OfflineState newState)
-    {
-        switch (newState)
-        {
-            case OfflineState.Loading:
-                SetLoadingState();
-                break;
-            case OfflineState.TryAgain:
-                SetTryAgainState();
-                break;
-            default:
-                Log.Error($"No state found for {newState}.");
-                break;
-        }
-    }
+    public void SetState(OfflineState newState) => Looks.Show(newState);
 
-    public void SetTryAgainState()
-    {
-        State = OfflineState.TryAgain;
-        (_tryAgainBackground.ActiveSelf, _spinner.ActiveSelf) = (true, false);
-        _tryAgainText.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_TRY);
-        _connectionLabel.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT);
-    }
+    public void SetTryAgainState() => Looks.ShowTryAgain();
 
-    public void SetLoadingState()
-    {
-        State = OfflineState.Loading;
-        (_tryAgainBackground.ActiveSelf, _spinner.ActiveSelf) = (false, true);
-        _connectionLabel.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING);
-    }
+    public void SetLoadingState() => Looks.ShowLoading();
 
     public void OnClick()
     {

@@ -2,17 +2,26 @@ using System.Runtime.CompilerServices;
 
 namespace Railvault.Profile;
 
-/// <summary>Collects saved keys as they are declared, naming each after the field that it initialises.</summary>
-internal sealed class KeyTable(List<SavedKey> keys, bool survivesReset)
+/// <summary>The saved keys in the order in which they are declared, through two halves that each add keys to the one list.</summary>
+internal sealed class KeyTable
 {
-    public KeyTable()
-        : this([], survivesReset: false) { }
+    private readonly List<SavedKey> rows = [];
 
-    public IReadOnlyList<SavedKey> Keys => keys;
+    public KeyTable() => (Wiped, Kept) = (new(rows, survivesReset: false), new(rows, survivesReset: true));
 
-    /// <summary>Adds to the same table, but keys that a new profile inherits from the one it replaces.</summary>
-    public KeyTable ThatSurvivesReset() => new(keys, survivesReset: true);
+    /// <summary>Every key, wiped and kept alike.</summary>
+    public IReadOnlyList<SavedKey> Rows => rows;
 
+    /// <summary>Adds keys that starting a new profile sets back to their defaults.</summary>
+    public KeyRows Wiped { get; }
+
+    /// <summary>Adds keys that a new profile inherits from the one that it replaces.</summary>
+    public KeyRows Kept { get; }
+}
+
+/// <summary>Adds saved keys to a table as they are declared, naming each after the field that it initialises.</summary>
+internal sealed class KeyRows(List<SavedKey> rows, bool survivesReset)
+{
     public SavedKey<int> Integer(int missing = 0, [CallerMemberName] string name = "") => Of(Forms.Plain<int>(), () => missing, name);
 
     public SavedKey<bool> Flag(bool missing = false, [CallerMemberName] string name = "") => Of(Forms.Plain<bool>(), () => missing, name);
@@ -31,8 +40,8 @@ internal sealed class KeyTable(List<SavedKey> keys, bool survivesReset)
 
     public SavedKey<T> Of<T>(TextForm<T> form, Func<T> missing, [CallerMemberName] string name = "")
     {
-        var key = new SavedKey<T>(name, keys.Count, survivesReset, form, missing);
-        keys.Add(key);
+        var key = new SavedKey<T>(name, rows.Count, survivesReset, form, missing);
+        rows.Add(key);
         return key;
     }
 }

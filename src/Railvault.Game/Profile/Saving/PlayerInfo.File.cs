@@ -213,7 +213,7 @@ public sealed partial class PlayerInfo
 
         IPlayerOnline.Instance.Lottery = Get(Key.Lottery);
         oldHighestScore = highestScore;
-        firstPlayGiftIsDue = isFirstPlay = !tutorialCompleted;
+        firstPlayGiftIsDue = firstPlayIsTimed = !tutorialCompleted;
         hasUnreadableFiles = false;
         dirty = false;
 

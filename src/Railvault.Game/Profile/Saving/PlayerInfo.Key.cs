@@ -11,10 +11,14 @@ public sealed partial class PlayerInfo
     /// Everything the profile saves, in the file's order. A row gives the stored name (the field's own, so never rename one), the
     /// form, the value when the file has none, and whether starting a new profile wipes or keeps it.
     /// </summary>
+    /// <summary>The stored names of every row of <see cref="Key"/>, in the file's order.</summary>
+    public static IEnumerable<string> SavedNames => Key.All.Select(key => key.Name);
+
     private static class Key
     {
-        private static readonly KeyTable Wiped = new();
-        private static readonly KeyTable Kept = Wiped.ThatSurvivesReset();
+        private static readonly KeyTable Table = new();
+        private static readonly KeyRows Wiped = Table.Wiped;
+        private static readonly KeyRows Kept = Table.Kept;
 
         public static readonly SavedKey<int> AmountOfCoins = Wiped.Integer();
         public static readonly SavedKey<int> AmountOfBramblets = Wiped.Integer();
@@ -196,6 +200,7 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
         public static readonly SavedKey<string> RedeemedCodes = Kept.Text();
 
-        public static IReadOnlyList<SavedKey> All => Wiped.Keys;
+        /// <summary>Every row, wiped and kept alike, in the file's order.</summary>
+        public static IReadOnlyList<SavedKey> All => Table.Rows;
     }
 }

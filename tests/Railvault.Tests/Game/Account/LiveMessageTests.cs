@@ -69,6 +69,39 @@ public sealed class LiveMessageTests
         Assert.Null(PanelManager.FindUISprict<Relink>());
     }
 
+    [Fact]
+    public void Each_connection_to_the_message_server_is_sent_the_proof_of_the_player_as_soon_as_it_is_made()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+        var (id, proof) = game.Do(() => (Nimbro._userid, Nimbro.access_token));
+        Assert.NotEqual("", proof);
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        for (var connection = 0; connection < 2; connection++)
+        {
+            game.Do(NetManager.Close);
+            game.PumpMessages(() => !NetManager.client.IsConnected);
+            var accepted = listener.AcceptAsync();
+            game.Do(() => NetManager.Connect("127.0.0.1", ((IPEndPoint)listener.LocalEndPoint!).Port, null));
+            game.PumpMessages(() => accepted.IsCompleted);
+            using var peer = Accepted(accepted);
+            game.PumpMessages(() => peer.Available > 0);
+            var login = Next(peer);
+            Assert.Equal((MessageServer.LoginName, $"{id}", proof), (login.Name, login.Text("id"), login.Text("pw")));
+        }
+    }
+
+    private static Socket Accepted(Task<Socket> accepted) => accepted.GetAwaiter().GetResult();
+
+    private static MessageFrame Next(Socket peer)
+    {
+        using var stream = new NetworkStream(peer, ownsSocket: false);
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        return MessageFrame.ReadAsync(stream, patience.Token).GetAwaiter().GetResult()!;
+    }
+
     private static int Command(TestGame game, params string[] args) =>
         MessageCommand.Run([.. args, "--data", game.DataFolder], TextWriter.Null, TextWriter.Null);
 }

@@ -7,6 +7,12 @@ namespace Railvault.Tests.Profile;
 
 public sealed class ProfileFileTests : IDisposable
 {
+    /// <summary>
+    /// The keys whose form leaves their default out of the file: the progress of no mission set, no lottery record, no coins of a
+    /// run still to book. Every other key of the profile's table is written from the first save.
+    /// </summary>
+    private static readonly string[] LeftOutByANewProfile = ["CurrentMissionSetProgress", "Lottery", "UnbookedRunCoins"];
+
     private readonly TestApp app = new();
 
     private static PlayerInfo Player => PlayerInfo.Instance;
@@ -45,7 +51,13 @@ public sealed class ProfileFileTests : IDisposable
         Player.amountOfCoins = 1;
         Player.SaveIfDirty();
         Player.SaveIfDirty();
-        Assert.Equal((2, 171), (Slots.Count, Stored.Texts.Count));
+        Assert.Equal(2, Slots.Count);
+        var (written, expected) = (Stored.Texts.Keys.ToHashSet(), PlayerInfo.SavedNames.Except(LeftOutByANewProfile).ToHashSet());
+        Assert.True(
+            written.SetEquals(expected),
+            $"A new profile's file lacks [{string.Join(", ", expected.Except(written))}] and has [{string.Join(", ", written.Except(expected))}]"
+                + $" beyond the profile's table: a key whose form leaves its default out of the file belongs in {nameof(LeftOutByANewProfile)}"
+        );
     }
 
     [Theory]
@@ -64,8 +76,13 @@ public sealed class ProfileFileTests : IDisposable
         ChangeEverything();
         Player.Save();
         var saved = Stored;
-        Assert.Equal(174, saved.Texts.Count);
-        Assert.All(saved.Texts, entry => Assert.NotEqual(defaults.GetValueOrDefault(entry.Key), entry.Value));
+        var unchanged = PlayerInfo.SavedNames.Where(name =>
+            !saved.Texts.TryGetValue(name, out var text) || text == defaults.GetValueOrDefault(name)
+        );
+        Assert.True(
+            !unchanged.Any(),
+            $"Give {nameof(ChangeEverything)} a line that sets these keys to a value other than their default: {string.Join(", ", unchanged)}"
+        );
 
         app.Restart(killed: true);
         CultureInfo.CurrentCulture = new CultureInfo(reading);

@@ -15,47 +15,24 @@ public sealed class SocilSystemOfflineButtonHelper : Behaviour
     /// <summary>Seconds that the loading look stays after a click.</summary>
     public int loadingTime { get; init; } = 5;
 
+    private OfflineButtonLooks? looks;
+
     public required Label _connectionLabel { get; init; }
     public required Node _tryAgainButton { get; init; }
     public required Label _tryAgainText { get; init; }
     public required Node _spinner { get; init; }
 
-    public OfflineState State { get; private set; }
+    public OfflineState State => Looks.IsLoading ? OfflineState.Loading : OfflineState.TryAgain;
+
+    private OfflineButtonLooks Looks => looks ??= new(_connectionLabel, _tryAgainText, _tryAgainButton, _spinner);
 
     protected override void OnEnabled() => SetTryAgainState();
 
-    public void SetState(OfflineState newState)
-    {
-        switch (newState)
-        {
-            case OfflineState.Loading:
-                SetLoadingState();
-                break;
-            case OfflineState.TryAgain:
-                SetTryAgainState();
-                break;
-            default:
-                Log.Error($"No state found for {newState}.");
-                break;
-        }
-    }
+    public void SetState(OfflineState newState) => Looks.Show(newState);
 
-    public void SetTryAgainState()
-    {
-        State = OfflineState.TryAgain;
-        _connectionLabel.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT);
-        _tryAgainText.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_TRY);
-        _tryAgainButton.ActiveSelf = true;
-        _spinner.ActiveSelf = false;
-    }
+    public void SetTryAgainState() => Looks.ShowTryAgain();
 
-    public void SetLoadingState()
-    {
-        State = OfflineState.Loading;
-        _connectionLabel.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING);
-        _tryAgainButton.ActiveSelf = false;
-        _spinner.ActiveSelf = true;
-    }
+    public void SetLoadingState() => Looks.ShowLoading();
 
     public void OnClick()
     {

@@ -75,25 +75,21 @@ public sealed class TopRunOfflineStateHelper : Behaviour
     public const float loadingTime = 5;
 
     private Routine? waiting;
+    private OfflineButtonLooks? looks;
 
     public required Label _connectionLabel { get; init; }
     public required Label _tryAgainText { get; init; }
     public required Node _spinner { get; init; }
     public required Node _tryAgainBackground { get; init; }
 
+    private OfflineButtonLooks Looks => looks ??= new(_connectionLabel, _tryAgainText, _tryAgainBackground, _spinner);
+
     /// <summary>What a tap asks for again; the tournament's standings unless another ranking uses the bar.</summary>
     public Action Retry { get; set; } = () => SocialManager.instance.GetTopRunRank();
 
     protected override void OnEnabled() => SetState(State.TryAgain);
 
-    public void SetState(State state)
-    {
-        var loading = state == State.Loading;
-        _spinner.ActiveSelf = loading;
-        _tryAgainBackground.ActiveSelf = !loading;
-        _tryAgainText.Text = Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_TRY);
-        _connectionLabel.Text = Strings.Get(loading ? StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING : StringID.TOPRUN_OFFLINE_BUTTON_TEXT);
-    }
+    public void SetState(State state) => Looks.Show(state);
 
     public void OnClick()
     {

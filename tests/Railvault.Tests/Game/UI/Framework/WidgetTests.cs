@@ -115,6 +115,25 @@ public sealed class WidgetTests : IDisposable
         Assert.False(content.descriptionText.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void An_offline_button_spins_while_it_loads_offers_to_try_again_otherwise_and_ignores_a_state_it_lacks()
+    {
+        var (status, retry, spinner) = (Kit.Text("", TextStyle.Tag), Kit.Button(Tone.Go, ""), Kit.Box(20, 20).Node);
+        var looks = new OfflineButtonLooks(status, retry.Label, retry.Node, spinner);
+        Show(Kit.Box(200, 100, status, retry, spinner));
+        (bool Retry, bool Spinner, string Status, bool Loading) Seen() =>
+            (retry.Node.ActiveSelf, spinner.ActiveSelf, status.Text, looks.IsLoading);
+
+        looks.Show(TopRunOfflineStateHelper.State.Loading);
+        Assert.Equal((false, true, Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING), true), Seen());
+        looks.Show((TopRunOfflineStateHelper.State)2);
+        Assert.Equal((false, true, Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_LOADING), true), Seen());
+        Assert.Single(app.Logged("No state found for 2."));
+        looks.Show(TopRunOfflineStateHelper.State.TryAgain);
+        Assert.Equal((true, false, Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT), false), Seen());
+        Assert.Equal(Strings.Get(StringID.TOPRUN_OFFLINE_BUTTON_TEXT_TRY), retry.Label.Text);
+    }
+
     private void Show(Node piece)
     {
         App.Scene.Add(new Node().With(new UiRoot()).Add(piece));
