@@ -87,6 +87,19 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void A_double_click_on_the_shop_button_opens_the_shop_and_takes_nothing_in_it()
+    {
+        using var game = FacingAWall(keys: 0);
+        game.AdvanceUntil(() => IsOffered);
+        var (shop, coins) = (game.Showing<HitArea>().Last(area => area.Node.Name == "Shop"), Player.amountOfCoins);
+        game.DoubleClick(Ui.ToPixel(shop.WorldRect.Center));
+        game.Advance(1);
+
+        Assert.Equal((UIScreens.COINS_POPUP, 0, coins), (game.Popup, Player.amountOfKeys, Player.amountOfCoins));
+        Assert.False(Player.HasCollectedPellmorGiftToday || Player.HasCollectedPellmorRaffleToday);
+    }
+
+    [Fact]
     public void The_close_button_is_deaf_for_the_first_second()
     {
         using var game = FacingAWall(keys: 1);
@@ -284,8 +297,7 @@ public sealed class ReviveTests
         game.AdvanceUntil(() => panel.UltimateCoin >= panel.MaxUltimateCoin, maxSeconds: 60);
 
         var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
-        game.Click(centre);
-        game.Click(centre);
+        game.DoubleClick(centre);
         game.Crash();
         Assert.Equal((true, false, boards), (panel.isUse, Game.Instance.isDead, Player.GetUpgradeAmount(PowerupType.hoverboard)));
 
