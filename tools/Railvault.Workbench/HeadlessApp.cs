@@ -47,10 +47,7 @@ public class HeadlessApp : IDisposable
         }
     } = true;
 
-    /// <summary>
-    /// Whether it is played as a player with only a mouse plays: the UI driver clicks on a control's words or picture, or on the
-    /// middle of a screen that asks for a tap, and a key is refused.
-    /// </summary>
+    /// <summary>Whether it is played as a player with only a mouse plays: a key is refused.</summary>
     public bool ByPointerAlone { get; set; }
 
     /// <summary>The faults of this App and of those that it replaced.</summary>
