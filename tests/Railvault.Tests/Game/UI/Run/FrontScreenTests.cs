@@ -61,6 +61,30 @@ public sealed class FrontScreenTests
         Assert.Equal(UIScreens.FRONT_SCREEN, game.TopScreen);
     }
 
+    [Fact]
+    public void A_press_on_the_front_screen_is_no_click_on_a_popup_that_opens_under_it_before_the_release()
+    {
+        using var game = new TestGame(prepare: ScreenDriver.AsReturningPlayer);
+        game.ReachFront();
+        game.OpenPopup(UIScreens.GAME_OVER_AD_POPUP);
+        var get = game.Pressable().First(found => found.Area.Node.Name == "Get").Pixel;
+        game.Screens.ClosePopup();
+        game.Advance(1);
+        Assert.Equal("", game.Popup);
+
+        App.Input.PressPointer(get);
+        game.Step();
+        game.Screens.QueuePopup(UIScreens.GAME_OVER_AD_POPUP);
+        game.Step(3);
+        App.Input.ReleasePointer(get);
+        game.Advance(0.5f);
+        Assert.Equal((UIScreens.FRONT_SCREEN, UIScreens.GAME_OVER_AD_POPUP.Name), (game.TopScreen, game.Popup));
+
+        game.Click(get);
+        game.Advance(0.5f);
+        Assert.NotEqual(UIScreens.GAME_OVER_AD_POPUP.Name, game.Popup);
+    }
+
     [Theory]
     [InlineData(false), InlineData(true)]
     public void No_picture_or_text_on_the_front_screen_or_the_account_layer_over_it_lets_a_click_through_to_the_start(bool landscape)
