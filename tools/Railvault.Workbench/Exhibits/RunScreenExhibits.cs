@@ -1,4 +1,4 @@
-using static Railvault.UI.Framework.UIScreenController;
+using static Railvault.Framework.UIScreenController;
 
 namespace Railvault.Workbench;
 

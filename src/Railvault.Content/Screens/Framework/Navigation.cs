@@ -1,4 +1,4 @@
-using Change = Railvault.UI.Framework.UIButtonChangeScreen.ScreenChangeType;
+using Change = Railvault.Framework.UIButtonChangeScreen.ScreenChangeType;
 
 namespace Railvault.Content.Screens;
 
