@@ -1,4 +1,5 @@
 using System.Reflection;
+using Railvault.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Railvault.Tests;

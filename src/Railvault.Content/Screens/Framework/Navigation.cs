@@ -1,3 +1,6 @@
+using Railvault.Framework;
+using Railvault.Run;
+using Railvault.Social;
 using Change = Railvault.Framework.UIButtonChangeScreen.ScreenChangeType;
 
 namespace Railvault.Content.Screens;

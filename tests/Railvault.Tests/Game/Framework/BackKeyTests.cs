@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Framework;
 
 public sealed class BackKeyTests : IDisposable

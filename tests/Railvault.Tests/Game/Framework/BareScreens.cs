@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Framework;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using static Railvault.Framework.UIScreenController;
 
 namespace Railvault.Tests.Framework;

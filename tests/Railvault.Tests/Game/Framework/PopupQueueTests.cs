@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Workbench;
 using static Railvault.Framework.UIScreens;
 
 namespace Railvault.Tests.Framework;

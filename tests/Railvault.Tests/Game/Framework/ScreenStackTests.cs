@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using static Railvault.Framework.UIScreens;
 
 namespace Railvault.Tests.Framework;

@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Content.Screens;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Framework;
 
 /// <summary>Rows 100 high in a view 300 high.</summary>

@@ -1,3 +1,10 @@
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
 using static Railvault.Framework.UIButtonOverlayOff;
 
 namespace Railvault.Tests.Framework;
