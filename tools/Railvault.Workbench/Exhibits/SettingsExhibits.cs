@@ -13,5 +13,16 @@ public sealed class SettingsExhibits : IExhibitSource
                     game.Advance(1);
                 }
             ),
+            Exhibit.Screen(
+                "SettingsPopup-greeted",
+                game =>
+                {
+                    game.Advance(2);
+                    // As the message server of a game started with --server greets its third game.
+                    MessageNumber.shared.greetedAs = 3;
+                    UIScreenController.Instance.QueuePopup(UIScreens.SETTINGS_POPUP);
+                    game.Advance(1);
+                }
+            ),
         ];
 }

@@ -39,6 +39,25 @@ public sealed class LiveMessageTests
     }
 
     [Fact]
+    public void The_settings_show_the_number_that_the_servers_notice_takes_after_to()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+        game.OpenPopup(UIScreens.SETTINGS_POPUP);
+        game.Step(2);
+        var shown = Assert.Single(game.ShownTexts(), text => text.StartsWith("On this server: no. ", StringComparison.Ordinal));
+        var number = shown["On this server: no. ".Length..];
+        var players = new StringWriter();
+        MessageCommand.Run(["players", "--data", game.DataFolder], players, TextWriter.Null);
+        Assert.Contains(number, players.ToString(), StringComparison.Ordinal);
+
+        Assert.Equal(0, Command(game, "notice", "--to", number, "For you alone"));
+        game.PumpMessages(() => game.TipText is not null);
+        game.ExpectTip("公告 \n For you alone");
+        Assert.Empty(game.LabelProblems());
+    }
+
+    [Fact]
     public void A_server_that_goes_mid_frame_is_offered_again_and_a_reconnect_that_fails_is_offered_once_more()
     {
         using var game = TestGame.AtMainMenu(offline: true, waitsForRequests: false);
