@@ -33,7 +33,10 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
             NimbroSDKController.instance.onGetUserId(userId);
             Nimbro.updateSimCardActivity(DesktopPromotions.ActivityList);
             if (settings.Posters)
+            {
                 DesktopPromotions.FetchPoster();
+                DesktopPromotions.WatchTheCardsAdvert();
+            }
             if (int.TryParse(userId, CultureInfo.InvariantCulture, out var id) && ServerSettings.Current.GameServer != "")
                 App.StartRoutine(LogIn(id));
         });

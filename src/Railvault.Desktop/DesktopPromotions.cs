@@ -4,7 +4,8 @@ namespace Railvault.Desktop;
 /// The SDK's own promotions on the desktop: a partner gift bag and a lucky draw, listed at login, whose page hands over its prize at once
 /// and whose report is confirmed once a day for each; and the count of red envelopes shared, for which every share of this install
 /// counts, since nothing here tells a red envelope from another picture. After a run it shows the game's own poster of the month card,
-/// once a day: closing it asks for the next, which comes the next day.
+/// once a day: closing it asks for the next, which comes the next day. A run that ended with the card's own advert has no poster: the
+/// player has just been shown the card.
 /// </summary>
 internal static class DesktopPromotions
 {
@@ -21,6 +22,9 @@ internal static class DesktopPromotions
     {
         /// <summary>Set once the poster's picture lies in the adverts' folder.</summary>
         public bool hasPoster;
+
+        /// <summary>Set from the month card's advert to the start of the next run.</summary>
+        public bool hasAdvertisedTheCard;
     }
 
     private static Shared shared => App.Get<Shared>();
@@ -41,8 +45,21 @@ internal static class DesktopPromotions
         );
     }
 
+    /// <summary>Hears of the month card's advert, which comes before a run's result, and of the next run, after which a poster may come.</summary>
+    public static void WatchTheCardsAdvert()
+    {
+        if (!UIScreenController.isInstanced)
+            return;
+        var screens = UIScreenController.Instance;
+        screens.OnPopupShown += () => shared.hasAdvertisedTheCard |= screens.CurrentPopup == UIScreens.GAME_OVER_AD_POPUP;
+        Game.shared.OnRunStarting += () => shared.hasAdvertisedTheCard = false;
+    }
+
     public static string? PromotionInfo(string slot) =>
-        slot == Nimbro.M_AD_GAME_OVER_F && shared.hasPoster && App.Preferences.GetString(PosterClosedKey) != Today
+        slot == Nimbro.M_AD_GAME_OVER_F
+        && shared.hasPoster
+        && !shared.hasAdvertisedTheCard
+        && App.Preferences.GetString(PosterClosedKey) != Today
             ? $$"""{"id":"{{PosterId}}","icon":"{{PosterIcon}}"}"""
             : null;
 

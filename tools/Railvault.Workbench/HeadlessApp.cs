@@ -16,6 +16,7 @@ public class HeadlessApp : IDisposable
     private readonly List<string> earlierFaults = [];
     private readonly bool keepsFolder;
     private readonly bool isDevelopment;
+    private (Vector2 Pixel, DateTimeOffset Time)? lastClick;
 
     /// <param name="dataFolder">A folder to keep, in place of a temporary one.</param>
     /// <param name="isDevelopment">Whether the App is one started with --dev.</param>
@@ -46,10 +47,7 @@ public class HeadlessApp : IDisposable
         }
     } = true;
 
-    /// <summary>
-    /// Whether it is played as a player with only a mouse plays: the UI driver clicks on a control's words or picture, or on the
-    /// middle of a screen that asks for a tap, and a key is refused.
-    /// </summary>
+    /// <summary>Whether it is played as a player with only a mouse plays: a key is refused.</summary>
     public bool ByPointerAlone { get; set; }
 
     /// <summary>The faults of this App and of those that it replaced.</summary>
@@ -110,6 +108,7 @@ public class HeadlessApp : IDisposable
     /// <summary>Clicks at a point of the virtual screen and steps until the release has been read.</summary>
     public virtual void Click(Vector2 position)
     {
+        LetLastClickSettle(position);
         App.Input.PressPointer(position);
         App.Input.ReleasePointer(position);
         Step(2);
@@ -118,10 +117,27 @@ public class HeadlessApp : IDisposable
     /// <summary>Clicks and types at once, as a quick player does, and steps until the letters have been read.</summary>
     public virtual void ClickAndType(Vector2 position, string text)
     {
+        LetLastClickSettle(position);
         App.Input.PressPointer(position);
         App.Input.ReleasePointer(position);
         App.Input.Type(text);
         Step(3);
+    }
+
+    /// <summary>Two quick clicks on one spot, which the UI takes for one gesture.</summary>
+    /// <param name="framesBetween">Steps between the release of the first and the press of the second.</param>
+    public void DoubleClick(Vector2 position, int framesBetween = 0)
+    {
+        Click(position);
+        Step(framesBetween);
+        ClickAgain(position);
+    }
+
+    /// <summary>The second click of a double click: it does not wait for the last one to settle.</summary>
+    public void ClickAgain(Vector2 position)
+    {
+        lastClick = null;
+        Click(position);
     }
 
     public void Drag(Vector2 from, Vector2 to, int frames = 4)
@@ -135,6 +151,23 @@ public class HeadlessApp : IDisposable
         }
         App.Input.ReleasePointer(to);
         Step();
+    }
+
+    /// <summary>
+    /// Steps until a click at <paramref name="position"/> can no longer be the second of a double click, as a player who means a new click
+    /// lets the last one settle; and notes this one.
+    /// </summary>
+    protected void LetLastClickSettle(Vector2 position)
+    {
+        App.MakeCurrent();
+        var reach = Ui.DoubleClickReach * Ui.PixelsPerUnit;
+        while (
+            lastClick is var (pixel, time)
+            && Vector2.Distance(pixel, position) <= reach
+            && Clock.GetUtcNow() - time < TimeSpan.FromSeconds(Ui.DoubleClickTime)
+        )
+            Step();
+        lastClick = (position, Clock.GetUtcNow());
     }
 
     protected void RefuseKeyByPointer(Key key)

@@ -9,6 +9,10 @@ public sealed class Ui
     public const float Width = 320;
     public const float Height = 568;
 
+    /// <summary>Seconds within which a second press near a click, within <see cref="DoubleClickReach"/> UI units, makes a double click of it.</summary>
+    public const float DoubleClickTime = 0.5f;
+    public const float DoubleClickReach = 8;
+
     private readonly List<UiRoot> roots = [];
     private readonly Survey survey = new();
     private readonly Painter painter = new();

@@ -209,13 +209,15 @@ public sealed class MessageServer : IDisposable
     }
 
     /// <summary>
-    /// Whether <paramref name="peer"/> may stay as the player that <paramref name="proof"/> proves: it must be a proof, and there must
-    /// be a player's place for it. A peer that held that player's place before gives it up.
+    /// Whether <paramref name="peer"/> may stay once it has sent <paramref name="proof"/>: as the player that the proof proves, when
+    /// there is a player's place for it, and a peer that held that player's place before gives it up. A text that proves nobody, such
+    /// as a proof that has lapsed, leaves the peer as it was, so that a game whose login is out of date still hears the notices and
+    /// kicks; it takes no player's place.
     /// </summary>
     private bool Prove(Peer peer, string proof)
     {
         if (proves(proof) is not { } player)
-            return false;
+            return true;
         Peer? before;
         lock (gate)
         {

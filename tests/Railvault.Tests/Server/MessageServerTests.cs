@@ -115,13 +115,25 @@ public sealed class MessageServerTests : IDisposable
         Assert.Equal("here", Ping(second));
 
         var forged = proofs.Issue(8);
-        foreach (var proof in (string[])[forged[..^1] + (forged[^1] == '0' ? '1' : '0'), "7", ""])
+        using var lapsedProofs = new PlayerProofs(PlayerProofs.LoadOrCreateKey(folder), new Past(PlayerProofs.Life));
+        var lapsed = lapsedProofs.Issue(7);
+        foreach (var proof in (string[])[forged[..^1] + (forged[^1] == '0' ? '1' : '0'), "7", "", lapsed])
         {
-            using var forger = Join();
-            Send(forger, Login(7, proof));
-            Assert.True(IsLetGo(forger));
+            // It takes nobody's place, and stays what it was: a game whose proof has lapsed still hears the notices.
+            using var refused = Join();
+            Next(refused, "MsgWelcome");
+            Send(refused, Login(7, proof));
+            Assert.Equal("here", Ping(refused));
+            Assert.Equal(0, Command("notice", "Mind the gap").Code);
+            Assert.Equal("Mind the gap", Next(refused, "MsgGameNotice").Text("Notice"));
         }
         Assert.Equal("here", Ping(second));
+    }
+
+    /// <summary>The time <paramref name="ago"/> before now, and a little more.</summary>
+    private sealed class Past(TimeSpan ago) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() - ago - TimeSpan.FromMinutes(1);
     }
 
     private static MessageFrame Login(long id, string proof) => MessageFrame.Of(MessageServer.LoginName, ("id", $"{id}"), ("pw", proof));

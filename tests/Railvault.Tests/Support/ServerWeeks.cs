@@ -12,21 +12,35 @@ public sealed class ServerWeeks : IDisposable
 
     // Where the games' own clock starts.
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero));
-    private readonly LocalServer server;
+    private readonly IDisposable server;
+
+    /// <summary>What stands between the game and the server, when the test keeps replies back.</summary>
+    private readonly FickleServer? between;
 
     /// <param name="kind">The one kind of activity that the server runs, in place of the weeks' rotation.</param>
     /// <param name="prepare">What else to make of the returning player before the game starts.</param>
     /// <param name="sandboxStore">A store that takes every payment at once, for what is sold for money.</param>
-    public ServerWeeks(int? kind = null, Action? prepare = null, bool sandboxStore = false)
+    /// <param name="holdsReplies">The game reaches the server through a go-between that can keep replies back, see <see cref="Hold"/>.</param>
+    public ServerWeeks(int? kind = null, Action? prepare = null, bool sandboxStore = false, bool holdsReplies = false)
     {
         if (kind is { } pinned)
             File.WriteAllText(Path.Combine(folder, Railvault.Server.Activities.ActivityRoutes.PickFile), $"{pinned}");
-        server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), clock);
+        string address;
+        if (holdsReplies)
+        {
+            between = new FickleServer(folder, clock, seed: 0);
+            (server, address) = (between, between.Address);
+        }
+        else
+        {
+            var local = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), clock);
+            (server, address) = (local, local.Address);
+        }
         Game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
             {
                 Offline = false,
-                ServerAddress = server.Address,
+                ServerAddress = address,
                 SecretsFile = Path.Combine(folder, Secrets.FileName),
                 SandboxStore = sandboxStore,
             },
@@ -55,6 +69,22 @@ public sealed class ServerWeeks : IDisposable
             Game.Restart();
         else
             Fetch();
+    }
+
+    /// <summary>
+    /// The replies to the requests of that path wait until <see cref="Release"/>, as those of a slow server; meanwhile the steps go on
+    /// without waiting for any reply, as the game's frames do.
+    /// </summary>
+    public void Hold(string path)
+    {
+        (between ?? throw new InvalidOperationException("These weeks' server keeps no reply back.")).Hold(path);
+        Game.WaitsForRequests = false;
+    }
+
+    public void Release(string path)
+    {
+        between?.Release(path);
+        Game.WaitsForRequests = true;
     }
 
     /// <summary>Whether that popup greets the player within so many seconds of visits, as <see cref="AwaitGreeting"/> counts them.</summary>

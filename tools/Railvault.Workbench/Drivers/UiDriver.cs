@@ -1,20 +1,11 @@
 namespace Railvault.Workbench;
 
-/// <summary>Uses the UI as a player does: it finds things by what they are called or say, and presses them through the pointer.</summary>
+/// <summary>
+/// Uses the UI as a player does: it finds things by what they are called or say, and presses them through the pointer where a player
+/// aims, on their words or picture.
+/// </summary>
 public static class UiDriver
 {
-    // The centre first; the others find the free part of a button that something else half covers.
-    private static readonly ImmutableArray<Vector2> Spots =
-    [
-        new(0.5f, 0.5f),
-        new(0.5f, 0.15f),
-        new(0.5f, 0.85f),
-        new(0.1f, 0.5f),
-        new(0.9f, 0.5f),
-        new(0.1f, 0.1f),
-        new(0.9f, 0.9f),
-    ];
-
     /// <summary>
     /// Clicks the topmost reachable hit area whose node has that name or path ending ("Row/Buy"), or on which a label says that text.
     /// It waits a moment for one that is still moving in, scrolls to one in a list, and throws when there is none.
@@ -104,10 +95,7 @@ public static class UiDriver
                 .Where(area => Matches(area, nameOrText))
                 .Select(area =>
                 {
-                    var aims = app.ByPointerAlone
-                        ? PlayersSpots(area, area.WorldRect.Intersect(Ui.Screen))
-                        : Spots.Select(area.WorldRect.At);
-                    var aim = aims.First();
+                    var aim = PlayersSpots(area, area.WorldRect.Intersect(Ui.Screen)).First();
                     return $"{area.Node} aimed at {aim} reaches {Ui.Current.Pick(aim)?.Node.ToString() ?? "nothing"}";
                 })
         );
@@ -115,8 +103,7 @@ public static class UiDriver
     private static IEnumerable<Vector2> PixelsOn(this HeadlessApp app, HitArea area)
     {
         var visible = area.WorldRect.Intersect(Ui.Screen);
-        var points = app.ByPointerAlone ? PlayersSpots(area, visible) : Spots.Select(visible.At);
-        return points.Where(point => Ui.Current.Pick(point) == area).Select(Ui.ToPixel);
+        return PlayersSpots(area, visible).Where(point => Ui.Current.Pick(point) == area).Select(Ui.ToPixel);
     }
 
     /// <summary>
@@ -134,7 +121,7 @@ public static class UiDriver
         var pictures = area
             .Node.GetAllInChildren<Sprite>(activeOnly: true)
             .Where(sprite => sprite.Node != area.Node && sprite.Artwork is not null && sprite.Enabled)
-            .Where(sprite => sprite.Node.GetInParents<HitArea>() == area)
+            .Where(sprite => sprite.Node.GetInParents<HitArea>() == area && IsOn(sprite.WorldRect, area))
             .Select(sprite => sprite.WorldRect.Center);
         // Some controls are aimed at by their words and others by their picture, so that a round tries both.
         var byPicture = pictures.Any() && (!words.Any() || area.Node.Name.Length % 2 == 1);
@@ -142,6 +129,10 @@ public static class UiDriver
             : words.Any() ? words.Take(1)
             : [visible.Center];
     }
+
+    // A badge stuck on a control's edge is not where a player aims at it.
+    private static bool IsOn(Rect picture, HitArea area) =>
+        area.WorldRect.Grown(1) is var reach && reach.Contains(picture.Min) && reach.Contains(picture.Max);
 
     private static bool Matches(HitArea area, string nameOrText) =>
         $"/{area.Node}".EndsWith($"/{nameOrText}", StringComparison.Ordinal)

@@ -51,6 +51,7 @@ public sealed class FickleServer : IDisposable
     private readonly CancellationTokenSource stop = new();
     private readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false });
     private readonly ConcurrentDictionary<string, int> requestsByPath = [];
+    private readonly ConcurrentDictionary<string, TaskCompletionSource> held = [];
     private readonly Secrets secrets;
     private readonly LocalServer server;
     private readonly TimeProvider clock;
@@ -79,6 +80,16 @@ public sealed class FickleServer : IDisposable
 
     /// <summary>How many requests it has been sent.</summary>
     public int Requests => requests;
+
+    /// <summary>Keeps back the replies to the requests of that path, whatever the mood, until <see cref="Release"/>.</summary>
+    public void Hold(string path) => held.TryAdd(path, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+
+    /// <summary>Sends what was kept back, and lets the replies of that path go at once again.</summary>
+    public void Release(string path)
+    {
+        if (held.TryRemove(path, out var gate))
+            gate.SetResult();
+    }
 
     public void Dispose()
     {
@@ -128,6 +139,8 @@ public sealed class FickleServer : IDisposable
             request.Headers.TryAddWithoutValidation("Authorization", proof);
         using var response = await client.SendAsync(request);
         var reply = new Reply((int)response.StatusCode, $"{response.Headers.Date:R}", await response.Content.ReadAsStringAsync());
+        if (held.TryGetValue(path.Split('?')[0], out var gate))
+            await gate.Task.WaitAsync(stop.Token);
         switch (mood)
         {
             case ServerMood.Late:

@@ -166,7 +166,7 @@ public sealed partial class Monkey
         Note($"{(isDouble ? "double-click" : "click")} {target}");
         Click(pixel);
         if (isDouble && App.ExitRequest == ExitRequest.None)
-            Click(pixel);
+            ClickAgain(pixel);
     }
 
     private void TypeSomething()

@@ -173,6 +173,8 @@ public sealed partial class Tour(WindowedGame game, Album album)
     {
         DismissPopups();
         game.AdvanceUntil(() => !game.Screen<GameOverScreen>().countingUpCoins);
+        // The banner of a name just chosen may still be on its way out.
+        game.AdvanceUntil(() => !game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(banner => banner.IsShowing));
         Look("game-over");
         Leave("Home");
         DismissPopups();

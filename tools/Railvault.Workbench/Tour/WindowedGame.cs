@@ -20,6 +20,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
 
     public override void Click(Vector2 position)
     {
+        LetLastClickSettle(position);
         var point = studio.Window.ToDesktop(position);
         Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1");
         Step(2);
@@ -27,6 +28,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
 
     public override void ClickAndType(Vector2 position, string text)
     {
+        LetLastClickSettle(position);
         var point = studio.Window.ToDesktop(position);
         Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1", "type", "--delay", "0", text);
         Step(3);

@@ -70,7 +70,11 @@ internal static class MainMenuSkin
     {
         var button = Small("ScreenRotionButton", "");
         button.Plate.Holding(Kit.Icon(Icons.Rotate, 21).Named("Hor").At(0, 1), Kit.Icon(Icons.Rotate, 21).Named("Ver").At(0, 1).Tilted(90));
-        return button.Holding(Kit.TextBox("", 42, 22, TextStyle.Tag.Sized(7.5f)).Named("Text").At(0, -25));
+        button.Holding(Kit.TextBox("", 42, 22, TextStyle.Tag.Sized(7.5f)).Named("Text").At(0, -25));
+
+        // The words under the icon say what it does, and a player clicks on them as well.
+        button.FitToWidgets();
+        return button;
     }
 
     /// <summary>It shows only in landscape, where there is room beside the column.</summary>

@@ -7,6 +7,7 @@ internal sealed class PointerRouter(Ui ui)
     private const float DragThreshold = 8;
 
     private Vector2 pressedAt;
+    private (HitArea? Area, double Time, Vector2 Point) lastClick = (null, double.NegativeInfinity, default);
     private Scroller? scroller;
     private HitArea? dragged;
     private bool mayClick;
@@ -36,6 +37,15 @@ internal sealed class PointerRouter(Ui ui)
             End();
     }
 
+    /// <summary>
+    /// The second press of a double click goes only to the control that took the first: one that the first click opened under the
+    /// pointer, or moved there, was not yet seen when the player began the gesture.
+    /// </summary>
+    private bool SecondPressMeetsAnother() =>
+        Time.RealNow - lastClick.Time < Ui.DoubleClickTime
+        && Vector2.Distance(Ui.PointerPosition, lastClick.Point) <= Ui.DoubleClickReach
+        && UnderPointer != lastClick.Area;
+
     private static Scroller? ScrollerOf(HitArea? area) => area?.Node.GetInParents<Scroller>() is { IsRunning: true } found ? found : null;
 
     private static void Release(HitArea? area)
@@ -58,7 +68,7 @@ internal sealed class PointerRouter(Ui ui)
     private void Begin()
     {
         Release(Held);
-        (Held, dragged, pressedAt) = (UnderPointer, null, Ui.PointerPosition);
+        (Held, dragged, pressedAt) = (SecondPressMeetsAnother() ? null : UnderPointer, null, Ui.PointerPosition);
         scroller = Held is { KeepsDrags: false } ? ScrollerOf(Held) : null;
         // A press that catches a flying list only stops it.
         mayClick = scroller?.Catch() != true;
@@ -91,7 +101,10 @@ internal sealed class PointerRouter(Ui ui)
             if (dragged is { IsRunning: true })
                 dragged.EndDrag();
             if (mayClick && held is { IsRunning: true } && held == UnderPointer)
+            {
+                lastClick = (held, Time.RealNow, pressedAt);
                 held.Click();
+            }
         }
         finally
         {

@@ -65,6 +65,21 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void The_second_click_of_a_double_click_acts_only_on_the_control_that_took_the_first()
+    {
+        app.Show(Recorded("twice"));
+        var opened = Recorded("opened").Also(button => button.Node.At(0, 150));
+        app.Show(Kit.Button(Tone.Go, "opener").OnClick(() => app.Root.Add(opened.Node)).Also(button => button.Node.At(0, 150)));
+
+        app.DoubleClick(Ui.ToPixel(Vector2.Zero));
+        app.DoubleClick(Ui.ToPixel(new(0, 150)));
+        Assert.Equal(["twice", "twice"], clicks);
+
+        app.ClickAt(0, 150);
+        Assert.Equal("opened", clicks[^1]);
+    }
+
+    [Fact]
     public void A_grey_button_shields_but_does_nothing_and_a_release_elsewhere_is_no_click()
     {
         app.Show(Recorded("behind"));

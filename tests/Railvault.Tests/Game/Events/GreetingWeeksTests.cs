@@ -31,3 +31,29 @@ public sealed class GreetingWeeksTests : IDisposable
         Assert.True(weeks.IsGreetedWith(UIScreens.CUSTOMIZE_NEW_POPUP, seconds: 30));
     }
 }
+
+/// <summary>A week's greeting that the server's promotions bring after the front screen has chosen its first greetings.</summary>
+public sealed class LatePromotionTests : IDisposable
+{
+    // A greeting that the player's own progress brings, so that the first choice is made before the promotions come.
+    private readonly ServerWeeks weeks = new(prepare: () => PlayerInfo.Instance.missionCompletedSum = 3, holdsReplies: true);
+
+    public void Dispose() => weeks.Dispose();
+
+    [Fact]
+    public void Double_coins_promoted_after_the_first_greetings_were_chosen_greet_once_that_day()
+    {
+        weeks.Game.ReachFront();
+        weeks.Hold(SettingsEndpoints.Popup.Path);
+        weeks.NextWeek();
+        weeks.Game.AdvanceUntil(() =>
+            weeks.Game.TopScreen == UIScreens.FRONT_SCREEN && weeks.Game.Screen<FrontScreen>().arrivals.Count > 0
+        );
+        Assert.Empty(PopupManager.instance.PopupList);
+
+        weeks.Release(SettingsEndpoints.Popup.Path);
+        weeks.AwaitGreeting(UIScreens.FIRST_PAY_POPUP);
+        weeks.Game.Screens.ClosePopup();
+        Assert.False(weeks.IsGreetedWith(UIScreens.FIRST_PAY_POPUP, seconds: 15));
+    }
+}

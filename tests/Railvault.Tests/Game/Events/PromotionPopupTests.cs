@@ -121,6 +121,35 @@ public sealed class PromotionPopupTests : IDisposable
         Assert.Single(Visits(arrivals, 6), popup => popup == UIScreens.CHALLENGEPRIZE_POPUP);
     }
 
+    /// <summary>Greetings that the server's settings switch on, with the settings that do it.</summary>
+    public static TheoryData<PopupKey, string> SwitchedOnLate =>
+        new()
+        {
+            { UIScreens.PUBLIC_POPUP, "notice_start_time=20260101 notice_end_time=20261231" },
+            { UIScreens.MONKEY_KING_POPUP, "IsFacebookCharacterOn=true" },
+            { UIScreens.PACKAGE_POPUP_AD, "IsPackageAdOn=true" },
+            { UIScreens.PARENT_MODE_POPUP, "ShowParentModePopup=true" },
+        };
+
+    [Theory, MemberData(nameof(SwitchedOnLate))]
+    public void A_greeting_that_settings_switch_on_after_the_first_filling_is_offered_at_a_later_visit_once(
+        PopupKey greeting,
+        string settings
+    )
+    {
+        Player.missionCompletedSum = 3;
+        OnlineSettings.instance.Override("IsFacebookCharacterOn", "false");
+        var challenge = ChallengeManager.Instance;
+        (challenge.IsNetworkConnected, challenge.ActivityState) = (true, ChallengeManager.CHALLENGE_ACTIVITY_STATE.ChanllengeActivity);
+        var arrivals = new ArrivalPopups();
+        arrivals.FillIfNeeded();
+        Assert.NotEqual(0, arrivals.Count);
+
+        foreach (var setting in settings.Split(' '))
+            OnlineSettings.instance.Override(setting.Split('=')[0], setting.Split('=')[1]);
+        Assert.Single(Visits(arrivals, 8), popup => popup == greeting);
+    }
+
     [Fact]
     public void Gift_packages_that_come_after_the_first_filling_are_offered_at_a_later_visit_once()
     {

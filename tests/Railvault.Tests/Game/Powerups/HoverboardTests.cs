@@ -68,8 +68,7 @@ public sealed class HoverboardTests
             PlayerInfo.Instance.UseUpgrade(PowerupType.hoverboard);
         PlayerInfo.Instance.amountOfCoins = PlayerInfo.Instance.amountOfKeys = answer == "buy" ? 100_000 : 0;
         var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
-        game.Click(centre);
-        game.Click(centre);
+        game.DoubleClick(centre);
         var pausedAt = Runner.z;
         game.Advance(1);
         Assert.Equal((UIScreens.HOVERBOARD_POPUP, pausedAt), (game.Popup, Runner.z));

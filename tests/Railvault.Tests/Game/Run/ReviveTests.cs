@@ -60,6 +60,45 @@ public sealed class ReviveTests
         Assert.Equal((1, 123), (Player.amountOfKeys, Player.amountOfCoins));
     }
 
+    [Theory, InlineData("Shop"), InlineData("Revive")]
+    public void A_press_on_a_button_that_the_clock_runs_out_under_is_answered_when_let_go(string button)
+    {
+        using var game = FacingAWall(keys: 1);
+        Player.canBuyFirstGifts = true;
+        game.AdvanceUntil(() => IsOffered);
+        game.Advance(4.1f);
+        var pixel = Ui.ToPixel(game.Showing<HitArea>().Last(area => area.Node.Name == button).WorldRect.Center);
+        App.Input.PressPointer(pixel);
+        game.Advance(0.2f);
+        App.Input.ReleasePointer(pixel);
+        game.Step(2);
+
+        if (button == "Shop")
+        {
+            Assert.Equal(UIScreens.COINS_POPUP, game.Popup);
+            game.Press("Close");
+            Assert.True(IsOffered);
+        }
+        game.Advance(0.5f);
+        Assert.Equal(
+            ("IngameUI", button == "Revive", button == "Shop" ? 1 : 0),
+            (game.TopScreen, Game.Instance.CharacterState is Running, Player.amountOfKeys)
+        );
+    }
+
+    [Fact]
+    public void A_double_click_on_the_shop_button_opens_the_shop_and_takes_nothing_in_it()
+    {
+        using var game = FacingAWall(keys: 0);
+        game.AdvanceUntil(() => IsOffered);
+        var (shop, coins) = (game.Showing<HitArea>().Last(area => area.Node.Name == "Shop"), Player.amountOfCoins);
+        game.DoubleClick(Ui.ToPixel(shop.WorldRect.Center));
+        game.Advance(1);
+
+        Assert.Equal((UIScreens.COINS_POPUP, 0, coins), (game.Popup, Player.amountOfKeys, Player.amountOfCoins));
+        Assert.False(Player.HasCollectedPellmorGiftToday || Player.HasCollectedPellmorRaffleToday);
+    }
+
     [Fact]
     public void The_close_button_is_deaf_for_the_first_second()
     {
@@ -258,8 +297,7 @@ public sealed class ReviveTests
         game.AdvanceUntil(() => panel.UltimateCoin >= panel.MaxUltimateCoin, maxSeconds: 60);
 
         var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
-        game.Click(centre);
-        game.Click(centre);
+        game.DoubleClick(centre);
         game.Crash();
         Assert.Equal((true, false, boards), (panel.isUse, Game.Instance.isDead, Player.GetUpgradeAmount(PowerupType.hoverboard)));
 

@@ -55,7 +55,7 @@ public sealed class RunningTests
         game.Advance(0.4f);
         game.Click(start);
         Assert.False(Hoverboard.Instance.isActive);
-        game.Click(start);
+        game.DoubleClick(start);
         Assert.True(Hoverboard.Instance.isActive);
     }
 

@@ -22,7 +22,19 @@ public sealed class ArrivalPopups
     /// <summary>What has been queued in this launch, should the queue be filled a second time.</summary>
     private readonly HashSet<Action> everQueued = [];
 
+    /// <summary>
+    /// Whether the server had each greeting on when the queue was last filled or topped up, by the greeting: the settings, the
+    /// promotions and the challenge come after the start and may turn one on after the first filling.
+    /// </summary>
+    private readonly Dictionary<Action, bool> servedOn = [];
+
     private bool hasShowAllPopup;
+
+    /// <summary>A filling has weighed the offers, which a prize-tier activity or parents mode leaves to a later one.</summary>
+    private bool offersHadTurn;
+
+    /// <summary>A later visit's filling, which adds only what the server has turned on since, and nothing twice in a launch.</summary>
+    private bool isTopUp;
 
     /// <summary>The activity whose greeting has joined the queue in this launch, by its id.</summary>
     private int? queuedActivity;
@@ -44,10 +56,12 @@ public sealed class ArrivalPopups
     {
         if (hasShowAllPopup || popupQueue.Count > 0)
         {
+            isTopUp = true;
             AddLateArrivals();
+            isTopUp = false;
             return;
         }
-        AddIf(!Player.HasShownPublicPopupToday && NoticeInformation.isPushNotice, WelcomePopupStarter.ShowPublicPopUpsIfNeeded);
+        AddNotice();
         if (!ParentsModelManager.Instance.IsOn)
         {
             AddPrizeChallenge();
@@ -58,6 +72,7 @@ public sealed class ArrivalPopups
             if (activity == SpecificActivitySystem.ActivityItems)
                 return;
             AddOffers();
+            offersHadTurn = true;
         }
         hasShowAllPopup = popupQueue.Count > 0;
     }
@@ -77,15 +92,21 @@ public sealed class ArrivalPopups
             show();
     }
 
+    private void AddNotice() =>
+        AddIf(
+            IsServed(WelcomePopupStarter.ShowPublicPopUpsIfNeeded, NoticeInformation.isPushNotice) && !Player.HasShownPublicPopupToday,
+            WelcomePopupStarter.ShowPublicPopUpsIfNeeded
+        );
+
     private void AddPrizeChallenge()
     {
-        if (!HasPrizeChallenge)
+        if (!IsServed(RealprizePopup.ShowIfNeeded, HasPrizeChallenge))
             return;
         var popType = ChallengeManager.Instance.ChallengeAnnouncement.PopType;
         AddOnceIf(popType == 0, RealprizePopup.ShowIfNeeded);
         if (popType != PopupFrequency.OnceADay || Player.HasShownChallengePrizePopupToday)
             return;
-        popupQueue.Enqueue(RealprizePopup.ShowIfNeeded);
+        AddIf(true, RealprizePopup.ShowIfNeeded);
         Player.HasShownChallengePrizePopupToday = true;
         Player.SaveIfDirty();
     }
@@ -115,46 +136,58 @@ public sealed class ArrivalPopups
     {
         var (parents, config) = (ParentsModelManager.Instance, PopupManager.instance);
         AddIf(
-            Settings.PushesParentsOffer
+            IsServed(ParentModePopup.ShowPackagePopUpIfNeeded, Settings.PushesParentsOffer && parents.ParentModeTimeLeft() > TimeSpan.Zero)
                 && !Player.HasShownParentModePopupToday
-                && parents.ParentModeTimeLeft() > TimeSpan.Zero
                 && !parents.HasBought,
             ParentModePopup.ShowPackagePopUpIfNeeded
         );
         AddCharacterGoal();
         AddOnceIf(
-            Globals.hasSIM() && Settings.IsPackageAdOn && Player.lastPurchasedBundle != InAppData.BundleTier.BundleTier3,
+            IsServed(PackagePopupAd.ShowDragonPopUpIfNeeded, Settings.IsPackageAdOn)
+                && Globals.hasSIM()
+                && Player.lastPurchasedBundle != InAppData.BundleTier.BundleTier3,
             PackagePopupAd.ShowDragonPopUpIfNeeded
         );
         AddGiftPackages();
-        if (Settings.DoubleCoinsPopupInFrontUI)
+        if (IsServed(FirstPayPopup.ShowIfNeeded, Settings.DoubleCoinsPopupInFrontUI))
             AddAdvert(config.showDoubleCoinsTimes, Player.HasShownDoubleCoinsPopupToday, FirstPayPopup.ShowIfNeeded);
-        if (CharactersAdManager.ActiveEventType() != RVEventType.None && Settings.ShowCharacterAdInFrontUI)
+        if (
+            IsServed(
+                CharactersAdPopup.ShowIfNeeded,
+                CharactersAdManager.ActiveEventType() != RVEventType.None && Settings.ShowCharacterAdInFrontUI
+            )
+        )
             AddAdvert(config.showCharacterAdTimes, Player.HasShownEventPopupToday, CharactersAdPopup.ShowIfNeeded);
         AddBoardOffer();
         AddIf(
-            !Player.HasShownEventPopupToday && RVEventsManagerController.ActiveEventType() != RVEventType.None,
+            IsServed(RVEventsPopup.ShowIfNeeded, RVEventsManagerController.ActiveEventType() != RVEventType.None)
+                && !Player.HasShownEventPopupToday,
             RVEventsPopup.ShowIfNeeded
         );
         AddChallengePrize();
     }
 
     /// <summary>
-    /// The activity list, the promotions, the gift packages and the challenge's prize are downloaded at the start and may arrive after
-    /// the first filling; what they bring joins the queue at a later visit, once.
+    /// The settings, the activity list, the promotions, the gift packages and the challenge are downloaded at the start and may arrive
+    /// after the first filling, and a later download may turn a greeting on; what they bring joins the queue at a later visit, once.
     /// </summary>
     private void AddLateArrivals()
     {
+        AddNotice();
         if (ParentsModelManager.Instance.IsOn)
             return;
+        AddPrizeChallenge();
         // A list cached from an earlier week may have been filled in, and today's brings another activity.
         if (CurrentActivity != queuedActivity && AddActivity() is not null)
             queuedActivity = CurrentActivity;
         // Once the offers have had their turn: a prize-tier activity that went alone leaves them to the next filling.
-        if (hasShowAllPopup)
-            AddGiftPackages();
-        AddBoardOffer();
-        AddChallengePrize();
+        if (offersHadTurn)
+            AddOffers();
+        else
+        {
+            AddBoardOffer();
+            AddChallengePrize();
+        }
     }
 
     // The prize's answer comes after the ranking's, which comes after the announcement's.
@@ -181,7 +214,10 @@ public sealed class ArrivalPopups
 
     private void AddCharacterGoal()
     {
-        if (Player.missionCompletedSum < FirstMissionSetOfCharacterOffers || !Settings.IsFacebookCharacterOn)
+        if (
+            !IsServed(MonkeyKingPopup.ShowMonkeyKingPopUpIfNeeded, Settings.IsFacebookCharacterOn)
+            || Player.missionCompletedSum < FirstMissionSetOfCharacterOffers
+        )
             return;
         if (!Player.HasShownMonkeyKPopupToday && !Player.IsCollectionComplete(Characters.CharacterType.monkeyking))
             AddIf(Player.missionCompletedSum <= LastMissionSetOfMonkeyKing, MonkeyKingPopup.ShowMonkeyKingPopUpIfNeeded);
@@ -201,11 +237,22 @@ public sealed class ArrivalPopups
             AddOnceIf(true, show);
     }
 
-    private void AddOnceIf(bool condition, Action show) => AddIf(condition && everQueued.Add(show), show);
+    /// <summary>
+    /// Whether the server has that greeting on, as a filling reads it; at a later visit only when the server has turned it on since the
+    /// last filling, so that what the first filling weighed is not weighed again.
+    /// </summary>
+    private bool IsServed(Action show, bool isOn)
+    {
+        var wasOn = servedOn.GetValueOrDefault(show);
+        servedOn[show] = isOn;
+        return isOn && !(isTopUp && wasOn);
+    }
+
+    private void AddOnceIf(bool condition, Action show) => AddIf(condition && !everQueued.Contains(show), show);
 
     private void AddIf(bool condition, Action show)
     {
-        if (condition)
+        if (condition && (everQueued.Add(show) || !isTopUp))
             popupQueue.Enqueue(show);
     }
 }

@@ -2,7 +2,10 @@ using Railvault.Run;
 
 namespace Railvault.UI.Run;
 
-/// <summary>The offer of a revive. It declines by itself when its clock runs out.</summary>
+/// <summary>
+/// The offer of a revive. It declines by itself when its clock runs out, unless one of its buttons is held then: a press that began
+/// while the offer stood is answered when it is let go, rather than landing on whatever the decline would open under it.
+/// </summary>
 public sealed class SaveMePopup : UIScreen
 {
     /// <summary>Seconds on the clock.</summary>
@@ -23,6 +26,8 @@ public sealed class SaveMePopup : UIScreen
 
     public float getAnimationTimeLeft { get; private set; }
 
+    private bool IsButtonHeld => Ui.Current.Selected is { IsPressed: true } held && held.Node.IsWithin(Node);
+
     public override void Init()
     {
         base.Init();
@@ -40,7 +45,7 @@ public sealed class SaveMePopup : UIScreen
     {
         clockSprite.FillAmount = MathX.Clamp01(getAnimationTimeLeft / getAnimationDuration);
         getAnimationTimeLeft -= Time.Delta;
-        if (getAnimationTimeLeft <= -GraceTime)
+        if (getAnimationTimeLeft <= -GraceTime && !IsButtonHeld)
             SaveMeCancelButton.CloseSaveMe();
     }
 }

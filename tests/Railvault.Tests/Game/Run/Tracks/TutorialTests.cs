@@ -279,9 +279,7 @@ public class TutorialTests
                 game.Press(Key.Space);
                 return;
             }
-            game.Click(Middle);
-            game.Step(6);
-            game.Click(Middle);
+            game.DoubleClick(Middle, framesBetween: 6);
         }
 
         /// <summary>A drag of a tenth of the screen's height, as a hand makes one.</summary>

@@ -5,7 +5,7 @@ public sealed class GameOverPosterTests
     [Fact]
     public void The_platforms_poster_follows_a_run_with_its_picture_until_closed_and_comes_again_the_next_day()
     {
-        using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: ScreenDriver.AsReturningPlayer);
+        using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: BoughtTheFirstGifts);
         game.ReachGameOver(score: 100, coins: 0);
         game.FinishCelebration();
         game.AdvanceUntil(() => game.Popup == UIScreens.GAMEOVER_POSTER_POPUP);
@@ -22,17 +22,35 @@ public sealed class GameOverPosterTests
         Assert.True(Nimbro.hasAd(Nimbro.M_AD_GAME_OVER_F));
     }
 
-    [Fact]
-    public void A_run_ends_with_the_month_cards_advert_before_its_result_and_the_offer_on_turn_and_the_poster_after_it()
+    public static TheoryData<bool, string[]> RunEnds =>
+        new()
+        {
+            // The card's advert comes before the result while the first gift packs are on sale, and its poster then stays away.
+            { true, [UIScreens.GAME_OVER_AD_POPUP, UIScreens.RESTORE_POPUP] },
+            { false, [UIScreens.RESTORE_POPUP, UIScreens.GAMEOVER_POSTER_POPUP] },
+        };
+
+    [Theory, MemberData(nameof(RunEnds))]
+    public void A_run_ends_with_the_month_cards_advert_before_its_result_or_its_poster_after_it_never_both_and_the_offer_on_turn(
+        bool firstGiftsOnSale,
+        string[] afterEachRun
+    )
     {
         using var game = new TestGame(settings: TestGame.DefaultSettings with { Posters = true }, prepare: ScreenDriver.AsReturningPlayer);
         game.ReachFront();
         OnlineSettings.instance.Override("ShowRestorePopup", "true");
+        PlayerInfo.Instance.canBuyFirstGifts = firstGiftsOnSale;
 
         // The backup's offer, alone on turn, follows every run until it is bought.
-        string[] afterEachRun = [UIScreens.GAME_OVER_AD_POPUP, UIScreens.RESTORE_POPUP, UIScreens.GAMEOVER_POSTER_POPUP];
         Assert.Equal(afterEachRun, OffersOfARun(game));
         Assert.Equal(afterEachRun, OffersOfARun(game));
+    }
+
+    // The month card's advert, which would keep the poster away, is not due for a player who has bought the first gift packs.
+    private static void BoughtTheFirstGifts()
+    {
+        ScreenDriver.AsReturningPlayer();
+        PlayerInfo.Instance.canBuyFirstGifts = false;
     }
 
     /// <summary>Plays a run to a crash, declines the revive and closes each popup that follows, up to the front screen's.</summary>

@@ -26,6 +26,7 @@ public sealed class PauseScreenTests : IDisposable
     [InlineData(0), InlineData(2), InlineData(4), InlineData(5), InlineData(6)]
     public void A_run_that_was_given_up_cannot_be_restarted_behind_its_result(int framesLater)
     {
+        game.AdvanceUntil(() => game.CanPress("Restart"));
         var restart = game.Pressable().Single(found => found.Area.Node.Name == "Restart").Pixel;
         game.PressInTurn("Home");
         game.Press("Finish");
