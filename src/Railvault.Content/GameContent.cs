@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Content.Tracks;
+
 namespace Railvault.Content;
 
 /// <summary>Everything that the game loads by name.</summary>

@@ -1,6 +1,8 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Engine.Raylib;
+using Railvault.Online;
 
 namespace Railvault.Desktop;
 

@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Run;
+
 namespace Railvault.Desktop;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+using Railvault.Social;
 using Railvault.Startup;
 
 namespace Railvault.Desktop;

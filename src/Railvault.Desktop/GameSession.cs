@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Railvault.Content;
+using Railvault.Content.Art;
 using Railvault.Content.Scenes;
+using Railvault.Engine.Raylib;
 using SkiaSharp;
 
 namespace Railvault.Desktop;

@@ -1,3 +1,4 @@
+using Railvault.Profile;
 using static Railvault.Social.GameCenter;
 
 namespace Railvault.Desktop;

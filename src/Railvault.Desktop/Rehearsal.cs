@@ -1,3 +1,7 @@
+using Railvault.Content;
+using Railvault.Framework;
+using Railvault.Run;
+
 namespace Railvault.Desktop;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Railvault.Core;
 using Railvault.Server;
 
 namespace Railvault.Desktop;

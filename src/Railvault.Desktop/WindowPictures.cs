@@ -1,3 +1,4 @@
+using Railvault.Engine.Raylib;
 using SkiaSharp;
 
 namespace Railvault.Desktop;

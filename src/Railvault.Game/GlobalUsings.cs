@@ -1,2 +1,2 @@
 global using Railvault.Core;
-global using Railvault.UI.Framework;
+global using Railvault.Framework;

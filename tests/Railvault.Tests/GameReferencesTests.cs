@@ -1,5 +1,5 @@
-using System.Reflection;
 using Railvault.Tests.ReferenceFixtures;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests
 {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Railvault.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Railvault.Tests;
@@ -17,7 +18,7 @@ public class NamespaceOrderTests(ITestOutputHelper output)
     /// <summary>Lowest first, in bands that the diagram draws as rows; within a band, too, a namespace names only those before it.</summary>
     public static readonly (string Band, string[] Namespaces)[] Order =
     [
-        ("the base", ["Core", "Quorvel.Common", "UI.Framework"]),
+        ("the base", ["Core", "Quorvel.Common", "Framework"]),
         ("the saved and the served", ["Catalog", "Profile", "Online"]),
         ("the run", ["Goals", "Run", "Presentation"]),
         ("the features", ["Social", "Account", "Shop", "Events", "Backup"]),

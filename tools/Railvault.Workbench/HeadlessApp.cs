@@ -1,4 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
+using Railvault.Content;
+using Railvault.Desktop;
 using Railvault.Startup;
 
 namespace Railvault.Workbench;

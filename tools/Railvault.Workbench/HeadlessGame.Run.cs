@@ -1,3 +1,7 @@
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 // Playing a run.

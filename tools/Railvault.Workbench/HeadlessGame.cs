@@ -1,3 +1,5 @@
+using Railvault.Desktop;
+
 namespace Railvault.Workbench;
 
 /// <summary>The real game without a window. Unless told otherwise it is offline and starts in the run scene.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Engine.Raylib;
+
 namespace Railvault.Workbench;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Railvault.Catalog;
 using SkiaSharp;
 
 namespace Railvault.Content.Art;

@@ -1,3 +1,5 @@
+using Railvault.Core;
+
 namespace Railvault.Content.Art;
 
 /// <summary>The sprite names of the icons that templates use. The catalogs name theirs themselves.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Content.Effects;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Content.Effects.Hues;
 using static Railvault.Run.Hoverboard;

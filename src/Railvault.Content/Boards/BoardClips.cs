@@ -1,3 +1,6 @@
+using Railvault.Content.Clips;
+using Railvault.Content.Effects;
+using Railvault.Presentation;
 using static Railvault.Presentation.HoverboardRendering;
 using static Railvault.Run.Hoverboard;
 

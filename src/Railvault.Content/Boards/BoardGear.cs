@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Content.Effects;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
 using static Railvault.Content.Effects.Fx;
 using static Railvault.Content.Effects.Hues;
 

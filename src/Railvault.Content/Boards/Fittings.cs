@@ -1,3 +1,4 @@
+using Railvault.Content.Art;
 using static Railvault.Content.Effects.Hues;
 
 namespace Railvault.Content.Boards;

@@ -1,3 +1,5 @@
+using Railvault.Content.Clips;
+
 namespace Railvault.Content.Cast;
 
 /// <summary>Gives a face the expression that goes with the figure's clip, and lets it blink.</summary>

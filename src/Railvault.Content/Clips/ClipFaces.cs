@@ -1,3 +1,5 @@
+using Railvault.Content.Cast;
+
 namespace Railvault.Content.Clips;
 
 /// <summary>The faces that are made during clips. In every other clip a character keeps its own.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Cast;
+
 namespace Railvault.Content.Clips;
 
 /// <summary>The dog, who keeps to the runner's right and takes the whole thing for a game.</summary>

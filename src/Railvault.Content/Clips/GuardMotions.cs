@@ -1,3 +1,4 @@
+using Railvault.Content.Cast;
 using static Railvault.Content.Clips.RunMotions;
 
 namespace Railvault.Content.Clips;

@@ -1,3 +1,5 @@
+using Railvault.Content.Cast;
+
 namespace Railvault.Content.Clips;
 
 /// <summary>Turns a motion into bone tracks: it bends the legs to reach the feet, and swings hair and cloth after the body.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Screens;
+using Railvault.Presentation;
 using static Railvault.Content.Effects.Fx;
 using static Railvault.Content.Effects.Hues;
 using static Railvault.Content.Effects.Styles;

@@ -1,3 +1,7 @@
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Content.Presentation;
 
 /// <summary>The music player, and the sounds of the runner with their levels.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Cast;
+using Railvault.Content.Clips;
+using Railvault.Content.Effects;
+using Railvault.Core;
+using Railvault.Presentation;
 using static Railvault.Presentation.SpecialAssetAttachment;
 
 namespace Railvault.Content.Presentation;

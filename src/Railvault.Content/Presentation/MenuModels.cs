@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Content.Boards;
+using Railvault.Content.Cast;
+using Railvault.Content.Clips;
+using Railvault.Content.Effects;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Presentation;
 using static Railvault.Presentation.CharacterScaler;
 using static Railvault.Presentation.HoverboardModelPreviewFactory;
 using static Railvault.Run.Hoverboard;

@@ -1,3 +1,8 @@
+using Railvault.Content.Cast;
+using Railvault.Content.Effects;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
 using static Railvault.Content.Presentation.FigureTemplates;
 
 namespace Railvault.Content.Presentation;

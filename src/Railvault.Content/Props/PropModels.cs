@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Railvault.Content.World;
+using Railvault.Presentation;
 
 namespace Railvault.Content.Props;
 

@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Content.Tracks;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Content.Scenes;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Railvault.Content.Cast;
+using Railvault.Content.Tuning;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Content.Scenes;
 
 /// <summary>The guard and his dog, with their clips and sounds.</summary>

@@ -1,3 +1,11 @@
+using Railvault.Content.Boards;
+using Railvault.Content.Effects;
+using Railvault.Content.Tracks;
+using Railvault.Content.Tuning;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Content.Scenes;
 
 /// <summary>The one object of each power-up.</summary>

@@ -1,4 +1,16 @@
+using Railvault.Account;
+using Railvault.Content.Presentation;
+using Railvault.Content.Screens;
+using Railvault.Content.Tracks;
+using Railvault.Content.Tuning;
+using Railvault.Content.World;
+using Railvault.Core;
 using Railvault.Debug;
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
 using Railvault.Startup;
 
 namespace Railvault.Content.Scenes;

@@ -1,3 +1,8 @@
+using Railvault.Content.Effects;
+using Railvault.Content.Presentation;
+using Railvault.Content.Tuning;
+using Railvault.Core;
+using Railvault.Run;
 using static Railvault.Run.Dimensions;
 
 namespace Railvault.Content.Scenes;

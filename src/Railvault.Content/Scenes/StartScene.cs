@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+
 namespace Railvault.Content.Scenes;
 
 /// <summary>The game's first scene: a picture of the start mode.</summary>

@@ -1,3 +1,11 @@
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Content.Cast;
+using Railvault.Content.Clips;
+using Railvault.Content.Props;
+using Railvault.Content.World;
+using Railvault.Presentation;
+
 namespace Railvault.Content.Scenes;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Railvault.Presentation;
 using static Railvault.Content.Sounds.Foley;
 using static Railvault.Content.Sounds.Instruments;
 using static Railvault.Content.Sounds.Loudness;

@@ -1,5 +1,5 @@
+using Railvault.Presentation;
 using static Railvault.Content.Sounds.Foley;
-using static Railvault.Content.Sounds.Instruments;
 using static Railvault.Content.Sounds.Loudness;
 
 namespace Railvault.Content.Sounds;

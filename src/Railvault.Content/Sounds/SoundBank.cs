@@ -1,3 +1,5 @@
+using Railvault.Presentation;
+
 namespace Railvault.Content.Sounds;
 
 /// <summary>Every sound and music loop of the game. Each is a list of partials, and is synthesised when it is first played.</summary>

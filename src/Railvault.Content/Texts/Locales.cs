@@ -1,3 +1,5 @@
+using Railvault.Core;
+
 namespace Railvault.Content.Texts;
 
 /// <summary>The text tables. Each line of one is <c>[ID] text</c>, with <c>\n</c> for a line break.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Content.Props;
+using Railvault.Events;
+using Railvault.Run;
 using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
 
 namespace Railvault.Content.Tracks;

@@ -1,3 +1,7 @@
+using Railvault.Content.Tuning;
+using Railvault.Core;
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>Builds the obstacles and prizes of one layout of a piece.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Content.Props;
+using Railvault.Events;
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>Coins, their layouts and the power-up pickups.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Content.Tuning;
+using Railvault.Content.World;
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>Turns a lane map into a track chunk.</summary>

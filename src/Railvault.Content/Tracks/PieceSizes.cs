@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>Where prizes hang and how large the track's own volumes are, in world units.</summary>

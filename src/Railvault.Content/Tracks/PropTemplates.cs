@@ -1,3 +1,9 @@
+using Railvault.Content.Props;
+using Railvault.Content.Tuning;
+using Railvault.Content.World;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>Obstacles and scenery with their volumes and behaviours. The pictures come from PropModels and Scenery.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Props;
+using Railvault.Content.Tuning;
+using Railvault.Content.World;
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>The track's part of the run scene: ground, pools, every piece and the track builder.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Content.Tracks;
 
 /// <summary>Puts the checkpoints and lessons on the tutorial piece, where the cue line of its map asks for them.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Online;
+
 namespace Railvault.Content.Tuning;
 
 /// <summary>The online settings that ship with the game. They hold offline, and for every key that the server leaves out.</summary>

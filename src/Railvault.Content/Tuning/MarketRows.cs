@@ -1,3 +1,5 @@
+using Railvault.Account;
+using Railvault.Content.Art;
 using Kind = Railvault.Account.ShopData.Data_GetCountType;
 using Move = Railvault.Account.PropSubData.Data_PropType;
 using Payout = Railvault.Account.ShopData.Data_CountType;

@@ -1,3 +1,5 @@
+using Railvault.Core;
+using Railvault.Run;
 using static Railvault.Run.Dimensions;
 
 namespace Railvault.Content.Tuning;

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Run;
+
 namespace Railvault.Content.Tuning;
 
 /// <summary>

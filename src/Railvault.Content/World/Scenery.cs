@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Railvault.Online;
-using Railvault.Profile;
 using Railvault.Social;
 
 namespace Railvault.Backup;

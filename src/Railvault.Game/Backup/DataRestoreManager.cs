@@ -4,7 +4,6 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Railvault.Online;
-using Railvault.Profile;
 
 namespace Railvault.Backup;
 

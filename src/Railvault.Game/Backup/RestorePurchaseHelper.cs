@@ -1,5 +1,4 @@
 using Railvault.Account;
-using Railvault.Profile;
 using Railvault.Social;
 
 namespace Railvault.Backup;

@@ -1,4 +1,3 @@
-using Railvault.Catalog;
 using Railvault.Profile;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;

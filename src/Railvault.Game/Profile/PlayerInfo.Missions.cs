@@ -1,5 +1,3 @@
-using Railvault.Catalog;
-
 namespace Railvault.Profile;
 
 // Where the player stands in the missions, and the score multiplier that follows from it. The rules are the missions' own.

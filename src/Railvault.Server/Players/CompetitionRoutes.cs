@@ -1,5 +1,3 @@
-using Railvault.Server.Events;
-
 namespace Railvault.Server.Players;
 
 /// <summary>

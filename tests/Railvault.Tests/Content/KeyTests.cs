@@ -1,5 +1,11 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Railvault.Account;
+using Railvault.Content;
+using Railvault.Framework;
+using Railvault.Presentation;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Content;
 

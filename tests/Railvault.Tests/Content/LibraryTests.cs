@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
+using Railvault.Content;
+using Railvault.Content.Screens;
 using Railvault.Tests.Presentation;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Content;
 

@@ -1,3 +1,5 @@
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Desktop;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Railvault.Account;
 using Railvault.Engine.Raylib;
 
 namespace Railvault.Tests.Desktop;

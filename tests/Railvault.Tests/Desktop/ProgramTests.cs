@@ -1,3 +1,7 @@
+using Railvault.Desktop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Desktop;
 
 /// <summary>The game's program, started as a player starts it.</summary>

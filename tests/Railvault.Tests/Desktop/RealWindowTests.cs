@@ -1,4 +1,9 @@
+using Railvault.Desktop;
 using Railvault.Engine.Raylib;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using SkiaSharp;
 
 namespace Railvault.Tests.Desktop;

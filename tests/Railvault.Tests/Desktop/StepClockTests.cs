@@ -1,3 +1,5 @@
+using Railvault.Desktop;
+
 namespace Railvault.Tests.Desktop;
 
 public sealed class StepClockTests

@@ -1,5 +1,8 @@
 using System.Text.Json;
+using Railvault.Account;
+using Railvault.Catalog;
 using Railvault.Server.Events;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 

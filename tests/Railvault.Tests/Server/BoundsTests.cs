@@ -1,9 +1,12 @@
 using System.Text;
 using System.Text.Json;
-using Railvault.Server;
+using Railvault.Online;
 using Railvault.Server.Friends;
 using Railvault.Server.Road;
 using Railvault.Server.Social;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Server;
 

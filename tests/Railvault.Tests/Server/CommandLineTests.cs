@@ -1,4 +1,5 @@
 using Railvault.Server;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 

@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Server;
 
 namespace Railvault.Tests.Server;

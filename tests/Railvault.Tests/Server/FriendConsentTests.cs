@@ -1,8 +1,10 @@
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
 using Railvault.Server;
 using Railvault.Server.Friends;
 using Railvault.Server.Road;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 

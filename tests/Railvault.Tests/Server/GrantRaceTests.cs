@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Railvault.Core;
 using Railvault.Server;
 using Railvault.Server.Accounts;
 using Railvault.Server.Activities;
 using Railvault.Server.Road;
+using Railvault.Tests.Support;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Server;

@@ -3,6 +3,8 @@ using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using Railvault.Core;
+using Railvault.Online;
 using Railvault.Server;
 using Railvault.Server.Road;
 

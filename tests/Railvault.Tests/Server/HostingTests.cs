@@ -2,9 +2,11 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
+using Railvault.Account;
 using Railvault.Server;
 using Railvault.Server.Messages;
 using Railvault.Server.Road;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 

@@ -1,9 +1,8 @@
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
-using Railvault.Server;
 using Railvault.Server.Accounts;
 using Railvault.Server.Backup;
-using Railvault.Server.Road;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 

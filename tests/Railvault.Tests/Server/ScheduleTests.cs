@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Events;
 using Railvault.Server.Events;
 
 namespace Railvault.Tests.Server;

@@ -1,7 +1,13 @@
 using System.Text.RegularExpressions;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Online;
 using Railvault.Server;
 using Railvault.Server.Accounts;
 using Railvault.Server.Events;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Server;
 

@@ -1,5 +1,8 @@
+using Railvault.Online;
 using Railvault.Server;
 using Railvault.Server.Road;
+using Railvault.Social;
+using Railvault.Tests.Support;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Server;

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
 using Railvault.Server;
 using Railvault.Server.Challenge;
 using Railvault.Server.Players;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Railvault.Online;
 
 namespace Railvault.Tests.Support;
 

@@ -1,5 +1,10 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Social;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
 

@@ -1,3 +1,6 @@
+using Railvault.Core;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Support;
 
 public static class FullDisk

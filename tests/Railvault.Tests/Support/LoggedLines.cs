@@ -1,3 +1,5 @@
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Support;
 
 public static class LoggedLines

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Text;
+using Railvault.Core;
 using Railvault.Server.Road;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
 

@@ -1,5 +1,10 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
 using Railvault.Server;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
 

@@ -1,3 +1,6 @@
+using Railvault.Online;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Support;
 
 /// <summary>An App with the game's content and an empty scene. Any fault that it records fails the test when it is disposed.</summary>

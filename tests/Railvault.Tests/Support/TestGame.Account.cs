@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Content.Tracks;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Support;
 
 public sealed partial class TestGame

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Content.Tuning;
+using Railvault.Run;
+
 namespace Railvault.Tests.Support;
 
 public sealed partial class TestGame

@@ -1,3 +1,6 @@
+using Railvault.Desktop;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Support;
 
 /// <summary>The real game, headless. Any fault that it records fails the test when it is disposed.</summary>

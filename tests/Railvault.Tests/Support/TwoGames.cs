@@ -1,4 +1,6 @@
+using Railvault.Online;
 using Railvault.Server;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
 

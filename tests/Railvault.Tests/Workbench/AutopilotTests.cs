@@ -1,3 +1,5 @@
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Workbench;
 
 public class AutopilotTests

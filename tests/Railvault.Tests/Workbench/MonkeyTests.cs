@@ -1,3 +1,4 @@
+using Railvault.Content;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Workbench;

@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Workbench;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Workbench;
 

@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Workbench;
 

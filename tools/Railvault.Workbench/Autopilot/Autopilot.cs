@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>

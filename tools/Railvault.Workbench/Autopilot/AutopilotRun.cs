@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>How one run of the autopilot went.</summary>

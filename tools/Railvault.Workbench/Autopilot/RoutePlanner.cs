@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>How much room a route must leave.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Railvault.Framework;
+using Railvault.Run;
 
 namespace Railvault.Workbench;
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Railvault.Engine.Raylib;
+using Railvault.Run;
 
 namespace Railvault.Workbench;
 

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Railvault.Content.Scenes;
+using Railvault.Desktop;
+using Railvault.Engine.Raylib;
+using Railvault.Framework;
 
 namespace Railvault.Workbench;
 

@@ -5,6 +5,10 @@ using System.Net.Http.Headers;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Railvault.Account;
+using Railvault.Backup;
+using Railvault.Online;
+using Railvault.Social;
 
 namespace Railvault.Workbench;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Railvault.Desktop;
 
 namespace Railvault.Workbench;
 

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using Railvault.Account;
+using Railvault.Desktop;
+using Railvault.Engine.Raylib;
+using Railvault.Framework;
 
 namespace Railvault.Workbench;
 

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Net.Sockets;
-using Railvault.Server;
 using Railvault.Server.Messages;
 
 namespace Railvault.Workbench;

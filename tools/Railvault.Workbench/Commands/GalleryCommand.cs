@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Railvault.Framework;
 using SkiaSharp;
 
 namespace Railvault.Workbench;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Railvault.Content;
 
 namespace Railvault.Workbench;
 

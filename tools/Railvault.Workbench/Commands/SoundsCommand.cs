@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Railvault.Content;
 
 namespace Railvault.Workbench;
 

@@ -1,6 +1,12 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
 
 namespace Railvault.Workbench;
 

@@ -1,3 +1,7 @@
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.UI.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>Taps through the celebration.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+
 namespace Railvault.Workbench;
 
 /// <summary>Stages timed events as the server would.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Account;
+
 namespace Railvault.Workbench;
 
 /// <summary>Takes the game through the account panels.</summary>

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.UI.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>Takes the game to its screens and popups.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Shop;
+
 namespace Railvault.Workbench;
 
 /// <summary>Sets the shop's offers up as the server would, and goes through its dialogs as a player does.</summary>

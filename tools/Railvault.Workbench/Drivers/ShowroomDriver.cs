@@ -1,3 +1,6 @@
+using Railvault.Framework;
+using Railvault.UI.Collection;
+
 namespace Railvault.Workbench;
 
 /// <summary>Works the character and board screens as a player does.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.UI.Collection;
+
 namespace Railvault.Workbench;
 
 /// <summary>Buys from the upgrade shop that is on show, by its buttons.</summary>

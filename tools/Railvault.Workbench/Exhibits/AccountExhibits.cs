@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+
 namespace Railvault.Workbench;
 
 /// <summary>The account panels, each reached by its real buttons and with the local server running.</summary>

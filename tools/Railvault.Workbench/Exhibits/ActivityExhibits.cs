@@ -1,4 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Profile;
 using Railvault.Server;
 using Railvault.Server.Road;
 

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Content.Boards;
+
 namespace Railvault.Workbench;
 
 /// <summary>Every board, and each of its themes with its effect.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Content.Cast;
+using Railvault.Content.Clips;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>Every character and outfit from the front and the back, the chasers, the worn props, and every clip as a strip.</summary>

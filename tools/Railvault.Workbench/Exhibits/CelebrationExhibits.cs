@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Shop;
 using Kind = Railvault.Goals.CelebrationRewardType;
 using Origin = Railvault.Profile.CelebrationRewardOrigin;
 

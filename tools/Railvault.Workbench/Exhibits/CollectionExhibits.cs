@@ -1,3 +1,11 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
 using static Railvault.Catalog.Characters.CharacterType;
 using static Railvault.Catalog.Hoverboards.BoardType;
 

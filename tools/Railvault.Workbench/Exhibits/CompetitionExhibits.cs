@@ -1,3 +1,9 @@
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.UI.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>The weekly tournament and the weekly challenge, against the game's own server and its rivals.</summary>

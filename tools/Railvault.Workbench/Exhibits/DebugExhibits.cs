@@ -1,4 +1,5 @@
 using Railvault.Debug;
+using Railvault.Framework;
 using Console = Railvault.Debug.Console;
 
 namespace Railvault.Workbench;

@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Content.Effects;
+using Railvault.Content.Screens;
+using Railvault.Content.Tracks;
+using Railvault.Content.Tuning;
+using Railvault.Framework;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
 using static Railvault.Catalog.Hoverboards;
 
 namespace Railvault.Workbench;

@@ -1,5 +1,13 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Social;
+using Railvault.UI.Run;
 using SkiaSharp;
 
 namespace Railvault.Workbench;

@@ -1,3 +1,7 @@
+using Railvault.Content;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+
 namespace Railvault.Workbench;
 
 /// <summary>Sample pages that show every piece of the UI kit, and sheets of all icons.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Workbench;
 
 public sealed class PlatformExhibits : IExhibitSource

@@ -1,3 +1,11 @@
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>The loading scenes, the pause screen, the goals' popups and the small ones.</summary>

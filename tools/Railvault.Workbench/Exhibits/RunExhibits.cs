@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>The moments of a run as the game's own camera shows them, each as a strip of frames.</summary>

@@ -1,4 +1,12 @@
-using static Railvault.UI.Framework.UIScreenController;
+using Railvault.Catalog;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.UI.Run;
+using static Railvault.Framework.UIScreenController;
 
 namespace Railvault.Workbench;
 

@@ -1,3 +1,5 @@
+using Railvault.Framework;
+
 namespace Railvault.Workbench;
 
 public sealed class SettingsExhibits : IExhibitSource

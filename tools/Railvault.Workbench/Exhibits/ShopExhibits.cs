@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Content.Screens;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
 using static Railvault.Workbench.ShopDriver;
 
 namespace Railvault.Workbench;

@@ -1,3 +1,11 @@
+using Railvault.Backup;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.UI.Run;
 using SkiaSharp;
 
 namespace Railvault.Workbench;

@@ -1,3 +1,9 @@
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+
 namespace Railvault.Workbench;
 
 /// <summary>The fellows screen in each of its faces, and its popups.</summary>

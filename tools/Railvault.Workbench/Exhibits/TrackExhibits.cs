@@ -1,3 +1,7 @@
+using Railvault.Content.Screens;
+using Railvault.Content.Tracks;
+using Railvault.Framework;
+
 namespace Railvault.Workbench;
 
 /// <summary>Every track piece as the player meets it: a row of pictures from a run of the autopilot over it.</summary>

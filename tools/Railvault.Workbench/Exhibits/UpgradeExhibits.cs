@@ -1,3 +1,11 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.UI.Collection;
+
 namespace Railvault.Workbench;
 
 /// <summary>The upgrade shop, the awards and the menu stickers.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Content.Props;
+using Railvault.Content.World;
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>Every obstacle, pickup and item by itself, and every kind of surroundings as the run's camera sees it.</summary>

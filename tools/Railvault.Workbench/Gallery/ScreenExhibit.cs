@@ -1,3 +1,6 @@
+using Railvault.Desktop;
+using Railvault.Framework;
+
 namespace Railvault.Workbench;
 
 /// <summary>Pictures of the real game's screens, as a returning player sees them. A label or a button that is amiss is a fault.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Desktop;
+using Railvault.Engine.Raylib;
 using SkiaSharp;
 
 namespace Railvault.Workbench;

@@ -1,6 +1,17 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server.Activities;
 using Railvault.Server.Events;
 using Railvault.Server.Road;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
 
 namespace Railvault.Workbench;
 

@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Profile;
+
 namespace Railvault.Workbench;
 
 /// <summary>What a player would miss if a restart lost it.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Run;
+
 namespace Railvault.Workbench;
 
 // What must hold whatever the monkey does.

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Desktop;
 
 namespace Railvault.Workbench;
 

@@ -1,3 +1,9 @@
+using Railvault.Desktop;
+using Railvault.Events;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.UI.Run;
+
 namespace Railvault.Workbench;
 
 // Installing, starting and ending the game, and what happens around it meanwhile.

@@ -1,3 +1,6 @@
+using Railvault.Framework;
+using Railvault.Shop;
+
 namespace Railvault.Workbench;
 
 // What the monkey does, and how often.

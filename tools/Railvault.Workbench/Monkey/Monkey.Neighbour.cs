@@ -1,4 +1,5 @@
 using Railvault.Server.Accounts;
+using Railvault.Social;
 
 namespace Railvault.Workbench;
 

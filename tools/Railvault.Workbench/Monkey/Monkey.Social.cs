@@ -1,8 +1,15 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Railvault.Account;
+using Railvault.Backup;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Run;
 using Railvault.Server.Activities;
 using Railvault.Server.Road;
+using Railvault.Social;
 
 namespace Railvault.Workbench;
 

@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Profile;
+
 namespace Railvault.Workbench;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
 using Railvault.Server.Activities;
 using Railvault.Server.Events;
 

@@ -1,4 +1,6 @@
 using System.Reflection;
+using Railvault.Account;
+using Railvault.Framework;
 
 namespace Railvault.Workbench;
 

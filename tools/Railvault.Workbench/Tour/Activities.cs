@@ -1,6 +1,13 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server.Activities;
 using Railvault.Server.Events;
 using Railvault.Server.Road;
+using Railvault.UI.Run;
 
 namespace Railvault.Workbench;
 

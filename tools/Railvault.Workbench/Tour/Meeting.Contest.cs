@@ -1,3 +1,6 @@
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Run;
 using Railvault.Server.Events;
 
 namespace Railvault.Workbench;

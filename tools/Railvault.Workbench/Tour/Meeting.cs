@@ -1,7 +1,17 @@
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Railvault.Backup;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server;
 using Railvault.Server.Messages;
+using Railvault.Social;
+using Railvault.UI.Run;
 
 namespace Railvault.Workbench;
 

@@ -1,3 +1,10 @@
+using Railvault.Content.Tracks;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.UI.Run;
 using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
 
 namespace Railvault.Workbench;

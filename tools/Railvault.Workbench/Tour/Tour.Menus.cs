@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Profile;
+
 namespace Railvault.Workbench;
 
 // The round through the menus.

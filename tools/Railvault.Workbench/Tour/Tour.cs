@@ -1,4 +1,10 @@
 using System.Runtime.CompilerServices;
+using Railvault.Content.Screens;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.UI.Run;
 
 namespace Railvault.Workbench;
 

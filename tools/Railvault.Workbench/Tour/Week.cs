@@ -1,3 +1,8 @@
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.UI.Run;
+
 namespace Railvault.Workbench;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Railvault.Desktop;
+using Railvault.Engine.Raylib;
 
 namespace Railvault.Workbench;
 

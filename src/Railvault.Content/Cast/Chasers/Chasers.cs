@@ -1,3 +1,4 @@
+using Railvault.Content.Clips;
 using static Railvault.Content.Cast.Dyes;
 using static Railvault.Content.Cast.Mannequin;
 

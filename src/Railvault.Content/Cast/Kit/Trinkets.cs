@@ -1,3 +1,4 @@
+using Railvault.Content.Art;
 using static Railvault.Content.Cast.Dyes;
 using static Railvault.Content.Cast.Mannequin;
 

@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Goals;
+
 namespace Railvault.Content.Props;
 
 public enum CanGrade

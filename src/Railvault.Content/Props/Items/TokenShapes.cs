@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Props;
 
 /// <summary>The belongings that are collected to win their owners, about 9 across and centred on the origin.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.World;
+
 namespace Railvault.Content.Props;
 
 /// <summary>The trophies that mystery boxes hold and the cans that awards earn, about 9 across and centred on the origin.</summary>

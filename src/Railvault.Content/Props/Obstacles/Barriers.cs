@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Content.Props;
 
 /// <summary>

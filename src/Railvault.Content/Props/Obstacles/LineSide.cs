@@ -1,3 +1,5 @@
+using Railvault.Content.Tracks;
+
 namespace Railvault.Content.Props;
 
 /// <summary>The railway's own gear where it stands in a lane.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Content.Props;
 
 /// <summary>The way up onto a train: a violet slope with arrows, on trestles.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Props;
 
 /// <summary>What hunts and events scatter along the line, about 9 across and centred on the origin.</summary>

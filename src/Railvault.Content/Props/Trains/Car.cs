@@ -1,3 +1,5 @@
+using Railvault.Run;
+
 namespace Railvault.Content.Props;
 
 /// <summary>What all rolling stock has in common. A car reaches from z = 0 to 60, and its roof is flat enough to run on.</summary>

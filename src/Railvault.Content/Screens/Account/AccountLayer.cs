@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Content.Tuning;
+using Railvault.Framework;
+using Railvault.Shop;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The root that the account panels open in, and the register of their skins.</summary>

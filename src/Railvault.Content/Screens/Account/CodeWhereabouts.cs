@@ -1,3 +1,5 @@
+using Railvault.Core;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>Where the player finds a code that the server mailed or texted: the server's outbox, in whichever folder it keeps.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The panels in which the player types.</summary>

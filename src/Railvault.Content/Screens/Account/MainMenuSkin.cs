@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>What the account layer adds to the front screen: it takes the places that <see cref="FrontTemplate"/> leaves free.</summary>

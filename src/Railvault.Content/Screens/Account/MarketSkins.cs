@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The market and the snack shop, which share their balances, tabs and rows.</summary>

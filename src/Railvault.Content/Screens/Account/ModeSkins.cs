@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The panels before and after a run in one of the extra modes.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The panels that tell or ask one thing.</summary>

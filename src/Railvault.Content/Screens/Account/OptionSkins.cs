@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Content.Cast;
+using Railvault.Content.Presentation;
+using Railvault.Presentation;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The account layer's settings, and the choice of looks.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Presentation;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Presentation;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>What the snack shop's keeper says.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The platform's activity centre: the screen of its first activity, and the popup that pays the activity's gift.</summary>

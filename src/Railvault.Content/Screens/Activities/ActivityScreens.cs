@@ -1,3 +1,5 @@
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popups of the server's activities.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

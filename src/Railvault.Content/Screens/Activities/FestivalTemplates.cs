@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The festival's popups: the holiday share with its card, the summer holiday's panel and the red-envelope share.</summary>

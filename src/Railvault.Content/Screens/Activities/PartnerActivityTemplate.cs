@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The partner video activity: the film fragments held, the days left, and three cards to exchange them for.</summary>

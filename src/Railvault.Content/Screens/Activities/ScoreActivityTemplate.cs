@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The score activity's ladder: the climbing bar, and a row for each target with its prizes and its claim button.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Events;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popup of the character and board target activities: a cell for each target, in a list that scrolls.</summary>

@@ -1,4 +1,7 @@
+using Railvault.Content.Art;
 using Railvault.Content.Props;
+using Railvault.Events;
+using Railvault.Framework;
 
 namespace Railvault.Content.Screens;
 

@@ -1,3 +1,13 @@
+using Railvault.Content.Art;
+using Railvault.Content.Effects;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.Social;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

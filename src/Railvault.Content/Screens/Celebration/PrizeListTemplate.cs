@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Goals;
+using Railvault.UI.Run;
 using Kind = Railvault.Goals.CelebrationRewardType;
 
 namespace Railvault.Content.Screens;

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Content.Props;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Presentation;
+using Railvault.Profile;
 using Kind = Railvault.Goals.CelebrationRewardType;
 
 namespace Railvault.Content.Screens;

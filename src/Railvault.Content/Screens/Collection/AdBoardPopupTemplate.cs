@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popup that advertises a board the player lacks: the board over a splash, its name and tip, and a button that buys it.</summary>

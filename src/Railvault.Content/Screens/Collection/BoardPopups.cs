@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popups about boards.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Content.Effects;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The character and board screens.</summary>

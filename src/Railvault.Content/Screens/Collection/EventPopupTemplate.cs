@@ -1,4 +1,7 @@
+using Railvault.Content.Art;
 using Railvault.Content.Props;
+using Railvault.Core;
+using Railvault.Events;
 
 namespace Railvault.Content.Screens;
 

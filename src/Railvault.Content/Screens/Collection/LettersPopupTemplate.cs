@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The letters event's popup: the strip of characters, the name to spell, the skip and select buttons.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The round stage of a showroom, in UI units, with its top at the origin.</summary>

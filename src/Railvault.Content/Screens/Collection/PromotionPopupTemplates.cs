@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
 using Card = Railvault.Events.CharacterPromotionPopup.Card;
 
 namespace Railvault.Content.Screens;

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Events;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popup that offers a returning character.</summary>

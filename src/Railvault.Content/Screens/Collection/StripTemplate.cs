@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The shelf of small models along the bottom of a showroom.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The column of round outfit or theme buttons beside a turntable.</summary>

@@ -1,3 +1,10 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Presentation;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The banners: each a cream card under the top edge, with a picture on the left and a line or two beside it.</summary>

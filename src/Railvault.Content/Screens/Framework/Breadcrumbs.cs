@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+using Railvault.UI.Collection;
 using Location = Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;
 
 namespace Railvault.Content.Screens;

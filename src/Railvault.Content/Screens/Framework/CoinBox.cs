@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The box with the player's coins and keys. Its origin is the middle of its right end.</summary>

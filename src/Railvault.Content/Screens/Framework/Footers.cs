@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.UI.Collection;
 using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;
 
 namespace Railvault.Content.Screens;

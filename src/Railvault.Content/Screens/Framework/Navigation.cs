@@ -1,4 +1,7 @@
-using Change = Railvault.UI.Framework.UIButtonChangeScreen.ScreenChangeType;
+using Railvault.Framework;
+using Railvault.Run;
+using Railvault.Social;
+using Change = Railvault.Framework.UIButtonChangeScreen.ScreenChangeType;
 
 namespace Railvault.Content.Screens;
 

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The small tags that mark a button with a gift or a discount.</summary>

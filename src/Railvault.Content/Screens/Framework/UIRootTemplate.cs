@@ -1,3 +1,8 @@
+using Railvault.Content.Presentation;
+using Railvault.Framework;
+using Railvault.Shop;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The main UI: its layers, the screen controller and the notices that don't belong to any one screen.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Goals;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The daily challenge, and the panel with its word that it shares with the pause screen.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Goals;
+using Railvault.UI.Run;
 using PeriodId = Railvault.Goals.WeeklyHuntManager.PrizePeriodId;
 
 namespace Railvault.Content.Screens;

@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The missions popup, and the panel of missions that it shares with the pause screen.</summary>

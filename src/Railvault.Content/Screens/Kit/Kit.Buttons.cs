@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Presentation;
+
 namespace Railvault.Content.Screens;
 
 public static partial class Kit

@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>A way of lettering. Outlined styles are for colour and for the world, plain ink ones for cream.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Core;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>A text for a template: a text id, or a string as it stands.</summary>

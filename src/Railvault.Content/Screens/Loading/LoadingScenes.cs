@@ -1,4 +1,9 @@
+using Railvault.Account;
+using Railvault.Content.Art;
 using Railvault.Content.Scenes;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.UI.Run;
 
 namespace Railvault.Content.Screens;
 

@@ -1,3 +1,9 @@
+using Railvault.Backup;
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Shop;
 using static Railvault.Core.StringID;
 
 namespace Railvault.Content.Screens;

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.UI.Run;
 using static Railvault.Core.StringID;
 
 namespace Railvault.Content.Screens;

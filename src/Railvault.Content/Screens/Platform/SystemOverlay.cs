@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The toasts and dialogs that a phone would draw by itself. They lie over everything else and outlive scenes.</summary>

@@ -1,4 +1,6 @@
+using Railvault.Content.Art;
 using Railvault.Debug;
+using Railvault.Framework;
 
 namespace Railvault.Content.Screens;
 

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popups in which a character explains missions, boards, friends, double coins and what is new.</summary>

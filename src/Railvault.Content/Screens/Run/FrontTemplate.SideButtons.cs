@@ -1,3 +1,12 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 public static partial class FrontTemplate

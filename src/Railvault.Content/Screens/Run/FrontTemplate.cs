@@ -1,3 +1,10 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The front screen. The right edge, and the top's second row, are left to the account panel that lies over it.</summary>

@@ -1,3 +1,10 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Presentation;
+using Railvault.Social;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The result of a run: the score above, the runner on a pedestal beside the run's figures, and the ways on below.</summary>

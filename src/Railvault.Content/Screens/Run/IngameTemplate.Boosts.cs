@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 // The two boosts on offer at the start of a run, and their dials.

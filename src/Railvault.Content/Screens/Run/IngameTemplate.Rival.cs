@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 public static partial class IngameTemplate

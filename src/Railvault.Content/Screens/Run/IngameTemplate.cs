@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

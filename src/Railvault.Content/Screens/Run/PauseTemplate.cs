@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+using Railvault.UI.Run;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The screens that a run passes through.</summary>

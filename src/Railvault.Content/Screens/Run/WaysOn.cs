@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The foot of the pause and game-over screens: the way back into a run, between two lesser ones.</summary>

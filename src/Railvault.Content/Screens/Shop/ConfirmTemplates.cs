@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Shop;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popups before and after a payment.</summary>

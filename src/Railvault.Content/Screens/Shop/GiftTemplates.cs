@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Content.Props;
+using Railvault.Core;
+using Railvault.Shop;
 using RewardType = Railvault.Shop.CustomizationDataManager.RewardType;
 
 namespace Railvault.Content.Screens;

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

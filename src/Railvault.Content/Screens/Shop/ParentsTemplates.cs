@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Shop;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>Parents mode: its button in the settings, its offer, its number gate and the page that explains them.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Art;
+using Railvault.Shop;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The popups that promote double coins and the bundles.</summary>

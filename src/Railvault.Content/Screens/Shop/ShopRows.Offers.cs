@@ -1,3 +1,11 @@
+using Railvault.Backup;
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Shop;
+
 namespace Railvault.Content.Screens;
 
 // The rows that are sold for money, or given away.

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.Shop;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The rows that the coin shop and the upgrade shop list. Each has its behaviour on its root.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Shop;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The coin shop, as a screen and as a popup, and the register of all the shop's popups.</summary>

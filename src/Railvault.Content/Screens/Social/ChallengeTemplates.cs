@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The weekly challenge: its ranking screen, its rows, the prize's popups and the claim of a real prize.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The choice, as the game starts, between logging in and playing as a guest.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>What the logins that bring friends show: the reward of the first one, and the friends' high scores.</summary>

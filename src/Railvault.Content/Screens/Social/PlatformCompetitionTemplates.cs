@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The two popups of the platform's own competitions, and the footer that leads from them to the weekly league.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The weekly tournament: its screen, the rows that its lists share, its state bars and its popups.</summary>

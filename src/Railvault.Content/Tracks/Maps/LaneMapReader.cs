@@ -1,4 +1,4 @@
-using System.Globalization;
+using Railvault.Core;
 
 namespace Railvault.Content.Tracks;
 

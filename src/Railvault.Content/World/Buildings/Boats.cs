@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>What floats, with its waterline at y = 0 and its length along x.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Boards;
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>What stands in the fields, each centred over the origin.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Boards;
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>The small pleasures of park and beach, each centred over the origin.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Timber halls under sweeping tiled roofs, and the lanterns that hang about them.</summary>

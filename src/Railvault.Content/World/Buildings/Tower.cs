@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>A block of flats or a hotel with rounded corners and ribbon windows. Its front is the plane z = 0.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>The machinery of the docks and the goods yard, each centred over the origin.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Props;
+using Railvault.Run;
+
 namespace Railvault.Content.World;
 
 /// <summary>What one section of the tracks lies on. It fills half the picture, so each kind of place has its own.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>The cheap rows behind the first: they are seen between roofs, and from the air.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>One kind of surroundings, in a few variants. Each plot is one mesh, so that a whole section costs five draw calls.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>A tunnel under a grassy hill that stays below the flights.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>One span of a bowstring bridge over open water. Its bows stand beside the lanes, and nothing crosses over them.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Props;
+using Railvault.Run;
+
 namespace Railvault.Content.World;
 
 /// <summary>One length of the three tracks, without the ground. The floor that the runner feels lies just above the sleepers.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>A station: platforms on both sides under an iron and glass roof, open along its ridge to let the sun in.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>What parts a plot from the line. All of it is low and calm, so that nothing here is taken for an obstacle.</summary>

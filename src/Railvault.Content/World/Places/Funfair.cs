@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Booths along a coloured fence, and one big ride on each plot.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Warehouses on the left; on the right the quay wall, boats and a lighthouse.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Tea houses and pagodas among blossom and red lanterns.</summary>

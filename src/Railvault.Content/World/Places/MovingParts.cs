@@ -1,3 +1,6 @@
+using Railvault.Content.Props;
+using Railvault.Presentation;
+
 namespace Railvault.Content.World;
 
 /// <summary>The few pieces of scenery that move, and so are not part of their plot's mesh.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Gabled shops along a paved promenade.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Lawns, hedges and blossom round a fountain or a bandstand, with a balloon overhead.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Hotels and palms on the left; sand, huts and the sea on the right.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Content.Props;
+using Railvault.Presentation;
+using Railvault.Run;
 using SkiaSharp;
 
 namespace Railvault.Content.World;

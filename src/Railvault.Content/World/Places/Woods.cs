@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Pines close by the line, with boulders, toadstools and now and then a cabin.</summary>

@@ -1,3 +1,5 @@
+using Railvault.Content.Props;
+
 namespace Railvault.Content.World;
 
 /// <summary>Flat cut-outs for the far distance. Each stands on the horizon at y = 0 and pales towards it.</summary>

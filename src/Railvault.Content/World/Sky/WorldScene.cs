@@ -1,3 +1,6 @@
+using Railvault.Content.Props;
+using Railvault.Presentation;
+
 namespace Railvault.Content.World;
 
 /// <summary>The air of the run scene: its curve, sun, sky, clouds and backdrop, and the one theme that colours them.</summary>

@@ -1,5 +1,3 @@
-using Railvault.Goals;
-
 namespace Railvault.Catalog;
 
 public static partial class Characters

@@ -1,4 +1,3 @@
-using Railvault.Goals;
 using static Railvault.Catalog.Characters.CharacterType;
 using static Railvault.Core.StringID;
 

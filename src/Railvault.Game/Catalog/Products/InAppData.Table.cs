@@ -1,4 +1,3 @@
-using Railvault.Catalog;
 using static Railvault.Core.StringID;
 
 namespace Railvault.Catalog;

@@ -1,5 +1,3 @@
-using Railvault.Catalog;
-
 namespace Railvault.Catalog;
 
 /// <summary>The product catalogue. Nothing in it ever changes.</summary>

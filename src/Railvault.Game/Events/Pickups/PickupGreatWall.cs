@@ -1,4 +1,3 @@
-using Railvault.Goals;
 using Railvault.Run;
 
 namespace Railvault.Events;

@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Presentation;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,7 +1,6 @@
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.Events;
 

@@ -1,4 +1,3 @@
-using Railvault.Catalog;
 using static Railvault.Goals.MissionScope;
 using Target = Railvault.Catalog.MissionTarget;
 using Type = Railvault.Goals.MissionType;

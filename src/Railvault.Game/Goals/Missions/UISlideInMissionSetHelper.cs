@@ -1,5 +1,5 @@
 using Railvault.Profile;
-using static Railvault.UI.Framework.UIScreenController;
+using static Railvault.Framework.UIScreenController;
 
 namespace Railvault.Goals;
 

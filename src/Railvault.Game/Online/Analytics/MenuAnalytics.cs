@@ -1,4 +1,4 @@
-using static Railvault.UI.Framework.UIButtonChangeScreen;
+using static Railvault.Framework.UIButtonChangeScreen;
 
 namespace Railvault.Online;
 

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.Shop;
 

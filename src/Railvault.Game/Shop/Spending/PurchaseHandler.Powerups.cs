@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Run;
 
 namespace Railvault.Shop;
 

@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.Shop;
 

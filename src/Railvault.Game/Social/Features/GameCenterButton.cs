@@ -1,4 +1,3 @@
-using Railvault.Goals;
 using Railvault.Online;
 
 namespace Railvault.Social;

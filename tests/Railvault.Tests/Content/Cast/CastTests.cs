@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Content.Cast;
+using Railvault.Content.Clips;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Content;
 
 public class CastTests

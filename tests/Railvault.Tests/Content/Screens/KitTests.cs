@@ -1,4 +1,9 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
 using Railvault.Tests.Engine;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using SkiaSharp;
 
 namespace Railvault.Tests.Content;

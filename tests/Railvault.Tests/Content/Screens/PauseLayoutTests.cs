@@ -1,3 +1,7 @@
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Content;
 
 /// <summary>The pause screen's tournament card keeps its title clear of the countdown, however little of the week is left.</summary>

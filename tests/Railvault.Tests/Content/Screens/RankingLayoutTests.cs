@@ -1,3 +1,10 @@
+using Railvault.Content.Screens;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Content;
 
 /// <summary>The challenge's rows fit their lists, and in every width a row is used in its name keeps clear of its score.</summary>

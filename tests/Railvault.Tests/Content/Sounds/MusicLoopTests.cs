@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Content.Sounds;
 
 namespace Railvault.Tests.Content;

@@ -1,3 +1,7 @@
+using Railvault.Content.Tracks;
+using Railvault.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Content;
 
 /// <summary>Proves from the maps alone that the track is fair.</summary>

@@ -1,3 +1,8 @@
+using Railvault.Content.Tracks;
+using Railvault.Content.Tuning;
+using Railvault.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Content;
 
 /// <summary>Turns a lane map into the route planner's course, with the piece starting at z 0.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Content.Props;
+using Railvault.Content.World;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Content;
 
 public sealed class WorldArtTests

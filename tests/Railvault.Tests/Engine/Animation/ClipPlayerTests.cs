@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Engine;
 
 public sealed class ClipPlayerTests : IDisposable

@@ -1,3 +1,6 @@
+using Railvault.Content.Screens;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Engine;
 
 public class AudioMixerTests

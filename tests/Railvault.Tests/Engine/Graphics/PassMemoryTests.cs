@@ -1,3 +1,4 @@
+using Railvault.Tests.Support;
 using SkiaSharp;
 
 namespace Railvault.Tests.Engine;

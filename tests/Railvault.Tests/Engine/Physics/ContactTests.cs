@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Content.Tuning;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Engine;
 
 public sealed class ContactTests : IDisposable

@@ -1,3 +1,5 @@
+using Railvault.Content.Tuning;
+using Railvault.Tests.Support;
 using static Railvault.Run.Dimensions;
 
 namespace Railvault.Tests.Engine;

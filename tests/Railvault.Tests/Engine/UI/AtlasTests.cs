@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
 using SkiaSharp;
 
 namespace Railvault.Tests.Engine;

@@ -1,3 +1,6 @@
+using Railvault.Content.Screens;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Engine;
 
 public sealed class LabelTests : IDisposable

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+
 namespace Railvault.Tests.Engine;
 
 public sealed class LayoutAndMotionTests : IDisposable

@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Engine;
 
 public sealed class PointerTests : IDisposable

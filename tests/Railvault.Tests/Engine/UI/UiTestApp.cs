@@ -1,3 +1,5 @@
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Engine;
 
 /// <summary>An App with an empty main UI root.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Online;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Account;
 
 /// <summary>The login's secrets are written by the disk writer, whole, and for the player alone.</summary>

@@ -1,6 +1,14 @@
 using System.Text.RegularExpressions;
+using Railvault.Account;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server;
 using Railvault.Server.Accounts;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Account;
 

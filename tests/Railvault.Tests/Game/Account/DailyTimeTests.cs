@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Account;
 
 /// <summary>The date that the daily limits trust comes from a reply's Date header, read into the device's own time.</summary>

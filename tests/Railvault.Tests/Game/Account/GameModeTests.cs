@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Account;
 
 public sealed class GameModeTests

@@ -1,6 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
+using Railvault.Account;
+using Railvault.Online;
 using Railvault.Server.Messages;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Account;
 

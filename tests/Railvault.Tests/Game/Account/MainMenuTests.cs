@@ -1,3 +1,14 @@
+using Railvault.Account;
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Account;
 
 public sealed class MainMenuTests

@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Account;
 
 public sealed class MarketTests

@@ -2,6 +2,8 @@ using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Railvault.Account;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Account;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Railvault.Account;
 
 namespace Railvault.Tests.Account;
 

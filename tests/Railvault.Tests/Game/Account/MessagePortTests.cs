@@ -1,5 +1,7 @@
 using Railvault.Server;
 using Railvault.Server.Messages;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Account;
 

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Account;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Account;
 
 public sealed class PanelManagerTests : IDisposable

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using static Railvault.Catalog.Characters;
 using static Railvault.Catalog.Hoverboards;
 

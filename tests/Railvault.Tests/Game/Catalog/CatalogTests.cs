@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
 using static Railvault.Catalog.Characters;
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Catalog.HoverboardThemes;

@@ -1,4 +1,7 @@
 using System.Security.Cryptography;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Core;
 

@@ -1,4 +1,8 @@
 using Quorvel.Common;
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Tests.Support;
 using TimedWait = Quorvel.Common.Wait;
 
 namespace Railvault.Tests.Core;

@@ -1,4 +1,8 @@
 using System.Collections;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Tests.Support;
 using JsonObject = Quorvel.Common.JsonObject;
 
 namespace Railvault.Tests.Core;

@@ -1,4 +1,6 @@
 using System.Text.RegularExpressions;
+using Railvault.Core;
+using Railvault.Tests.Support;
 using Shared = Quorvel.Common.StringUtility;
 
 namespace Railvault.Tests.Core;

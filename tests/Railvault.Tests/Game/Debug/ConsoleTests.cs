@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using DebugAssert = Railvault.Debug.Assert;
 using LogConsole = Railvault.Debug.Console;
 

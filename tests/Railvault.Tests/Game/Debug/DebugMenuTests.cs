@@ -1,3 +1,5 @@
+using Railvault.Account;
+using Railvault.Tests.Support;
 using DebugMenu = Railvault.Debug.DebugMenu;
 
 namespace Railvault.Tests.DebugTools;

@@ -1,3 +1,6 @@
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
 using DevelopmentKeys = Railvault.Debug.DevelopmentKeys;
 
 namespace Railvault.Tests.DebugTools;

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Desktop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using DebugMenu = Railvault.Debug.DebugMenu;
 
 namespace Railvault.Tests.DebugTools;

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Desktop;
+using Railvault.Run;
+using Railvault.Tests.Support;
 using SkiaSharp;
 using static Railvault.Social.GameCenter;
 using GCPluginTest = Railvault.Debug.GCPluginTest;

@@ -1,3 +1,16 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using DebugSystemCrew = Railvault.Debug.DebugSystemCrew;
 using DebugSystemManager = Railvault.Debug.DebugSystemManager;
 using DebugSystemPopup = Railvault.Debug.DebugSystemPopup;

@@ -1,3 +1,10 @@
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>The screen of the platform's own activity, and its gift, which pays once a start of the game.</summary>

@@ -1,5 +1,10 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Online;
 using Railvault.Server;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Events;
 

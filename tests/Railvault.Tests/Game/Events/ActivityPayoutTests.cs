@@ -1,5 +1,16 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Events;
 

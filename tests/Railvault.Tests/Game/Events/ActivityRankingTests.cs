@@ -1,4 +1,9 @@
-using Railvault.Engine.Timing;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Events;
 

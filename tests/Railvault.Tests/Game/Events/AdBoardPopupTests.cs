@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using static Railvault.Catalog.Hoverboards.BoardType;
 
 namespace Railvault.Tests.Events;

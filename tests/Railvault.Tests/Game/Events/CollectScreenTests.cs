@@ -1,7 +1,18 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server;
 using Railvault.Server.Activities;
 using Railvault.Server.Road;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Events;
 

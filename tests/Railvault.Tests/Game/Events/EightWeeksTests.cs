@@ -1,3 +1,17 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
 
 namespace Railvault.Tests.Events;

@@ -1,4 +1,12 @@
-using static Railvault.Catalog.Hoverboards.BoardType;
+using Railvault.Catalog;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Events;
 

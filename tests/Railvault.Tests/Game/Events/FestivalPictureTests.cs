@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Online;
 using Railvault.Server;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Events;
 

@@ -1,5 +1,13 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Events;
 

@@ -1,3 +1,11 @@
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>The greetings that the server's weeks bring to the front screen: its gift packages, and its double coins.</summary>

@@ -1,6 +1,17 @@
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
 using Railvault.Server.Events;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Events;
 

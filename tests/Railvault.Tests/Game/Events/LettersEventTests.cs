@@ -1,4 +1,14 @@
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Tests.Run;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using static Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Tests.Events;

@@ -1,4 +1,10 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
 using Railvault.Server.Activities;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Events;
 

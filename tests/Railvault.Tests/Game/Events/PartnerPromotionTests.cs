@@ -1,3 +1,15 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>The partner store's gift bag and raffle in the coin shop, with the desktop SDK's promotions and answers.</summary>

@@ -1,3 +1,17 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using static Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Tests.Events;

@@ -1,3 +1,13 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using static Railvault.Catalog.Characters.CharacterType;
 
 namespace Railvault.Tests.Events;

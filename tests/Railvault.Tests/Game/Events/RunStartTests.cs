@@ -1,3 +1,7 @@
+using Railvault.Events;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>The activities hear the run through the events that it raises, once the game has wired them.</summary>

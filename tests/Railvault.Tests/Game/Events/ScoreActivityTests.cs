@@ -1,3 +1,13 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>The score activity's ladder: its targets, their states, the bar, and claims that pay once.</summary>

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>The heart-collecting activity's popup: its bar, its tiers however many the server sends, and its arrival once an activity.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Events;
 
 /// <summary>

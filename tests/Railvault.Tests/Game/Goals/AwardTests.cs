@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Goals;
 
 public class AwardTests

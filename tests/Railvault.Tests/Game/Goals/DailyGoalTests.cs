@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Goals;
 
 public class DailyGoalTests

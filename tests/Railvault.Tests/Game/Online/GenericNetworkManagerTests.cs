@@ -2,6 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Web;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Online;
+using Railvault.Tests.Support;
 using static Railvault.Online.GenericNetworkManager;
 
 namespace Railvault.Tests.Online;

@@ -1,3 +1,5 @@
+using Railvault.Online;
+
 namespace Railvault.Tests.Online;
 
 public sealed class InvitationTests

@@ -1,4 +1,7 @@
+using Railvault.Online;
 using Railvault.Server.Players;
+using Railvault.Social;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Online;
 

@@ -1,3 +1,10 @@
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Online;
 
 /// <summary>The real game against a game server that is down, slow, lying or late: it steps on, and its data stays whole.</summary>

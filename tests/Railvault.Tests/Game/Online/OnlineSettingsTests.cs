@@ -1,4 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Desktop;
+using Railvault.Events;
+using Railvault.Online;
 using Railvault.Server.Events;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

@@ -1,8 +1,15 @@
 using System.Net;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Railvault.Account;
+using Railvault.Backup;
+using Railvault.Events;
+using Railvault.Online;
 using Railvault.Server;
 using Railvault.Server.Players;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

@@ -1,5 +1,12 @@
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Online;
 using Railvault.Server;
 using Railvault.Server.Events;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

@@ -1,4 +1,13 @@
-using Railvault.Server;
+using Railvault.Account;
+using Railvault.Backup;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

@@ -1,4 +1,10 @@
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Online;
 

@@ -1,6 +1,9 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
-using Railvault.Server;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Social;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Online;
 

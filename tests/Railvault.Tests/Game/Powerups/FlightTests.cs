@@ -1,3 +1,7 @@
+using Railvault.Catalog;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Powerups;
 
 public sealed class FlightTests

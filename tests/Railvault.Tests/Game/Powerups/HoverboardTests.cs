@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Content.Tuning;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Powerups;

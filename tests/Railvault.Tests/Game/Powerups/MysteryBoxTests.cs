@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Powerups;
 
 public class MysteryBoxTests

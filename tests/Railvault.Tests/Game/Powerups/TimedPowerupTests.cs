@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Content.Tuning;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Powerups;
 
 public sealed class TimedPowerupTests

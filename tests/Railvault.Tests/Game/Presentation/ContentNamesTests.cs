@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
+using Railvault.Tests.Support;
 using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Presentation;

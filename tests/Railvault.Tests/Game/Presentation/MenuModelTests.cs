@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using static Railvault.Catalog.Characters;
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Presentation.UIModelController;

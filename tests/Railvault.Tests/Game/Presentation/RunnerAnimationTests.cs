@@ -1,4 +1,9 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Presentation;
+using Railvault.Run;
 using Railvault.Tests.Powerups;
+using Railvault.Tests.Support;
 using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Presentation;

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Presentation;
 
 public sealed class SoundTests

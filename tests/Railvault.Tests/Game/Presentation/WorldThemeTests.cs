@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Presentation;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Presentation;
 
 public sealed class WorldThemeTests

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Profile;
 
 public class DeathSaveTests

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Tests.Support;
 using static Railvault.Catalog.Characters;
 using static Railvault.Catalog.Hoverboards;
 

@@ -1,4 +1,12 @@
 using System.Reflection;
+using Railvault.Account;
+using Railvault.Backup;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
 using static Railvault.Catalog.Characters;
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Catalog.HoverboardThemes;

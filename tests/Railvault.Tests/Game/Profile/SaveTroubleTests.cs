@@ -1,3 +1,7 @@
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Profile;
 
 public sealed class SaveTroubleTests

@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Profile;
 
 public class SettingsPopupTests

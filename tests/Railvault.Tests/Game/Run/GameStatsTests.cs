@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Run;
 
 public sealed class GameStatsTests : IDisposable

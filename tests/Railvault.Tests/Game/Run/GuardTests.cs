@@ -1,3 +1,6 @@
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Run;
 
 public sealed class GuardTests

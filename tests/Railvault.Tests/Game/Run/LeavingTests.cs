@@ -1,4 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Tests.Powerups;
+using Railvault.Tests.Support;
 using static Railvault.Run.Hoverboard;
 
 namespace Railvault.Tests.Run;

@@ -1,3 +1,14 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Tuning;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Run;
 
 public sealed class ReviveTests

@@ -1,3 +1,8 @@
+using Railvault.Content.Tuning;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Run;
 
 public sealed class RunningTests

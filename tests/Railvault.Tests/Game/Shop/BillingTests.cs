@@ -1,3 +1,6 @@
+using Railvault.Catalog;
+using Railvault.Shop;
+using Railvault.Workbench;
 using static Railvault.Catalog.InAppData;
 
 namespace Railvault.Tests.Shop;

@@ -1,3 +1,13 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using static Railvault.Catalog.InAppData;
 
 namespace Railvault.Tests.Shop;

@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Workbench;
 using static Railvault.Workbench.ShopDriver;
 
 namespace Railvault.Tests.Shop;

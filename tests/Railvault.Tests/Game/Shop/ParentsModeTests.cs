@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Shop;
 
 /// <summary>The month card and the backup, whose rows wait for their servers.</summary>

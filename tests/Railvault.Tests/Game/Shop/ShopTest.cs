@@ -1,3 +1,13 @@
+using Railvault.Catalog;
+using Railvault.Content.Screens;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Shop;
 
 /// <summary>A returning player at the front screen, with 5000 Bramblets and nothing else to spend.</summary>

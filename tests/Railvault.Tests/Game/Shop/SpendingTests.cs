@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using static Railvault.Catalog.InAppData;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

@@ -1,5 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Railvault.Backup;
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The crew of the social login's friends: pouches from every fifty runs, paid once each, the bonus row and the daily nudge.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Core;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The session bridge against a layer that answers only when told, and the login's handling of a bad own-profile answer.</summary>

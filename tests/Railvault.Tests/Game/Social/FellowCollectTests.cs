@@ -1,3 +1,8 @@
+using Railvault.Account;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>Which rewards a fellow's progress brings, and how the collect records keep from one list to the next.</summary>

@@ -1,3 +1,6 @@
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The fellow system's lists as a garbled reply may bring them.</summary>

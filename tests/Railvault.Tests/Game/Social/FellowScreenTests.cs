@@ -1,6 +1,13 @@
 using System.Reflection;
 using Microsoft.Extensions.Time.Testing;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

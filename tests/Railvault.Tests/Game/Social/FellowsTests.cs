@@ -1,5 +1,14 @@
 using System.Text.RegularExpressions;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

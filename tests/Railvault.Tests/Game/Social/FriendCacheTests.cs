@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>A friend of a login, and the day's copy of a friend list.</summary>

@@ -1,4 +1,10 @@
-using Railvault.Server;
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Social;
+using Railvault.Tests.Support;
 using static Railvault.Social.GameCenter;
 
 namespace Railvault.Tests.Social;

@@ -1,3 +1,10 @@
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The game-center login's buttons and the login choice, where the device offers no game center.</summary>

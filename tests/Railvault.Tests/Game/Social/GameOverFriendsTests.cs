@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The friends' ranking after a run, the friends that a new best passed, and bragging to them.</summary>

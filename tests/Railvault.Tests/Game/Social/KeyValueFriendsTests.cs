@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>

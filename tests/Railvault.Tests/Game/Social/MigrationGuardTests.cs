@@ -1,3 +1,10 @@
+using Railvault.Backup;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The orders that clear a device are taken only from a server that cannot be impersonated, and the clearing finishes once.</summary>

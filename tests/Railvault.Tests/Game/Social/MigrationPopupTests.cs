@@ -1,3 +1,9 @@
+using Railvault.Backup;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The popups that bind a phone and ask whether to bring its profile here.</summary>

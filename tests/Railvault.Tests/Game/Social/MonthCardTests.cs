@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The month card bought in the sandbox store, and its thirty days on the server's calendar.</summary>

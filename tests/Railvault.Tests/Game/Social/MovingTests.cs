@@ -1,5 +1,11 @@
 using System.Text.RegularExpressions;
-using CharacterType = Railvault.Catalog.Characters.CharacterType;
+using Railvault.Backup;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

@@ -1,3 +1,10 @@
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>What the boards call a player: the name that he has chosen last, on every board, from its next read on.</summary>

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The first name is free; a later one is confirmed and costs ten keys, which only a name taken by the server spends.</summary>

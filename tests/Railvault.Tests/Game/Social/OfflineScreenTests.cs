@@ -1,3 +1,9 @@
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The invitation that the friends screens show while no login has brought friends.</summary>

@@ -1,3 +1,12 @@
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The popups of the platform's own competitions.</summary>

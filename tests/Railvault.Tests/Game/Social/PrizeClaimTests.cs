@@ -1,3 +1,12 @@
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>Claiming what the tournament and the challenge have won.</summary>

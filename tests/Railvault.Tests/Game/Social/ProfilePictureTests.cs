@@ -1,4 +1,9 @@
 using System.Net;
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Online;
+using Railvault.Social;
+using Railvault.Tests.Support;
 using SkiaSharp;
 
 namespace Railvault.Tests.Social;

@@ -1,3 +1,14 @@
+using Railvault.Account;
+using Railvault.Backup;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The cloud backup bought after a run, and restored from the upgrade shop.</summary>

@@ -1,3 +1,13 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The rival shown during a run: the weakest fellow still ahead, then the next, then the player's own best, then nobody.</summary>

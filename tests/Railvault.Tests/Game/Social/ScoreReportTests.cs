@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The runs held back and reported to the game server, which keeps each player's best and run count.</summary>

@@ -1,3 +1,15 @@
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using SkiaSharp;
 
 namespace Railvault.Tests.Social;

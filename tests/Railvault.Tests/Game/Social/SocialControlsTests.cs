@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The small controls of the friends' screens: the ways on from the rankings, the game-center logins and the state bars.</summary>

@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The file of what the game keeps of each friend.</summary>

@@ -1,4 +1,11 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

@@ -1,3 +1,8 @@
+using Railvault.Framework;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The tournament's countdown, its end-of-week banners, and the screen's limit on rebuilds.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Account;
+using Railvault.Core;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The tournament and the challenge as the server's replies fill them.</summary>

@@ -1,5 +1,14 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Railvault.Server.Friends;
 using Railvault.Server.Road;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Social;
 

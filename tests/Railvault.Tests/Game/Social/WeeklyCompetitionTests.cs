@@ -1,3 +1,12 @@
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Social;
 
 /// <summary>The tournament and the challenge against the real server, on the fake clock, week by week.</summary>

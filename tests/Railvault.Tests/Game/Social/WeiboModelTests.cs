@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Railvault.Account;
+using Railvault.Social;
 
 namespace Railvault.Tests.Social;
 

@@ -1,3 +1,7 @@
+using Railvault.Core;
+using Railvault.Social;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Startup;
 
 public sealed class GameServicesTests

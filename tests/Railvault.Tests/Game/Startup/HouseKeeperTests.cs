@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Desktop;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Social;
+using Railvault.Startup;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Startup;
 
 public sealed class HouseKeeperTests : IDisposable

@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Presentation;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>One award's card. It hangs from its upper edge: what to do above, and below it how far that has come.</summary>

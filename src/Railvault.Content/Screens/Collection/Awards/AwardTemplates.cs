@@ -1,3 +1,9 @@
+using Railvault.Content.Art;
+using Railvault.Content.Props;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The awards screen, its introduction and its badge.</summary>

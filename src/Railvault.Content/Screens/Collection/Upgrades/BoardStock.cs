@@ -1,3 +1,7 @@
+using Railvault.Content.Art;
+using Railvault.Framework;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The number of boards that the player has, on a pill that flashes when more arrive.</summary>

@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>

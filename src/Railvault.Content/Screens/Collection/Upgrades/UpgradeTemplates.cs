@@ -1,3 +1,8 @@
+using Railvault.Content.Art;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.UI.Collection;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>The three faces of the upgrade shop: the boosts, the power-ups, and the popup after a run that lists both.</summary>

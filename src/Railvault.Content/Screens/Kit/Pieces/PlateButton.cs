@@ -1,3 +1,5 @@
+using Railvault.Content.Art;
+
 namespace Railvault.Content.Screens;
 
 /// <summary>A button on a plate. It turns grey while it is not interactable, or only looks so.</summary>

@@ -1,4 +1,3 @@
-using Railvault.Goals;
 using Railvault.Presentation;
 using Railvault.Social;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;

@@ -1,6 +1,5 @@
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.Social;
 

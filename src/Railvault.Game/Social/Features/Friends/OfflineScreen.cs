@@ -1,4 +1,3 @@
-using Railvault.Goals;
 using Railvault.Profile;
 
 namespace Railvault.Social;

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Run;
 using Railvault.Shop;
 using static Railvault.Catalog.Hoverboards;
 using static Railvault.Core.StringID;

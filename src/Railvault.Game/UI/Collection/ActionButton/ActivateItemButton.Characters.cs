@@ -1,6 +1,5 @@
 using Railvault.Catalog;
 using Railvault.Events;
-using Railvault.Run;
 using static Railvault.Catalog.Characters;
 using static Railvault.Core.StringID;
 

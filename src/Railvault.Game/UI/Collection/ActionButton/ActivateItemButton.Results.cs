@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Online;
-using Railvault.Run;
 using static Railvault.Run.Hoverboard;
 
 namespace Railvault.UI.Collection;

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Run;
 using static Railvault.Core.StringID;
 using Look = Railvault.UI.Collection.CornerSticker.Look;
 

@@ -4,8 +4,6 @@ using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Presentation;
-using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 

@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Run;
 using static Railvault.UI.Collection.StripMarkers;
 
 namespace Railvault.UI.Collection;

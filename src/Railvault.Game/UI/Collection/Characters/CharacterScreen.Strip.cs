@@ -3,8 +3,6 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Presentation;
-using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Presentation;
-using Railvault.Run;
 using Railvault.Shop;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

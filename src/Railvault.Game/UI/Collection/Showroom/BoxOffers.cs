@@ -1,6 +1,5 @@
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Run;
 using BoardType = Railvault.Catalog.Hoverboards.BoardType;
 using CharacterType = Railvault.Catalog.Characters.CharacterType;
 

@@ -1,4 +1,3 @@
-using Railvault.Catalog;
 using Railvault.Profile;
 
 namespace Railvault.UI.Collection;

@@ -2,7 +2,6 @@ using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 
 namespace Railvault.UI.Run;

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Goals;
-using Railvault.Run;
 
 namespace Railvault.UI.Run;
 

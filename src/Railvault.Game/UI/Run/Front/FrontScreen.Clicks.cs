@@ -3,7 +3,6 @@ using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
-using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
 

@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Online;
-using Railvault.Run;
 using Railvault.UI.Collection;
 
 namespace Railvault.UI.Run;

@@ -1,8 +1,5 @@
 using Railvault.Events;
-using Railvault.Goals;
-using Railvault.Profile;
 using Railvault.Results;
-using Railvault.Run;
 using Railvault.Social;
 
 namespace Railvault.UI.Run;

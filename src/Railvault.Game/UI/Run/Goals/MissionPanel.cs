@@ -1,7 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Goals;
 using Railvault.Profile;
-using Railvault.Run;
 
 namespace Railvault.UI.Run;
 

@@ -8,7 +8,7 @@ using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.Social;
-using static Railvault.UI.Framework.UIScreenController;
+using static Railvault.Framework.UIScreenController;
 
 namespace Railvault.UI.Run;
 

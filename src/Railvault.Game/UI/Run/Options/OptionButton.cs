@@ -1,5 +1,3 @@
-using Railvault.Profile;
-
 namespace Railvault.UI.Run;
 
 /// <summary>The switch of one option, with a label that spells its state out and a mark over the icon while it is off.</summary>

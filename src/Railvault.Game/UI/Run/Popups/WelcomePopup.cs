@@ -1,5 +1,4 @@
 using Railvault.Catalog;
-using Railvault.Run;
 
 namespace Railvault.UI.Run;
 

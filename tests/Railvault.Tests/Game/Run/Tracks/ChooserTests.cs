@@ -1,3 +1,7 @@
+using Railvault.Account;
+using Railvault.Run;
+using Railvault.Tests.Support;
+
 namespace Railvault.Tests.Run;
 
 public class ChooserTests

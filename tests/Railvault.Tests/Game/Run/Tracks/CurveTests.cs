@@ -1,3 +1,6 @@
+using Railvault.Account;
+using Railvault.Run;
+
 namespace Railvault.Tests.Run;
 
 public class CurveTests

@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Events;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
 using Kind = Railvault.Run.SpawnSetup.SpawnPrefabType;
 
 namespace Railvault.Tests.Run;

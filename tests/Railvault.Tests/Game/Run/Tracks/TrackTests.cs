@@ -1,3 +1,9 @@
+using Railvault.Content.Tracks;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Run;
 
 public class TrackTests

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Screens;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.Run;
 
 public class TutorialTests

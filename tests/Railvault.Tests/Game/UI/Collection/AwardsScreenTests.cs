@@ -1,3 +1,10 @@
+using Railvault.Account;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using CellState = Railvault.UI.Collection.AwardCellHelper.AwardCellState;
 
 namespace Railvault.Tests.UI;

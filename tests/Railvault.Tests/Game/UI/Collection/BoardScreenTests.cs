@@ -1,3 +1,12 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using static Railvault.Catalog.Hoverboards.BoardType;
 using static Railvault.UI.Collection.ActivateItemButton;
 

@@ -1,3 +1,11 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;
 using static Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbStates;
 using Location = Railvault.UI.Collection.BreadCrumbHelper.BreadCrumbLocations;

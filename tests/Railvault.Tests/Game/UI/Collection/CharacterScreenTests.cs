@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Presentation;
+using Railvault.Shop;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using static Railvault.Catalog.Characters.CharacterType;
 using static Railvault.UI.Collection.ActivateItemButton;
 

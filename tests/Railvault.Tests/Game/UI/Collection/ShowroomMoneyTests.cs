@@ -1,3 +1,9 @@
+using Railvault.Catalog;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Shop;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.UI;
 
 public sealed class ShowroomMoneyTests() : ShowroomTest(HeadlessGame.DefaultSettings with { SandboxStore = true })

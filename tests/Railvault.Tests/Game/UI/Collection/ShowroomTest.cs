@@ -1,3 +1,10 @@
+using Railvault.Desktop;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.UI;
 
 /// <summary>A returning player, with 12,450 coins and 18 keys, on the front screen.</summary>

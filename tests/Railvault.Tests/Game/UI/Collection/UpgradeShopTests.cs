@@ -1,3 +1,15 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Content.Tracks;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Shop;
+using Railvault.Tests.Support;
+using Railvault.UI.Collection;
+using Railvault.Workbench;
 using static Railvault.Catalog.PowerupType;
 
 namespace Railvault.Tests.UI;

@@ -1,3 +1,8 @@
+using Railvault.Catalog;
+using Railvault.Profile;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using static Railvault.Online.PopupManager;
 
 namespace Railvault.Tests.UI;

@@ -1,3 +1,14 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Shop;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using Origin = Railvault.Profile.CelebrationRewardOrigin;
 
 namespace Railvault.Tests.UI;

@@ -1,4 +1,16 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Desktop;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Online;
+using Railvault.Profile;
 using Railvault.Server.Events;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.UI;
 

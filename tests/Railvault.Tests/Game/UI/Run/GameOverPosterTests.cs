@@ -1,3 +1,11 @@
+using Railvault.Framework;
+using Railvault.Online;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.UI;
 
 public sealed class GameOverPosterTests

@@ -1,3 +1,16 @@
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Events;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Results;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.UI;
 
 public sealed class GameOverScreenTests : IDisposable

@@ -1,3 +1,12 @@
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Framework;
+using Railvault.Presentation;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 using State = Railvault.UI.Run.Speedometer.SpeedometerState;
 
 namespace Railvault.Tests.UI;

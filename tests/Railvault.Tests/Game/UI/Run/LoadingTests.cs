@@ -1,4 +1,10 @@
 using Railvault.Content.Scenes;
+using Railvault.Content.Screens;
+using Railvault.Core;
+using Railvault.Framework;
+using Railvault.Tests.Support;
+using Railvault.UI.Run;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.UI;
 

@@ -1,3 +1,11 @@
+using Railvault.Content.Tracks;
+using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Run;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
+
 namespace Railvault.Tests.UI;
 
 public sealed class PauseScreenTests : IDisposable

@@ -1,4 +1,14 @@
 using System.Collections.Concurrent;
+using Railvault.Account;
+using Railvault.Catalog;
+using Railvault.Core;
+using Railvault.Goals;
+using Railvault.Profile;
+using Railvault.Results;
+using Railvault.Run;
+using Railvault.Social;
+using Railvault.Tests.Support;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.UI;
 

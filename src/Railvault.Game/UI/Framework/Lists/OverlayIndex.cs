@@ -1,7 +1,0 @@
-namespace Railvault.UI.Framework;
-
-/// <summary>An item's place in its carousel.</summary>
-public sealed class OverlayIndex : Behaviour
-{
-    public int index { get; set; }
-}
