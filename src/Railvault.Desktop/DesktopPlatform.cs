@@ -3,6 +3,7 @@ using Railvault.Content.Screens;
 using Railvault.Core;
 using Railvault.Engine.Raylib;
 using Railvault.Online;
+using Railvault.Social;
 
 namespace Railvault.Desktop;
 

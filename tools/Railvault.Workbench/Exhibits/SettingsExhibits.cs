@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Framework;
 
 namespace Railvault.Workbench;

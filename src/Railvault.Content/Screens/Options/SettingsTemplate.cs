@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Content.Art;
 using Railvault.Framework;
 using Railvault.UI.Run;

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Account;
+using Railvault.Framework;
 using Railvault.Online;
 using Railvault.Server.Messages;
 using Railvault.Tests.Support;

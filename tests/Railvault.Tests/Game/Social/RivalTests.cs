@@ -1,5 +1,6 @@
 using Railvault.Account;
 using Railvault.Core;
+using Railvault.Framework;
 using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Run;
