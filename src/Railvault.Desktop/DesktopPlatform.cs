@@ -3,6 +3,7 @@ using Railvault.Content.Screens;
 using Railvault.Core;
 using Railvault.Engine.Raylib;
 using Railvault.Online;
+using Railvault.Social;
 
 namespace Railvault.Desktop;
 
@@ -51,8 +52,16 @@ public sealed class DesktopPlatform(LaunchSettings settings) : IPlatform
         if (settings.Invitation is { } invitation && invitation.Sender != id)
         {
             Nimbro.invitation = invitation;
+            SocialManager.instance.socialSystemShareFriendAddedHandler += SayNewFriend;
             NimbroSDKController.instance.OnSnsInvited(invitation.Sender.ToString(CultureInfo.InvariantCulture));
         }
+    }
+
+    // The player started the game to become a friend of the sender: the toast says that it worked.
+    private void SayNewFriend(string _)
+    {
+        SocialManager.instance.socialSystemShareFriendAddedHandler -= SayNewFriend;
+        ShowToast(Strings.Get(StringID.ACCEPT_SUCCESS));
     }
 
     public void Purchase(string productId)

@@ -26,6 +26,10 @@ public sealed class SocialExhibits : IExhibitSource
             ScreenExhibit.Popup(UIScreens.CONFIRM_REMOVE_FRIEND, _ => SocialSystemManager.Instance.removeInfo.removeName = "BoltRunner42"),
             ScreenExhibit.Popup(UIScreens.FRIEND_COLLECT_INFO_POPUP),
             ScreenExhibit.Of("IngameUI-rival", Rival),
+            ScreenExhibit.Of("IngameUI-rival-mission", (Action<HeadlessGame>)Rival + MissionDone),
+            ScreenExhibit.Of("IngameUI-rival-mission-landscape", ScreenExhibit.InLandscape + Rival + MissionDone),
+            ScreenExhibit.Of("IngameUI-rival-revive", (Action<HeadlessGame>)Rival + OfferRevive),
+            ScreenExhibit.Of("IngameUI-rival-revive-landscape", ScreenExhibit.InLandscape + Rival + OfferRevive),
             ScreenExhibit.Of("celebration-overtaken", Overtaken),
         ];
 
@@ -101,6 +105,19 @@ public sealed class SocialExhibits : IExhibitSource
         game.StartRun();
         GameStats.Instance.score = 9_400;
         game.Advance(1.2f);
+    }
+
+    private static void OfferRevive(HeadlessGame game)
+    {
+        game.OpenPopup(UIScreens.SAVE_ME_POPUP);
+        game.Advance(0.5f);
+    }
+
+    /// <summary>A mission done in the run, whose banner drops in beside the rival.</summary>
+    private static void MissionDone(HeadlessGame game)
+    {
+        game.Screens.QueueSlideIn(RunScreenExhibits.SampleBanners[0]);
+        game.Advance(0.8f);
     }
 
     /// <summary>Opens the screen, lets its own requests fail for want of a server, then gives it what a server would have said.</summary>

@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Content.Art;
 using Railvault.Framework;
 using Railvault.UI.Run;
@@ -46,7 +47,8 @@ public static class SettingsTemplate
             Link("About", Icons.Help, Tone.Neutral, "About", "The game and its controls")
                 .Sends(MessageCenter.Operation.PushPopup, UIScreens.ABOUT_POPUP)
         );
-        var smallPrint = Kit.Row(14, popup.userID, version);
+        var greeting = Kit.Text("", TextStyle.Note, 244).Named("MessageNumber");
+        var smallPrint = Kit.Column(6, Kit.Row(14, popup.userID, version), greeting.Node).With(new MessageNumberLabel { label = greeting });
         return Kit.Popup(SETTINGS_POPUP_TITLE, rows, smallPrint).DrivenBy(popup);
     }
 

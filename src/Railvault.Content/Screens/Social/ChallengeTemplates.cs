@@ -274,6 +274,7 @@ public static class ChallengeTemplates
         var field = Kit.Field(StringID.INPUT_NICKNAME_TIPS).Named("NickName");
         field.MaxLength = NickNamePopup.LongestName;
         var popup = new NickNamePopup { nameField = field };
+        field.Submitted += _ => popup.OnConfirm();
         return Kit.Popup(
                 StringID.INPUT_NICKNAME_TITLE,
                 Kit.Paragraph(StringID.INPUT_NICKNAME_DESC),

@@ -134,10 +134,14 @@ public sealed partial class GameMainMenuPanel : BasePanel
     {
         var player = PlayerInfo.Instance;
         UnLogin.ActiveSelf = loginType == LoginType.UnLogin;
-        NameText.Text = MyGameInfo.N_name;
+        NameText.Text = ChipName(player);
         LvText.SetNumber(player.missionCompletedSum, "'Lv'0");
         BrambletText.SetNumber(player.amountOfBramblets);
         OnlineBrambletText.SetNumber(MyGameInfo.coin);
         OnlineBalance.ActiveSelf = MyGameInfo.coin > 0;
     }
+
+    // A guest account has no name of its own; once the player has chosen one for the rankings, that is who they are.
+    private static string ChipName(PlayerInfo player) =>
+        AccountSession.IsGuest && player.hadChangeNickName ? player.playerNickName : MyGameInfo.N_name;
 }

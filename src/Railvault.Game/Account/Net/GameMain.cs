@@ -139,7 +139,11 @@ public sealed class GameMain : Behaviour
         client.Send(new MsgLogin { id = Nimbro._userid.ToString(CultureInfo.InvariantCulture), pw = now.access_token });
     }
 
-    private void OnMsgWelcome(MsgBase msgBase) => Log.Error("Welcome!");
+    private void OnMsgWelcome(MsgBase msgBase)
+    {
+        Log.Error("Welcome!");
+        MessageNumber.shared.greetedAs = ((MsgWelcome)msgBase).key;
+    }
 
     private void OnMsgGameNotice(MsgBase msgBase) => Tip.Show(NoticeText(((MsgGameNotice)msgBase).Notice));
 

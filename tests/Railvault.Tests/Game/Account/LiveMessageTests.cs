@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Account;
+using Railvault.Framework;
 using Railvault.Online;
 using Railvault.Server.Messages;
 using Railvault.Tests.Support;
@@ -40,6 +41,25 @@ public sealed class LiveMessageTests
         Assert.Matches(@"^\d{1,3}%$", percent.Text);
         game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart);
         Assert.Equal("点击继续", percent.Text);
+    }
+
+    [Fact]
+    public void The_settings_show_the_number_that_the_servers_notice_takes_after_to()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+        game.OpenPopup(UIScreens.SETTINGS_POPUP);
+        game.Step(2);
+        var shown = Assert.Single(game.ShownTexts(), text => text.StartsWith("On this server: no. ", StringComparison.Ordinal));
+        var number = shown["On this server: no. ".Length..];
+        var players = new StringWriter();
+        MessageCommand.Run(["players", "--data", game.DataFolder], players, TextWriter.Null);
+        Assert.Contains(number, players.ToString(), StringComparison.Ordinal);
+
+        Assert.Equal(0, Command(game, "notice", "--to", number, "For you alone"));
+        game.PumpMessages(() => game.TipText is not null);
+        game.ExpectTip("公告 \n For you alone");
+        Assert.Empty(game.LabelProblems());
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class FellowsTests : FriendsOnOneServer
     }
 
     [Fact]
-    public void An_invitation_by_chat_names_the_players_id_and_a_game_started_with_it_makes_the_two_friends()
+    public void An_invitation_by_chat_names_the_players_id_and_a_game_started_with_it_makes_the_two_friends_and_says_so()
     {
         var annId = IdOf(ann);
         ann.OpenPopup(UIScreens.INVITE_FRIEND_POPUP);
@@ -169,7 +169,7 @@ public sealed class FellowsTests : FriendsOnOneServer
         Assert.Equal(annId.ToString(CultureInfo.InvariantCulture), platform.Clipboard);
 
         using var cleo = Online(null, invitation);
-        cleo.Advance(2);
+        cleo.AdvanceUntil(() => cleo.ShownTexts().Contains(Strings.Get(StringID.ACCEPT_SUCCESS)));
         As(cleo, social => social.SocialSystemGetFriendList());
         As(ann, social => social.SocialSystemGetFriendList());
         var cleoId = IdOf(cleo);
@@ -184,6 +184,7 @@ public sealed class FellowsTests : FriendsOnOneServer
         dan.Advance(2);
         As(dan, social => social.SocialSystemGetFriendList());
         Assert.DoesNotContain(bobId, Fellows(dan).SocialSystem.GFellows.Select(fellow => fellow.Id));
+        Assert.DoesNotContain(Strings.Get(StringID.ACCEPT_SUCCESS), dan.ShownTexts());
     }
 
     [Theory]

@@ -48,6 +48,24 @@ public sealed class NicknameTests
     }
 
     [Fact]
+    public void Enter_in_the_name_field_confirms_it_and_a_guests_profile_chip_then_shows_the_name()
+    {
+        using var game = TestGame.AtMainMenu();
+        Assert.True(AccountSession.IsGuest);
+        Assert.Contains(MyGameInfo.N_name, game.ShownTexts());
+        game.OpenPopup(UIScreens.NICKNAME_POPUP);
+        game.Step(2);
+        game.TypeInto("NickName", "Periwinkle");
+        game.Press(Key.Enter);
+        game.Advance(1);
+
+        Assert.NotEqual(UIScreens.NICKNAME_POPUP, game.Popup);
+        Assert.Equal("Periwinkle", PlayerInfo.Instance.playerNickName);
+        Assert.Contains("Periwinkle", game.ShownTexts());
+        Assert.DoesNotContain(MyGameInfo.N_name, game.ShownTexts());
+    }
+
+    [Fact]
     public void A_name_is_typed_no_longer_than_the_server_takes_and_its_confirmation_shows_it_whole()
     {
         using var game = TestGame.AtMainMenu();

@@ -1,5 +1,6 @@
 using Railvault.Account;
 using Railvault.Core;
+using Railvault.Framework;
 using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Run;
@@ -71,6 +72,39 @@ public sealed class RivalTests : IDisposable
     }
 
     private static string Missing(int target, int score) => (target - score).ToString(CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_revives_key_balance_and_the_banners_leave_the_rival_readable(bool landscape)
+    {
+        game.Do(() => App.Screen.IsLandscape = landscape);
+        ScoreAndWait(0);
+        var rival = Handler.helper.background.WorldRect;
+        Assert.Equal(FriendGhostHelper.AnimatingState.OnScreen, Panel().State);
+
+        game.OpenPopup(UIScreens.SAVE_ME_POPUP);
+        game.Step(2);
+        var keys = game.Screens.Node.GetInChildren<SaveMePopup>()!.Node.GetInChildren<CoinBoxSizer>()!.Node;
+        Assert.False(rival.Overlaps(WorldBounds(keys)), $"the key balance at {WorldBounds(keys)} covers the rival at {rival}");
+        game.Screens.ClosePopup();
+        game.Step(2);
+
+        foreach (
+            var banner in RunScreenExhibits.SampleBanners.Where(banner =>
+                banner.type is UIScreenController.SlideInType.Mission or UIScreenController.SlideInType.MissionSet
+            )
+        )
+        {
+            game.Screens.QueueSlideIn(banner);
+            game.AdvanceUntil(() => game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(slideIn => slideIn.IsShowing));
+            game.Advance(1);
+            var plate = game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Single(slideIn => slideIn.IsShowing).background!.WorldRect;
+            Assert.False(rival.Overlaps(plate), $"{banner.type} at {plate} covers the rival at {rival}");
+            game.AdvanceUntil(() => !game.Screens.slideIns.Node.GetAllInChildren<UISlideIn>().Any(slideIn => slideIn.IsShowing), 10);
+        }
+    }
+
+    private static Rect WorldBounds(Node node) => Widget.BoundsOf(node)!.Value.Transformed(node.WorldMatrix);
 
     [Fact]
     public void Each_fellow_ahead_is_overtaken_in_turn_then_the_own_best_and_then_the_panel_stays_away()

@@ -19,6 +19,9 @@ public sealed partial class SocialManager
     /// <summary>The server answered the fellow list with a refusal.</summary>
     public event Action? socialSystemConnectNetworkEventHandler;
 
+    /// <summary>A chat invitation made its sender, whose id it carries, a new friend. The fellow screens show no slide-in for it.</summary>
+    public event Action<string>? socialSystemShareFriendAddedHandler;
+
     private static SocialSystemManager Fellows => SocialSystemManager.Instance;
     private static string OwnId => GameServer.Wire(Nimbro._userid);
 
@@ -194,6 +197,8 @@ public sealed partial class SocialManager
                     or FriendsEndpoints.AlreadyAsked
         )
             Fellows.IsNetworkConnected = true;
+        if (call.Succeeded)
+            socialSystemShareFriendAddedHandler?.Invoke(addId);
         LogReply(call);
     }
 

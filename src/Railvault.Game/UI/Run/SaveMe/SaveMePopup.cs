@@ -17,6 +17,9 @@ public sealed class SaveMePopup : UIScreen
     /// <summary>Puts the key balance over the card's left corner, clear of the in-run display's counters.</summary>
     internal const float KeyBoxShift = -205;
 
+    /// <summary>Brings the key balance down into the card's top left corner, beside the dial: above the card it would cover the rival.</summary>
+    private const float KeyBoxDrop = -80;
+
     /// <summary>What the box with the key balance is placed by.</summary>
     public required Widget _outline;
     public required Sprite clockSprite;
@@ -28,7 +31,7 @@ public sealed class SaveMePopup : UIScreen
     public override void Init()
     {
         base.Init();
-        InitializeCoinbox(_outline, funds: false, coins: false, xOffset: KeyBoxShift);
+        InitializeCoinbox(_outline, funds: false, coins: false, xOffset: KeyBoxShift, yOffset: KeyBoxDrop);
     }
 
     protected override void OnEnabled()
