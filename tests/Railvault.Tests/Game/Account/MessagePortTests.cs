@@ -6,18 +6,10 @@ using Railvault.Workbench;
 namespace Railvault.Tests.Account;
 
 /// <summary>Two games on a server that runs on its own, whose message port is not the usual one.</summary>
-public sealed class MessagePortTests : IDisposable
+public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixture<StandaloneServer>
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly LocalServer server;
-
-    public MessagePortTests() => server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), TimeProvider.System);
-
-    public void Dispose()
-    {
-        server.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private readonly LocalServer server = standalone.Server;
+    private readonly string folder = standalone.Folder;
 
     [Fact]
     public void Games_given_only_the_servers_address_are_greeted_on_the_port_that_it_names_and_hear_its_notice()

@@ -9,18 +9,10 @@ using Railvault.Workbench;
 namespace Railvault.Tests.Online;
 
 /// <summary>A game given the address of a server that runs on its own, with and without that server's secrets.</summary>
-public sealed class SignatureRefusalTests : IDisposable
+public sealed class SignatureRefusalTests(StandaloneServer standalone) : IClassFixture<StandaloneServer>
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("railvault-server-").FullName;
-    private readonly LocalServer server;
-
-    public SignatureRefusalTests() => server = LocalServer.Start(folder, Secrets.LoadOrCreate(folder), TimeProvider.System);
-
-    public void Dispose()
-    {
-        server.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private readonly LocalServer server = standalone.Server;
+    private readonly string folder = standalone.Folder;
 
     [Fact]
     public void A_game_without_the_servers_secrets_is_told_once_what_to_pass_and_with_them_its_signed_calls_go_through()
