@@ -93,6 +93,9 @@ public sealed class NetClient(NetClient.Manner manner)
     public int Port => port;
     public bool IsConnected => socket is { Connected: true } && !isConnecting;
     public bool IsClosing => isClosing;
+
+    /// <summary>A connect has been started and has not ended.</summary>
+    public bool IsConnecting => isConnecting;
     public int Waiting => msgCount;
     public int Unsent => sendMsgList.Count;
 
@@ -407,7 +410,8 @@ public sealed class NetClient(NetClient.Manner manner)
             {
                 Write(LogLevel.Error, "The connect action failed: " + exception.Message);
             }
-            (isKeepAliveDue, isRelinking) = (true, false);
+            // Whoever dialled, the offer to reconnect is no longer due.
+            (isKeepAliveDue, isRelinking, isRelinkDue) = (true, false, false);
             Interlocked.Increment(ref connectionsMade);
             isConnecting = false;
             Tell();
