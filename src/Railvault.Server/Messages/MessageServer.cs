@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -61,7 +62,8 @@ public sealed class MessageServer : IDisposable
         PlayerNumbers numbers,
         Func<string, long?> proves,
         IDisposable? ownProofs,
-        ConnectionLimits limits
+        ConnectionLimits limits,
+        X509Certificate2? certificate
     )
     {
         (this.control, this.numbers, this.proves, this.ownProofs, this.limits) = (control, numbers, proves, ownProofs, limits);
@@ -80,7 +82,15 @@ public sealed class MessageServer : IDisposable
             // The places keep the total. This cap is a backstop above it for the peers that have made way and are still closing: at
             // the total itself it would refuse the newcomer for whom they make way.
             kestrel.Limits.MaxConcurrentConnections = limits.Total + limits.Total / 8;
-            kestrel.Listen(listener.LocalEndPoint!, listen => listen.Run(ServeAsync));
+            kestrel.Listen(
+                listener.LocalEndPoint!,
+                listen =>
+                {
+                    if (certificate is not null)
+                        listen.UseHttps(certificate);
+                    listen.Run(ServeAsync);
+                }
+            );
         });
         host = builder.Build();
         host.Start();
@@ -109,16 +119,34 @@ public sealed class MessageServer : IDisposable
 
     /// <param name="proves">The player that a proof proves; null for none.</param>
     /// <param name="limits">Its places, as many as the game server's connections unless a test gives fewer.</param>
+    /// <param name="certificate">What it serves TLS with, as the game server does off plain loopback; null for plain frames.</param>
     internal static MessageServer Start(
         string dataFolder,
         Socket port,
         Func<string, long?> proves,
         IDisposable? ownProofs = null,
-        ConnectionLimits? limits = null
+        ConnectionLimits? limits = null,
+        X509Certificate2? certificate = null
     )
     {
-        var control = ControlFile.Write(dataFolder, ((IPEndPoint)port.LocalEndPoint!).Port);
-        return new MessageServer(port, control, new PlayerNumbers(dataFolder), proves, ownProofs, limits ?? ConnectionLimits.Default);
+        var at = (IPEndPoint)port.LocalEndPoint!;
+        // A server that listens on every address is reached from this computer on loopback.
+        var host = at.Address.Equals(IPAddress.Any) || at.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : at.Address;
+        var control = ControlFile.Write(
+            dataFolder,
+            at.Port,
+            host.IsIPv4MappedToIPv6 ? host.MapToIPv4().ToString() : host.ToString(),
+            certificate?.GetCertHashString(HashAlgorithmName.SHA256) ?? ""
+        );
+        return new MessageServer(
+            port,
+            control,
+            new PlayerNumbers(dataFolder),
+            proves,
+            ownProofs,
+            limits ?? ConnectionLimits.Default,
+            certificate
+        );
     }
 
     public void Dispose()
@@ -147,11 +175,7 @@ public sealed class MessageServer : IDisposable
 
     private async Task ServeAsync(ConnectionContext connection)
     {
-        if (
-            connection.RemoteEndPoint is not IPEndPoint { Address: var from }
-            || !IPAddress.IsLoopback(from)
-            || Admit(connection) is not { } peer
-        )
+        if (connection.RemoteEndPoint is not IPEndPoint || Admit(connection) is not { } peer)
         {
             connection.Abort();
             return;

@@ -115,6 +115,7 @@ public sealed class GameMain : Behaviour
     private IEnumerator<Wait> StayConnected(ServerSettings settings)
     {
         var (client, online) = (NetManager.client, OnlineSettings.instance);
+        (client.IsSecure, client.TrustedCertificate) = (settings.MessageIsSecure, settings.TrustedCertificate);
         var hasAskedForNotice = !settings.LearnsMessagePort;
         for (var tries = 0; !hasQuit; )
         {

@@ -83,9 +83,49 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
         }
     }
 
+    [Theory]
+    [InlineData("localhost"), InlineData("127.0.0.2")]
+    public void A_game_that_reaches_its_server_by_an_https_address_hears_its_notices_there_over_tls(string host)
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-tls-").FullName;
+        var (certificate, file) = TestCertificate.Write(folder);
+        int port;
+        using (var probe = LocalServer.Reserve())
+            port = ((System.Net.IPEndPoint)probe.LocalEndPoint!).Port;
+        // An address of this computer's other than the one that a server on loopback serves, as another computer's would be.
+        var url = new Uri($"https://{host}:{port}");
+        try
+        {
+            using var secure = LocalServer.Serve(
+                folder,
+                Secrets.LoadOrCreate(folder),
+                TimeProvider.System,
+                url,
+                file,
+                LocalServer.ReserveFor(url)
+            );
+            using var game = Online(
+                address: url.ToString(),
+                secretsFolder: folder,
+                trusted: certificate.GetCertHashString(System.Security.Cryptography.HashAlgorithmName.SHA256)
+            );
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+
+            Assert.Equal(0, MessageCommand.Run(["notice", "Sealed and sent", "--data", folder], TextWriter.Null, TextWriter.Null));
+            game.PumpMessages(() => game.TipText is not null);
+            game.ExpectTip("公告 \n Sealed and sent");
+        }
+        finally
+        {
+            certificate.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <param name="messagePort">As given beside the server's address; without it the game takes the port that the server names.</param>
     /// <param name="address">The server's address, the fixture's unless given, and the folder of its secrets.</param>
-    private TestGame Online(int? messagePort = null, string? address = null, string? secretsFolder = null)
+    /// <param name="trusted">The hash of a certificate that the game trusts beside the system's.</param>
+    private TestGame Online(int? messagePort = null, string? address = null, string? secretsFolder = null, string trusted = "")
     {
         var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
@@ -94,6 +134,7 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
                 ServerAddress = address ?? server.Address,
                 SecretsFile = Path.Combine(secretsFolder ?? folder, Secrets.FileName),
                 MessagePort = messagePort,
+                TrustedCertificate = trusted,
             },
             prepare: ScreenDriver.AsReturningPlayer
         );
