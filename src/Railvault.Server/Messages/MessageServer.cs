@@ -22,7 +22,8 @@ namespace Railvault.Server.Messages;
 /// (<see cref="ConnectionLimits"/>): a sender holds at most its cap, a peer that says nothing for as long as a client may stay silent
 /// once it connects is let go, and once every place is taken a newcomer takes the place of a peer of the sender that holds the most,
 /// as long as that sender holds more than the newcomer's own. That peer is the sender's oldest that has not proved a player, or failing
-/// one its oldest player; a peer in its first moments, which it needs to prove its player, never makes way. A peer that has not proved
+/// one its oldest player; a peer in its first moments, which it needs to prove its player, makes way only when its sender holds nothing
+/// else. A sender at its cap makes room from its own strangers alone. A peer that has not proved
 /// a player yet is a stranger, which a game is only until it has sent the proof that its login handed out (<see cref="LoginName"/>). A
 /// player holds one place, taken by the latest peer to prove it, so that no address holds places for players that it is not.
 /// </remarks>
@@ -229,7 +230,7 @@ public sealed class MessageServer : IDisposable
             var own = bySender.GetValueOrDefault(sender) ?? [];
             // A sender at its cap makes room from its own strangers alone, so that its games can come after its silent peers.
             if (own.Count >= limits.PerSender)
-                makesWay = own.Where(IsPastItsFirstMoments).FirstOrDefault(stranger => stranger.Player is null);
+                makesWay = own.Where(peer => peer.Player is null).OrderBy(IsInItsFirstMoments).FirstOrDefault();
             else
                 makesWay = peers.Count >= limits.Total ? OfTheMost(own.Count) : null;
             if ((own.Count >= limits.PerSender || peers.Count >= limits.Total) && makesWay is null)
@@ -247,21 +248,16 @@ public sealed class MessageServer : IDisposable
 
     /// <summary>
     /// The peer that makes way for a newcomer whose sender holds <paramref name="than"/>: of the sender that holds the most, more than
-    /// that, its oldest stranger, or else its oldest player; none in its first moments. Only under the lock.
+    /// that, its oldest stranger past its first moments, else its oldest player, else its oldest stranger. Only under the lock.
     /// </summary>
     private Peer? OfTheMost(int than)
     {
-        foreach (var (_, held) in bySender.Where(sender => sender.Value.Count > than).OrderByDescending(sender => sender.Value.Count))
-        {
-            // Each sender's peers stand in the order in which they came.
-            var ready = held.Where(IsPastItsFirstMoments);
-            if ((ready.FirstOrDefault(peer => peer.Player is null) ?? ready.FirstOrDefault()) is { } found)
-                return found;
-        }
-        return null;
+        var most = bySender.Values.Where(held => held.Count > than).MaxBy(held => held.Count);
+        // Each sender's peers stand in the order in which they came, which the sort keeps within each rank.
+        return most?.OrderBy(peer => peer.Player is not null ? 1 : IsInItsFirstMoments(peer) ? 2 : 0).First();
     }
 
-    private bool IsPastItsFirstMoments(Peer peer) => Stopwatch.GetElapsedTime(peer.Since) >= limits.RequestHead;
+    private bool IsInItsFirstMoments(Peer peer) => Stopwatch.GetElapsedTime(peer.Since) < limits.RequestHead;
 
     /// <summary>Only under the lock; a peer that is gone already changes nothing.</summary>
     private void Remove(Peer peer)

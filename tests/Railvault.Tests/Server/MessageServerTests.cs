@@ -120,7 +120,7 @@ public sealed class MessageServerTests : IDisposable
                 Send(players[i], Login(3000 + i, proofs.Issue(3000 + i)));
             Assert.All(players, peer => Assert.True(Answers(peer)));
             Assert.True(Answers(stranger));
-            // Past the moments that a newcomer has to prove itself, in which it never makes way.
+            // Past the moments that a newcomer has to prove itself, in which a stranger makes way only after the rest of its sender's.
             Thread.Sleep(TimeSpan.FromSeconds(1.2));
 
             for (var i = 0; i < 4; i++)
