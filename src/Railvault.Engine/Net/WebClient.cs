@@ -27,7 +27,10 @@ public sealed class WebClient : IDisposable
                 UseProxy = false,
                 AllowAutoRedirect = false,
                 AutomaticDecompression = System.Net.DecompressionMethods.GZip,
-                SslOptions = { RemoteCertificateValidationCallback = (_, presented, _, errors) => IsTrusted(presented, errors, TrustedCertificate) },
+                SslOptions =
+                {
+                    RemoteCertificateValidationCallback = (_, presented, _, errors) => IsTrusted(presented, errors, TrustedCertificate),
+                },
             }
         )
         {

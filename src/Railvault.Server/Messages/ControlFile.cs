@@ -62,7 +62,10 @@ public sealed class ControlFile
             try
             {
                 // A file of an older server names no host and no certificate: it serves on loopback alone.
-                if (File.ReadAllLines(path) is [var port, var key, .. var rest] && int.TryParse(port, CultureInfo.InvariantCulture, out var number))
+                if (
+                    File.ReadAllLines(path) is [var port, var key, .. var rest]
+                    && int.TryParse(port, CultureInfo.InvariantCulture, out var number)
+                )
                     found.Add(
                         new Entry(
                             number,

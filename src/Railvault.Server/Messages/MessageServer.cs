@@ -254,7 +254,13 @@ public sealed class MessageServer : IDisposable
     {
         var most = bySender.Values.Where(held => held.Count > than).MaxBy(held => held.Count);
         // Each sender's peers stand in the order in which they came, which the sort keeps within each rank.
-        return most?.OrderBy(peer => peer.Player is not null ? 1 : IsInItsFirstMoments(peer) ? 2 : 0).First();
+        return most
+            ?.OrderBy(peer =>
+                peer.Player is not null ? 1
+                : IsInItsFirstMoments(peer) ? 2
+                : 0
+            )
+            .First();
     }
 
     private bool IsInItsFirstMoments(Peer peer) => Stopwatch.GetElapsedTime(peer.Since) < limits.RequestHead;

@@ -422,8 +422,11 @@ public sealed class NetClient(NetClient.Manner manner)
         if (!IsSecure)
             return plain;
         var trusted = TrustedCertificate;
-        var secured = new SslStream(plain, leaveInnerStreamOpen: false, (_, presented, _, errors) =>
-            Railvault.Engine.Net.WebClient.IsTrusted(presented, errors, trusted));
+        var secured = new SslStream(
+            plain,
+            leaveInnerStreamOpen: false,
+            (_, presented, _, errors) => Railvault.Engine.Net.WebClient.IsTrusted(presented, errors, trusted)
+        );
         try
         {
             await secured.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = host }).ConfigureAwait(false);
