@@ -36,7 +36,7 @@ public sealed class LocalServer : IDisposable
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
 
-    /// <summary>The message server's loopback port.</summary>
+    /// <summary>The message server's port.</summary>
     public int MessagePort => messages.Port;
 
     /// <summary>Opens a loopback port, at which requests wait until a server starts on it. Port 0 takes a free one.</summary>
