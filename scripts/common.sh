@@ -43,18 +43,26 @@ require_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
 }
 
+# Where build_quietly leaves a project's program: published beside the build, compiled ahead of time (ReadyToRun, which the build
+# settings ask of a publish), so that a start and each screen's first opening do not wait for the compiler. The tests' builds
+# leave this folder alone.
+program_of() {
+  echo "$1/bin/Release/net10.0/publish/$(basename "$1").dll"
+}
+
 # Builds a project for release and shows the compiler's output only if that fails. The folders after the project are its sources:
 # when none of their files, nor the repository's build settings, changed since its last build, and its program is still there, it is
 # not built again, since even a build that finds nothing to do takes seconds. A clean takes the program and leaves the stamp.
 build_quietly() {
   local project=$1 stamp="$1/bin/Release/net10.0/.sources" inputs output
-  local program="$1/bin/Release/net10.0/$(basename "$1").dll"
+  local program
+  program=$(program_of "$1")
   shift
   inputs=$(list_build_inputs "$@")
   [ -f "$stamp" ] && [ -f "$program" ] && [ "$(cat "$stamp")" = "$inputs" ] && return 0
 
   rm -f "$stamp"
-  output=$(dotnet build "$project" --configuration Release --nologo --verbosity quiet 2>&1) || {
+  output=$(dotnet publish "$project" --configuration Release --nologo --verbosity quiet --output "$(dirname "$program")" 2>&1) || {
     echo "$output" >&2
     return 1
   }

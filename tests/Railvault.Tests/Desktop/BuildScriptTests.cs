@@ -7,13 +7,13 @@ namespace Railvault.Tests.Desktop;
 /// </summary>
 public sealed class BuildScriptTests : IDisposable
 {
-    private const string Program = "src/Game/bin/Release/net10.0/Game.dll";
+    private const string Program = "src/Game/bin/Release/net10.0/publish/Game.dll";
 
     private readonly DirectoryInfo repository = Directory.CreateTempSubdirectory("railvault-script-");
 
     public BuildScriptTests()
     {
-        Directory.CreateDirectory(Path.Combine(repository.FullName, "src", "Game", "bin", "Release", "net10.0"));
+        Directory.CreateDirectory(Path.Combine(repository.FullName, "src", "Game", "bin", "Release", "net10.0", "publish"));
         Directory.CreateDirectory(Path.Combine(repository.FullName, "src", "Game", "obj"));
         Write("src/Game/Game.cs", "class Game;");
         Write("Directory.Build.props", "<Project />");
@@ -51,7 +51,7 @@ public sealed class BuildScriptTests : IDisposable
     public void What_the_build_writes_and_files_beside_the_sources_are_no_change()
     {
         Build();
-        Write("src/Game/bin/Release/net10.0/Game.dll", "code");
+        Write(Program, "code");
         Write("src/Game/obj/Game.cache", "state");
         Write("README.md", "other words");
 
