@@ -111,6 +111,24 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void The_offer_keeps_its_time_while_a_panel_covers_it_and_runs_out_once_the_panel_is_closed()
+    {
+        using var game = FacingAWall(keys: 3);
+        game.AdvanceUntil(() => IsOffered);
+        game.Advance(1);
+        PanelManager.Open<Relink>();
+        game.Advance(10);
+        Assert.True(IsOffered);
+        Assert.False(game.CanPress("Revive"));
+
+        game.Press("CloseButton");
+        game.Advance(2.9f);
+        Assert.True(IsOffered && game.CanPress("Revive"));
+        game.Advance(0.5f);
+        Assert.Equal(("GameoverUI", 3), (Screens.GetTopScreenName(), Player.amountOfKeys));
+    }
+
+    [Fact]
     public void The_close_button_is_deaf_for_the_first_second()
     {
         using var game = FacingAWall(keys: 1);
