@@ -129,6 +129,30 @@ public sealed class ReviveTests
     }
 
     [Fact]
+    public void A_popup_that_a_rule_asks_for_at_the_crash_waits_for_the_fall_the_offer_and_the_results()
+    {
+        using var game = FacingAWall(keys: 1);
+        List<string> shown = [];
+        Screens.OnChangedScreen += shown.Add;
+        game.AdvanceUntil(() => Game.Instance.isDead);
+        Screens.QueuePopupAfterRun(UIScreens.PUBLIC_TIPS_POPUP);
+        game.AdvanceUntil(() => IsOffered);
+        Assert.False(Screens.IsQueued(UIScreens.PUBLIC_TIPS_POPUP));
+
+        game.AdvanceUntil(() => Screens.IsQueued(UIScreens.PUBLIC_TIPS_POPUP), maxSeconds: 5);
+        Assert.Equal("GameoverUI", Screens.GetTopScreenName());
+        for (var popups = 0; popups < 5 && game.Popup != UIScreens.PUBLIC_TIPS_POPUP; popups++)
+        {
+            Screens.ClosePopup();
+            game.Step();
+        }
+        Assert.Equal(
+            ["SaveMePopup", "GameoverUI", "PublicTipsPopup"],
+            shown.Where(name => name is "SaveMePopup" or "GameoverUI" or "PublicTipsPopup").Distinct()
+        );
+    }
+
+    [Fact]
     public void The_close_button_is_deaf_for_the_first_second()
     {
         using var game = FacingAWall(keys: 1);
