@@ -13,6 +13,12 @@ public sealed class SaveMePopup : UIScreen
     /// <summary>Seconds on the clock.</summary>
     public const float getAnimationDuration = 4;
 
+    /// <summary>
+    /// Seconds from the opening in which both buttons take a tap for one that was still meant for the run: a player who taps or
+    /// clicks in the rhythm of his run goes on for a beat after the crash, where the offer opens under his finger.
+    /// </summary>
+    private const float DeafTime = 1;
+
     /// <summary>Seconds for which the offer still stands when the clock is empty.</summary>
     private const float GraceTime = 0.2f;
 
@@ -30,6 +36,9 @@ public sealed class SaveMePopup : UIScreen
     public required HitArea keyButton;
 
     public float getAnimationTimeLeft { get; private set; }
+
+    /// <summary>Whether a tap now is meant for the offer.</summary>
+    public bool HeedsTaps => getAnimationTimeLeft < getAnimationDuration - DeafTime;
 
     private bool IsButtonHeld => Ui.Current.Selected is { IsPressed: true } held && held.Node.IsWithin(Node);
 
