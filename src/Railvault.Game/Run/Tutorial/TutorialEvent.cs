@@ -5,8 +5,8 @@ namespace Railvault.Run;
 /// <summary>An invisible gate on the tutorial track. It acts each time the runner leaves it, also after a rewind.</summary>
 public sealed class TutorialEvent : Behaviour
 {
-    /// <summary>Why the runner goes back: the track has not ended, and the lesson comes again.</summary>
-    public const string RewindText = "Crash! Back a little way\nto try that again";
+    /// <summary>Why the runner goes back: the track has not ended, and the lesson comes again, more slowly.</summary>
+    public const string RewindText = "Crash! Again, slower:\nmove when you read it";
 
     private const float ArrowSweep = 5;
     private const float ArrowTextureScroll = -0.035f;
