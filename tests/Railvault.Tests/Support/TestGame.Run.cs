@@ -31,7 +31,9 @@ public sealed partial class TestGame
 
     /// <summary>Waits until the revive offer takes taps, as a player reads it before he aims at the price.</summary>
     public void AwaitTheOffer() =>
-        AdvanceUntil(() => UIScreenController.Instance.GetScreenFromCache(UIScreens.SAVE_ME_POPUP) is SaveMePopup { IsRunning: true, HeedsTaps: true });
+        AdvanceUntil(() =>
+            UIScreenController.Instance.GetScreenFromCache(UIScreens.SAVE_ME_POPUP) is SaveMePopup { IsRunning: true, HeedsTaps: true }
+        );
 
     /// <summary>A run on an empty track whose opening stumble is over, with the guard out of sight.</summary>
     public static TestGame InFullStride(Action? prepare = null)

@@ -29,12 +29,14 @@ internal static class SaveMeTemplate
         };
         return frame
             .With(popup)
-            .With(new SaveMeButton
+            .With(
+                new SaveMeButton
                 {
                     button = revive,
                     saveMePrice = revive.Label,
                     saveMePopup = popup,
-                })
+                }
+            )
             .With(new SaveMeCoinScreenButton { button = shop })
             .With(new SaveMeCancelButton { button = frame.Close, saveMePopup = popup });
     }
