@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Account;
@@ -86,6 +87,31 @@ public class HeadlessApp : IDisposable
             if (frames >= maxSeconds * Time.StepsPerSecond)
                 throw new TimeoutException(
                     $"Still waiting after {maxSeconds} s of game time for {Described(awaited)}, with {InFront()} in front. {Faults.FirstOrDefault()}"
+                );
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds or every request under way has been answered, however long the wall's clock takes
+    /// to bring the answers: a reply that a server holds back on the game's clock still needs the wall's to arrive, and a busy machine
+    /// makes that long. For a game that does not wait for its requests.
+    /// </summary>
+    public void AdvanceUntilAnswered(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        App.MakeCurrent();
+        var (underWay, waited) = (App.Http.UnderWay, Stopwatch.StartNew());
+        while (!condition())
+        {
+            if (underWay.All(call => call.IsDone))
+            {
+                // What the last answer brings is read in the step after the one that found it done.
+                Step();
+                return;
+            }
+            if (waited.Elapsed.TotalSeconds > PatienceForReplies)
+                throw new TimeoutException(
+                    $"{underWay.Count(call => !call.IsDone)} requests stayed unanswered for {PatienceForReplies} s while waiting for {Described(awaited)}, with {InFront()} in front."
                 );
             Step();
         }
