@@ -4,26 +4,26 @@ namespace Railvault.Workbench;
 
 /// <summary>
 /// What an option's value must be to make sense, checked while the command line is read: a value that breaks a rule is refused there,
-/// in one line that names the option and the rule, and the command does not start.
+/// in one line that names the option and the rule, and the command does not start. A number that is not a number breaks every rule.
 /// </summary>
 public static class OptionRules
 {
     public static Option<T> AtLeast<T>(this Option<T> option, T least)
-        where T : INumber<T> => option.Refusing(value => value < least, value => $"must be at least {least}, not {value}");
+        where T : INumber<T> => option.Refusing(value => !(value >= least), value => $"must be at least {least}, not {value}");
 
     public static Option<T> Within<T>(this Option<T> option, T least, T most)
         where T : INumber<T> =>
-        option.Refusing(value => value < least || value > most, value => $"must be from {least} to {most}, not {value}");
+        option.Refusing(value => !(value >= least && value <= most), value => $"must be from {least} to {most}, not {value}");
 
     public static Option<T?> Within<T>(this Option<T?> option, T least, T most)
         where T : struct, INumber<T> =>
         option.Refusing(
-            value => value is { } given && (given < least || given > most),
+            value => value is { } given && !(given >= least && given <= most),
             value => $"must be from {least} to {most}, not {value}"
         );
 
     public static Option<T> Above<T>(this Option<T> option, T bound)
-        where T : INumber<T> => option.Refusing(value => value <= bound, value => $"must be more than {bound}, not {value}");
+        where T : INumber<T> => option.Refusing(value => !(value > bound), value => $"must be more than {bound}, not {value}");
 
     /// <summary>A folder that exists or can be made, and can be written in.</summary>
     public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option) =>
