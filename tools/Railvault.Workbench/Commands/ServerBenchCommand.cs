@@ -130,7 +130,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         var offered = given.GetValue(rate) ?? Math.Min(Budget, MostRateFor(count, from));
         if (offered < Budget && given.GetValue(rate) is null)
             Console.WriteLine(
-                $"The crowd offers {offered} requests a second, not the budget's {Budget}: the server lets an address make {LocalServer.RequestsPerSecondPerAddress} a second."
+                $"The crowd offers {offered:N0} requests a second, not the budget's {Budget:N0}: the server lets an address make {LocalServer.RequestsPerSecondPerAddress} a second."
             );
         Drive(count, given.GetValue(seconds), offered, from, report, given.GetValue(burst));
     }
