@@ -33,6 +33,9 @@ public sealed class LocalServer : IDisposable
     /// <summary>New players that one address may make within an hour, by their first logins.</summary>
     public const int NewPlayersPerAddress = Players.PlayerRegistry.NewIdsPerClient;
 
+    /// <summary>Requests a second that one address may make, beyond a burst of three seconds' worth, unless the server is told otherwise.</summary>
+    public const int RequestsPerSecondPerAddress = 200;
+
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
 
