@@ -47,6 +47,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
 
     public override void PressPointer(Vector2 position)
     {
+        ShowWhatIsAimedAt();
         var point = studio.Window.ToDesktop(position);
         Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "mousedown", "1");
         Step();
