@@ -31,6 +31,14 @@ public sealed class PopupExhibits : IExhibitSource
                 ScreenExhibit.Of(name, game => Tell(game, name))
             ),
             ScreenExhibit.Of(UIScreens.SIGNATURE_REFUSED_POPUP, RefuseSignature),
+            ScreenExhibit.Of(
+                UIScreens.SERVER_RECORDS_LOST_POPUP,
+                game =>
+                {
+                    game.Screens.QueuePopupWithMessResult(UIScreens.SERVER_RECORDS_LOST_POPUP, LostServerRecords.Message, result: false);
+                    game.Advance(1);
+                }
+            ),
             ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
             ScreenExhibit.Popup(UIScreens.PRIVACY_POLICY_POPUP),
             ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),

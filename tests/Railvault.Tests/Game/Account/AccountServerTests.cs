@@ -1,7 +1,9 @@
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Railvault.Account;
 using Railvault.Content.Screens;
 using Railvault.Core;
+using Railvault.Framework;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
@@ -38,6 +40,41 @@ public sealed class AccountServerTests
         Assert.False(AccountSession.IsLoggedIn);
         Assert.Null(game.TipText);
         game.PressInTurn("LoginButton", "GuestButton");
+        Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
+    }
+
+    [Fact]
+    public void A_game_whose_own_server_lost_its_players_file_begins_it_afresh_keeps_the_account_and_tells_the_player()
+    {
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 100);
+        var guest = MyGameInfo.id;
+        game.PressInTurn("SnackShopButton", "Toggle_Prop", "Deposit/BuyButton");
+        game.BetweenLaunches = () =>
+        {
+            SqliteConnection.ClearAllPools();
+            foreach (var file in Directory.GetFiles(game.DataFolder, "game.db*"))
+                File.Delete(file);
+            // A journal left by the lost file would damage the new one.
+            File.WriteAllBytes(Path.Combine(game.DataFolder, "game.db-wal"), [1, 2, 3]);
+        };
+        game.Advance(0.5f);
+        game.Restart(killed: true);
+        game.BetweenLaunches = null;
+        game.AdvanceUntil(() => game.Popup == UIScreens.SERVER_RECORDS_LOST_POPUP);
+        Assert.Contains(LostServerRecords.Message, game.ShownTexts());
+        Assert.Contains(game.Logged(""), line => line.Contains("game.db was missing", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(game.DataFolder, "game.db-wal.lost-*"));
+        game.ReachMainMenu();
+        Assert.True(AccountSession.IsLoggedIn);
+        Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
+        // The server serves its new file from then on, and the next start finds nothing lost.
+        game.Advance(0.5f);
+        game.Restart(killed: true);
+        game.ReachMainMenu();
+        game.Advance(2);
+        Assert.False(
+            game.Popup == UIScreens.SERVER_RECORDS_LOST_POPUP || UIScreenController.Instance.IsQueued(UIScreens.SERVER_RECORDS_LOST_POPUP)
+        );
         Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
     }
 
@@ -377,7 +414,7 @@ public sealed class AccountServerTests
         Assert.True(Player.tutorialCompleted);
 
         Relaunch(game);
-        game.PressInTurn("OkButton");
+        game.PressInTurn("Ok");
         Assert.False(Player.tutorialCompleted || AccountSession.IsLoggedIn);
         game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart, maxSeconds: 2);
         foreach (var _ in Enumerable.Range(0, 3))
