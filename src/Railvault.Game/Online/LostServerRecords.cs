@@ -14,17 +14,11 @@ public static class LostServerRecords
             $"{file} was {found}, so the local server began its players' records again: the boards, friends, cloud backups, bound"
                 + " phones and month cards that it kept are gone, and the accounts stay."
         );
-        App.StartRoutine(TellOnceShown());
+        HeadsUp.Tell(Message);
     }
 
     /// <summary>What the player reads.</summary>
     public const string Message =
         "This computer's game server lost the file of its players, so its boards, friends, cloud backups, bound phones and month cards"
         + " start again from nothing. Your progress here and your account, with its Bramblets, are kept.";
-
-    private static IEnumerator<Wait> TellOnceShown()
-    {
-        yield return Wait.Until(() => UIScreenController.isInstanced);
-        UIScreenController.Instance.QueuePopupWithMessResult(UIScreens.SERVER_RECORDS_LOST_POPUP, Message, false);
-    }
 }

@@ -60,7 +60,7 @@ public sealed class AccountServerTests
         game.Advance(0.5f);
         game.Restart(killed: true);
         game.BetweenLaunches = null;
-        game.AdvanceUntil(() => game.Popup == UIScreens.SERVER_RECORDS_LOST_POPUP);
+        game.AdvanceUntil(() => game.Popup == UIScreens.HEADS_UP_POPUP);
         Assert.Contains(LostServerRecords.Message, game.ShownTexts());
         Assert.Contains(game.Logged(""), line => line.Contains("game.db was missing", StringComparison.Ordinal));
         Assert.Single(Directory.GetFiles(game.DataFolder, "game.db-wal.lost-*"));
@@ -72,9 +72,7 @@ public sealed class AccountServerTests
         game.Restart(killed: true);
         game.ReachMainMenu();
         game.Advance(2);
-        Assert.False(
-            game.Popup == UIScreens.SERVER_RECORDS_LOST_POPUP || UIScreenController.Instance.IsQueued(UIScreens.SERVER_RECORDS_LOST_POPUP)
-        );
+        Assert.False(game.Popup == UIScreens.HEADS_UP_POPUP || UIScreenController.Instance.IsQueued(UIScreens.HEADS_UP_POPUP));
         Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
     }
 
