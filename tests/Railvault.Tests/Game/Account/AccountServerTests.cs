@@ -33,7 +33,9 @@ public sealed class AccountServerTests
         Relaunch(game);
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
         game.PressInTurn("CustomButton");
-        Assert.Contains("Playing as a guest", game.ShownTexts());
+        // The rankings know the guest by the server's name for it, "Player" and its id, which My Corner gives first.
+        Assert.Contains($"{Player.playerNickName}, playing as a guest", game.ShownTexts());
+        Assert.StartsWith("Player ", Player.playerNickName, StringComparison.Ordinal);
         game.PressInTurn("CloseButton");
         LogOut(game);
         Relaunch(game);
@@ -412,7 +414,7 @@ public sealed class AccountServerTests
         Assert.True(Player.tutorialCompleted);
 
         Relaunch(game);
-        game.PressInTurn("Ok");
+        game.PressInTurn("OkButton");
         Assert.False(Player.tutorialCompleted || AccountSession.IsLoggedIn);
         game.AdvanceUntil(() => game.App.ExitRequest == ExitRequest.Restart, maxSeconds: 2);
         foreach (var _ in Enumerable.Range(0, 3))
