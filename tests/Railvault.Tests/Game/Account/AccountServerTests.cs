@@ -34,7 +34,7 @@ public sealed class AccountServerTests
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
         game.PressInTurn("CustomButton");
         // The rankings know the guest by the server's name for it, "Player" and its id, which My Corner gives first.
-        Assert.Contains($"{Player.playerNickName}, playing as a guest", game.ShownTexts());
+        Assert.Contains($"{Player.playerNickName}\nPlaying as a guest", game.ShownTexts());
         Assert.StartsWith("Player ", Player.playerNickName, StringComparison.Ordinal);
         game.PressInTurn("CloseButton");
         LogOut(game);

@@ -96,7 +96,7 @@ public sealed partial class MovingTests
         first.AdvanceUntil(() => first.ShownTexts().Contains("Monkey636"));
         Assert.True(AccountSession.IsGuest);
         first.PressInTurn("CustomButton");
-        Assert.Contains("Monkey636, playing as a guest", first.ShownTexts());
+        Assert.Contains("Monkey636\nPlaying as a guest", first.ShownTexts());
     }
 
     // The greetings of a start may come first: each is closed until the popup awaited is up.
