@@ -137,7 +137,7 @@ public sealed class SmallPopupTests : IDisposable
         Player.amountOfKeys = 0;
         game.StartRun();
         Game.Instance.Die();
-        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.AwaitTheOffer();
         game.PressInTurn("Revive", "No");
         Assert.Equal(UIScreens.GAME_OVER_AD_POPUP, game.Popup);
 
