@@ -4,9 +4,9 @@ namespace Railvault.Server.Road;
 
 /// <summary>
 /// Turns at a few drawers, shared among senders rather than taken in the order asked: of the senders that wait, the one that has
-/// had the least drawn lately goes next, and of those alike the one with the fewest waiting, so that a game that asks for one picture waits for no crowd that asks for thousands. At most
-/// <see cref="MostWaiting"/> wait in all; past it, the sender that has the most waiting gives up its latest turn to the newcomer, as
-/// long as it has more waiting than the newcomer's own.
+/// had the least drawn lately goes next, and of those alike the one with the fewest waiting, so that a game that asks for one
+/// picture waits for no crowd that asks for thousands. At most <see cref="MostWaiting"/> wait in all; past it, the sender that has
+/// the most waiting gives up its latest turn to the newcomer, as long as it has more waiting than the newcomer's own.
 /// </summary>
 internal sealed class DrawingTurns(int drawers)
 {
@@ -36,11 +36,13 @@ internal sealed class DrawingTurns(int drawers)
         Task<bool> turn;
         lock (gate)
         {
+            var now = Stopwatch.GetTimestamp();
+            Forget(now);
             var own = Of(sender);
             if (free > 0 && waits == 0)
             {
                 free--;
-                own.Charge(Stopwatch.GetTimestamp());
+                own.Charge(now);
                 return Task.FromResult(true);
             }
             if (waits >= MostWaiting)
@@ -74,7 +76,6 @@ internal sealed class DrawingTurns(int drawers)
                 if (waiting.MinBy(sender => (sender.Used(now), sender.Turns.Count)) is not { } sender)
                 {
                     free++;
-                    Forget(now);
                     return;
                 }
                 next = sender.Turns.First!.Value;
@@ -105,7 +106,7 @@ internal sealed class DrawingTurns(int drawers)
             waiting.Remove(sender);
     }
 
-    // Once a while, so that what is kept is only as large as the senders of the last few seconds.
+    // Every so often, so that what is kept is only as large as the senders of the last few seconds.
     private void Forget(long now)
     {
         if (Stopwatch.GetElapsedTime(forgottenAt, now) < HalfLife)
