@@ -62,6 +62,7 @@ public sealed class AttackCommand : WorkbenchCommand
         new("silent message peers", "128 peers that say nothing, then a game", SilentPeers),
         .. CrowdAttacks.Attacks,
         .. BusyConnectionAttacks.Attacks,
+        .. MessageAttacks.Attacks,
         new("backup growth", "300 fresh ids each saving the largest backup", BackupGrowth),
         new("friend requests to one player", "300 fresh ids each asking one player", FriendRequests),
         new("forced sns friends", "50 strangers from 3 addresses listing one player as their platform friend", ForcedSnsFriends),
@@ -721,7 +722,7 @@ public sealed class AttackCommand : WorkbenchCommand
         }
     }
 
-    private static async Task<bool> Hears(Socket game, string name)
+    internal static async Task<bool> Hears(Socket game, string name)
     {
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         await using var stream = new NetworkStream(game, ownsSocket: false);

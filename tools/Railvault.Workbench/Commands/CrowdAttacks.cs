@@ -153,7 +153,7 @@ internal static class CrowdAttacks
     }
 
     /// <summary>Reads whatever comes, as a peer that keeps reading does, until the connection ends.</summary>
-    private static async Task Drain(Socket peer, CancellationToken stop)
+    internal static async Task Drain(Socket peer, CancellationToken stop)
     {
         var buffer = new byte[4096];
         try
@@ -164,7 +164,7 @@ internal static class CrowdAttacks
     }
 
     /// <summary>Whether the server answers a ping of <paramref name="game"/> within five seconds.</summary>
-    private static async Task<bool> Answers(Socket game, string text)
+    internal static async Task<bool> Answers(Socket game, string text)
     {
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         try
