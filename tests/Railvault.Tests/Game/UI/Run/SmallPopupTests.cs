@@ -6,6 +6,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
+using Railvault.Shop;
 using Railvault.Tests.Support;
 using Railvault.UI.Run;
 using Railvault.Workbench;
@@ -115,7 +116,7 @@ public sealed class SmallPopupTests : IDisposable
         Player.amountOfKeys = 0;
         game.StartRun();
         Game.Instance.Die();
-        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.AwaitTheOffer();
         game.Press("Revive");
         Assert.Equal(UIScreens.NOTENOUGH_POPUP, game.Popup);
 
@@ -131,6 +132,24 @@ public sealed class SmallPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_month_cards_advert_without_a_page_leads_to_the_card_in_the_shop_over_the_result()
+    {
+        Player.amountOfKeys = 0;
+        game.StartRun();
+        Game.Instance.Die();
+        game.AwaitTheOffer();
+        game.PressInTurn("Revive", "No");
+        Assert.Equal(UIScreens.GAME_OVER_AD_POPUP, game.Popup);
+
+        game.Press("Get");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.COINS_SCREEN);
+        game.Advance(1);
+        var card = game.Screen<CoinScreen>().monthCardButton!;
+        // The card's row is in view, not below the packs.
+        Assert.Contains(game.Pressable(), found => found.Area == card.button);
+    }
+
+    [Fact]
     public void Without_a_store_the_missing_keys_are_sold_for_bramblets_and_the_revive_is_offered_again()
     {
         game.Settings = TestGame.DefaultSettings;
@@ -138,11 +157,13 @@ public sealed class SmallPopupTests : IDisposable
         (Player.tutorialCompleted, Player.amountOfKeys, Player.amountOfBramblets) = (true, 0, 5000);
         game.StartRun();
         Game.Instance.Die();
-        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.AwaitTheOffer();
         game.PressInTurn("Revive", "Yes");
 
         game.BuyWithBramblets(game.PackRow(InAppData.inAppTier6));
-        game.PressInTurn("Close", "Revive");
+        game.PressInTurn("Close");
+        game.AwaitTheOffer();
+        game.PressInTurn("Revive");
 
         Assert.Equal((false, InAppData.inAppData[InAppData.inAppTier6].amountOfKeys - 1), (Game.Instance.isDead, Player.amountOfKeys));
     }
