@@ -74,6 +74,7 @@ public sealed partial class InAppManager
         EventLog.LogStr(EventLogType.Consume_RMB, "Consume_RMB_RealSusscess", id);
         itemRequested = "";
 
+        PurchaseHandler.Instance.BuyWhatWasShort();
         var wasRedeemed = RedemptionCodeBtn.useRedemptionCode && id == InAppData.inAppTier22;
         RedemptionCodeBtn.useRedemptionCode = false;
         if (!wasRedeemed && Screens is { } screens && screens.GetTopScreenName() != UIScreens.INGAME_SCREEN)
