@@ -14,7 +14,8 @@ public sealed partial class InAppManager
         Log.Info("Success");
         StopListeningForResult();
         Log.Info("PurchaseSuccess android: " + productId);
-        Log.Error("InAppData.GetBundleId(GetBundleToNow()): " + InAppData.GetBundleId(GetBundleToNow()));
+        // A trace of the bundle on sale, not a fault of the purchase.
+        Log.Info("InAppData.GetBundleId(GetBundleToNow()): " + InAppData.GetBundleId(GetBundleToNow()));
         Player.inAppPurchaseCount++;
         Grant(productId);
         FinishPurchase(productId);

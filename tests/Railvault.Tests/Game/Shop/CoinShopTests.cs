@@ -31,6 +31,17 @@ public class CoinShopTests : ShopTest
     }
 
     [Fact]
+    public void A_purchase_that_succeeds_logs_no_error()
+    {
+        OpenShop();
+        var before = game.App.Journal.Recent.Count;
+        game.BuyWithBramblets(game.PackRow(inAppTier1));
+        Assert.Equal(UIScreens.PURCHASESUCCESS_POPUP, game.Popup);
+
+        Assert.Empty(game.App.Journal.Recent.Skip(before).Where(line => line.Level == LogLevel.Error).Select(line => line.Message));
+    }
+
+    [Fact]
     public void A_price_beyond_the_purse_is_grey_and_still_says_why()
     {
         OpenShop();
