@@ -268,9 +268,10 @@ public sealed class CharactersAdPopup : UIScreen, ICharacterOfferPopup
     // A button that spends 95,000 coins says so before it is pressed.
     private void ShowPrice(CharacterType? offered)
     {
-        var row = offered is { } character && OnlineSettings.instance.ShowCoinsToBuyCharacterAd
-            ? Characters.characterData.GetValueOrDefault(character)
-            : default;
+        var row =
+            offered is { } character && OnlineSettings.instance.ShowCoinsToBuyCharacterAd
+                ? Characters.characterData.GetValueOrDefault(character)
+                : default;
         CoinsToBuy.ActiveSelf = row.unlockType == Characters.UnlockType.coins && row.Price > 0;
         KeysToBuy.ActiveSelf = row.unlockType == Characters.UnlockType.keys && row.Price > 0;
         coinsToBuyLabel.Text = keysToBuyLabel.Text = $"{row.Price:n0}";

@@ -46,7 +46,10 @@ public sealed partial class PurchaseHandler
     /// <summary>Buys any number of boards for the price of a pack, and saves.</summary>
     public void PurchaseHoverboard(BuyHoverboardButton sender, int amout)
     {
-        if (CostOf(PowerupType.hoverboard) is not { } cost || !CanAfford(cost, "Hoverboard", Popup.BoardPopupFollows, () => PurchaseHoverboard(sender, amout)))
+        if (
+            CostOf(PowerupType.hoverboard) is not { } cost
+            || !CanAfford(cost, "Hoverboard", Popup.BoardPopupFollows, () => PurchaseHoverboard(sender, amout))
+        )
         {
             sender.PurchaseFailure();
             return;

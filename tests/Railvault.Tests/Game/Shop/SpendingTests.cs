@@ -20,7 +20,10 @@ public class SpendingTests : ShopTest
         Hoverboards.boardData.First(row => row.Value is { unlockType: Hoverboards.UnlockType.coins, price: > 0 }).Key;
 
     private static BoardType CheapestBoard =>
-        Hoverboards.boardData.Where(row => row.Value is { unlockType: Hoverboards.UnlockType.coins, price: > 0 }).MinBy(row => row.Value.price).Key;
+        Hoverboards
+            .boardData.Where(row => row.Value is { unlockType: Hoverboards.UnlockType.coins, price: > 0 })
+            .MinBy(row => row.Value.price)
+            .Key;
 
     // Dearer than the largest pack of coins.
     private static BoardType DearestBoard => Hoverboards.boardData.MaxBy(row => row.Value.price).Key;

@@ -76,7 +76,10 @@ public sealed class SmallPopupTests : IDisposable
         Player.amountOfCoins = 1;
         game.OpenPopup(UIScreens.MISSION_POPUP);
         game.Step();
-        Assert.Equal(Tone.Disabled, game.Screens.Node.FindDeep("Mission1", activeOnly: true)!.FindDeep("Skip")!.GetInChildren<Plate>()!.Face.Color);
+        Assert.Equal(
+            Tone.Disabled,
+            game.Screens.Node.FindDeep("Mission1", activeOnly: true)!.FindDeep("Skip")!.GetInChildren<Plate>()!.Face.Color
+        );
         game.Press("Mission1/Skip");
 
         Assert.Equal((1, false), (Player.amountOfCoins, MissionsManager.Instance.GetMissionInfo(0).complete));
