@@ -97,8 +97,16 @@ public sealed partial class PurchaseHandler
 
         if (ParentsModelManager.Instance.IsOn)
             return false;
+        var total = quickBuyTotal ?? cost.Amount;
+        if (InAppManager.PackCovering(total - (cost.Amount - cost.Missing), cost.Kind) == "")
+        {
+            var noPack = cost.InKeys ? StringID.NO_PACK_COVERS_KEYS : StringID.NO_PACK_COVERS_COINS;
+            UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(noPack));
+            return false;
+        }
+
         // A store that confirms at once has granted the pack by now.
-        InAppManager.Instance.SetupNativePopup(quickBuyTotal ?? cost.Amount, itemName, cost.Kind);
+        InAppManager.Instance.SetupNativePopup(total, itemName, cost.Kind);
         return cost.IsAffordable;
     }
 

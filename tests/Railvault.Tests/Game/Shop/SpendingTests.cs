@@ -147,6 +147,24 @@ public class SpendingTests : ShopTest
     }
 
     [Fact]
+    public void Where_no_second_word_is_asked_one_press_short_of_coins_buys_the_pack_and_the_runner()
+    {
+        Start(sandbox: true);
+        PaymentSettings.coinEmpty = 0;
+        Player.amountOfCoins = 17_659;
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(Characters.CharacterType.carmen);
+
+        game.Press("Action");
+
+        Assert.True(game.IsCelebrating);
+        Assert.Equal(
+            (true, 17_659 + 250_000 - 95_000),
+            (Player.IsCollectionComplete(Characters.CharacterType.carmen), Player.amountOfCoins)
+        );
+    }
+
+    [Fact]
     public void A_shortfall_that_no_pack_covers_is_offered_no_pack()
     {
         Start(sandbox: true);
