@@ -74,7 +74,7 @@ public sealed class CelebrationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "Relic Parts: one full set"), InlineData(2, "Relic Parts: 2 full sets")]
+    [InlineData(1, "One full set"), InlineData(2, "2 full sets")]
     public void The_full_sets_of_the_collect_activity_are_counted_in_words_that_agree(int sets, string words)
     {
         CollectActivityAssets.Instance.CollectActivityTitle = "Relic Parts";
@@ -84,7 +84,7 @@ public sealed class CelebrationTests : IDisposable
         game.RevealReward();
         game.Advance(1);
 
-        Assert.Contains(words, game.ShownTexts());
+        Assert.Equal([words, "Relic Parts"], game.ShownTexts().Intersect([words, "Relic Parts"]));
     }
 
     [Fact]
