@@ -26,7 +26,8 @@ public sealed class RunScoreTests
             game.Advance(1);
             game.Crash();
             game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
-            game.Press(game.Screens.Node.GetInChildren<SaveMeButton>()!.button);
+            game.AwaitTheOffer();
+            game.Press("Revive");
             game.AdvanceUntil(() => Game.Instance.CharacterState is Running && !Game.Instance.isPaused, maxSeconds: 10);
         }
         game.Advance(2);
