@@ -176,14 +176,14 @@ public sealed class ShopExhibits : IExhibitSource
         add(ShopRows.BundleRow);
     }
 
-    private static Exhibit Confirmation(string name, SecondConfirmType kind, Action? arrange = null) =>
+    private static Exhibit Confirmation(string name, SecondConfirmType kind, Action? arrange = null, int coinsMissing = 17550) =>
         Page(
             "confirm-" + name,
             game =>
             {
                 var pending = SecondConfirmManager.instance;
                 pending.AskToConfirm(InAppData.inAppBundleTier2);
-                (pending.confirmType, pending.notEnoughCoins, pending.notEnoughKeys) = (kind, 17550, 12);
+                (pending.confirmType, pending.notEnoughCoins, pending.notEnoughKeys) = (kind, coinsMissing, 12);
                 arrange?.Invoke();
                 game.OpenPopup(UIScreens.SECONDECONFIRM_POPUP);
             }
@@ -200,6 +200,7 @@ public sealed class ShopExhibits : IExhibitSource
         yield return Confirmation("coins", SecondConfirmType.coins);
         yield return Confirmation("keys", SecondConfirmType.keys, () => Set("PopupToScreen", "false"));
         yield return Confirmation("no-sale", SecondConfirmType.coins, () => Set("stopPayFromSecondPay", "true"));
+        yield return Confirmation("no-pack", SecondConfirmType.coins, () => Set("PopupToScreen", "false"), coinsMissing: 261_300);
         yield return Confirmation("package", SecondConfirmType.package);
         yield return Confirmation("chooser", SecondConfirmType.package, () => UseChooser(0, 31, 79));
         yield return Confirmation("chooser-keys", SecondConfirmType.keys, () => UseChooser(31, 79));

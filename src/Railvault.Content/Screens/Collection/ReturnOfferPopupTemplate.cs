@@ -22,6 +22,8 @@ internal static class ReturnOfferPopupTemplate
         var again = Kit.Text("", TextStyle.Tag, 70);
         var badge = Kit.Column(0, sticker, again).Named("Triangle").Tilted(-12);
         var buy = Kit.Button(Tone.Go, "", 170, 42).Named("GoToItem");
+        // What the button spends, where it spends coins or keys rather than money, which the store's own sheet prices.
+        var (coins, keys) = (Kit.Price(Icons.Coin, style: TextStyle.Gold), Kit.Price(Icons.Key, style: TextStyle.Gold));
         var frame = Kit.Popup(
             "",
             kicker,
@@ -30,6 +32,8 @@ internal static class ReturnOfferPopupTemplate
             Kit.Column(2, heading, body),
             users,
             clock,
+            coins.Named("CoinsToBuy"),
+            keys.Named("KeysToBuy"),
             buy
         );
         var popup = new CharactersAdPopup
@@ -45,6 +49,10 @@ internal static class ReturnOfferPopupTemplate
             labelTriangle1 = again,
             Triangle = badge.Node,
             _goToItemButton = buy,
+            CoinsToBuy = coins,
+            coinsToBuyLabel = coins.Label,
+            KeysToBuy = keys,
+            keysToBuyLabel = keys.Label,
             modelStand = stand,
             _closeButton2 = frame.Close.Icon,
         };

@@ -54,7 +54,7 @@ internal static class MissionsTemplate
         var face = Kit.Plate(Tone.Go, SkipWidth, 44, Kit.Column(-2, Kit.Text("SKIP", TextStyle.Caption.Sized(12)), price).At(0, 2));
         var buyer = new BuyButtonIngame();
         buyer.initBuyButton(MissionPanel.SkipOf(mission));
-        var button = Kit.Tappable(face).Named("Skip").At((width - SkipWidth) / 2 - 6, 0).With(buyer).OnClick(buyer.OnClick);
+        var button = Kit.Tappable(face).GreysWith(face).Named("Skip").At((width - SkipWidth) / 2 - 6, 0).With(buyer).OnClick(buyer.OnClick);
         return (row.Holding(button), new(description, meter.Bar, meter.Label, number, tick, new(button, price.Label)));
     }
 }

@@ -141,7 +141,8 @@ public static class GameOverTemplate
         Button FriendsButton
     ) Tabs(Action<bool> arrange)
     {
-        const float AreaHeight = 182;
+        // The tabs close up under the row of figures, and the list reaches down to just above the ways on.
+        const float AreaHeight = 200;
         var (ranking, tournament, friendsTab) = (TabHeader("RankingTab"), TabHeader("TournamentTab"), TabHeader("FriendsRankTab"));
         var (challengeList, topRunList) = (Kit.List(Kit.RowWidth - 8, AreaHeight - 8), Kit.List(Kit.RowWidth - 8, AreaHeight - 8));
         topRunList.Rows.Gap = 0;
@@ -173,7 +174,7 @@ public static class GameOverTemplate
         };
         Kit.Column(-6, Kit.Row(3, ranking.Button, tournament.Button, friendsTab.Button), area)
             .Named("Rankings")
-            .At(0, -100)
+            .At(0, -80)
             .With(helper)
             .Hidden();
         return (helper, challenge, friends, ranking.Button, tournament.Button, friendsTab.Button);

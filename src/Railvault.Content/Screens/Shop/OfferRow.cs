@@ -32,16 +32,9 @@ internal sealed class OfferRow
         Texts = Kit.Column(0, Title).Pivoted(Pivot.Left).Aligned(Align.Start).At(2 * Inset + IconPlateSize - width / 2, FaceY + 1);
         Plate = Kit.Plate(Tone.Go, PlateWidth, 32);
         Right = Kit.Column(1, Kit.Box(PlateWidth, 32, Plate)).At((width - PlateWidth) / 2 - Inset - 1, FaceY);
-        Button = Box.Node.Attach(new Button { Face = Plate, ClickSound = Kit.ClickSound });
-        // A row that takes no more presses, such as a prize collected for the day, says so with a grey plate.
-        var toneWhenInteractable = (Color?)null;
-        Button.InteractableChanged += interactable =>
-        {
-            if (!interactable && toneWhenInteractable is null)
-                (toneWhenInteractable, Plate.Face.Color) = (Plate.Face.Color, Tone.Disabled);
-            else if (interactable && toneWhenInteractable is { } tone)
-                (toneWhenInteractable, Plate.Face.Color) = (null, tone);
-        };
+        // A row that takes no more presses, such as a prize collected for the day, says so with a grey plate, and so does a price
+        // beyond the player's purse.
+        Button = Box.Node.Attach(new Button { Face = Plate, ClickSound = Kit.ClickSound }).GreysWith(Plate);
         Box.Holding(Card, IconBack.Holding(Kit.Picture(Skin.Rays, 45, 45, Color.White.WithAlpha(0.55f)), Icon), Texts, Right);
     }
 

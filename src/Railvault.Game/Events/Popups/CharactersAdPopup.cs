@@ -45,6 +45,12 @@ public sealed class CharactersAdPopup : UIScreen, ICharacterOfferPopup
     public required Node Triangle { get; init; }
     public required Node _goToItemButton { get; init; }
 
+    /// <summary>The price beside the buy button, for an offer that spends coins or keys.</summary>
+    public required Node CoinsToBuy { get; init; }
+    public required Label coinsToBuyLabel { get; init; }
+    public required Node KeysToBuy { get; init; }
+    public required Label keysToBuyLabel { get; init; }
+
     /// <summary>The close button's sprite, which the server's promotions of characters choose.</summary>
     public required Sprite _closeButton2 { get; init; }
 
@@ -248,6 +254,7 @@ public sealed class CharactersAdPopup : UIScreen, ICharacterOfferPopup
         }
         if (offered is null)
             (_messageTitleLabel.Text, _messageSecondTitleLabel.Text) = (Strings.Get(StringID.EVENT_POPUP_NOT_AVAILABLE_DESCRIPTION), "");
+        ShowPrice(offered);
         var click = PopupManager.instance.GetClickTitle(PopupManager.PopType.Characters);
         Triangle.ActiveSelf = click != 3;
         _checkItOutLabel.Text = click switch
@@ -256,6 +263,18 @@ public sealed class CharactersAdPopup : UIScreen, ICharacterOfferPopup
             2 => Strings.Get(StringID.POPUP_MANAGER_CLICK_2),
             _ => Strings.Get(StringID.POPUP_MANAGER_CLICK_1),
         };
+    }
+
+    // A button that spends 95,000 coins says so before it is pressed.
+    private void ShowPrice(CharacterType? offered)
+    {
+        var row =
+            offered is { } character && OnlineSettings.instance.ShowCoinsToBuyCharacterAd
+                ? Characters.characterData.GetValueOrDefault(character)
+                : default;
+        CoinsToBuy.ActiveSelf = row.unlockType == Characters.UnlockType.coins && row.Price > 0;
+        KeysToBuy.ActiveSelf = row.unlockType == Characters.UnlockType.keys && row.Price > 0;
+        coinsToBuyLabel.Text = keysToBuyLabel.Text = $"{row.Price:n0}";
     }
 
     /// <summary>

@@ -49,6 +49,9 @@ public abstract partial class DiscountButton : Behaviour
 
     private (float Height, string Card, string Highlight, Color Title, Color Description) original;
 
+    /// <summary>In Bramblets, which are fen.</summary>
+    private float shownPrice;
+
     protected override void OnCreated() =>
         original = (
             widgets.outline.Height,
@@ -57,6 +60,8 @@ public abstract partial class DiscountButton : Behaviour
             widgets.title.Color,
             widgets.description1.Color
         );
+
+    protected override void LateUpdate() => BrambletPrice.Shade(widgets.button, shownPrice);
 
     /// <summary>Shows the row as it is without a discount, whatever the settings still say.</summary>
     public abstract void ForceEndDiscount();
@@ -130,6 +135,7 @@ public abstract partial class DiscountButton : Behaviour
             : IconBackgrounds.Keys;
 
         widgets.price.Text = Strings.Get(StringID.UI_COINBOX_CURRENT_PRICE, pack.nPrice);
+        shownPrice = pack.nPrice;
         widgets.originPrice.Text = Strings.Get(StringID.UI_COINBOX_ORIGIN_PRICE, pack.originPrice * InAppData.FenPerYuan);
         widgets.originPriceLine.ActiveSelf = pack.originPrice > 0;
 

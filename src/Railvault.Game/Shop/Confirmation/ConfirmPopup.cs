@@ -24,6 +24,7 @@ public abstract class ConfirmPopup : UIScreen
     public void ClickCancel()
     {
         var (kind, lastPopup) = (Pending.confirmType, Pending.lastPopup);
+        PurchaseHandler.ForgetStoppedPurchase();
         if (kind == SecondConfirmType.package)
         {
             Pending.TellRequesterOfFailure();
@@ -87,16 +88,36 @@ public abstract class ConfirmPopup : UIScreen
         question.Text = Strings.Get(StringID.SECONDCONFIRM_DESC1);
     }
 
+    /// <summary>A shortfall that no pack of the quick buy covers, which only the shop can make good.</summary>
+    protected static bool NoPackCovers => Pending.confirmType is SecondConfirmType.coins or SecondConfirmType.keys && PackOffered == 0;
+
+    private static int PackOffered =>
+        Pending.IsForSuperBox ? InAppData.keyNum4
+        : Pending.confirmType == SecondConfirmType.coins ? Pending.getBuy(Pending.notEnoughCoins)
+        : Pending.getBuy(Pending.notEnoughKeys);
+
     protected void DescribeShortfall()
     {
-        var (missing, heading, problem, remedy) =
+        var (missing, heading, problem, remedy, noPack) =
             Pending.confirmType == SecondConfirmType.coins
-                ? (Pending.notEnoughCoins, StringID.NOT_ENOUGH_COINS, StringID.NOTENOUGHCOINSDESC, StringID.NOTENOUGHCOINSDESC2)
-                : (Pending.notEnoughKeys, StringID.NOT_ENOUGH_KEYS, StringID.NOTENOUGHKEYSDESC2, StringID.NOTENOUGHKEYSDESC);
-        var pack = Pending.IsForSuperBox ? InAppData.keyNum4 : Pending.getBuy(missing);
+                ? (
+                    Pending.notEnoughCoins,
+                    StringID.NOT_ENOUGH_COINS,
+                    StringID.NOTENOUGHCOINSDESC,
+                    StringID.NOTENOUGHCOINSDESC2,
+                    StringID.NO_PACK_COVERS_COINS
+                )
+                : (
+                    Pending.notEnoughKeys,
+                    StringID.NOT_ENOUGH_KEYS,
+                    StringID.NOTENOUGHKEYSDESC2,
+                    StringID.NOTENOUGHKEYSDESC,
+                    StringID.NO_PACK_COVERS_KEYS
+                );
+        var pack = PackOffered;
         title.Text = Strings.Get(heading);
         desc.Text = Strings.Get(problem, missing);
-        desc1.Text = Strings.Get(remedy, Pending.getCost(pack), pack);
+        desc1.Text = NoPackCovers ? Strings.Get(noPack) : Strings.Get(remedy, Pending.getCost(pack), pack);
     }
 
     private static void BuyPackage()

@@ -48,6 +48,7 @@ public sealed class SecondConfirmManager
     {
         var (pending, screens) = (instance, UIScreenController.Instance);
         var (kind, lastPopup) = (pending.confirmType, pending.lastPopup);
+        PurchaseHandler.ForgetStoppedPurchase();
         if (kind == SecondConfirmType.package)
             pending.TellRequesterOfFailure();
         pending.clearProfile();

@@ -124,8 +124,8 @@ public sealed class SecondConfirmPopup : ConfirmPopup
         var leadsAway = settings.PopupToScreen && (!isPackage || Screens.GetTopScreenName() == UIScreens.GAMEOVER_SCREEN);
         sure.ActiveSelf = !sells;
         cancelButton.ActiveSelf = desc1.Node.ActiveSelf = sells;
-        buyButton.ActiveSelf = sells && !leadsAway;
-        buyButton1.ActiveSelf = sells && leadsAway;
+        buyButton.ActiveSelf = sells && !leadsAway && !NoPackCovers;
+        buyButton1.ActiveSelf = sells && (leadsAway || NoPackCovers);
     }
 
     private void AddLimitedCharacter3dElements()

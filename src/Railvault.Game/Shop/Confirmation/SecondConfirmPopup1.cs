@@ -26,13 +26,11 @@ public sealed class SecondConfirmPopup1 : ConfirmPopup
 
     public override void setLabel()
     {
-        if (ThirdPaymentManager.instance.thirdPayment is { payType: var methods })
-        {
-            var offersAll = methods.Count == AllMethods;
-            messageButtonObject.ActiveSelf = offersAll || methods.Contains(ThirdPaymentStruct.TextMessage);
-            weiXinButtonObject.ActiveSelf = offersAll || methods.Contains(ThirdPaymentStruct.WeChat);
-            aLiButtonObject.ActiveSelf = offersAll || methods.Contains(ThirdPaymentStruct.Alipay);
-        }
+        // Nothing to pay for where no pack covers what is missing: only the close button stays.
+        var methods = ThirdPaymentManager.instance.thirdPayment?.payType;
+        messageButtonObject.ActiveSelf = Offers(methods, ThirdPaymentStruct.TextMessage);
+        weiXinButtonObject.ActiveSelf = Offers(methods, ThirdPaymentStruct.WeChat);
+        aLiButtonObject.ActiveSelf = Offers(methods, ThirdPaymentStruct.Alipay);
 
         var isFirstRevive = Pending.confirmType == SecondConfirmType.revive && SaveMeManager.IsFirstReviveOnOffer;
         ReviveDescGroup.ActiveSelf = isFirstRevive;
@@ -45,6 +43,9 @@ public sealed class SecondConfirmPopup1 : ConfirmPopup
         else
             DescribeShortfall();
     }
+
+    private static bool Offers(IReadOnlyCollection<int>? methods, int method) =>
+        !NoPackCovers && (methods is null || methods.Count == AllMethods || methods.Contains(method));
 
     /// <summary>Pays by whichever method is already chosen, which is the text message unless another was.</summary>
     public void ClickBuy() => PayBy(nameof(ClickBuy), Globals.ThirddPayType);

@@ -24,6 +24,8 @@ public sealed class BundlePurchaseButton : Behaviour
     {
         if (_lastPurchasedBundle != PlayerInfo.Instance.lastPurchasedBundle)
             UpdateButton();
+        if (BundleOffer.ProductId is { } id)
+            BrambletPrice.Shade(button, InAppData.inAppData[id].nPrice);
     }
 
     public void UpdateButton()

@@ -14,7 +14,8 @@ public sealed partial class InAppManager
         Log.Info("Success");
         StopListeningForResult();
         Log.Info("PurchaseSuccess android: " + productId);
-        Log.Error("InAppData.GetBundleId(GetBundleToNow()): " + InAppData.GetBundleId(GetBundleToNow()));
+        // A trace of the bundle on sale, not a fault of the purchase.
+        Log.Info("InAppData.GetBundleId(GetBundleToNow()): " + InAppData.GetBundleId(GetBundleToNow()));
         Player.inAppPurchaseCount++;
         Grant(productId);
         FinishPurchase(productId);
@@ -74,6 +75,7 @@ public sealed partial class InAppManager
         EventLog.LogStr(EventLogType.Consume_RMB, "Consume_RMB_RealSusscess", id);
         itemRequested = "";
 
+        PurchaseHandler.Instance.BuyWhatWasShort();
         var wasRedeemed = RedemptionCodeBtn.useRedemptionCode && id == InAppData.inAppTier22;
         RedemptionCodeBtn.useRedemptionCode = false;
         if (!wasRedeemed && Screens is { } screens && screens.GetTopScreenName() != UIScreens.INGAME_SCREEN)

@@ -8,9 +8,21 @@ public sealed partial class InAppManager
 {
     private const string CancelMessage = "0";
 
-    // The smallest and the largest pack of each currency are never chosen.
-    private static readonly ImmutableArray<string> QuickCoinPacks = [InAppData.inAppTier2, InAppData.inAppTier3, InAppData.mostCoinsTier];
-    private static readonly ImmutableArray<string> QuickKeyPacks = [InAppData.inAppTier6, InAppData.inAppTier7, InAppData.inAppTier15];
+    // The smallest pack of each currency is never chosen, and the largest only for a shortfall that no other covers.
+    private static readonly ImmutableArray<string> QuickCoinPacks =
+    [
+        InAppData.inAppTier2,
+        InAppData.inAppTier3,
+        InAppData.mostCoinsTier,
+        InAppData.inAppTier4,
+    ];
+    private static readonly ImmutableArray<string> QuickKeyPacks =
+    [
+        InAppData.inAppTier6,
+        InAppData.inAppTier7,
+        InAppData.inAppTier15,
+        InAppData.mostKeyTier,
+    ];
 
     /// <summary>The pack that the last quick buy chose.</summary>
     public string inAppPurchaseKey { get; private set; } = "";
@@ -21,18 +33,22 @@ public sealed partial class InAppManager
     public static OrderedDictionary<string, InAppProfile> GetRunningInappData() =>
         new(InAppData.inAppTiersAndInAppTiersDiscountWithKeys.Select(id => KeyValuePair.Create(id, InAppData.inAppData[id])));
 
-    /// <summary>The smallest quick-buy pack that covers a shortfall, or else the largest; empty for anything but coins and keys.</summary>
+    /// <summary>
+    /// The smallest quick-buy pack that covers a shortfall. Empty where none does, since a pack that leaves the item out of reach would
+    /// be paid for nothing, and for anything but coins and keys.
+    /// </summary>
     public static string PackCovering(int shortfall, InAppData.DataType type)
     {
         if (type is not (InAppData.DataType.Coin or InAppData.DataType.Key))
             return "";
 
         var packs = type == InAppData.DataType.Coin ? QuickCoinPacks : QuickKeyPacks;
-        return packs.FirstOrDefault(id => SizeOf(id) >= shortfall, packs[^1]);
+        return packs.FirstOrDefault(id => SizeOf(id) >= shortfall, "");
     }
 
-    /// <summary>The coins or keys in a quick-buy pack.</summary>
-    internal static int SizeOf(string packId) => InAppData.inAppData[packId].amountOfCoins + InAppData.inAppData[packId].amountOfKeys;
+    /// <summary>The coins or keys in a quick-buy pack; 0 for none.</summary>
+    internal static int SizeOf(string packId) =>
+        InAppData.inAppData.TryGetValue(packId, out var pack) ? pack.amountOfCoins + pack.amountOfKeys : 0;
 
     internal static string? QuickPackOfSize(int size) => QuickCoinPacks.Concat(QuickKeyPacks).FirstOrDefault(id => SizeOf(id) == size);
 

@@ -73,6 +73,11 @@ public sealed partial class InAppManager : Behaviour
         PanelManager.Open<PaymentDeterminePanel>(PanelManager.UIstyle.Default, price, productId);
     }
 
+    // The store's results come back to this object, which is what the purchase guard waits to hear: without it every purchase that
+    // is handled logs that the guard was never set up.
+    protected override void OnCreated() =>
+        InAppPurchaseHandler.initPurchase(GAME_OBJECT_NAME, nameof(PurchaseSuccess), nameof(PurchaseFailure));
+
     protected override void OnEnabled() => ListenToBilling();
 
     protected override void OnStarted()

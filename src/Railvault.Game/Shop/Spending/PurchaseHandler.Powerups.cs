@@ -46,7 +46,10 @@ public sealed partial class PurchaseHandler
     /// <summary>Buys any number of boards for the price of a pack, and saves.</summary>
     public void PurchaseHoverboard(BuyHoverboardButton sender, int amout)
     {
-        if (CostOf(PowerupType.hoverboard) is not { } cost || !CanAfford(cost, "Hoverboard", Popup.BoardPopupFollows))
+        if (
+            CostOf(PowerupType.hoverboard) is not { } cost
+            || !CanAfford(cost, "Hoverboard", Popup.BoardPopupFollows, () => PurchaseHoverboard(sender, amout))
+        )
         {
             sender.PurchaseFailure();
             return;
@@ -69,7 +72,13 @@ public sealed partial class PurchaseHandler
         int? quickBuyTotal = type == PowerupType.supermysterybox ? InAppData.keyNum4 : null;
         if (
             CostOf(type) is not { } cost
-            || !CanAfford(cost, Strings.Get(Upgrades.upgrades[type].name), isInShop ? Popup.Stays : Popup.ComesBackOnCancel, quickBuyTotal)
+            || !CanAfford(
+                cost,
+                Strings.Get(Upgrades.upgrades[type].name),
+                isInShop ? Popup.Stays : Popup.ComesBackOnCancel,
+                () => PurchaseUpgrade(type, sender),
+                quickBuyTotal
+            )
         )
         {
             sender.PurchaseFailure();

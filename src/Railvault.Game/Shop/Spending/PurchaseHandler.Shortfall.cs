@@ -23,6 +23,9 @@ public sealed partial class PurchaseHandler
         ComesBackOnCancel,
     }
 
+    /// <summary>The purchase that a shortfall stopped, and that a paid pack which covers it carries out.</summary>
+    private (Cost Cost, Action Buy)? stopped;
+
     /// <summary>Makes what is missing the matter of the next confirmation.</summary>
     internal static void NoteShortfall(Cost cost, string itemName)
     {
@@ -36,20 +39,75 @@ public sealed partial class PurchaseHandler
     }
 
     /// <summary>For a popup that makes way by itself when the answer is no.</summary>
-    internal static bool CanAfford(Cost cost, string itemName) => CanAfford(cost, itemName, Popup.Stays);
+    internal static bool CanAfford(Cost cost, string itemName) => CanAfford(cost, itemName, Popup.Stays, buyAgain: null);
+
+    /// <summary>
+    /// Carries out the purchase that a shortfall stopped, once the coins or keys that were bought since cover it; or says how many are
+    /// still missing.
+    /// </summary>
+    internal void BuyWhatWasShort()
+    {
+        if (stopped is not var (cost, buy))
+            return;
+        if (!cost.IsAffordable)
+        {
+            var missing = Strings.Get(cost.InKeys ? StringID.NOTENOUGHKEYSDESC2 : StringID.NOTENOUGHCOINSDESC, cost.Missing);
+            UIScreenController.Instance.QueueErrorMessageSlidein(missing);
+            return;
+        }
+
+        stopped = null;
+        buy();
+    }
+
+    /// <summary>The player turned the offer of the missing coins or keys down, so nothing is bought for them later.</summary>
+    internal static void ForgetStoppedPurchase() => Instance.stopped = null;
+
+    private void WaitForTopUp(Cost cost, Action buyAgain)
+    {
+        stopped = (cost, buyAgain);
+        var screens = UIScreenController.Instance;
+        screens.OnPopupClosed -= ForgetOnLeavingShop;
+        screens.OnPopupClosed += ForgetOnLeavingShop;
+    }
+
+    // The quick shop that the confirmation leads to stays open while the player buys pack after pack; leaving it ends the wait.
+    private void ForgetOnLeavingShop(string closed)
+    {
+        if (closed == UIScreens.COINS_POPUP.Name || closed == UIScreens.COINS_POPUP_PAUSE.Name)
+            stopped = null;
+    }
 
     /// <summary>Offers a way to the missing coins or keys when the answer is no, unless the parental lock is on.</summary>
+    /// <param name="buyAgain">The purchase, asked once more; it is carried out once a pack that covers the shortfall is paid.</param>
     /// <param name="quickBuyTotal">The balance that a quick buy aims for, where that is not the price.</param>
-    private static bool CanAfford(Cost cost, string itemName, Popup popup, int? quickBuyTotal = null)
+    private static bool CanAfford(Cost cost, string itemName, Popup popup, Action? buyAgain, int? quickBuyTotal = null)
     {
+        Instance.stopped = null;
         if (cost.IsAffordable)
             return true;
 
         if (OnlineSettings.instance.NeedToPop)
+        {
             ExplainShortfall(cost, itemName, popup);
-        else if (!ParentsModelManager.Instance.IsOn)
-            InAppManager.Instance.SetupNativePopup(quickBuyTotal ?? cost.Amount, itemName, cost.Kind);
-        return false;
+            if (buyAgain is not null)
+                Instance.WaitForTopUp(cost, buyAgain);
+            return false;
+        }
+
+        if (ParentsModelManager.Instance.IsOn)
+            return false;
+        var total = quickBuyTotal ?? cost.Amount;
+        if (InAppManager.PackCovering(total - (cost.Amount - cost.Missing), cost.Kind) == "")
+        {
+            var noPack = cost.InKeys ? StringID.NO_PACK_COVERS_KEYS : StringID.NO_PACK_COVERS_COINS;
+            UIScreenController.Instance.QueueErrorMessageSlidein(Strings.Get(noPack));
+            return false;
+        }
+
+        // A store that confirms at once has granted the pack by now.
+        InAppManager.Instance.SetupNativePopup(total, itemName, cost.Kind);
+        return cost.IsAffordable;
     }
 
     private static void ExplainShortfall(Cost cost, string itemName, Popup popup)

@@ -34,7 +34,8 @@ public sealed partial class PurchaseHandler
     public void PurchaseCharacter(CharacterType characterType, int themeVersion, IItemPurchaseButton sender)
     {
         var isInEventPopup = sender.IsInCharacterNameEventPopup;
-        if (TryBuyCharacter(characterType, themeVersion, cost => isInEventPopup || !cost.InKeys ? Popup.ComesBack : Popup.Stays))
+        var popupOnShortfall = (Cost cost) => isInEventPopup || !cost.InKeys ? Popup.ComesBack : Popup.Stays;
+        if (TryBuyCharacter(characterType, themeVersion, popupOnShortfall, () => PurchaseCharacter(characterType, themeVersion, sender)))
             sender.PurchaseSuccessful(false, 0);
         else
             sender.PurchaseFailure();
@@ -42,7 +43,8 @@ public sealed partial class PurchaseHandler
 
     public void PurchaseCharacter(CharacterType characterType, int themeVersion, ICharacterOfferPopup sender)
     {
-        if (TryBuyCharacter(characterType, themeVersion, cost => cost.InKeys ? Popup.Stays : Popup.OfferComesBack))
+        var popupOnShortfall = (Cost cost) => cost.InKeys ? Popup.Stays : Popup.OfferComesBack;
+        if (TryBuyCharacter(characterType, themeVersion, popupOnShortfall, () => PurchaseCharacter(characterType, themeVersion, sender)))
             sender.PurchaseSuccessful();
         else
             sender.PurchaseFailure();
@@ -54,7 +56,7 @@ public sealed partial class PurchaseHandler
     public void PurchaseHoverboardType(BoardType boardType, purchaseHoverboardSuccessCallBack onSuccess, Action onFailure)
     {
         EventLog.Report(EventLogType.BuyHoverboard, $"{boardType}");
-        if (TryBuyBoard(boardType))
+        if (TryBuyBoard(boardType, () => PurchaseHoverboardType(boardType, onSuccess, onFailure)))
             onSuccess(false, 0);
         else
             onFailure();
@@ -62,7 +64,7 @@ public sealed partial class PurchaseHandler
 
     public void PurchaseHoverboardTheme(BoardType boardType, int themeIndex, IItemPurchaseButton sender)
     {
-        if (TryBuyTheme(boardType, themeIndex))
+        if (TryBuyTheme(boardType, themeIndex, () => PurchaseHoverboardTheme(boardType, themeIndex, sender)))
             sender.PurchaseSuccessful(true, themeIndex);
         else
             sender.PurchaseFailure();
@@ -88,7 +90,7 @@ public sealed partial class PurchaseHandler
             Player.HoverboardCustomizationData.SetThemeActive(board, theme, true);
     }
 
-    private bool TryBuyCharacter(CharacterType character, int version, Func<Cost, Popup> popupOnShortfall)
+    private bool TryBuyCharacter(CharacterType character, int version, Func<Cost, Popup> popupOnShortfall, Action buyAgain)
     {
         var row = Characters.characterData[character];
         var outfit = CharacterThemes.GetThemeForCharacter(character, version);
@@ -101,7 +103,7 @@ public sealed partial class PurchaseHandler
 
         var isOwned = outfit is null ? Player.IsCollectionComplete(character) : Player.IsThemeUnlockedForCharacter(character, version);
         var cost = new Cost(price, InKeys: unlockType == Characters.UnlockType.keys);
-        if ((isOwned && price > 0) || !CanAfford(cost, Strings.Get(row.name), popupOnShortfall(cost)))
+        if ((isOwned && price > 0) || !CanAfford(cost, Strings.Get(row.name), popupOnShortfall(cost), buyAgain))
             return false;
 
         var isGift = cost is { InKeys: true, Amount: 0 };
@@ -133,7 +135,7 @@ public sealed partial class PurchaseHandler
             MissionsManager.Instance.PlayerDidThis(target);
     }
 
-    private static bool TryBuyBoard(BoardType board)
+    private static bool TryBuyBoard(BoardType board, Action buyAgain)
     {
         var row = Hoverboards.boardData[board];
         switch (row.unlockType)
@@ -145,7 +147,7 @@ public sealed partial class PurchaseHandler
                 return EggHuntManager.TryToUnlockEggBoard();
             case Hoverboards.UnlockType.coins when !Player.isHoverboardUnlocked(board):
                 var cost = new Cost(PriceOf(board));
-                if (!CanAfford(cost, Strings.Get(row.name), Popup.ComesBack))
+                if (!CanAfford(cost, Strings.Get(row.name), Popup.ComesBack, buyAgain))
                     return false;
 
                 cost.Spend();
@@ -158,7 +160,7 @@ public sealed partial class PurchaseHandler
         }
     }
 
-    private static bool TryBuyTheme(BoardType board, int themeIndex)
+    private static bool TryBuyTheme(BoardType board, int themeIndex, Action buyAgain)
     {
         var theme = HoverboardThemes.ThemesOf(board).ElementAtOrDefault(themeIndex);
         if (theme.unlockType == Hoverboards.UnlockType.free)
@@ -172,7 +174,7 @@ public sealed partial class PurchaseHandler
             theme.unlockType is Hoverboards.UnlockType.coins or Hoverboards.UnlockType.keys
             && !Player.HoverboardCustomizationData.IsThemeOwned(board, HoverboardThemes.GetThemeIdentifier(board, themeIndex));
         var cost = new Cost(theme.price, InKeys: theme.unlockType == Hoverboards.UnlockType.keys);
-        if (!isForSale || !CanAfford(cost, Strings.Get(theme.title), Popup.Stays))
+        if (!isForSale || !CanAfford(cost, Strings.Get(theme.title), Popup.Stays, buyAgain))
             return false;
 
         cost.Spend();

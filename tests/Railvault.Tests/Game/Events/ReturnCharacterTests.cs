@@ -93,6 +93,39 @@ public sealed class ReturnOfferPopupTests
     }
 
     [Fact]
+    public void Short_of_coins_the_offer_shows_its_price_and_is_bought_once_the_pack_is_paid()
+    {
+        using var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = true,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachFront();
+        PopupManager.instance.LoadData(
+            """{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"useCoins":1,"CharacterType":"tony#kim#nick"}]}"""
+        );
+        OnlineSettings.instance.Override("PopupToScreen", "false");
+        PlayerInfo.Instance.amountOfCoins = 17_659;
+        CharactersAdPopup.shared.shouldCallShow = true;
+        game.OpenPopup(UIScreens.EVENTS_POPUP2);
+        Assert.Contains("95,000", game.ShownTexts());
+
+        game.Press("GoToItem");
+        game.Advance(0.4f);
+        Assert.Contains("250,000 coins: 10000 Bramblets (¥100.00)", game.ShownTexts());
+        game.Press("Buy");
+        game.AdvanceUntil(() => game.IsCelebrating);
+        game.FinishCelebration();
+        game.Advance(1);
+
+        Assert.True(PlayerInfo.Instance.IsCollectionComplete(tony));
+        Assert.Equal(17_659 + 250_000 - 95_000, PlayerInfo.Instance.amountOfCoins);
+        Assert.NotEqual(UIScreens.EVENTS_POPUP2, game.Popup);
+    }
+
+    [Fact]
     public void With_confirmation_asked_for_the_offer_is_bought_after_a_yes_and_comes_back_with_the_same_character_after_a_no()
     {
         using var game = new TestGame(

@@ -30,6 +30,37 @@ public class CoinShopTests : ShopTest
         game.OpenScreen(UIScreens.COINS_SCREEN);
     }
 
+    [Fact]
+    public void A_purchase_that_succeeds_logs_no_error()
+    {
+        OpenShop();
+        var before = game.App.Journal.Recent.Count;
+        game.BuyWithBramblets(game.PackRow(inAppTier1));
+        Assert.Equal(UIScreens.PURCHASESUCCESS_POPUP, game.Popup);
+
+        Assert.Empty(game.App.Journal.Recent.Skip(before).Where(line => line.Level == LogLevel.Error).Select(line => line.Message));
+    }
+
+    [Fact]
+    public void A_price_beyond_the_purse_is_grey_and_still_says_why()
+    {
+        OpenShop();
+        Player.amountOfBramblets = 2_000;
+        game.Step();
+        Plate PlateOf(string pack) => game.PackRow(pack).GetInChildren<Plate>()!;
+        Assert.Equal(
+            (Tone.Disabled, Tone.Disabled, Tone.Go),
+            (PlateOf(inAppTier4).Face.Color, PlateOf(inAppTier14).Face.Color, PlateOf(inAppTier7).Face.Color)
+        );
+
+        game.Press(game.PackRow(inAppTier14));
+        Assert.Contains(game.ShownTexts(), text => text.Contains("1,000", StringComparison.Ordinal));
+        game.Press("CloseButton");
+        Player.amountOfBramblets = 3_000;
+        game.Step();
+        Assert.Equal(Tone.Go, PlateOf(inAppTier14).Face.Color);
+    }
+
     [Theory]
     [InlineData(inAppTier1, 200, 3000, 0), InlineData(inAppTier14, 3000, 70000, 0), InlineData(inAppTier7, 1800, 0, 20)]
     public void A_pack_is_paid_and_granted_in_one_save(string pack, int price, int coins, int keys)

@@ -18,6 +18,15 @@ public class SpendingTests : ShopTest
 
     private static BoardType CoinBoard =>
         Hoverboards.boardData.First(row => row.Value is { unlockType: Hoverboards.UnlockType.coins, price: > 0 }).Key;
+
+    private static BoardType CheapestBoard =>
+        Hoverboards
+            .boardData.Where(row => row.Value is { unlockType: Hoverboards.UnlockType.coins, price: > 0 })
+            .MinBy(row => row.Value.price)
+            .Key;
+
+    // Dearer than the largest pack of coins.
+    private static BoardType DearestBoard => Hoverboards.boardData.MaxBy(row => row.Value.price).Key;
     private static BoardType MoneyBoard => Hoverboards.boardData.First(row => row.Value.replacePrice == 9).Key;
 
     private void BuyBoard(BoardType board) =>
@@ -35,8 +44,9 @@ public class SpendingTests : ShopTest
 
     [Theory]
     [InlineData(DataType.Coin, -5, inAppTier2), InlineData(DataType.Coin, 15000, inAppTier2), InlineData(DataType.Coin, 15001, inAppTier3)]
-    [InlineData(DataType.Coin, 200000, inAppTier14), InlineData(DataType.Key, 1, inAppTier6), InlineData(DataType.Key, 9, inAppTier7)]
-    [InlineData(DataType.Key, 51, inAppTier15), InlineData(DataType.Bundle, 1, "")]
+    [InlineData(DataType.Coin, 70001, inAppTier4), InlineData(DataType.Coin, 250001, ""), InlineData(DataType.Key, 1, inAppTier6)]
+    [InlineData(DataType.Key, 9, inAppTier7), InlineData(DataType.Key, 51, inAppTier8), InlineData(DataType.Key, 181, "")]
+    [InlineData(DataType.Bundle, 1, "")]
     public void A_quick_buy_takes_the_smallest_pack_that_covers_the_shortfall(DataType currency, int shortfall, string pack) =>
         Assert.Equal(pack, InAppManager.PackCovering(shortfall, currency));
 
@@ -115,6 +125,80 @@ public class SpendingTests : ShopTest
     }
 
     [Theory]
+    [InlineData(17_659, "250,000 coins"), InlineData(3_719, "250,000 coins"), InlineData(60_000, "38,000 coins")]
+    public void A_runner_short_of_coins_is_bought_once_the_pack_that_covers_it_is_paid(int coins, string offer)
+    {
+        Start(sandbox: true);
+        Set("PopupToScreen", "false");
+        Player.amountOfCoins = coins;
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(Characters.CharacterType.carmen);
+        game.Press("Action");
+        Assert.Contains(game.ShownTexts(), text => text.StartsWith(offer, StringComparison.Ordinal));
+
+        Press("Buy");
+        Assert.True(game.IsCelebrating);
+        game.FinishCelebration();
+        Press("Done");
+
+        var pack = int.Parse(offer.Split(' ')[0], NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        Assert.True(Player.IsCollectionComplete(Characters.CharacterType.carmen));
+        Assert.Equal((coins + pack - 95_000, ""), (Player.amountOfCoins, game.Popup));
+    }
+
+    [Fact]
+    public void Where_no_second_word_is_asked_one_press_short_of_coins_buys_the_pack_and_the_runner()
+    {
+        Start(sandbox: true);
+        PaymentSettings.coinEmpty = 0;
+        Player.amountOfCoins = 17_659;
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(Characters.CharacterType.carmen);
+
+        game.Press("Action");
+
+        Assert.True(game.IsCelebrating);
+        Assert.Equal(
+            (true, 17_659 + 250_000 - 95_000),
+            (Player.IsCollectionComplete(Characters.CharacterType.carmen), Player.amountOfCoins)
+        );
+    }
+
+    [Fact]
+    public void A_shortfall_that_no_pack_covers_is_offered_no_pack()
+    {
+        Start(sandbox: true);
+        Set("PopupToScreen", "false");
+        BuyBoard(DearestBoard);
+
+        Assert.Contains("No one pack holds that many coins: the shop has other ways to them.", game.ShownTexts());
+        Assert.Equal((false, true), (game.CanPress("Buy"), game.CanPress("ToShop")));
+    }
+
+    [Fact]
+    public void Packs_bought_in_the_shop_that_a_shortfall_led_to_buy_the_runner_once_they_cover_it()
+    {
+        Start(sandbox: true);
+        Player.amountOfCoins = 3_719;
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(Characters.CharacterType.carmen);
+        game.Press("Action");
+        Press("ToShop");
+
+        game.BuyWithBramblets(game.PackRow(mostCoinsTier));
+        game.Advance(0.4f);
+        Assert.Contains("Coins still needed: 21,281", game.ShownTexts());
+        Press("Done");
+        game.BuyWithBramblets(game.PackRow(inAppTier3));
+        game.Advance(0.4f);
+        Assert.True(game.IsCelebrating);
+        game.FinishCelebration();
+
+        Assert.True(Player.IsCollectionComplete(Characters.CharacterType.carmen));
+        Assert.Equal(3_719 + 70_000 + 38_000 - 95_000, Player.amountOfCoins);
+    }
+
+    [Theory]
     [InlineData(false, 1, "Buy"), InlineData(true, 1, "Buy"), InlineData(false, 1, "Cancel"), InlineData(false, 2, "WeiXin")]
     public void The_popup_that_a_shortfall_interrupts_comes_back(bool sandbox, int confirmType, string button)
     {
@@ -122,7 +206,7 @@ public class SpendingTests : ShopTest
         Set("PopupToScreen", "false");
         (PaymentSettings.confirmType, PaymentSettings.payType) = (confirmType, [ThirdPaymentStruct.WeChat]);
         game.OpenPopup(UIScreens.SETTINGS_POPUP);
-        BuyBoard(CoinBoard);
+        BuyBoard(CheapestBoard);
 
         Press(button);
 

@@ -120,7 +120,11 @@ public sealed class CelebrationPopupLabelTemplate : Behaviour
             ),
             Kind.firstplaygift => (Coins(RewardManager.FirstPlayGiftCoins), $"{Text(HEADSTARTTIP)}\n{Text(SCORETIP)}"),
             Kind.topRun => (Text(TOPRUN_CELEBRATION_RANKTITLE, reward.rank), MedalOf(reward.rank)),
-            _ => (Text(GET_COLLECT_ACTIVITY_AWARD, reward.amount, CollectActivityAssets.Instance.CollectActivityTitle), ""),
+            // The count above, and the activity's own name for what was collected beneath it.
+            _ => (
+                Text(reward.amount == 1 ? GET_COLLECT_ACTIVITY_AWARD_SINGLE : GET_COLLECT_ACTIVITY_AWARD, reward.amount),
+                CollectActivityAssets.Instance.CollectActivityTitle
+            ),
         };
 
     private static (string, string) PowerupOf(Upgrade row, int amount) =>

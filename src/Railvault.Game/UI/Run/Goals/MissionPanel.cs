@@ -35,6 +35,14 @@ public sealed class MissionPanel : Behaviour
         MissionsManager.Instance.onMissionSetComplete -= _UpdateMissions;
     }
 
+    // A skip that the coins don't cover looks so; a press still says what is missing.
+    protected override void Update()
+    {
+        foreach (var (index, line) in lines.Index())
+            line.Offer?.Button.Get<Button>()?.LooksUnavailable =
+                PlayerInfo.Instance.amountOfCoins < Upgrades.upgrades[SkipOf(index)].getPrice(0);
+    }
+
     public void _UpdateMissions()
     {
         var (player, missions) = (PlayerInfo.Instance, MissionsManager.Instance);

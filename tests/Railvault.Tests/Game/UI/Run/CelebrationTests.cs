@@ -1,5 +1,6 @@
 using Railvault.Catalog;
 using Railvault.Core;
+using Railvault.Events;
 using Railvault.Framework;
 using Railvault.Goals;
 using Railvault.Online;
@@ -70,6 +71,20 @@ public sealed class CelebrationTests : IDisposable
         Kill();
 
         Assert.Equal((gain, 0), (GainSince(before), RewardManager.rewardsToUnlockCount));
+    }
+
+    [Theory]
+    [InlineData(1, "One full set"), InlineData(2, "2 full sets")]
+    public void The_full_sets_of_the_collect_activity_are_counted_in_words_that_agree(int sets, string words)
+    {
+        CollectActivityAssets.Instance.CollectActivityTitle = "Relic Parts";
+        var reward = Sample("sets");
+        reward.amount = sets;
+        game.Celebrate(reward);
+        game.RevealReward();
+        game.Advance(1);
+
+        Assert.Equal([words, "Relic Parts"], game.ShownTexts().Intersect([words, "Relic Parts"]));
     }
 
     [Fact]

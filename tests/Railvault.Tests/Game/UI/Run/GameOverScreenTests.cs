@@ -41,6 +41,22 @@ public sealed class GameOverScreenTests : IDisposable
     }
 
     [Fact]
+    public void Online_the_rankings_close_up_under_the_figures_and_end_above_the_ways_on()
+    {
+        game.ReachGameOver(score: 1000, coins: 7);
+        ChallengeManager.Instance.IsNetworkConnected = true;
+        var tabs = Result.gameOverTabHelper;
+        tabs.RefreshTab();
+        game.Step();
+
+        var figures = Result.collectedCoinLabel.Node.GetInParents<Sprite>()!.WorldRect;
+        var rankings = tabs.Node.Require<Widget>().WorldRect;
+        var ways = game.Screens.Node.FindDeep("Play", activeOnly: true)!.Require<Widget>().WorldRect;
+        Assert.InRange(figures.Min.Y - rankings.Max.Y, 0, 12);
+        Assert.InRange(rankings.Min.Y - ways.Max.Y, 0, 12);
+    }
+
+    [Fact]
     public void News_of_the_challenge_reloads_the_game_overs_ranking_only_while_it_is_on_top()
     {
         var challenge = ChallengeManager.Instance;

@@ -1,5 +1,7 @@
 using Railvault.Account;
 using Railvault.Catalog;
+using Railvault.Content.Art;
+using Railvault.Content.Screens;
 using Railvault.Events;
 using Railvault.Framework;
 using Railvault.Goals;
@@ -70,10 +72,15 @@ public sealed class SmallPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_short_balance_skips_nothing()
+    public void A_short_balance_greys_the_skip_and_skips_nothing()
     {
         Player.amountOfCoins = 1;
         game.OpenPopup(UIScreens.MISSION_POPUP);
+        game.Step();
+        Assert.Equal(
+            Tone.Disabled,
+            game.Screens.Node.FindDeep("Mission1", activeOnly: true)!.FindDeep("Skip")!.GetInChildren<Plate>()!.Face.Color
+        );
         game.Press("Mission1/Skip");
 
         Assert.Equal((1, false), (Player.amountOfCoins, MissionsManager.Instance.GetMissionInfo(0).complete));
