@@ -216,7 +216,7 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort, proof => context.Proofs.Check(proof)),
+            MessageServer.Start(dataFolder, messagePort, proof => context.Players.Prove(proof)),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );
