@@ -31,13 +31,7 @@ public sealed class PhoneCodeTests : IDisposable
         for (var text = 0; text < PhoneRoutes.TextsToNumberFrom.Most + 2; text++)
         {
             strangers.Add(await poster.Player(nextId++, household: 7));
-            var sent = await poster.CodeFromHome(
-                strangers[^1],
-                "/backup/sendCodeMsg",
-                ["userid", "phone"],
-                ("userid", strangers[^1].Id),
-                ("phone", Victim)
-            );
+            var sent = await SendFromHome(strangers[^1], Victim);
             Assert.Equal(text < PhoneRoutes.TextsToNumberFrom.Most ? 0 : PhoneRoutes.TooSoon, sent);
         }
         for (var guess = 0; guess <= PhoneRoutes.GuessesAtNumberFrom.Most; guess++)
@@ -47,7 +41,12 @@ public sealed class PhoneCodeTests : IDisposable
 
         Assert.Equal(0, await Bind(owner, Victim, owners));
         Assert.Equal(PhoneRoutes.Bound, await Send(owner, Victim));
-        Assert.Equal(0, await Send(await Fresh(), Victim));
+
+        // Strangers from a few more addresses fill the number's hour; an address that has not asked for it is still heard.
+        for (var text = 0; text < PhoneRoutes.TextsToNumber.Most; text++)
+            await SendFromHome(await poster.Player(nextId++, household: 8 + text % 3), Victim);
+        Assert.Equal(PhoneRoutes.TooSoon, await SendFromHome(await poster.Player(nextId++, household: 8), Victim));
+        Assert.Equal(0, await SendFromHome(await poster.Player(nextId++, household: 11), Victim));
     }
 
     [Fact]
@@ -85,6 +84,9 @@ public sealed class PhoneCodeTests : IDisposable
 
     private Task<int> Send(Poster.Game game, string phone) =>
         poster.Code(game, "/backup/sendCodeMsg", ["userid", "phone"], ("userid", game.Id), ("phone", phone));
+
+    private Task<int> SendFromHome(Poster.Game game, string phone) =>
+        poster.CodeFromHome(game, "/backup/sendCodeMsg", ["userid", "phone"], ("userid", game.Id), ("phone", phone));
 
     private Task<int> BindFromHome(Poster.Game game, string phone, string code) =>
         poster.CodeFromHome(game, "/backup/bindPhone", ["userid", "phone", "code"], ("userid", game.Id), ("phone", phone), ("code", code));
