@@ -40,12 +40,9 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     public static readonly Limit NewGuests = new("guest", LocalServer.NewPlayersPerAddress, 60 * 60);
 
     /// <summary>
-    /// Codes mailed to one mail address within an hour, whoever asks for them. Past it, only an address that has not asked for that
-    /// mailbox within the hour is heard, so that strangers who fill it never stop its owner from asking.
+    /// Codes mailed to one mail address within an hour at the asking of one address: a mailbox gets no more from each sender, and no
+    /// sender, nor a few, uses up what its owner may ask for.
     /// </summary>
-    public static readonly Limit MailsToAddress = new("mail to", 10, 60 * 60);
-
-    /// <summary>Codes mailed to one mail address within an hour at the asking of one address.</summary>
     public static readonly Limit MailsToAddressFrom = new("mail to from", 5, 60 * 60);
 
     /// <summary>Codes mailed at the asking of one address within an hour, to whichever mail addresses.</summary>
@@ -129,18 +126,12 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private Task<string> SendResetCode(Form form) =>
         store.HasMail(form["Mail"]) ? MailCode(form, PasswordReset) : Task.FromResult(UnknownMail);
 
-    // Counted by the mail address, by the asking address for it and by the asking address, so that nobody fills a stranger's mailbox,
-    // or the outbox, by asking again, and nobody stops its owner from asking.
+    // Counted by the mail address from the asking address and by the asking address, so that nobody fills a stranger's mailbox, or the
+    // outbox, by asking again, and nobody stops its owner from asking.
     private async Task<string> MailCode(Form form, string purpose)
     {
         var (mail, client) = (form["Mail"], form.Client);
-        if (
-            !await store.TryCountShared(
-                (MailsToAddress, mail),
-                (MailsToAddressFrom, AccountStore.From(mail, client)),
-                (MailsFromClient, client)
-            )
-        )
+        if (!await store.TryCount((MailsToAddressFrom, AccountStore.From(mail, client)), (MailsFromClient, client)))
             return Refused;
         outbox.Send(mail, $"Your {purpose} code is {await store.IssueCode(mail, purpose)}.");
         return Done;

@@ -228,25 +228,6 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             return true;
         });
 
-    /// <summary>
-    /// As <see cref="TryCount"/>, and counts one more against <paramref name="shared"/> too, a subject that many ask about, as a mailbox.
-    /// Once that has reached its limit, only an asker whose own count, the first of <paramref name="counts"/>, is still empty gets through:
-    /// a few strangers cannot use up what its owner needs.
-    /// </summary>
-    public Task<bool> TryCountShared((Limit Limit, string Subject) shared, params (Limit Limit, string Subject)[] counts) =>
-        database.TransactionAsync(sql =>
-        {
-            var (own, ownSubject) = counts[0];
-            if (
-                counts.Any(count => HasReached(sql, count.Limit, count.Subject))
-                || (HasReached(sql, shared.Limit, shared.Subject) && Count(sql, own, ownSubject) > 0)
-            )
-                return false;
-            foreach (var (limit, subject) in counts.Append(shared))
-                Note(sql, limit, subject);
-            return true;
-        });
-
     /// <summary>Seconds until the first of <paramref name="counts"/> that has reached its limit falls below it; 0 when none has.</summary>
     public long LockedFor(params (Limit Limit, string Subject)[] counts) =>
         counts.Max(count =>
@@ -276,13 +257,10 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             return true;
         });
 
-    private bool HasReached(ISql sql, Limit limit, string subject) => Count(sql, limit, subject) >= limit.Failures;
-
-    private long Count(ISql sql, Limit limit, string subject) =>
+    private bool HasReached(ISql sql, Limit limit, string subject) =>
         sql.Row($"SELECT count(*) FROM failures WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now - limit.WindowSeconds}")
             is [long count]
-            ? count
-            : 0;
+        && count >= limit.Failures;
 
     private int Note(ISql sql, Limit limit, string subject)
     {

@@ -7,8 +7,7 @@ namespace Railvault.Server.Backup;
 /// <para>
 /// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number and the wrong guesses at it are counted
 /// over an hour against the address that asks or guesses, for that number and for all, so that new ids give no new guesses and send no
-/// more texts, and a stranger's tries lock out the stranger, never the number's owner. The texts to a number are also counted whoever
-/// asks; past that count only an address that has not asked for the number lately is heard.
+/// more texts, and a stranger's tries lock out the stranger, never the number's owner.
 /// </para>
 /// </summary>
 internal static class PhoneRoutes
@@ -40,7 +39,6 @@ internal static class PhoneRoutes
     /// <param name="Kind">What is counted and of what: the number, or the address that asked.</param>
     internal sealed record Limit(string Kind, int Most, int WindowSeconds);
 
-    public static readonly Limit TextsToNumber = new("text to number", 10, 60 * 60);
     public static readonly Limit TextsToNumberFrom = new("text to number from address", 3, 60 * 60);
     public static readonly Limit TextsFromAddress = new("text from address", 30, 60 * 60);
     public static readonly Limit GuessesAtNumberFrom = new("guess at number from address", 10, 60 * 60);
@@ -128,11 +126,7 @@ internal static class PhoneRoutes
         )
             return Envelope.Refuse(TooSoon, "a code was sent a moment ago");
         var asker = $"{phone} from {address}";
-        if (
-            HasReached(context, sql, TextsFromAddress, address)
-            || HasReached(context, sql, TextsToNumberFrom, asker)
-            || (HasReached(context, sql, TextsToNumber, phone) && Counted(context, sql, TextsToNumberFrom, asker) > 0)
-        )
+        if (HasReached(context, sql, TextsFromAddress, address) || HasReached(context, sql, TextsToNumberFrom, asker))
             return Envelope.Refuse(TooSoon, "enough codes have been sent for now");
 
         var code = RandomNumberGenerator.GetString("0123456789", CodeDigits);
@@ -144,7 +138,6 @@ internal static class PhoneRoutes
             VALUES ({player}, {phone}, {Hash(player, phone, code)}, {now.ToUnixTimeSeconds()})
             """
         );
-        Count(context, sql, TextsToNumber, phone);
         Count(context, sql, TextsToNumberFrom, asker);
         Count(context, sql, TextsFromAddress, address);
         outbox.Send(phone, $"Your phone binding code is {code}.");
@@ -250,13 +243,10 @@ internal static class PhoneRoutes
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(FormattableString.Invariant($"{player}:{phone}:{code}"))));
 
     private static bool HasReached(ServerContext context, ISql sql, Limit limit, string subject) =>
-        Counted(context, sql, limit, subject) >= limit.Most;
-
-    private static long Counted(ServerContext context, ISql sql, Limit limit, string subject) =>
         (long)
             sql.Row(
                 $"SELECT count(*) FROM phone_counts WHERE kind = {limit.Kind} AND subject = {subject} AND at > {Now(context) - limit.WindowSeconds}"
-            )![0];
+            )![0] >= limit.Most;
 
     /// <summary>Also forgets what no limit counts any more.</summary>
     private static void Count(ServerContext context, ISql sql, Limit limit, string subject)

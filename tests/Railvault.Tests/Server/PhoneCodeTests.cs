@@ -42,11 +42,10 @@ public sealed class PhoneCodeTests : IDisposable
         Assert.Equal(0, await Bind(owner, Victim, owners));
         Assert.Equal(PhoneRoutes.Bound, await Send(owner, Victim));
 
-        // Strangers from a few more addresses fill the number's hour; an address that has not asked for it is still heard.
-        for (var text = 0; text < PhoneRoutes.TextsToNumber.Most; text++)
+        // Strangers from a few more addresses ask for it as often as each may; the owner's next ask is heard all the same.
+        for (var text = 0; text < 3 * PhoneRoutes.TextsToNumberFrom.Most; text++)
             await SendFromHome(await poster.Player(nextId++, household: 8 + text % 3), Victim);
-        Assert.Equal(PhoneRoutes.TooSoon, await SendFromHome(await poster.Player(nextId++, household: 8), Victim));
-        Assert.Equal(0, await SendFromHome(await poster.Player(nextId++, household: 11), Victim));
+        Assert.Equal(0, await Send(await Fresh(), Victim));
     }
 
     [Fact]

@@ -145,29 +145,27 @@ public sealed class ServerTests : IDisposable
     [Fact]
     public void Codes_are_mailed_and_guests_made_only_so_often_for_one_mailbox_and_one_sender()
     {
-        // One address asks for one mailbox a few times; strangers from others fill its hour, and still an address that has not asked
-        // for it is heard.
+        // Each address asks for one mailbox a few times, and no more; an address that has not asked is heard all the same.
         var senders = Enumerable
-            .Range(0, AccountService.MailsToAddress.Failures / AccountService.MailsToAddressFrom.Failures + 1)
+            .Range(0, 3)
             .Select(sender => SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse($"127.0.0.{10 + sender}")))
             .ToList();
-        foreach (var sender in senders[..^1])
+        foreach (var sender in senders)
         {
             for (var mail = 0; mail < AccountService.MailsToAddressFrom.Failures; mail++)
-                AskAs(sender, "EmailVerificationCode", $"Mail={Mail}");
+                Assert.Equal("0", AskAs(sender, "EmailVerificationCode", $"Mail={Mail}"));
             Assert.Equal("1", AskAs(sender, "EmailVerificationCode", $"Mail={Mail}"));
         }
-        Assert.Equal("0", AskAs(senders[^1], "EmailVerificationCode", $"Mail={Mail}"));
-        Assert.Equal("1", AskAs(senders[^1], "EmailVerificationCode", $"Mail={Mail}"));
         senders.ForEach(sender => sender.Dispose());
+        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
         var mailed = File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Count();
-        Assert.Equal(AccountService.MailsToAddress.Failures + 1, mailed);
+        Assert.Equal(3 * AccountService.MailsToAddressFrom.Failures + 1, mailed);
 
-        for (var mail = 0; mail < AccountService.MailsFromClient.Failures; mail++)
+        for (var mail = 1; mail < AccountService.MailsFromClient.Failures; mail++)
             Assert.Equal("0", Ask("EmailVerificationCode", $"Mail=other{mail}@example.org"));
         Assert.Equal("1", Ask("EmailVerificationCode", "Mail=fresh@example.org"));
         Assert.Equal(
-            mailed + AccountService.MailsFromClient.Failures,
+            mailed + AccountService.MailsFromClient.Failures - 1,
             File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Count()
         );
 
@@ -178,7 +176,7 @@ public sealed class ServerTests : IDisposable
         Assert.NotEqual("1", AskAs(neighbour, "Guest", ""));
         Assert.Equal("0", AskAs(neighbour, "EmailVerificationCode", "Mail=fresh@example.org"));
 
-        app.Clock.Advance(TimeSpan.FromSeconds(AccountService.MailsToAddress.WindowSeconds));
+        app.Clock.Advance(TimeSpan.FromSeconds(AccountService.MailsFromClient.WindowSeconds));
         Assert.NotEqual("1", Ask("Guest", ""));
         Assert.Equal("0", Ask("EmailVerificationCode", "Mail=fresh@example.org"));
     }
