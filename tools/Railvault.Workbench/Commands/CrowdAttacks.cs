@@ -195,19 +195,19 @@ internal static class CrowdAttacks
         var start = arena.Server.ProcessorTime;
         await Task.WhenAll(Enumerable.Range(0, Calibration).Select(_ => arena.Account(Owner, "Login", $"Id={id}&Pwd=right-horse")));
         var hash = (arena.Server.ProcessorTime - start) / Calibration;
-        async Task<(string[] Replies, TimeSpan Took)> Burst()
+        async Task<(string[] Replies, TimeSpan Took)> Burst(string account)
         {
             var before = arena.Server.ProcessorTime;
             var replies = await Task.WhenAll(
-                Enumerable.Range(0, 200).Select(i => arena.Account(Guesser, "Login", $"Id={id}&Pwd=wrong-{i}"))
+                Enumerable.Range(0, 200).Select(i => arena.Account(Guesser, "Login", $"Id={account}&Pwd=wrong-{i}"))
             );
             return (replies, arena.Server.ProcessorTime - before);
         }
-        var (replies, burst) = await Burst();
-        // The hashes weighed, by the server's time, less that of as many tries refused unheard once the lock holds: the failures that it
-        // keeps count only the tries that it let through, whether it hashed the others or not.
-        var (_, unheard) = await Burst();
-        var weighed = (int)Math.Round((burst - unheard) / hash);
+        var (replies, burst) = await Burst(id);
+        // The hashes weighed, by the server's time, less that of as many tries at an account that has no password to hash: the failures
+        // that it keeps count only the tries that it let through, whether it hashed the others or not.
+        var (_, unhashed) = await Burst($"nobody{arena.FreshId()}");
+        var weighed = (int)Math.Round((burst - unhashed) / hash);
         var isIn = (await arena.Account(Owner, "Login", $"Id={id}&Pwd=right-horse")).Length >= 32;
         return new AttackCommand.Outcome(
             replies.Length,
