@@ -61,8 +61,21 @@ internal sealed class Database : ISql, IDisposable
     /// <summary>How long the journal's copier waits after a commit, so that one copy serves the commits of that time.</summary>
     private static readonly TimeSpan CopyPause = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>
+    /// About the most bytes that the journal keeps on the disk: past it, the copier empties the journal as it copies it back, and a
+    /// journal that a writer begins again from its start is cut back to it.
+    /// </summary>
+    public const long MostJournalBytes = 32 << 20;
+
+    /// <summary>
+    /// How long the copier waits, at most, for the readers of older commits to finish before it empties the journal. The writers of
+    /// every process wait meanwhile, so it gives up soon and tries again after the next commits.
+    /// </summary>
+    private const int MostEmptyingWaitMs = 100;
+
     private readonly string connectionString;
     private readonly string journal;
+    private readonly long mostJournalBytes;
     private readonly bool isDurable;
     private readonly Counters? counters;
     private readonly ConcurrentStack<Link> idle = new();
@@ -98,9 +111,16 @@ internal sealed class Database : ISql, IDisposable
     /// the machine's power: the last commits before it may be undone, and the file stays whole.
     /// </param>
     /// <param name="counters">Counts its commits and its journal's copies, for a load test.</param>
-    public Database(string path, string schema = "", bool isDurable = true, Counters? counters = null)
+    /// <param name="mostJournalBytes">The most bytes that the journal keeps on the disk, <see cref="MostJournalBytes"/> unless a test asks for fewer.</param>
+    public Database(
+        string path,
+        string schema = "",
+        bool isDurable = true,
+        Counters? counters = null,
+        long mostJournalBytes = MostJournalBytes
+    )
     {
-        (this.isDurable, this.counters) = (isDurable, counters);
+        (this.isDurable, this.counters, this.mostJournalBytes) = (isDurable, counters, mostJournalBytes);
         PrivateFile.Open(path, FileMode.OpenOrCreate).Dispose();
         journal = path + "-wal";
         connectionString = new SqliteConnectionStringBuilder
@@ -225,7 +245,7 @@ internal sealed class Database : ISql, IDisposable
     {
         if (reader.Value is not null)
             return work();
-        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
+        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable, mostJournalBytes);
         var reads = reader.Value = new Reader(link);
         var isSound = false;
         try
@@ -378,8 +398,10 @@ internal sealed class Database : ISql, IDisposable
                 try
                 {
                     var started = Stopwatch.GetTimestamp();
-                    copier ??= new Link(connectionString, isDurable);
+                    copier ??= new Link(connectionString, isDurable, mostJournalBytes);
                     copier.Run("PRAGMA wal_checkpoint(PASSIVE)", [], null, command => command.ExecuteNonQuery());
+                    if (new FileInfo(journal) is { Exists: true } file && file.Length > mostJournalBytes)
+                        Empty(copier);
                     if (counters is not null)
                     {
                         counters.Copied(started);
@@ -400,13 +422,29 @@ internal sealed class Database : ISql, IDisposable
         }
     }
 
+    // Under a steady load some reader always reads from the journal, and a writer always finds something in it yet to copy, so that
+    // it is never begun again from its start and grows for as long as the load lasts. This copies the rest with new writers held
+    // back, waits a moment for the readers of older commits, and then cuts the journal off, for every process over the file.
+    private static void Empty(Link copier)
+    {
+        copier.Run($"PRAGMA busy_timeout = {MostEmptyingWaitMs}", [], null, command => command.ExecuteNonQuery());
+        try
+        {
+            copier.Run("PRAGMA wal_checkpoint(TRUNCATE)", [], null, command => command.ExecuteNonQuery());
+        }
+        finally
+        {
+            copier.Run($"PRAGMA busy_timeout = {BusySeconds * 1000}", [], null, command => command.ExecuteNonQuery());
+        }
+    }
+
     private void Commit(List<Write> writes)
     {
         var link = idle.TryPop(out var kept) ? kept : null;
         var isRaised = !isDurable && writes.Exists(write => write.IsDurable);
         try
         {
-            link ??= new Link(connectionString, isDurable);
+            link ??= new Link(connectionString, isDurable, mostJournalBytes);
             if (isRaised)
                 link.Synchronous(durable: true);
             BeginWrite(link);
@@ -547,7 +585,7 @@ internal sealed class Database : ISql, IDisposable
     {
         if (reader.Value is { } reads)
             return work(reads.Snapshot());
-        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable);
+        var link = idle.TryPop(out var kept) ? kept : new Link(connectionString, isDurable, mostJournalBytes);
         var isSound = false;
         try
         {
@@ -605,7 +643,7 @@ internal sealed class Database : ISql, IDisposable
         private Statement? rollback;
         private Statement? beginWrite;
 
-        public Link(string connectionString, bool isDurable)
+        public Link(string connectionString, bool isDurable, long mostJournalBytes)
         {
             Connection = new SqliteConnection(connectionString);
             Connection.Open();
@@ -613,6 +651,7 @@ internal sealed class Database : ISql, IDisposable
             Run($"PRAGMA busy_timeout = {BusySeconds * 1000}", [], null, command => command.ExecuteNonQuery());
             // The database's own thread copies the journal back, rather than the commit that fills it.
             Run("PRAGMA wal_autocheckpoint = 0", [], null, command => command.ExecuteNonQuery());
+            Run($"PRAGMA journal_size_limit = {mostJournalBytes}", [], null, command => command.ExecuteNonQuery());
             Synchronous(isDurable);
         }
 

@@ -40,11 +40,15 @@ internal sealed class InvitationShares
             return null;
         if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(mac), Encoding.ASCII.GetBytes(Mac($"{sharer}.{issued}"))))
             return null;
-        // Signed by this key, so made by Issue.
-        var id = long.Parse(sharer, CultureInfo.InvariantCulture);
-        var age = clock.GetUtcNow().ToUnixTimeSeconds() - long.Parse(issued, CultureInfo.InvariantCulture);
+        // A text that another holder of the folder's key signed need not be one that Issue made.
+        if (!IsNumber(sharer, out var id) || !IsNumber(issued, out var at))
+            return null;
+        var age = clock.GetUtcNow().ToUnixTimeSeconds() - at;
         return age >= 0 && age < Life.TotalSeconds ? id : null;
     }
+
+    private static bool IsNumber(string text, out long number) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
 
     private string Mac(string body) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(body)).AsSpan(0, MacBytes));

@@ -29,8 +29,8 @@ internal static class Sender
 /// <summary>
 /// How many connections the game server holds at once, in all and from one sender, and how long it waits for a client that says
 /// nothing. Past a sender's cap a new connection is closed as soon as it is accepted, which costs the server nothing that it keeps.
-/// Past the total a newcomer still gets in while another sender holds more than the newcomer's own: an idle connection of the sender
-/// that holds the most makes way (<see cref="ConnectionRoster"/>), so that a few senders that fill the server shut nobody out.
+/// Past the total a newcomer still gets in while another sender holds more than the newcomer's own: a connection of the sender that
+/// holds the most makes way, idle or not (<see cref="ConnectionRoster"/>), so that a few senders that fill the server shut nobody out.
 /// </summary>
 /// <param name="Total">Connections at once, in all: well within the descriptors that one process may open.</param>
 /// <param name="PerSender">Connections at once from one sender (<see cref="Sender.Of"/>): a household's games, or a test's parallel calls.</param>

@@ -9,9 +9,10 @@ namespace Railvault.Server.Road;
 /// <summary>
 /// Every connection that the game server holds, by its sender, and whether a request is under way on it. A sender past its cap is
 /// closed at once, and so is a connection that says nothing for <see cref="ConnectionLimits.RequestHead"/> after it connects: the
-/// server's own limits would give it as long as an idle kept-alive one. When the server holds its total, a newcomer takes the place of
-/// the connection idle longest of the sender that holds the most, as long as that sender holds more than the newcomer's own; a sender
-/// that holds as many as anyone waits for a place like the rest.
+/// server's own limits would give it as long as an idle kept-alive one. When the server holds its total, the sender that holds the
+/// most makes way for a newcomer, as long as it holds more than the newcomer's own: its connection idle longest, or, with none idle,
+/// the one whose request has been under way longest, since a request that the body of trickles in keeps a place as long as an idle
+/// connection would. A sender that holds as many as anyone waits for a place like the rest.
 /// </summary>
 internal sealed class ConnectionRoster(ConnectionLimits limits)
 {
@@ -22,7 +23,7 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
     /// <summary>Puts the roster before whatever else <paramref name="listen"/> does with a connection.</summary>
     public void Apply(ListenOptions listen) => listen.Use(Admit);
 
-    /// <summary>Marks the request's connection busy while the request is under way, so that it does not make way in the middle of it.</summary>
+    /// <summary>Marks the request's connection busy while the request is under way, so that its sender's idle ones make way first.</summary>
     public async Task Track(HttpContext context, RequestDelegate next)
     {
         var held =
@@ -74,7 +75,7 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
             var ownCount = own?.Count ?? 0;
             if (ownCount >= limits.PerSender)
                 return null;
-            makesWay = count >= limits.Total ? IdleOfTheMost(ownCount) : null;
+            makesWay = count >= limits.Total ? OfTheMost(ownCount) : null;
             if (count >= limits.Total && makesWay is null)
                 return null;
             if (makesWay is not null)
@@ -89,17 +90,26 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
     }
 
     /// <summary>
-    /// The connection idle longest of the sender that holds the most connections, more than <paramref name="than"/>, and has one idle;
-    /// only under the lock.
+    /// The connection that makes way, of the senders that hold the most connections, more than <paramref name="than"/>: the one idle
+    /// longest, or with none idle the one busy longest; only under the lock.
     /// </summary>
-    private Held? IdleOfTheMost(int than)
+    private Held? OfTheMost(int than)
     {
-        foreach (var (_, held) in bySender.Where(sender => sender.Value.Count > than).OrderByDescending(sender => sender.Value.Count))
+        var most = 0;
+        foreach (var own in bySender.Values)
+            most = Math.Max(most, own.Count);
+        if (most <= than)
+            return null;
+        Held? idle = null,
+            busy = null;
+        foreach (var own in bySender.Values.Where(own => own.Count == most))
+        foreach (var held in own)
         {
-            if (held.Where(connection => connection.IsIdle).MinBy(connection => connection.IdleSince) is { } idle)
-                return idle;
+            ref var longest = ref held.IsIdle ? ref idle : ref busy;
+            if (longest is null || held.Since < longest.Since)
+                longest = held;
         }
-        return null;
+        return idle ?? busy;
     }
 
     private void Leave(Held held)
@@ -143,7 +153,7 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
     private sealed class Held(string sender, ConnectionContext connection)
     {
         private int requests;
-        private long idleSince = Stopwatch.GetTimestamp();
+        private long since = Stopwatch.GetTimestamp();
 
         public string Sender { get; } = sender;
         public ConnectionContext Connection { get; } = connection;
@@ -154,13 +164,18 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
         /// <summary>No request is under way on it: it waits for its first, or for the next.</summary>
         public bool IsIdle => Volatile.Read(ref requests) == 0;
 
-        public long IdleSince => Volatile.Read(ref idleSince);
+        /// <summary>When it last became idle, or busy.</summary>
+        public long Since => Volatile.Read(ref since);
 
-        public void Begin() => Interlocked.Increment(ref requests);
+        public void Begin()
+        {
+            Volatile.Write(ref since, Stopwatch.GetTimestamp());
+            Interlocked.Increment(ref requests);
+        }
 
         public void End()
         {
-            Volatile.Write(ref idleSince, Stopwatch.GetTimestamp());
+            Volatile.Write(ref since, Stopwatch.GetTimestamp());
             Interlocked.Decrement(ref requests);
         }
     }

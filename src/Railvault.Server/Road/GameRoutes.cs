@@ -103,7 +103,8 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
     /// <summary>
     /// A GET that anybody may make for a PNG picture, drawn by <paramref name="draw"/> from what <paramref name="from"/> reads of the
     /// route's values and the query, where null is "not found". What was drawn is kept by what it was drawn from
-    /// (<see cref="PictureShelf"/>), and a sender that has had too many drawn lately is refused as a flood.
+    /// (<see cref="PictureShelf"/>), and a sender that has had too many drawn lately, or finds no turn at the drawers, is refused as a
+    /// flood.
     /// </summary>
     public void Picture<TFrom>(string pattern, Func<HttpRequest, TFrom?> from, Func<TFrom, byte[]> draw)
         where TFrom : class =>
@@ -116,7 +117,7 @@ internal sealed class GameRoutes(IEndpointRouteBuilder routes, ServerContext con
                     http.Response.StatusCode = StatusCodes.Status404NotFound;
                     return;
                 }
-                var png = await context.Pictures.Take(pattern, what, Sender.Of(http.Connection.RemoteIpAddress), draw);
+                var png = await context.Pictures.Take(pattern, what, Sender.Of(http.Connection.RemoteIpAddress), draw, http.RequestAborted);
                 if (png is null)
                 {
                     await Guard.Refuse(http, StatusCodes.Status429TooManyRequests, Codes.TooManyRequests);

@@ -51,7 +51,11 @@ internal sealed class Guard : IDisposable
     public Guard(IEnumerable<Uri> addresses, RequestLimits limits)
     {
         var own = addresses.SelectMany(Aliases).ToList();
-        hosts = [.. own.SelectMany(address => address.IsDefaultPort ? [address.Authority, address.Host] : new[] { address.Authority })];
+        // A host's name is the same in any case.
+        hosts = new HashSet<string>(
+            own.SelectMany(address => address.IsDefaultPort ? [address.Authority, address.Host] : new[] { address.Authority }),
+            StringComparer.OrdinalIgnoreCase
+        );
         origins = [.. own.Select(address => address.GetLeftPart(UriPartial.Authority))];
         limiter = limits.Limiter();
     }

@@ -56,6 +56,33 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(320L, database.Row($"SELECT count(DISTINCT n) FROM notes")![0]);
     }
 
+    // Writes that never pause leave the copier no moment at which the journal is copied and unread, so that it would only grow; the
+    // second database stands for another process over the same file, whose writes the cut keeps.
+    [Fact]
+    public async Task The_journal_is_cut_back_once_it_has_grown_past_its_bound_and_keeps_every_process_writes()
+    {
+        const long Most = 1 << 20;
+        var path = Path.Combine(folder, "journal.db");
+        using var first = new Database(
+            path,
+            "CREATE TABLE notes (id INTEGER PRIMARY KEY, text BLOB);",
+            isDurable: false,
+            mostJournalBytes: Most
+        );
+        using var second = new Database(path, isDurable: false, mostJournalBytes: Most);
+        await Parallel.ForAsync(
+            0,
+            256,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            async (i, _) =>
+                await (i % 2 == 0 ? first : second).TransactionAsync(sql =>
+                    sql.Execute($"INSERT INTO notes VALUES ({i}, randomblob(32768))")
+                )
+        );
+        Assert.True(SpinWait.SpinUntil(() => new FileInfo(path + "-wal").Length <= Most, TimeSpan.FromSeconds(10)));
+        Assert.Equal(256L, second.Row($"SELECT count(*) FROM notes")![0]);
+    }
+
     // Statements run on the connection itself give what the driver gives, and the driver still runs what they cannot.
     [Fact]
     public void A_statement_reads_and_counts_as_the_driver_does_and_a_failed_one_leaves_its_connection_sound()

@@ -57,6 +57,17 @@ public sealed class FriendConsentTests : IDisposable
         return json.RootElement.GetProperty("data").GetProperty("share").GetString()!;
     }
 
+    /// <summary>A text with the mac of a share, as only a holder of the folder's key can make, which need not be one that the server made.</summary>
+    private string SignedByTheFolder(string body)
+    {
+        var key = System.Security.Cryptography.HMACSHA256.HashData(
+            Railvault.Server.Players.PlayerProofs.LoadOrCreateKey(folder),
+            "invitation shares"u8
+        );
+        var mac = System.Security.Cryptography.HMACSHA256.HashData(key, System.Text.Encoding.ASCII.GetBytes(body));
+        return $"{body}.{Convert.ToHexStringLower(mac.AsSpan(0, 16))}";
+    }
+
     private Task<int> TakeShare(Poster.Game taker, Poster.Game sharer, string share) =>
         poster.Code(taker, "/friend/shareFriend", ByTarget, ("userId", taker.Id), ("targetId", sharer.Id), ("share", share));
 
@@ -92,6 +103,8 @@ public sealed class FriendConsentTests : IDisposable
                 theirShare,
                 $"{sharer}.{issued}.{new string('0', mac.Length)}",
                 $"{sharer}.{long.Parse(issued, CultureInfo.InvariantCulture) + 1}.{mac}",
+                SignedByTheFolder($"x{sharer}.{issued}"),
+                SignedByTheFolder($"{sharer}.soon"),
             }
         )
             Assert.Equal(FriendsRoutes.CannotAsk, await TakeShare(stranger, victim, forged));

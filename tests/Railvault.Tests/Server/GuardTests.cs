@@ -45,6 +45,7 @@ public sealed class GuardTests : IDisposable
     [InlineData("good", "rails.example", null, HttpStatusCode.MisdirectedRequest, Codes.ForeignHost)]
     [InlineData("good", "", "https://web.example", HttpStatusCode.Forbidden, Codes.ForeignOrigin)]
     [InlineData("good", "localhost", "SELF", HttpStatusCode.OK, 0)]
+    [InlineData("good", "LocalHost", null, HttpStatusCode.OK, 0)]
     public void A_request_is_refused_unless_it_is_a_whole_form_for_this_server(
         string form,
         string host,

@@ -72,35 +72,59 @@ public sealed class HostingTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_connection_whose_request_is_under_way_does_not_make_way()
+    /// <summary>
+    /// The server full of connections, some in the middle of a request whose body has yet to come (<paramref name="busy"/>, a count for
+    /// each sender) and some idle (<paramref name="idle"/>): the sender that holds the most makes way for a newcomer whatever its
+    /// connections are doing, an idle one first.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 4, 4 }, new int[0], 7, 0)]
+    [InlineData(new[] { 4 }, new[] { 4 }, 4, 3)]
+    [InlineData(new[] { 4 }, new[] { 3, 1 }, 3, 4)]
+    public void A_full_server_lets_a_newcomer_in_whatever_the_connections_of_the_sender_that_holds_the_most_are_doing(
+        int[] busy,
+        int[] idle,
+        int busyKept,
+        int idleKept
+    )
     {
         var limits = new ConnectionLimits(8, 4, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
         using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
         var port = new Uri(server.Address).Port;
-        // The most connections, each in the middle of a login whose body has yet to come, and fewer that are idle. The server asks
-        // for a body that the client said it would send only once it reads it, so the request is under way by then.
-        var busy = Enumerable.Range(0, 4).Select(_ => Connect(IPAddress.Parse("127.0.0.21"), port)).ToList();
-        foreach (var socket in busy)
-        {
-            socket.Send(
-                System.Text.Encoding.ASCII.GetBytes(
-                    $"POST /Service/Login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Length: 100\r\nExpect: 100-continue\r\n\r\n"
-                )
-            );
-            Assert.StartsWith("HTTP/1.1 100", Received(socket));
-            socket.Send("Id=a"u8);
-        }
-        var idle = Enumerable.Range(0, 4).Select(_ => Served(IPAddress.Parse("127.0.0.22"), port)).ToList();
+        var uploading = busy.SelectMany(
+                (count, sender) => Enumerable.Range(0, count).Select(_ => Uploading($"127.0.0.{21 + sender}", port))
+            )
+            .ToList();
+        var kept = idle.SelectMany(
+                (count, sender) => Enumerable.Range(0, count).Select(_ => Served(IPAddress.Parse($"127.0.0.{31 + sender}"), port))
+            )
+            .ToList();
         try
         {
-            using var newcomer = Served(IPAddress.Parse("127.0.0.23"), port);
-            Assert.Equal((4, 3), (OpenAfterAWhile(busy), OpenAfterAWhile(idle)));
+            using var newcomer = Served(IPAddress.Parse("127.0.0.41"), port);
+            Assert.Equal((busyKept, idleKept), (OpenAfterAWhile(uploading), OpenAfterAWhile(kept)));
         }
         finally
         {
-            busy.Concat(idle).ToList().ForEach(socket => socket.Dispose());
+            uploading.Concat(kept).ToList().ForEach(socket => socket.Dispose());
         }
+    }
+
+    /// <summary>
+    /// A connection from <paramref name="from"/> in the middle of a login whose body has yet to come. The server asks for a body that
+    /// the client said it would send only once it reads it, so the request is under way by then.
+    /// </summary>
+    private static Socket Uploading(string from, int port)
+    {
+        var socket = Connect(IPAddress.Parse(from), port);
+        socket.Send(
+            System.Text.Encoding.ASCII.GetBytes(
+                $"POST /Service/Login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Length: 65000\r\nExpect: 100-continue\r\n\r\n"
+            )
+        );
+        Assert.StartsWith("HTTP/1.1 100", Received(socket));
+        socket.Send("Id=a"u8);
+        return socket;
     }
 
     [Fact]

@@ -74,11 +74,14 @@ public sealed class AttackArena : IDisposable
         new([127, 0, (byte)(1 + household / 250), (byte)(FirstAttackerAddress % 250 + household % 150)]);
 
     /// <summary>A player logged in with a fresh id from household <paramref name="household"/>: its id and its proof, or null if refused.</summary>
-    public async Task<Player?> LogIn(int household = 0, long? id = null)
+    public Task<Player?> LogIn(int household = 0, long? id = null) => LogIn(From(household), id);
+
+    /// <summary>The same, from <paramref name="client"/>.</summary>
+    public async Task<Player?> LogIn(HttpClient client, long? id = null)
     {
         var player = id ?? FreshId();
         var key = Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
-        var reply = await Post(household, "/platform/login", null, [], ("userid", $"{player}"), ("key", key));
+        var reply = await Post(client, Address, Salt, "/platform/login", null, [], ("userid", $"{player}"), ("key", key));
         return Code(reply) == 0 && Json(reply) is { } root && root.TryGetProperty("data", out var data)
             ? new Player($"{player}", data.GetProperty("access_token").GetString() ?? "")
             : null;
@@ -113,7 +116,7 @@ public sealed class AttackArena : IDisposable
             using var reply = await client.SendAsync(request);
             return await reply.Content.ReadAsStringAsync();
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or SocketException)
         {
             return "";
         }
@@ -123,15 +126,18 @@ public sealed class AttackArena : IDisposable
         Convert.ToHexStringLower(System.Security.Cryptography.SHA1.HashData(System.Text.Encoding.UTF8.GetBytes(text)));
 
     /// <summary>The plain reply of the account server.</summary>
-    public async Task<string> Account(int household, string name, string body)
+    public Task<string> Account(int household, string name, string body) => Account(From(household), Address, name, body);
+
+    /// <summary>The same, from <paramref name="client"/> to the server at <paramref name="address"/>; "" when no reply came.</summary>
+    public static async Task<string> Account(HttpClient client, string address, string name, string body)
     {
         using var content = new StringContent(body, System.Text.Encoding.UTF8);
         try
         {
-            using var reply = await From(household).PostAsync($"{Address}/Service/{name}", content);
+            using var reply = await client.PostAsync($"{address}/Service/{name}", content);
             return await reply.Content.ReadAsStringAsync();
         }
-        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException)
+        catch (Exception exception) when (exception is HttpRequestException or TaskCanceledException or SocketException)
         {
             return "";
         }

@@ -61,6 +61,7 @@ public sealed class AttackCommand : WorkbenchCommand
         new("non-reading message peer", "pings without ever reading, until the server lets it go", NonReadingPeer),
         new("silent message peers", "128 peers that say nothing, then a game", SilentPeers),
         .. CrowdAttacks.Attacks,
+        .. BusyConnectionAttacks.Attacks,
         .. MessageAttacks.Attacks,
         new("backup growth", "300 fresh ids each saving the largest backup", BackupGrowth),
         new("friend requests to one player", "300 fresh ids each asking one player", FriendRequests),

@@ -95,7 +95,8 @@ internal static class CrowdAttacks
         return sockets;
     }
 
-    private static async Task<(bool Served, TimeSpan Took)> Timed(Func<Task<bool>> request)
+    /// <summary>Whether <paramref name="request"/> was served, and how long it took.</summary>
+    internal static async Task<(bool Served, TimeSpan Took)> Timed(Func<Task<bool>> request)
     {
         var started = Stopwatch.GetTimestamp();
         var served = await request();
