@@ -43,6 +43,12 @@ public sealed record LaunchSettings
     /// </summary>
     public int? MessagePort { get; init; }
 
+    /// <summary>
+    /// The SHA-256 hash, in hexadecimal, of a certificate that the game trusts for its servers beside those that the system trusts; empty
+    /// for none. Tests serve https with certificates of their own.
+    /// </summary>
+    public string TrustedCertificate { get; init; } = "";
+
     /// <summary>The invitation that the game was started with, whose sender becomes a friend once the game has logged in.</summary>
     public Invitation? Invitation { get; init; }
 

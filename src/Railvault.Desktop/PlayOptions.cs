@@ -86,7 +86,10 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
             channel,
         };
         command.SetAction(given =>
-            play(
+        {
+            if (given.GetValue(messagePort) is not null && given.GetValue(server) is null)
+                given.InvocationConfiguration.Error.WriteLine(MessagePortIgnored);
+            return play(
                 new PlayOptions(
                     given.GetRequiredValue(data),
                     Enum.TryParse<Quality>(given.GetValue(quality), ignoreCase: true, out var chosen) ? chosen : null,
@@ -102,10 +105,14 @@ public sealed record PlayOptions(string DataFolder, Quality? Quality, bool IsDev
                         Channel = given.GetRequiredValue(channel),
                     }
                 )
-            )
-        );
+            );
+        });
         return command;
     }
+
+    /// <summary>What the game says of a message port given without a server: its own server takes a free port, which it knows.</summary>
+    public const string MessagePortIgnored =
+        "--message-port names the message port of a server given by --server; without --server the game's own server serves messages on a port of its own, so it is ignored.";
 
     private const int MostChannelLength = 32;
 }

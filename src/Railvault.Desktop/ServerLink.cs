@@ -15,7 +15,8 @@ public sealed class ServerLink : IDisposable
         var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
         var secrets = settings.SecretsFile is { } file ? SharedSecrets(file) : SecretsOf(folder);
         var address = settings.ServerAddress?.TrimEnd('/') ?? "";
-        var (messageHost, messagePort, learnsMessagePort) = MessageServerOf(settings);
+        var (messageHost, messagePort, learnsMessagePort, isSecure) = MessageServerOf(settings);
+        App.Http.TrustedCertificate = settings.TrustedCertificate;
         if (
             settings is { Offline: false, ServerAddress: null }
             && TryReservePort(journal) is { } port
@@ -39,6 +40,8 @@ public sealed class ServerLink : IDisposable
                 MessageHost = messageHost,
                 MessagePort = messagePort,
                 LearnsMessagePort = learnsMessagePort,
+                MessageIsSecure = isSecure,
+                TrustedCertificate = settings.TrustedCertificate,
                 RequestSalt = secrets.RequestSalt,
                 DailyWordSecret = secrets.DailyWordSecret,
                 CodesFolder = CodesFolderOf(settings, folder),
@@ -81,15 +84,12 @@ public sealed class ServerLink : IDisposable
         }
     }
 
-    // A server that runs on its own serves messages on the same host, on the port that it was given and names in its settings.
-    private static (string Host, int Port, bool Learns) MessageServerOf(LaunchSettings settings) =>
+    // A server that runs on its own serves messages on the same host, by address or by name, on the port that it was given and names in
+    // its settings, and over TLS where its routes serve https.
+    private static (string Host, int Port, bool Learns, bool IsSecure) MessageServerOf(LaunchSettings settings) =>
         settings.ServerAddress is { } given && Uri.TryCreate(given, UriKind.Absolute, out var uri) && !settings.Offline
-            ? (
-                IPAddress.TryParse(uri.Host, out var ip) ? ip.ToString() : IPAddress.Loopback.ToString(),
-                settings.MessagePort ?? 0,
-                settings.MessagePort is null
-            )
-            : (IPAddress.Loopback.ToString(), 0, false);
+            ? (uri.DnsSafeHost, settings.MessagePort ?? 0, settings.MessagePort is null, uri.Scheme == Uri.UriSchemeHttps)
+            : (IPAddress.Loopback.ToString(), 0, false, false);
 
     private static Socket? TryReservePort(Journal journal)
     {

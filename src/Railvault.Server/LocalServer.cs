@@ -36,7 +36,7 @@ public sealed class LocalServer : IDisposable
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
 
-    /// <summary>The message server's loopback port.</summary>
+    /// <summary>The message server's port.</summary>
     public int MessagePort => messages.Port;
 
     /// <summary>Opens a loopback port, at which requests wait until a server starts on it. Port 0 takes a free one.</summary>
@@ -44,6 +44,25 @@ public sealed class LocalServer : IDisposable
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+        socket.Listen();
+        return socket;
+    }
+
+    /// <summary>
+    /// Opens the message server's port where the game server's <paramref name="url"/> serves: on loopback for a loopback address, at
+    /// the address itself for another one, and on every address of the computer for a name, as the game server listens.
+    /// </summary>
+    public static Socket ReserveFor(Uri url, int port = 0)
+    {
+        var at =
+            IPAddress.TryParse(url.Host.Trim('[', ']'), out var ip) ? ip
+            : IsLoopback(url) ? IPAddress.Loopback
+            : Socket.OSSupportsIPv6 ? IPAddress.IPv6Any
+            : IPAddress.Any;
+        var socket = new Socket(at.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        if (at.Equals(IPAddress.IPv6Any))
+            socket.DualMode = true;
+        socket.Bind(new IPEndPoint(at, port));
         socket.Listen();
         return socket;
     }
@@ -99,7 +118,9 @@ public sealed class LocalServer : IDisposable
     /// of <paramref name="certificateFile"/>: a PEM file that holds its key too, or a PKCS #12 file without a password.
     /// </summary>
     /// <exception cref="ArgumentException">The address is no server's, or it is not on loopback and has no certificate.</exception>
-    /// <param name="messagePort">From <see cref="Reserve"/>, for the message server.</param>
+    /// <param name="messagePort">
+    /// From <see cref="ReserveFor"/>, for the message server, which serves with the same certificate as the game server where it has one.
+    /// </param>
     /// <param name="senderLimit">Requests a second that one address may make, for a load test; null keeps the usual limit.</param>
     /// <param name="counters">Counts its answers' times and its databases' commits, for a load test.</param>
     /// <param name="isAfresh">Whether a folder whose players' database was lost may begin again with none.</param>
@@ -143,7 +164,8 @@ public sealed class LocalServer : IDisposable
                     kestrel.ListenAnyIP(url.Port, Configure);
             },
             web => web.UseSockets(),
-            isAfresh: isAfresh
+            isAfresh: isAfresh,
+            messageCertificate: certificate
         );
     }
 
@@ -174,7 +196,8 @@ public sealed class LocalServer : IDisposable
         Action<IWebHostBuilder> sockets,
         ConnectionLimits? connectionLimits = null,
         TextWriter? log = null,
-        bool isAfresh = false
+        bool isAfresh = false,
+        X509Certificate2? messageCertificate = null
     )
     {
         var connections = connectionLimits ?? ConnectionLimits.Default;
@@ -216,7 +239,13 @@ public sealed class LocalServer : IDisposable
         return new LocalServer(
             host,
             address,
-            MessageServer.Start(dataFolder, messagePort, proof => context.Proofs.Check(proof)),
+            MessageServer.Start(
+                dataFolder,
+                messagePort,
+                proof => context.Proofs.Check(proof),
+                limits: connections,
+                certificate: messageCertificate
+            ),
             [context, accounts, guard],
             new Routes(routes.Mapped, accountPaths)
         );

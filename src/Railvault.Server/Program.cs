@@ -9,7 +9,7 @@ const string Usage = """
       --urls URL          where it serves, http://127.0.0.1:12350 by default; off this machine only https
       --certificate FILE  the certificate for an https address: PEM with its key, or PKCS #12 without a password
       --secrets FILE      what it signs with, shared with its games (by default server.secrets in DIR, made if missing)
-      --message-port PORT the message server's loopback port, 10021 by default; 0 takes a free one
+      --message-port PORT the message server's port, 10021 by default, where URL serves; 0 takes a free one
       --sender-limit N    requests a second that one address may make, in place of the usual limit: for load tests
       --counters          prints what it spends its time on, each second: for load tests
       --afresh            begins again with no players where the folder's game.db was lost
@@ -68,7 +68,7 @@ try
     Directory.CreateDirectory(folder);
     var secrets = Secrets.LoadOrCreateFile(options.GetValueOrDefault("--secrets") ?? Path.Combine(folder, Secrets.FileName));
     LocalServer.CheckAddress(url, options.GetValueOrDefault("--certificate"));
-    var messagePort = LocalServer.Reserve(messagePortNumber);
+    var messagePort = LocalServer.ReserveFor(url, messagePortNumber);
     using var counters = isCounting ? Counters.Start(Console.Out) : null;
     // Its answers read the database on the pool's threads, which the pool would otherwise add one by one as the first players queue.
     ThreadPool.GetMinThreads(out var workers, out var completions);

@@ -15,20 +15,50 @@ public sealed class WebClient : IDisposable
     public const float DefaultTimeout = 20;
     public const int MaxReplyBytes = 1024 * 1024;
 
-    private readonly Lazy<HttpClient> client = new(() =>
+    private readonly Lazy<HttpClient> client;
+    private readonly List<WebCall> calls = [];
+
+    public WebClient() => client = new(Create);
+
+    private HttpClient Create() =>
         new HttpClient(
             new SocketsHttpHandler
             {
                 UseProxy = false,
                 AllowAutoRedirect = false,
                 AutomaticDecompression = System.Net.DecompressionMethods.GZip,
+                SslOptions =
+                {
+                    RemoteCertificateValidationCallback = (_, presented, _, errors) => IsTrusted(presented, errors, TrustedCertificate),
+                },
             }
         )
         {
             MaxResponseContentBufferSize = MaxReplyBytes,
-        }
-    );
-    private readonly List<WebCall> calls = [];
+        };
+
+    /// <summary>
+    /// The SHA-256 hash, in hexadecimal, of a certificate that is trusted beside those that the system trusts; empty for none. Set it
+    /// before the first request.
+    /// </summary>
+    public string TrustedCertificate { get; set; } = "";
+
+    /// <summary>Whether a server that presents <paramref name="presented"/> is the one it says, or the one of <paramref name="trusted"/>.</summary>
+    public static bool IsTrusted(
+        System.Security.Cryptography.X509Certificates.X509Certificate? presented,
+        System.Net.Security.SslPolicyErrors errors,
+        string trusted
+    ) =>
+        errors == System.Net.Security.SslPolicyErrors.None
+        || (
+            trusted != ""
+            && presented is not null
+            && string.Equals(
+                presented.GetCertHashString(System.Security.Cryptography.HashAlgorithmName.SHA256),
+                trusted,
+                StringComparison.OrdinalIgnoreCase
+            )
+        );
 
     /// <summary>Seconds. No request that starts from now on is given up sooner, whatever it asks for.</summary>
     public float LeastTimeout { get; set; }

@@ -11,8 +11,14 @@ public sealed class ServerSettings
     /// <summary>The account server's address, with its scheme; empty when there is none.</summary>
     public string AccountServer { get; init; } = "";
 
-    /// <summary>The message server's IPv4 address.</summary>
+    /// <summary>The message server's address, or its name.</summary>
     public string MessageHost { get; init; } = "127.0.0.1";
+
+    /// <summary>Whether the message server speaks TLS, as a server reached by an https address does.</summary>
+    public bool MessageIsSecure { get; init; }
+
+    /// <summary>The SHA-256 hash of a certificate that the game trusts beside those that the system trusts; empty for none.</summary>
+    public string TrustedCertificate { get; init; } = "";
 
     /// <summary>The message server's TCP port; 0 when there is none, or when the game server is to tell it.</summary>
     public int MessagePort { get; init; }

@@ -5,7 +5,8 @@ namespace Railvault.Server.Messages;
 /// <summary>
 /// Where each running message server of a data folder tells the server's own command its port and a key: a file of its own, so that
 /// with several processes over one folder the command reaches them all. Only the owner of the data folder can read the keys, and a
-/// command that lacks the key is refused.
+/// command that lacks the key is refused. A server that serves elsewhere than on loopback names the address at which this computer
+/// reaches it, and the hash of its certificate, which the command holds it to.
 /// </summary>
 public sealed class ControlFile
 {
@@ -31,7 +32,12 @@ public sealed class ControlFile
     public static string PathOf(string dataFolder, int port) =>
         Path.Combine(dataFolder, $"{Prefix}{port.ToString(CultureInfo.InvariantCulture)}{Suffix}");
 
-    public static ControlFile Write(string dataFolder, int port)
+    /// <summary>What the command needs of one server: where it dials, its key, and the hash of its certificate, empty for none.</summary>
+    public sealed record Entry(int Port, string Key, string Host, string Certificate);
+
+    /// <param name="host">The address at which this computer reaches the server.</param>
+    /// <param name="certificate">The SHA-256 hash of the certificate that it serves with, in hexadecimal; empty when it serves none.</param>
+    public static ControlFile Write(string dataFolder, int port, string host, string certificate)
     {
         var path = PathOf(dataFolder, port);
         var key = RandomNumberGenerator.GetBytes(KeyBytes);
@@ -39,22 +45,35 @@ public sealed class ControlFile
         {
             writer.WriteLine(port.ToString(CultureInfo.InvariantCulture));
             writer.WriteLine(Convert.ToHexString(key));
+            writer.WriteLine(host);
+            writer.WriteLine(certificate);
         }
         return new ControlFile(path, key);
     }
 
-    /// <summary>The port and key of every server that has said that it serves the folder, and has not said that it stopped.</summary>
-    public static List<(int Port, string Key)> Read(string dataFolder)
+    /// <summary>Every server that has said that it serves the folder, and has not said that it stopped.</summary>
+    public static List<Entry> Read(string dataFolder)
     {
-        var found = new List<(int, string)>();
+        var found = new List<Entry>();
         if (!Directory.Exists(dataFolder))
             return found;
         foreach (var path in Directory.EnumerateFiles(dataFolder, Prefix + "*" + Suffix).Order(StringComparer.Ordinal))
         {
             try
             {
-                if (File.ReadAllLines(path) is [var port, var key, ..] && int.TryParse(port, CultureInfo.InvariantCulture, out var number))
-                    found.Add((number, key));
+                // A file of an older server names no host and no certificate: it serves on loopback alone.
+                if (
+                    File.ReadAllLines(path) is [var port, var key, .. var rest]
+                    && int.TryParse(port, CultureInfo.InvariantCulture, out var number)
+                )
+                    found.Add(
+                        new Entry(
+                            number,
+                            key,
+                            rest is [{ Length: > 0 } host, ..] ? host : System.Net.IPAddress.Loopback.ToString(),
+                            rest is [_, var certificate, ..] ? certificate : ""
+                        )
+                    );
             }
             catch (IOException)
             {

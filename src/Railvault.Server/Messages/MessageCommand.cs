@@ -38,12 +38,13 @@ public static class MessageCommand
         var outcomes = new List<string>();
         var reached = new List<int>();
         var isBroken = false;
-        foreach (var (port, key) in ControlFile.Read(folder))
+        foreach (var server in ControlFile.Read(folder))
         {
+            var (port, key) = (server.Port, server.Key);
             try
             {
                 var reply = Ask(
-                    port,
+                    server,
                     MessageFrame.Of(ControlFile.FrameName, ("key", key), ("command", command), ("text", text), ("to", to))
                 );
                 outcomes.Add(reply.Text("outcome"));
@@ -86,13 +87,14 @@ public static class MessageCommand
         }
     }
 
-    private static MessageFrame Ask(int port, MessageFrame command)
+    private static MessageFrame Ask(ControlFile.Entry server, MessageFrame command)
     {
         using var cancel = new CancellationTokenSource(Patience);
-        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        socket.ConnectAsync(IPAddress.Loopback, port, cancel.Token).AsTask().GetAwaiter().GetResult();
-        using var stream = new NetworkStream(socket);
-        MessageFrame.WriteAsync(socket, command, cancel.Token).GetAwaiter().GetResult();
+        var at = IPAddress.Parse(server.Host);
+        using var socket = new Socket(at.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        socket.ConnectAsync(at, server.Port, cancel.Token).AsTask().GetAwaiter().GetResult();
+        using var stream = Secured(new NetworkStream(socket), server, cancel.Token);
+        stream.WriteAsync(command.ToBytes(), cancel.Token).AsTask().GetAwaiter().GetResult();
         while (true)
         {
             var frame =
@@ -100,6 +102,32 @@ public static class MessageCommand
             if (frame.Name == ControlFile.ReplyName)
                 return frame;
         }
+    }
+
+    /// <summary>
+    /// The connection as it stands to a server that serves no certificate; else over TLS, held to the certificate that the server named
+    /// in its file, which only the owner of the data folder can write.
+    /// </summary>
+    private static Stream Secured(NetworkStream plain, ControlFile.Entry server, CancellationToken cancel)
+    {
+        if (server.Certificate == "")
+            return plain;
+        var secured = new System.Net.Security.SslStream(
+            plain,
+            leaveInnerStreamOpen: false,
+            (_, presented, _, _) =>
+                presented is not null
+                && string.Equals(
+                    presented.GetCertHashString(HashAlgorithmName.SHA256),
+                    server.Certificate,
+                    StringComparison.OrdinalIgnoreCase
+                )
+        );
+        secured
+            .AuthenticateAsClientAsync(new System.Net.Security.SslClientAuthenticationOptions { TargetHost = server.Host }, cancel)
+            .GetAwaiter()
+            .GetResult();
+        return secured;
     }
 
     /// <remarks>The options may come before the notice's text as well as after it.</remarks>

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -73,12 +72,5 @@ public sealed record MessageFrame(string Name, JsonObject Body)
     {
         var read = await stream.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, cancel);
         return read == buffer.Length;
-    }
-
-    public static async Task WriteAsync(Socket socket, MessageFrame frame, CancellationToken cancel)
-    {
-        var bytes = frame.ToBytes();
-        for (var sent = 0; sent < bytes.Length; )
-            sent += await socket.SendAsync(bytes.AsMemory(sent), SocketFlags.None, cancel);
     }
 }

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -17,27 +18,19 @@ namespace Railvault.Server.Messages;
 /// <remarks>
 /// Whatever a peer makes it hold is bounded. What waits to be written to one peer is at most <see cref="MostWaitingFrames"/> frames and
 /// the <see cref="MostWaitingBytes"/> after which its connection stops taking more; a peer that lets both fill, by not reading, is let go.
-/// A peer that has not proved a player yet is a stranger, which a game is only until it has sent the proof that its login handed out
-/// (<see cref="LoginName"/>): strangers have places of their own, so that however many wait, games that have proved their players keep
-/// theirs, and once the strangers' places are full a newcomer takes the place of a stranger of the sender that holds the most. A
+/// It holds as many peers as the game server holds connections, and shares them among senders as the game server does
+/// (<see cref="ConnectionLimits"/>): a sender holds at most its cap, a peer that says nothing for as long as a client may stay silent
+/// once it connects is let go, and once every place is taken a newcomer takes the place of a peer of the sender that holds the most,
+/// as long as that sender holds more than the newcomer's own. That peer is the sender's oldest that has not proved a player, or failing
+/// one its oldest player; a peer in its first moments, which it needs to prove its player, makes way only when its sender holds nothing
+/// else. A sender at its cap makes room from its own strangers alone. A peer that has not proved
+/// a player yet is a stranger, which a game is only until it has sent the proof that its login handed out (<see cref="LoginName"/>). A
 /// player holds one place, taken by the latest peer to prove it, so that no address holds places for players that it is not.
 /// </remarks>
 public sealed class MessageServer : IDisposable
 {
     /// <summary>The port of a server started on its own; one inside the game takes a free one.</summary>
     public const int DefaultPort = 10021;
-
-    /// <summary>Players that have spoken, at once.</summary>
-    internal const int MostPlayers = 64;
-
-    /// <summary>Of them, from one address.</summary>
-    internal const int MostPlayersPerSender = 48;
-
-    /// <summary>Peers that have not spoken yet, at once, beside the players.</summary>
-    internal const int MostStrangers = 16;
-
-    /// <summary>Of them, from one address.</summary>
-    internal const int MostStrangersPerSender = 8;
 
     /// <summary>Frames that wait to be written to one peer.</summary>
     internal const int MostWaitingFrames = 64;
@@ -61,10 +54,20 @@ public sealed class MessageServer : IDisposable
     private readonly CancellationTokenSource stopping = new();
     private readonly Lock gate = new();
     private readonly Dictionary<int, Peer> peers = [];
+    private readonly Dictionary<string, List<Peer>> bySender = [];
+    private readonly ConnectionLimits limits;
 
-    private MessageServer(Socket listener, ControlFile control, PlayerNumbers numbers, Func<string, long?> proves, IDisposable? ownProofs)
+    private MessageServer(
+        Socket listener,
+        ControlFile control,
+        PlayerNumbers numbers,
+        Func<string, long?> proves,
+        IDisposable? ownProofs,
+        ConnectionLimits limits,
+        X509Certificate2? certificate
+    )
     {
-        (this.control, this.numbers, this.proves, this.ownProofs) = (control, numbers, proves, ownProofs);
+        (this.control, this.numbers, this.proves, this.ownProofs, this.limits) = (control, numbers, proves, ownProofs, limits);
         Port = ((IPEndPoint)listener.LocalEndPoint!).Port;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, LocalServer.GuestLifetime>();
@@ -77,9 +80,18 @@ public sealed class MessageServer : IDisposable
         });
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
-            // What is past every place is closed as soon as it is accepted; what is within, by the rules of the places.
-            kestrel.Limits.MaxConcurrentConnections = 4 * (MostPlayers + MostStrangers);
-            kestrel.Listen(listener.LocalEndPoint!, listen => listen.Run(ServeAsync));
+            // The places keep the total. This cap is a backstop above it for the peers that have made way and are still closing: at
+            // the total itself it would refuse the newcomer for whom they make way.
+            kestrel.Limits.MaxConcurrentConnections = limits.Total + limits.Total / 8;
+            kestrel.Listen(
+                listener.LocalEndPoint!,
+                listen =>
+                {
+                    if (certificate is not null)
+                        listen.UseHttps(certificate);
+                    listen.Run(ServeAsync);
+                }
+            );
         });
         host = builder.Build();
         host.Start();
@@ -107,10 +119,35 @@ public sealed class MessageServer : IDisposable
     }
 
     /// <param name="proves">The player that a proof proves; null for none.</param>
-    internal static MessageServer Start(string dataFolder, Socket port, Func<string, long?> proves, IDisposable? ownProofs = null)
+    /// <param name="limits">Its places, as many as the game server's connections unless a test gives fewer.</param>
+    /// <param name="certificate">What it serves TLS with, as the game server does off plain loopback; null for plain frames.</param>
+    internal static MessageServer Start(
+        string dataFolder,
+        Socket port,
+        Func<string, long?> proves,
+        IDisposable? ownProofs = null,
+        ConnectionLimits? limits = null,
+        X509Certificate2? certificate = null
+    )
     {
-        var control = ControlFile.Write(dataFolder, ((IPEndPoint)port.LocalEndPoint!).Port);
-        return new MessageServer(port, control, new PlayerNumbers(dataFolder), proves, ownProofs);
+        var at = (IPEndPoint)port.LocalEndPoint!;
+        // A server that listens on every address is reached from this computer on loopback.
+        var host = at.Address.Equals(IPAddress.Any) || at.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Loopback : at.Address;
+        var control = ControlFile.Write(
+            dataFolder,
+            at.Port,
+            host.IsIPv4MappedToIPv6 ? host.MapToIPv4().ToString() : host.ToString(),
+            certificate?.GetCertHashString(HashAlgorithmName.SHA256) ?? ""
+        );
+        return new MessageServer(
+            port,
+            control,
+            new PlayerNumbers(dataFolder),
+            proves,
+            ownProofs,
+            limits ?? ConnectionLimits.Default,
+            certificate
+        );
     }
 
     public void Dispose()
@@ -139,11 +176,7 @@ public sealed class MessageServer : IDisposable
 
     private async Task ServeAsync(ConnectionContext connection)
     {
-        if (
-            connection.RemoteEndPoint is not IPEndPoint { Address: var from }
-            || !IPAddress.IsLoopback(from)
-            || Admit(connection) is not { } peer
-        )
+        if (connection.RemoteEndPoint is not IPEndPoint || Admit(connection) is not { } peer)
         {
             connection.Abort();
             return;
@@ -154,11 +187,15 @@ public sealed class MessageServer : IDisposable
         try
         {
             await using var input = connection.Transport.Input.AsStream(leaveOpen: true);
-            while (await MessageFrame.ReadAsync(input, peer.Cancel) is { } frame)
+            // A peer that says nothing once it connects is let go as the game server lets such a client go.
+            MessageFrame? frame;
+            using (var patience = CancellationTokenSource.CreateLinkedTokenSource(peer.Cancel))
             {
-                if (!await AnswerAsync(peer, frame))
-                    break;
+                patience.CancelAfter(limits.RequestHead);
+                frame = await MessageFrame.ReadAsync(input, patience.Token);
             }
+            while (frame is not null && await AnswerAsync(peer, frame))
+                frame = await MessageFrame.ReadAsync(input, peer.Cancel);
         }
         catch (Exception exception)
             when (exception
@@ -182,62 +219,90 @@ public sealed class MessageServer : IDisposable
         }
     }
 
-    /// <summary>A place for a new peer, as a stranger; null when there is none.</summary>
+    /// <summary>A place for a new peer, as a stranger, made if need be; null when there is none for its sender.</summary>
     private Peer? Admit(ConnectionContext connection)
     {
         var sender = Sender.Of(((IPEndPoint)connection.RemoteEndPoint!).Address);
-        Peer? evicted = null;
+        Peer? makesWay;
         Peer peer;
         lock (gate)
         {
-            var strangers = peers.Values.Where(peer => peer.Player is null).ToList();
-            var own = strangers.Where(stranger => stranger.Sender == sender).ToList();
-            // A sender at its own cap makes room from its own strangers, so that it cannot empty the others' places; past all the
-            // places, the sender that holds the most makes room, so that a few senders that keep coming cannot either.
-            if (own.Count >= MostStrangersPerSender)
-                evicted = own.MinBy(stranger => stranger.Since);
-            else if (strangers.Count >= MostStrangers)
-                evicted = strangers.GroupBy(stranger => stranger.Sender).MaxBy(group => group.Count())!.MinBy(stranger => stranger.Since);
-            if (evicted is not null)
-                peers.Remove(evicted.Number);
+            var own = bySender.GetValueOrDefault(sender) ?? [];
+            // A sender at its cap makes room from its own strangers alone, so that its games can come after its silent peers.
+            if (own.Count >= limits.PerSender)
+                makesWay = own.Where(peer => peer.Player is null).OrderBy(IsInItsFirstMoments).FirstOrDefault();
+            else
+                makesWay = peers.Count >= limits.Total ? OfTheMost(own.Count) : null;
+            if ((own.Count >= limits.PerSender || peers.Count >= limits.Total) && makesWay is null)
+                return null;
+            if (makesWay is not null)
+                Remove(makesWay);
             peer = new Peer(numbers.Next(), sender, connection, Leave, stopping.Token);
             peers[peer.Number] = peer;
+            if (!bySender.TryAdd(sender, [peer]))
+                own.Add(peer);
         }
-        evicted?.Drop();
+        makesWay?.Drop();
         return peer;
     }
 
     /// <summary>
-    /// Whether <paramref name="peer"/> may stay once it has sent <paramref name="proof"/>: as the player that the proof proves, when
-    /// there is a player's place for it, and a peer that held that player's place before gives it up. A text that proves nobody, such
-    /// as a proof that has lapsed, leaves the peer as it was, so that a game whose login is out of date still hears the notices and
-    /// kicks; it takes no player's place.
+    /// The peer that makes way for a newcomer whose sender holds <paramref name="than"/>: of the sender that holds the most, more than
+    /// that, its oldest stranger past its first moments, else its oldest player, else its oldest stranger. Only under the lock.
     /// </summary>
-    private bool Prove(Peer peer, string proof)
+    private Peer? OfTheMost(int than)
+    {
+        var most = bySender.Values.Where(held => held.Count > than).MaxBy(held => held.Count);
+        // Each sender's peers stand in the order in which they came, which the sort keeps within each rank.
+        return most
+            ?.OrderBy(peer =>
+                peer.Player is not null ? 1
+                : IsInItsFirstMoments(peer) ? 2
+                : 0
+            )
+            .First();
+    }
+
+    private bool IsInItsFirstMoments(Peer peer) => Stopwatch.GetElapsedTime(peer.Since) < limits.RequestHead;
+
+    /// <summary>Only under the lock; a peer that is gone already changes nothing.</summary>
+    private void Remove(Peer peer)
+    {
+        if (!peers.Remove(peer.Number))
+            return;
+        var own = bySender[peer.Sender];
+        own.Remove(peer);
+        // A sender that holds nothing is forgotten, so that what is kept is only as large as what is open.
+        if (own.Count == 0)
+            bySender.Remove(peer.Sender);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="peer"/>, once it has sent <paramref name="proof"/>, the player that the proof proves, in the place that it
+    /// holds already; a peer that held that player's place before gives it up. A text that proves nobody, such as a proof that has
+    /// lapsed, leaves the peer as it was, so that a game whose login is out of date still hears the notices and kicks.
+    /// </summary>
+    private void Prove(Peer peer, string proof)
     {
         if (proves(proof) is not { } player)
-            return true;
+            return;
         Peer? before;
         lock (gate)
         {
-            if (peer.Player == player)
-                return true;
+            if (peer.Player == player || !peers.ContainsKey(peer.Number))
+                return;
             before = peers.Values.FirstOrDefault(other => other.Player == player);
-            var players = peers.Values.Where(other => other.Player is not null && other != before && other != peer).ToList();
-            if (players.Count >= MostPlayers || players.Count(other => other.Sender == peer.Sender) >= MostPlayersPerSender)
-                return false;
             if (before is not null)
-                peers.Remove(before.Number);
+                Remove(before);
             peer.Player = player;
         }
         before?.Drop();
-        return true;
     }
 
     private void Leave(Peer peer)
     {
         lock (gate)
-            peers.Remove(peer.Number);
+            Remove(peer);
     }
 
     /// <summary>False when the connection is to end.</summary>
@@ -253,7 +318,8 @@ public sealed class MessageServer : IDisposable
         switch (frame.Name)
         {
             case LoginName:
-                return Prove(peer, frame.Text("pw"));
+                Prove(peer, frame.Text("pw"));
+                return true;
             case "MsgPing":
                 // A peer's own frames wait for room rather than let it go: it is read no faster than it reads.
                 return await peer.ReplyAsync(MessageFrame.Of("MsgPing", ("return_", frame.Text("return_"))));

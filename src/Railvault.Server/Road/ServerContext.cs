@@ -67,7 +67,7 @@ internal sealed class ServerContext : IDisposable
 
     public DateOnly Today => DateOnly.FromDateTime(Now.DateTime);
 
-    /// <summary>The loopback port of the message server that runs beside this server, which the settings tell the games.</summary>
+    /// <summary>The port of the message server that runs beside this server, which the settings tell the games.</summary>
     public int MessagePort { get; init; }
 
     public void Dispose()

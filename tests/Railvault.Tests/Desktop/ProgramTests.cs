@@ -32,6 +32,24 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("--sandbox-store", output);
     }
 
+    [Theory]
+    [InlineData(false, "--message-port", "10022")]
+    [InlineData(true, "--server", "http://127.0.0.1:12350", "--message-port", "10022")]
+    public void A_message_port_without_a_server_is_ignored_and_the_game_says_so(bool isHeard, params string[] args)
+    {
+        var (error, started) = (new StringWriter(), (PlayOptions?)null);
+        PlayOptions
+            .Command(options =>
+            {
+                started = options;
+                return 0;
+            })
+            .Parse(args)
+            .Invoke(new System.CommandLine.InvocationConfiguration { Error = error });
+        Assert.Equal(10022, started?.Launch.MessagePort);
+        Assert.Equal(!isHeard, error.ToString().Contains(PlayOptions.MessagePortIgnored, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_data_folder_that_cannot_be_written_is_refused_before_the_window_opens()
     {

@@ -1,12 +1,11 @@
 using System.Net;
 using System.Net.Http.Headers;
-using System.Security.Cryptography;
-using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using Railvault.Core;
 using Railvault.Online;
 using Railvault.Server;
 using Railvault.Server.Road;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 
@@ -132,11 +131,8 @@ public sealed class GuardTests : IDisposable
     [Fact]
     public async Task A_server_with_a_certificate_file_answers_over_https()
     {
-        using var key = RSA.Create(2048);
-        var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        var file = Path.Combine(folder, "server.pem");
-        File.WriteAllText(file, certificate.ExportCertificatePem() + "\n" + key.ExportPkcs8PrivateKeyPem());
+        var (certificate, file) = TestCertificate.Write(folder);
+        using var disposing = certificate;
         using var probe = LocalServer.Reserve();
         var port = ((IPEndPoint)probe.LocalEndPoint!).Port;
         probe.Dispose();

@@ -130,29 +130,6 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
-    public void Silent_message_peers_keep_no_game_out()
-    {
-        using var messages = MessageServer.Start(folder, LocalServer.Reserve());
-        var silent = Enumerable
-            .Range(0, 2 * MessageServer.MostPlayers)
-            .Select(index => Connect(new IPAddress([127, 0, 1, (byte)(1 + index % 20)]), messages.Port))
-            .ToList();
-        try
-        {
-            // Each stranger past the strangers' places is let go as the next one comes: once that many are let go, the server has
-            // taken every silent peer, and the game comes after them all, as a game does after the crowd it meets.
-            Assert.Equal(silent.Count - MessageServer.MostStrangers, CountLetGo(silent, silent.Count - MessageServer.MostStrangers));
-            using var game = Connect(IPAddress.Loopback, messages.Port);
-            Speak(game);
-            Assert.InRange(messages.Players.Count, 1, 1 + MessageServer.MostStrangers);
-        }
-        finally
-        {
-            silent.ForEach(socket => socket.Dispose());
-        }
-    }
-
-    [Fact]
     public void A_notice_and_a_kick_reach_the_games_of_every_server_process_over_one_folder()
     {
         Secrets.LoadOrCreate(folder);

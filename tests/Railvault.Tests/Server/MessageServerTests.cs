@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Railvault.Server;
 using Railvault.Server.Messages;
 using Railvault.Server.Players;
+using Railvault.Server.Road;
 
 namespace Railvault.Tests.Server;
 
@@ -74,33 +75,129 @@ public sealed class MessageServerTests : IDisposable
     }
 
     [Fact]
-    public void Peers_that_prove_no_player_hold_no_players_place_and_a_game_that_proves_its_own_keeps_one()
+    public void Players_proved_by_a_few_addresses_own_ids_leave_a_place_for_every_game_that_proves_its_own()
     {
-        var crowd = Enumerable.Range(0, MessageServer.MostPlayers).Select(index => Join(127, 0, 2, (byte)(1 + index % 2))).ToList();
+        // Four addresses, each with as many ids as it may make in an hour or so, and a proof for each.
+        var crowd = Enumerable.Range(0, 64).Select(index => Join(127, 0, 2, (byte)(1 + index % 4))).ToList();
+        var games = new List<Socket>();
         try
         {
-            // Each pings once, unless a newcomer has taken its place already.
-            void PingOnce(Socket peer)
+            for (var i = 0; i < crowd.Count; i++)
+                Send(crowd[i], Login(1000 + i, proofs.Issue(1000 + i)));
+            Assert.All(crowd, peer => Assert.True(Answers(peer)));
+            // More games than the crowd holds, each from its own household, as the players of a shared server come.
+            for (var i = 0; i < 70; i++)
             {
-                try
-                {
-                    Send(peer, MessageFrame.Of("MsgPing", ("return_", "crowd")));
-                }
-                catch (SocketException) { }
+                var game = Join(127, 0, 3, (byte)(1 + i));
+                games.Add(game);
+                Send(game, Login(2000 + i, proofs.Issue(2000 + i)));
             }
-            crowd.ForEach(PingOnce);
-            using var game = Join();
-            Next(game, "MsgWelcome");
-            Send(game, Login(7, proofs.Issue(7)));
-            Assert.Equal("here", Ping(game));
-            crowd.AddRange(Enumerable.Range(0, MessageServer.MostPlayers).Select(index => Join(127, 0, 2, (byte)(3 + index % 2))));
-            crowd.ForEach(PingOnce);
-            Assert.Equal("here", Ping(game));
+            Assert.All(games, game => Assert.True(Answers(game)));
+            Assert.Equal(0, Command("notice", "Mind the gap").Code);
+            Assert.All(games, game => Assert.Equal("Mind the gap", Next(game, "MsgGameNotice").Text("Notice")));
         }
         finally
         {
-            crowd.ForEach(peer => peer.Dispose());
+            crowd.Concat(games).ToList().ForEach(peer => peer.Dispose());
         }
+    }
+
+    [Fact]
+    public void Once_every_place_is_taken_the_sender_that_holds_the_most_makes_way_a_stranger_first()
+    {
+        using var small = MessageServer.Start(
+            folder,
+            LocalServer.Reserve(),
+            proof => proofs.Check(proof),
+            limits: new ConnectionLimits(Total: 9, PerSender: 5, TimeSpan.FromSeconds(75), RequestHead: TimeSpan.FromSeconds(1))
+        );
+        var players = Enumerable.Range(0, 8).Select(index => JoinAt(small.Port, 127, 0, 4, (byte)(1 + index % 2))).ToList();
+        using var stranger = JoinAt(small.Port, 127, 0, 4, 1);
+        var newcomers = new List<Socket>();
+        try
+        {
+            for (var i = 0; i < players.Count; i++)
+                Send(players[i], Login(3000 + i, proofs.Issue(3000 + i)));
+            Assert.All(players, peer => Assert.True(Answers(peer)));
+            Assert.True(Answers(stranger));
+            // Past the moments that a newcomer has to prove itself, in which a stranger makes way only after the rest of its sender's.
+            Thread.Sleep(TimeSpan.FromSeconds(1.2));
+
+            for (var i = 0; i < 4; i++)
+            {
+                var newcomer = JoinAt(small.Port, 127, 0, 4, 3);
+                newcomers.Add(newcomer);
+                try
+                {
+                    Send(newcomer, Login(3100 + i, proofs.Issue(3100 + i)));
+                }
+                catch (SocketException) { }
+                if (i == 0)
+                    Assert.True(IsLetGo(stranger));
+                // The fourth finds every other sender holding no more than its own three.
+                Assert.Equal(i < 3, Answers(newcomer));
+            }
+            Assert.Equal(6, players.Count(Answers));
+            Assert.All(newcomers.Take(3), newcomer => Assert.True(Answers(newcomer)));
+        }
+        finally
+        {
+            players.Concat(newcomers).ToList().ForEach(peer => peer.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task Peers_that_keep_connecting_and_saying_nothing_leave_a_newcomer_the_moments_it_needs_to_prove_its_player()
+    {
+        using var churning = new CancellationTokenSource();
+        var churn = Enumerable
+            .Range(0, 8)
+            .Select(worker =>
+                Task.Run(() =>
+                {
+                    for (var round = 0; !churning.IsCancellationRequested; round++)
+                    {
+                        // 40 at a time from each of 8 workers, from 64 addresses in all.
+                        var silent = Enumerable.Range(0, 40).Select(i => Join(127, 0, 5, (byte)(1 + (worker * 8 + i) % 64))).ToList();
+                        Thread.Sleep(20);
+                        silent.ForEach(peer => peer.Dispose());
+                    }
+                })
+            )
+            .ToList();
+        try
+        {
+            Thread.Sleep(300);
+            using var game = Join(127, 0, 6, 1);
+            Next(game, "MsgWelcome");
+            // A login that takes its time while the crowd comes and goes.
+            Thread.Sleep(500);
+            Send(game, Login(4000, proofs.Issue(4000)));
+            Assert.True(Answers(game));
+            Thread.Sleep(500);
+            Assert.True(Answers(game));
+        }
+        finally
+        {
+            await churning.CancelAsync();
+            await Task.WhenAll(churn);
+        }
+    }
+
+    [Fact]
+    public void A_peer_that_says_nothing_is_let_go_and_one_that_speaks_stays()
+    {
+        using var small = MessageServer.Start(
+            folder,
+            LocalServer.Reserve(),
+            proof => proofs.Check(proof),
+            limits: new ConnectionLimits(Total: 16, PerSender: 8, TimeSpan.FromSeconds(75), RequestHead: TimeSpan.FromSeconds(1))
+        );
+        using var silent = JoinAt(small.Port, 127, 0, 7, 1);
+        using var speaking = JoinAt(small.Port, 127, 0, 7, 1);
+        Assert.True(Answers(speaking));
+        Assert.True(IsLetGo(silent));
+        Assert.True(Answers(speaking));
     }
 
     [Fact]
@@ -138,6 +235,21 @@ public sealed class MessageServerTests : IDisposable
 
     private static MessageFrame Login(long id, string proof) => MessageFrame.Of(MessageServer.LoginName, ("id", $"{id}"), ("pw", proof));
 
+    /// <summary>Whether the peer's ping is answered before the server lets it go.</summary>
+    private static bool Answers(Socket peer)
+    {
+        try
+        {
+            Send(peer, MessageFrame.Of("MsgPing", ("return_", "answer me")));
+            using var stream = new NetworkStream(peer, ownsSocket: false);
+            while (MessageFrame.ReadAsync(stream, CancellationToken.None).GetAwaiter().GetResult() is { } frame)
+                if (frame.Name == "MsgPing" && frame.Text("return_") == "answer me")
+                    return true;
+        }
+        catch (Exception exception) when (exception is SocketException or IOException) { }
+        return false;
+    }
+
     /// <summary>The answer to a ping.</summary>
     private static string Ping(Socket peer)
     {
@@ -152,12 +264,14 @@ public sealed class MessageServerTests : IDisposable
         return (code, output.ToString().ReplaceLineEndings("\n"));
     }
 
-    private Socket Join(params byte[] from)
+    private Socket Join(params byte[] from) => JoinAt(server.Port, from);
+
+    private static Socket JoinAt(int port, params byte[] from)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 10_000 };
         if (from.Length > 0)
             socket.Bind(new IPEndPoint(new IPAddress(from), 0));
-        socket.Connect(IPAddress.Loopback, server.Port);
+        socket.Connect(IPAddress.Loopback, port);
         return socket;
     }
 

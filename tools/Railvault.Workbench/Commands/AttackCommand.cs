@@ -61,6 +61,7 @@ public sealed class AttackCommand : WorkbenchCommand
         new("non-reading message peer", "pings without ever reading, until the server lets it go", NonReadingPeer),
         new("silent message peers", "128 peers that say nothing, then a game", SilentPeers),
         .. CrowdAttacks.Attacks,
+        .. MessageAttacks.Attacks,
         new("backup growth", "300 fresh ids each saving the largest backup", BackupGrowth),
         new("friend requests to one player", "300 fresh ids each asking one player", FriendRequests),
         new("forced sns friends", "50 strangers from 3 addresses listing one player as their platform friend", ForcedSnsFriends),
@@ -720,7 +721,7 @@ public sealed class AttackCommand : WorkbenchCommand
         }
     }
 
-    private static async Task<bool> Hears(Socket game, string name)
+    internal static async Task<bool> Hears(Socket game, string name)
     {
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         await using var stream = new NetworkStream(game, ownsSocket: false);

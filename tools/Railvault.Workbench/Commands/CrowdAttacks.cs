@@ -152,7 +152,7 @@ internal static class CrowdAttacks
     }
 
     /// <summary>Reads whatever comes, as a peer that keeps reading does, until the connection ends.</summary>
-    private static async Task Drain(Socket peer, CancellationToken stop)
+    internal static async Task Drain(Socket peer, CancellationToken stop)
     {
         var buffer = new byte[4096];
         try
@@ -163,7 +163,7 @@ internal static class CrowdAttacks
     }
 
     /// <summary>Whether the server answers a ping of <paramref name="game"/> within five seconds.</summary>
-    private static async Task<bool> Answers(Socket game, string text)
+    internal static async Task<bool> Answers(Socket game, string text)
     {
         using var cancel = new CancellationTokenSource(TimeSpan.FromSeconds(5));
         try

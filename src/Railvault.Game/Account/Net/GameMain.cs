@@ -5,7 +5,8 @@ namespace Railvault.Account;
 
 /// <summary>
 /// Brings the message client to life: connects it, answers the welcome, the notice and the kick, asks once for the current notice,
-/// proves the player on every connection, steps both clients every frame and closes the connection when the game quits.
+/// proves the player on every connection, steps both clients every frame and closes the connection when the game quits. A connection
+/// that is lost, or could not be made, is dialled again behind whatever the player sees, after the pauses of the login's own tries.
 /// </summary>
 public sealed class GameMain : Behaviour
 {
@@ -25,9 +26,13 @@ public sealed class GameMain : Behaviour
 
     public static string NoticeText(string notice) => "公告" + " \n " + notice;
 
+    // The game closed the connection as it quits, and dials no more.
+    private bool hasQuit;
+
     /// <summary>The quit step. The listeners of Close stay.</summary>
     public void Close()
     {
+        hasQuit = true;
         NetManager.Close();
         NetManager.RemoveEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
         NetManager.RemoveEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
@@ -77,10 +82,8 @@ public sealed class GameMain : Behaviour
         PanelManager.Clear();
 
         var settings = ServerSettings.Current;
-        if (settings.MessagePort > 0)
-            NetManager.Connect(HostOf(settings), settings.MessagePort, null);
-        else if (settings.LearnsMessagePort)
-            StartRoutine(ConnectOnceTold(settings));
+        if (settings.MessagePort > 0 || settings.LearnsMessagePort)
+            StartRoutine(StayConnected(settings));
         NetManager.AddEventListener(NetClient.NetEvent.Close, OnConnectClose);
         NetManager.AddEventListener(NetClient.NetEvent.ConnectSucc, OnConnectSucc);
         NetManager.AddEventListener(NetClient.NetEvent.ConnectFail, OnConnectFail);
@@ -104,23 +107,53 @@ public sealed class GameMain : Behaviour
     private string HostOf(ServerSettings settings) => istest ? "127.0.0.1" : settings.MessageHost;
 
     /// <summary>
-    /// A server that runs on its own names its message port in the settings that it sends: the game dials it once this start's settings
-    /// have come, and asks for the notice once connected, as it does at once with a port that it knows.
+    /// Dials the message server, and dials again whenever the connection is lost or could not be made, after each of the login's pauses
+    /// in turn (the last repeats), the first again once a connection has been made; the offer to reconnect goes once one is. A server that runs on its own names its message port in
+    /// the settings that it sends: the game dials it once this start's settings have come, asks for them again on the same pauses while
+    /// they do not, and asks for the notice once connected, as it does at once with a port that it knows.
     /// </summary>
-    private IEnumerator<Wait> ConnectOnceTold(ServerSettings settings)
+    private IEnumerator<Wait> StayConnected(ServerSettings settings)
     {
-        var online = OnlineSettings.instance;
-        yield return Wait.Until(() => online.hasDownloaded);
-        var port = online.GetValue(MessagePortSetting, 0);
-        if (port is <= 0 or > IPEndPoint.MaxPort)
+        var (client, online) = (NetManager.client, OnlineSettings.instance);
+        (client.IsSecure, client.TrustedCertificate) = (settings.MessageIsSecure, settings.TrustedCertificate);
+        var hasAskedForNotice = !settings.LearnsMessagePort;
+        for (var tries = 0; !hasQuit; )
         {
-            Log.Warning($"The server named no message port, so its notices and kicks will not be heard: {port}");
-            yield break;
+            var port = PortOf(settings, online);
+            if (port is { } known)
+            {
+                if (known is <= 0 or > IPEndPoint.MaxPort)
+                {
+                    Log.Warning($"The server named no message port, so its notices and kicks will not be heard: {known}");
+                    yield break;
+                }
+                NetManager.Connect(HostOf(settings), known, null);
+                yield return Wait.Until(() => !client.IsConnecting);
+                if (client.IsConnected)
+                {
+                    tries = 0;
+                    PanelManager.FindUISprict<Relink>()?.Close();
+                    if (!hasAskedForNotice)
+                    {
+                        hasAskedForNotice = true;
+                        yield return Wait.RealSeconds(SecondsBeforeNotice);
+                        NetManager.Send(new MsgGameNotice());
+                    }
+                    yield return Wait.Until(() => hasQuit || !(client.IsConnected || client.IsConnecting));
+                }
+            }
+            else if (tries > 0 && !online.isDownloading)
+                online.DownloadNow();
+            var until = Time.RealNow + AccountSession.SecondsBetweenTries[Math.Min(tries++, AccountSession.SecondsBetweenTries.Length - 1)];
+            yield return Wait.Until(() => Time.RealNow >= until || (port is null && online.hasDownloaded));
         }
-        NetManager.Connect(HostOf(settings), port, null);
-        yield return Wait.RealSeconds(SecondsBeforeNotice);
-        NetManager.Send(new MsgGameNotice());
     }
+
+    /// <summary>The port given with the server's address, else the one that this start's settings name; null until they have come.</summary>
+    private static int? PortOf(ServerSettings settings, OnlineSettings online) =>
+        settings.MessagePort > 0 ? settings.MessagePort
+        : online.hasDownloaded ? online.GetValue(MessagePortSetting, 0)
+        : null;
 
     /// <summary>The connection that has been sent the proof, by its number, and the proof.</summary>
     private (int Connection, string Proof) proven;

@@ -1,7 +1,9 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Authentication;
 using Railvault.Run;
 
 namespace Railvault.Account;
@@ -45,6 +47,9 @@ public sealed class NetClient(NetClient.Manner manner)
     private int port;
     private Action? ConnectCallbackAction;
     private Socket? socket;
+
+    // What the frames travel on: the socket's stream, or TLS over it.
+    private Stream? stream;
     private ByteArray_Net readBuff = new(1);
     private Queue<ByteArray_Net> writeQueue = new();
     private List<MsgBase> sendMsgList = [];
@@ -89,10 +94,19 @@ public sealed class NetClient(NetClient.Manner manner)
     private double pingLastGameTime;
 
     public Manner manner { get; } = manner;
+
+    /// <summary>Whether the connections from now on speak TLS, held to the name that they dial.</summary>
+    public bool IsSecure { get; set; }
+
+    /// <summary>The SHA-256 hash of a certificate trusted beside those that the system trusts; empty for none.</summary>
+    public string TrustedCertificate { get; set; } = "";
     public string Address => _ip;
     public int Port => port;
     public bool IsConnected => socket is { Connected: true } && !isConnecting;
     public bool IsClosing => isClosing;
+
+    /// <summary>A connect has been started and has not ended.</summary>
+    public bool IsConnecting => isConnecting;
     public int Waiting => msgCount;
     public int Unsent => sendMsgList.Count;
 
@@ -379,7 +393,8 @@ public sealed class NetClient(NetClient.Manner manner)
     {
         Write(LogLevel.Error, "初始化中。。。");
         pingAnswered.Set();
-        socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket = NewSocket(_ip);
+        stream = null;
         readBuff = new ByteArray_Net(manner.ReceiveBufferSize);
         writeQueue = new Queue<ByteArray_Net>();
         (isConnecting, isClosing, hasBeenClosed, isKeepAliveDue, isKeepAliveRunning) = (false, false, false, false, false);
@@ -390,13 +405,51 @@ public sealed class NetClient(NetClient.Manner manner)
         return socket;
     }
 
+    /// <summary>A socket for an address of its family, and for a name one that reaches either family where the system has both.</summary>
+    private static Socket NewSocket(string host)
+    {
+        if (IPAddress.TryParse(host, out var address))
+            return new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        if (!Socket.OSSupportsIPv6)
+            return new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        return new Socket(AddressFamily.InterNetworkV6, SocketType.Stream, ProtocolType.Tcp) { DualMode = true };
+    }
+
+    /// <summary>The stream of a connection just made: over TLS for a secure one, held to the name dialled.</summary>
+    private async Task<Stream> Open(Socket connected, string host)
+    {
+        var plain = new NetworkStream(connected, ownsSocket: false);
+        if (!IsSecure)
+            return plain;
+        var trusted = TrustedCertificate;
+        var secured = new SslStream(
+            plain,
+            leaveInnerStreamOpen: false,
+            (_, presented, _, errors) => Railvault.Engine.Net.WebClient.IsTrusted(presented, errors, trusted)
+        );
+        try
+        {
+            await secured.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = host }).ConfigureAwait(false);
+        }
+        catch
+        {
+            await secured.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+        return secured;
+    }
+
     private bool IsUsable() => socket is { Connected: true } && !isConnecting && !isClosing;
 
     private async Task FinishConnecting(Socket connecting, string ip, int port)
     {
         try
         {
-            await connecting.ConnectAsync(IPAddress.Parse(ip), port).ConfigureAwait(false);
+            if (IPAddress.TryParse(ip, out var address))
+                await connecting.ConnectAsync(address, port).ConfigureAwait(false);
+            else
+                await connecting.ConnectAsync(ip, port).ConfigureAwait(false);
+            stream = await Open(connecting, ip).ConfigureAwait(false);
             FireEvent(NetEvent.ConnectSucc, "");
             Write(LogLevel.Error, "Socket Connect Succ ");
             try
@@ -407,12 +460,14 @@ public sealed class NetClient(NetClient.Manner manner)
             {
                 Write(LogLevel.Error, "The connect action failed: " + exception.Message);
             }
-            (isKeepAliveDue, isRelinking) = (true, false);
+            // Whoever dialled, the offer to reconnect is no longer due.
+            (isKeepAliveDue, isRelinking, isRelinkDue) = (true, false, false);
             Interlocked.Increment(ref connectionsMade);
             isConnecting = false;
             Tell();
         }
-        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or FormatException)
+        catch (Exception exception)
+            when (exception is SocketException or ObjectDisposedException or FormatException or IOException or AuthenticationException)
         {
             Write(LogLevel.Info, "Socket Connect fail " + exception.Message);
             FireEvent(NetEvent.ConnectFail, exception.Message);
@@ -422,24 +477,24 @@ public sealed class NetClient(NetClient.Manner manner)
             Tell();
             return;
         }
-        await Receive(connecting, readBuff, msgList).ConfigureAwait(false);
+        await Receive(connecting, stream, readBuff, msgList).ConfigureAwait(false);
     }
 
-    private async Task Receive(Socket connected, ByteArray_Net buffer, List<MsgBase> received)
+    private async Task Receive(Socket connected, Stream from, ByteArray_Net buffer, List<MsgBase> received)
     {
         while (true)
         {
             string? failure;
             try
             {
-                var count = await connected.ReceiveAsync(buffer.bytes.AsMemory(buffer.writeIdx, buffer.remain)).ConfigureAwait(false);
+                var count = await from.ReadAsync(buffer.bytes.AsMemory(buffer.writeIdx, buffer.remain)).ConfigureAwait(false);
                 buffer.writeIdx += count;
                 failure =
                     count == 0 ? "the server closed the connection"
                     : !OnReceiveData(buffer, received) ? "the stream is out of step"
                     : null;
             }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
             {
                 failure = exception.Message;
             }
@@ -506,7 +561,7 @@ public sealed class NetClient(NetClient.Manner manner)
 
     private void SendFrame(MsgBase msg)
     {
-        if (!IsUsable() || socket is not { } connected)
+        if (!IsUsable() || socket is not { } connected || stream is not { } to)
             return;
         if (MsgBase.Frame(msg) is not { } frame)
         {
@@ -523,12 +578,12 @@ public sealed class NetClient(NetClient.Manner manner)
             count = queue.Count;
         }
         if (count == 1)
-            _ = SendQueued(connected, queue);
+            _ = SendQueued(connected, to, queue);
         Write(LogLevel.Warning, msg.protoName);
     }
 
     // Frames leave strictly in order, each continued where a partial send stopped.
-    private async Task SendQueued(Socket connected, Queue<ByteArray_Net> queue)
+    private async Task SendQueued(Socket connected, Stream to, Queue<ByteArray_Net> queue)
     {
         try
         {
@@ -539,7 +594,9 @@ public sealed class NetClient(NetClient.Manner manner)
                     head = queue.Peek();
                 if (!connected.Connected)
                     return;
-                var sent = await connected.SendAsync(head.bytes.AsMemory(head.readIdx, head.length)).ConfigureAwait(false);
+                // A stream takes the whole of what it is given.
+                var sent = head.length;
+                await to.WriteAsync(head.bytes.AsMemory(head.readIdx, sent)).ConfigureAwait(false);
                 lock (queue)
                 {
                     head.readIdx += sent;
@@ -559,7 +616,7 @@ public sealed class NetClient(NetClient.Manner manner)
                 return;
             }
         }
-        catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException or IOException)
         {
             Write(LogLevel.Error, "Socket Send fail " + exception.Message);
             CloseAtOnce(connected);

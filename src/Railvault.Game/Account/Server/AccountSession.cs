@@ -22,7 +22,7 @@ public static class AccountSession
     private const string VersionIsCurrent = "0";
 
     /// <summary>Real seconds before each new try of a start whose server did not answer: some five minutes in all.</summary>
-    private static readonly ImmutableArray<float> SecondsBetweenTries = [5, 10, 20, 40, 80, 160];
+    public static readonly ImmutableArray<float> SecondsBetweenTries = [5, 10, 20, 40, 80, 160];
 
     /// <summary>Never log it.</summary>
     public static string Token => AccountSecrets.Current.Get(TokenKey);

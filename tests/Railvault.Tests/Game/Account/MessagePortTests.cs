@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Server;
 using Railvault.Server.Messages;
 using Railvault.Tests.Support;
@@ -29,16 +30,111 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
         }
     }
 
+    [Fact]
+    public void A_game_whose_message_server_restarts_dials_it_again_behind_the_lost_connections_popup_closed_or_not()
+    {
+        var messages = Directory.CreateTempSubdirectory("railvault-messages-").FullName;
+        var first = MessageServer.Start(messages, LocalServer.Reserve());
+        var port = first.Port;
+        try
+        {
+            using var game = Online(messagePort: port);
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+            NetManager.client.pinginterval = 0.3f;
+            first.Dispose();
+            game.PumpMessages(() => PanelManager.FindUISprict<Relink>() is not null);
+            // The player closes the popup, and the server is back a moment later.
+            game.Press("CloseButton");
+            using var second = MessageServer.Start(messages, LocalServer.Reserve(port));
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 2);
+
+            Assert.Equal(0, MessageCommand.Run(["notice", "Back on the rails", "--data", messages], TextWriter.Null, TextWriter.Null));
+            game.PumpMessages(() => game.TipText is not null);
+            game.ExpectTip("公告 \n Back on the rails");
+        }
+        finally
+        {
+            Directory.Delete(messages, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_game_whose_server_was_not_up_at_its_start_asks_for_the_settings_again_and_dials_the_port_that_they_name()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-late-").FullName;
+        var secrets = Secrets.LoadOrCreate(folder);
+        int port;
+        using (var probe = LocalServer.Reserve())
+            port = ((System.Net.IPEndPoint)probe.LocalEndPoint!).Port;
+        try
+        {
+            using var game = Online(address: $"http://127.0.0.1:{port}", secretsFolder: folder);
+            game.PumpMessages(() => game.Logged("OnlineSettings download failed").Count > 0);
+            using var late = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(port));
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+
+            Assert.Equal(0, MessageCommand.Run(["notice", "Better late", "--data", folder], TextWriter.Null, TextWriter.Null));
+            game.PumpMessages(() => game.TipText is not null);
+            game.ExpectTip("公告 \n Better late");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("localhost"), InlineData("127.0.0.2")]
+    public void A_game_that_reaches_its_server_by_an_https_address_hears_its_notices_there_over_tls(string host)
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-tls-").FullName;
+        var (certificate, file) = TestCertificate.Write(folder);
+        int port;
+        using (var probe = LocalServer.Reserve())
+            port = ((System.Net.IPEndPoint)probe.LocalEndPoint!).Port;
+        // An address of this computer's other than the one that a server on loopback serves, as another computer's would be.
+        var url = new Uri($"https://{host}:{port}");
+        try
+        {
+            using var secure = LocalServer.Serve(
+                folder,
+                Secrets.LoadOrCreate(folder),
+                TimeProvider.System,
+                url,
+                file,
+                LocalServer.ReserveFor(url)
+            );
+            using var game = Online(
+                address: url.ToString(),
+                secretsFolder: folder,
+                trusted: certificate.GetCertHashString(System.Security.Cryptography.HashAlgorithmName.SHA256)
+            );
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+
+            Assert.Equal(0, MessageCommand.Run(["notice", "Sealed and sent", "--data", folder], TextWriter.Null, TextWriter.Null));
+            game.PumpMessages(() => game.TipText is not null);
+            game.ExpectTip("公告 \n Sealed and sent");
+        }
+        finally
+        {
+            certificate.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <param name="messagePort">As given beside the server's address; without it the game takes the port that the server names.</param>
-    private TestGame Online(int? messagePort = null)
+    /// <param name="address">The server's address, the fixture's unless given, and the folder of its secrets.</param>
+    /// <param name="trusted">The hash of a certificate that the game trusts beside the system's.</param>
+    private TestGame Online(int? messagePort = null, string? address = null, string? secretsFolder = null, string trusted = "")
     {
         var game = new TestGame(
             settings: HeadlessGame.DefaultSettings with
             {
                 Offline = false,
-                ServerAddress = server.Address,
-                SecretsFile = Path.Combine(folder, Secrets.FileName),
+                ServerAddress = address ?? server.Address,
+                SecretsFile = Path.Combine(secretsFolder ?? folder, Secrets.FileName),
                 MessagePort = messagePort,
+                TrustedCertificate = trusted,
             },
             prepare: ScreenDriver.AsReturningPlayer
         );
