@@ -81,6 +81,18 @@ public sealed class GameStatsTests : IDisposable
         Assert.Equal(progress, Progress(MissionTarget.NoPowerUpsWithoutScore));
     }
 
+    [Fact]
+    public void A_power_up_taken_again_starts_over_and_leaves_the_others_running()
+    {
+        // The set whose first mission is "have two power-ups running at once", at a multiplier of 14.
+        Missions.currentMissionSet = 13;
+        Stats.TriggerPowerup(PowerupType.jetpack);
+        Stats.TriggerPowerup(PowerupType.coinmagnet);
+        Stats.TriggerPowerup(PowerupType.jetpack);
+        Assert.Equal([PowerupType.coinmagnet, PowerupType.jetpack], Stats.GetActivePowerups().Select(powerup => powerup.type));
+        Assert.Equal((3 * 30 * 14, 2), (Stats.score, Progress(MissionTarget.ActivePowerups)));
+    }
+
     [Theory]
     [InlineData(false, 3), InlineData(true, 6)]
     public void With_double_coins_each_coin_counts_twice_towards_the_coin_missions(bool doubleCoins, int progress)
