@@ -82,6 +82,8 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         try
         {
             RenderScene.Current.Quality = window.Quality;
+            // Several steps may run between two frames, and the player presses what the last frame showed.
+            Ui.Current.PressesWaitForSight = true;
             App.Set(new WindowLink(window));
             sound.Mixer = AudioMixer.Instance;
             App.Set<IPictureTaker>(new WindowPictures(window));

@@ -81,7 +81,7 @@ internal static class TutorialLessons
     private static TutorialEvent Lesson(
         string text,
         float? arrow = null,
-        float moveAt = 0,
+        Moment? move = null,
         float earlyReach = EarlyReach,
         bool allowsBoard = false,
         bool isLast = false
@@ -89,7 +89,8 @@ internal static class TutorialLessons
         new()
         {
             earlyReach = arrow is null ? 0 : earlyReach,
-            moveAt = moveAt,
+            moveAt = move?.At ?? 0,
+            moveLead = move?.Lead ?? 0,
             displayText = true,
             text = text,
             displayMesh = arrow is not null,
@@ -99,22 +100,26 @@ internal static class TutorialLessons
         };
 
     /// <summary>Shows nothing, and only keeps the move of its arrow for its moment.</summary>
-    private static TutorialEvent Waiting(float arrow, float moveAt) =>
+    private static TutorialEvent Waiting(float arrow, Moment move) =>
         new()
         {
             earlyReach = EarlyReach,
-            moveAt = moveAt,
+            moveAt = move.At,
+            moveLead = move.Lead,
             direction = arrow,
         };
 
-    /// <summary>Where a lesson stands, and where the moves that it asks for are made, in units past it.</summary>
+    /// <summary>Where a waiting move is made: units past its lesson, and units before the obstacle that it clears.</summary>
+    private readonly record struct Moment(float At, float Lead);
+
+    /// <summary>Where a lesson stands, and where the moves that it asks for are made.</summary>
     private sealed record Place(LaneLayout Layout, float Z)
     {
-        public float Now => 0;
+        public Moment Now => new(0, 0);
 
-        public float Jump => BarrierAhead - JumpLead - Z;
+        public Moment Jump => new(BarrierAhead - JumpLead - Z, JumpLead);
 
-        public float Roll => BarrierAhead - RollLead - Z;
+        public Moment Roll => new(BarrierAhead - RollLead - Z, RollLead);
 
         /// <summary>Units back to the start of the last trains in <paramref name="lane"/> that end before the lesson.</summary>
         public float BackToTrainsIn(int lane) =>

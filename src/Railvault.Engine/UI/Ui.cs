@@ -49,6 +49,16 @@ public sealed class Ui
     internal TextField? Typing { get; set; }
 
     /// <summary>
+    /// Whether a control takes a press only once the last frame drawn showed it. A game in a window, which may run several steps
+    /// between two frames, turns it on, so that a press aimed at what the player saw does not land on what opened since. A headless
+    /// game draws no frames and presses what is there.
+    /// </summary>
+    public bool PressesWaitForSight { get; set; }
+
+    /// <summary>The step in which the last frame was drawn.</summary>
+    private int drawnAt = -1;
+
+    /// <summary>
     /// Blocks until every picture asked for ahead of its showing has been painted on its thread, for the next frame to take in; false
     /// if the patience ran out.
     /// </summary>
@@ -87,6 +97,9 @@ public sealed class Ui
     private static bool IsReachedThrough(Node? cover, HitArea area) =>
         cover is null || cover.IsWithin(area.Node) || area.TakesTapsOnTop && area.Node.Parent is { } tree && cover.IsWithin(tree);
 
+    /// <summary>Whether the player has seen that hit area in the last frame drawn, where presses wait for sight.</summary>
+    internal bool IsInSight(HitArea area) => !PressesWaitForSight || area.DrawnAt == drawnAt;
+
     /// <summary>Every widget, hit area and model that is on show, from the back to the front.</summary>
     public List<Shown> ListShown() => [.. roots.SelectMany(root => survey.Take(root.Node).ToList())];
 
@@ -97,4 +110,17 @@ public sealed class Ui
     /// <summary>Draws a tree, faded by <paramref name="alpha"/> and scaled about its top node.</summary>
     internal void Draw(Node top, DrawList list, float alpha = 1, float scale = 1) =>
         painter.Paint(survey.Take(top), list, alpha, Matrix3x2.CreateScale(scale, top.Position.Flat()));
+
+    /// <summary>Draws a root's tree on the screen, where the player sees its controls.</summary>
+    internal void DrawInSight(Node top, DrawList list)
+    {
+        var shown = survey.Take(top);
+        drawnAt = Time.Frame;
+        foreach (var item in shown)
+        {
+            if (item.Item is HitArea area)
+                area.DrawnAt = drawnAt;
+        }
+        painter.Paint(shown, list, 1, Matrix3x2.Identity);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class UiRoot : Panel, IOverlay
 
     void IOverlay.Draw(DrawList list)
     {
-        Ui.Current.Draw(Node, list);
+        Ui.Current.DrawInSight(Node, list);
         ForgetFaded();
         foreach (var image in afterimages)
             Ui.Current.Draw(image.Node, list, 1 - image.Progress, float.Lerp(1, image.EndScale, image.Progress));

@@ -1,7 +1,9 @@
 using Railvault.Catalog;
 using Railvault.Content.Tracks;
 using Railvault.Content.Tuning;
+using Railvault.Framework;
 using Railvault.Run;
+using Railvault.UI.Run;
 
 namespace Railvault.Tests.Support;
 
@@ -26,6 +28,12 @@ public sealed partial class TestGame
     }
 
     public static TestGame OnEmptyTrack(Action? prepare = null) => OnTrack(EmptyLane, EmptyLane, EmptyLane, prepare);
+
+    /// <summary>Waits until the revive offer takes taps, as a player reads it before he aims at the price.</summary>
+    public void AwaitTheOffer() =>
+        AdvanceUntil(() =>
+            UIScreenController.Instance.GetScreenFromCache(UIScreens.SAVE_ME_POPUP) is SaveMePopup { IsRunning: true, HeedsTaps: true }
+        );
 
     /// <summary>A run on an empty track whose opening stumble is over, with the guard out of sight.</summary>
     public static TestGame InFullStride(Action? prepare = null)

@@ -41,6 +41,7 @@ public sealed class RunExhibits : IExhibitSource
             new(ExhibitKind.Play, "tutorial-lessons", ShowTheLessons),
             new(ExhibitKind.Play, "tutorial-rewind", ShowARewind),
             new(ExhibitKind.Play, "missing-keys", ShowMissingKeys),
+            new(ExhibitKind.Play, "revive-under-a-panel", ShowAnOfferUnderAPanel),
             new(ExhibitKind.Play, "no-boards", AskForABoardWithoutOne),
             new(ExhibitKind.Screens, UIScreens.SAVE_ME_POPUP, ShowOffer),
         ];
@@ -204,6 +205,20 @@ public sealed class RunExhibits : IExhibitSource
         game.Press(Key.Space);
         game.Advance(1);
         shoot.Snap();
+    }
+
+    /// <summary>The lost message server's panel opens over the offer at the crash: the offer's clock waits for it.</summary>
+    private static void ShowAnOfferUnderAPanel(Shoot shoot)
+    {
+        var game = GameOn(shoot, "......|..##..|......|......");
+        RunTo(game, float.MaxValue);
+        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        PanelManager.Open<Relink>();
+        game.Advance(6);
+        shoot.Snap("covered");
+        game.Press("CloseButton");
+        game.Advance(0.5f);
+        shoot.Snap("uncovered");
     }
 
     private static void ShowOffer(Shoot shoot)

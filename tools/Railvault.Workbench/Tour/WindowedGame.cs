@@ -23,6 +23,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
     public override void Click(Vector2 position)
     {
         LetLastClickSettle(position);
+        ShowWhatIsAimedAt();
         var point = studio.Window.ToDesktop(position);
         Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1");
         Step(2);
@@ -31,6 +32,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
     public override void ClickAndType(Vector2 position, string text)
     {
         LetLastClickSettle(position);
+        ShowWhatIsAimedAt();
         var point = studio.Window.ToDesktop(position);
         Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1", "type", "--delay", "0", text);
         Step(3);
@@ -38,6 +40,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
 
     public override void Swipe(Vector2 from, Vector2 to)
     {
+        ShowWhatIsAimedAt();
         var (start, end) = (studio.Window.ToDesktop(from), studio.Window.ToDesktop(to));
         Send("mousemove", $"{start.X:F0}", $"{start.Y:F0}", "mousedown", "1", "mousemove", $"{end.X:F0}", $"{end.Y:F0}", "mouseup", "1");
     }
@@ -60,6 +63,14 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
     {
         if (Time.Frame % StepsPerShownFrame == 0)
             studio.Window.Show();
+    }
+
+    /// <summary>As in the game's own window, the pointer reaches only what a frame has shown, and a player aims at what he sees.</summary>
+    private void ShowWhatIsAimedAt()
+    {
+        App.MakeCurrent();
+        Ui.Current.PressesWaitForSight = true;
+        studio.Window.Show();
     }
 
     private void Send(params string[] arguments)

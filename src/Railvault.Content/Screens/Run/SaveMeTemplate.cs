@@ -21,10 +21,22 @@ internal static class SaveMeTemplate
         var shop = Kit.IconButton(Tone.Selected, Icons.Shop, 44).Named("Shop");
         var frame = Kit.Popup(StringID.SAVE_ME_POPUP_BUTTON_LABEL, dial, Kit.Row(10, revive, shop));
         frame.Card.At(0, CardLift);
-        var popup = new SaveMePopup { _outline = frame.Card, clockSprite = dial.Ring };
+        var popup = new SaveMePopup
+        {
+            _outline = frame.Card,
+            clockSprite = dial.Ring,
+            keyButton = revive,
+        };
         return frame
             .With(popup)
-            .With(new SaveMeButton { button = revive, saveMePrice = revive.Label })
+            .With(
+                new SaveMeButton
+                {
+                    button = revive,
+                    saveMePrice = revive.Label,
+                    saveMePopup = popup,
+                }
+            )
             .With(new SaveMeCoinScreenButton { button = shop })
             .With(new SaveMeCancelButton { button = frame.Close, saveMePopup = popup });
     }

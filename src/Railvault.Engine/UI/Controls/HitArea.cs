@@ -38,6 +38,9 @@ public class HitArea : Element
     /// <summary>In UI units.</summary>
     public Rect WorldRect => Rect.Transformed(Node.WorldMatrix);
 
+    /// <summary>The step of the last frame that showed it.</summary>
+    internal int DrawnAt { get; set; } = -1;
+
     /// <summary>Whether a drag that starts here stays here, and does not scroll the list around it.</summary>
     internal virtual bool KeepsDrags => false;
 

@@ -68,7 +68,9 @@ internal sealed class PointerRouter(Ui ui)
     private void Begin()
     {
         Release(Held);
-        (Held, dragged, pressedAt) = (SecondPressMeetsAnother() ? null : UnderPointer, null, Ui.PointerPosition);
+        // A press goes only to a control that the player has seen.
+        var taken = UnderPointer is { } under && ui.IsInSight(under) && !SecondPressMeetsAnother() ? under : null;
+        (Held, dragged, pressedAt) = (taken, null, Ui.PointerPosition);
         scroller = Held is { KeepsDrags: false } ? ScrollerOf(Held) : null;
         // A press that catches a flying list only stops it.
         mayClick = scroller?.Catch() != true;

@@ -13,6 +13,9 @@ public sealed partial class UIScreenController : Behaviour
 
         internal PayoutPopups DuePayoutPopups;
 
+        /// <summary>The popups that rules asked for during a run, in the order asked, which wait until the player is out of it.</summary>
+        internal readonly List<PopupKey> DueAfterRun = [];
+
         internal void RaiseNavigateToScreen(string name) => OnNavigateToScreen?.Invoke(name);
 
         internal void RaiseApplicationResumed() => OnApplicationResumed?.Invoke();

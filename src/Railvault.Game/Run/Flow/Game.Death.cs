@@ -161,7 +161,9 @@ public sealed partial class Game
         ChangeState(null);
         TutorialEvent.Rewind();
         // The try is run again at the speed at which it began: were the curve to go on rising, each failure would make it harder.
-        var (crashedAt, triedFor) = (Time.Now, (Character.z - track.GetLastCheckPoint(Character.z)) / currentLevelSpeed);
+        var checkpoint = track.GetLastCheckPoint(Character.z);
+        var (crashedAt, triedFor) = (Time.Now, (Character.z - checkpoint) / currentLevelSpeed);
+        RepeatLessonAfter(checkpoint);
         yield return Wait.Seconds(backToCheckpointDelayTime);
         if (IsInGame.Value)
         {

@@ -6,6 +6,12 @@ public sealed partial class Game
     public readonly record struct SpeedInfo(float min, float max, float rampUpDuration = 200);
 
     public const string HighSpeedBoard = "highSpeedboard";
+
+    /// <summary>
+    /// Tutorial: the share of a lesson's first try by which each repeat of it lasts longer. The run slows down for the repeat, so that
+    /// a pupil who is still too slow for it gets more time at each try, and every pupil gets through.
+    /// </summary>
+    private const float RepeatSlowing = 0.25f;
     public const string SpeedBoard = "speedboard";
 
     /// <summary>The base curve. Its ramp is the ramp of every curve.</summary>
@@ -27,11 +33,17 @@ public sealed partial class Game
     /// <summary>When the curve began. A headstart moves it back.</summary>
     private double internalStartTime;
 
+    /// <summary>Tutorial: how often the lesson now run has been repeated, and the z of the checkpoint that ends it.</summary>
+    private (int Count, float EndsAt) lessonRepeats;
+
     /// <summary>Raised with the level speed at each step of a blend.</summary>
     public event Action<float>? OnSpeedChanged;
 
     /// <summary>The value of the curve in force in this frame.</summary>
     public float currentLevelSpeed { get; private set; }
+
+    /// <summary>The share of the curve's speed at which the run goes: less than 1 while a lesson of the tutorial is repeated.</summary>
+    public float lessonPace => 1 / (1 + RepeatSlowing * lessonRepeats.Count);
 
     public float NormalizedGameSpeed => currentSpeed / speed.min;
 
@@ -95,11 +107,21 @@ public sealed partial class Game
     {
         DropBoardSpeed();
         startTime = internalStartTime = Time.Now;
+        lessonRepeats = (0, float.NaN);
         currentSpeed = currentLevelSpeed = SpeedNow();
+    }
+
+    /// <summary>Tutorial: a crash sends the pupil back to the checkpoint before the lesson that he failed, to try it again more slowly.</summary>
+    private void RepeatLessonAfter(float checkpoint)
+    {
+        var endsAt = track.GetNextCheckPoint(checkpoint);
+        lessonRepeats = (endsAt == lessonRepeats.EndsAt ? lessonRepeats.Count + 1 : 1, endsAt);
     }
 
     private void FollowSpeedCurve()
     {
+        if (lessonRepeats.Count > 0 && Character.z >= lessonRepeats.EndsAt)
+            lessonRepeats = (0, float.NaN);
         if (SaveMeManager.IS_PURCHASE_RUNNING_INGAME)
         {
             startTime += Time.Delta;
@@ -109,5 +131,5 @@ public sealed partial class Game
             currentLevelSpeed = SpeedNow();
     }
 
-    private float SpeedNow() => Speed((float)(Time.Now - internalStartTime), currentSpeedInfo);
+    private float SpeedNow() => Speed((float)(Time.Now - internalStartTime), currentSpeedInfo) * lessonPace;
 }

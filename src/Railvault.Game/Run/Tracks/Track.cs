@@ -157,6 +157,10 @@ public sealed partial class Track : Behaviour
         return 0;
     }
 
+    /// <summary>The z of the tutorial's first checkpoint past <paramref name="z"/>; infinity past the last one.</summary>
+    public float GetNextCheckPoint(float z) =>
+        tutorialTrackChunk?.CheckPoints.Where(point => point.Z > z).Min(point => (float?)point.Z) ?? float.PositiveInfinity;
+
     private TrackChunk PickChunk(int index, bool isJetpack, int turboHeadstart)
     {
         if (firstTrackChunk && tutorial && tutorialTrackChunk is not null)

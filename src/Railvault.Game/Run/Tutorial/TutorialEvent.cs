@@ -5,8 +5,8 @@ namespace Railvault.Run;
 /// <summary>An invisible gate on the tutorial track. It acts each time the runner leaves it, also after a rewind.</summary>
 public sealed class TutorialEvent : Behaviour
 {
-    /// <summary>Why the runner goes back: the track has not ended, and the lesson comes again.</summary>
-    public const string RewindText = "Crash! Back a little way\nto try that again";
+    /// <summary>Why the runner goes back: the track has not ended, and the lesson comes again, more slowly.</summary>
+    public const string RewindText = "Crash! Again, slower:\nmove when you read it";
 
     private const float ArrowSweep = 5;
     private const float ArrowTextureScroll = -0.035f;
@@ -36,10 +36,19 @@ public sealed class TutorialEvent : Behaviour
     /// <summary>Units past the gate at which a waiting move is made, where it clears the obstacle; 0 makes it as the gate is passed.</summary>
     public float moveAt;
 
+    /// <summary>
+    /// Units before its obstacle at which the waiting move is made on the first try. A repeat runs more slowly, and the move is then
+    /// made that much nearer to the gate, so that it comes as long before the obstacle as on the first try.
+    /// </summary>
+    public float moveLead;
+
     private Node? _mesh;
     private SwipeDir? held;
 
     private Node? mesh => _mesh ??= Camera.Main?.Node.Find("arrow");
+
+    /// <summary>Units past the gate at which a waiting move is made at the pace of this try.</summary>
+    private float MomentOfMove => moveAt + moveLead * (1 - Game.Instance.lessonPace);
 
     /// <summary>The move that the arrow asks for.</summary>
     public SwipeDir Move =>
@@ -92,7 +101,7 @@ public sealed class TutorialEvent : Behaviour
         var z = Character.Instance.z;
         if (z < Node.Position.Z - earlyReach || Character.Instance.stopColliding)
             held = null;
-        else if (z >= Node.Position.Z + moveAt)
+        else if (z >= Node.Position.Z + MomentOfMove)
         {
             held = null;
             Game.Instance.CharacterState?.HandleSwipe(move);
@@ -123,7 +132,7 @@ public sealed class TutorialEvent : Behaviour
         var (z, gateZ) = (runner.z, Node.Position.Z);
         var across = Node.Require<Volume>().WorldBounds;
         var x = runner.Node.Position.X;
-        return z >= gateZ - earlyReach && z < gateZ + moveAt && x >= across.Min.X && x <= across.Max.X;
+        return z >= gateZ - earlyReach && z < gateZ + MomentOfMove && x >= across.Min.X && x <= across.Max.X;
     }
 
     // Leaving for the menu takes the runner out of a gate too, but backwards.

@@ -84,6 +84,24 @@ public sealed class PointerTests : IDisposable
         Assert.Equal("opened", clicks[^1]);
     }
 
+    // In a window several steps may run between two frames: a press goes to what the last frame showed, and a control that opened
+    // since takes none, not even where it lies over one that was seen.
+    [Theory, InlineData(false), InlineData(true)]
+    public void Where_presses_wait_for_sight_a_control_takes_one_only_once_a_frame_has_shown_it(bool waits)
+    {
+        Ui.Current.PressesWaitForSight = waits;
+        app.Show(Recorded("seen"));
+        UiTestApp.Draw();
+        app.ClickAt(0, 0);
+        app.Show(Recorded("opened"));
+        app.ClickAt(0, 0);
+        app.ClickAt(0, 0);
+        UiTestApp.Draw();
+        app.ClickAt(0, 0);
+
+        Assert.Equal(waits ? ["seen", "opened"] : ["seen", "opened", "opened", "opened"], clicks);
+    }
+
     [Fact]
     public void A_grey_button_shields_but_does_nothing_and_a_release_elsewhere_is_no_click()
     {

@@ -77,17 +77,22 @@ public sealed class PopupQueueTests : IDisposable
     }
 
     [Fact]
-    public void A_payout_that_falls_due_in_a_run_waits_for_the_next_screen()
+    public void A_payout_or_a_rule_s_popup_that_falls_due_in_a_run_waits_for_the_next_screen()
     {
         Screens.PushScreen(INGAME_SCREEN);
         UIScreenController.QueueFacebookPayoutPopup();
+        Screens.QueuePopupAfterRun(BareScreens.A);
         Assert.Equal("", app.Popup);
 
         Screens.PushScreen(FRONT_SCREEN);
         Assert.Equal(FACEBOOK_PAYOUT_POPUP, app.Popup);
         Screens.ClosePopup();
+        Assert.Equal("A", app.Popup);
+        Screens.ClosePopup();
         Screens.PushScreen(BOARD_SCREEN);
         Assert.Equal("", app.Popup);
+        Screens.QueuePopupAfterRun(BareScreens.B);
+        Assert.Equal("B", app.Popup);
     }
 
     [Fact]

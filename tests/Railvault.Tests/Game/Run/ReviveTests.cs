@@ -45,6 +45,7 @@ public sealed class ReviveTests
         {
             game.AdvanceUntil(() => IsOffered);
             var crashZ = Character.Instance.z;
+            game.AwaitTheOffer();
             game.Press("Revive");
             game.Advance(1.5f);
             Assert.Equal(keysLeft, Player.amountOfKeys);
@@ -108,6 +109,75 @@ public sealed class ReviveTests
 
         Assert.Equal((UIScreens.COINS_POPUP, 0, coins), (game.Popup, Player.amountOfKeys, Player.amountOfCoins));
         Assert.False(Player.HasCollectedPellmorGiftToday || Player.HasCollectedPellmorRaffleToday);
+    }
+
+    [Fact]
+    public void The_offer_keeps_its_time_while_a_panel_covers_it_and_runs_out_once_the_panel_is_closed()
+    {
+        using var game = FacingAWall(keys: 3);
+        game.AdvanceUntil(() => IsOffered);
+        game.Advance(1);
+        PanelManager.Open<Relink>();
+        game.Advance(10);
+        Assert.True(IsOffered);
+        Assert.False(game.CanPress("Revive"));
+
+        game.Press("CloseButton");
+        game.Advance(2.9f);
+        Assert.True(IsOffered && game.CanPress("Revive"));
+        game.Advance(0.5f);
+        Assert.Equal(("GameoverUI", 3), (Screens.GetTopScreenName(), Player.amountOfKeys));
+    }
+
+    [Fact]
+    public void A_popup_that_a_rule_asks_for_at_the_crash_waits_for_the_fall_the_offer_and_the_results()
+    {
+        using var game = FacingAWall(keys: 1);
+        List<string> shown = [];
+        Screens.OnChangedScreen += shown.Add;
+        game.AdvanceUntil(() => Game.Instance.isDead);
+        Screens.QueuePopupAfterRun(UIScreens.PUBLIC_TIPS_POPUP);
+        game.AdvanceUntil(() => IsOffered);
+        Assert.False(Screens.IsQueued(UIScreens.PUBLIC_TIPS_POPUP));
+
+        game.AdvanceUntil(() => Screens.IsQueued(UIScreens.PUBLIC_TIPS_POPUP), maxSeconds: 5);
+        Assert.Equal("GameoverUI", Screens.GetTopScreenName());
+        for (var popups = 0; popups < 5 && game.Popup != UIScreens.PUBLIC_TIPS_POPUP; popups++)
+        {
+            Screens.ClosePopup();
+            game.Step();
+        }
+        Assert.Equal(
+            ["SaveMePopup", "GameoverUI", "PublicTipsPopup"],
+            shown.Where(name => name is "SaveMePopup" or "GameoverUI" or "PublicTipsPopup").Distinct()
+        );
+    }
+
+    // A player who clicks in the rhythm of his run goes on for a beat after the crash, and the offer opens under his pointer.
+    [Theory, InlineData(0.7f), InlineData(0.72f)]
+    public void Clicks_in_the_run_s_rhythm_through_the_crash_spend_no_key_and_a_click_on_the_price_then_revives(float beat)
+    {
+        using var game = FacingAWall(keys: 5);
+        var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
+        int? offeredAt = null;
+        // From the run, through the crash, until the offer has stood for a second.
+        for (var clicks = 0; clicks < 40 && (offeredAt is not { } at || Time.Frame < at + Time.StepsPerSecond); clicks++)
+        {
+            game.Click(centre);
+            for (var step = 2; step < MathX.RoundToInt(beat * Time.StepsPerSecond); step++)
+            {
+                game.Step();
+                offeredAt ??= IsOffered ? Time.Frame : null;
+            }
+        }
+        Assert.Equal("Revive", Ui.Current.Pick(Ui.ToUi(centre))?.Node.Name);
+        Assert.Equal((5, true), (Player.amountOfKeys, IsOffered));
+
+        game.AwaitTheOffer();
+
+        game.Press("Revive");
+        game.Advance(1.5f);
+        Assert.Equal((4, true), (Player.amountOfKeys, Game.Instance.CharacterState is Running));
     }
 
     [Fact]
@@ -190,6 +260,7 @@ public sealed class ReviveTests
             Assert.Equal((offer, Game.State.GameSaveMe), (game.Popup, Game.Instance.state));
             if (afterRevive is not null)
             {
+                game.AwaitTheOffer();
                 game.Press("Revive");
                 Assert.Equal(afterRevive, game.Popup);
             }
@@ -227,6 +298,7 @@ public sealed class ReviveTests
         game.StartRun();
         game.Crash();
         game.AdvanceUntil(() => IsOffered);
+        game.AwaitTheOffer();
         game.Press("Revive");
         game.Press("Yes");
         game.Advance(0.5f);
@@ -256,6 +328,8 @@ public sealed class ReviveTests
             game.Press(Key.Escape);
         }
 
+        game.AwaitTheOffer();
+
         game.Press("Revive");
         game.Advance(1);
         Assert.True(bought > 0 && Game.Instance.CharacterState is Running && game.CanPress("Pause"));
@@ -281,6 +355,8 @@ public sealed class ReviveTests
         game.AdvanceUntil(() => IsOffered);
         Assert.Equal((1, 1), (GameStats.Instance.movingTrainHit, GameStats.Instance.guardHitScreen));
         var crashZ = Character.Instance.z;
+
+        game.AwaitTheOffer();
 
         game.Press("Revive");
         game.Advance(1.5f);
@@ -326,6 +402,7 @@ public sealed class ReviveTests
         game.Swipe(SwipeDir.Down);
         game.Crash();
         game.AdvanceUntil(() => IsOffered);
+        game.AwaitTheOffer();
         game.Press("Revive");
         game.Advance(1.5f);
         Assert.False(Player.doubleScore || Character.Instance.isRolling || Character.Instance.squeezeCollider.Value);

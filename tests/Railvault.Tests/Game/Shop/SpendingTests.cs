@@ -188,7 +188,7 @@ public class SpendingTests : ShopTest
         game.Press("Play");
         game.AdvanceUntil(() => Game.Instance.CharacterState is Running);
         Game.Instance.Die();
-        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.AwaitTheOffer();
         game.Press(game.Screens.Node.GetInChildren<SaveMeButton>()!.button);
 
         Press(button);

@@ -5,21 +5,30 @@ using Railvault.Run;
 
 namespace Railvault.UI.Run;
 
-/// <summary>The button that accepts a revive.</summary>
+/// <summary>The button that accepts a revive. It takes only a press that began on it once the offer heeds taps.</summary>
 public sealed class SaveMeButton : Behaviour
 {
     public required Button button;
     public required Label saveMePrice;
+    public required SaveMePopup saveMePopup;
+
+    private bool isPressMeant;
 
     /// <summary>Closes the popup and buys the keys for the revive. The result comes back through <see cref="SaveMeManager"/>.</summary>
     public static void ActivationPurchase() => SaveMeManager.StartRevivePurchase();
 
-    protected override void OnCreated() => button.Clicked += OnClick;
+    protected override void OnCreated()
+    {
+        button.Pressed += down => isPressMeant = down ? saveMePopup.HeedsTaps : isPressMeant;
+        button.Clicked += OnClick;
+    }
 
     protected override void OnEnabled() => saveMePrice.SetNumber(SaveMeManager.GetNumberOfKeysToSaveMe());
 
-    private static void OnClick()
+    private void OnClick()
     {
+        if (!isPressMeant)
+            return;
         var missingKeys = SaveMeManager.GetNumberOfKeysToSaveMe() - PlayerInfo.Instance.amountOfKeys;
         if (missingKeys <= 0)
             PayWithKeys();

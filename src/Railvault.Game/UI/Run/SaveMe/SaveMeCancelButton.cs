@@ -5,9 +5,6 @@ namespace Railvault.UI.Run;
 /// <summary>Declines the revive.</summary>
 public sealed class SaveMeCancelButton : Behaviour
 {
-    /// <summary>Seconds in which a tap is taken for one that was still meant for the run.</summary>
-    private const float DeafTime = 1;
-
     public required HitArea button;
     public required SaveMePopup saveMePopup;
 
@@ -22,7 +19,7 @@ public sealed class SaveMeCancelButton : Behaviour
 
     public void OnClick()
     {
-        if (saveMePopup.getAnimationTimeLeft < SaveMePopup.getAnimationDuration - DeafTime)
+        if (saveMePopup.HeedsTaps)
             CloseSaveMe();
     }
 }

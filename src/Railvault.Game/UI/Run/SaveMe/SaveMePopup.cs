@@ -4,12 +4,20 @@ namespace Railvault.UI.Run;
 
 /// <summary>
 /// The offer of a revive. It declines by itself when its clock runs out, unless one of its buttons is held then: a press that began
-/// while the offer stood is answered when it is let go, rather than landing on whatever the decline would open under it.
+/// while the offer stood is answered when it is let go, rather than landing on whatever the decline would open under it. Its clock
+/// stands still while anything covers its key button, such as a panel that opened at the crash: the player has the whole offer's
+/// time once it is in sight again.
 /// </summary>
 public sealed class SaveMePopup : UIScreen
 {
     /// <summary>Seconds on the clock.</summary>
     public const float getAnimationDuration = 4;
+
+    /// <summary>
+    /// Seconds from the opening in which both buttons take a tap for one that was still meant for the run: a player who taps or
+    /// clicks in the rhythm of his run goes on for a beat after the crash, where the offer opens under his finger.
+    /// </summary>
+    private const float DeafTime = 1;
 
     /// <summary>Seconds for which the offer still stands when the clock is empty.</summary>
     private const float GraceTime = 0.2f;
@@ -24,9 +32,17 @@ public sealed class SaveMePopup : UIScreen
     public required Widget _outline;
     public required Sprite clockSprite;
 
+    /// <summary>The button that pays the revive with keys.</summary>
+    public required HitArea keyButton;
+
     public float getAnimationTimeLeft { get; private set; }
 
+    /// <summary>Whether a tap now is meant for the offer.</summary>
+    public bool HeedsTaps => getAnimationTimeLeft < getAnimationDuration - DeafTime;
+
     private bool IsButtonHeld => Ui.Current.Selected is { IsPressed: true } held && held.Node.IsWithin(Node);
+
+    private bool IsCovered => Ui.Current.Pick(keyButton.WorldRect.Center) != keyButton;
 
     public override void Init()
     {
@@ -44,6 +60,8 @@ public sealed class SaveMePopup : UIScreen
     protected override void Update()
     {
         clockSprite.FillAmount = MathX.Clamp01(getAnimationTimeLeft / getAnimationDuration);
+        if (IsCovered)
+            return;
         getAnimationTimeLeft -= Time.Delta;
         if (getAnimationTimeLeft <= -GraceTime && !IsButtonHeld)
             SaveMeCancelButton.CloseSaveMe();

@@ -120,7 +120,7 @@ public class TutorialTests
     // which the rewind does not keep, and one after the lesson shows again.
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void A_crash_repeats_only_the_lesson_that_failed_at_the_first_try_speed_and_keeps_the_score(bool byMouse)
+    public void A_crash_repeats_only_the_lesson_that_failed_more_slowly_than_the_first_try_and_keeps_the_score(bool byMouse)
     {
         using var game = new TestGame();
         game.StartRun();
@@ -139,7 +139,7 @@ public class TutorialTests
             else
             {
                 Assert.Equal(learning, lesson);
-                Assert.Equal(firstTrySpeed, Game.Instance.currentLevelSpeed, 1f);
+                Assert.InRange(Game.Instance.currentLevelSpeed, firstTrySpeed * 0.7f, firstTrySpeed * 0.9f);
             }
         };
         pupil.OnStep += () =>
@@ -164,6 +164,29 @@ public class TutorialTests
             ["Jump the barrier!", "Roll under it!", "Dodge left!", "A striped bar:", "Red glow", "Ride your board!"],
             pupil.Obeyed.Select(lesson => lesson.Words)
         );
+    }
+
+    // A pupil who moves well after the end of a lesson's time fails it, and each repeat runs more slowly than the last until he
+    // passes; the lesson after it comes at the first try's pace again.
+    [Theory]
+    [InlineData(false, 1.6f), InlineData(true, 1.6f), InlineData(true, 2.2f)]
+    public void A_slow_pupil_is_given_more_time_at_each_repeat_of_a_lesson_until_he_passes(bool byMouse, float reactionSeconds)
+    {
+        using var game = new TestGame();
+        game.StartRun();
+        var pupil = new Pupil(game, byMouse, reactionSeconds);
+        var lastPace = 1f;
+        pupil.OnAsked += (lesson, again) =>
+        {
+            var pace = Game.Instance.lessonPace;
+            Assert.True(again ? pace < lastPace : pace == 1, $"{lesson} at {pace} of the first try's speed after {lastPace}");
+            lastPace = pace;
+        };
+
+        pupil.PlayTheTutorial(obeysAtOnce: true);
+
+        Assert.True(PlayerInfo.Instance.tutorialCompleted);
+        Assert.Equal(Pupil.Asks.Select(ask => ask.Words), pupil.Obeyed.Select(lesson => lesson.Words).Distinct());
     }
 
     [Fact]

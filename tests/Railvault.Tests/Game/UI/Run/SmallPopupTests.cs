@@ -115,7 +115,7 @@ public sealed class SmallPopupTests : IDisposable
         Player.amountOfKeys = 0;
         game.StartRun();
         Game.Instance.Die();
-        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.AwaitTheOffer();
         game.Press("Revive");
         Assert.Equal(UIScreens.NOTENOUGH_POPUP, game.Popup);
 
@@ -138,11 +138,13 @@ public sealed class SmallPopupTests : IDisposable
         (Player.tutorialCompleted, Player.amountOfKeys, Player.amountOfBramblets) = (true, 0, 5000);
         game.StartRun();
         Game.Instance.Die();
-        game.AdvanceUntil(() => game.Popup == UIScreens.SAVE_ME_POPUP);
+        game.AwaitTheOffer();
         game.PressInTurn("Revive", "Yes");
 
         game.BuyWithBramblets(game.PackRow(InAppData.inAppTier6));
-        game.PressInTurn("Close", "Revive");
+        game.PressInTurn("Close");
+        game.AwaitTheOffer();
+        game.PressInTurn("Revive");
 
         Assert.Equal((false, InAppData.inAppData[InAppData.inAppTier6].amountOfKeys - 1), (Game.Instance.isDead, Player.amountOfKeys));
     }
