@@ -14,21 +14,13 @@ HEADLESS_PACKAGES=(xvfb xdotool)
 # twice as many collections of a smaller generation in the menus. The runtime reads this setting only from the environment.
 GAME_RUNTIME=(DOTNET_GCgen0size=800000)
 
-# Installs the Debian packages that are missing, or says how to.
+# Installs the Debian packages that are missing, or says how to. Scripts started together take turns, and each waits while another
+# package manager holds its locks.
 require_packages() {
   command -v dpkg-query >/dev/null || return 0
 
-  # One query answers the usual case, in which every package is there; it fails when a name matches nothing.
-  local statuses
-  if statuses=$(dpkg-query -W -f='${Status}\n' "$@" 2>/dev/null) && ! grep -qv 'ok installed' <<<"$statuses"; then
-    return 0
-  fi
-
-  local missing=() package
-  for package in "$@"; do
-    dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
-  done
-  [ ${#missing[@]} -eq 0 ] && return 0
+  local missing=()
+  find_missing_packages "$@" || return 0
 
   local as_root=()
   if [ "$(id -u)" -ne 0 ]; then
@@ -38,9 +30,46 @@ require_packages() {
     fi
     as_root=(sudo -n)
   fi
-  echo "Installing the missing system packages: ${missing[*]}" >&2
-  "${as_root[@]}" apt-get update -qq >&2
-  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+
+  # ./test and ./play started together would both install the same packages at once, and the package manager lets only one of them
+  # in: the later waits for the earlier, and then installs what is still missing, which is usually nothing.
+  (
+    command -v flock >/dev/null && flock 9
+    missing=()
+    find_missing_packages "$@" || exit 0
+    echo "Installing the missing system packages: ${missing[*]}" >&2
+    apt_get_waiting "${as_root[@]}" apt-get update -qq &&
+      apt_get_waiting "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
+        apt-get install -y -qq --no-install-recommends -o DPkg::Lock::Timeout=300 "${missing[@]}"
+  ) 9>>"${TMPDIR:-/tmp}/railvault-packages-$(id -u).lock"
+}
+
+# Adds to the caller's missing the given packages that are not installed; fails when there are none.
+find_missing_packages() {
+  # One query answers the usual case, in which every package is there; it fails when a name matches nothing.
+  local statuses package
+  if statuses=$(dpkg-query -W -f='${Status}\n' "$@" 2>/dev/null) && ! grep -qv 'ok installed' <<<"$statuses"; then
+    return 1
+  fi
+  for package in "$@"; do
+    dpkg-query -W -f='${Status}\n' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ]
+}
+
+# Runs apt-get, and runs it again while another package manager holds a lock that it needs, for up to five minutes. apt-get can wait
+# for the lock of dpkg itself (DPkg::Lock::Timeout), but not for those of its package lists and downloads, which an update takes.
+apt_get_waiting() {
+  local output tries=0
+  while ! output=$("$@" 2>&1); do
+    if ! grep -q 'Could not get lock' <<<"$output" || [ $((tries += 1)) -gt 150 ]; then
+      echo "$output" >&2
+      return 1
+    fi
+    [ $tries -eq 1 ] && echo "Another package manager is at work; waiting for it." >&2
+    sleep 2
+  done
+  [ -z "$output" ] || echo "$output" >&2
 }
 
 # Builds a project for release and shows the compiler's output only if that fails. The folders after the project are its sources:

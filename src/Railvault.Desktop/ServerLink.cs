@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Railvault.Core;
+using Railvault.Online;
 using Railvault.Server;
 
 namespace Railvault.Desktop;
@@ -12,7 +13,7 @@ public sealed class ServerLink : IDisposable
 
     public ServerLink(LaunchSettings settings)
     {
-        var (folder, clock, journal) = (App.DataFolder, App.Clock, App.Current.Journal);
+        var (app, folder, clock, journal) = (App.Current, App.DataFolder, App.Clock, App.Current.Journal);
         var secrets = settings.SecretsFile is { } file ? SharedSecrets(file) : SecretsOf(folder);
         var address = settings.ServerAddress?.TrimEnd('/') ?? "";
         var (messageHost, messagePort, learnsMessagePort, isSecure) = MessageServerOf(settings);
@@ -26,10 +27,7 @@ public sealed class ServerLink : IDisposable
             // Requests queue at the ports until the server is up, so no frame ever waits for it to start.
             address = LocalServer.AddressOf(port);
             messagePort = ((IPEndPoint)messages.LocalEndPoint!).Port;
-            server = Task.Factory.StartNew(
-                () => TryStart(folder, secrets, clock, port, messages, journal),
-                TaskCreationOptions.LongRunning
-            );
+            server = Task.Factory.StartNew(() => TryStart(app, folder, secrets, clock, port, messages), TaskCreationOptions.LongRunning);
         }
 
         App.Set(
@@ -104,18 +102,21 @@ public sealed class ServerLink : IDisposable
         }
     }
 
-    private static LocalServer? TryStart(string folder, Secrets secrets, TimeProvider clock, Socket port, Socket messages, Journal journal)
+    private static LocalServer? TryStart(App app, string folder, Secrets secrets, TimeProvider clock, Socket port, Socket messages)
     {
         try
         {
-            return LocalServer.Start(folder, secrets, clock, port, messages);
+            var server = LocalServer.StartOwn(folder, secrets, clock, port, messages, out var lost);
+            if (lost is not null)
+                app.Post(() => LostServerRecords.Tell(Path.Combine(folder, LocalServer.PlayersFile), lost));
+            return server;
         }
-        // A damaged or lost database says what the player can do, in the log.
+        // A damaged database says what the player can do, in the log.
         catch (Exception exception) when (exception.IsFileError() || exception is System.Data.Common.DbException or InvalidDataException)
         {
             port.Dispose();
             messages.Dispose();
-            ReportFailure(exception, journal);
+            ReportFailure(exception, app.Journal);
             return null;
         }
     }

@@ -33,6 +33,12 @@ public sealed class LocalServer : IDisposable
     /// <summary>New players that one address may make within an hour, by their first logins.</summary>
     public const int NewPlayersPerAddress = Players.PlayerRegistry.NewIdsPerClient;
 
+    /// <summary>Requests a second that one address may make, beyond a burst of three seconds' worth, unless the server is told otherwise.</summary>
+    public const int RequestsPerSecondPerAddress = 200;
+
+    /// <summary>The file of the data folder that holds the players, their scores, friends and backups.</summary>
+    public const string PlayersFile = Road.ServerContext.DatabaseName;
+
     /// <summary>With its scheme and port, and no trailing slash.</summary>
     public string Address => address.GetLeftPart(UriPartial.Authority);
 
@@ -79,6 +85,25 @@ public sealed class LocalServer : IDisposable
         Socket? port = null,
         Socket? messagePort = null
     ) => Start(dataFolder, secrets, clock, port, messagePort, passwords: null);
+
+    /// <summary>
+    /// The server that a game starts for itself, on the game's own data folder. Where the folder's game.db was lost, it begins the
+    /// players' records again with none instead of refusing as a server on its own does, whose operator can put a copy back: the player
+    /// has nobody else to ask, and the accounts, the secrets and the players' key stay as they were.
+    /// </summary>
+    /// <param name="lost">How game.db was lost ("missing", "empty (0 bytes)"), or null where it was there.</param>
+    public static LocalServer StartOwn(
+        string dataFolder,
+        Secrets secrets,
+        TimeProvider clock,
+        Socket port,
+        Socket messagePort,
+        out string? lost
+    )
+    {
+        lost = Road.ServerContext.WhatIsLost(dataFolder);
+        return Start(dataFolder, secrets, clock, port, messagePort, passwords: null, isAfresh: lost is not null);
+    }
 
     /// <param name="passwords">Hashes and checks the accounts' passwords, by the standard rule unless a test gives its own.</param>
     internal static LocalServer Start(

@@ -1,7 +1,10 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Account;
 using Railvault.Content;
 using Railvault.Desktop;
+using Railvault.Framework;
 using Railvault.Startup;
 
 namespace Railvault.Workbench;
@@ -72,19 +75,53 @@ public class HeadlessApp : IDisposable
     public void Advance(float seconds) => Step(MathX.RoundToInt(seconds * Time.StepsPerSecond));
 
     /// <summary>
-    /// Steps until <paramref name="condition"/> holds, and throws if it does not within the time given. The condition is asked of this
-    /// App from the first time on, as each step leaves it the current one.
+    /// Steps until <paramref name="condition"/> holds, and throws if it does not within the time given, naming what it waited for. The
+    /// condition is asked of this App from the first time on, as each step leaves it the current one.
     /// </summary>
-    public void AdvanceUntil(Func<bool> condition, float maxSeconds = 30)
+    /// <param name="awaited">What the condition waits for, in words or as code; by default the condition's own code.</param>
+    public void AdvanceUntil(Func<bool> condition, float maxSeconds = 30, [CallerArgumentExpression(nameof(condition))] string awaited = "")
     {
         App.MakeCurrent();
         for (var frames = 0; !condition(); frames++)
         {
             if (frames >= maxSeconds * Time.StepsPerSecond)
-                throw new TimeoutException($"Still waiting after {maxSeconds} s of game time. {Faults.FirstOrDefault()}");
+                throw new TimeoutException(
+                    $"Still waiting after {maxSeconds} s of game time for {Described(awaited)}, with {InFront()} in front. {Faults.FirstOrDefault()}"
+                );
             Step();
         }
     }
+
+    /// <summary>
+    /// Steps until <paramref name="condition"/> holds or every request under way has been answered, however long the wall's clock takes
+    /// to bring the answers: a reply that a server holds back on the game's clock still needs the wall's to arrive, and a busy machine
+    /// makes that long. For a game that does not wait for its requests.
+    /// </summary>
+    public void AdvanceUntilAnswered(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        App.MakeCurrent();
+        var (underWay, waited) = (App.Http.UnderWay, Stopwatch.StartNew());
+        while (!condition())
+        {
+            if (underWay.All(call => call.IsDone))
+            {
+                // What the last answer brings is read in the step after the one that found it done.
+                Step();
+                return;
+            }
+            if (waited.Elapsed.TotalSeconds > PatienceForReplies)
+                throw new TimeoutException(
+                    $"{underWay.Count(call => !call.IsDone)} requests stayed unanswered for {PatienceForReplies} s while waiting for {Described(awaited)}, with {InFront()} in front."
+                );
+            Step();
+        }
+    }
+
+    private string InFront() => App.Find<UIScreenController>() is null ? $"the scene {App.Scene.Name}" : this.Foremost;
+
+    /// <summary>A condition's code without its empty parameter list.</summary>
+    private static string Described(string awaited) =>
+        awaited.StartsWith("() =>", StringComparison.Ordinal) ? awaited[5..].Trim() : awaited;
 
     /// <summary>Taps a key and steps once.</summary>
     public void Press(Key key)
@@ -145,14 +182,30 @@ public class HeadlessApp : IDisposable
 
     public void Drag(Vector2 from, Vector2 to, int frames = 4)
     {
-        App.Input.PressPointer(from);
-        Step();
+        PressPointer(from);
         for (var i = 1; i <= frames; i++)
-        {
-            App.Input.MovePointer(Vector2.Lerp(from, to, (float)i / frames));
-            Step();
-        }
-        App.Input.ReleasePointer(to);
+            MovePointer(Vector2.Lerp(from, to, (float)i / frames));
+        ReleasePointer(to);
+    }
+
+    /// <summary>Puts the pointer down at a pixel and steps once.</summary>
+    public virtual void PressPointer(Vector2 position)
+    {
+        App.Input.PressPointer(position);
+        Step();
+    }
+
+    /// <summary>Moves the pointer to a pixel and steps once.</summary>
+    public virtual void MovePointer(Vector2 position)
+    {
+        App.Input.MovePointer(position);
+        Step();
+    }
+
+    /// <summary>Lifts the pointer at a pixel and steps once.</summary>
+    public virtual void ReleasePointer(Vector2 position)
+    {
+        App.Input.ReleasePointer(position);
         Step();
     }
 

@@ -1,7 +1,9 @@
-using System.CommandLine;
+using System.CommandLine.Invocation;
 using Railvault.Workbench;
 
-var root = new RootCommand("The developers' tool. Every command prints one JSON object as its last line, and fails on any fault.");
-foreach (var command in Discovery.All<WorkbenchCommand>())
-    root.Add(command);
-return root.Parse(args).Invoke();
+var given = WorkbenchCommand.Root().Parse(args);
+
+// A value that makes no sense is told in one line, without the help around it.
+if (given.Action is ParseErrorAction refused)
+    refused.ShowHelp = false;
+return given.Invoke();

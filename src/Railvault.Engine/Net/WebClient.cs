@@ -63,6 +63,9 @@ public sealed class WebClient : IDisposable
     /// <summary>Seconds. No request that starts from now on is given up sooner, whatever it asks for.</summary>
     public float LeastTimeout { get; set; }
 
+    /// <summary>The requests sent and not yet counted as done, which a harness may wait for.</summary>
+    public IReadOnlyList<WebCall> UnderWay => [.. calls.Where(call => !call.IsDone)];
+
     public WebCall Get(string url, float timeout = DefaultTimeout, Func<WebReply, object?>? decode = null) =>
         Send(HttpMethod.Get, url, null, timeout, decode: decode);
 

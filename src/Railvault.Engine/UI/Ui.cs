@@ -55,6 +55,19 @@ public sealed class Ui
     /// </summary>
     public bool PressesWaitForSight { get; set; }
 
+    /// <summary>Seconds: the longest interval between presses that is still taken for a rhythm.</summary>
+    internal const double LongestBeat = 1.2;
+
+    /// <summary>The share of its beat by which a press may come early or late and still keep the rhythm.</summary>
+    internal const double BeatTolerance = 0.2;
+
+    /// <summary>
+    /// Whether the last press came on the beat of the two before it, at the same interval give or take a fifth, no longer than
+    /// <see cref="LongestBeat"/>. A player who taps in a rhythm goes on for a beat or two after what he tapped for has gone, and a
+    /// control where a stray tap costs him dear can refuse such a press.
+    /// </summary>
+    public bool PressKeepsABeat { get; internal set; }
+
     /// <summary>The step in which the last frame was drawn.</summary>
     private int drawnAt = -1;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Railvault.Account;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Social;
@@ -133,9 +134,11 @@ public sealed class DataMigrateManager
         });
     }
 
+    // Which account the login is stays with the login's tokens, which are no preferences: without it the guest would read as an
+    // account named "Guest".
     private void ForgetPreferences()
     {
-        App.Preferences.DeleteAllExcept(NeedToNotifyClearDataKey);
+        App.Preferences.DeleteAllExcept([NeedToNotifyClearDataKey, .. AccountSession.LoginKeys]);
         App.Preferences.Save();
         DataMigrateNetworkManager.Instance.NotifyClearData();
     }

@@ -176,6 +176,21 @@ public sealed class ResumeBackupPopup : UIScreen
 /// </summary>
 public sealed class DataMovedPopup : UIScreen
 {
+    /// <summary>What clearing costs: coins and keys never move with the progress, so this device's go with the clearing.</summary>
+    public required Label loss { get; init; }
+
+    public override void Show()
+    {
+        base.Show();
+        loss.Text = Loss(PlayerInfo.Instance.amountOfCoins, PlayerInfo.Instance.amountOfKeys);
+    }
+
+    public static string Loss(int coins, int keys) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"Coins and keys stay on each device: clearing loses this one's {coins:N0} {(coins == 1 ? "coin" : "coins")} and {keys:N0} {(keys == 1 ? "key" : "keys")}."
+        );
+
     public void Agree()
     {
         DataMigrateManager.Instance.ClearMovedProfile();

@@ -48,7 +48,7 @@ internal static class ChallengeRoutes
         // It shows nothing of the player's, so it asks for no proof, and makes nobody a player.
         if (!request.TryInt("userid", out var id) || !PlayerRegistry.IsGameId(id))
             return Envelope.Refuse(Codes.BadRequest);
-        var sequence = WeeklyScores.WireNumber(board.ThisWeek);
+        var sequence = WeeklyScores.ShownNumber(board.ThisWeek);
         var data = new Dictionary<string, object?>
         {
             ["title"] = "Weekly Challenge",

@@ -10,7 +10,7 @@ internal sealed record RequestLimits(int Burst, int PerSecond)
     private static readonly TimeSpan RefillEvery = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Generous for the games of one household behind one address; a flood is cut off.</summary>
-    public static readonly RequestLimits Default = new(600, 200);
+    public static readonly RequestLimits Default = PerSender(LocalServer.RequestsPerSecondPerAddress);
 
     /// <summary>A burst of three seconds' requests, as the usual limit allows.</summary>
     public static RequestLimits PerSender(int perSecond)

@@ -8,7 +8,9 @@ internal sealed class ServerContext : IDisposable
     public ServerContext(string dataFolder, Secrets secrets, TimeProvider clock, Counters? counters = null, bool isAfresh = false)
     {
         (DataFolder, Secrets, Clock) = (dataFolder, secrets, clock);
-        if (!isAfresh)
+        if (isAfresh)
+            SetLostJournalAside(dataFolder, clock);
+        else
             CheckNotLost(dataFolder);
         // Scores, friends and backups: the last moments of them before a power cut may be lost, which lets a commit skip the wait
         // for the disk. What was paid for is committed durably all the same; the accounts' Bramblets live in a durable file.
@@ -28,22 +30,39 @@ internal sealed class ServerContext : IDisposable
     // the file that held the players was lost, not that none were ever there; a start would serve an empty one as if nothing happened.
     private static void CheckNotLost(string dataFolder)
     {
-        var path = Path.Combine(dataFolder, DatabaseName);
-        if (!File.Exists(Path.Combine(dataFolder, PlayerProofs.FileName)))
-            return;
-        var found =
-            !File.Exists(path) ? "missing"
-            : new FileInfo(path).Length == 0 ? "empty (0 bytes)"
-            : null;
-        if (found is null)
+        if (WhatIsLost(dataFolder) is not { } found)
             return;
         throw new InvalidDataException(
-            $"{path} is {found}, but {PlayerProofs.FileName} beside it shows that a server kept players in this folder: their"
-                + $" names, scores, friends and backups were in that file, and nothing will be served without it. Stop every server of"
-                + $" this folder and put back your latest backup copy of {DatabaseName}, and delete {DatabaseName}-wal and"
+            $"{Path.Combine(dataFolder, DatabaseName)} is {found}, but {PlayerProofs.FileName} beside it shows that a server kept players in"
+                + $" this folder: their names, scores, friends and backups were in that file, and nothing will be served without it. Stop"
+                + $" every server of this folder and put back your latest backup copy of {DatabaseName}, and delete {DatabaseName}-wal and"
                 + $" {DatabaseName}-shm beside it if they are there: that journal belongs to the lost file and would be applied to the"
                 + $" copy. To begin again with no players instead, start the server once with {AfreshOption}."
         );
+    }
+
+    /// <summary>How the folder's game.db was lost, as "missing" or "empty (0 bytes)"; null where it is there, or never held players.</summary>
+    internal static string? WhatIsLost(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, DatabaseName);
+        if (!File.Exists(Path.Combine(dataFolder, PlayerProofs.FileName)))
+            return null;
+        return !File.Exists(path) ? "missing"
+            : new FileInfo(path).Length == 0 ? "empty (0 bytes)"
+            : null;
+    }
+
+    // The journal of a lost file would be applied to the new one, and leave it damaged; it is kept aside, dated, for whoever wants it.
+    private static void SetLostJournalAside(string dataFolder, TimeProvider clock)
+    {
+        if (WhatIsLost(dataFolder) is null)
+            return;
+        foreach (var suffix in new[] { "-wal", "-shm" })
+        {
+            var journal = Path.Combine(dataFolder, DatabaseName + suffix);
+            if (File.Exists(journal))
+                File.Move(journal, $"{journal}.lost-{clock.GetUtcNow():yyyyMMdd-HHmmss}");
+        }
     }
 
     public string DataFolder { get; }

@@ -88,6 +88,12 @@ internal sealed class WeeklyScores
     /// <summary>The week's number on the wire, which is never below <see cref="FirstWireWeek"/>.</summary>
     public static int WireNumber(Week week) => Math.Max(0, week.Number - FirstWeek.Number) + FirstWireWeek;
 
+    /// <summary>
+    /// The number that the games show for the week: a game takes one off the tournament's number before it shows it, and shows the
+    /// challenge's as it comes, so the challenge is sent this one and both name one week alike.
+    /// </summary>
+    public static int ShownNumber(Week week) => WireNumber(week) - 1;
+
     /// <summary>Seconds from now until this week ends.</summary>
     public long SecondsLeft()
     {

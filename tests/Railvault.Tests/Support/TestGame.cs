@@ -22,5 +22,10 @@ public sealed partial class TestGame(int seed = 1, LaunchSettings? settings = nu
         return result;
     }
 
+    /// <summary>What a player does to the data folder between two launches: it runs in every restart, while no App has it open.</summary>
+    public Action? BetweenLaunches { get; set; }
+
+    protected override void WhileClosed() => BetweenLaunches?.Invoke();
+
     public override void Dispose() => TestApp.DisposeWithoutFaults(this, base.Dispose);
 }

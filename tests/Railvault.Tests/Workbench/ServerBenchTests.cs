@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Server;
+using Railvault.Server.Road;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Workbench;
@@ -19,8 +20,8 @@ public class ServerBenchTests
     }
 }
 
-/// <summary>A simulated player whose proof the server no longer takes logs in again, as a game does, and is answered.</summary>
-public sealed class SimulatedPlayerProofTests : IDisposable
+/// <summary>A simulated player meets the server's refusals: it renews a proof as a game does, and counts a refusal as an error.</summary>
+public sealed class SimulatedPlayerRefusalTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("railvault-simulated-").FullName;
 
@@ -47,6 +48,32 @@ public sealed class SimulatedPlayerProofTests : IDisposable
 
         Assert.True(await player.ReportRuns(best: 500, games: 3));
         Assert.Empty(player.Faults);
+    }
+
+    [Fact]
+    public async Task A_balance_read_refused_for_flooding_is_an_error_and_no_balance()
+    {
+        var secrets = Secrets.Create();
+        using var server = LocalServer.Start(
+            folder,
+            secrets,
+            TimeProvider.System,
+            null,
+            null,
+            null,
+            new RequestLimits(Burst: 12, PerSecond: 1)
+        );
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var player = new SimulatedPlayer(0, 4242, http, server.Address, secrets.RequestSalt, seed: 1);
+        await player.SignIn("Maple");
+
+        var balances = new List<long?>();
+        for (var read = 0; read < 12; read++)
+            balances.Add(await player.ReadBalance());
+
+        Assert.Equal(0, balances[0]);
+        Assert.Null(balances[^1]);
+        Assert.Contains(player.Faults, fault => fault.Contains($"{Codes.TooManyRequests}"));
     }
 }
 

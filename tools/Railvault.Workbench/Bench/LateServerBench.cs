@@ -15,9 +15,6 @@ public sealed class LateServerBench : HeadlessGame
     private const float MostRunSeconds = 60;
     private const float SettleSeconds = 0.6f;
 
-    /// <summary>A little more than the server's delay: what a button that its answer brings may take to show.</summary>
-    private const float ServerLateSeconds = 11;
-
     private readonly DrawList list = new();
     private readonly List<double> inRuns = [];
     private readonly List<double> inMenus = [];
@@ -98,8 +95,7 @@ public sealed class LateServerBench : HeadlessGame
                 {
                     // A button that the server's settings bring, as the events' does once an event is on, shows only when their late
                     // answer has come, which a short run does not wait for.
-                    for (var frames = 0; !this.CanPress(button) && frames < ServerLateSeconds * Time.StepsPerSecond; frames++)
-                        Step();
+                    AdvanceUntilAnswered(() => this.CanPress(button));
                     this.Press(button);
                     Advance(SettleSeconds);
                 }

@@ -252,10 +252,14 @@ public sealed class SimulatedPlayer(
     }
 
     /// <summary>What the account server says this player's balance is.</summary>
+    /// <summary>The balance that the account server tells, or null for no answer or a refusal, which counts as an error.</summary>
     public async Task<long?> ReadBalance() =>
-        await Account(PlayerData, AccountEndpoints.GetPlayerData, null, token) is { } text && Json(text) is { } data
-            ? data.GetProperty("coin").GetInt64()
+        await Account(PlayerData, AccountEndpoints.GetPlayerData, text => CoinIn(text) is not null, token) is { } text
+            ? CoinIn(text)
             : null;
+
+    private static long? CoinIn(string reply) =>
+        Json(reply) is { } data && data.TryGetProperty("coin", out var coin) && coin.TryGetInt64(out var balance) ? balance : null;
 
     private string Pick()
     {

@@ -12,18 +12,18 @@ namespace Railvault.Workbench;
 /// </summary>
 public sealed class AttackCommand : WorkbenchCommand
 {
-    private readonly Option<int> seconds = new("--seconds")
+    private readonly Option<int> seconds = new Option<int>("--seconds")
     {
         Description = "The most that the attacks take in all; those not begun by then are left out",
         HelpName = "S",
         DefaultValueFactory = _ => 120,
-    };
-    private readonly Option<string[]> only = new("--only")
+    }.AtLeast(1);
+    private readonly Option<string[]> only = new Option<string[]>("--only")
     {
         Description = "Only the attacks whose names hold one of these words",
         HelpName = "WORD",
         AllowMultipleArgumentsPerToken = true,
-    };
+    }.PartOfSome("attack", () => Attacks.Select(attack => attack.Name));
 
     public AttackCommand()
         : base("attack", "Attack a server started alone as an install could, and tell which attacks held and which broke")

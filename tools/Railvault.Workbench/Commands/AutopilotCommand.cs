@@ -5,8 +5,16 @@ namespace Railvault.Workbench;
 
 public sealed class AutopilotCommand : WorkbenchCommand
 {
-    private readonly Option<int> runs = new("--runs") { Description = "How many runs to play", DefaultValueFactory = _ => 10 };
-    private readonly Option<float> seconds = new("--seconds") { Description = "How long a run must last", DefaultValueFactory = _ => 300 };
+    private readonly Option<int> runs = new Option<int>("--runs")
+    {
+        Description = "How many runs to play",
+        DefaultValueFactory = _ => 10,
+    }.AtLeast(1);
+    private readonly Option<float> seconds = new Option<float>("--seconds")
+    {
+        Description = "How long a run must last",
+        DefaultValueFactory = _ => 300,
+    }.Above(0);
     private readonly Option<int> seed = new("--seed")
     {
         Description = "The first run's seed; the others count on",

@@ -7,11 +7,11 @@ namespace Railvault.Workbench;
 public sealed class GalleryCommand : WorkbenchCommand
 {
     private readonly Option<DirectoryInfo> folder = OutputFolder("Where the pictures go");
-    private readonly Option<string> only = new("--only")
+    private readonly Option<string> only = new Option<string>("--only")
     {
         Description = "Only exhibits whose kind/name contains this; commas separate several",
         HelpName = "TEXT",
-    };
+    }.PartOfSome("exhibit", () => ListExhibits().Select(exhibit => exhibit.Path));
     private readonly Option<Quality> quality = new("--quality") { DefaultValueFactory = _ => Quality.High };
     private readonly HashSet<string> unpictured = [];
 

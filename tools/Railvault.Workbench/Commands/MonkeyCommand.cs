@@ -6,13 +6,17 @@ namespace Railvault.Workbench;
 
 public sealed class MonkeyCommand : WorkbenchCommand
 {
-    private readonly Option<float> minutes = new("--minutes") { Description = "Game minutes to play", DefaultValueFactory = _ => 10 };
+    private readonly Option<float> minutes = new Option<float>("--minutes")
+    {
+        Description = "Game minutes to play",
+        DefaultValueFactory = _ => 10,
+    }.Above(0);
     private readonly Option<int> seed = new("--seed") { Description = "The same seed plays the same game", DefaultValueFactory = _ => 1 };
     private readonly Option<string> victimFolder = new("--victim") { Hidden = true };
     private readonly Option<string> server = new("--server") { Hidden = true };
     private readonly Option<bool> sandbox = new("--sandbox") { Hidden = true };
     private readonly Option<long> at = new("--at") { Hidden = true };
-    private readonly Option<string> start = new("--start") { Description = "The day on which the game's clock starts, as 2027-01-31" };
+    private readonly Option<DateTimeOffset?> start = OptionRules.Day("--start", "The day on which the game's clock starts, as 2027-01-31");
 
     public MonkeyCommand()
         : base("monkey", "Abuse the real game headless, with random input, restarts and a fickle server")
@@ -36,12 +40,7 @@ public sealed class MonkeyCommand : WorkbenchCommand
                 new DateTimeOffset(given.GetValue(at), default),
                 given.GetValue(seed)
             );
-        var diary = new MonkeyDiary(
-            given.GetValue(seed),
-            given.GetValue(start) is { } day
-                ? DateTimeOffset.Parse(day, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal)
-                : null
-        );
+        var diary = new MonkeyDiary(given.GetValue(seed), given.GetValue(start));
         diary.Found += Console.Error.WriteLine;
         var watch = Stopwatch.StartNew();
         // The way home after the last minute may take a minute more, which is no progress.

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Diagnostics;
 using System.Net;
 using System.Runtime;
@@ -43,37 +44,37 @@ public sealed class ServerBenchCommand : WorkbenchCommand
     // Enough for the most players, each address making as many as the server lets one make.
     private const int MostSenders = MostPlayers / LocalServer.NewPlayersPerAddress;
 
-    private readonly Option<int> players = new("--players")
+    private readonly Option<int> players = new Option<int>("--players")
     {
-        Description = "Simulated players at once",
+        Description = "Simulated players at once; at least two play, since each befriends a neighbour",
         HelpName = "N",
-        DefaultValueFactory = _ => 2_000,
-    };
-    private readonly Option<int> seconds = new("--seconds")
+        DefaultValueFactory = _ => DefaultPlayers,
+    }.Within(1, MostPlayers);
+    private readonly Option<int> seconds = new Option<int>("--seconds")
     {
         Description = "How long they play, after signing in",
         HelpName = "S",
         DefaultValueFactory = _ => 45,
-    };
-    private readonly Option<int> rate = new("--rate")
+    }.Within(1, MostSeconds);
+    private readonly Option<int?> rate = new Option<int?>("--rate")
     {
-        Description = "Requests a second that the crowd offers in all, reads and writes in the mix of the budget",
+        Description =
+            "Requests a second that the crowd offers in all, reads and writes in the mix of the budget; by default the budget's, or as much as the server lets the crowd's addresses send",
         HelpName = "N",
-        DefaultValueFactory = _ => BudgetReadsPerSecond + BudgetWritesPerSecond,
-    };
-    private readonly Option<int> burst = new("--burst")
+    }.Within(1, MostRate);
+    private readonly Option<int> burst = new Option<int>("--burst")
     {
         Description =
             "Connections at once of a burst of new players on a second server process over the same folder, through the whole play: 0 runs one process",
         HelpName = "N",
         DefaultValueFactory = _ => 0,
-    };
-    private readonly Option<int> senders = new("--senders")
+    }.Within(0, MostBurst);
+    private readonly Option<int> senders = new Option<int>("--senders")
     {
         Description = "Loopback addresses that the players' requests come from, at least as many as the server lets make the players",
         HelpName = "N",
-        DefaultValueFactory = _ => 250,
-    };
+        DefaultValueFactory = _ => DefaultSenders,
+    }.Within(1, MostSenders);
 
     public ServerBenchCommand()
         : base("serverbench", "Drive the game server with simulated players and check that nothing they sent is lost or doubled")
@@ -83,6 +84,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         Add(rate);
         Add(senders);
         Add(burst);
+        Validators.Add(RefuseAFlood);
         SetAction(given =>
             GCSettings.IsServerGC || Environment.GetEnvironmentVariable(CrowdProcess) is not null ? RunAndReport(given) : InItsOwnProcess()
         );
@@ -121,21 +123,64 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         return crowd.ExitCode;
     }
 
-    protected override void Run(ParseResult given, Report report) =>
-        Drive(
-            given.GetValue(players),
-            given.GetValue(seconds),
-            given.GetValue(rate),
-            given.GetValue(senders),
-            report,
-            given.GetValue(burst)
-        );
+    protected override void Run(ParseResult given, Report report)
+    {
+        var (count, from) = (given.GetValue(players), given.GetValue(senders));
+        const int Budget = BudgetReadsPerSecond + BudgetWritesPerSecond;
+        var offered = given.GetValue(rate) ?? Math.Min(Budget, MostRateFor(count, from));
+        if (offered < Budget && given.GetValue(rate) is null)
+            Console.WriteLine(
+                $"The crowd offers {offered:N0} requests a second, not the budget's {Budget:N0}: the server lets an address make {LocalServer.RequestsPerSecondPerAddress} a second."
+            );
+        Drive(count, given.GetValue(seconds), offered, from, report, given.GetValue(burst));
+    }
+
+    /// <summary>The share of what the server lets one address send that a crowd's address may offer, as room for its bursts.</summary>
+    private const double ShareOfAddressLimit = 0.75;
+
+    /// <summary>
+    /// The most requests a second that the crowd can offer without being refused for flooding: each player sends its share of the rate,
+    /// from an address that it shares with others.
+    /// </summary>
+    public static int MostRateFor(int playerCount, int senders)
+    {
+        var (count, addresses) = Crowded(playerCount, senders);
+        var playersOnAnAddress = (count + Math.Min(count, addresses) - 1) / Math.Min(count, addresses);
+        return (int)(ShareOfAddressLimit * LocalServer.RequestsPerSecondPerAddress * count / playersOnAnAddress);
+    }
+
+    /// <summary>How many players play and from how many addresses, for the numbers asked for.</summary>
+    private static (int Players, int Addresses) Crowded(int playerCount, int senders)
+    {
+        var count = Math.Clamp(playerCount, 2, MostPlayers);
+        var fewestSenders = (count + LocalServer.NewPlayersPerAddress - 1) / LocalServer.NewPlayersPerAddress;
+        return (count, Math.Clamp(Math.Max(senders, fewestSenders), 1, MostSenders));
+    }
+
+    private const int DefaultPlayers = 2_000;
+    private const int DefaultSenders = 250;
+
+    private void RefuseAFlood(CommandResult given)
+    {
+        if (given.GetValue(rate) is not { } offered)
+            return;
+        // The options left out have no value yet while the command is checked.
+        var (count, from) = (ValueOf(players, DefaultPlayers), ValueOf(senders, DefaultSenders));
+        var most = MostRateFor(count, from);
+        var (playing, addresses) = Crowded(count, from);
+        if (offered > most)
+            given.AddError(
+                $"--rate {offered} would flood the server, which lets an address make {LocalServer.RequestsPerSecondPerAddress} requests a second: {playing} players on {Math.Min(playing, addresses)} addresses may offer at most {most}."
+            );
+
+        int ValueOf(Option<int> option, int byDefault) => given.GetResult(option) is null ? byDefault : given.GetValue(option);
+    }
 
     /// <summary>Runs the bench and puts its figures and faults in <paramref name="report"/>.</summary>
     /// <param name="burstConnections">When above 0, a burst of new players on a second process over the folder, from this many connections at once.</param>
     public static void Drive(int playerCount, int seconds, int rate, int senders, Report report, int burstConnections = 0)
     {
-        var count = Math.Clamp(playerCount, 2, MostPlayers);
+        var (count, addresses) = Crowded(playerCount, senders);
         // Each player's mean time between the starts of two requests.
         var pause = TimeSpan.FromSeconds((double)count / Math.Clamp(rate, 1, MostRate));
         var folder = Directory.CreateTempSubdirectory("railvault-serverbench-");
@@ -148,14 +193,7 @@ public sealed class ServerBenchCommand : WorkbenchCommand
                 var playSeconds = Math.Clamp(seconds, 1, MostSeconds);
                 // Room for the sign-in before the play and the last replies after it.
                 var latencies = new Latencies(SimulatedPlayer.Timed, Stopwatch.GetTimestamp(), playSeconds + 120);
-                var fewestSenders = (count + LocalServer.NewPlayersPerAddress - 1) / LocalServer.NewPlayersPerAddress;
-                var crowd = Crowd(
-                    count,
-                    Math.Clamp(Math.Max(senders, fewestSenders), 1, MostSenders),
-                    server.Address,
-                    secrets.RequestSalt,
-                    latencies
-                );
+                var crowd = Crowd(count, addresses, server.Address, secrets.RequestSalt, latencies);
                 var (serverBefore, driverBefore) = (server.ProcessorTime, Process.GetCurrentProcess().TotalProcessorTime);
                 var pausedBefore = GC.GetTotalPauseDuration();
                 var crowdCounters = new CounterLines();

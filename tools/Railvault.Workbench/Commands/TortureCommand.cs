@@ -35,12 +35,12 @@ public sealed class TortureCommand : WorkbenchCommand
 
     private static int PackPrice => (int)InAppData.inAppData[Pack].nPrice;
 
-    private readonly Option<int> kills = new("--kills")
+    private readonly Option<int> kills = new Option<int>("--kills")
     {
         Description = "How many times",
         HelpName = "N",
         DefaultValueFactory = _ => 200,
-    };
+    }.AtLeast(1);
     private readonly Option<string> victimFolder = new("--victim") { Hidden = true };
 
     public TortureCommand()

@@ -10,13 +10,22 @@ public abstract class WorkbenchCommand : Command
 
     protected abstract void Run(ParseResult given, Report report);
 
+    /// <summary>The workbench's command line: every command, each found by itself.</summary>
+    public static RootCommand Root()
+    {
+        var root = new RootCommand("The developers' tool. Every command prints one JSON object as its last line, and fails on any fault.");
+        foreach (var command in Discovery.All<WorkbenchCommand>())
+            root.Add(command);
+        return root;
+    }
+
     protected static Option<DirectoryInfo> OutputFolder(string description) =>
-        new("--out")
+        new Option<DirectoryInfo>("--out")
         {
             Description = description,
             HelpName = "DIR",
             Required = true,
-        };
+        }.Writable();
 
     protected int RunAndReport(ParseResult given)
     {

@@ -26,7 +26,28 @@ public static class CelebrationDriver
             var popup = app.Screen<CelebrationPopup>();
             if (!popup.labels.prizeLines.ActiveSelf)
                 app.Press("Continue");
-            app.AdvanceUntil(() => popup.labels.prizeLines.ActiveSelf && popup.continueLabel.Node.ActiveSelf);
+            app.AdvanceUntil(
+                () => popup.labels.prizeLines.ActiveSelf && popup.continueLabel.Node.ActiveSelf,
+                awaited: $"the prize on the {UIScreens.MYSTERYBOX_POPUP} to show and \"{popup.continueLabel.Text}\" to come back"
+            );
+        }
+
+        /// <summary>Taps on from a prize on show, and throws when the tap leads neither to the next reward nor out.</summary>
+        public void TapOn()
+        {
+            const float Patience = 2;
+            var popup = app.Screen<CelebrationPopup>();
+            var (pending, words) = (RewardManager.rewardsToUnlockCount, popup.continueLabel.Text);
+            app.Press("Continue");
+            app.AdvanceUntil(
+                () =>
+                    !app.IsCelebrating
+                    || RewardManager.rewardsToUnlockCount != pending
+                    || !popup.labels.prizeLines.ActiveSelf
+                    || !popup.continueLabel.Node.ActiveSelf,
+                Patience,
+                $"a click on \"{words}\" to lead on from the prize on the {UIScreens.MYSTERYBOX_POPUP}"
+            );
         }
 
         /// <summary>Opens every reward and taps on, until the celebration has closed.</summary>
@@ -35,7 +56,7 @@ public static class CelebrationDriver
             while (app.IsCelebrating)
             {
                 app.RevealReward();
-                app.Press("Continue");
+                app.TapOn();
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Content;
@@ -122,27 +123,35 @@ public static class ScreenDriver
             app.Advance(1);
         }
 
-        /// <summary>Presses the back key, or for a game played by pointer its back and close buttons, until nothing covers the front screen.</summary>
-        public void BackOutToFront()
+        /// <summary>
+        /// Presses the back key, or for a game played by pointer its back and close buttons, until nothing covers the front screen, and
+        /// returns what it left on the way. It throws when that takes more than a few presses.
+        /// </summary>
+        public List<string> BackOutToFront()
         {
             const int MostPresses = 8;
+            var left = new List<string>();
             for (var presses = 0; !app.IsAtFront; presses++)
             {
                 if (presses == MostPresses)
-                    throw new InvalidOperationException($"The back key does not lead out of {app.TopScreen} {app.Popup}.");
+                    throw new InvalidOperationException(
+                        $"{MostPresses} presses of {(app.ByPointerAlone ? "the ways out" : "the back key")} do not lead from {string.Join(", then ", left)} to the front screen: {app.Foremost} is in front."
+                    );
                 if (app.ByPointerAlone)
                 {
-                    app.LeaveByPointer();
+                    left.Add(app.LeaveByPointer());
                     continue;
                 }
+                left.Add(app.Foremost);
                 app.Press(Key.Escape);
                 app.Advance(EntranceSeconds);
             }
+            return left;
         }
 
         /// <summary>
         /// Leaves the popup, panel or screen in front as a mouse player does, by the button that says so, and returns what it left. It
-        /// throws where only a key leads out.
+        /// throws where only a key leads out, and where the button leaves it in front.
         /// </summary>
         public string LeaveByPointer()
         {
@@ -157,6 +166,8 @@ public static class ScreenDriver
             // Some take their time: the snack shop says goodbye and lowers its shutter first.
             for (var waited = 0f; app.Foremost == left && waited < SlowestExit; waited += EntranceSeconds)
                 app.Advance(EntranceSeconds);
+            if (app.Foremost == left)
+                throw new InvalidOperationException($"A click on {way} does not leave {left}: it is still in front {SlowestExit} s later.");
             return left;
         }
 
@@ -173,11 +184,16 @@ public static class ScreenDriver
         }
 
         /// <summary>
-        /// Plays a run that ends with exactly this result, declines the revive and steps until the game-over screen is up.
+        /// Plays a run that ends with exactly this result, declines the revive and steps until the game-over screen is up. It needs a
+        /// returning player (<see cref="AsReturningPlayer"/>): a new player's first run is the tutorial.
         /// </summary>
         public void ReachGameOver(int score, int coins, Game.GameMode mode = Game.GameMode.Classic, int meters = 0)
         {
             app.AdvanceUntil(() => app.TopScreen is not null);
+            if (!PlayerInfo.Instance.tutorialCompleted)
+                throw new InvalidOperationException(
+                    $"{nameof(ReachGameOver)} needs a returning player, since a new player's first run is the tutorial: start the game with prepare: {nameof(ScreenDriver)}.{nameof(AsReturningPlayer)}."
+                );
             // A player closes whatever greets them before starting.
             while (app.Screens.isShowingPopup && app.TopScreen == UIScreens.FRONT_SCREEN)
                 app.Screens.ClosePopup();
@@ -208,13 +224,17 @@ public static class ScreenDriver
         /// Steps until the condition holds. The month card's advert that may follow a declined revive is closed on the way, as a
         /// player closes it who wants none.
         /// </summary>
-        public void AdvancePastMonthCardAdvert(Func<bool> condition, float maxSeconds = 30)
+        public void AdvancePastMonthCardAdvert(
+            Func<bool> condition,
+            float maxSeconds = 30,
+            [CallerArgumentExpression(nameof(condition))] string awaited = ""
+        )
         {
-            app.AdvanceUntil(() => condition() || app.Popup == UIScreens.GAME_OVER_AD_POPUP, maxSeconds);
+            app.AdvanceUntil(() => condition() || app.Popup == UIScreens.GAME_OVER_AD_POPUP, maxSeconds, awaited);
             if (app.Popup != UIScreens.GAME_OVER_AD_POPUP)
                 return;
             app.Press("Close");
-            app.AdvanceUntil(condition, maxSeconds);
+            app.AdvanceUntil(condition, maxSeconds, awaited);
         }
     }
 }

@@ -17,6 +17,8 @@ public sealed class AccountExhibits : IExhibitSource
             Start("Start-zuv", StartMode.Zuv),
             Panel("Menu", Pressing()),
             Panel("Menu-first-launch", Pressing(), prepare: () => { }),
+            Panel("Menu-named", Pressing(), prepare: Named("Monkey636")),
+            Panel("Menu-long-name", Pressing(), prepare: Named("Lamplighters")),
             Panel("Menu-logged-out", Pressing("CustomButton", "OutLoginButton", "OK", "CloseButton")),
             Panel("Menu-landscape", Pressing("ScreenRotionButton")),
             Panel("Menu-zuv", Pressing(), InZuvMode),
@@ -58,6 +60,14 @@ public sealed class AccountExhibits : IExhibitSource
         ScreenDriver.AsReturningPlayer();
         (PlayerInfo.Instance.amountOfBramblets, PlayerInfo.Instance.amountOfprop1) = (640, 3);
     }
+
+    /// <summary>A guest who chose <paramref name="name"/> for the rankings.</summary>
+    private static Action Named(string name) =>
+        () =>
+        {
+            WithSnacks();
+            (PlayerInfo.Instance.playerNickName, PlayerInfo.Instance.hadChangeNickName) = (name, true);
+        };
 
     private static void InZuvMode()
     {

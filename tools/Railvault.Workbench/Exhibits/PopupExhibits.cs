@@ -5,6 +5,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
+using Railvault.Social;
 
 namespace Railvault.Workbench;
 
@@ -31,6 +32,8 @@ public sealed class PopupExhibits : IExhibitSource
                 ScreenExhibit.Of(name, game => Tell(game, name))
             ),
             ScreenExhibit.Of(UIScreens.SIGNATURE_REFUSED_POPUP, RefuseSignature),
+            ScreenExhibit.Of(UIScreens.HEADS_UP_POPUP, game => HeadsUp(game, LostServerRecords.Message)),
+            ScreenExhibit.Of($"{UIScreens.HEADS_UP_POPUP}-invitation", game => HeadsUp(game, SocialManager.InvitationRefused)),
             ScreenExhibit.Popup(UIScreens.ABOUT_POPUP),
             ScreenExhibit.Popup(UIScreens.PRIVACY_POLICY_POPUP),
             ScreenExhibit.Popup(UIScreens.WEIXIN_ATTENTION_POPUP),
@@ -86,6 +89,12 @@ public sealed class PopupExhibits : IExhibitSource
             Strings.Get(StringID.SERVER_REFUSES_SIGNATURE, "http://127.0.0.1:12350"),
             result: false
         );
+        game.Advance(1);
+    }
+
+    private static void HeadsUp(HeadlessGame game, string message)
+    {
+        Framework.HeadsUp.Tell(message);
         game.Advance(1);
     }
 

@@ -61,6 +61,14 @@ public sealed class ShopExhibits : IExhibitSource
     {
         yield return Page("coins", game => game.OpenScreen(UIScreens.COINS_SCREEN));
         yield return Page("coins-end", ScrollToLastRow);
+        yield return Page(
+            "coins-month-card",
+            game =>
+            {
+                game.OpenScreen(UIScreens.COINS_SCREEN);
+                game.Screen<CoinScreen>().RevealMonthCard();
+            }
+        );
         yield return Page("coins-sale", OpenDuringSale);
         yield return Page("coins-gifts", OpenWithGifts);
         yield return Page("coins-gifts-priced", OpenAtPricedGift);

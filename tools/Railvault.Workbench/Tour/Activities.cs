@@ -292,7 +292,7 @@ public sealed class Activities(WindowedGame game, Album album)
         {
             game.RevealReward();
             Snap($"{step}-{reveal}", after: 1.2f);
-            game.Press("Continue");
+            game.TapOn();
             game.Advance(1);
         }
     }

@@ -84,9 +84,9 @@ public sealed partial class Tour
     /// <summary>Notes, for a round by pointer, each screen and popup that it leaves on the way.</summary>
     private void BackOutToFront()
     {
-        while (game.ByPointerAlone && !game.IsAtFront)
-            LeftByPointer.Add(game.LeaveByPointer());
-        game.BackOutToFront();
+        var left = game.BackOutToFront();
+        if (game.ByPointerAlone)
+            LeftByPointer.UnionWith(left);
     }
 
     private void TakeShownItem(string picture)

@@ -111,14 +111,15 @@ public sealed partial class Tour(WindowedGame game, Album album)
         RunUntil(() => Time.Now >= end);
     }
 
-    private void RunUntil(Func<bool> condition) =>
+    private void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "") =>
         game.AdvanceUntil(
             () =>
             {
                 pilot.Steer();
                 return condition();
             },
-            maxSeconds: 90
+            maxSeconds: 90,
+            awaited
         );
 
     private void PauseAndResume()
@@ -170,7 +171,7 @@ public sealed partial class Tour(WindowedGame game, Album album)
                 Look($"{step}-wrapped");
             game.RevealReward();
             Look(step, after: 1.2f);
-            game.Press("Continue");
+            game.TapOn();
         }
         LeftByPointer.Add(UIScreens.MYSTERYBOX_POPUP);
     }

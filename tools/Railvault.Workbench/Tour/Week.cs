@@ -108,7 +108,7 @@ public sealed class Week(WindowedGame game, Album album)
             }
             game.RevealReward();
             Snap(step, after: 1.2f);
-            game.Press("Continue");
+            game.TapOn();
         }
         DismissPopups();
     }

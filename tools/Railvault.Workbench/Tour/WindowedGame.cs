@@ -45,6 +45,28 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
         Send("mousemove", $"{start.X:F0}", $"{start.Y:F0}", "mousedown", "1", "mousemove", $"{end.X:F0}", $"{end.Y:F0}", "mouseup", "1");
     }
 
+    public override void PressPointer(Vector2 position)
+    {
+        ShowWhatIsAimedAt();
+        var point = studio.Window.ToDesktop(position);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "mousedown", "1");
+        Step();
+    }
+
+    public override void MovePointer(Vector2 position)
+    {
+        var point = studio.Window.ToDesktop(position);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}");
+        Step();
+    }
+
+    public override void ReleasePointer(Vector2 position)
+    {
+        var point = studio.Window.ToDesktop(position);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "mouseup", "1");
+        Step();
+    }
+
     /// <summary>The pointer must have been brought over the window, since that gives it the keyboard.</summary>
     public override void Tap(Key key)
     {

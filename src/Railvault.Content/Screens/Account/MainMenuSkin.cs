@@ -29,16 +29,23 @@ internal static class MainMenuSkin
         return Kit.Make("Menu", new Panel()).Holding(account, side, corners).FadingIn().With(new Afterimage());
     }
 
-    /// <summary>The portrait, which opens the settings, with the name and the level beside it.</summary>
+    /// <summary>
+    /// The portrait, which opens the settings, with the level on a badge under it and the name beside it. The name has the whole pill:
+    /// a chosen name of twelve letters fits on a line, and the rankings' "Player 51017098" on two, at a size that stays readable.
+    /// </summary>
     private static Widget Player()
     {
-        var name = Kit.Text("", TextStyle.Number.Sized(10), 38).Named("NameText").Pivoted(Pivot.Left).At(20, 6);
-        name.Markup = false;
-        var level = Kit.Text("", TextStyle.Number.Sized(9).Colored(Tone.Gold), 38).Named("LvText").Pivoted(Pivot.Left).At(20, -5);
-        var logIn = Kit.Button(Tone.Go, "LOG IN", 46, 17).Named("LoginButton").At(42, 10);
-        logIn.Label.FontSize = 8;
+        var name = Kit.TextBox("", 50, 26, TextStyle.Number.Sized(11) with { Weight = FontWeight.Bold })
+            .Named("NameText")
+            .Pivoted(Pivot.Left)
+            .At(20, 0.5f);
+        (name.Markup, name.Align, name.MaxLines) = (false, Align.Start, 2);
+        var level = Kit.Text("", TextStyle.Number.Sized(8).Colored(Tone.Gold), 30).Named("LvText");
+        var badge = Kit.Box(30, 12, Kit.Pill(30, 12), level).Named("Level").At(0, -17);
+        var logIn = Kit.Button(Tone.Go, "LOG IN", 50, 21).Named("LoginButton").At(45, 0.5f);
+        logIn.Label.FontSize = 9;
         var portrait = Kit.IconButton(Tone.Teal, Icons.User).Named("CustomButton");
-        return Kit.Box(34, 34, Kit.Pill(70, 29).At(30, 0.5f), name, level, Kit.Group("UnLogin", logIn), Kit.Icon(Icons.Egg, 32), portrait);
+        return Kit.Box(34, 34, Kit.Pill(76, 29).At(33, 0.5f), name, Kit.Group("UnLogin", logIn), Kit.Icon(Icons.Egg, 32), portrait, badge);
     }
 
     private static Widget Bramblets()

@@ -69,7 +69,9 @@ internal static class OptionSkins
             Kit.Button(Tone.Neutral, "LOG OUT", 84, 30).Named("OutLoginButton")
         );
         var row = Kit.SettingRow(Icons.User, "", buttons);
-        row.Node.GetInChildren<Label>()!.Named("AccountText").Markup = false;
+        // A guest's name from the rankings goes on a line of its own above the words that it is a guest's.
+        var text = row.Node.GetInChildren<Label>()!.Named("AccountText");
+        (text.Markup, text.Fit, text.Size, text.MaxLines, text.Align) = (false, TextFit.Shrink, new(text.MaxWidth, 34), 2, Align.Start);
         return row;
     }
 

@@ -126,7 +126,8 @@ public static class MigrationTemplates
 
     private static Node MovedPopup()
     {
-        var popup = new DataMovedPopup();
+        var loss = Kit.Paragraph("", style: TextStyle.Heading);
+        var popup = new DataMovedPopup { loss = loss };
         var clear = Kit.ChoiceButton(Tone.Go, "CLEAR IT").Named("Ok").OnClick(popup.Agree);
         var later = Kit.ChoiceButton(Tone.Neutral, "LATER").Named("Later").OnClick(DataMovedPopup.Later);
         return Kit.Popup(
@@ -135,6 +136,7 @@ public static class MigrationTemplates
                 Kit.Paragraph(
                     "Your progress now lives on another device. Clear it from this one? A copy stays in the game's folder, and this device starts afresh."
                 ),
+                loss,
                 Kit.Row(8, later, clear)
             )
             .DrivenBy(popup);

@@ -28,6 +28,7 @@ public static class SmallPopups
         library.AddPopup(UIScreens.PUBLIC_TIPS_POPUP, () => Message(new PublicTipsPopup { message = Kit.Paragraph("") }));
         library.AddPopup(UIScreens.NICKNAMETIPS, () => Message(new MessagePopup { message = Kit.Paragraph("") }));
         library.AddPopup(UIScreens.SIGNATURE_REFUSED_POPUP, () => Message(new MessagePopup { message = Kit.Paragraph("") }));
+        library.AddPopup(UIScreens.HEADS_UP_POPUP, () => Message(new MessagePopup { message = Kit.Paragraph("") }));
         library.AddPopup(UIScreens.ABOUT_POPUP, About);
         library.AddPopup(UIScreens.PRIVACY_POLICY_POPUP, Privacy);
         library.AddPopup(UIScreens.WEIXIN_ATTENTION_POPUP, Follow);

@@ -26,6 +26,7 @@ internal static class SaveMeTemplate
             _outline = frame.Card,
             clockSprite = dial.Ring,
             keyButton = revive,
+            closeButton = frame.Close,
         };
         return frame
             .With(popup)

@@ -12,6 +12,9 @@ internal sealed class PointerRouter(Ui ui)
     private HitArea? dragged;
     private bool mayClick;
 
+    /// <summary>Real times of the last three presses, the newest first.</summary>
+    private (double Last, double Before, double First) presses = (double.NaN, double.NaN, double.NaN);
+
     public HitArea? UnderPointer { get; private set; }
     public HitArea? Held { get; private set; }
 
@@ -46,6 +49,13 @@ internal sealed class PointerRouter(Ui ui)
         && Vector2.Distance(Ui.PointerPosition, lastClick.Point) <= Ui.DoubleClickReach
         && UnderPointer != lastClick.Area;
 
+    /// <summary>Whether the newest press came after the one before it as that one came after its own, within a share of the beat.</summary>
+    private static bool IsOnTheBeat((double Last, double Before, double First) presses)
+    {
+        var (gap, beat) = (presses.Last - presses.Before, presses.Before - presses.First);
+        return beat <= Ui.LongestBeat && Math.Abs(gap - beat) <= Ui.BeatTolerance * beat;
+    }
+
     private static Scroller? ScrollerOf(HitArea? area) => area?.Node.GetInParents<Scroller>() is { IsRunning: true } found ? found : null;
 
     private static void Release(HitArea? area)
@@ -68,6 +78,8 @@ internal sealed class PointerRouter(Ui ui)
     private void Begin()
     {
         Release(Held);
+        presses = (Time.RealNow, presses.Last, presses.Before);
+        ui.PressKeepsABeat = IsOnTheBeat(presses);
         // A press goes only to a control that the player has seen.
         var taken = UnderPointer is { } under && ui.IsInSight(under) && !SecondPressMeetsAnother() ? under : null;
         (Held, dragged, pressedAt) = (taken, null, Ui.PointerPosition);

@@ -134,14 +134,13 @@ public sealed partial class GameMainMenuPanel : BasePanel
     {
         var player = PlayerInfo.Instance;
         UnLogin.ActiveSelf = loginType == LoginType.UnLogin;
-        NameText.Text = ChipName(player);
+        NameText.Text = ChipName();
         LvText.SetNumber(player.missionCompletedSum, "'Lv'0");
         BrambletText.SetNumber(player.amountOfBramblets);
         OnlineBrambletText.SetNumber(MyGameInfo.coin);
         OnlineBalance.ActiveSelf = MyGameInfo.coin > 0;
     }
 
-    // A guest account has no name of its own; once the player has chosen one for the rankings, that is who they are.
-    private static string ChipName(PlayerInfo player) =>
-        AccountSession.IsGuest && player.hadChangeNickName ? player.playerNickName : MyGameInfo.N_name;
+    // A guest account has no name of its own; once the rankings know the player by one, that is who they are.
+    private static string ChipName() => AccountSession.GuestName is { Length: > 0 } name ? name : MyGameInfo.N_name;
 }

@@ -110,7 +110,8 @@ public sealed class GameMain : Behaviour
     /// Dials the message server, and dials again whenever the connection is lost or could not be made, after each of the login's pauses
     /// in turn (the last repeats), the first again once a connection has been made; the offer to reconnect goes once one is. A server that runs on its own names its message port in
     /// the settings that it sends: the game dials it once this start's settings have come, asks for them again on the same pauses while
-    /// they do not, and asks for the notice once connected, as it does at once with a port that it knows.
+    /// they do not, and again before each new try at the port that they named, which a server that came back may have moved, and asks for
+    /// the notice once connected, as it does at once with a port that it knows.
     /// </summary>
     private IEnumerator<Wait> StayConnected(ServerSettings settings)
     {
@@ -142,7 +143,8 @@ public sealed class GameMain : Behaviour
                     yield return Wait.Until(() => hasQuit || !(client.IsConnected || client.IsConnecting));
                 }
             }
-            else if (tries > 0 && !online.isDownloading)
+            // A server that names its port may come back on another one: the settings are asked for again before the next try.
+            if (!hasQuit && (port is null ? tries > 0 : settings.LearnsMessagePort) && !online.isDownloading)
                 online.DownloadNow();
             var until = Time.RealNow + AccountSession.SecondsBetweenTries[Math.Min(tries++, AccountSession.SecondsBetweenTries.Length - 1)];
             yield return Wait.Until(() => Time.RealNow >= until || (port is null && online.hasDownloaded));

@@ -54,7 +54,8 @@ public sealed class CustomPanel : BasePanel
         OutLoginButton.ActiveSelf = AccountSession.IsLoggedIn;
         LoginButton.ActiveSelf = !AccountSession.IsLoggedIn;
         AccountText.Text =
-            AccountSession.IsGuest ? "Playing as a guest"
+            AccountSession.GuestName is { Length: > 0 } name ? $"{name}\nPlaying as a guest"
+            : AccountSession.IsGuest ? "Playing as a guest"
             : AccountSession.IsLoggedIn ? MyGameInfo.N_name
             : "Not logged in";
     }

@@ -1,4 +1,5 @@
 using Railvault.Online;
+using Railvault.Profile;
 
 namespace Railvault.Account;
 
@@ -30,6 +31,18 @@ public static class AccountSession
 
     /// <summary>Logged in to this installation's guest account, which has no name or password of its own.</summary>
     public static bool IsGuest => IsLoggedIn && MyGameInfo.id != "" && MyGameInfo.id == App.Preferences.GetString(GuestIdKey);
+
+    /// <summary>
+    /// The name that the rankings show for a guest, who has no account name of its own; empty for an account's login, or a guest
+    /// whom the rankings know by no name yet.
+    /// </summary>
+    public static string GuestName => IsGuest ? PlayerInfo.Instance.playerNickName : "";
+
+    /// <summary>
+    /// The preferences that say which account the login is. They belong with the login's tokens in account.secrets, which a wipe of
+    /// the progress leaves as they are, so that wipe leaves these too.
+    /// </summary>
+    public static ImmutableArray<string> LoginKeys => [IdKey, GuestIdKey];
 
     /// <summary>
     /// Checks the version and logs in as last time, or as a new guest at the first launch. Nothing here interrupts the player. A server

@@ -3,13 +3,11 @@ namespace Railvault.Events;
 // An event's dates stand for midnight in UTC+8, and its timestamps are seconds since 1970 on that clock. The end date is outside the event.
 public sealed partial class RVEventsManagerController
 {
-    private static readonly TimeSpan ClockOffset = TimeSpan.FromHours(8);
-
     private EventTimers? timers;
 
     private static long Now => (long)GetUnixCurrentTimestamp();
 
-    public static double GetUnixCurrentTimestamp() => GetUnixTimestamp(App.UtcNow + ClockOffset);
+    public static double GetUnixCurrentTimestamp() => GetUnixTimestamp(App.UtcNow + ServerClock.Offset);
 
     public static double GetUnixTimestamp(DateTime dt) => (dt - DateTime.UnixEpoch).TotalSeconds;
 

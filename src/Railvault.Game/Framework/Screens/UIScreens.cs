@@ -134,6 +134,7 @@ public static partial class UIScreens
     public static PopupKey NICKNAME_POPUP => new("NickNamePopup");
     public static PopupKey NICKNAMETIPS => new("NickNameTips");
     public static PopupKey SIGNATURE_REFUSED_POPUP => new("SignatureRefusedPopup");
+    public static PopupKey HEADS_UP_POPUP => new("HeadsUpPopup");
     public static PopupKey LoginZorvicOnGameStartPopup => new("LoginZorvicOnGameStartPopup");
     public static PopupKey TOPRUN_POPUP => new("TopRunPopup");
     public static ScreenKey REALRANK_SCREEN => new("RealRankUI");

@@ -33,8 +33,8 @@ public static class WeeklyHuntManager
         remove => App.Get<Shared>().ItemCountUpdated -= value;
     }
 
-    // Day number 0 is a Monday.
-    private static int Today => DateOnly.FromDateTime(App.Now).DayNumber;
+    // The prizes follow the server's week, as its events do. Day number 0 is a Monday.
+    private static int Today => ServerClock.Today.DayNumber;
     private static int ThisWeek => Today / DaysPerWeek;
 
     /// <summary>The period of today, whether or not its prize has been won.</summary>
@@ -57,7 +57,7 @@ public static class WeeklyHuntManager
 
     public static bool IsBoardActive(Hoverboards.BoardType boardType) => GetPrizeDataForPeriod(GetActivePeriode()).board == boardType;
 
-    /// <summary>When this week's period begins, in local time.</summary>
+    /// <summary>When this week's period begins, on the server's calendar (<see cref="ServerClock.Now"/>).</summary>
     public static DateTime StartOf(PrizePeriodId period) =>
         DateOnly.FromDayNumber(ThisWeek * DaysPerWeek + Periods[IndexOf(period)].firstDay).ToDateTime(TimeOnly.MinValue);
 

@@ -101,6 +101,13 @@ public sealed class CoinScreen : UIScreen
 
     public void RefreshCurrencyEarners() => FillTable();
 
+    /// <summary>Scrolls the month card's row into view.</summary>
+    public void RevealMonthCard()
+    {
+        if (monthCardButton is { } card)
+            _parentDragPanel?.Reveal(card.Node, instantly: true);
+    }
+
     /// <summary>Lists the live gift packages, in rows that are kept and used again.</summary>
     public void initCustomizationGift()
     {

@@ -1,7 +1,9 @@
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Railvault.Account;
 using Railvault.Content.Screens;
 using Railvault.Core;
+using Railvault.Framework;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
@@ -31,13 +33,48 @@ public sealed class AccountServerTests
         Relaunch(game);
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
         game.PressInTurn("CustomButton");
-        Assert.Contains("Playing as a guest", game.ShownTexts());
+        // The rankings know the guest by the server's name for it, "Player" and its id, which My Corner gives first.
+        Assert.Contains($"{Player.playerNickName}\nPlaying as a guest", game.ShownTexts());
+        Assert.StartsWith("Player ", Player.playerNickName, StringComparison.Ordinal);
         game.PressInTurn("CloseButton");
         LogOut(game);
         Relaunch(game);
         Assert.False(AccountSession.IsLoggedIn);
         Assert.Null(game.TipText);
         game.PressInTurn("LoginButton", "GuestButton");
+        Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
+    }
+
+    [Fact]
+    public void A_game_whose_own_server_lost_its_players_file_begins_it_afresh_keeps_the_account_and_tells_the_player()
+    {
+        using var game = TestGame.AtMainMenu(() => Player.amountOfBramblets = 100);
+        var guest = MyGameInfo.id;
+        game.PressInTurn("SnackShopButton", "Toggle_Prop", "Deposit/BuyButton");
+        game.BetweenLaunches = () =>
+        {
+            SqliteConnection.ClearAllPools();
+            foreach (var file in Directory.GetFiles(game.DataFolder, "game.db*"))
+                File.Delete(file);
+            // A journal left by the lost file would damage the new one.
+            File.WriteAllBytes(Path.Combine(game.DataFolder, "game.db-wal"), [1, 2, 3]);
+        };
+        game.Advance(0.5f);
+        game.Restart(killed: true);
+        game.BetweenLaunches = null;
+        game.AdvanceUntil(() => game.Popup == UIScreens.HEADS_UP_POPUP);
+        Assert.Contains(LostServerRecords.Message, game.ShownTexts());
+        Assert.Contains(game.Logged(""), line => line.Contains("game.db was missing", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(game.DataFolder, "game.db-wal.lost-*"));
+        game.ReachMainMenu();
+        Assert.True(AccountSession.IsLoggedIn);
+        Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
+        // The server serves its new file from then on, and the next start finds nothing lost.
+        game.Advance(0.5f);
+        game.Restart(killed: true);
+        game.ReachMainMenu();
+        game.Advance(2);
+        Assert.False(game.Popup == UIScreens.HEADS_UP_POPUP || UIScreenController.Instance.IsQueued(UIScreens.HEADS_UP_POPUP));
         Assert.Equal((guest, 100), (MyGameInfo.id, MyGameInfo.coin));
     }
 

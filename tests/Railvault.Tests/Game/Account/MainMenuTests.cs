@@ -33,6 +33,22 @@ public sealed class MainMenuTests
         Assert.False(game.CanPress("SnackShopButton") || game.CanPress("NoCoinButton") || game.CanPress("UltimateButton_1"));
     }
 
+    [Theory]
+    [InlineData("Monkey636"), InlineData("Lamplighters"), InlineData("Player 51017098"), InlineData("Ann")]
+    public void A_guests_name_fits_the_account_row_at_a_size_that_stays_readable(string name)
+    {
+        using var game = TestGame.AtMainMenu(() =>
+            (PlayerInfo.Instance.playerNickName, PlayerInfo.Instance.hadChangeNickName) = (name, true)
+        );
+        var label = Menu.skin.Part<Label>("NameText");
+        game.AdvanceUntil(() => label.Text == name);
+        game.Step();
+
+        Assert.Equal((name, false), (label.Text, label.IsCutOff));
+        // In the 320 units of the screen's width: the keys' count beside it is 13.5.
+        Assert.InRange(label.FittedFontSize, 7.5f, 11f);
+    }
+
     [Fact]
     public void Landscape_refuses_the_panels_and_offers_direction_buttons_that_steer()
     {

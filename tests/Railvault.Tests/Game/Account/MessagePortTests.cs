@@ -83,6 +83,34 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
         }
     }
 
+    [Fact]
+    public void A_game_whose_server_comes_back_with_another_message_port_asks_for_the_settings_again_and_dials_that_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-moved-").FullName;
+        var secrets = Secrets.LoadOrCreate(folder);
+        var first = LocalServer.Start(folder, secrets, TimeProvider.System);
+        var (address, before) = (first.Address, first.MessagePort);
+        try
+        {
+            using var game = Online(address: address, secretsFolder: folder);
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+            NetManager.client.pinginterval = 0.3f;
+            first.Dispose();
+            game.PumpMessages(() => PanelManager.FindUISprict<Relink>() is not null);
+            using var back = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(new Uri(address).Port));
+            Assert.NotEqual(before, back.MessagePort);
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 2);
+
+            Assert.Equal(0, MessageCommand.Run(["notice", "New platform", "--data", folder], TextWriter.Null, TextWriter.Null));
+            game.PumpMessages(() => game.TipText is not null);
+            game.ExpectTip("公告 \n New platform");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("localhost"), InlineData("127.0.0.2")]
     public void A_game_that_reaches_its_server_by_an_https_address_hears_its_notices_there_over_tls(string host)

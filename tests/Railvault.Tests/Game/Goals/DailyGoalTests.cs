@@ -1,4 +1,5 @@
 using Railvault.Account;
+using Railvault.Framework;
 using Railvault.Goals;
 using Railvault.Profile;
 using Railvault.Tests.Support;
@@ -65,6 +66,27 @@ public class DailyGoalTests
         Assert.Equal(0, seen[0].HoursLeft);
         Assert.NotEqual(word, seen[1].Word);
         Assert.Equal(23, seen[1].HoursLeft);
+    }
+
+    [Theory]
+    [InlineData(-10, 17, "Over", "1d 23h left", "From Friday")]
+    [InlineData(8, 15, "1h 0m left", "From Wednesday", "From Friday")]
+    public void The_hunts_prizes_follow_the_servers_days_whatever_zone_the_computer_keeps(
+        int zoneHours,
+        int tuesdayUtcHour,
+        params string[] lines
+    )
+    {
+        // At 17:00 UTC the server's Wednesday has begun, while a computer at UTC-10 still reads Tuesday morning.
+        using var game = new TestGame();
+        var zone = TimeZoneInfo.CreateCustomTimeZone("computer", TimeSpan.FromHours(zoneHours), "computer", "computer");
+        game.Clock.SetLocalTimeZone(zone);
+        game.Clock.AdjustTime(new DateTimeOffset(2026, 3, 17, tuesdayUtcHour, 0, 0, TimeSpan.Zero));
+        game.OpenPopup(UIScreens.ITEM_HUNT_POPUP);
+        game.Step(2);
+
+        var shown = game.ShownTexts();
+        Assert.All(lines, line => Assert.Contains(line, shown));
     }
 
     [Fact]

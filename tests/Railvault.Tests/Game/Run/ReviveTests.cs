@@ -120,11 +120,13 @@ public sealed class ReviveTests
         PanelManager.Open<Relink>();
         game.Advance(10);
         Assert.True(IsOffered);
+        // The offer's own close button hides, lest it pass for the panel's.
         Assert.False(game.CanPress("Revive"));
+        Assert.DoesNotContain(game.Showing<HitArea>(), shown => shown.Node.Name == "Close");
 
         game.Press("CloseButton");
         game.Advance(2.9f);
-        Assert.True(IsOffered && game.CanPress("Revive"));
+        Assert.True(IsOffered && game.CanPress("Revive") && game.CanPress("Close"));
         game.Advance(0.5f);
         Assert.Equal(("GameoverUI", 3), (Screens.GetTopScreenName(), Player.amountOfKeys));
     }
@@ -153,15 +155,16 @@ public sealed class ReviveTests
         );
     }
 
-    // A player who clicks in the rhythm of his run goes on for a beat after the crash, and the offer opens under his pointer.
-    [Theory, InlineData(0.7f), InlineData(0.72f)]
-    public void Clicks_in_the_run_s_rhythm_through_the_crash_spend_no_key_and_a_click_on_the_price_then_revives(float beat)
+    // A player who clicks in the rhythm of his run goes on clicking after the crash, and the offer opens under his pointer: the key
+    // button refuses every press on the beat, for as long as the offer stands, and takes the first that breaks it.
+    [Theory, InlineData(0.7f), InlineData(0.72f), InlineData(0.45f)]
+    public void Clicks_in_the_run_s_rhythm_through_the_crash_spend_no_key_and_a_click_off_the_beat_then_revives(float beat)
     {
         using var game = FacingAWall(keys: 5);
         var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
         int? offeredAt = null;
-        // From the run, through the crash, until the offer has stood for a second.
-        for (var clicks = 0; clicks < 40 && (offeredAt is not { } at || Time.Frame < at + Time.StepsPerSecond); clicks++)
+        // From the run, through the crash, until the offer has stood for three of its four seconds.
+        for (var clicks = 0; clicks < 40 && (offeredAt is not { } at || Time.Frame < at + 3 * Time.StepsPerSecond); clicks++)
         {
             game.Click(centre);
             for (var step = 2; step < MathX.RoundToInt(beat * Time.StepsPerSecond); step++)
@@ -173,9 +176,8 @@ public sealed class ReviveTests
         Assert.Equal("Revive", Ui.Current.Pick(Ui.ToUi(centre))?.Node.Name);
         Assert.Equal((5, true), (Player.amountOfKeys, IsOffered));
 
-        game.AwaitTheOffer();
-
-        game.Press("Revive");
+        game.Advance(0.3f);
+        game.Click(centre);
         game.Advance(1.5f);
         Assert.Equal((4, true), (Player.amountOfKeys, Game.Instance.CharacterState is Running));
     }

@@ -185,6 +185,14 @@ public sealed class FellowsTests : FriendsOnOneServer
         As(dan, social => social.SocialSystemGetFriendList());
         Assert.DoesNotContain(bobId, Fellows(dan).SocialSystem.GFellows.Select(fellow => fellow.Id));
         Assert.DoesNotContain(Strings.Get(StringID.ACCEPT_SUCCESS), dan.ShownTexts());
+        dan.AdvanceUntil(() => dan.ShownTexts().Contains(SocialManager.InvitationRefused));
+
+        // A week later Ann's invitation has lapsed, and the game says so.
+        clock.Advance(TimeSpan.FromDays(8));
+        using var eve = Online(null, invitation);
+        eve.AdvanceUntil(() => eve.ShownTexts().Contains(SocialManager.InvitationRefused));
+        As(eve, social => social.SocialSystemGetFriendList());
+        Assert.DoesNotContain(annId, Fellows(eve).SocialSystem.GFellows.Select(fellow => fellow.Id));
     }
 
     [Theory]

@@ -1,8 +1,10 @@
 using System.Text.RegularExpressions;
+using Railvault.Account;
 using Railvault.Backup;
 using Railvault.Catalog;
 using Railvault.Core;
 using Railvault.Framework;
+using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Tests.Support;
 using Railvault.Workbench;
@@ -30,6 +32,8 @@ public sealed partial class MovingTests
         Player.IncreasePowerupTier(PowerupType.coinmagnet);
         Player.stats[Stat.AllCoinsJetpack] = 2_000;
         var magnet = Player.GetCurrentTier(PowerupType.coinmagnet);
+        NoticeOnlineSetting.instance.SendNickName("Monkey636");
+        first.AdvanceUntil(() => Player.hadChangeNickName);
 
         // The second start uploads the day's backup, and then the phone is bound with the code that the server sent.
         first.Restart();
@@ -68,7 +72,15 @@ public sealed partial class MovingTests
         first.Restart();
         first.AdvanceUntil(() => UIScreenController.Instance.IsQueued(UIScreens.DATA_MOVED_POPUP));
         Assert.Equal((12_345, 67), (Player.amountOfCoins, Player.amountOfKeys));
-        UIScreenController.Instance.GetScreenFromCache<DataMovedPopup>(UIScreens.DATA_MOVED_POPUP)!.Agree();
+        // Before the player agrees, the popup says what goes with the clearing.
+        AwaitPopup(first, UIScreens.DATA_MOVED_POPUP);
+        Assert.Contains(
+            "clearing loses this one's 12,345 coins and 67 keys.",
+            string.Join(" ", first.ShownTexts()),
+            StringComparison.Ordinal
+        );
+        first.Press("Ok");
+        first.Advance(1);
         Assert.Single(Directory.GetFiles(first.DataFolder, "playerdata-*.before-wipe"));
         first.Restart();
         first.AdvanceUntil(() => !DataMigrateManager.Instance.NeedToNotifyClearData);
@@ -78,7 +90,23 @@ public sealed partial class MovingTests
         first.Advance(1);
         Assert.False(DataMigrateManager.Instance.NeedToNotifyClearData);
         Assert.False(UIScreenController.Instance.IsQueued(UIScreens.DATA_MOVED_POPUP));
+
+        // The cleared device is still this install's guest, whom the rankings know by the name chosen: the chip and My Corner say so.
+        first.ReachMainMenu();
+        first.AdvanceUntil(() => first.ShownTexts().Contains("Monkey636"));
+        Assert.True(AccountSession.IsGuest);
+        first.PressInTurn("CustomButton");
+        Assert.Contains("Monkey636\nPlaying as a guest", first.ShownTexts());
     }
+
+    // The greetings of a start may come first: each is closed until the popup awaited is up.
+    private static void AwaitPopup(TestGame game, PopupKey popup) =>
+        game.AdvanceUntil(() =>
+        {
+            if (game.Popup is { Length: > 0 } other && other != popup.Name)
+                UIScreenController.Instance.ClosePopup();
+            return game.Popup == popup;
+        });
 
     /// <summary>Asks for a code, reads it from the outbox and binds the phone with it; returns the bind's result.</summary>
     private static int Bind(TestGame game, string phone, string? outbox = null)

@@ -52,7 +52,9 @@ public sealed class NicknameTests
     {
         using var game = TestGame.AtMainMenu();
         Assert.True(AccountSession.IsGuest);
-        Assert.Contains(MyGameInfo.N_name, game.ShownTexts());
+        // Until the player chooses, the chip shows the name that the rankings show, the server's "Player" and the id.
+        game.AdvanceUntil(() => PlayerInfo.Instance.playerNickName != "" && game.ShownTexts().Contains(PlayerInfo.Instance.playerNickName));
+        Assert.StartsWith("Player ", PlayerInfo.Instance.playerNickName, StringComparison.Ordinal);
         game.OpenPopup(UIScreens.NICKNAME_POPUP);
         game.Step(2);
         game.TypeInto("NickName", "Periwinkle");

@@ -113,6 +113,23 @@ public sealed class WeeklyCompetitionTests
     }
 
     [Fact]
+    public void The_challenge_and_the_league_name_a_week_by_one_number_and_the_next_week_by_the_next()
+    {
+        using var game = Online();
+        List<(int League, int Challenge)> weeks = [];
+        for (var week = 0; week < 2; week++)
+        {
+            game.AdvanceUntil(() => Challenge.ChallengeLeaderboard.Sequence > (weeks.Count > 0 ? weeks[^1].Challenge : 0));
+            weeks.Add((Tournament.weekSequenceId, Challenge.ChallengeLeaderboard.Sequence));
+            JumpToEndOfWeek(game, seconds: -5);
+            SocialManager.instance.GetChallengeAnnouncement();
+        }
+
+        Assert.All(weeks, week => Assert.Equal(week.League, week.Challenge));
+        Assert.Equal(weeks[0].League + 1, weeks[1].League);
+    }
+
+    [Fact]
     public void A_challenge_week_ranks_the_player_and_pays_its_prize_once_on_its_sunday()
     {
         using var game = Online();

@@ -14,6 +14,9 @@ public static class FriendsEndpoints
     /// <summary>The player's own list of friends is full.</summary>
     public const int FriendFull = 3203;
 
+    /// <summary>The server lets the player ask nobody by this: no such player, or an invitation's share that has lapsed or is not theirs.</summary>
+    public const int CannotAsk = 3204;
+
     /// <summary>The other's list of friends is full.</summary>
     public const int OtherFriendFull = 3205;
 

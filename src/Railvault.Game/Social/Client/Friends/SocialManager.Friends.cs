@@ -181,7 +181,7 @@ public sealed partial class SocialManager
         LogReply(call);
     }
 
-    /// <summary>A player came in through another's chat-app share: they become friends without a word to the player.</summary>
+    /// <summary>A player came in through another's chat-app share: they become friends, or the player hears why not.</summary>
     public void BeginSocialSystemWeChatInvite(string addId) => App.StartRoutine(SocialSystemWeChatInvite(addId));
 
     public IEnumerator<Wait> SocialSystemWeChatInvite(string addId)
@@ -199,8 +199,14 @@ public sealed partial class SocialManager
             Fellows.IsNetworkConnected = true;
         if (call.Succeeded)
             socialSystemShareFriendAddedHandler?.Invoke(addId);
+        else if (call.Code == FriendsEndpoints.CannotAsk)
+            HeadsUp.Tell(InvitationRefused);
         LogReply(call);
     }
+
+    /// <summary>What the player reads when the invitation that the game was started with is refused.</summary>
+    public const string InvitationRefused =
+        "This invitation can't be used: it is more than a week old, or it was made for another server. Ask your friend for a new one.";
 
     /// <summary>Removes <paramref name="delId"/>: the record dropped on success is that fellow's, whoever is chosen by then.</summary>
     public void BeginSocialSystemDelFriend(int delId) => App.StartRoutine(SocialSystemDelFriend(delId));

@@ -30,7 +30,8 @@ public sealed class ItemHuntPopup : UIScreen
         line.Status.Text =
             prize.isWon ? "Won!"
             : line.Period < active ? Strings.Get(StringID.WEEKLY_HUNT_ENDED_TITLE)
-            : line.Period == active ? Strings.Get(StringID.PAUSE_UI_TIME, Countdown.Brief(WeeklyHuntManager.EndOf(line.Period) - App.Now))
+            : line.Period == active
+                ? Strings.Get(StringID.PAUSE_UI_TIME, Countdown.Brief(WeeklyHuntManager.EndOf(line.Period) - ServerClock.Now))
             : Strings.Get(StringID.WEEKLY_HUNT_PERIOD_NOTSTARTED_TITLE, WeeklyHuntManager.StartOf(line.Period).DayOfWeek);
     }
 }

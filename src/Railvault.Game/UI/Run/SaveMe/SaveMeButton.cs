@@ -5,7 +5,7 @@ using Railvault.Run;
 
 namespace Railvault.UI.Run;
 
-/// <summary>The button that accepts a revive. It takes only a press that began on it once the offer heeds taps.</summary>
+/// <summary>The button that accepts a revive. It takes only a press that began on it once the offer heeds taps, and out of the run's rhythm.</summary>
 public sealed class SaveMeButton : Behaviour
 {
     public required Button button;
@@ -19,7 +19,7 @@ public sealed class SaveMeButton : Behaviour
 
     protected override void OnCreated()
     {
-        button.Pressed += down => isPressMeant = down ? saveMePopup.HeedsTaps : isPressMeant;
+        button.Pressed += down => isPressMeant = down ? saveMePopup.HeedsPress : isPressMeant;
         button.Clicked += OnClick;
     }
 

@@ -35,10 +35,19 @@ public sealed class SaveMePopup : UIScreen
     /// <summary>The button that pays the revive with keys.</summary>
     public required HitArea keyButton;
 
+    /// <summary>The button that declines, hidden while the key button is covered: beside the cover's own close button it would pass for it.</summary>
+    public required HitArea closeButton;
+
     public float getAnimationTimeLeft { get; private set; }
 
     /// <summary>Whether a tap now is meant for the offer.</summary>
     public bool HeedsTaps => getAnimationTimeLeft < getAnimationDuration - DeafTime;
+
+    /// <summary>
+    /// Whether the press now beginning is meant for the key button: after the deaf second, and not on the beat of the presses before
+    /// it, since a player clicking in the rhythm of his run may go on clicking under the offer for as long as it stands.
+    /// </summary>
+    public bool HeedsPress => HeedsTaps && !Ui.Current.PressKeepsABeat;
 
     private bool IsButtonHeld => Ui.Current.Selected is { IsPressed: true } held && held.Node.IsWithin(Node);
 
@@ -60,7 +69,9 @@ public sealed class SaveMePopup : UIScreen
     protected override void Update()
     {
         clockSprite.FillAmount = MathX.Clamp01(getAnimationTimeLeft / getAnimationDuration);
-        if (IsCovered)
+        var covered = IsCovered;
+        closeButton.Node.ActiveSelf = !covered;
+        if (covered)
             return;
         getAnimationTimeLeft -= Time.Delta;
         if (getAnimationTimeLeft <= -GraceTime && !IsButtonHeld)

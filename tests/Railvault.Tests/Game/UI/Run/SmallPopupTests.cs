@@ -6,6 +6,7 @@ using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Profile;
 using Railvault.Run;
+using Railvault.Shop;
 using Railvault.Tests.Support;
 using Railvault.UI.Run;
 using Railvault.Workbench;
@@ -128,6 +129,24 @@ public sealed class SmallPopupTests : IDisposable
         Assert.Equal((UIScreens.GAME_OVER_AD_POPUP, UIScreens.INGAME_SCREEN), (game.Popup, game.TopScreen));
         game.Press("Close");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.GAMEOVER_SCREEN);
+    }
+
+    [Fact]
+    public void The_month_cards_advert_without_a_page_leads_to_the_card_in_the_shop_over_the_result()
+    {
+        Player.amountOfKeys = 0;
+        game.StartRun();
+        Game.Instance.Die();
+        game.AwaitTheOffer();
+        game.PressInTurn("Revive", "No");
+        Assert.Equal(UIScreens.GAME_OVER_AD_POPUP, game.Popup);
+
+        game.Press("Get");
+        game.AdvanceUntil(() => game.TopScreen == UIScreens.COINS_SCREEN);
+        game.Advance(1);
+        var card = game.Screen<CoinScreen>().monthCardButton!;
+        // The card's row is in view, not below the packs.
+        Assert.Contains(game.Pressable(), found => found.Area == card.button);
     }
 
     [Fact]
