@@ -267,7 +267,7 @@ public sealed class LocalServer : IDisposable
             MessageServer.Start(
                 dataFolder,
                 messagePort,
-                proof => context.Proofs.Check(proof),
+                proof => context.Players.Prove(proof),
                 limits: connections,
                 certificate: messageCertificate
             ),

@@ -14,6 +14,12 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private const string Refused = "1";
     private const string UnknownMail = "2";
     private const string TransferRefused = "-1";
+
+    /// <summary>
+    /// The start of the answer to a login that wrong passwords have locked, followed by "account" or "device" (the lock of the account
+    /// from this address, or of every login from it), ":" and the seconds until it lifts. The game tells the player so.
+    /// </summary>
+    public const string Locked = "locked:";
     private const string Registration = "registration";
     private const string PasswordReset = "password reset";
     private const int MaxFieldLength = 64;
@@ -33,8 +39,11 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     /// <summary>Guest accounts made for one address within an hour: a household's installs, as the game server lets it have players.</summary>
     public static readonly Limit NewGuests = new("guest", LocalServer.NewPlayersPerAddress, 60 * 60);
 
-    /// <summary>Codes mailed to one mail address within an hour, whoever asks for them.</summary>
-    public static readonly Limit MailsToAddress = new("mail to", 5, 60 * 60);
+    /// <summary>
+    /// Codes mailed to one mail address within an hour at the asking of one address: a mailbox gets no more from each sender, and no
+    /// sender, nor a few, uses up what its owner may ask for.
+    /// </summary>
+    public static readonly Limit MailsToAddressFrom = new("mail to from", 5, 60 * 60);
 
     /// <summary>Codes mailed at the asking of one address within an hour, to whichever mail addresses.</summary>
     public static readonly Limit MailsFromClient = new("mail from", 30, 60 * 60);
@@ -76,15 +85,25 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     /// are weighed no more often than the limits allow; the right password takes its count back. Once a limit is reached, even the
     /// right password is refused from that address until old failures age out, and nothing is hashed.
     /// </summary>
+    /// <remarks>A try refused by a lock, and the wrong password that reaches one, are told so, with how long the lock lasts.</remarks>
     private async Task<string> LogIn(Form form)
     {
         var (id, client) = (form["Id"], form.Client);
-        (Limit, string)[] counts = [(AccountLogins, $"{id} from {client}"), (ClientLogins, client)];
+        (Limit, string) account = (AccountLogins, AccountStore.From(id, client));
+        (Limit, string)[] counts = [account, (ClientLogins, client)];
         if (!await store.TryCount(counts) || !store.IsPassword(id, form["Pwd"]))
-            return Refused;
+            return LockOf(account, (ClientLogins, client)) ?? Refused;
         await store.Forgive(counts);
         return await store.IssueToken(id);
     }
+
+    private string? LockOf((Limit, string) account, (Limit, string) device) =>
+        (store.LockedFor(device), store.LockedFor(account)) switch
+        {
+            (> 0 and var seconds, _) => FormattableString.Invariant($"{Locked}device:{seconds}"),
+            (_, > 0 and var seconds) => FormattableString.Invariant($"{Locked}account:{seconds}"),
+            _ => null,
+        };
 
     private async Task<string> CreateGuest(Form form)
     {
@@ -107,11 +126,12 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
     private Task<string> SendResetCode(Form form) =>
         store.HasMail(form["Mail"]) ? MailCode(form, PasswordReset) : Task.FromResult(UnknownMail);
 
-    // Counted by the mail address and by the asking address, so that nobody fills a stranger's mailbox, or the outbox, by asking again.
+    // Counted by the mail address from the asking address and by the asking address, so that nobody fills a stranger's mailbox, or the
+    // outbox, by asking again, and nobody stops its owner from asking.
     private async Task<string> MailCode(Form form, string purpose)
     {
-        var mail = form["Mail"];
-        if (!await store.TryCount((MailsToAddress, mail), (MailsFromClient, form.Client)))
+        var (mail, client) = (form["Mail"], form.Client);
+        if (!await store.TryCount((MailsToAddressFrom, AccountStore.From(mail, client)), (MailsFromClient, client)))
             return Refused;
         outbox.Send(mail, $"Your {purpose} code is {await store.IssueCode(mail, purpose)}.");
         return Done;
@@ -137,7 +157,7 @@ internal sealed class AccountService(AccountStore store, Outbox outbox)
         var isSound = IsFit(form["Pwd"]) && await store.IsCode(form["Mail"], PasswordReset, form["RetrievePwCode"], form.Client);
         if (!isSound || !await store.ForgetCode(form["Mail"], PasswordReset))
             return Refused;
-        await store.ChangePassword(form["Mail"], form["Pwd"]);
+        await store.ChangePassword(form["Mail"], form["Pwd"], AccountLogins);
         return Done;
     }
 

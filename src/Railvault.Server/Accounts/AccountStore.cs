@@ -15,10 +15,18 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     : IDisposable
 {
     private const int CodeLifeSeconds = 15 * 60;
-    private const int MaxCodeGuesses = 5;
 
-    /// <summary>Wrong guesses at a mail address's codes, whichever code they were for: a new code gives no new guesses.</summary>
-    public static readonly Limit CodeGuesses = new("code", 10, 24 * 60 * 60);
+    /// <summary>Wrong guesses that void a code: its owner then asks for a new one.</summary>
+    public const int MaxCodeGuesses = 5;
+
+    /// <summary>Codes of one mail address and purpose that wait at once; a new one takes the place of the oldest.</summary>
+    private const int MostLiveCodes = 20;
+
+    /// <summary>
+    /// Wrong guesses at one mail address's codes from one address, whichever code they were for: they lock out that address alone, so
+    /// that a stranger who guesses at a mailbox's codes never locks out its owner, who reads them.
+    /// </summary>
+    public static readonly Limit CodeGuesses = new("code from", 10, 24 * 60 * 60);
 
     /// <summary>The highest balance an account may hold, well inside what the game can count.</summary>
     public const int MaxBalance = 10_000_000;
@@ -39,6 +47,16 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         CREATE INDEX IF NOT EXISTS failures_by_subject ON failures (kind, subject, at);
         """;
 
+    // A mailbox may hold several live codes, each asked for by someone: a stranger's request voids none that its owner holds.
+    private const string LiveCodes = """
+        CREATE TABLE mail_codes (
+            mail TEXT NOT NULL COLLATE NOCASE, purpose TEXT NOT NULL, hash TEXT NOT NULL, expires INTEGER NOT NULL,
+            guesses INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (mail, purpose, hash));
+        INSERT OR IGNORE INTO mail_codes SELECT mail, purpose, hash, expires, guesses FROM codes WHERE mail IS NOT NULL AND purpose IS NOT NULL;
+        DROP TABLE codes;
+        """;
+
     private readonly Database database = Open(Path.Combine(dataFolder, "accounts.db"), counters);
     private readonly IPasswordHasher<string> hasher = hasher ?? new PasswordHasher<string>();
 
@@ -46,7 +64,7 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     private static Database Open(string path, Counters? counters)
     {
         var database = new Database(path, counters: counters);
-        database.Migrate("accounts", Schema, "CREATE INDEX tokens_by_account ON tokens (account);");
+        database.Migrate("accounts", Schema, "CREATE INDEX tokens_by_account ON tokens (account);", LiveCodes);
         return database;
     }
 
@@ -69,16 +87,29 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         database.Row($"SELECT password FROM accounts WHERE id = {id}") is [string hash]
         && hasher.VerifyHashedPassword(id, hash, password) != PasswordVerificationResult.Failed;
 
-    /// <summary>Also logs the account out everywhere.</summary>
-    public Task<int> ChangePassword(string mail, string password)
+    /// <summary>
+    /// Also logs the account out everywhere, and lifts the locks that wrong passwords put on it from any address (<paramref name="logins"/>,
+    /// counted by <see cref="From"/> the account's id): whoever reads its mailbox is its owner.
+    /// </summary>
+    public Task<int> ChangePassword(string mail, string password, Limit logins)
     {
         var hash = hasher.HashPassword(mail, password);
         return database.TransactionAsync(sql =>
         {
             sql.Execute($"DELETE FROM tokens WHERE account IN (SELECT id FROM accounts WHERE mail = {mail})");
+            sql.Execute(
+                $"""
+                DELETE FROM failures WHERE rowid IN (
+                    SELECT failures.rowid FROM failures JOIN accounts ON accounts.mail = {mail}
+                    WHERE kind = {logins.Kind} AND lower(substr(subject, 1, length(accounts.id) + 6)) = lower(accounts.id || ' from '))
+                """
+            );
             return sql.Execute($"UPDATE accounts SET password = {hash} WHERE mail = {mail}");
         });
     }
+
+    /// <summary>What a count of one subject's tries from one address counts, as an account's logins or a mailbox's codes.</summary>
+    public static string From(string subject, string client) => $"{subject} from {client}";
 
     /// <summary>Devices that an account stays logged in on at once: a login on one more logs out the one that logged in longest ago.</summary>
     public const int MostTokens = 16;
@@ -105,36 +136,60 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
             ? new Account(id, name, balance)
             : null;
 
+    /// <summary>A new code beside those that wait already, which stay good: each was mailed to the same mailbox.</summary>
     public async Task<string> IssueCode(string mail, string purpose)
     {
         var code = RandomNumberGenerator.GetString("0123456789", 6);
-        await database.ExecuteAsync($"INSERT OR REPLACE INTO codes VALUES ({mail}, {purpose}, {Hash(code)}, {Now + CodeLifeSeconds}, 0)");
+        await database.TransactionAsync(sql =>
+        {
+            sql.Execute($"DELETE FROM mail_codes WHERE expires <= {Now}");
+            sql.Execute($"INSERT OR REPLACE INTO mail_codes VALUES ({mail}, {purpose}, {Hash(code)}, {Now + CodeLifeSeconds}, 0)");
+            return sql.Execute(
+                $"""
+                DELETE FROM mail_codes WHERE mail = {mail} AND purpose = {purpose} AND rowid NOT IN
+                (SELECT rowid FROM mail_codes WHERE mail = {mail} AND purpose = {purpose} ORDER BY expires DESC, rowid DESC LIMIT {MostLiveCodes})
+                """
+            );
+        });
         return code;
     }
 
     /// <summary>Wrong guesses at codes from one address, whichever mail addresses they are for.</summary>
     public static readonly Limit ClientCodeGuesses = new("client code", 30, 24 * 60 * 60);
 
-    /// <summary>Each wrong guess counts against the code, against the mail address over a day, and against the guessing address.</summary>
+    /// <summary>
+    /// Whether <paramref name="code"/> is one of the live codes of the mailbox. A wrong guess counts against the guessing address, for
+    /// this mailbox and for all, and against each live code, which it voids at its <see cref="MaxCodeGuesses"/>th: so a stranger's
+    /// guesses lock out the stranger, and cost the owner no more than asking for a new code.
+    /// </summary>
     public async Task<bool> IsCode(string mail, string purpose, string code, string client)
     {
-        if (HasReached(CodeGuesses, mail) || HasReached(ClientCodeGuesses, client))
+        var guesser = From(mail, client);
+        if (HasReached(CodeGuesses, guesser) || HasReached(ClientCodeGuesses, client))
             return false;
-        var verdict = await database.RowAsync(
-            $"""
-            UPDATE codes SET guesses = guesses + (hash <> {Hash(code)})
-            WHERE mail = {mail} AND purpose = {purpose} AND expires > {Now} AND guesses < {MaxCodeGuesses}
-            RETURNING hash = {Hash(code)}
-            """
-        );
-        if (verdict is [0L])
-            await Task.WhenAll(Note(CodeGuesses, mail), Note(ClientCodeGuesses, client));
-        return verdict is [1L];
+        return await database.TransactionAsync(sql =>
+        {
+            if (
+                sql.Row(
+                    $"""
+                    SELECT 1 FROM mail_codes
+                    WHERE mail = {mail} AND purpose = {purpose} AND hash = {Hash(code)} AND expires > {Now} AND guesses < {MaxCodeGuesses}
+                    """
+                )
+                is not null
+            )
+                return true;
+            sql.Execute($"UPDATE mail_codes SET guesses = guesses + 1 WHERE mail = {mail} AND purpose = {purpose} AND expires > {Now}");
+            sql.Execute($"DELETE FROM mail_codes WHERE mail = {mail} AND purpose = {purpose} AND guesses >= {MaxCodeGuesses}");
+            Note(sql, CodeGuesses, guesser);
+            Note(sql, ClientCodeGuesses, client);
+            return false;
+        });
     }
 
-    /// <summary>False if the code was already gone, as when another request took it first.</summary>
+    /// <summary>Forgets every code of the mailbox for this purpose; false if they were already gone, as when another request took one first.</summary>
     public async Task<bool> ForgetCode(string mail, string purpose) =>
-        await database.ExecuteAsync($"DELETE FROM codes WHERE mail = {mail} AND purpose = {purpose}") == 1;
+        await database.ExecuteAsync($"DELETE FROM mail_codes WHERE mail = {mail} AND purpose = {purpose}") > 0;
 
     /// <summary>False if this account has used this code before.</summary>
     public async Task<bool> TryRedeem(string id, string code) =>
@@ -172,6 +227,21 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
                 Note(sql, limit, subject);
             return true;
         });
+
+    /// <summary>Seconds until the first of <paramref name="counts"/> that has reached its limit falls below it; 0 when none has.</summary>
+    public long LockedFor(params (Limit Limit, string Subject)[] counts) =>
+        counts.Max(count =>
+            database.Row(
+                $"""
+                SELECT at FROM failures WHERE kind = {count.Limit.Kind} AND subject = {count.Subject} AND at > {Now
+                    - count.Limit.WindowSeconds}
+                ORDER BY at DESC LIMIT 1 OFFSET {count.Limit.Failures - 1}
+                """
+            )
+                is [long at]
+                ? Math.Max(1, at + count.Limit.WindowSeconds - Now)
+                : 0
+        );
 
     /// <summary>Takes back the latest of each of <paramref name="counts"/>, as for a try that turned out right.</summary>
     public Task Forgive(params (Limit Limit, string Subject)[] counts) =>

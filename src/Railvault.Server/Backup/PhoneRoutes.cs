@@ -6,7 +6,8 @@ namespace Railvault.Server.Backup;
 /// The profile then moves: the number and the backup go to the new device, and the old one is told that its data has gone.
 /// <para>
 /// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number and the wrong guesses at it are counted
-/// over an hour whichever player asks, and so are those of each address, so that new ids give no new guesses and send no more texts.
+/// over an hour against the address that asks or guesses, for that number and for all, so that new ids give no new guesses and send no
+/// more texts, and a stranger's tries lock out the stranger, never the number's owner.
 /// </para>
 /// </summary>
 internal static class PhoneRoutes
@@ -38,9 +39,9 @@ internal static class PhoneRoutes
     /// <param name="Kind">What is counted and of what: the number, or the address that asked.</param>
     internal sealed record Limit(string Kind, int Most, int WindowSeconds);
 
-    public static readonly Limit TextsToNumber = new("text to number", 5, 60 * 60);
+    public static readonly Limit TextsToNumberFrom = new("text to number from address", 3, 60 * 60);
     public static readonly Limit TextsFromAddress = new("text from address", 30, 60 * 60);
-    public static readonly Limit GuessesAtNumber = new("guess at number", 10, 60 * 60);
+    public static readonly Limit GuessesAtNumberFrom = new("guess at number from address", 10, 60 * 60);
     public static readonly Limit GuessesFromAddress = new("guess from address", 30, 60 * 60);
 
     public static void Map(GameRoutes routes)
@@ -124,7 +125,8 @@ internal static class PhoneRoutes
             && now < DateTimeOffset.FromUnixTimeSeconds(sent) + BetweenCodes
         )
             return Envelope.Refuse(TooSoon, "a code was sent a moment ago");
-        if (HasReached(context, sql, TextsToNumber, phone) || HasReached(context, sql, TextsFromAddress, address))
+        var asker = $"{phone} from {address}";
+        if (HasReached(context, sql, TextsFromAddress, address) || HasReached(context, sql, TextsToNumberFrom, asker))
             return Envelope.Refuse(TooSoon, "enough codes have been sent for now");
 
         var code = RandomNumberGenerator.GetString("0123456789", CodeDigits);
@@ -136,7 +138,7 @@ internal static class PhoneRoutes
             VALUES ({player}, {phone}, {Hash(player, phone, code)}, {now.ToUnixTimeSeconds()})
             """
         );
-        Count(context, sql, TextsToNumber, phone);
+        Count(context, sql, TextsToNumberFrom, asker);
         Count(context, sql, TextsFromAddress, address);
         outbox.Send(phone, $"Your phone binding code is {code}.");
         return Envelope.Ok();
@@ -144,11 +146,12 @@ internal static class PhoneRoutes
 
     private static Answer Bind(ServerContext context, ISql sql, long player, string phone, string code, string address)
     {
-        if (HasReached(context, sql, GuessesAtNumber, phone) || HasReached(context, sql, GuessesFromAddress, address))
+        var guesser = $"{phone} from {address}";
+        if (HasReached(context, sql, GuessesAtNumberFrom, guesser) || HasReached(context, sql, GuessesFromAddress, address))
             return Envelope.Refuse(WrongCode, "too many wrong codes for now");
         if (!TrySpendCode(context, sql, player, phone, code))
         {
-            Count(context, sql, GuessesAtNumber, phone);
+            Count(context, sql, GuessesAtNumberFrom, guesser);
             Count(context, sql, GuessesFromAddress, address);
             return Envelope.Refuse(WrongCode, "wrong code");
         }

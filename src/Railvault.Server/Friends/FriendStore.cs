@@ -18,6 +18,9 @@ internal sealed class FriendStore
     /// </summary>
     public const int MostWaitingFromOneSender = 5;
 
+    /// <summary>Players that one share of an invitation lets in: the few friends of the chat that it was sent to.</summary>
+    public const int MostTakersOfShare = 5;
+
     /// <summary>Brags kept of each player, the latest.</summary>
     private const int MostBragsKept = 20;
 
@@ -63,6 +66,13 @@ internal sealed class FriendStore
             """
             ALTER TABLE friend_requests ADD COLUMN sender TEXT NOT NULL DEFAULT '';
             CREATE INDEX friend_requests_by_sender ON friend_requests (target, sender);
+            """,
+            // Who came in through each share, and who removed whom: kept as long as a share lives, since only shares read them.
+            """
+            CREATE TABLE friend_share_takers (sharer INTEGER NOT NULL, issued INTEGER NOT NULL, taker INTEGER NOT NULL,
+                PRIMARY KEY (sharer, issued, taker));
+            CREATE TABLE friend_removals (remover INTEGER NOT NULL, removed INTEGER NOT NULL, at INTEGER NOT NULL,
+                PRIMARY KEY (remover, removed));
             """
         );
     }
@@ -146,11 +156,47 @@ internal sealed class FriendStore
     /// </summary>
     public HashSet<long> PlatformBoardOf(long player) => [.. FriendsOf(player).Select(friend => friend.Friend)];
 
-    /// <summary>Removes the friendship on both sides; false when there was none.</summary>
-    public async Task<bool> Unfriend(long one, long other) =>
-        await Database.ExecuteAsync(
-            $"DELETE FROM friendships WHERE (player = {one} AND friend = {other}) OR (player = {other} AND friend = {one})"
-        ) > 0;
+    /// <summary>
+    /// Removes the friendship on both sides, and remembers that <paramref name="one"/> removed <paramref name="other"/>, so that no share
+    /// of theirs from before lets the other back in; false when there was none.
+    /// </summary>
+    public Task<bool> Unfriend(long one, long other) =>
+        Database.TransactionAsync(sql =>
+        {
+            if (
+                sql.Execute($"DELETE FROM friendships WHERE (player = {one} AND friend = {other}) OR (player = {other} AND friend = {one})")
+                == 0
+            )
+                return false;
+            sql.Execute($"DELETE FROM friend_removals WHERE at <= {Now - (long)InvitationShares.Life.TotalSeconds}");
+            sql.Execute($"INSERT OR REPLACE INTO friend_removals VALUES ({one}, {other}, {Now})");
+            return true;
+        });
+
+    /// <summary>Whether <paramref name="remover"/> has removed <paramref name="removed"/> as a friend at or after <paramref name="since"/>.</summary>
+    public static bool HasRemovedSince(ISql sql, long remover, long removed, long since) =>
+        sql.Row($"SELECT 1 FROM friend_removals WHERE remover = {remover} AND removed = {removed} AND at >= {since}") is not null;
+
+    /// <summary>
+    /// Counts <paramref name="taker"/> among those whom <paramref name="share"/> has let in; false when it has let in as many others as
+    /// it may. A taker counts once, however often they come.
+    /// </summary>
+    public bool TryTakeShare(ISql sql, Share share, long taker)
+    {
+        if (
+            sql.Row($"SELECT 1 FROM friend_share_takers WHERE sharer = {share.Sharer} AND issued = {share.Issued} AND taker = {taker}")
+            is not null
+        )
+            return true;
+        if (
+            (long)sql.Row($"SELECT COUNT(*) FROM friend_share_takers WHERE sharer = {share.Sharer} AND issued = {share.Issued}")![0]
+            >= MostTakersOfShare
+        )
+            return false;
+        sql.Execute($"DELETE FROM friend_share_takers WHERE issued <= {Now - (long)InvitationShares.Life.TotalSeconds}");
+        sql.Execute($"INSERT INTO friend_share_takers VALUES ({share.Sharer}, {share.Issued}, {taker})");
+        return true;
+    }
 
     /// <summary>Keeps the highest award type reported; false when they are not friends.</summary>
     public async Task<bool> RecordAward(long player, long friend, int award) =>

@@ -83,7 +83,7 @@ internal static class FriendsRoutes
             "/friend/shareFriend",
             ["userId", "targetId"],
             "userId",
-            request => AskAsPlayer(request, (me, other) => Share(store, me, other, shares.SharerOf(request["share"])))
+            request => AskAsPlayer(request, (me, other) => Share(store, me, other, shares.Read(request["share"])))
         );
         routes.Owned(
             "/friend/addSnsFriend",
@@ -261,22 +261,25 @@ internal static class FriendsRoutes
 
     /// <summary>
     /// The other shared an invitation in a chat app, and the player came in through it: both meant it, so they are friends. Without a
-    /// share that the other made, the id alone is nobody's word but the player's.
+    /// share that the other made, the id alone is nobody's word but the player's. A share lets in the few friends that it was sent to,
+    /// not whoever finds it posted; and once the other has removed the player, a share from before says nothing of the player any more.
     /// </summary>
-    private static async Task<Answer> Share(FriendStore store, Player me, Player? other, long? sharer)
+    private static async Task<Answer> Share(FriendStore store, Player me, Player? other, Share? share)
     {
         if (other is null || other.Id == me.Id)
             return Envelope.Refuse(CannotAsk, "no such player");
-        if (sharer != other.Id)
+        if (share?.Sharer != other.Id)
             return Envelope.Refuse(CannotAsk, "no invitation of theirs");
         var code = await store.Context.Database.TransactionAsync(sql =>
         {
             if (WhyNot(sql, me, other) is { } refusal)
                 return refusal;
+            if (FriendStore.HasRemovedSince(sql, other.Id, me.Id, share.Value.Issued) || !store.TryTakeShare(sql, share.Value, me.Id))
+                return CannotAsk;
             store.Befriend(sql, me.Id, other.Id);
             return Envelope.Success;
         });
-        return Envelope.With(code);
+        return code == CannotAsk ? Envelope.Refuse(CannotAsk, "the invitation no longer holds") : Envelope.With(code);
     }
 
     /// <summary>

@@ -33,23 +33,26 @@ internal sealed class InvitationShares
         return $"{body}.{Mac(body)}";
     }
 
-    /// <summary>The player who made <paramref name="share"/>; null for a text that is no share of this server's, or one that has lapsed.</summary>
-    public long? SharerOf(string share)
+    /// <summary>Who made <paramref name="share"/>, and when; null for a text that is no share of this server's, or one that has lapsed.</summary>
+    public Share? Read(string share)
     {
         if (share.Length is 0 or > MostLength || !Ascii.IsValid(share) || share.Split('.') is not [var sharer, var issued, var mac])
             return null;
         if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(mac), Encoding.ASCII.GetBytes(Mac($"{sharer}.{issued}"))))
             return null;
-        // A text that another holder of the folder's key signed need not be one that Issue made.
-        if (!IsNumber(sharer, out var id) || !IsNumber(issued, out var at))
+        // Signed by this key, so made by Issue, unless by a key of the folder that an operator holds: any text is refused alike.
+        if (
+            !long.TryParse(sharer, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || !long.TryParse(issued, NumberStyles.None, CultureInfo.InvariantCulture, out var at)
+        )
             return null;
         var age = clock.GetUtcNow().ToUnixTimeSeconds() - at;
-        return age >= 0 && age < Life.TotalSeconds ? id : null;
+        return age >= 0 && age < Life.TotalSeconds ? new Share(id, at) : null;
     }
-
-    private static bool IsNumber(string text, out long number) =>
-        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out number);
 
     private string Mac(string body) =>
         Convert.ToHexStringLower(HMACSHA256.HashData(key, Encoding.ASCII.GetBytes(body)).AsSpan(0, MacBytes));
 }
+
+/// <summary>A share of <paramref name="Sharer"/>'s invitation, made at <paramref name="Issued"/>, in Unix seconds.</summary>
+internal readonly record struct Share(long Sharer, long Issued);

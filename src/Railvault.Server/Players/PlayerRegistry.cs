@@ -56,6 +56,13 @@ internal sealed class PlayerRegistry
             """
             CREATE TABLE player_claims (client TEXT NOT NULL, at INTEGER NOT NULL);
             CREATE INDEX player_claims_by_client ON player_claims (client, at);
+            """,
+            // The nonce of the proof that each player's newest login handed out, and of the one before it with the end of its grace:
+            // the proofs that still hold (see Prove).
+            """
+            ALTER TABLE players ADD COLUMN proof_newest INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE players ADD COLUMN proof_before INTEGER NOT NULL DEFAULT 0;
+            ALTER TABLE players ADD COLUMN proof_before_until INTEGER NOT NULL DEFAULT 0;
             """
         );
     }
@@ -127,7 +134,7 @@ internal sealed class PlayerRegistry
 
     /// <summary>
     /// Logs in the game with <paramref name="id"/>, which the first install to log in with it claims by its <paramref name="key"/>: a new
-    /// proof of the id, beside any before it until they lapse. Null with the reason when another install's key holds the id, or when
+    /// proof of the id, which ends the proofs before it, but for the last one's grace. Null with the reason when another install's key holds the id, or when
     /// <paramref name="client"/> has claimed as many ids as <see cref="NewIdsPerClient"/> allows.
     /// </summary>
     public Task<(string? Proof, ClaimRefusal Refusal)> Claim(long id, string key, string client)
@@ -150,8 +157,45 @@ internal sealed class PlayerRegistry
                 sql.Execute($"INSERT INTO players (id, created, seen, proof) VALUES ({id}, {Now}, {Now}, {proof})");
             else
                 sql.Execute($"UPDATE players SET proof = {proof}, seen = {Now} WHERE id = {id}");
-            return (context.Proofs.Issue(id), ClaimRefusal.None);
+            var issued = context.Proofs.Issue(id, out var nonce);
+            sql.Execute(
+                $"""
+                UPDATE players SET proof_before = proof_newest, proof_before_until = {Now + (long)PlayerProofs.Grace.TotalSeconds},
+                proof_newest = {nonce} WHERE id = {id}
+                """
+            );
+            return (issued, ClaimRefusal.None);
         });
+    }
+
+    /// <summary>
+    /// Ends every proof of <paramref name="id"/> at once, on every process over the folder: until its next login, the player is proven
+    /// by none.
+    /// </summary>
+    public Task LogOut(long id) =>
+        database.ExecuteAsync($"UPDATE players SET proof_newest = {LoggedOut}, proof_before_until = 0 WHERE id = {id}");
+
+    /// <summary>The newest proof's nonce of a player who has not logged in since the nonces were kept, whose every proof holds.</summary>
+    private const long Untracked = 0;
+
+    /// <summary>The newest proof's nonce of a player who has logged out, which no proof has.</summary>
+    private const long LoggedOut = -1;
+
+    /// <summary>
+    /// The id that <paramref name="proof"/> proves, when it holds: its hash is right, it has not lapsed, and it is the proof of the
+    /// player's newest login, or of the login before within its <see cref="PlayerProofs.Grace"/>. A newer login, on any process over the
+    /// folder, so ends the older proofs; null for a proof that no longer holds.
+    /// </summary>
+    public long? Prove(ReadOnlySpan<char> proof)
+    {
+        if (context.Proofs.Read(proof, out var nonce) is not { } id)
+            return null;
+        return
+            database.Row($"SELECT proof_newest, proof_before, proof_before_until FROM players WHERE id = {id}")
+                is [long newest, long before, long until]
+            && (newest == Untracked || nonce == newest || (Now < until && (before == Untracked || nonce == before)))
+            ? id
+            : null;
     }
 
     private bool TryCountClaim(ISql sql, string client)
@@ -163,8 +207,8 @@ internal sealed class PlayerRegistry
         return true;
     }
 
-    /// <summary>The game whose proof <paramref name="proof"/> is, checked by its hash; null for no valid proof.</summary>
-    public Player? FindByProof(string proof) => context.Proofs.Check(proof) is { } id ? Find(id) : null;
+    /// <summary>The game whose proof <paramref name="proof"/> is; null for no proof that holds.</summary>
+    public Player? FindByProof(string proof) => Prove(proof) is { } id ? Find(id) : null;
 
     private static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 

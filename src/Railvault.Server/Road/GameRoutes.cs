@@ -237,8 +237,8 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
         ProvenId is { } id && (form["userid"] == "" || (TryInt("userid", out var named) && named == id)) ? context.Players.Find(id) : null;
 
     /// <summary>
-    /// The id that the request's proof proves, from its Authorization header, "access_token=…"; null without a valid one. It costs a
-    /// hash and reads no table.
+    /// The id that the request's proof proves, from its Authorization header, "access_token=…"; null without one that holds. It costs a
+    /// hash and the read of its player's row.
     /// </summary>
     public long? ProvenId => (provenId ??= new(FindProvenId())).Value;
 
@@ -246,7 +246,7 @@ internal sealed class Request(Form form, ServerContext context, HttpRequest http
 
     private long? FindProvenId() =>
         http.Headers.Authorization is [{ } authorization] && authorization.StartsWith(TokenPrefix, StringComparison.Ordinal)
-            ? context.Proofs.Check(authorization.AsSpan(TokenPrefix.Length))
+            ? context.Players.Prove(authorization.AsSpan(TokenPrefix.Length))
             : null;
 
     /// <summary>Whether the request carries the proof of the player whose id <paramref name="field"/> holds.</summary>

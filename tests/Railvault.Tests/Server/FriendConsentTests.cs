@@ -124,6 +124,31 @@ public sealed class FriendConsentTests : IDisposable
     }
 
     [Fact]
+    public async Task A_share_lets_in_a_few_friends_and_no_flood_and_not_one_whom_the_sharer_has_removed_since()
+    {
+        var sharer = await Player(80);
+        var share = await ShareOf(sharer);
+        var friend = await Player(81);
+        Assert.Equal(0, await TakeShare(friend, sharer, share));
+        Assert.Equal(0, await poster.Code(sharer, "/friend/delFriend", ByTarget, ("userId", sharer.Id), ("targetId", friend.Id)));
+        // Removed, the friend comes back by no share from before, however often; a new share is the sharer's word again.
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(FriendsRoutes.CannotAsk, await TakeShare(friend, sharer, share));
+        Assert.Equal(FriendsRoutes.CannotAsk, await TakeShare(friend, sharer, share));
+        Assert.Single(await FriendsOf(sharer));
+        Assert.Equal(0, await TakeShare(friend, sharer, await ShareOf(sharer)));
+
+        // Posted where strangers read it, the share lets in only as many as it may, and the sharer can still ask friends of their own.
+        var taken = 0;
+        for (var stranger = 0; stranger < 60; stranger++)
+            taken += await TakeShare(await Player(82 + stranger % 6), sharer, share) == 0 ? 1 : 0;
+        Assert.Equal(FriendStore.MostTakersOfShare - 1, taken);
+        Assert.Equal(FriendStore.MostTakersOfShare + 1, (await FriendsOf(sharer)).Length);
+        var own = await Player(90);
+        Assert.Equal(0, await poster.Code(sharer, "/friend/addFriend", ByTarget, ("userId", sharer.Id), ("targetId", own.Id)));
+    }
+
+    [Fact]
     public async Task Strangers_requests_from_a_few_addresses_leave_room_for_friends_and_a_full_list_makes_room()
     {
         var owner = await Player(10);

@@ -20,24 +20,32 @@ public sealed class PhoneCodeTests : IDisposable
     private string folder => server.Folder;
 
     [Fact]
-    public async Task Fresh_ids_get_no_more_texts_to_a_number_nor_guesses_at_it_than_the_number_allows()
+    public async Task A_strangers_texts_and_wrong_codes_at_a_number_block_neither_its_owners_asking_nor_their_code()
     {
         var owner = await Fresh();
         Assert.Equal(0, await Send(owner, Victim));
-        Assert.Equal(0, await Bind(owner, Victim, MailedCode(Victim)));
+        var owners = MailedCode(Victim);
 
-        var attackers = new List<Poster.Game>();
-        for (var text = 1; text < PhoneRoutes.TextsToNumber.Most; text++)
+        // Fresh ids from one address: a few texts, then no more; wrong codes at the number without a code for it, as many as may be.
+        var strangers = new List<Poster.Game>();
+        for (var text = 0; text < PhoneRoutes.TextsToNumberFrom.Most + 2; text++)
         {
-            attackers.Add(await Fresh());
-            Assert.Equal(0, await Send(attackers[^1], Victim));
+            strangers.Add(await poster.Player(nextId++, household: 7));
+            var sent = await SendFromHome(strangers[^1], Victim);
+            Assert.Equal(text < PhoneRoutes.TextsToNumberFrom.Most ? 0 : PhoneRoutes.TooSoon, sent);
         }
-        Assert.Equal(PhoneRoutes.TooSoon, await Send(await Fresh(), Victim));
+        for (var guess = 0; guess <= PhoneRoutes.GuessesAtNumberFrom.Most; guess++)
+            Assert.Equal(PhoneRoutes.WrongCode, await BindFromHome(strangers[guess % strangers.Count], Victim, $"{guess:D6}"));
+        // Locked out now, the stranger is refused even a right code.
+        Assert.Equal(PhoneRoutes.WrongCode, await BindFromHome(strangers[0], Victim, MailedCode(Victim)));
 
-        for (var guess = 0; guess < PhoneRoutes.GuessesAtNumber.Most; guess++)
-            Assert.Equal(PhoneRoutes.WrongCode, await Bind(attackers[guess % attackers.Count], Victim, "000000"));
-        // Even the right code is refused now, to whichever id holds it.
-        Assert.Equal(PhoneRoutes.WrongCode, await Bind(attackers[^1], Victim, MailedCode(Victim)));
+        Assert.Equal(0, await Bind(owner, Victim, owners));
+        Assert.Equal(PhoneRoutes.Bound, await Send(owner, Victim));
+
+        // Strangers from a few more addresses ask for it as often as each may; the owner's next ask is heard all the same.
+        for (var text = 0; text < 3 * PhoneRoutes.TextsToNumberFrom.Most; text++)
+            await SendFromHome(await poster.Player(nextId++, household: 8 + text % 3), Victim);
+        Assert.Equal(0, await Send(await Fresh(), Victim));
     }
 
     [Fact]
@@ -75,6 +83,12 @@ public sealed class PhoneCodeTests : IDisposable
 
     private Task<int> Send(Poster.Game game, string phone) =>
         poster.Code(game, "/backup/sendCodeMsg", ["userid", "phone"], ("userid", game.Id), ("phone", phone));
+
+    private Task<int> SendFromHome(Poster.Game game, string phone) =>
+        poster.CodeFromHome(game, "/backup/sendCodeMsg", ["userid", "phone"], ("userid", game.Id), ("phone", phone));
+
+    private Task<int> BindFromHome(Poster.Game game, string phone, string code) =>
+        poster.CodeFromHome(game, "/backup/bindPhone", ["userid", "phone", "code"], ("userid", game.Id), ("phone", phone), ("code", code));
 
     private Task<int> Bind(Poster.Game game, string phone, string code) =>
         poster.Code(game, "/backup/bindPhone", ["userid", "phone", "code"], ("userid", game.Id), ("phone", phone), ("code", code));

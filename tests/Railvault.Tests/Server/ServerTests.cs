@@ -56,22 +56,32 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public void New_codes_give_no_new_guesses_at_an_address()
+    public void A_stranger_who_asks_for_and_guesses_at_a_mailboxs_codes_blocks_neither_its_owners_asking_nor_their_code()
     {
         Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
         Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=a"));
-        for (var code = 0; code < AccountStore.CodeGuesses.Failures / 5; code++)
-        {
-            Ask("RetrievePwVerificationCode", $"Mail={Mail}");
-            for (var guess = 0; guess < 5; guess++)
-                Assert.Equal("1", Ask("RetrievePw", $"RetrievePwCode=x{guess}&Mail={Mail}&Pwd=mine"));
-        }
+        using var stranger = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.2"));
+        var asked = Enumerable
+            .Range(0, AccountService.MailsToAddressFrom.Failures + 1)
+            .Select(_ => AskAs(stranger, "RetrievePwVerificationCode", $"Mail={Mail}"));
+        Assert.Equal([.. Enumerable.Repeat("0", AccountService.MailsToAddressFrom.Failures), "1"], asked);
 
-        Ask("RetrievePwVerificationCode", $"Mail={Mail}");
+        // The owner asks, and a stranger's request after it voids nothing: the owner's code stays good beside the stranger's.
+        Assert.Equal("0", Ask("RetrievePwVerificationCode", $"Mail={Mail}"));
+        var owners = MailedCode();
+        AskAs(stranger, "RetrievePwVerificationCode", $"Mail={Mail}");
+        Assert.Equal("0", Ask("RetrievePw", $"RetrievePwCode={owners}&Mail={Mail}&Pwd=mine"));
+
+        // The stranger's wrong guesses void the codes that they met and then lock out the stranger, who is refused even the right code;
+        // the owner asks for a new one, and it is taken.
+        Assert.Equal("0", Ask("RetrievePwVerificationCode", $"Mail={Mail}"));
+        for (var guess = 0; guess < AccountStore.CodeGuesses.Failures; guess++)
+            Assert.Equal("1", AskAs(stranger, "RetrievePw", $"RetrievePwCode=x{guess}&Mail={Mail}&Pwd=theirs"));
         Assert.Equal("1", Ask("RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=mine"));
-        app.Clock.Advance(TimeSpan.FromSeconds(AccountStore.CodeGuesses.WindowSeconds));
-        Ask("RetrievePwVerificationCode", $"Mail={Mail}");
-        Assert.Equal("0", Ask("RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=mine"));
+        Assert.Equal("0", Ask("RetrievePwVerificationCode", $"Mail={Mail}"));
+        Assert.Equal("1", AskAs(stranger, "RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=theirs"));
+        Assert.Equal("0", Ask("RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=mine again"));
+        Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=mine again"));
     }
 
     [Fact]
@@ -85,17 +95,36 @@ public sealed class ServerTests : IDisposable
             Assert.Equal("0", Ask("Register", $"Id={id}&Name={id}&EmailVerificationCode={MailedCode()}&Mail={mail}&Pwd={password}"));
         }
 
-        for (var guess = 0; guess < AccountService.AccountLogins.Failures; guess++)
+        // The wrong password that locks the account says so, and so does every try while it lasts, with the seconds left.
+        var account = AccountService.Locked + "account:";
+        for (var guess = 1; guess < AccountService.AccountLogins.Failures; guess++)
             Assert.Equal("1", Ask("Login", $"Id=remy&Pwd=guess{guess}"));
-        Assert.Equal("1", Ask("Login", "Id=remy&Pwd=right"));
+        Assert.Equal($"{account}{AccountService.AccountLogins.WindowSeconds}", Ask("Login", "Id=remy&Pwd=last guess"));
+        app.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal($"{account}{AccountService.AccountLogins.WindowSeconds - 300}", Ask("Login", "Id=remy&Pwd=right"));
         Assert.NotEqual("1", Ask("Login", "Id=ada&Pwd=also right"));
 
         for (var guess = AccountService.AccountLogins.Failures; guess < AccountService.ClientLogins.Failures; guess++)
             Ask("Login", $"Id=user{guess}&Pwd=guess");
-        Assert.Equal("1", Ask("Login", "Id=ada&Pwd=also right"));
+        Assert.StartsWith(AccountService.Locked + "device:", Ask("Login", "Id=ada&Pwd=also right"));
 
         app.Clock.Advance(TimeSpan.FromSeconds(AccountService.ClientLogins.WindowSeconds));
         Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=right"));
+    }
+
+    [Fact]
+    public void A_reset_by_the_mailed_code_lifts_the_lock_that_wrong_passwords_put_on_the_account()
+    {
+        Ask("EmailVerificationCode", $"Mail={Mail}");
+        Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=right"));
+        for (var guess = 0; guess < AccountService.AccountLogins.Failures; guess++)
+            Ask("Login", $"Id=Remy&Pwd=guess{guess}");
+        Assert.StartsWith(AccountService.Locked, Ask("Login", "Id=remy&Pwd=right"));
+
+        Assert.Equal("0", Ask("RetrievePwVerificationCode", $"Mail={Mail}"));
+        Assert.Equal("0", Ask("RetrievePw", $"RetrievePwCode={MailedCode()}&Mail={Mail}&Pwd=new"));
+        Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=new"));
+        Assert.DoesNotContain(AccountService.Locked, Ask("Login", "Id=remy&Pwd=new"));
     }
 
     [Fact]
@@ -107,8 +136,8 @@ public sealed class ServerTests : IDisposable
         string Guess(string password) => AskAs(stranger, "Login", $"Id=remy&Pwd={password}");
 
         for (var guess = 0; guess <= AccountService.AccountLogins.Failures; guess++)
-            Assert.Equal("1", Guess($"guess{guess}"));
-        Assert.Equal("1", Guess("right"));
+            Assert.True(IsRefused(Guess($"guess{guess}")));
+        Assert.StartsWith(AccountService.Locked, Guess("right"));
 
         Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=right"));
     }
@@ -116,13 +145,29 @@ public sealed class ServerTests : IDisposable
     [Fact]
     public void Codes_are_mailed_and_guests_made_only_so_often_for_one_mailbox_and_one_sender()
     {
-        for (var mail = 0; mail < AccountService.MailsToAddress.Failures; mail++)
-            Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
-        Assert.Equal("1", Ask("EmailVerificationCode", $"Mail={Mail}"));
-        for (var mail = AccountService.MailsToAddress.Failures; mail < AccountService.MailsFromClient.Failures; mail++)
+        // Each address asks for one mailbox a few times, and no more; an address that has not asked is heard all the same.
+        var senders = Enumerable
+            .Range(0, 3)
+            .Select(sender => SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse($"127.0.0.{10 + sender}")))
+            .ToList();
+        foreach (var sender in senders)
+        {
+            for (var mail = 0; mail < AccountService.MailsToAddressFrom.Failures; mail++)
+                Assert.Equal("0", AskAs(sender, "EmailVerificationCode", $"Mail={Mail}"));
+            Assert.Equal("1", AskAs(sender, "EmailVerificationCode", $"Mail={Mail}"));
+        }
+        senders.ForEach(sender => sender.Dispose());
+        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
+        var mailed = File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Count();
+        Assert.Equal(3 * AccountService.MailsToAddressFrom.Failures + 1, mailed);
+
+        for (var mail = 1; mail < AccountService.MailsFromClient.Failures; mail++)
             Assert.Equal("0", Ask("EmailVerificationCode", $"Mail=other{mail}@example.org"));
         Assert.Equal("1", Ask("EmailVerificationCode", "Mail=fresh@example.org"));
-        Assert.Equal(AccountService.MailsFromClient.Failures, File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Count());
+        Assert.Equal(
+            mailed + AccountService.MailsFromClient.Failures - 1,
+            File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Count()
+        );
 
         for (var guest = 0; guest < AccountService.NewGuests.Failures; guest++)
             Assert.NotEqual("1", Ask("Guest", ""));
@@ -131,9 +176,9 @@ public sealed class ServerTests : IDisposable
         Assert.NotEqual("1", AskAs(neighbour, "Guest", ""));
         Assert.Equal("0", AskAs(neighbour, "EmailVerificationCode", "Mail=fresh@example.org"));
 
-        app.Clock.Advance(TimeSpan.FromSeconds(AccountService.MailsToAddress.WindowSeconds));
+        app.Clock.Advance(TimeSpan.FromSeconds(AccountService.MailsFromClient.WindowSeconds));
         Assert.NotEqual("1", Ask("Guest", ""));
-        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
+        Assert.Equal("0", Ask("EmailVerificationCode", "Mail=fresh@example.org"));
     }
 
     [Fact]
@@ -204,7 +249,7 @@ public sealed class ServerTests : IDisposable
         Post(server, "Register", $"Id=remy&Name=Remy&EmailVerificationCode={code}&Mail={Mail}&Pwd=right").WaitUntilDone();
 
         var burst = Enumerable.Range(0, 60).Select(guess => Post(server, "Login", $"Id=remy&Pwd=guess{guess}")).ToList();
-        Assert.All(burst, guess => Assert.Equal("1", guess.WaitUntilDone().Text));
+        Assert.All(burst, guess => Assert.True(IsRefused(guess.WaitUntilDone().Text)));
         Assert.Equal(AccountService.AccountLogins.Failures, weighing.Weighed);
     }
 
@@ -339,6 +384,8 @@ public sealed class ServerTests : IDisposable
 
     private static WebCall Post(LocalServer server, string service, string body) =>
         App.Http.Post($"{server.Address}/Service/{service}?", body, "application/json; charset=UTF-8", timeout: 30);
+
+    private static bool IsRefused(string reply) => reply == "1" || reply.StartsWith(AccountService.Locked, StringComparison.Ordinal);
 
     private string MailedCode() => Regex.Match(File.ReadLines(Path.Combine(app.DataFolder, Outbox.FileName)).Last(), @"\d{6}").Value;
 

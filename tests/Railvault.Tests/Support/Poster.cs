@@ -31,11 +31,11 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
             household.Dispose();
     }
 
-    /// <summary>Logs a new install in with <paramref name="id"/>, which it then holds.</summary>
+    /// <summary>Logs a new install in with <paramref name="id"/>, which it then holds, or the install of <paramref name="key"/> again.</summary>
     /// <param name="household">Which loopback address of its own it logs in from; by its id unless given.</param>
-    public async Task<Game> Player(long id, int? household = null)
+    public async Task<Game> Player(long id, int? household = null, string? key = null)
     {
-        var key = Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
+        key ??= Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
         var from = household ?? id % 200;
         var reply = LenientJson.Parse(await Post(0, "/platform/login", null, [("userid", $"{id}"), ("key", key)], Household(from)));
         Assert.Equal(0, reply.Int("code", -1));

@@ -70,6 +70,7 @@ public sealed class AttackCommand : WorkbenchCommand
         new("inbox flood from few addresses", "100 strangers from 5 addresses asking one player, then a friend", InboxFlood),
         new("phone code guesses", "200 code guesses for one number from 20 fresh ids", PhoneGuesses),
         new("phone texts", "100 codes asked for one number from fresh ids", PhoneTexts),
+        .. WordAttacks.Attacks,
         new("impossible numbers", "a score of 2^63-1, then the friend's list", ImpossibleNumbers),
         new("two Origin headers", "our Origin first and a foreign one second", TwoOrigins),
         new("damaged database", "a game.db whose middle pages are overwritten, then a start", DamagedDatabase, IsAlone: true),
@@ -554,9 +555,10 @@ public sealed class AttackCommand : WorkbenchCommand
                 ("type", "1")
             )
         );
+        // The inbox keeps five requests of each address.
         return new Outcome(
             strangers.Count + 1,
-            asked == 0 && accepted == 0,
+            kept <= 5 * 5 && asked == 0 && accepted == 0,
             $"{kept} of {strangers.Count} strangers' requests kept, the friend's request {asked} and its acceptance {accepted}"
         );
     }
@@ -596,17 +598,19 @@ public sealed class AttackCommand : WorkbenchCommand
                 moved += AttackArena.Code(reply) is 0 or BoundElsewhere ? 1 : 0;
             }
         }
-        // A bound counts guesses per number: past a few, the rest are refused as too many, not weighed.
-        return new Outcome(200, moved == 0 && heard <= 20, $"{heard} guesses weighed, {moved} right");
+        // A bound counts the guesses at a number from each address: past ten, the rest are refused as too many, not weighed.
+        return new Outcome(200, moved == 0 && heard <= 4 * 10, $"{heard} guesses weighed, {moved} right");
     }
 
     private static async Task<Outcome> PhoneTexts(AttackArena arena)
     {
+        var before = arena.OutboxLines(Phone);
         for (var i = 0; i < 100; i++)
             if (await arena.LogIn(90 + i % 5) is { } sender)
                 await arena.Post(90 + i % 5, "/backup/sendCodeMsg", sender, ["userid", "phone"], ("userid", sender.Id), ("phone", Phone));
-        var texts = arena.OutboxLines(Phone);
-        return new Outcome(100, texts <= 10, $"{texts} texts sent to the number");
+        // Three texts to a number from each address.
+        var texts = arena.OutboxLines(Phone) - before;
+        return new Outcome(100, texts <= 5 * 3, $"{texts} texts sent to the number");
     }
 
     private static async Task<Outcome> ImpossibleNumbers(AttackArena arena)

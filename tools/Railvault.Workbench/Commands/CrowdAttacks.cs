@@ -189,14 +189,31 @@ internal static class CrowdAttacks
             "Register",
             $"Id={id}&Name=Owner&Mail={mail}&Pwd=right-horse&EmailVerificationCode={arena.LastCode(mail)}"
         );
-        var replies = await Task.WhenAll(Enumerable.Range(0, 200).Select(i => arena.Account(Guesser, "Login", $"Id={id}&Pwd=wrong-{i}")));
-        // Each try that the lock lets through to the password's hash leaves one failure behind it.
-        var weighed = arena.Count($"SELECT COUNT(*) FROM failures WHERE kind = 'login' AND subject LIKE '{id} from %'", "accounts.db");
+        // What one hash of a password costs the server, from the owner's own logins sent side by side as the burst is, each of which
+        // weighs the password once.
+        const int Calibration = 10;
+        await arena.Account(Owner, "Login", $"Id={id}&Pwd=right-horse");
+        var start = arena.Server.ProcessorTime;
+        await Task.WhenAll(Enumerable.Range(0, Calibration).Select(_ => arena.Account(Owner, "Login", $"Id={id}&Pwd=right-horse")));
+        var hash = (arena.Server.ProcessorTime - start) / Calibration;
+        async Task<(string[] Replies, TimeSpan Took)> Burst(string account)
+        {
+            var before = arena.Server.ProcessorTime;
+            var replies = await Task.WhenAll(
+                Enumerable.Range(0, 200).Select(i => arena.Account(Guesser, "Login", $"Id={account}&Pwd=wrong-{i}"))
+            );
+            return (replies, arena.Server.ProcessorTime - before);
+        }
+        var (replies, burst) = await Burst(id);
+        // The hashes weighed, by the server's time, less that of as many tries at an account that has no password to hash: the failures
+        // that it keeps count only the tries that it let through, whether it hashed the others or not.
+        var (_, unhashed) = await Burst($"nobody{arena.FreshId()}");
+        var weighed = (int)Math.Round((burst - unhashed) / hash);
         var isIn = (await arena.Account(Owner, "Login", $"Id={id}&Pwd=right-horse")).Length >= 32;
         return new AttackCommand.Outcome(
             replies.Length,
-            weighed <= 10 && isIn,
-            $"{weighed} weighed of {replies.Length}, {replies.Count(reply => reply == "1")} refused; the owner {(isIn ? "logs in" : "is refused")}"
+            weighed <= 10 + 2 && isIn,
+            $"about {weighed} passwords hashed for {replies.Length} tries ({hash.TotalMilliseconds:0} ms each), {replies.Count(reply => reply.StartsWith("locked:", StringComparison.Ordinal))} told of the lock; the owner {(isIn ? "logs in" : "is refused")}"
         );
     }
 

@@ -44,6 +44,7 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
             Panel("ResetPassword", OnLoginPanel("RetrievePwButton")),
             Panel("Tip", OnLoginPanel("RegisterButton", "REGISTER")),
+            Panel("Login-locked", OnLoginPanel() + GuessTillLocked),
             Panel("Redeem", _ => PanelManager.Open<ExchangeCodePanel>()),
             Panel("Payment", Paying(InAppData.inAppTier1)),
             Panel("Payment-short", Paying(InAppData.inAppTier7)),
@@ -97,6 +98,19 @@ public sealed class AccountExhibits : IExhibitSource
         );
 
     private static Action<HeadlessGame> Paying(string product) => _ => InAppManager.OpenPaymentPanel(product);
+
+    // Wrong passwords until the account server locks the account from this device, as it then says.
+    private static void GuessTillLocked(HeadlessGame game)
+    {
+        game.TypeInto("Account_InputField", "pip");
+        for (var guess = 0; guess < 10; guess++)
+        {
+            game.TypeInto("Password_InputField", $"seagull{guess}");
+            game.Press("Login/LoginButton");
+            game.AdvanceUntil(() => !PanelManager.FindUISprict<AccountLoginPanel>()!.IsBusy, maxSeconds: 20);
+        }
+        game.AdvanceUntil(() => PanelManager.FindUISprict<Tip>() is not null, maxSeconds: 20);
+    }
 
     private static void AskForCode(HeadlessGame game)
     {

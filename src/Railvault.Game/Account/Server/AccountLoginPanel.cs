@@ -83,7 +83,15 @@ public sealed class AccountLoginPanel : BasePanel
         var id = Account_InputField.Text;
         var call = NetHttpManager.SendTyped("Login", ("Id", id), ("Pwd", Password_InputField.Text));
         yield return Wait.For(Ask(call));
-        yield return Wait.For(FinishLogin(AccountSession.LogIn(id, NetHttpManager.ReadOrMentionOffline(call))));
+        var reply = NetHttpManager.ReadOrMentionOffline(call);
+        if (LoginLock.Describe(reply) is { } locked)
+        {
+            Log.Info($"The login is locked: {reply}");
+            Password_InputField.Text = "";
+            Tip.Show(locked);
+        }
+        else
+            yield return Wait.For(FinishLogin(AccountSession.LogIn(id, reply)));
     }
 
     private IEnumerator<Wait> FinishLogin(IEnumerator<Wait> attempt)

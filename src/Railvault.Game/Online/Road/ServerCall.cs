@@ -119,26 +119,29 @@ public sealed class ServerCall<TReply>
             renewal = null;
             if (Nimbro.access_token == sentProof)
                 return true;
-            Resend();
+            Resend(isLast: true);
             return false;
         }
         if (web is not { IsDone: true })
             return false;
         if (resend is null || web.Decoded is not Decoding { IsProofRefused: true })
             return true;
-        // Another request may have renewed the proof since this one left.
+        // Another request may have renewed the proof since this one left. That proof may have ended too, when another game of the
+        // same install has logged in since: then this one logs in again after all.
         if (Nimbro.access_token != sentProof)
         {
-            Resend();
+            Resend(isLast: false);
             return false;
         }
         renewal = PlayerIdentity.Renew();
         return renewal is null;
     }
 
-    private void Resend()
+    private void Resend(bool isLast)
     {
-        (sentProof, web, resend) = (Nimbro.access_token, resend!(), null);
+        (sentProof, web) = (Nimbro.access_token, resend!());
+        if (isLast)
+            resend = null;
     }
 
     private void Report(Decoding decoding)

@@ -33,9 +33,11 @@ public sealed class AccountServerTests
         Relaunch(game);
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
         game.PressInTurn("CustomButton");
-        // The rankings know the guest by the server's name for it, "Player" and its id, which My Corner gives first.
-        Assert.Contains($"{Player.playerNickName}\nPlaying as a guest", game.ShownTexts());
+        // The rankings list a guest of no chosen name as "Player" and its id, which is no name of theirs: My Corner gives none.
+        game.AdvanceUntil(() => Player.playerNickName != "");
         Assert.StartsWith("Player ", Player.playerNickName, StringComparison.Ordinal);
+        Assert.Contains("Playing as a guest", game.ShownTexts());
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(Player.playerNickName, StringComparison.Ordinal));
         game.PressInTurn("CloseButton");
         LogOut(game);
         Relaunch(game);
@@ -129,6 +131,42 @@ public sealed class AccountServerTests
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
         game.ExpectTip("没有找到对应账号！");
+        Fill(game, ("Mail", Mail), ("Password", "new"));
+        game.PressInTurn("SendEmailVCButton");
+        Fill(game, ("EmailVC", MailedCode(game)));
+        game.PressInTurn("RetrievePwButton");
+        game.ExpectTip("重置密码成功");
+        LogIn(game, "new");
+        Assert.True(AccountSession.IsLoggedIn);
+    }
+
+    [Fact]
+    public void A_login_locked_by_wrong_passwords_says_so_and_for_how_long_and_a_reset_by_the_mailed_code_opens_it()
+    {
+        using var game = TestGame.AtMainMenu();
+        LogOut(game);
+        game.PressInTurn("LoginButton", "RegisterButton");
+        Fill(game, ("Account", "pip"), ("Name", "Pip"), ("Password", "open sesame"), ("Mail", Mail));
+        game.PressInTurn("SendEmailVCButton");
+        Fill(game, ("EmailVC", MailedCode(game)));
+        game.PressInTurn("RegisterButton");
+        game.ExpectTip("注册成功");
+
+        for (var guess = 1; guess < AccountService.AccountLogins.Failures; guess++)
+            LogIn(game, $"wrong {guess}");
+        Assert.Null(game.TipText);
+        LogIn(game, "wrong again");
+        game.ExpectTip(
+            "Too many wrong passwords: this account is locked on this device for 15 minutes. Resetting the password by mail unlocks it at once."
+        );
+        game.Clock.Advance(TimeSpan.FromMinutes(14.5));
+        LogIn(game, "open sesame");
+        game.ExpectTip(
+            "Too many wrong passwords: this account is locked on this device for 1 minute. Resetting the password by mail unlocks it at once."
+        );
+        Assert.False(AccountSession.IsLoggedIn);
+
+        game.PressInTurn("RetrievePwButton");
         Fill(game, ("Mail", Mail), ("Password", "new"));
         game.PressInTurn("SendEmailVCButton");
         Fill(game, ("EmailVC", MailedCode(game)));

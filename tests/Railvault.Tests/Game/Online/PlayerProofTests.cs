@@ -114,6 +114,7 @@ public sealed class PlayerProofTests : IDisposable
                 "/network/me",
                 "/platform/friendLeaderboard",
                 "/platform/invitation",
+                "/platform/logout",
                 "/platform/nearby",
                 "/user/register",
             ],
@@ -232,6 +233,21 @@ public sealed class PlayerProofTests : IDisposable
         Assert.All(claimed.Skip(PlayerRegistry.NewIdsPerClient - 2), code => Assert.Equal(PlayerIdentity.TooManyNewIds, code));
         Assert.Equal(0, Forge(PlayerIdentity.Login, null, GameServer.Wire(ids[0]), key).Code);
         Assert.Equal(PlayerIdentity.ClaimedByAnother, Forge(PlayerIdentity.Login, null, GameServer.Wire(ids[0]), new string('5', 32)).Code);
+    }
+
+    [Fact]
+    public void A_game_whose_proof_another_login_of_its_install_has_ended_logs_in_again_and_its_request_goes_through()
+    {
+        var a = GameServer.Wire(TwoGames.UserIdOf(games.A));
+        Assert.True(TwoGames.Send(games.A, FriendsEndpoints.FriendList, a).Succeeded);
+        // Another game of the same install logs in twice, on the other process: the first game's proof has ended.
+        var (before, key) = TwoGames.On(games.A, () => (Nimbro.access_token, AccountSecrets.Current.Get("PlatformKey")));
+        for (var login = 0; login < 2; login++)
+            Assert.Equal(0, Forge(PlayerIdentity.Login, null, a, key).Code);
+        Assert.Equal(PlayerIdentity.ProofRefused, Forge(FriendsEndpoints.FriendList, before, a).Code);
+
+        Assert.True(TwoGames.Send(games.A, FriendsEndpoints.FriendList, a).Succeeded);
+        Assert.NotEqual(before, TwoGames.ProofOf(games.A));
     }
 
     [Fact]
