@@ -87,6 +87,9 @@ public sealed class MessageServer : IDisposable
                 listener.LocalEndPoint!,
                 listen =>
                 {
+                    // A peer takes its place before its handshake, so that connections that never finish one hold places as any
+                    // other peer does, rather than the server's connections beyond them.
+                    listen.Use(next => connection => AdmitAsync(connection, next));
                     if (certificate is not null)
                         listen.UseHttps(certificate);
                     listen.Run(ServeAsync);
@@ -174,13 +177,30 @@ public sealed class MessageServer : IDisposable
         return [.. reached.Select(peer => peer.Number).Order()];
     }
 
-    private async Task ServeAsync(ConnectionContext connection)
+    private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next)
     {
         if (connection.RemoteEndPoint is not IPEndPoint || Admit(connection) is not { } peer)
         {
             connection.Abort();
             return;
         }
+        connection.Items[typeof(Peer)] = peer;
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            // A handshake that fails never reaches the peer's own service, which would otherwise give its place up.
+            Leave(peer);
+            peer.End();
+        }
+    }
+
+    private async Task ServeAsync(ConnectionContext connection)
+    {
+        if (connection.Items[typeof(Peer)] is not Peer peer)
+            return;
         var writing = peer.WriteAllAsync();
         var pinging = PingAsync(peer);
         peer.Post(MessageFrame.Of("MsgWelcome", ("key", peer.Number)));

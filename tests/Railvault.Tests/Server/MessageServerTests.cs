@@ -4,6 +4,7 @@ using Railvault.Server;
 using Railvault.Server.Messages;
 using Railvault.Server.Players;
 using Railvault.Server.Road;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 
@@ -225,6 +226,47 @@ public sealed class MessageServerTests : IDisposable
             Assert.Equal("Mind the gap", Next(refused, "MsgGameNotice").Text("Notice"));
         }
         Assert.Equal("here", Ping(second));
+    }
+
+    [Fact]
+    public async Task Over_TLS_connections_that_never_begin_their_handshake_take_places_as_any_peer_and_make_way_for_a_game()
+    {
+        var (certificate, _) = TestCertificate.Write(folder);
+        using var secure = MessageServer.Start(
+            folder,
+            LocalServer.Reserve(),
+            proof => proofs.Check(proof),
+            limits: new ConnectionLimits(Total: 8, PerSender: 8, TimeSpan.FromSeconds(75), RequestHead: TimeSpan.FromSeconds(10)),
+            certificate: certificate
+        );
+        // More than the server's connections, from one address, none of which says a word of TLS.
+        var silent = Enumerable.Range(0, 12).Select(_ => JoinAt(secure.Port, 127, 0, 8, 1)).ToList();
+        try
+        {
+            Thread.Sleep(200);
+            using var game = JoinAt(secure.Port, 127, 0, 8, 2);
+            await using var tls = new System.Net.Security.SslStream(
+                new NetworkStream(game),
+                leaveInnerStreamOpen: false,
+                (_, _, _, _) => true
+            );
+            // A guard against a server that neither answers nor lets go, not a measure of time.
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            await tls.AuthenticateAsClientAsync(
+                new System.Net.Security.SslClientAuthenticationOptions { TargetHost = "localhost" },
+                patience.Token
+            );
+            await tls.WriteAsync(Login(5000, proofs.Issue(5000)).ToBytes());
+            await tls.WriteAsync(MessageFrame.Of("MsgPing", ("return_", "answer me")).ToBytes());
+            MessageFrame? frame;
+            do frame = await MessageFrame.ReadAsync(tls, patience.Token);
+            while (frame is not null && !(frame.Name == "MsgPing" && frame.Text("return_") == "answer me"));
+            Assert.NotNull(frame);
+        }
+        finally
+        {
+            silent.ForEach(peer => peer.Dispose());
+        }
     }
 
     /// <summary>The time <paramref name="ago"/> before now, and a little more.</summary>

@@ -75,6 +75,34 @@ public sealed class SimulatedPlayerRefusalTests : IDisposable
         Assert.Null(balances[^1]);
         Assert.Contains(player.Faults, fault => fault.Contains($"{Codes.TooManyRequests}"));
     }
+
+    [Fact]
+    public async Task A_player_whose_sign_in_throws_keeps_no_one_else_of_the_crowd_waiting()
+    {
+        var secrets = Secrets.Create();
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System);
+        using var broken = new HttpClient(new Throwing());
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        SimulatedPlayer[] crowd =
+        [
+            new(0, 4242, broken, server.Address, secrets.RequestSalt, seed: 1),
+            new(1, 4243, http, server.Address, secrets.RequestSalt, seed: 2),
+        ];
+        var (signedIn, befriended) = (new CrowdGate(2), new CrowdGate(2));
+        var plays = crowd
+            .Select((player, at) => player.Play(Stopwatch.GetTimestamp(), TimeSpan.FromMilliseconds(10), 4243 - at, signedIn, befriended))
+            .ToList();
+
+        // Bounded only so that a crowd kept waiting fails rather than hangs.
+        await plays[1].WaitAsync(TimeSpan.FromMinutes(1));
+        await Assert.ThrowsAsync<InvalidOperationException>(() => plays[0]);
+    }
+
+    private sealed class Throwing : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            throw new InvalidOperationException("A fault of the player's own.");
+    }
 }
 
 public class LatenciesTests
@@ -107,6 +135,124 @@ public class LatenciesTests
             var lowest = Latencies.LowestOf(bucket);
             Assert.Equal(bucket, Latencies.BucketOf(lowest));
             Assert.Equal(bucket - 1, Latencies.BucketOf(lowest - 0.001));
+        }
+    }
+}
+
+/// <summary>
+/// The bench's check tells a write whose reply was lost from one that the server booked twice: the first may be held or not, the
+/// second is a double, and a write answered but never booked is a loss.
+/// </summary>
+public sealed class ServerBenchCheckTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("railvault-check-").FullName;
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    public enum Write
+    {
+        Runs,
+        Score,
+        Bramblets,
+    }
+
+    [Theory]
+    [InlineData(Write.Runs, Meddling.DropsReply, 0, 0, 1)]
+    [InlineData(Write.Score, Meddling.DropsReply, 0, 0, 1)]
+    [InlineData(Write.Bramblets, Meddling.DropsReply, 0, 0, 1)]
+    [InlineData(Write.Runs, Meddling.BooksTwice, 0, 1, 0)]
+    // The table and the balance told at the end each hold the grant twice.
+    [InlineData(Write.Bramblets, Meddling.BooksTwice, 0, 2, 0)]
+    // The game and the best run that it would have made.
+    [InlineData(Write.Runs, Meddling.AnswersUnbooked, 2, 0, 0)]
+    public async Task A_lost_reply_is_in_doubt_while_a_write_booked_twice_is_doubled_and_one_never_booked_is_lost(
+        Write write,
+        Meddling meddling,
+        int lost,
+        int doubled,
+        int inDoubt
+    )
+    {
+        var secrets = Secrets.Create();
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System);
+        var meddler = new Meddler();
+        using var http = new HttpClient(meddler);
+        var player = new SimulatedPlayer(0, 4242, http, server.Address, secrets.RequestSalt, seed: 1);
+        await player.SignIn("Maple");
+
+        // One write answered as it should be, then one that the meddler has its way with, which beats the first where that counts.
+        foreach (var (score, isMeddled) in new[] { (500, false), (900, true) })
+        {
+            meddler.Next = isMeddled ? meddling : Meddling.None;
+            if (write == Write.Runs)
+                await player.ReportRuns(score, games: 1);
+            else if (write == Write.Score)
+                await player.ReportScore(score);
+            else
+                await player.MoveBrambletsOnce(SimulatedPlayer.Move);
+        }
+
+        var report = new Report();
+        await Task.Run(() => ServerBenchCommand.Check([player], folder, report));
+        Assert.Equal((lost, doubled, inDoubt), ((int)report["lost"]!, (int)report["doubled"]!, (int)report["inDoubt"]!));
+        Assert.Equal(lost + doubled > 0, report.HasFailed);
+    }
+
+    public enum Meddling
+    {
+        None,
+
+        /// <summary>The server answers, and the connection fails before the reply reaches the player.</summary>
+        DropsReply,
+
+        /// <summary>The server is sent the write twice, as a server that books a write twice would book it.</summary>
+        BooksTwice,
+
+        /// <summary>The player is told of a success that the server never heard of.</summary>
+        AnswersUnbooked,
+    }
+
+    /// <summary>Stands between the player and the server, and meddles with the next request as it is told to.</summary>
+    private sealed class Meddler() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        public Meddling Next { get; set; }
+
+        // The last reply, which a success never booked repeats.
+        private byte[] lastReply = [];
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            var meddling = Next;
+            Next = Meddling.None;
+            if (meddling == Meddling.AnswersUnbooked)
+                return new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new ByteArrayContent(lastReply) };
+            if (meddling == Meddling.BooksTwice)
+            {
+                var body = await request.Content!.ReadAsByteArrayAsync(cancel);
+                using var first = new HttpRequestMessage(request.Method, request.RequestUri) { Content = Copy(body, request.Content) };
+                foreach (var header in request.Headers)
+                    first.Headers.TryAddWithoutValidation(header.Key, header.Value);
+                (await base.SendAsync(first, cancel)).Dispose();
+                request.Content = Copy(body, request.Content);
+            }
+            var reply = await base.SendAsync(request, cancel);
+            lastReply = await reply.Content.ReadAsByteArrayAsync(cancel);
+            if (meddling != Meddling.DropsReply)
+                return new HttpResponseMessage(reply.StatusCode) { Content = new ByteArrayContent(lastReply) };
+            reply.Dispose();
+            throw new HttpRequestException("An error occurred while sending the request.", new IOException("Connection reset by peer."));
+        }
+
+        private static ByteArrayContent Copy(byte[] body, HttpContent like)
+        {
+            var copy = new ByteArrayContent(body);
+            foreach (var header in like.Headers)
+                copy.Headers.TryAddWithoutValidation(header.Key, header.Value);
+            return copy;
         }
     }
 }

@@ -11,6 +11,8 @@ public sealed class WorkbenchOptionTests
     [InlineData("monkey --start notadate", "--start must be a day written as 2027-01-31")]
     [InlineData("monkey --minutes 0", "--minutes must be more than 0")]
     [InlineData("monkey --minutes NaN", "--minutes must be more than 0")]
+    [InlineData("monkey --minutes 1e99", "--minutes must be a finite number more than 0, not Infinity")]
+    [InlineData("autopilot --seconds Infinity", "--seconds must be a finite number more than 0")]
     [InlineData("sounds --out /proc/nope", "--out cannot be written")]
     [InlineData("tour --out /proc/nope --pointer", "--out cannot be written")]
     [InlineData("attack --only nosuchattack", "\"nosuchattack\"")]

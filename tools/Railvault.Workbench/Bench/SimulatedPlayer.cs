@@ -104,8 +104,40 @@ public sealed class SimulatedPlayer(
     /// <summary>The balance that the accepted moves add up to.</summary>
     public long Balance { get; private set; }
 
-    /// <summary>Whether a move's fate is unknown because its reply never came.</summary>
-    public bool IsInDoubt { get; private set; }
+    // The writes whose reply never came, which the server may have booked before the connection failed or the player gave up waiting:
+    // each report's best run and its games, each score, each move of Bramblets.
+    private readonly List<(long Best, int Games)> runsInDoubt = [];
+    private readonly List<long> scoresInDoubt = [];
+    private readonly List<int> movesInDoubt = [];
+
+    /// <summary>How many of the writes sent are in doubt: the server may hold them or not.</summary>
+    public int WritesInDoubt => runsInDoubt.Count + scoresInDoubt.Count + movesInDoubt.Count;
+
+    /// <summary>Whether the server may count <paramref name="games"/> for this player: the answered reports, and any of those in doubt.</summary>
+    public bool MayHoldGames(long games) => games >= GamesSent && games <= GamesSent + runsInDoubt.Sum(run => run.Games);
+
+    /// <summary>Whether <paramref name="best"/> may be this player's best run: the best answered, or a better one of those in doubt.</summary>
+    public bool MayHoldBestRun(long best) => best == BestRun || best > BestRun && runsInDoubt.Exists(run => run.Best == best);
+
+    /// <summary>Whether <paramref name="score"/> (-1 for none) may be this player's best weekly score, as <see cref="MayHoldBestRun"/>.</summary>
+    public bool MayHoldScore(long score) => score == BestScore || score > BestScore && scoresInDoubt.Contains(score);
+
+    /// <summary>Whether the server may hold <paramref name="balance"/>: the accepted moves, and any of those in doubt.</summary>
+    public bool MayHoldBalance(long balance)
+    {
+        // The sums that some of the moves in doubt make, which are few, since every move is a hundred either way.
+        var sums = new HashSet<long> { 0 };
+        foreach (var move in movesInDoubt)
+            sums.UnionWith([.. sums.Select(sum => sum + move)]);
+        return sums.Contains(balance - Balance);
+    }
+
+    /// <summary>The least that the balance may be, should every withdrawal in doubt have been booked and no deposit.</summary>
+    private long LeastBalance => Balance + unexplained + movesInDoubt.Where(move => move < 0).Sum();
+
+    // What a balance told differed by from what the moves explain, once it was named as a fault, so that the moves after it are checked
+    // against it without naming it again; the server's tables are still checked against the moves.
+    private long unexplained;
 
     private string token = "";
 
@@ -120,24 +152,18 @@ public sealed class SimulatedPlayer(
     /// <param name="befriended">Passed once this player's friend request is answered; the timed play begins once all have.</param>
     public async Task Play(long until, TimeSpan pause, long friendId, CrowdGate signedIn, CrowdGate befriended)
     {
+        // Each gate passed once whatever is thrown, so that a player who fails does not keep the rest of the crowd waiting for ever.
         try
         {
-            var guest = await Account(Guest, AccountEndpoints.Guest);
-            if (Json(guest ?? "") is { } reply && reply.TryGetProperty("Id", out var id) && reply.TryGetProperty("Token", out var key))
+            try
             {
-                (AccountId, token) = (id.GetString() ?? "", key.GetString() ?? "");
-                await Account(TokenLogin, AccountEndpoints.TokenLogin, text => text == "0", token);
+                await SignIn($"Bench{index}");
             }
-            await LogIn();
-            await Signed(Register, NoticeEndpoints.Register, Wire(userId), $"Bench{index}");
-        }
-        finally
-        {
-            signedIn.Pass();
-        }
-        await signedIn.Opened;
-        try
-        {
+            finally
+            {
+                signedIn.Pass();
+            }
+            await signedIn.Opened;
             await Signed(AddFriend, FriendsEndpoints.AddFriend, Wire(userId), Wire(friendId), "0");
         }
         finally
@@ -190,7 +216,7 @@ public sealed class SimulatedPlayer(
     {
         var key = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(device)))[..32];
         var form = new FormUrlEncodedContent([new("userid", Wire(userId)), new("key", key)]);
-        var (_, reply, _) = await Post(
+        var (_, reply, _, _) = await Post(
             PlatformLogin,
             address + PlayerIdentity.Login.Path,
             form,
@@ -206,13 +232,40 @@ public sealed class SimulatedPlayer(
             proof = issued.GetString() ?? "";
     }
 
-    /// <summary>Sends what a game sends after runs: <paramref name="games"/> played, the best of them <paramref name="best"/>.</summary>
-    public Task<bool> ReportRuns(int best, int games) =>
-        Signed(SubmitRuns, SocialEndpoints.SubmitScore, Wire(userId), Wire(best), Wire(games));
+    /// <summary>
+    /// Sends what a game sends after runs: <paramref name="games"/> played, the best of them <paramref name="best"/>, and counts them
+    /// as sent when answered, or as in doubt when no reply came. True if answered.
+    /// </summary>
+    public async Task<bool> ReportRuns(int best, int games)
+    {
+        var outcome = await Written(SubmitRuns, SocialEndpoints.SubmitScore, Wire(userId), Wire(best), Wire(games));
+        if (outcome == Outcome.Done)
+            (GamesSent, BestRun) = (GamesSent + games, Math.Max(BestRun, best));
+        else if (outcome == Outcome.InDoubt)
+            runsInDoubt.Add((best, games));
+        return outcome == Outcome.Done;
+    }
 
-    /// <summary>Sends a run's score to the tournament and the challenge, as a game does after a run.</summary>
-    public Task<bool> ReportScore(int score) =>
-        Signed(SubmitScore, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version);
+    /// <summary>Sends a run's score to the tournament and the challenge, as a game does after a run, and counts it as the runs are.</summary>
+    public async Task<bool> ReportScore(int score)
+    {
+        var outcome = await Written(
+            SubmitScore,
+            TournamentEndpoints.SubmitScore,
+            Wire(userId),
+            "1",
+            Wire(score),
+            Role,
+            "",
+            Channel,
+            Version
+        );
+        if (outcome == Outcome.Done)
+            BestScore = Math.Max(BestScore, score);
+        else if (outcome == Outcome.InDoubt)
+            scoresInDoubt.Add(score);
+        return outcome == Outcome.Done;
+    }
 
     /// <summary>Asks for a code to bind <paramref name="phone"/>, which the server's outbox receives.</summary>
     public Task<bool> AskForPhoneCode(string phone) =>
@@ -238,7 +291,7 @@ public sealed class SimulatedPlayer(
     /// <summary>Accepts every friend request made to this player.</summary>
     public async Task AcceptRequests()
     {
-        var (_, reply) = await AsPlayer("inviteList", FriendsEndpoints.InviteList, _ => true, keepsBody: true, Wire(userId));
+        var (_, reply, _, _) = await AsPlayer("inviteList", FriendsEndpoints.InviteList, _ => true, keepsBody: true, Wire(userId));
         if (Json(Encoding.UTF8.GetString(reply ?? [])) is not { } list || !list.TryGetProperty("data", out var data))
             return;
         var askers = data.ValueKind == JsonValueKind.Object && data.TryGetProperty("list", out var rows) ? rows : data;
@@ -291,56 +344,75 @@ public sealed class SimulatedPlayer(
                 await ReadBalance();
                 break;
             case SubmitRuns:
-                var run = chance.Next(100, 1_000_000);
-                if (await Signed(kind, SocialEndpoints.SubmitScore, Wire(userId), Wire(run), "1"))
-                    (GamesSent, BestRun) = (GamesSent + 1, Math.Max(BestRun, run));
+                await ReportRuns(chance.Next(100, 1_000_000), games: 1);
                 break;
             case SubmitScore:
-                var score = chance.Next(100, 1_000_000);
-                if (await Signed(kind, TournamentEndpoints.SubmitScore, Wire(userId), "1", Wire(score), Role, "", Channel, Version))
-                    BestScore = Math.Max(BestScore, score);
+                await ReportScore(chance.Next(100, 1_000_000));
                 break;
             case MoveBramblets:
-                await MoveOnce(Balance >= Move && chance.Next(2) == 0 ? -Move : Move);
+                // A withdrawal only from what is there however the moves in doubt went, which the server would refuse otherwise.
+                await MoveBrambletsOnce(LeastBalance >= Move && chance.Next(2) == 0 ? -Move : Move);
                 break;
         }
     }
 
-    private async Task MoveOnce(int amount)
+    /// <summary>Moves <paramref name="amount"/> Bramblets on the account server, and checks the balance that it tells.</summary>
+    public async Task MoveBrambletsOnce(int amount)
     {
-        var reply = await Account(
+        var exchange = await AccountExchange(
             MoveBramblets,
             AccountEndpoints.SetBramblet,
-            text => long.TryParse(text, out var balance) && balance >= 0,
+            body => long.TryParse(Encoding.UTF8.GetString(body), out var balance) && balance >= 0,
             token,
             Wire(amount)
         );
-        if (reply is null)
+        if (exchange.IsInDoubt)
         {
-            IsInDoubt = true;
+            movesInDoubt.Add(amount);
             return;
         }
-        if (!long.TryParse(reply, out var told) || told < 0)
+        if (!exchange.IsAnswered || !long.TryParse(Encoding.UTF8.GetString(exchange.Body!), out var told))
             return;
         Balance += amount;
-        if (told != Balance)
-            Faults.Add($"Player {index} moved {amount} Bramblets and was told a balance of {told}, not {Balance}.");
-        Balance = told;
+        if (MayHoldBalance(told - unexplained))
+            return;
+        Faults.Add($"Player {index} moved {amount} Bramblets and was told a balance of {told}, not {Balance + unexplained}.");
+        unexplained = told - Balance;
+    }
+
+    /// <summary>How a write ended, as far as its player could learn.</summary>
+    private enum Outcome
+    {
+        /// <summary>Answered with a success code: booked.</summary>
+        Done,
+
+        /// <summary>Refused, or never sent: not booked.</summary>
+        Refused,
+
+        /// <summary>Sent, but no reply came: the server may have booked it or not.</summary>
+        InDoubt,
     }
 
     /// <summary>A game-server request built from the game's own declaration. True if it was answered with a success code.</summary>
     private async Task<bool> Signed<TReply>(string kind, Endpoint<TReply> endpoint, params string[] values)
+        where TReply : Reply => await Written(kind, endpoint, values) == Outcome.Done;
+
+    /// <summary>A game-server request built from the game's own declaration, and how it ended.</summary>
+    private async Task<Outcome> Written<TReply>(string kind, Endpoint<TReply> endpoint, params string[] values)
         where TReply : Reply
     {
         var codes = endpoint.SuccessCodes;
-        return (await AsPlayer(kind, endpoint, body => IsSuccess(body, codes), keepsBody: false, values)).IsAnswered;
+        var exchange = await AsPlayer(kind, endpoint, body => IsSuccess(body, codes), keepsBody: false, values);
+        return exchange.IsAnswered ? Outcome.Done
+            : exchange.IsInDoubt ? Outcome.InDoubt
+            : Outcome.Refused;
     }
 
     /// <summary>
     /// A game-server request that acts for this player. A refusal of its proof, which lapses and which a clock set back makes too
     /// young, is sent again once after a new login, as the game's own road does.
     /// </summary>
-    private async Task<(bool IsAnswered, byte[]? Body)> AsPlayer<TReply>(
+    private async Task<Exchange> AsPlayer<TReply>(
         string kind,
         Endpoint<TReply> endpoint,
         Answered isAnswered,
@@ -352,10 +424,9 @@ public sealed class SimulatedPlayer(
         var url = address + endpoint.Path;
         var first = await Post(kind, url, SignedForm(endpoint, values), isAnswered, keepsBody, renewsProof: true);
         if (!first.IsProofRefused)
-            return (first.IsAnswered, first.Body);
+            return first;
         await LogIn();
-        var again = await Post(kind, url, SignedForm(endpoint, values), isAnswered, keepsBody);
-        return (again.IsAnswered, again.Body);
+        return await Post(kind, url, SignedForm(endpoint, values), isAnswered, keepsBody);
     }
 
     private FormUrlEncodedContent SignedForm<TReply>(Endpoint<TReply> endpoint, params string[] values)
@@ -371,7 +442,7 @@ public sealed class SimulatedPlayer(
     private static bool IsSuccess(ReadOnlySpan<byte> reply, IReadOnlyList<int> codes) =>
         GameServer.CodeOf(reply) is { } code && codes.Contains(code);
 
-    /// <summary>An account-server request built from the game's own declaration, in its unescaped form.</summary>
+    /// <summary>An account-server request built from the game's own declaration, in its unescaped form: its reply, or null if none came.</summary>
     private async Task<string?> Account(
         string kind,
         Endpoint<PlainText> endpoint,
@@ -379,17 +450,29 @@ public sealed class SimulatedPlayer(
         params string[] values
     )
     {
-        var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
-        content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
         var answered = isAnswered ?? (text => Json(text) is not null);
-        return
-            await Post(kind, address + endpoint.Path, content, body => answered(Encoding.UTF8.GetString(body)), keepsBody: true)
-                is { Body: { } reply }
+        return await AccountExchange(kind, endpoint, body => answered(Encoding.UTF8.GetString(body)), values) is { Body: { } reply }
             ? Encoding.UTF8.GetString(reply)
             : null;
     }
 
+    private Task<Exchange> AccountExchange(string kind, Endpoint<PlainText> endpoint, Answered isAnswered, params string[] values)
+    {
+        var content = new StringContent(string.Join('&', endpoint.Fields.Zip(values).Select(field => $"{field.First}={field.Second}")));
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(GameServer.AccountContentType);
+        return Post(kind, address + endpoint.Path, content, isAnswered, keepsBody: true);
+    }
+
     private delegate bool Answered(ReadOnlySpan<byte> body);
+
+    /// <param name="IsAnswered">Whether the reply came and was answered as expected.</param>
+    /// <param name="Body">The reply's body, when it is kept or not answered; null when no reply came.</param>
+    /// <param name="IsProofRefused">Whether the reply refused the proof, for the caller to mend by a new login.</param>
+    /// <param name="IsInDoubt">
+    /// Whether the request was sent and no reply came, so that the server may have done what it asked before the connection failed or
+    /// the wait ran out. A request whose connection never opened is not in doubt: nothing of it reached the server.
+    /// </param>
+    private readonly record struct Exchange(bool IsAnswered, byte[]? Body, bool IsProofRefused, bool IsInDoubt);
 
     /// <summary>The longest that a request and its reply may take, as the game's own calls are bounded.</summary>
     private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(10);
@@ -399,13 +482,13 @@ public sealed class SimulatedPlayer(
 
     /// <summary>
     /// Whether the reply came and was answered as <paramref name="isAnswered"/> expects, and its body if <paramref name="keepsBody"/>
-    /// (or if it was not answered), or null if no reply came. The body is read into a pooled buffer, since most replies are only
-    /// looked at.
+    /// (or if it was not answered), or null if no reply came, and then whether the request is in doubt. The body is read into a pooled
+    /// buffer, since most replies are only looked at.
     /// </summary>
     /// <param name="renewsProof">
     /// Whether a refusal of the proof is the caller's to mend by a new login: it is then neither timed nor a fault, only told.
     /// </param>
-    private async Task<(bool IsAnswered, byte[]? Body, bool IsProofRefused)> Post(
+    private async Task<Exchange> Post(
         string kind,
         string url,
         HttpContent content,
@@ -449,17 +532,23 @@ public sealed class SimulatedPlayer(
                 && response.StatusCode == HttpStatusCode.OK
                 && GameServer.CodeOf(buffer.AsSpan(0, length)) == PlayerIdentity.ProofRefused
             )
-                return (false, null, true);
+                return new(false, null, IsProofRefused: true, IsInDoubt: false);
             latencies?.Add(kind, start, Samples.MillisecondsSince(start), answered);
             if (!answered)
                 Faults.Add($"{kind}: {(int)response.StatusCode} {Encoding.UTF8.GetString(buffer.AsSpan(0, Math.Min(length, 120)))}");
-            return (answered, keepsBody || !answered ? buffer.AsSpan(0, length).ToArray() : null, false);
+            return new(
+                answered,
+                keepsBody || !answered ? buffer.AsSpan(0, length).ToArray() : null,
+                IsProofRefused: false,
+                IsInDoubt: false
+            );
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or IOException)
         {
             latencies?.Add(kind, start, Samples.MillisecondsSince(start), false);
             Faults.Add($"{kind}: {error.Message}");
-            return (false, null, false);
+            var isUnsent = error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError };
+            return new(false, null, IsProofRefused: false, IsInDoubt: !isUnsent);
         }
         finally
         {

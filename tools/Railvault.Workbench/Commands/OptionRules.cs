@@ -9,7 +9,8 @@ namespace Railvault.Workbench;
 public static class OptionRules
 {
     public static Option<T> AtLeast<T>(this Option<T> option, T least)
-        where T : INumber<T> => option.Refusing(value => !(value >= least), value => $"must be at least {least}, not {value}");
+        where T : INumber<T> =>
+        option.Refusing(value => !(value >= least) || !T.IsFinite(value), value => Refusal($"at least {least}", value));
 
     public static Option<T> Within<T>(this Option<T> option, T least, T most)
         where T : INumber<T> =>
@@ -23,7 +24,12 @@ public static class OptionRules
         );
 
     public static Option<T> Above<T>(this Option<T> option, T bound)
-        where T : INumber<T> => option.Refusing(value => !(value > bound), value => $"must be more than {bound}, not {value}");
+        where T : INumber<T> =>
+        option.Refusing(value => !(value > bound) || !T.IsFinite(value), value => Refusal($"more than {bound}", value));
+
+    // A number without end, as 1e99 read as a float, is above every bound and still no amount of anything.
+    private static string Refusal<T>(string rule, T value)
+        where T : INumber<T> => $"must be {(T.IsInfinity(value) ? $"a finite number {rule}" : rule)}, not {value}";
 
     /// <summary>A folder that exists or can be made, and can be written in.</summary>
     public static Option<DirectoryInfo> Writable(this Option<DirectoryInfo> option) =>

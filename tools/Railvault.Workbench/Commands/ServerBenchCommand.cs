@@ -477,15 +477,25 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         }
         Budget("reads", "offeredReadsPerSecond", "readsPerSecond", BudgetReadsPerSecond, "readP99Ms");
         Budget("writes", "offeredWritesPerSecond", "writesPerSecond", BudgetWritesPerSecond, "writeP99Ms");
-        var (errors, lost, doubled) = ((int)report["errors"]!, (int)report["lost"]!, (int)report["doubled"]!);
+        var (errors, lost, doubled, inDoubt) = (
+            (int)report["errors"]!,
+            (int)report["lost"]!,
+            (int)report["doubled"]!,
+            (int)report["inDoubt"]!
+        );
+        // A write in doubt is an error already, that of its lost reply.
+        var doubt = inDoubt > 0 ? $" ({inDoubt} writes in doubt, unanswered, which the server may hold or not)" : "";
         Console.WriteLine(
-            $"errors {errors}, lost {lost}, doubled {doubled}, budget 0: {(errors + lost + doubled == 0 ? "met" : "missed")}"
+            $"errors {errors}, lost {lost}, doubled {doubled}{doubt}, budget 0: {(errors + lost + doubled == 0 ? "met" : "missed")}"
         );
         report["overBudget"] = over;
     }
 
-    /// <summary>What the players sent against what the server's tables and replies hold.</summary>
-    private static void Check(List<SimulatedPlayer> crowd, string folder, Report report)
+    /// <summary>
+    /// What the players sent against what the server's tables and replies hold. A write whose reply never came is in doubt, and either
+    /// outcome of it is right; the server holding less than was answered is a loss, and more than was sent, in doubt or not, a double.
+    /// </summary>
+    public static void Check(List<SimulatedPlayer> crowd, string folder, Report report)
     {
         var (lost, doubled) = (0, 0);
         var games = Table(Path.Combine(folder, "game.db"), "SELECT id, games, best FROM players");
@@ -493,23 +503,29 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         var balances = Table(Path.Combine(folder, "accounts.db"), "SELECT id, balance, 0 FROM accounts");
         foreach (var player in crowd)
         {
-            var (gameRow, scoreRow) = (games.GetValueOrDefault($"{player.UserId}"), scores.GetValueOrDefault($"{player.UserId}"));
-            Compare($"player {player.UserId}'s runs", player.GamesSent, gameRow.First);
-            if (player.GamesSent > 0)
-                Compare($"player {player.UserId}'s best run", player.BestRun, gameRow.Second);
-            if (player.BestScore >= 0)
-                Compare($"player {player.UserId}'s weekly score", player.BestScore, scoreRow.First);
-            if (player.AccountId == "" || player.IsInDoubt)
+            var gameRow = games.GetValueOrDefault($"{player.UserId}");
+            Compare($"player {player.UserId}'s runs", player.GamesSent, gameRow.First, player.MayHoldGames);
+            Compare($"player {player.UserId}'s best run", player.BestRun, gameRow.Second, player.MayHoldBestRun);
+            var score = scores.TryGetValue($"{player.UserId}", out var scoreRow) ? scoreRow.First : -1;
+            Compare($"player {player.UserId}'s weekly score", player.BestScore, score, player.MayHoldScore);
+            if (player.AccountId == "")
                 continue;
-            Compare($"account {player.AccountId}'s Bramblets", player.Balance, balances.GetValueOrDefault(player.AccountId).First);
-            Compare($"account {player.AccountId}'s Bramblets as told", player.Balance, player.ReadBalance().Result ?? -1);
+            var balance = balances.GetValueOrDefault(player.AccountId).First;
+            Compare($"account {player.AccountId}'s Bramblets", player.Balance, balance, player.MayHoldBalance);
+            Compare(
+                $"account {player.AccountId}'s Bramblets as told",
+                player.Balance,
+                player.ReadBalance().Result ?? -1,
+                player.MayHoldBalance
+            );
         }
         report["lost"] = lost;
         report["doubled"] = doubled;
+        report["inDoubt"] = crowd.Sum(player => player.WritesInDoubt);
 
-        void Compare(string what, long sent, long held)
+        void Compare(string what, long sent, long held, Func<long, bool> mayHold)
         {
-            if (sent == held)
+            if (mayHold(held))
                 return;
             if (held < sent)
                 lost++;

@@ -39,7 +39,8 @@ internal static class MainMenuSkin
             .Named("NameText")
             .Pivoted(Pivot.Left)
             .At(20, 0.5f);
-        (name.Markup, name.Align, name.MaxLines) = (false, Align.Start, 2);
+        // A long word of wide letters, as a name in capitals, goes on two lines before it goes small.
+        (name.Markup, name.Align, name.MaxLines, name.LeastShrink) = (false, Align.Start, 2, 0.7f);
         var level = Kit.Text("", TextStyle.Number.Sized(8).Colored(Tone.Gold), 30).Named("LvText");
         var badge = Kit.Box(30, 12, Kit.Pill(30, 12), level).Named("Level").At(0, -17);
         var logIn = Kit.Button(Tone.Go, "LOG IN", 50, 21).Named("LoginButton").At(45, 0.5f);

@@ -12,7 +12,8 @@ public static class AdvertTemplates
     {
         var popup = new GameOverAdPopup();
         return Kit.Popup(
-                "MONTH CARD",
+                // The advert names the card as the coin shop sells it, where its button leads.
+                StringID.MONTH_CARD_TITLE,
                 Kit.Showcase(Icons.Calendar),
                 Kit.Paragraph("A bundle of goodies every day, for a whole month!"),
                 Kit.Button(Tone.Go, StringID.EVENTS_POPUP_CHECKOUT_BUTTON_TITLE, 160).Named("Get").OnClick(popup.OnGoBuyMonthCard)

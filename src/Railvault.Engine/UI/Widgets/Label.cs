@@ -73,6 +73,16 @@ public partial class Label : Widget
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// How far a text that does not fit may shrink, as a share of <see cref="FontSize"/>. A text that still does not fit at that size
+    /// breaks a word across its lines where it has room for more than one.
+    /// </summary>
+    public float LeastShrink
+    {
+        get;
+        set => Change(ref field, value);
+    } = SmallestShrink;
+
     /// <summary>How far the outline reaches around the letters.</summary>
     public float Outline
     {
@@ -190,7 +200,7 @@ public partial class Label : Widget
         {
             TextFit.Clip => 1,
             TextFit.Slide => ShrinkBeforeSliding,
-            _ => SmallestShrink,
+            _ => LeastShrink,
         };
         var allowed = new TextBlock.Room(room - edges, LinesAllowed());
         block.Fit(allowed, FontSize, FontSize * smallest);

@@ -95,6 +95,9 @@ public sealed class NetClient(NetClient.Manner manner)
 
     public Manner manner { get; } = manner;
 
+    /// <summary>How long a secure connection waits for the server's part of the handshake, as long as the server waits for a game's.</summary>
+    private static readonly TimeSpan HandshakePatience = TimeSpan.FromSeconds(10);
+
     /// <summary>Whether the connections from now on speak TLS, held to the name that they dial.</summary>
     public bool IsSecure { get; set; }
 
@@ -427,9 +430,18 @@ public sealed class NetClient(NetClient.Manner manner)
             leaveInnerStreamOpen: false,
             (_, presented, _, errors) => Railvault.Engine.Net.WebClient.IsTrusted(presented, errors, trusted)
         );
+        // A server that takes the connection and never finishes the handshake would keep the game dialling, and never dialling again.
+        using var patience = new CancellationTokenSource(HandshakePatience);
         try
         {
-            await secured.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = host }).ConfigureAwait(false);
+            await secured
+                .AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = host }, patience.Token)
+                .ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            await secured.DisposeAsync().ConfigureAwait(false);
+            throw new IOException("The server did not finish the TLS handshake.");
         }
         catch
         {
@@ -470,6 +482,8 @@ public sealed class NetClient(NetClient.Manner manner)
             when (exception is SocketException or ObjectDisposedException or FormatException or IOException or AuthenticationException)
         {
             Write(LogLevel.Info, "Socket Connect fail " + exception.Message);
+            // A connection made whose handshake failed is of no use, and would still count as connected, so that none is dialled again.
+            connecting.Dispose();
             FireEvent(NetEvent.ConnectFail, exception.Message);
             if (isRelinking)
                 (isRelinking, isRelinkDue) = (false, true);

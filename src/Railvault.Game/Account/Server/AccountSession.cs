@@ -34,9 +34,18 @@ public static class AccountSession
 
     /// <summary>
     /// The name that the rankings show for a guest, who has no account name of its own; empty for an account's login, or a guest
-    /// whom the rankings know by no name yet.
+    /// whom the rankings know by no name yet. A player who never chose one is listed by the server as "Player" and the id: that is
+    /// no name of theirs, and the game calls them by it nowhere, so such a guest stays "Guest".
     /// </summary>
-    public static string GuestName => IsGuest ? PlayerInfo.Instance.playerNickName : "";
+    public static string GuestName =>
+        IsGuest
+        && PlayerInfo.Instance.playerNickName is { Length: > 0 } name
+        && (PlayerInfo.Instance.hadChangeNickName || name != ServersStandIn)
+            ? name
+            : "";
+
+    // How the server lists a player of no nickname.
+    private static string ServersStandIn => string.Create(CultureInfo.InvariantCulture, $"Player {Nimbro._userid}");
 
     /// <summary>
     /// The preferences that say which account the login is. They belong with the login's tokens in account.secrets, which a wipe of

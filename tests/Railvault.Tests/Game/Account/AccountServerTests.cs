@@ -33,9 +33,11 @@ public sealed class AccountServerTests
         Relaunch(game);
         Assert.Equal((guest, 100, 0), (MyGameInfo.id, MyGameInfo.coin, Player.amountOfBramblets));
         game.PressInTurn("CustomButton");
-        // The rankings know the guest by the server's name for it, "Player" and its id, which My Corner gives first.
-        Assert.Contains($"{Player.playerNickName}\nPlaying as a guest", game.ShownTexts());
+        // The rankings list a guest of no chosen name as "Player" and its id, which is no name of theirs: My Corner gives none.
+        game.AdvanceUntil(() => Player.playerNickName != "");
         Assert.StartsWith("Player ", Player.playerNickName, StringComparison.Ordinal);
+        Assert.Contains("Playing as a guest", game.ShownTexts());
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(Player.playerNickName, StringComparison.Ordinal));
         game.PressInTurn("CloseButton");
         LogOut(game);
         Relaunch(game);

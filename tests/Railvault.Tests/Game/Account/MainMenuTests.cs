@@ -35,6 +35,7 @@ public sealed class MainMenuTests
 
     [Theory]
     [InlineData("Monkey636"), InlineData("Lamplighters"), InlineData("Player 51017098"), InlineData("Ann")]
+    [InlineData("WWWWWWWWWWWW"), InlineData("龍龍龍龍龍龍龍龍龍龍龍龍"), InlineData("MMMMMM MMMMM")]
     public void A_guests_name_fits_the_account_row_at_a_size_that_stays_readable(string name)
     {
         using var game = TestGame.AtMainMenu(() =>

@@ -63,6 +63,17 @@ public sealed class BackupTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, false, true), InlineData(0, false, false), InlineData(0, true, true)]
+    public void Double_coins_come_with_a_backup_that_has_them_and_stay_with_a_profile_that_has_them(int backedUp, bool had, bool has)
+    {
+        var backup = Backup();
+        backup["double"]!["coin"] = backedUp;
+        Player.hasDoubleCoins = had;
+        Apply(backup);
+        Assert.Equal(has, Player.hasDoubleCoins);
+    }
+
+    [Theory]
     [InlineData("task", "grade", "2000000000")]
     [InlineData("task", "grade", "-1")]
     [InlineData("upgrade", "jetpack", "\"high\"")]

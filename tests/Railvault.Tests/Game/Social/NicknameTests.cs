@@ -52,9 +52,12 @@ public sealed class NicknameTests
     {
         using var game = TestGame.AtMainMenu();
         Assert.True(AccountSession.IsGuest);
-        // Until the player chooses, the chip shows the name that the rankings show, the server's "Player" and the id.
-        game.AdvanceUntil(() => PlayerInfo.Instance.playerNickName != "" && game.ShownTexts().Contains(PlayerInfo.Instance.playerNickName));
+        // Until the player chooses, the chip shows the guest account's name, not the server's stand-in, "Player" and the id.
+        game.AdvanceUntil(() => PlayerInfo.Instance.playerNickName != "");
+        game.Step(2);
         Assert.StartsWith("Player ", PlayerInfo.Instance.playerNickName, StringComparison.Ordinal);
+        Assert.Contains(MyGameInfo.N_name, game.ShownTexts());
+        Assert.DoesNotContain(game.ShownTexts(), text => text.Contains(PlayerInfo.Instance.playerNickName, StringComparison.Ordinal));
         game.OpenPopup(UIScreens.NICKNAME_POPUP);
         game.Step(2);
         game.TypeInto("NickName", "Periwinkle");

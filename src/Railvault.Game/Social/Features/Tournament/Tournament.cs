@@ -177,7 +177,10 @@ public sealed class Tournament
                     participant = participant with { name = player.playerNickName };
                 else
                 {
-                    player.playerNickName = participant.name;
+                    // The server lists a player of no nickname as "Player" and the id: no name of theirs, so it does not replace one
+                    // kept from before a wipe of the progress.
+                    if (player.playerNickName == "" || participant.name != $"Player {participant.publicKey}")
+                        player.playerNickName = participant.name;
                     participant = participant with { name = Strings.Get(StringID.ME) };
                 }
                 scoreOfThisWeek = participant.highScore;

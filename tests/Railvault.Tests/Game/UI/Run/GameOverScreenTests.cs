@@ -222,6 +222,23 @@ public sealed class GameOverScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Best - 1, false), InlineData(Best, false), InlineData(Best + 1, true)]
+    public void Only_a_score_above_the_best_is_a_new_best(int score, bool celebrated)
+    {
+        game.ReachGameOver(score, coins: 0);
+        Assert.Equal((celebrated, Math.Max(score, Best)), (game.Popup == UIScreens.MYSTERYBOX_POPUP, Player.highestScore));
+    }
+
+    [Theory]
+    [InlineData(0, "1 m"), InlineData(2_345, "2,345 m")]
+    public void The_distance_shown_is_the_runs_and_at_least_a_metre(int meters, string shown)
+    {
+        game.ReachGameOver(score: 10, coins: 0, meters: meters);
+        game.Advance(2);
+        Assert.Equal(shown, Result.distanceLabel.Text);
+    }
+
+    [Theory]
     [InlineData("7", "https://cdn.example/ads/a.png", "7_a.png"), InlineData("../7", "a.png", null), InlineData("a/b", "a.png", null)]
     [InlineData("7", @"x/..\..\playerdata", null), InlineData(@"c:\7", "a.png", null)]
     public void A_promotion_cannot_name_a_file_outside_the_advert_folder(string id, string icon, string? expected) =>

@@ -68,4 +68,21 @@ public sealed class RunBookingTests : IDisposable
         Assert.Equal(reports, posts.Where(reports.Contains).Order(StringComparer.Ordinal));
         Assert.Equal((Game.State.Gameed, 520, 10), (Game.Instance.state, player.socialsystemNewScore, player.UnbookedRunCoins));
     }
+
+    [Fact]
+    public void The_first_runs_gift_and_the_days_red_envelope_come_with_one_run_only()
+    {
+        var player = PlayerInfo.Instance;
+        (PlayerInfo.firstPlay, player.ActiveHongbaoToday) = (true, true);
+        game.ReachGameOver(score: 10, coins: 0);
+        Assert.Equal(
+            [CelebrationRewardOrigin.FirstPlayGift, CelebrationRewardOrigin.ShareHongbao],
+            player.pendingRewards.Select(reward => reward.CelebrationRewardOrigin)
+        );
+
+        game.Screens.ClosePopup();
+        var earlier = player.pendingRewards.ToList();
+        game.ReachGameOver(score: 10, coins: 0);
+        Assert.Empty(player.pendingRewards.Except(earlier));
+    }
 }

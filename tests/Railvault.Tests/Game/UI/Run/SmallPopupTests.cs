@@ -2,6 +2,7 @@ using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Content.Art;
 using Railvault.Content.Screens;
+using Railvault.Core;
 using Railvault.Events;
 using Railvault.Framework;
 using Railvault.Goals;
@@ -147,6 +148,9 @@ public sealed class SmallPopupTests : IDisposable
         game.AwaitTheOffer();
         game.PressInTurn("Revive", "No");
         Assert.Equal(UIScreens.GAME_OVER_AD_POPUP, game.Popup);
+        // The advert calls the card by the name that its row in the shop gives.
+        var name = Strings.Get(StringID.MONTH_CARD_TITLE);
+        Assert.Contains(name, game.ShownTexts());
 
         game.Press("Get");
         game.AdvanceUntil(() => game.TopScreen == UIScreens.COINS_SCREEN);
@@ -154,6 +158,7 @@ public sealed class SmallPopupTests : IDisposable
         var card = game.Screen<CoinScreen>().monthCardButton!;
         // The card's row is in view, not below the packs.
         Assert.Contains(game.Pressable(), found => found.Area == card.button);
+        Assert.Contains(name, game.ShownTexts());
     }
 
     [Fact]
