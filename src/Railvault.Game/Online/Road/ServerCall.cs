@@ -119,29 +119,26 @@ public sealed class ServerCall<TReply>
             renewal = null;
             if (Nimbro.access_token == sentProof)
                 return true;
-            Resend(isLast: true);
+            Resend();
             return false;
         }
         if (web is not { IsDone: true })
             return false;
         if (resend is null || web.Decoded is not Decoding { IsProofRefused: true })
             return true;
-        // Another request may have renewed the proof since this one left. That proof may have ended too, when another game of the
-        // same install has logged in since: then this one logs in again after all.
+        // Another request may have renewed the proof since this one left.
         if (Nimbro.access_token != sentProof)
         {
-            Resend(isLast: false);
+            Resend();
             return false;
         }
         renewal = PlayerIdentity.Renew();
         return renewal is null;
     }
 
-    private void Resend(bool isLast)
+    private void Resend()
     {
-        (sentProof, web) = (Nimbro.access_token, resend!());
-        if (isLast)
-            resend = null;
+        (sentProof, web, resend) = (Nimbro.access_token, resend!(), null);
     }
 
     private void Report(Decoding decoding)
