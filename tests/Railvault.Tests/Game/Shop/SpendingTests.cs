@@ -198,6 +198,27 @@ public class SpendingTests : ShopTest
         Assert.Equal(3_719 + 70_000 + 38_000 - 95_000, Player.amountOfCoins);
     }
 
+    [Fact]
+    public void A_pack_whose_payment_failed_leaves_the_runner_unbought_by_packs_bought_later()
+    {
+        Start();
+        Set("PopupToScreen", "false");
+        Player.amountOfCoins = 3_719;
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(Characters.CharacterType.carmen);
+        game.Press("Action");
+        Press("Buy");
+        Assert.Equal((3_719, ""), (Player.amountOfCoins, game.Popup));
+
+        Player.amountOfBramblets = 100_000;
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+        game.BuyWithBramblets(game.PackRow(inAppTier4));
+        game.Advance(0.4f);
+
+        Assert.False(Player.IsCollectionComplete(Characters.CharacterType.carmen));
+        Assert.Equal(3_719 + 250_000, Player.amountOfCoins);
+    }
+
     [Theory]
     [InlineData(false, 1, "Buy"), InlineData(true, 1, "Buy"), InlineData(false, 1, "Cancel"), InlineData(false, 2, "WeiXin")]
     public void The_popup_that_a_shortfall_interrupts_comes_back(bool sandbox, int confirmType, string button)
