@@ -63,7 +63,7 @@ public sealed partial class PurchaseHandler
     /// <summary>The player turned the offer of the missing coins or keys down, so nothing is bought for them later.</summary>
     internal static void ForgetStoppedPurchase() => Instance.stopped = null;
 
-    private void WaitForTopUp(Cost cost, Action buyAgain)
+    internal void WaitForTopUp(Cost cost, Action buyAgain)
     {
         stopped = (cost, buyAgain);
         var screens = UIScreenController.Instance;

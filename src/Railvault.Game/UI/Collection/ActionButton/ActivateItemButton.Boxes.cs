@@ -58,7 +58,10 @@ public sealed partial class ActivateItemButton
     {
         PurchaseHandler.NoteShortfall(cost, Strings.Get(Upgrades.upgrades[box].name));
         OpenConfirmation();
+        // The keys' confirmation opens the box by itself; a box for coins opens once a pack that covers it is paid.
         if (cost.InKeys)
             SecondConfirmManager.shared.buyKeysAction = SecondConfirmManager.shared.buyKeysAction - BuySuperMysteryBox + BuySuperMysteryBox;
+        else
+            PurchaseHandler.Instance.WaitForTopUp(cost, () => BuyMysteryBox(cost.Amount));
     }
 }

@@ -1,6 +1,7 @@
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Framework;
+using Railvault.Goals;
 using Railvault.Shop;
 using Railvault.Workbench;
 
@@ -17,6 +18,25 @@ public sealed class ShowroomMoneyTests() : ShowroomTest(HeadlessGame.DefaultSett
 
         Assert.True(Player.isHoverboardUnlocked(Hoverboards.BoardType.fireBoard));
         Assert.Equal((Hoverboards.BoardType.fireBoard, (12_450, 18)), (Player.currentHoverboard, Wallet));
+    }
+
+    [Fact]
+    public void A_box_board_short_of_coins_opens_its_box_once_the_pack_is_paid()
+    {
+        MysteryBox.InitMysteryBoxHoverboards();
+        Hoverboards.ChangeHoverboardUnlockTypeToMysterybox();
+        Set("PopupToScreen", "false");
+        var price = Upgrades.upgrades[PowerupType.mysterybox].getPrice(0);
+        Player.amountOfCoins = price - 1;
+        Session.OpenScreen(UIScreens.BOARD_SCREEN);
+        Session.Browse(Hoverboards.BoardType.DragonBoard);
+        Session.Press("Action");
+
+        Session.Press("Buy");
+
+        Assert.True(Session.IsCelebrating);
+        var pack = InAppData.inAppData[InAppManager.PackCovering(1, InAppData.DataType.Coin)].amountOfCoins;
+        Assert.Equal(price - 1 + pack - price, Player.amountOfCoins);
     }
 
     [Theory]
