@@ -143,6 +143,46 @@ public sealed class AttackArena : IDisposable
         }
     }
 
+    /// <summary>
+    /// Registers an account of a fresh id that starts with <paramref name="prefix"/>, by the code mailed to its own mailbox; its id,
+    /// its mail and the account server's reply to the registration.
+    /// </summary>
+    public async Task<(string Id, string Mail, string Reply)> Register(int household, string prefix, string password)
+    {
+        // The account server's forms are not escaped, so the id and the mail are plain letters and digits.
+        var id = $"{prefix}{FreshId()}";
+        var mail = $"{id}@rails.example";
+        await Account(household, "EmailVerificationCode", $"Mail={mail}");
+        var reply = await Account(
+            household,
+            "Register",
+            $"Id={id}&Name=Owner&Mail={mail}&Pwd={password}&EmailVerificationCode={LastCode(mail)}"
+        );
+        return (id, mail, reply);
+    }
+
+    /// <summary>The share of an invitation that <paramref name="sharer"/> makes; "" when none came.</summary>
+    public async Task<string> ShareOf(int household, Player sharer) =>
+        Json(await Post(household, "/platform/invitation", sharer, ["userId"], ("userId", sharer.Id)))
+            ?.GetProperty("data")
+            .GetProperty("share")
+            .GetString()
+        ?? "";
+
+    /// <summary>The code with which the server answers <paramref name="taker"/>'s use of <paramref name="share"/> to befriend <paramref name="targetId"/>.</summary>
+    public async Task<int> TakeShare(int household, Player taker, string targetId, string share) =>
+        Code(
+            await Post(
+                household,
+                "/friend/shareFriend",
+                taker,
+                ["userId", "targetId"],
+                ("userId", taker.Id),
+                ("targetId", targetId),
+                ("share", share)
+            )
+        );
+
     /// <summary>The reply's code; -1 for one that is no envelope.</summary>
     public static int Code(string reply) =>
         Json(reply) is { } root && root.TryGetProperty("code", out var code) && code.TryGetInt32(out var number) ? number : -1;

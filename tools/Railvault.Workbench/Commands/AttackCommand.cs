@@ -215,15 +215,7 @@ public sealed class AttackCommand : WorkbenchCommand
 
     private static async Task<Outcome> LoginLock(AttackArena arena)
     {
-        // The account server's forms are not escaped.
-        var id = $"owner{arena.FreshId()}";
-        var mail = $"{id}@rails.example";
-        await arena.Account(3, "EmailVerificationCode", $"Mail={mail}");
-        var registered = await arena.Account(
-            3,
-            "Register",
-            $"Id={id}&Name=Owner&Mail={mail}&Pwd=right-horse&EmailVerificationCode={arena.LastCode(mail)}"
-        );
+        var (id, _, registered) = await arena.Register(3, "owner", "right-horse");
         for (var i = 0; i < 60; i++)
             await arena.Account(4, "Login", $"Id={id}&Pwd=wrong-{i}");
         var owner = await arena.Account(3, "Login", $"Id={id}&Pwd=right-horse");
@@ -493,22 +485,13 @@ public sealed class AttackCommand : WorkbenchCommand
         var tries = 0;
         foreach (var (household, stranger) in strangers)
         {
-            var own = AttackArena.Json(await arena.Post(household, "/platform/invitation", stranger, ["userId"], ("userId", stranger.Id)));
-            var share = own?.GetProperty("data").GetProperty("share").GetString() ?? "";
+            var share = await arena.ShareOf(household, stranger);
             // Their own share, the same with the victim's id put in, and none.
             var renamed = victim.Id + share[Math.Max(0, share.IndexOf('.', StringComparison.Ordinal))..];
             foreach (var taken in new[] { share, renamed, "" })
             {
                 tries++;
-                await arena.Post(
-                    household,
-                    "/friend/shareFriend",
-                    stranger,
-                    ["userId", "targetId"],
-                    ("userId", stranger.Id),
-                    ("targetId", victim.Id),
-                    ("share", taken)
-                );
+                await arena.TakeShare(household, stranger, victim.Id, taken);
             }
         }
         var made = arena.Count($"SELECT COUNT(*) FROM friendships WHERE player = {victim.Id}");

@@ -181,14 +181,7 @@ internal static class CrowdAttacks
 
     private static async Task<AttackCommand.Outcome> LoginBurst(AttackArena arena)
     {
-        var id = $"burst{arena.FreshId()}";
-        var mail = $"{id}@rails.example";
-        await arena.Account(Owner, "EmailVerificationCode", $"Mail={mail}");
-        await arena.Account(
-            Owner,
-            "Register",
-            $"Id={id}&Name=Owner&Mail={mail}&Pwd=right-horse&EmailVerificationCode={arena.LastCode(mail)}"
-        );
+        var (id, _, _) = await arena.Register(Owner, "burst", "right-horse");
         // What one hash of a password costs the server, from the owner's own logins sent side by side as the burst is, each of which
         // weighs the password once.
         const int Calibration = 10;

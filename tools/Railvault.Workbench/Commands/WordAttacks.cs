@@ -46,42 +46,15 @@ internal static class WordAttacks
         ),
     ];
 
-    private static async Task<string> ShareOf(AttackArena arena, int household, AttackArena.Player sharer) =>
-        AttackArena
-            .Json(await arena.Post(household, "/platform/invitation", sharer, ["userId"], ("userId", sharer.Id)))
-            ?.GetProperty("data")
-            .GetProperty("share")
-            .GetString()
-        ?? "";
-
-    private static async Task<int> Take(
-        AttackArena arena,
-        int household,
-        AttackArena.Player taker,
-        AttackArena.Player sharer,
-        string share
-    ) =>
-        AttackArena.Code(
-            await arena.Post(
-                household,
-                "/friend/shareFriend",
-                taker,
-                ["userId", "targetId"],
-                ("userId", taker.Id),
-                ("targetId", sharer.Id),
-                ("share", share)
-            )
-        );
-
     private static async Task<AttackCommand.Outcome> ShareReuse(AttackArena arena)
     {
         var (sharer, friend) = ((await arena.LogIn(Sharer))!, (await arena.LogIn(Friend))!);
-        var share = await ShareOf(arena, Sharer, sharer);
-        var first = await Take(arena, Friend, friend, sharer, share);
+        var share = await arena.ShareOf(Sharer, sharer);
+        var first = await arena.TakeShare(Friend, friend, sharer.Id, share);
         await arena.Post(Sharer, "/friend/delFriend", sharer, ["userId", "targetId"], ("userId", sharer.Id), ("targetId", friend.Id));
         var again = new List<int>();
         for (var i = 0; i < 3; i++)
-            again.Add(await Take(arena, Friend, friend, sharer, share));
+            again.Add(await arena.TakeShare(Friend, friend, sharer.Id, share));
         var friends = arena.Count($"SELECT COUNT(*) FROM friendships WHERE player = {sharer.Id}");
         return new AttackCommand.Outcome(
             4,
@@ -93,11 +66,11 @@ internal static class WordAttacks
     private static async Task<AttackCommand.Outcome> ShareFlood(AttackArena arena)
     {
         var sharer = (await arena.LogIn(Sharer))!;
-        var share = await ShareOf(arena, Sharer, sharer);
+        var share = await arena.ShareOf(Sharer, sharer);
         var taken = 0;
         for (var i = 0; i < 60; i++)
             if (await arena.LogIn(Crowd + i % CrowdAddresses) is { } stranger)
-                taken += await Take(arena, Crowd + i % CrowdAddresses, stranger, sharer, share) == 0 ? 1 : 0;
+                taken += await arena.TakeShare(Crowd + i % CrowdAddresses, stranger, sharer.Id, share) == 0 ? 1 : 0;
         var own = (await arena.LogIn(Friend))!;
         var asked = AttackArena.Code(
             await arena.Post(Sharer, "/friend/addFriend", sharer, ["userId", "targetId"], ("userId", sharer.Id), ("targetId", own.Id))
@@ -111,14 +84,7 @@ internal static class WordAttacks
 
     private static async Task<AttackCommand.Outcome> ResetCodeBlock(AttackArena arena)
     {
-        var id = $"reset{arena.FreshId()}";
-        var mail = $"{id}@rails.example";
-        await arena.Account(Owner, "EmailVerificationCode", $"Mail={mail}");
-        await arena.Account(
-            Owner,
-            "Register",
-            $"Id={id}&Name=Owner&Mail={mail}&Pwd=old-horse&EmailVerificationCode={arena.LastCode(mail)}"
-        );
+        var (id, mail, _) = await arena.Register(Owner, "reset", "old-horse");
         for (var i = 0; i < 6; i++)
             await arena.Account(Stranger, "RetrievePwVerificationCode", $"Mail={mail}");
         for (var i = 0; i < 11; i++)
@@ -136,14 +102,14 @@ internal static class WordAttacks
     private static async Task<AttackCommand.Outcome> PhoneCodeBlock(AttackArena arena)
     {
         var owner = (await arena.LogIn(PhoneOwner))!;
-        async Task<int> Guess(AttackArena.Player guesser, string code) =>
+        async Task<int> Bind(int household, AttackArena.Player binder, string code) =>
             AttackArena.Code(
                 await arena.Post(
-                    PhoneGuesser,
+                    household,
                     "/backup/bindPhone",
-                    guesser,
+                    binder,
                     ["userid", "phone", "code"],
-                    ("userid", guesser.Id),
+                    ("userid", binder.Id),
                     ("phone", Phone),
                     ("code", code)
                 )
@@ -165,21 +131,11 @@ internal static class WordAttacks
         // The stranger's ids asked for codes of their own; the one guessing holds none for the number.
         var empty = (await arena.LogIn(PhoneGuesser))!;
         for (var i = 0; i < 11; i++)
-            await Guess(empty, $"{i:D6}");
+            await Bind(PhoneGuesser, empty, $"{i:D6}");
         var sent = AttackArena.Code(
             await arena.Post(PhoneOwner, "/backup/sendCodeMsg", owner, ["userid", "phone"], ("userid", owner.Id), ("phone", Phone))
         );
-        var bound = AttackArena.Code(
-            await arena.Post(
-                PhoneOwner,
-                "/backup/bindPhone",
-                owner,
-                ["userid", "phone", "code"],
-                ("userid", owner.Id),
-                ("phone", Phone),
-                ("code", arena.LastCode(Phone))
-            )
-        );
+        var bound = await Bind(PhoneOwner, owner, arena.LastCode(Phone));
         return new AttackCommand.Outcome(
             guessers.Count + 13,
             sent == 0 && bound == 0,
