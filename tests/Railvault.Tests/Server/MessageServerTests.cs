@@ -103,15 +103,19 @@ public sealed class MessageServerTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Once_every_place_is_taken_the_sender_that_holds_the_most_makes_way_a_stranger_first()
-    {
-        using var small = MessageServer.Start(
+    // A message server of few places, whose newcomers have a second to prove themselves.
+    private MessageServer Small(int total, int perSender) =>
+        MessageServer.Start(
             folder,
             LocalServer.Reserve(),
             proof => proofs.Check(proof),
-            limits: new ConnectionLimits(Total: 9, PerSender: 5, TimeSpan.FromSeconds(75), RequestHead: TimeSpan.FromSeconds(1))
+            limits: new ConnectionLimits(total, perSender, TimeSpan.FromSeconds(75), RequestHead: TimeSpan.FromSeconds(1))
         );
+
+    [Fact]
+    public void Once_every_place_is_taken_the_sender_that_holds_the_most_makes_way_a_stranger_first()
+    {
+        using var small = Small(total: 9, perSender: 5);
         var players = Enumerable.Range(0, 8).Select(index => JoinAt(small.Port, 127, 0, 4, (byte)(1 + index % 2))).ToList();
         using var stranger = JoinAt(small.Port, 127, 0, 4, 1);
         var newcomers = new List<Socket>();
@@ -188,12 +192,7 @@ public sealed class MessageServerTests : IDisposable
     [Fact]
     public void A_peer_that_says_nothing_is_let_go_and_one_that_speaks_stays()
     {
-        using var small = MessageServer.Start(
-            folder,
-            LocalServer.Reserve(),
-            proof => proofs.Check(proof),
-            limits: new ConnectionLimits(Total: 16, PerSender: 8, TimeSpan.FromSeconds(75), RequestHead: TimeSpan.FromSeconds(1))
-        );
+        using var small = Small(total: 16, perSender: 8);
         using var silent = JoinAt(small.Port, 127, 0, 7, 1);
         using var speaking = JoinAt(small.Port, 127, 0, 7, 1);
         Assert.True(Answers(speaking));

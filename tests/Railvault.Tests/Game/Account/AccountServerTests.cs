@@ -102,14 +102,7 @@ public sealed class AccountServerTests
     public void A_player_registers_logs_in_is_remembered_and_resets_the_password()
     {
         using var game = TestGame.AtMainMenu();
-        LogOut(game);
-        game.PressInTurn("LoginButton", "RegisterButton");
-        Fill(game, ("Account", "pip"), ("Name", "Pip"), ("Password", "open sesame"), ("Mail", Mail));
-        game.PressInTurn("SendEmailVCButton");
-        Assert.False(game.CanPress("SendEmailVCButton"));
-        Fill(game, ("EmailVC", MailedCode(game)));
-        game.PressInTurn("RegisterButton");
-        game.ExpectTip("注册成功");
+        RegisterPip(game, checkTheWait: true);
 
         LogIn(game, "wrong");
         Assert.Equal((false, null, ""), (AccountSession.IsLoggedIn, game.TipText, AccountSession.Token));
@@ -131,11 +124,7 @@ public sealed class AccountServerTests
         LogOut(game);
         game.PressInTurn("LoginButton", "RetrievePwButton", "SendEmailVCButton");
         game.ExpectTip("没有找到对应账号！");
-        Fill(game, ("Mail", Mail), ("Password", "new"));
-        game.PressInTurn("SendEmailVCButton");
-        Fill(game, ("EmailVC", MailedCode(game)));
-        game.PressInTurn("RetrievePwButton");
-        game.ExpectTip("重置密码成功");
+        ResetPipsPassword(game, "new");
         LogIn(game, "new");
         Assert.True(AccountSession.IsLoggedIn);
     }
@@ -144,13 +133,7 @@ public sealed class AccountServerTests
     public void A_login_locked_by_wrong_passwords_says_so_and_for_how_long_and_a_reset_by_the_mailed_code_opens_it()
     {
         using var game = TestGame.AtMainMenu();
-        LogOut(game);
-        game.PressInTurn("LoginButton", "RegisterButton");
-        Fill(game, ("Account", "pip"), ("Name", "Pip"), ("Password", "open sesame"), ("Mail", Mail));
-        game.PressInTurn("SendEmailVCButton");
-        Fill(game, ("EmailVC", MailedCode(game)));
-        game.PressInTurn("RegisterButton");
-        game.ExpectTip("注册成功");
+        RegisterPip(game, checkTheWait: false);
 
         for (var guess = 1; guess < AccountService.AccountLogins.Failures; guess++)
             LogIn(game, $"wrong {guess}");
@@ -167,11 +150,7 @@ public sealed class AccountServerTests
         Assert.False(AccountSession.IsLoggedIn);
 
         game.PressInTurn("RetrievePwButton");
-        Fill(game, ("Mail", Mail), ("Password", "new"));
-        game.PressInTurn("SendEmailVCButton");
-        Fill(game, ("EmailVC", MailedCode(game)));
-        game.PressInTurn("RetrievePwButton");
-        game.ExpectTip("重置密码成功");
+        ResetPipsPassword(game, "new");
         LogIn(game, "new");
         Assert.True(AccountSession.IsLoggedIn);
     }
@@ -561,6 +540,30 @@ public sealed class AccountServerTests
     }
 
     // Killed, but late enough for the preferences, which are written twice a second.
+    // Registers "pip" by the code mailed to it, from the front screen of a game logged out.
+    private static void RegisterPip(TestGame game, bool checkTheWait)
+    {
+        LogOut(game);
+        game.PressInTurn("LoginButton", "RegisterButton");
+        Fill(game, ("Account", "pip"), ("Name", "Pip"), ("Password", "open sesame"), ("Mail", Mail));
+        game.PressInTurn("SendEmailVCButton");
+        if (checkTheWait)
+            Assert.False(game.CanPress("SendEmailVCButton"));
+        Fill(game, ("EmailVC", MailedCode(game)));
+        game.PressInTurn("RegisterButton");
+        game.ExpectTip("注册成功");
+    }
+
+    // On the reset form, sets a new password by the code mailed to Pip.
+    private static void ResetPipsPassword(TestGame game, string password)
+    {
+        Fill(game, ("Mail", Mail), ("Password", password));
+        game.PressInTurn("SendEmailVCButton");
+        Fill(game, ("EmailVC", MailedCode(game)));
+        game.PressInTurn("RetrievePwButton");
+        game.ExpectTip("重置密码成功");
+    }
+
     private static void Relaunch(TestGame game)
     {
         game.Advance(0.5f);

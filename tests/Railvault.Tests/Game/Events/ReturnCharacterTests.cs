@@ -95,14 +95,7 @@ public sealed class ReturnOfferPopupTests
     [Fact]
     public void Short_of_coins_the_offer_shows_its_price_and_is_bought_once_the_pack_is_paid()
     {
-        using var game = new TestGame(
-            settings: HeadlessGame.DefaultSettings with
-            {
-                SandboxStore = true,
-            },
-            prepare: ScreenDriver.AsReturningPlayer
-        );
-        game.ReachFront();
+        using var game = ReturningPlayerWithAStore();
         PopupManager.instance.LoadData(
             """{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"useCoins":1,"CharacterType":"tony#kim#nick"}]}"""
         );
@@ -128,14 +121,7 @@ public sealed class ReturnOfferPopupTests
     [Fact]
     public void With_confirmation_asked_for_the_offer_is_bought_after_a_yes_and_comes_back_with_the_same_character_after_a_no()
     {
-        using var game = new TestGame(
-            settings: HeadlessGame.DefaultSettings with
-            {
-                SandboxStore = true,
-            },
-            prepare: ScreenDriver.AsReturningPlayer
-        );
-        game.ReachFront();
+        using var game = ReturningPlayerWithAStore();
         PopupManager.instance.LoadData("""{"code":0,"data":[{"type":"1","popPlace":2,"frequency":1,"CharacterType":"tony#kim#nick"}]}""");
         ThirdPaymentManager.instance.LoadData("""{"code":0,"data":[{"coinEmpty":0,"gameover":1,"confirmType":1,"revive":0}]}""");
         CharactersAdPopup.shared.shouldCallShow = true;
@@ -249,5 +235,19 @@ public sealed class ReturnOfferPopupTests
         using var app = new TestApp();
         OnlineSettings.instance.Override(CharactersAdPopup.SCALE_SETTING, setting);
         Assert.Equal(scale, CharactersAdPopup.VectorSetting(CharactersAdPopup.SCALE_SETTING, CharactersAdPopup.LIMITED_CHAR_SCALE).X);
+    }
+
+    // A returning player at the front screen, whose payments the sandbox store confirms at once.
+    private static TestGame ReturningPlayerWithAStore()
+    {
+        var game = new TestGame(
+            settings: HeadlessGame.DefaultSettings with
+            {
+                SandboxStore = true,
+            },
+            prepare: ScreenDriver.AsReturningPlayer
+        );
+        game.ReachFront();
+        return game;
     }
 }
