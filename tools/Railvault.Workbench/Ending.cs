@@ -43,9 +43,12 @@ public static class Ending
     /// What a program that has ended wrote to a stream of its own. The stream closes only once every program that shares it has ended: a
     /// program that it started and left running keeps the stream open, and that is reported rather than waited for.
     /// </summary>
-    public static string Read(Task<string> reading, string what)
+    public static string Read(Task<string> reading, string what) => Read(reading, what, Patience);
+
+    /// <inheritdoc cref="Read(Task{string}, string)"/>
+    public static string Read(Task<string> reading, string what, TimeSpan patience)
     {
-        if (!reading.Wait(Patience))
+        if (!reading.Wait(patience))
             throw new TimeoutException($"{what} ended, but a program that it started still holds its output open.");
         return reading.Result;
     }

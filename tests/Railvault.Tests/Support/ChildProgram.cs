@@ -58,11 +58,16 @@ internal sealed class ChildProgram : IDisposable
         Ending.AwaitExit(kill, Ending.Patience, "kill");
     }
 
-    /// <summary>Waits for the program to end, and for what it wrote; a program that does not end in time is killed and fails the test.</summary>
-    public (int ExitCode, string Output, string Errors) Finish()
+    /// <summary>
+    /// Waits for the program to end, and for what it wrote. A program that does not end in time is killed and fails the test, and so
+    /// does one that leaves a program of its own holding its output open.
+    /// </summary>
+    /// <param name="patience">How long the program may take, and then its output; a guard against a hang, by default.</param>
+    public (int ExitCode, string Output, string Errors) Finish(TimeSpan? patience = null)
     {
-        Ending.AwaitExit(process, Patience, title);
-        return (process.ExitCode, Ending.Read(output, title).Trim(), Ending.Read(errors, title).Trim());
+        Ending.AwaitExit(process, patience ?? Patience, title);
+        var afterwards = patience ?? Ending.Patience;
+        return (process.ExitCode, Ending.Read(output, title, afterwards).Trim(), Ending.Read(errors, title, afterwards).Trim());
     }
 
     public void Dispose()
