@@ -6,7 +6,8 @@ namespace Railvault.Tests.Support;
 /// <summary>
 /// The servers' tests hold thousands of connections at once, side by side, and a test host that runs out of open files ends with
 /// "Out of memory" halfway through the run. So the host takes as many as the machine lets it before any test begins, and where that
-/// is still too few, it says so at once and runs nothing.
+/// is still fewer than a whole run was seen to want, it says so at the start: the run goes on, since most machines' runs need far
+/// fewer than the most seen.
 /// </summary>
 internal static class OpenFiles
 {
@@ -33,8 +34,8 @@ internal static class OpenFiles
             SetLimit(NoFile, limit with { Soft = limit.Hard });
         GetLimit(NoFile, out limit);
         if (limit.Soft < Needed)
-            throw new InvalidOperationException(
-                $"The tests need {Needed} open files at once, and this machine lets them have {limit.Soft}: raise the limit (ulimit -n {Needed}) and run them again."
+            Console.Error.WriteLine(
+                $"The tests may need {Needed} open files at once, and this machine lets them have {limit.Soft}: if the test host ends with \"Out of memory\", raise the limit (ulimit -n {Needed})."
             );
     }
 
