@@ -33,7 +33,13 @@ public partial class HeadlessGame
 
     private static void ClosePopups()
     {
-        while (UIScreenController.Instance.isShowingPopup)
+        // Far more than ever stand at once: a popup that will not close fails by name instead of looping for ever.
+        const int MostPopups = 100;
+        for (var closed = 0; UIScreenController.Instance.isShowingPopup; closed++)
+        {
+            if (closed == MostPopups)
+                throw new InvalidOperationException($"The popup {UIScreenController.Instance.GetCurrentPopupName()} would not close.");
             UIScreenController.Instance.ClosePopup();
+        }
     }
 }

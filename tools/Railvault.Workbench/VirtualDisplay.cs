@@ -18,7 +18,19 @@ public sealed class VirtualDisplay : IDisposable
         string[] arguments = [.. chosen, "-displayfd", "1", "-screen", "0", "1920x1200x24", "-nolisten", "tcp", .. extraArguments];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
-        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+        Name = ":" + AwaitNumber();
+    }
+
+    // Xvfb writes its display's number once it takes connections, which on a machine busy with other work takes a few seconds.
+    private string AwaitNumber()
+    {
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(Ending.Patience))
+        {
+            Ending.Kill(server, "Xvfb");
+            throw new TimeoutException($"Xvfb gave no display number within {Ending.Patience.TotalSeconds:0} s.");
+        }
+        return number.Result ?? throw new InvalidOperationException("Xvfb did not start.");
     }
 
     /// <summary>The value for the DISPLAY variable.</summary>
@@ -39,7 +51,8 @@ public sealed class VirtualDisplay : IDisposable
         const int Terminate = 15;
         if (!server.HasExited)
             Signal(server.Id, Terminate);
-        server.WaitForExit();
+        if (!server.WaitForExit(Ending.Patience))
+            Ending.Kill(server, "Xvfb");
         server.Dispose();
     }
 

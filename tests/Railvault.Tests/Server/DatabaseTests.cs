@@ -1,5 +1,6 @@
 using Railvault.Account;
 using Railvault.Server;
+using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
 
@@ -130,7 +131,7 @@ public sealed class DatabaseTests : IDisposable
             // A thread of its own, since a task that is waited for may run on the waiting thread.
             var other = new Thread(() => database.Execute($"INSERT INTO notes VALUES (2)"));
             other.Start();
-            other.Join();
+            Bounded.Join(other);
             var meanwhile = database.Row($"SELECT count(*) FROM notes")![0];
             database.Execute($"INSERT INTO notes VALUES (3)");
             return (first, meanwhile, database.Row($"SELECT count(*) FROM notes")![0]);

@@ -298,16 +298,7 @@ public sealed class HostingTests : IDisposable
         Next(game, "MsgPing", frame => frame.Text("return_") == "here");
     }
 
-    private static MessageFrame Next(Socket socket, string name, Func<MessageFrame, bool>? also = null)
-    {
-        using var stream = new NetworkStream(socket, ownsSocket: false);
-        while (true)
-        {
-            var frame = MessageFrame.ReadAsync(stream, CancellationToken.None).GetAwaiter().GetResult()!;
-            if (frame.Name == name && (also is null || also(frame)))
-                return frame;
-        }
-    }
+    private static MessageFrame Next(Socket socket, string name, Func<MessageFrame, bool>? also = null) => Frames.Next(socket, name, also);
 
     /// <summary>A connection from <paramref name="from"/> on which one request has been answered.</summary>
     private static Socket Served(IPAddress from, int port)

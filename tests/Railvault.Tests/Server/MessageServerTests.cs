@@ -289,10 +289,7 @@ public sealed class MessageServerTests : IDisposable
         try
         {
             Send(peer, MessageFrame.Of("MsgPing", ("return_", "answer me")));
-            using var stream = new NetworkStream(peer, ownsSocket: false);
-            while (MessageFrame.ReadAsync(stream, CancellationToken.None).GetAwaiter().GetResult() is { } frame)
-                if (frame.Name == "MsgPing" && frame.Text("return_") == "answer me")
-                    return true;
+            return Frames.UntilLetGo(peer).Any(frame => frame.Name == "MsgPing" && frame.Text("return_") == "answer me");
         }
         catch (Exception exception) when (exception is SocketException or IOException) { }
         return false;
@@ -325,16 +322,8 @@ public sealed class MessageServerTests : IDisposable
 
     private static void Send(Socket socket, MessageFrame frame) => socket.Send(frame.ToBytes());
 
-    private static MessageFrame Next(Socket socket, string? name = null, Func<MessageFrame, bool>? also = null)
-    {
-        using var stream = new NetworkStream(socket, ownsSocket: false);
-        while (true)
-        {
-            var frame = MessageFrame.ReadAsync(stream, CancellationToken.None).GetAwaiter().GetResult()!;
-            if ((name is null || frame.Name == name) && (also is null || also(frame)))
-                return frame;
-        }
-    }
+    private static MessageFrame Next(Socket socket, string? name = null, Func<MessageFrame, bool>? also = null) =>
+        Frames.Next(socket, name, also);
 
     /// <summary>Whether the server ends the connection within ten seconds, once what it sent before is read.</summary>
     private static bool IsLetGo(Socket socket)

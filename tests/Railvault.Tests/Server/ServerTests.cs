@@ -271,7 +271,7 @@ public sealed class ServerTests : IDisposable
         stopping.Start();
         var stoppedWhileUnderWay = stopping.Join(TimeSpan.FromSeconds(2));
         gate.Set();
-        stopping.Join();
+        Bounded.Join(stopping);
 
         Assert.False(stoppedWhileUnderWay);
         Assert.Null(late.WaitUntilDone().Error);
@@ -420,7 +420,7 @@ public sealed class ServerTests : IDisposable
         public Microsoft.AspNetCore.Identity.PasswordVerificationResult VerifyHashedPassword(string user, string hash, string password)
         {
             entered.Set();
-            gate.Wait();
+            Bounded.Wait(gate);
             return Microsoft.AspNetCore.Identity.PasswordVerificationResult.Failed;
         }
     }

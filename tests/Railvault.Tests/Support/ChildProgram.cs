@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Railvault.Desktop;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
 
@@ -10,6 +11,7 @@ internal sealed class ChildProgram : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(8);
 
     private readonly Process process;
+    private readonly string title;
     private readonly Task<string> output;
     private readonly Task<string> errors;
 
@@ -20,6 +22,7 @@ internal sealed class ChildProgram : IDisposable
         if (variable is var (name, value))
             start.Environment[name] = value;
         process = Process.Start(start)!;
+        title = $"{Path.GetFileName(file)} {Path.GetFileName(start.ArgumentList.FirstOrDefault())}".Trim();
         (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 
@@ -41,23 +44,35 @@ internal sealed class ChildProgram : IDisposable
         var started = Stopwatch.GetTimestamp();
         while (!condition())
         {
-            Assert.True(Stopwatch.GetElapsedTime(started) < Patience, "The condition never came true.");
+            Assert.True(
+                Stopwatch.GetElapsedTime(started) < Patience,
+                $"The condition never came true within {Patience.TotalMinutes} minutes."
+            );
             meanwhile();
         }
     }
 
-    public void AskToEnd() => Process.Start("sh", ["-c", $"kill {process.Id}"]).WaitForExit();
-
-    public (int ExitCode, string Output, string Errors) Finish()
+    public void AskToEnd()
     {
-        Assert.True(process.WaitForExit(Patience), "The program did not end.");
-        return (process.ExitCode, output.Result.Trim(), errors.Result.Trim());
+        using var kill = Process.Start("sh", ["-c", $"kill {process.Id}"]);
+        Ending.AwaitExit(kill, Ending.Patience, "kill");
+    }
+
+    /// <summary>
+    /// Waits for the program to end, and for what it wrote. A program that does not end in time is killed and fails the test, and so
+    /// does one that leaves a program of its own holding its output open.
+    /// </summary>
+    /// <param name="patience">How long the program may take, and then its output; a guard against a hang, by default.</param>
+    public (int ExitCode, string Output, string Errors) Finish(TimeSpan? patience = null)
+    {
+        Ending.AwaitExit(process, patience ?? Patience, title);
+        var afterwards = patience ?? Ending.Patience;
+        return (process.ExitCode, Ending.Read(output, title, afterwards).Trim(), Ending.Read(errors, title, afterwards).Trim());
     }
 
     public void Dispose()
     {
-        process.Kill();
-        process.WaitForExit();
+        Ending.Kill(process, title);
         process.Dispose();
     }
 }

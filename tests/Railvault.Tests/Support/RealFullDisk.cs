@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
 
@@ -67,9 +68,9 @@ public sealed class RealFullDisk : IDisposable
         {
             var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
             using var process = Process.Start(start)!;
-            var error = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            return process.ExitCode == 0 ? null : error.Trim();
+            var error = process.StandardError.ReadToEndAsync();
+            Ending.AwaitExit(process, Ending.Patience, command);
+            return process.ExitCode == 0 ? null : Ending.Read(error, command).Trim();
         }
         catch (System.ComponentModel.Win32Exception exception)
         {

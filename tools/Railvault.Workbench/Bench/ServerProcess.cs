@@ -139,7 +139,7 @@ public sealed class ServerProcess : IDisposable
         {
             if (process.HasExited)
             {
-                var message = $"The server ended at its start: {errors.Result.Trim()}";
+                var message = $"The server ended at its start: {Ending.Read(errors, "The game server").Trim()}";
                 // The program that took the port may have let it go again by now: the server's own words say so too.
                 var taken =
                     IsTaken(new Uri(Address).Port) || message.Contains("address already in use", StringComparison.OrdinalIgnoreCase);
@@ -157,9 +157,7 @@ public sealed class ServerProcess : IDisposable
         if (isDisposed)
             return;
         isDisposed = true;
-        if (!process.HasExited)
-            process.Kill();
-        process.WaitForExit();
+        Ending.Kill(process, "The game server");
         process.Dispose();
     }
 }

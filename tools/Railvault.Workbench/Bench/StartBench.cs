@@ -63,7 +63,7 @@ public static class StartBench
 
     private static void End(Process? process)
     {
-        process?.Kill();
-        process?.WaitForExit();
+        if (process is not null)
+            Ending.Kill(process, "The game");
     }
 }

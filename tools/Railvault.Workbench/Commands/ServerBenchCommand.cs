@@ -119,7 +119,8 @@ public sealed class ServerBenchCommand : WorkbenchCommand
         start.Environment["DOTNET_GCConserveMemory"] = "0";
         start.Environment[CrowdProcess] = "1";
         using var crowd = Process.Start(start)!;
-        crowd.WaitForExit();
+        // The crowd plays for its seconds at most, signs in before and reads the last replies after.
+        Ending.AwaitExit(crowd, TimeSpan.FromSeconds(MostSeconds) + TimeSpan.FromMinutes(10), "The crowd");
         return crowd.ExitCode;
     }
 

@@ -23,26 +23,33 @@ public sealed class Victim : IDisposable
         return new Victim(process);
     }
 
-    /// <summary>The next line that it printed; null once it has ended.</summary>
-    public string? ReadLine() => process.StandardOutput.ReadLine();
+    // Only a guard against a game that hangs: a start on a machine that many builds share can take long.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    /// <summary>The next line that it printed; null once it has ended. A game that prints nothing for minutes is killed, and fails.</summary>
+    public string? ReadLine()
+    {
+        var line = process.StandardOutput.ReadLineAsync();
+        if (line.Wait(Patience))
+            return line.Result;
+        Ending.Kill(process, "The game");
+        throw new TimeoutException($"The game printed nothing for {Patience.TotalMinutes} minutes.");
+    }
 
     /// <summary>Kills it after a while, and returns the lines that it printed before it died.</summary>
     public List<string> KillAfter(TimeSpan wait)
     {
         Thread.Sleep(wait);
-        process.Kill();
+        Ending.Kill(process, "The game");
         List<string> lines = [];
         while (ReadLine() is { } line)
             lines.Add(line);
-        process.WaitForExit();
         return lines;
     }
 
     public void Dispose()
     {
-        if (!process.HasExited)
-            process.Kill();
-        process.WaitForExit();
+        Ending.Kill(process, "The game");
         process.Dispose();
     }
 }

@@ -38,7 +38,9 @@ public sealed partial class Monkey : HeadlessGame
     public static void Play(MonkeyDiary diary, float minutes, float minutesPerInstall = MinutesPerInstall)
     {
         // The loading screen lasts as long as this does, which would differ from one time to the next.
-        Content.Scenes.WarmUp.Finished.Wait();
+        // It takes seconds; the bound only keeps a warm-up that never ends from hanging the monkey.
+        if (!Content.Scenes.WarmUp.Finished.Wait(TimeSpan.FromMinutes(3)))
+            throw new TimeoutException("The content's warm-up did not finish within 3 minutes.");
         var chance = new RandomSource(diary.Seed);
         var owners = Enum.GetValues<Owner>();
         for (var install = 0; diary.Minutes < minutes; install++)

@@ -99,7 +99,7 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
     {
         var start = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = studio.DisplayName } };
         using var tool = Process.Start(start)!;
-        tool.WaitForExit();
+        Ending.AwaitExit(tool, Ending.Patience, $"xdotool {string.Join(' ', arguments)}");
         if (tool.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
 

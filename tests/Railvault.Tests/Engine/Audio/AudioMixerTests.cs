@@ -92,7 +92,7 @@ public class StreamedSoundTests
         public override void Render(int start, Span<float> into)
         {
             if (start >= 3 * Block)
-                Gate.Wait();
+                Bounded.Wait(Gate);
             for (var i = 0; i < into.Length; i++)
                 into[i] = At(start + i);
         }

@@ -119,12 +119,7 @@ public sealed class LiveMessageTests
 
     private static Socket Accepted(Task<Socket> accepted) => accepted.GetAwaiter().GetResult();
 
-    private static MessageFrame Next(Socket peer)
-    {
-        using var stream = new NetworkStream(peer, ownsSocket: false);
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        return MessageFrame.ReadAsync(stream, patience.Token).GetAwaiter().GetResult()!;
-    }
+    private static MessageFrame Next(Socket peer) => Frames.Next(peer);
 
     private static int Command(TestGame game, params string[] args) =>
         MessageCommand.Run([.. args, "--data", game.DataFolder], TextWriter.Null, TextWriter.Null);

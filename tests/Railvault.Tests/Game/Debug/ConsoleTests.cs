@@ -28,7 +28,7 @@ public sealed class ConsoleTests : IDisposable
         var journal = app.App.Journal;
         var socket = new Thread(() => journal.Write(LogLevel.Error, "from a socket"));
         socket.Start();
-        socket.Join();
+        Bounded.Join(socket);
 
         var lines = console.Collected.Select(line => line.message).ToList();
         Assert.Equal(["same", "same", "same", "other", "same", "careful", "from a socket"], lines);
