@@ -5,9 +5,9 @@ namespace Railvault.Server.Backup;
 /// outbox, as the account server's mails do), and only a player who has typed it may bind the number or take the profile bound to it.
 /// The profile then moves: the number and the backup go to the new device, and the old one is told that its data has gone.
 /// <para>
-/// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number and the wrong guesses at it are counted
-/// over an hour, and the wrong guesses over a day, against the address that asks or guesses, for that number and for all, so that new ids give no new guesses and send no
-/// more texts, and a stranger's tries lock out the stranger, never the number's owner.
+/// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number are counted over an hour, and the wrong
+/// guesses at it over a day, against the address that asks or guesses, for that number and for all, so that new ids give no new guesses
+/// and send no more texts, and a stranger's tries lock out the stranger, never the number's owner.
 /// </para>
 /// </summary>
 internal static class PhoneRoutes
