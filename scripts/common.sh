@@ -33,15 +33,31 @@ require_packages() {
 
   # ./test and ./play started together would both install the same packages at once, and the package manager lets only one of them
   # in: the later waits for the earlier, and then installs what is still missing, which is usually nothing.
+  local lock
+  lock=$(packages_lock) || lock=""
   (
-    command -v flock >/dev/null && flock 9
+    [ -n "$lock" ] && command -v flock >/dev/null && flock 9
     missing=()
     find_missing_packages "$@" || exit 0
     echo "Installing the missing system packages: ${missing[*]}" >&2
     apt_get_waiting "${as_root[@]}" apt-get update -qq &&
       apt_get_waiting "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
         apt-get install -y -qq --no-install-recommends -o DPkg::Lock::Timeout=300 "${missing[@]}"
-  ) 9>>"${TMPDIR:-/tmp}/railvault-packages-$(id -u).lock"
+  ) 9>>"${lock:-/dev/null}"
+}
+
+# The lock of the package step, in a folder of the temporary one that this user alone owns and writes, so that no other user can take
+# the lock first or point it at another file. Fails, after saying so, when another user has put something in the folder's place: the
+# step then goes on without it, and the package manager's own locks keep two installs apart.
+packages_lock() {
+  local folder
+  folder="${TMPDIR:-/tmp}/railvault-$(id -u)"
+  mkdir -m 700 "$folder" 2>/dev/null || true
+  if [ ! -d "$folder" ] || [ -L "$folder" ] || [ ! -O "$folder" ] || [ -n "$(find "$folder" -maxdepth 0 -perm /022)" ]; then
+    echo "$folder is not a folder of this user's own; installing without waiting for another script." >&2
+    return 1
+  fi
+  echo "$folder/packages.lock"
 }
 
 # Adds to the caller's missing the given packages that are not installed; fails when there are none.

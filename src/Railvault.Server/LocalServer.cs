@@ -130,7 +130,7 @@ public sealed class LocalServer : IDisposable
             passwords,
             limits,
             counters: null,
-            (kestrel, capped) => kestrel.Listen(port.LocalEndPoint!, capped),
+            (kestrel, capped) => kestrel.Listen(port.LocalEndPoint!, listen => capped(listen, null)),
             web => web.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => port),
             connections,
             log,
@@ -175,12 +175,7 @@ public sealed class LocalServer : IDisposable
             counters,
             (kestrel, capped) =>
             {
-                void Configure(ListenOptions listen)
-                {
-                    capped(listen);
-                    if (certificate is not null)
-                        listen.UseHttps(certificate);
-                }
+                void Configure(ListenOptions listen) => capped(listen, certificate);
                 if (IPAddress.TryParse(url.Host.Trim('[', ']'), out var ip))
                     kestrel.Listen(ip, url.Port, Configure);
                 else if (isLoopback)
@@ -217,7 +212,7 @@ public sealed class LocalServer : IDisposable
         IPasswordHasher<string>? passwords,
         RequestLimits? limits,
         Counters? counters,
-        Action<KestrelServerOptions, Action<ListenOptions>> listen,
+        Action<KestrelServerOptions, Action<ListenOptions, X509Certificate2?>> listen,
         Action<IWebHostBuilder> sockets,
         ConnectionLimits? connectionLimits = null,
         TextWriter? log = null,

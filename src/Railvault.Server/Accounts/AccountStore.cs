@@ -19,8 +19,11 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
     /// <summary>Wrong guesses that void a code: its owner then asks for a new one.</summary>
     public const int MaxCodeGuesses = 5;
 
-    /// <summary>Codes of one mail address and purpose that wait at once; a new one takes the place of the oldest.</summary>
-    private const int MostLiveCodes = 20;
+    /// <summary>
+    /// Codes of one mail address and purpose that wait at once; a new one takes the place of the oldest. A guess is tried against each,
+    /// so they are few: an owner who asked again may type any of the last few that came, and the newest is always good.
+    /// </summary>
+    public const int MostLiveCodes = 3;
 
     /// <summary>
     /// Wrong guesses at one mail address's codes from one address, whichever code they were for: they lock out that address alone, so
@@ -47,7 +50,8 @@ internal sealed class AccountStore(string dataFolder, TimeProvider clock, IPassw
         CREATE INDEX IF NOT EXISTS failures_by_subject ON failures (kind, subject, at);
         """;
 
-    // A mailbox may hold several live codes, each asked for by someone: a stranger's request voids none that its owner holds.
+    // A mailbox may hold several live codes, each asked for by someone: a stranger's request voids none that its owner holds but the oldest
+    // of more than a few.
     private const string LiveCodes = """
         CREATE TABLE mail_codes (
             mail TEXT NOT NULL COLLATE NOCASE, purpose TEXT NOT NULL, hash TEXT NOT NULL, expires INTEGER NOT NULL,

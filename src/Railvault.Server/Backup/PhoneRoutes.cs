@@ -5,9 +5,9 @@ namespace Railvault.Server.Backup;
 /// outbox, as the account server's mails do), and only a player who has typed it may bind the number or take the profile bound to it.
 /// The profile then moves: the number and the backup go to the new device, and the old one is told that its data has gone.
 /// <para>
-/// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number and the wrong guesses at it are counted
-/// over an hour against the address that asks or guesses, for that number and for all, so that new ids give no new guesses and send no
-/// more texts, and a stranger's tries lock out the stranger, never the number's owner.
+/// A code is kept only as a hash. Besides each code's own few guesses, the texts sent to a number are counted over an hour, and the wrong
+/// guesses at it over a day, against the address that asks or guesses, for that number and for all, so that new ids give no new guesses
+/// and send no more texts, and a stranger's tries lock out the stranger, never the number's owner.
 /// </para>
 /// </summary>
 internal static class PhoneRoutes
@@ -41,8 +41,14 @@ internal static class PhoneRoutes
 
     public static readonly Limit TextsToNumberFrom = new("text to number from address", 3, 60 * 60);
     public static readonly Limit TextsFromAddress = new("text from address", 30, 60 * 60);
-    public static readonly Limit GuessesAtNumberFrom = new("guess at number from address", 10, 60 * 60);
-    public static readonly Limit GuessesFromAddress = new("guess from address", 30, 60 * 60);
+
+    /// <remarks>
+    /// Wrong guesses are counted over a day, as the account server counts those at a mailbox's codes: over an hour an address would
+    /// have 240 tries a day at a number, one in some four thousand of hitting its code.
+    /// </remarks>
+    public static readonly Limit GuessesAtNumberFrom = new("guess at number from address", 10, 24 * 60 * 60);
+
+    public static readonly Limit GuessesFromAddress = new("guess from address", 30, 24 * 60 * 60);
 
     public static void Map(GameRoutes routes)
     {

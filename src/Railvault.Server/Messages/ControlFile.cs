@@ -122,11 +122,11 @@ public sealed class ControlFile
 /// The players' numbers, shared by every message server of a data folder so that a number names one player whichever process holds
 /// it. Each server takes a block of numbers at a time from a file of the folder, under the file's lock.
 /// </summary>
-internal sealed class PlayerNumbers(string dataFolder)
+/// <param name="block">How many numbers a server takes at a time.</param>
+internal sealed class PlayerNumbers(string dataFolder, int block = 1000)
 {
     public const string FileName = "messages.numbers";
 
-    private const int Block = 1000;
     private const int LockAttempts = 50;
 
     private readonly Lock gate = new();
@@ -157,13 +157,14 @@ internal sealed class PlayerNumbers(string dataFolder)
                 );
                 using var reader = new StreamReader(file, leaveOpen: true);
                 var from = int.TryParse(reader.ReadLine(), CultureInfo.InvariantCulture, out var stored) && stored > 0 ? stored : 1;
-                // Numbers are positive 32-bit ones on the wire: past the last block they begin again.
-                if (from > int.MaxValue - Block)
+                // Numbers are positive 32-bit ones on the wire: past the last block they begin again, and the message server passes
+                // over those that its players still hold.
+                if (from > int.MaxValue - block)
                     from = 1;
                 file.SetLength(0);
                 using (var writer = new StreamWriter(file, leaveOpen: true))
-                    writer.WriteLine((from + Block).ToString(CultureInfo.InvariantCulture));
-                return (from, from + Block);
+                    writer.WriteLine((from + block).ToString(CultureInfo.InvariantCulture));
+                return (from, from + block);
             }
             catch (IOException) when (attempt < LockAttempts)
             {

@@ -124,13 +124,15 @@ public sealed class MessageServer : IDisposable
     /// <param name="proves">The player that a proof proves; null for none.</param>
     /// <param name="limits">Its places, as many as the game server's connections unless a test gives fewer.</param>
     /// <param name="certificate">What it serves TLS with, as the game server does off plain loopback; null for plain frames.</param>
+    /// <param name="numbers">Where its players' numbers come from, the folder's own unless a test takes smaller blocks of them.</param>
     internal static MessageServer Start(
         string dataFolder,
         Socket port,
         Func<string, long?> proves,
         IDisposable? ownProofs = null,
         ConnectionLimits? limits = null,
-        X509Certificate2? certificate = null
+        X509Certificate2? certificate = null,
+        PlayerNumbers? numbers = null
     )
     {
         var at = (IPEndPoint)port.LocalEndPoint!;
@@ -145,7 +147,7 @@ public sealed class MessageServer : IDisposable
         return new MessageServer(
             port,
             control,
-            new PlayerNumbers(dataFolder),
+            numbers ?? new PlayerNumbers(dataFolder),
             proves,
             ownProofs,
             limits ?? ConnectionLimits.Default,
@@ -257,13 +259,25 @@ public sealed class MessageServer : IDisposable
                 return null;
             if (makesWay is not null)
                 Remove(makesWay);
-            peer = new Peer(numbers.Next(), sender, connection, Leave, stopping.Token);
+            peer = new Peer(FreeNumber(), sender, connection, Leave, stopping.Token);
             peers[peer.Number] = peer;
             if (!bySender.TryAdd(sender, [peer]))
                 own.Add(peer);
         }
         makesWay?.Drop();
         return peer;
+    }
+
+    /// <summary>
+    /// The next number that no peer here holds: once the numbering has begun again, the oldest players may still hold the ones it comes
+    /// to. Only under the lock.
+    /// </summary>
+    private int FreeNumber()
+    {
+        var number = numbers.Next();
+        while (peers.ContainsKey(number))
+            number = numbers.Next();
+        return number;
     }
 
     /// <summary>

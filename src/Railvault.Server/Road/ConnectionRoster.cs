@@ -1,7 +1,10 @@
 using System.Diagnostics;
+using System.IO.Pipelines;
 using System.Net;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 
 namespace Railvault.Server.Road;
@@ -20,8 +23,25 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
     private readonly Dictionary<string, List<Held>> bySender = [];
     private int count;
 
-    /// <summary>Puts the roster before whatever else <paramref name="listen"/> does with a connection.</summary>
-    public void Apply(ListenOptions listen) => listen.Use(Admit);
+    /// <summary>
+    /// Puts the roster before whatever else <paramref name="listen"/> does with a connection, TLS with <paramref name="certificate"/>
+    /// if one is given, and then its watch over the bytes of each request.
+    /// </summary>
+    public void Apply(ListenOptions listen, X509Certificate2? certificate)
+    {
+        listen.Use(Admit);
+        if (certificate is not null)
+            listen.UseHttps(certificate);
+        listen.Use(next => connection => next(Watched(connection)));
+    }
+
+    // Once TLS has done its part, so that what is watched is the requests themselves.
+    private static ConnectionContext Watched(ConnectionContext connection)
+    {
+        if (connection.Items.TryGetValue(typeof(Held), out var item) && item is Held held)
+            connection.Transport = new WatchedPipe(connection.Transport, held);
+        return connection;
+    }
 
     /// <summary>Marks the request's connection busy while the request is under way, so that its sender's idle ones make way first.</summary>
     public async Task Track(HttpContext context, RequestDelegate next)
@@ -85,7 +105,7 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
             own.Add(held);
             count++;
         }
-        makesWay?.Connection.Abort(new ConnectionAbortedException("The server is full, and this connection's sender holds the most."));
+        makesWay?.MakeWay();
         return held;
     }
 
@@ -154,6 +174,7 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
     {
         private int requests;
         private long since = Stopwatch.GetTimestamp();
+        private bool hasPart;
 
         public string Sender { get; } = sender;
         public ConnectionContext Connection { get; } = connection;
@@ -164,8 +185,29 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
         /// <summary>No request is under way on it: it waits for its first, or for the next.</summary>
         public bool IsIdle => Volatile.Read(ref requests) == 0;
 
+        /// <summary>Bytes of a request have come that the server has yet to take as a whole head: a next request has begun.</summary>
+        public bool HasPartOfARequest
+        {
+            get => Volatile.Read(ref hasPart);
+            set => Volatile.Write(ref hasPart, value);
+        }
+
         /// <summary>When it last became idle, or busy.</summary>
         public long Since => Volatile.Read(ref since);
+
+        /// <summary>
+        /// Ends it for a newcomer. One that waits between requests is closed in order, once what it has written is sent, so that a reply
+        /// that it has just written reaches its client whole, where a reset would have the client's kernel throw away what the client
+        /// has yet to read. One with a request under way, or begun, is cut: it has no reply on the wire, and a slow one would keep its
+        /// socket as long as it pleased.
+        /// </summary>
+        public void MakeWay()
+        {
+            if (IsIdle && !HasPartOfARequest && Connection.Features.Get<IConnectionLifetimeNotificationFeature>() is { } lifetime)
+                lifetime.RequestClose();
+            else
+                Connection.Abort(new ConnectionAbortedException("The server is full, and this connection's sender holds the most."));
+        }
 
         public void Begin()
         {
@@ -178,5 +220,45 @@ internal sealed class ConnectionRoster(ConnectionLimits limits)
             Volatile.Write(ref since, Stopwatch.GetTimestamp());
             Interlocked.Decrement(ref requests);
         }
+    }
+
+    /// <summary>A connection's pipe whose reading side tells its <see cref="Held"/> whether a request has begun and not been taken.</summary>
+    private sealed class WatchedPipe(IDuplexPipe inner, Held held) : IDuplexPipe
+    {
+        public PipeReader Input { get; } = new WatchedReader(inner.Input, held);
+        public PipeWriter Output => inner.Output;
+    }
+
+    private sealed class WatchedReader(PipeReader inner, Held held) : PipeReader
+    {
+        // The end of what was last read: the server has taken everything that came when it advances to it.
+        private SequencePosition end;
+
+        public override bool TryRead(out ReadResult result)
+        {
+            if (!inner.TryRead(out result))
+                return false;
+            end = result.Buffer.End;
+            return true;
+        }
+
+        public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
+        {
+            var result = await inner.ReadAsync(cancellationToken);
+            end = result.Buffer.End;
+            return result;
+        }
+
+        public override void AdvanceTo(SequencePosition consumed) => AdvanceTo(consumed, consumed);
+
+        public override void AdvanceTo(SequencePosition consumed, SequencePosition examined)
+        {
+            held.HasPartOfARequest = !consumed.Equals(end);
+            inner.AdvanceTo(consumed, examined);
+        }
+
+        public override void CancelPendingRead() => inner.CancelPendingRead();
+
+        public override void Complete(Exception? exception = null) => inner.Complete(exception);
     }
 }

@@ -83,7 +83,21 @@ internal sealed class Guard : IDisposable
 
     // Every Origin that the request names must be the same one, and this server's: a later one may be the one that a browser heeds.
     private bool IsOwnOrigin(Microsoft.Extensions.Primitives.StringValues given) =>
-        given[0] is { } first && origins.Contains(first) && given.All(origin => origin == first);
+        OriginOf(given[0]) is { } first && origins.Contains(first) && given.All(origin => OriginOf(origin) == first);
+
+    /// <summary>
+    /// An origin as the server's own are written, with its scheme and host in small letters and its port as a number, the default one
+    /// left out; null for anything but a bare scheme, host and port.
+    /// </summary>
+    private static string? OriginOf(string? given)
+    {
+        if (!Uri.TryCreate(given, UriKind.Absolute, out var origin) || origin.UserInfo.Length > 0)
+            return null;
+        var authority = given.IndexOf("://", StringComparison.Ordinal);
+        return authority < 0 || given.IndexOfAny(['/', '?', '#', '\\'], authority + 3) >= 0
+            ? null
+            : origin.GetLeftPart(UriPartial.Authority);
+    }
 
     public static Task Refuse(HttpContext context, int status, int code)
     {

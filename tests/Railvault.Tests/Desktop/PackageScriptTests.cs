@@ -61,6 +61,25 @@ public sealed class PackageScriptTests : IDisposable
         Assert.Single(File.ReadAllLines(Path.Combine(state.FullName, "installs")));
     }
 
+    // Another user of the machine can make names in the temporary folder before the scripts run, as links to files of its choosing.
+    [LinuxFact]
+    public void A_link_put_where_the_lock_would_be_is_not_followed_and_the_packages_come_all_the_same()
+    {
+        var (victim, elsewhere) = (
+            Path.Combine(state.FullName, "victim"),
+            Directory.CreateDirectory(Path.Combine(state.FullName, "elsewhere"))
+        );
+        File.CreateSymbolicLink(Path.Combine(state.FullName, "railvault-packages-0.lock"), victim);
+        File.CreateSymbolicLink(Path.Combine(state.FullName, "railvault-0"), elsewhere.FullName);
+
+        var (exitCode, output) = Run("require_packages libtwo");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Equal(["libtwo"], File.ReadAllLines(Path.Combine(state.FullName, "installed")));
+        Assert.False(File.Exists(victim));
+        Assert.Empty(elsewhere.EnumerateFileSystemInfos());
+    }
+
     [LinuxFact]
     public void An_update_waits_while_another_package_manager_holds_the_lists()
     {

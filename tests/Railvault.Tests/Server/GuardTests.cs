@@ -45,6 +45,11 @@ public sealed class GuardTests : IDisposable
     [InlineData("good", "rails.example", null, HttpStatusCode.MisdirectedRequest, Codes.ForeignHost)]
     [InlineData("good", "", "https://web.example", HttpStatusCode.Forbidden, Codes.ForeignOrigin)]
     [InlineData("good", "localhost", "SELF", HttpStatusCode.OK, 0)]
+    [InlineData("good", "localhost", "HTTP://LocalHost:PORT", HttpStatusCode.OK, 0)]
+    [InlineData("good", "", "http://127.0.0.1:0PORT", HttpStatusCode.OK, 0)]
+    [InlineData("good", "", "http://127.0.0.1:PORT/", HttpStatusCode.Forbidden, Codes.ForeignOrigin)]
+    [InlineData("good", "", "http://me@127.0.0.1:PORT", HttpStatusCode.Forbidden, Codes.ForeignOrigin)]
+    [InlineData("good", "", "null", HttpStatusCode.Forbidden, Codes.ForeignOrigin)]
     [InlineData("good", "LocalHost", null, HttpStatusCode.OK, 0)]
     public void A_request_is_refused_unless_it_is_a_whole_form_for_this_server(
         string form,
@@ -75,7 +80,7 @@ public sealed class GuardTests : IDisposable
             server.Address + "/friend/searchUser",
             body,
             host == "" ? null : $"{host}:{port}",
-            origin == "SELF" ? $"http://localhost:{port}" : origin
+            origin == "SELF" ? $"http://localhost:{port}" : origin?.Replace("PORT", $"{port}", StringComparison.Ordinal)
         );
 
         Assert.Equal((status, code), (answered, LenientJson.Parse(reply).Int("code", -1)));

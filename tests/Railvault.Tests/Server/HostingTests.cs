@@ -72,6 +72,54 @@ public sealed class HostingTests : IDisposable
         }
     }
 
+    // One closed in order would keep its socket until its head came whole, and a flood that keeps making way would fill the server.
+    [Fact]
+    public void A_connection_that_has_sent_part_of_a_head_makes_way_at_once()
+    {
+        var limits = new ConnectionLimits(8, 8, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
+        var port = new Uri(server.Address).Port;
+        var heads = Enumerable.Range(0, 8).Select(_ => Connect(IPAddress.Parse("127.0.0.53"), port)).ToList();
+        try
+        {
+            heads.ForEach(socket => socket.Send("GET /nothing HTTP/1.1\r\nHo"u8));
+            Thread.Sleep(200);
+            using var newcomer = Served(IPAddress.Parse("127.0.0.54"), port);
+            Assert.Equal(7, OpenAfterAWhile(heads));
+        }
+        finally
+        {
+            heads.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_connection_that_makes_way_with_its_reply_unread_still_gives_its_client_the_whole_reply()
+    {
+        var limits = new ConnectionLimits(8, 8, TimeSpan.FromMinutes(1), TimeSpan.FromSeconds(5));
+        using var server = LocalServer.Start(folder, secrets, TimeProvider.System, null, null, null, connections: limits);
+        var port = new Uri(server.Address).Port;
+        // Each asks once and has its answer on the wire, unread, as a game's client does whose reader is slow to come.
+        var asked = Enumerable.Range(0, 8).Select(_ => Connect(IPAddress.Parse("127.0.0.51"), port)).ToList();
+        try
+        {
+            asked.ForEach(socket =>
+                socket.Send(System.Text.Encoding.ASCII.GetBytes($"GET /nothing HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n"))
+            );
+            Thread.Sleep(200);
+            using var newcomer = Served(IPAddress.Parse("127.0.0.52"), port);
+
+            // Seven stay open, and the one that made way ends in order once its whole reply is read.
+            var read = asked.Select(ReadToEnd).ToList();
+            Assert.Equal(7, read.Count(reply => reply.StartsWith("HTTP/1.1 404", StringComparison.Ordinal) && reply.EndsWith("\r\n\r\n")));
+            Assert.Single(read, reply => reply.StartsWith("HTTP/1.1 404", StringComparison.Ordinal) && reply.EndsWith("\r\n\r\n closed"));
+        }
+        finally
+        {
+            asked.ForEach(socket => socket.Dispose());
+        }
+    }
+
     /// <summary>
     /// The server full of connections, some in the middle of a request whose body has yet to come (<paramref name="busy"/>, a count for
     /// each sender) and some idle (<paramref name="idle"/>): the sender that holds the most makes way for a newcomer whatever its
@@ -325,6 +373,30 @@ public sealed class HostingTests : IDisposable
     {
         var buffer = new byte[4096];
         return System.Text.Encoding.ASCII.GetString(buffer, 0, socket.Receive(buffer));
+    }
+
+    /// <summary>
+    /// What the server sent, up to a quarter second's quiet, and " closed" after it when the server has ended the connection, or " reset" when
+    /// the client's kernel threw away what it had not read.
+    /// </summary>
+    private static string ReadToEnd(Socket socket)
+    {
+        var (buffer, text) = (new byte[4096], new System.Text.StringBuilder());
+        try
+        {
+            while (socket.Poll(TimeSpan.FromSeconds(0.25), SelectMode.SelectRead))
+            {
+                var read = socket.Receive(buffer);
+                if (read == 0)
+                    return text + " closed";
+                text.Append(System.Text.Encoding.ASCII.GetString(buffer, 0, read));
+            }
+            return text.ToString();
+        }
+        catch (SocketException exception) when (exception.SocketErrorCode == SocketError.ConnectionReset)
+        {
+            return text + " reset";
+        }
     }
 
     /// <summary>How many of the sockets the server ends, reading what it sends them, until <paramref name="expected"/> have ended or

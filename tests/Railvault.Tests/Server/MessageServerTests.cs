@@ -103,6 +103,36 @@ public sealed class MessageServerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Numbers_that_begin_again_pass_over_those_that_players_still_hold()
+    {
+        using var wrapping = MessageServer.Start(
+            folder,
+            LocalServer.Reserve(),
+            proof => proofs.Check(proof),
+            numbers: new PlayerNumbers(folder, block: 2)
+        );
+        var peers = new List<Socket>();
+        int Greeted()
+        {
+            peers.Add(JoinAt(wrapping.Port));
+            return Next(peers[^1], "MsgWelcome").Number("key");
+        }
+        try
+        {
+            Assert.Equal(1, Greeted());
+            // The folder's last block is the next one but one, after which the numbering begins again.
+            File.WriteAllText(Path.Combine(folder, PlayerNumbers.FileName), $"{int.MaxValue - 2}\n");
+            Assert.Equal([2, int.MaxValue - 2, int.MaxValue - 1, 3], Enumerable.Range(0, 4).Select(_ => Greeted()));
+            Assert.Equal((0, "Sent to player 1.\n"), Command("notice", "Only you", "--to", "1"));
+            Assert.Equal("Only you", Next(peers[0], "MsgGameNotice").Text("Notice"));
+        }
+        finally
+        {
+            peers.ForEach(peer => peer.Dispose());
+        }
+    }
+
     // A message server of few places, whose newcomers have a second to prove themselves.
     private MessageServer Small(int total, int perSender) =>
         MessageServer.Start(

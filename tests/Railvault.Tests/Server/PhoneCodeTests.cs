@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using Railvault.Server.Accounts;
 using Railvault.Server.Backup;
 using Railvault.Tests.Support;
@@ -11,8 +12,11 @@ public sealed class PhoneCodeTests : IDisposable
 {
     private const string Victim = "13900001111";
 
-    private readonly PostedServer server = new();
+    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 11, 10, 0, 0, TimeSpan.Zero));
+    private readonly PostedServer server;
     private long nextId = 5000;
+
+    public PhoneCodeTests() => server = new(clock);
 
     public void Dispose() => server.Dispose();
 
@@ -46,6 +50,23 @@ public sealed class PhoneCodeTests : IDisposable
         for (var text = 0; text < 3 * PhoneRoutes.TextsToNumberFrom.Most; text++)
             await SendFromHome(await poster.Player(nextId++, household: 8 + text % 3), Victim);
         Assert.Equal(0, await Send(await Fresh(), Victim));
+    }
+
+    [Fact]
+    public async Task An_address_that_has_used_its_guesses_at_a_number_gets_none_back_for_a_day()
+    {
+        var guesser = await poster.Player(nextId++, household: 9);
+        Assert.Equal(0, await SendFromHome(guesser, Victim));
+        var wrong = $"{(int.Parse(MailedCode(Victim), CultureInfo.InvariantCulture) + 1) % 1_000_000:D6}";
+        for (var guess = 0; guess < PhoneRoutes.GuessesAtNumberFrom.Most; guess++)
+            Assert.Equal(PhoneRoutes.WrongCode, await BindFromHome(guesser, Victim, wrong));
+
+        foreach (var (later, bound) in new[] { (TimeSpan.FromHours(2), PhoneRoutes.WrongCode), (TimeSpan.FromHours(23), 0) })
+        {
+            clock.Advance(later);
+            Assert.Equal(0, await SendFromHome(guesser, Victim));
+            Assert.Equal(bound, await BindFromHome(guesser, Victim, MailedCode(Victim)));
+        }
     }
 
     [Fact]

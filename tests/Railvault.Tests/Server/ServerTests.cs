@@ -85,6 +85,29 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void A_mailbox_keeps_only_its_newest_codes_and_an_older_one_stays_good_while_it_is_among_them()
+    {
+        Assert.Equal("0", Ask("EmailVerificationCode", $"Mail={Mail}"));
+        Assert.Equal("0", Ask("Register", $"Id=remy&Name=Remy&EmailVerificationCode={MailedCode()}&Mail={Mail}&Pwd=a"));
+        Assert.Equal("0", Ask("RetrievePwVerificationCode", $"Mail={Mail}"));
+        var first = MailedCode();
+        // A stranger's requests come to the owner's mailbox too, each newer than the owner's own.
+        using var stranger = SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse("127.0.0.2"));
+        var later = Enumerable
+            .Range(0, AccountStore.MostLiveCodes)
+            .Select(_ =>
+            {
+                Assert.Equal("0", AskAs(stranger, "RetrievePwVerificationCode", $"Mail={Mail}"));
+                return MailedCode();
+            })
+            .ToList();
+
+        Assert.Equal("1", Ask("RetrievePw", $"RetrievePwCode={first}&Mail={Mail}&Pwd=mine"));
+        Assert.Equal("0", Ask("RetrievePw", $"RetrievePwCode={later[0]}&Mail={Mail}&Pwd=mine"));
+        Assert.NotEqual("1", Ask("Login", "Id=remy&Pwd=mine"));
+    }
+
+    [Fact]
     public void Wrong_passwords_lock_an_account_and_then_a_sender_out_for_a_while()
     {
         var passwords = new Dictionary<string, string> { ["remy"] = "right", ["ada"] = "also right" };
@@ -147,7 +170,7 @@ public sealed class ServerTests : IDisposable
     {
         // Each address asks for one mailbox a few times, and no more; an address that has not asked is heard all the same.
         var senders = Enumerable
-            .Range(0, 3)
+            .Range(0, AccountStore.MostLiveCodes)
             .Select(sender => SimulatedPlayer.FromAddress(System.Net.IPAddress.Parse($"127.0.0.{10 + sender}")))
             .ToList();
         foreach (var sender in senders)
