@@ -2,6 +2,8 @@ using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.UI.Collection;
@@ -196,6 +198,26 @@ public class SpendingTests : ShopTest
 
         Assert.True(Player.IsCollectionComplete(Characters.CharacterType.carmen));
         Assert.Equal(3_719 + 70_000 + 38_000 - 95_000, Player.amountOfCoins);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Ten_more_boxes_short_of_the_price_come_once_the_pack_that_covers_them_is_paid(bool superBoxes)
+    {
+        Start(sandbox: true);
+        Set("PopupToScreen", "false");
+        (BuyButtonIngame.buyMysteryBoxFromShop, BuyButtonIngame.buySuperMysteryBoxFromShop) = (!superBoxes, superBoxes);
+        RewardManager.AddRewardToUnlock(superBoxes ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox);
+        game.Celebrate();
+        game.RevealReward();
+        (Player.amountOfCoins, Player.amountOfKeys) = superBoxes ? (0, 19) : (4_999, 0);
+
+        game.Press("BuyAgain");
+        Press("Buy");
+
+        Assert.Equal((true, 10), (game.IsCelebrating, RewardManager.BoxesToOpen));
+        if (!superBoxes)
+            Assert.Equal(4_999 + inAppData[InAppManager.PackCovering(1, DataType.Coin)].amountOfCoins - 5_000, Player.amountOfCoins);
     }
 
     [Fact]
