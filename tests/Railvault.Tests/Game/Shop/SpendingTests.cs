@@ -260,15 +260,31 @@ public class SpendingTests : ShopTest
         );
     }
 
-    [Fact]
-    public void A_shortfall_that_no_pack_covers_is_offered_no_pack()
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_shortfall_that_no_pack_covers_is_offered_no_pack(bool asksFirst)
     {
         Start(sandbox: true);
         Set("PopupToScreen", "false");
+        if (!asksFirst)
+            PaymentSettings.coinEmpty = 0;
         BuyBoard(DearestBoard);
+        game.Advance(0.4f);
 
         Assert.Contains("No one pack holds that many coins: the shop has other ways to them.", game.ShownTexts());
-        Assert.Equal((false, true), (game.CanPress("Buy"), game.CanPress("ToShop")));
+        Assert.Equal((false, asksFirst), (game.CanPress("Buy"), game.CanPress("ToShop")));
+        Assert.Equal(("no", 0, 0), (string.Join(" ", answers), Player.amountOfCoins, Player.inAppPurchaseCount));
+    }
+
+    [Fact]
+    public void Where_no_second_word_is_asked_a_super_box_short_of_keys_buys_the_pack_of_fifty()
+    {
+        Start(sandbox: true);
+        PaymentSettings.coinEmpty = 0;
+
+        BuyPowerup(PowerupType.supermysterybox);
+
+        Assert.Equal(50 - Upgrades.upgrades[PowerupType.supermysterybox].getPrice(0), Player.amountOfKeys);
     }
 
     [Fact]
