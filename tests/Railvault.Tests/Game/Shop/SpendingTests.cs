@@ -281,6 +281,7 @@ public class SpendingTests : ShopTest
     {
         Start(sandbox: true);
         PaymentSettings.coinEmpty = 0;
+        Player.amountOfCoins = 1_000;
 
         BuyPowerup(PowerupType.supermysterybox);
 
