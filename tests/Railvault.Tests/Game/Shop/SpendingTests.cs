@@ -171,7 +171,11 @@ public class SpendingTests : ShopTest
         MysteryBox.listMysteryBoxHoverboards.Add(Hoverboards.BoardType.DragonBoard);
         MysteryBox.listSuperMysteryBoxCharacters.Add(Characters.CharacterType.carmen);
         static int PriceOf(PowerupType type) => Upgrades.upgrades[type].getPrice(0);
-        var (box, superBox, boards) = (PriceOf(PowerupType.mysterybox), PriceOf(PowerupType.supermysterybox), 10 * PriceOf(PowerupType.hoverboard));
+        var (box, superBox, boards) = (
+            PriceOf(PowerupType.mysterybox),
+            PriceOf(PowerupType.supermysterybox),
+            10 * PriceOf(PowerupType.hoverboard)
+        );
         const int Purse = 1_000_000;
         (Player.amountOfCoins, Player.amountOfKeys) = (Purse, Purse);
         var (coinsTowardsBox, keysTowardsBox) = (Player.AmountOfCoinsToOpenMysterybox, Player.AmountOfKeysToOpenSuperMysterybox);
