@@ -53,12 +53,12 @@ public sealed partial class TestGame
     /// Plays at the pace of a player's game until <paramref name="done"/> holds: each step waits up to a frame's time for news from the
     /// message socket's threads, and goes on at once when some comes. The keep-alive counts the wall's time as well as the game's.
     /// </summary>
-    public void PumpMessages(Func<bool> done)
+    public void PumpMessages(Func<bool> done, int seconds = 20)
     {
         var frame = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
         for (var frames = 0; ; frames++)
         {
-            Assert.True(frames < 20 * Time.StepsPerSecond, "The message did not arrive.");
+            Assert.True(frames < seconds * Time.StepsPerSecond, $"The message did not arrive within {seconds} s of the game's time.");
             var seen = Do(() => NetManager.client.News);
             Step();
             if (done())

@@ -147,7 +147,8 @@ public sealed class GameMain : Behaviour
             if (!hasQuit && (port is null ? tries > 0 : settings.LearnsMessagePort) && !online.isDownloading)
                 online.DownloadNow();
             var until = Time.RealNow + AccountSession.SecondsBetweenTries[Math.Min(tries++, AccountSession.SecondsBetweenTries.Length - 1)];
-            yield return Wait.Until(() => Time.RealNow >= until || (port is null && online.hasDownloaded));
+            // Settings that name a port first, or another one, end the pause: the server is back, and there.
+            yield return Wait.Until(() => Time.RealNow >= until || PortOf(settings, online) != port);
         }
     }
 

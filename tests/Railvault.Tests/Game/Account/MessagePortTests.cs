@@ -111,6 +111,32 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
         }
     }
 
+    [Fact]
+    public void A_game_dials_the_moved_message_port_as_soon_as_the_settings_name_it_and_not_one_pause_later()
+    {
+        var folder = Directory.CreateTempSubdirectory("railvault-moved-").FullName;
+        var secrets = Secrets.LoadOrCreate(folder);
+        var first = LocalServer.Start(folder, secrets, TimeProvider.System);
+        var address = first.Address;
+        try
+        {
+            using var game = Online(address: address, secretsFolder: folder);
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
+            NetManager.client.pinginterval = 0.3f;
+            var failed = game.Logged("OnlineSettings download failed").Count;
+            first.Dispose();
+            game.PumpMessages(() => game.Logged("OnlineSettings download failed").Count > failed);
+
+            // The next try, 5 s on, fails at the old port and fetches the settings that name the new one; the pause after it is 10 s.
+            using var back = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(new Uri(address).Port));
+            game.PumpMessages(() => game.Logged("Welcome!").Count == 2, seconds: 9);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("localhost"), InlineData("127.0.0.2")]
     public void A_game_that_reaches_its_server_by_an_https_address_hears_its_notices_there_over_tls(string host)

@@ -28,6 +28,39 @@ public class BillingTests : ShopTest
         Assert.Equal((new Goods(coins, keys, boards), 1), (Stock, Player.inAppPurchaseCount));
     }
 
+    [Theory]
+    [InlineData(inAppTier12, false, true, false, false)]
+    [InlineData(inAppTier17, true, true, true, true)]
+    [InlineData(inAppBundleTier1, true, false, true, false)]
+    public void An_order_closes_its_once_only_offer_and_keeps_what_it_promised(
+        string product,
+        bool adsGone,
+        bool firstGiftOnSale,
+        bool thanksGiftOnSale,
+        bool hasMonthCard
+    )
+    {
+        Start();
+        Plugin.PurchaseStatePurchased("a1," + product);
+        Kill();
+
+        Assert.Equal(
+            (adsGone, firstGiftOnSale, thanksGiftOnSale, hasMonthCard),
+            (Player.hasCloseAd, Player.canBuyFirstGifts, Player.canBuyThanksGifts, MonthCardManager.Instance.HasBoughtVip)
+        );
+    }
+
+    [Fact]
+    public void A_key_pack_on_discount_brings_its_extra_in_keys()
+    {
+        Start();
+        ShopDriver.StartDiscount(("in_app_tier_7", "5"));
+
+        Manager.PayWithBramblets(inAppTier7, (int)inAppData[inAppTier7].nPrice);
+
+        Assert.Equal(new Goods(Keys: 20 + 5), Stock);
+    }
+
     [Fact]
     public void Orders_for_single_items_unlock_them_and_nonsense_is_ignored()
     {

@@ -66,6 +66,11 @@ public class CoinShopTests : ShopTest
     public void A_pack_is_paid_and_granted_in_one_save(string pack, int price, int coins, int keys)
     {
         OpenShop();
+        game.Press(game.PackRow(pack));
+        game.Advance(0.5f);
+        Assert.Contains($"{StartingBramblets - price:N0}", game.ShownTexts());
+        game.Press("CloseButton");
+        game.Advance(0.5f);
         game.BuyWithBramblets(game.PackRow(pack));
         Assert.Equal(UIScreens.PURCHASESUCCESS_POPUP, game.Popup);
         NimbroSDKController.instance.onPurchaseProductSuccess(pack);
@@ -74,6 +79,17 @@ public class CoinShopTests : ShopTest
 
         Assert.Equal((new Goods(coins, keys), StartingBramblets - price), (Stock, Player.amountOfBramblets));
         Assert.Equal((1, price), (Player.inAppPurchaseCount, Player.inAppPurchaseRMB));
+    }
+
+    [Fact]
+    public void The_last_bramblets_pay_for_a_pack()
+    {
+        OpenShop();
+        Player.amountOfBramblets = 200;
+
+        game.BuyWithBramblets(game.PackRow(inAppTier1));
+
+        Assert.Equal((3000, 0), (Player.amountOfCoins, Player.amountOfBramblets));
     }
 
     [Theory]

@@ -2,6 +2,8 @@ using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.UI.Collection;
@@ -41,6 +43,27 @@ public class SpendingTests : ShopTest
         button.initBuyButton(type);
         button.OnClick();
     }
+
+    private sealed class ItemButton(List<string> answers) : IItemPurchaseButton
+    {
+        public bool IsInCharacterNameEventPopup => false;
+
+        public void PurchaseSuccessful(bool isBoardTheme, int themeIndex) => answers.Add("yes");
+
+        public void PurchaseFailure() => answers.Add("no");
+    }
+
+    private void BuyTheme(BoardType board, int index) =>
+        PurchaseHandler.Instance.PurchaseHoverboardTheme(board, index, new ItemButton(answers));
+
+    private void BuyOutfit(Characters.CharacterType character, int outfit) =>
+        PurchaseHandler.Instance.PurchaseCharacter(character, outfit, new ItemButton(answers));
+
+    // A theme is bought by its place in its board's list, which is also its place on the board screen.
+    private static (BoardType Board, int Index, HoverboardThemes.HoverboardTheme Theme) ThemeSoldFor(Hoverboards.UnlockType kind) =>
+        HoverboardThemes
+            .hoverboardCustomThemes.SelectMany(set => set.Value.Select((theme, index) => (set.Key, index, theme)))
+            .First(row => row.theme.unlockType == kind && (int)row.theme.uiOrder == row.index);
 
     [Theory]
     [InlineData(DataType.Coin, -5, inAppTier2), InlineData(DataType.Coin, 15000, inAppTier2), InlineData(DataType.Coin, 15001, inAppTier3)]
@@ -90,6 +113,84 @@ public class SpendingTests : ShopTest
             PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(character, (CharactersAdPopup?)null);
 
         Assert.All(Characters.characterData.Keys, character => Assert.True(Player.IsCollectionComplete(character), $"{character}"));
+    }
+
+    [Fact]
+    public void A_board_theme_costs_keys_once_whatever_the_coins_and_a_free_one_comes_switched_on()
+    {
+        Start();
+        var (board, index, theme) = ThemeSoldFor(Hoverboards.UnlockType.keys);
+        var free = ThemeSoldFor(Hoverboards.UnlockType.free);
+        const int Coins = 1_000_000;
+        LockForChildren();
+        (Player.amountOfCoins, Player.amountOfKeys) = (Coins, theme.price - 1);
+        BuyTheme(board, index);
+        Player.amountOfKeys = 2 * theme.price;
+        BuyTheme(board, index);
+        BuyTheme(board, index);
+        BuyTheme(free.Board, free.Index);
+
+        var themes = Player.HoverboardCustomizationData;
+        Assert.Equal(["no", "yes", "no", "yes"], answers);
+        Assert.Equal((Coins, theme.price), (Player.amountOfCoins, Player.amountOfKeys));
+        Assert.Equal((true, false), (themes.IsThemeOwned(board, theme.identifier), themes.IsThemeActive(board, theme.identifier)));
+        Assert.Equal(
+            (true, true, true),
+            (
+                Player.isHoverboardUnlocked(free.Board),
+                themes.IsThemeOwned(free.Board, free.Theme.identifier),
+                themes.IsThemeActive(free.Board, free.Theme.identifier)
+            )
+        );
+    }
+
+    [Fact]
+    public void An_outfit_costs_its_own_keys_once_and_owning_its_runner_does_not_make_it_owned()
+    {
+        Start();
+        var runner = Characters.CharacterType.marlow;
+        var outfit = CharacterThemes.GetThemeForCharacter(runner, 2)!.Value;
+        if (!Player.IsCollectionComplete(runner))
+            Player.CollectToken(runner, Characters.characterData[runner].Price);
+        const int Coins = 1_000_000;
+        LockForChildren();
+        (Player.amountOfCoins, Player.amountOfKeys) = (Coins, outfit.price - 1);
+        BuyOutfit(runner, 2);
+        Player.amountOfKeys = 2 * outfit.price;
+        BuyOutfit(runner, 2);
+        BuyOutfit(runner, 2);
+
+        Assert.Equal(["no", "yes", "no"], answers);
+        Assert.Equal((Coins, outfit.price), (Player.amountOfCoins, Player.amountOfKeys));
+        Assert.Equal((false, true), (Player.IsThemeUnlockedForCharacter(runner, 1), Player.IsThemeUnlockedForCharacter(runner, 2)));
+    }
+
+    [Fact]
+    public void Boards_and_boxes_bought_for_coins_or_keys_are_paid_counted_towards_the_box_prizes_and_saved()
+    {
+        Start();
+        MysteryBox.listMysteryBoxHoverboards.Add(Hoverboards.BoardType.DragonBoard);
+        MysteryBox.listSuperMysteryBoxCharacters.Add(Characters.CharacterType.carmen);
+        static int PriceOf(PowerupType type) => Upgrades.upgrades[type].getPrice(0);
+        var (box, superBox, boards) = (
+            PriceOf(PowerupType.mysterybox),
+            PriceOf(PowerupType.supermysterybox),
+            10 * PriceOf(PowerupType.hoverboard)
+        );
+        const int Purse = 1_000_000;
+        (Player.amountOfCoins, Player.amountOfKeys) = (Purse, Purse);
+        var (coinsTowardsBox, keysTowardsBox) = (Player.AmountOfCoinsToOpenMysterybox, Player.AmountOfKeysToOpenSuperMysterybox);
+
+        BuyPowerup(PowerupType.mysterybox);
+        BuyPowerup(PowerupType.supermysterybox);
+        PurchaseHandler.Instance.PurchaseHoverboard(new BuyHoverboardButton { priceLabel = new Label() }, PurchaseHandler.BoardsPerPack);
+        Kill();
+
+        Assert.Equal(new Goods(Purse - box - boards, Purse - superBox, Boards: 10), Stock);
+        Assert.Equal(
+            (coinsTowardsBox + box, keysTowardsBox + superBox),
+            (Player.AmountOfCoinsToOpenMysterybox, Player.AmountOfKeysToOpenSuperMysterybox)
+        );
     }
 
     [Fact]
@@ -164,15 +265,32 @@ public class SpendingTests : ShopTest
         );
     }
 
-    [Fact]
-    public void A_shortfall_that_no_pack_covers_is_offered_no_pack()
+    [Theory]
+    [InlineData(true), InlineData(false)]
+    public void A_shortfall_that_no_pack_covers_is_offered_no_pack(bool asksFirst)
     {
         Start(sandbox: true);
         Set("PopupToScreen", "false");
+        if (!asksFirst)
+            PaymentSettings.coinEmpty = 0;
         BuyBoard(DearestBoard);
+        game.Advance(0.4f);
 
         Assert.Contains("No one pack holds that many coins: the shop has other ways to them.", game.ShownTexts());
-        Assert.Equal((false, true), (game.CanPress("Buy"), game.CanPress("ToShop")));
+        Assert.Equal((false, asksFirst), (game.CanPress("Buy"), game.CanPress("ToShop")));
+        Assert.Equal(("no", 0, 0), (string.Join(" ", answers), Player.amountOfCoins, Player.inAppPurchaseCount));
+    }
+
+    [Fact]
+    public void Where_no_second_word_is_asked_a_super_box_short_of_keys_buys_the_pack_of_fifty()
+    {
+        Start(sandbox: true);
+        PaymentSettings.coinEmpty = 0;
+        Player.amountOfCoins = 1_000;
+
+        BuyPowerup(PowerupType.supermysterybox);
+
+        Assert.Equal(50 - Upgrades.upgrades[PowerupType.supermysterybox].getPrice(0), Player.amountOfKeys);
     }
 
     [Fact]
@@ -196,6 +314,48 @@ public class SpendingTests : ShopTest
 
         Assert.True(Player.IsCollectionComplete(Characters.CharacterType.carmen));
         Assert.Equal(3_719 + 70_000 + 38_000 - 95_000, Player.amountOfCoins);
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void Ten_more_boxes_short_of_the_price_come_once_the_pack_that_covers_them_is_paid(bool superBoxes)
+    {
+        Start(sandbox: true);
+        Set("PopupToScreen", "false");
+        (BuyButtonIngame.buyMysteryBoxFromShop, BuyButtonIngame.buySuperMysteryBoxFromShop) = (!superBoxes, superBoxes);
+        RewardManager.AddRewardToUnlock(superBoxes ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox);
+        game.Celebrate();
+        game.RevealReward();
+        (Player.amountOfCoins, Player.amountOfKeys) = superBoxes ? (0, 19) : (4_999, 0);
+
+        game.Press("BuyAgain");
+        Press("Buy");
+
+        Assert.Equal((true, 10), (game.IsCelebrating, RewardManager.BoxesToOpen));
+        if (!superBoxes)
+            Assert.Equal(4_999 + inAppData[InAppManager.PackCovering(1, DataType.Coin)].amountOfCoins - 5_000, Player.amountOfCoins);
+    }
+
+    [Fact]
+    public void Leaving_the_shop_that_a_shortfall_led_to_leaves_the_runner_unbought_by_packs_bought_later()
+    {
+        Start(sandbox: true);
+        Player.amountOfCoins = 3_719;
+        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        game.Browse(Characters.CharacterType.carmen);
+        game.Press("Action");
+        Press("ToShop");
+        Assert.Equal(UIScreens.COINS_POPUP, game.Popup);
+        game.Press(Key.Escape);
+        game.Advance(0.4f);
+
+        Player.amountOfBramblets = 100_000;
+        game.OpenScreen(UIScreens.COINS_SCREEN);
+        game.BuyWithBramblets(game.PackRow(inAppTier4));
+        game.Advance(0.4f);
+
+        Assert.False(Player.IsCollectionComplete(Characters.CharacterType.carmen));
+        Assert.Equal(3_719 + 250_000, Player.amountOfCoins);
     }
 
     [Fact]

@@ -53,22 +53,35 @@ public sealed partial class CelebrationPopup
         superMysteryBoxEffect.SetVisible(!show);
     }
 
-    /// <summary>Buys the boxes on offer and goes on to the first. A player who is short is told so instead.</summary>
+    /// <summary>
+    /// Buys the boxes on offer and goes on to the first. A player who is short is offered what is missing, and the boxes come in a
+    /// celebration of their own once a pack that covers them is paid.
+    /// </summary>
     public void BuyAgain()
     {
         if (boxOnOffer is not { } box)
             return;
         var cost = CostOfMore(box);
-        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name)))
+        var afterTopUp = () =>
+        {
+            BuyBoxes(box, cost);
+            UIScreenController.Instance.QueueMysteryBox();
+        };
+        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name), afterTopUp))
         {
             Close();
             return;
         }
+        BuyBoxes(box, cost);
+        PresentNextReward();
+    }
+
+    private static void BuyBoxes(MysteryBox.Type box, Cost cost)
+    {
         if (box == MysteryBox.Type.Super)
             BuySuperMysteryBox(cost);
         else
             BuyMysteryBox(cost);
-        PresentNextReward();
     }
 
     private static Upgrade RowOf(MysteryBox.Type box) =>
