@@ -39,7 +39,8 @@ public sealed partial class PurchaseHandler
     }
 
     /// <summary>For a popup that makes way by itself when the answer is no.</summary>
-    internal static bool CanAfford(Cost cost, string itemName) => CanAfford(cost, itemName, Popup.Stays, buyAgain: null);
+    /// <param name="buyAgain">The purchase, carried out once a pack that covers the shortfall is paid.</param>
+    internal static bool CanAfford(Cost cost, string itemName, Action buyAgain) => CanAfford(cost, itemName, Popup.Stays, buyAgain);
 
     /// <summary>
     /// Carries out the purchase that a shortfall stopped, once the coins or keys that were bought since cover it; or says how many are

@@ -2,6 +2,8 @@ using Railvault.Account;
 using Railvault.Catalog;
 using Railvault.Events;
 using Railvault.Framework;
+using Railvault.Goals;
+using Railvault.Profile;
 using Railvault.Run;
 using Railvault.Shop;
 using Railvault.UI.Collection;
@@ -144,6 +146,31 @@ public class SpendingTests : ShopTest
         var pack = int.Parse(offer.Split(' ')[0], NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
         Assert.True(Player.IsCollectionComplete(Characters.CharacterType.carmen));
         Assert.Equal((coins + pack - 95_000, ""), (Player.amountOfCoins, game.Popup));
+    }
+
+    [Theory]
+    [InlineData(CelebrationRewardOrigin.MysteryBox), InlineData(CelebrationRewardOrigin.SuperMysteryBox)]
+    public void Boxes_bought_again_in_a_celebration_short_of_money_open_once_the_pack_that_covers_them_is_paid(CelebrationRewardOrigin box)
+    {
+        Start(sandbox: true);
+        Set("PopupToScreen", "false");
+        var inKeys = box == CelebrationRewardOrigin.SuperMysteryBox;
+        (BuyButtonIngame.buyMysteryBoxFromShop, BuyButtonIngame.buySuperMysteryBoxFromShop) = (!inKeys, inKeys);
+        RewardManager.AddRewardToUnlock(box);
+        game.Celebrate();
+        game.RevealReward();
+        var price =
+            CelebrationPopup.DefaultBoxTimes * Upgrades.upgrades[inKeys ? PowerupType.supermysterybox : PowerupType.mysterybox].getPrice(0);
+        (Player.amountOfCoins, Player.amountOfKeys) = inKeys ? (0, price - 1) : (price - 1, 0);
+
+        Press("BuyAgain");
+        Assert.Equal(UIScreens.SECONDECONFIRM_POPUP, game.Popup);
+        Press("Buy");
+
+        Assert.True(game.IsCelebrating);
+        Assert.Equal(CelebrationPopup.DefaultBoxTimes, RewardManager.BoxesToOpen);
+        var pack = inKeys ? keyNum4 : inAppData[InAppManager.PackCovering(1, DataType.Coin)].amountOfCoins;
+        Assert.Equal(pack - 1, inKeys ? Player.amountOfKeys : Player.amountOfCoins);
     }
 
     [Fact]

@@ -53,22 +53,38 @@ public sealed partial class CelebrationPopup
         superMysteryBoxEffect.SetVisible(!show);
     }
 
-    /// <summary>Buys the boxes on offer and goes on to the first. A player who is short is told so instead.</summary>
+    /// <summary>
+    /// Buys the boxes on offer and goes on to the first. A player who is short is offered what is missing instead, and the boxes
+    /// open once a pack that covers them is paid.
+    /// </summary>
     public void BuyAgain()
     {
         if (boxOnOffer is not { } box)
             return;
         var cost = CostOfMore(box);
-        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name)))
+        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name), () => BuyOnceCovered(box, cost)))
         {
             Close();
             return;
         }
+        Buy(box, cost);
+        PresentNextReward();
+    }
+
+    // The celebration has closed for the quick shop by now: the boxes come in a new one, which offers more again.
+    private static void BuyOnceCovered(MysteryBox.Type box, Cost cost)
+    {
+        Buy(box, cost);
+        (box == MysteryBox.Type.Super ? ref BuyButtonIngame.buySuperMysteryBoxFromShop : ref BuyButtonIngame.buyMysteryBoxFromShop) = true;
+        UIScreenController.Instance.QueueMysteryBox();
+    }
+
+    private static void Buy(MysteryBox.Type box, Cost cost)
+    {
         if (box == MysteryBox.Type.Super)
             BuySuperMysteryBox(cost);
         else
             BuyMysteryBox(cost);
-        PresentNextReward();
     }
 
     private static Upgrade RowOf(MysteryBox.Type box) =>
