@@ -184,9 +184,14 @@ public sealed class CoinScreen : UIScreen
         return row;
     }
 
-    /// <summary>Over another popup, the quick shop only closes.</summary>
+    /// <summary>Over another popup, the quick shop only closes; the shop that opened over a run's result goes back to it.</summary>
     protected internal override bool TakeBackKey(UIScreenController screens, string name)
     {
+        if (name == UIScreens.COINS_SCREEN && screens.ScreenBelowTopKey == UIScreens.GAMEOVER_SCREEN)
+        {
+            screens.BackToPrevious();
+            return true;
+        }
         if (name != UIScreens.COINS_POPUP)
             return false;
         screens.ClosePopup();
