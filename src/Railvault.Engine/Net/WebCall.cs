@@ -5,10 +5,15 @@ namespace Railvault.Engine.Net;
 /// <summary>A request under way. Until it is done it has no error and an empty reply.</summary>
 public sealed class WebCall
 {
+    // What a harness's wait allows beyond the request's own time limit, for a thread pool that a busy machine starts late.
+    private static readonly TimeSpan Slack = TimeSpan.FromMinutes(2);
+
     private readonly ManualResetEventSlim ended = new();
+    private readonly string url;
+    private readonly float seconds;
     private WebReply? delivered;
 
-    internal WebCall() { }
+    internal WebCall(string url, float seconds) => (this.url, this.seconds) = (url, seconds);
 
     /// <summary>Changes only between frames or by waiting, so that no frame depends on how fast another thread was.</summary>
     public bool IsDone { get; private set; }
@@ -33,11 +38,13 @@ public sealed class WebCall
     /// Blocks the caller, for the request's time-out at most. Only a test or the workbench may call it, between steps; the frame loop
     /// never does, and the analyzer keeps it out of the game.
     /// </summary>
+    /// <exception cref="TimeoutException">The request has not ended well after its time-out, which only a fault can make.</exception>
     public WebCall WaitUntilDone()
     {
 #pragma warning disable RS0030 // This is the one wait that the banned list points to: a harness's, between steps.
-        ended.Wait();
+        if (!ended.Wait(TimeSpan.FromSeconds(Math.Min(seconds, 86_400)) + Slack))
 #pragma warning restore RS0030
+            throw new TimeoutException($"The request to {url} has not ended {Slack.TotalSeconds} s after its time-out of {seconds} s.");
         Poll();
         return this;
     }

@@ -129,10 +129,19 @@ public sealed class WebClient : IDisposable
     )
     {
         var seconds = Math.Max(timeout, LeastTimeout);
-        var call = new WebCall();
+        var call = new WebCall(url, seconds);
         _ = Task.Run(async () =>
         {
-            var reply = await Exchange(method, url, content, seconds, headers ?? []);
+            WebReply reply;
+            try
+            {
+                reply = await Exchange(method, url, content, seconds, headers ?? []);
+            }
+            catch (Exception exception)
+            {
+                // Whatever the exchange meets, the call ends: a harness waits for it, and the game polls it.
+                reply = new WebReply($"The request failed: {exception.Message}");
+            }
             try
             {
                 reply = decode is null ? reply : reply with { Decoded = decode(reply) };

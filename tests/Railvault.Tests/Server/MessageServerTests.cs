@@ -116,15 +116,22 @@ public sealed class MessageServerTests : IDisposable
     public void Once_every_place_is_taken_the_sender_that_holds_the_most_makes_way_a_stranger_first()
     {
         using var small = Small(total: 9, perSender: 5);
-        var players = Enumerable.Range(0, 8).Select(index => JoinAt(small.Port, 127, 0, 4, (byte)(1 + index % 2))).ToList();
+        // Each speaks as soon as it has joined, since a peer silent for the server's second is let go, however busy the machine.
+        var players = Enumerable
+            .Range(0, 8)
+            .Select(index =>
+            {
+                var player = JoinAt(small.Port, 127, 0, 4, (byte)(1 + index % 2));
+                Send(player, Login(3000 + index, proofs.Issue(3000 + index)));
+                return player;
+            })
+            .ToList();
         using var stranger = JoinAt(small.Port, 127, 0, 4, 1);
         var newcomers = new List<Socket>();
         try
         {
-            for (var i = 0; i < players.Count; i++)
-                Send(players[i], Login(3000 + i, proofs.Issue(3000 + i)));
-            Assert.All(players, peer => Assert.True(Answers(peer)));
             Assert.True(Answers(stranger));
+            Assert.All(players, peer => Assert.True(Answers(peer)));
             // Past the moments that a newcomer has to prove itself, in which a stranger makes way only after the rest of its sender's.
             Thread.Sleep(TimeSpan.FromSeconds(1.2));
 

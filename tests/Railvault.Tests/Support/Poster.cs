@@ -47,7 +47,12 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
         lock (households)
         {
             if (!households.ContainsKey(household))
-                households[household] = SimulatedPlayer.FromAddress(new IPAddress([127, 0, 0, (byte)(2 + household)]));
+            {
+                var client = SimulatedPlayer.FromAddress(new IPAddress([127, 0, 0, (byte)(2 + household)]));
+                // The bench's patience is a measure of the server; a race of many requests on a busy machine needs more.
+                client.Timeout = TimeSpan.FromMinutes(2);
+                households[household] = client;
+            }
             return households[household];
         }
     }

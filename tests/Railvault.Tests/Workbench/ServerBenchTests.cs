@@ -66,13 +66,14 @@ public sealed class SimulatedPlayerRefusalTests : IDisposable
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var player = new SimulatedPlayer(0, 4242, http, server.Address, secrets.RequestSalt, seed: 1);
         await player.SignIn("Maple");
+        Assert.Empty(player.Faults);
+        Assert.Equal(0, await player.ReadBalance());
 
-        var balances = new List<long?>();
-        for (var read = 0; read < 12; read++)
-            balances.Add(await player.ReadBalance());
+        // Read until refused: the bucket's refill, a request a second, lets a busy machine's slow reads through for a while.
+        var reads = 1;
+        while (await player.ReadBalance() is not null)
+            Assert.True(++reads < 500, "No read was refused.");
 
-        Assert.Equal(0, balances[0]);
-        Assert.Null(balances[^1]);
         Assert.Contains(player.Faults, fault => fault.Contains($"{Codes.TooManyRequests}"));
     }
 

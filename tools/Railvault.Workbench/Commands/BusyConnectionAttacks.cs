@@ -4,8 +4,8 @@ using System.Net.Sockets;
 namespace Railvault.Workbench;
 
 /// <summary>
-/// Connections that each keep a request under way, its body trickling in just fast enough for the server to wait for it, from a few
-/// addresses that hold every place between them; a newcomer must still be served, and soon.
+/// Connections that each keep a request under way, its body trickling in just fast enough for the server to wait for it, or whose
+/// request's head never ends, from a few addresses that hold every place between them; a newcomer must still be served, and soon.
 /// </summary>
 internal static class BusyConnectionAttacks
 {
@@ -29,15 +29,28 @@ internal static class BusyConnectionAttacks
             "busy connections",
             $"16 addresses x 256, then 64 x 64, connections each posting a body of {BodyBytes:N0} bytes at {BytesPerSecond} B/s, "
                 + $"then {Newcomers} games' and {Newcomers} account requests from new addresses",
-            BusyConnections
+            arena => Fills(arena, Trickled.Body, firstRound: 0)
+        ),
+        new(
+            "slow request heads",
+            $"16 addresses x 256, then 64 x 64, connections each sending a request's head that never ends at {BytesPerSecond} B/s, "
+                + $"then {Newcomers} games' and {Newcomers} account requests from new addresses",
+            arena => Fills(arena, Trickled.Head, firstRound: 2)
         ),
     ];
 
-    private static async Task<AttackCommand.Outcome> BusyConnections(AttackArena arena)
+    /// <summary>What comes slowly: the body of a request whose head is whole, or the head itself, in a header that goes on and on.</summary>
+    private enum Trickled
+    {
+        Body,
+        Head,
+    }
+
+    private static async Task<AttackCommand.Outcome> Fills(AttackArena arena, Trickled trickled, int firstRound)
     {
         var fills = new List<Fill>();
         foreach (var addresses in new[] { 16, 64 })
-            fills.Add(await Measure(arena, addresses, fills.Count));
+            fills.Add(await Measure(arena, addresses, firstRound + fills.Count, trickled));
         var served = fills.Sum(fill => fill.Served);
         var asked = fills.Count * 2 * Newcomers;
         var slowest = fills.Max(fill => fill.Slowest);
@@ -51,14 +64,14 @@ internal static class BusyConnectionAttacks
     /// <summary>What one fill held, and how its newcomers fared.</summary>
     private sealed record Fill(int Kept, int Served, TimeSpan Slowest, string Seen);
 
-    private static async Task<Fill> Measure(AttackArena arena, int addresses, int round)
+    private static async Task<Fill> Measure(AttackArena arena, int addresses, int round, Trickled trickled)
     {
         var port = new Uri(arena.Address).Port;
         var uploads = (
             await Task.WhenAll(
                 Enumerable
                     .Range(0, addresses)
-                    .Select(address => Task.Run(() => Upload(Address(round, address), ServerTotal / addresses, port)))
+                    .Select(address => Task.Run(() => Upload(Address(round, address), ServerTotal / addresses, port, trickled)))
             )
         )
             .SelectMany(sockets => sockets)
@@ -67,7 +80,7 @@ internal static class BusyConnectionAttacks
         var trickling = Task.Run(() => Trickle(uploads, stop.Token));
         try
         {
-            // The server has begun every request by the time the first of its body has come.
+            // The server has begun every request by the time the first of its body has come; a head stays unfinished.
             await Task.Delay(TrickleEvery * 2);
             var kept = uploads.Count(socket => !AttackArena.IsClosed(socket));
             var clients = Enumerable
@@ -91,7 +104,7 @@ internal static class BusyConnectionAttacks
                 kept,
                 served,
                 slowest,
-                $"{addresses} addresses: {kept} uploading, {served} of {waits.Length} newcomers served, the slowest in "
+                $"{addresses} addresses: {kept} {(trickled == Trickled.Body ? "uploading" : "sending heads")}, {served} of {waits.Length} newcomers served, the slowest in "
                     + $"{slowest.TotalMilliseconds:0} ms, {kept - left} made way"
             );
         }
@@ -108,12 +121,15 @@ internal static class BusyConnectionAttacks
     /// <summary>An address of these attacks' own, apart from every household's, for each fill and for its newcomers.</summary>
     private static IPAddress Address(int round, int index) => new([127, 41, (byte)round, (byte)(1 + index)]);
 
-    /// <summary><paramref name="count"/> connections from <paramref name="from"/>, each with a login's head sent and its body to come.</summary>
-    private static List<Socket> Upload(IPAddress from, int count, int port)
+    /// <summary>
+    /// <paramref name="count"/> connections from <paramref name="from"/>, each with a login's head sent and its body to come, or with its
+    /// head begun and a header's value to come, whose bytes the trickle sends alike.
+    /// </summary>
+    private static List<Socket> Upload(IPAddress from, int count, int port, Trickled trickled)
     {
         var head = System.Text.Encoding.ASCII.GetBytes(
             $"POST /platform/login HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\nContent-Type: application/x-www-form-urlencoded\r\n"
-                + $"Content-Length: {BodyBytes}\r\n\r\n"
+                + (trickled == Trickled.Body ? $"Content-Length: {BodyBytes}\r\n\r\n" : "X-Note: ")
         );
         var sockets = new List<Socket>();
         for (var i = 0; i < count; i++)

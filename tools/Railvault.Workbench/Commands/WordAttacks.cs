@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Railvault.Workbench;
 
 /// <summary>
@@ -6,7 +8,8 @@ namespace Railvault.Workbench;
 /// </summary>
 internal static class WordAttacks
 {
-    // The households of these attacks, 127.0.1.153 to .167, apart from the others'.
+    // The households of these attacks, 127.0.1.153 to .168, apart from the others'; and the fresh addresses of the guessers that
+    // change address for each guess, in 127.42.0.0/24.
     private const int Sharer = 133;
     private const int Friend = 134;
     private const int Crowd = 136;
@@ -16,6 +19,7 @@ internal static class WordAttacks
     private const int PhoneOwner = 145;
     private const int PhoneGuesser = 146;
     private const int Prover = 147;
+    private const int FreshOwner = 148;
 
     /// <summary>What a share lets in at most, as the server allows.</summary>
     private const int MostTakersOfShare = 5;
@@ -34,6 +38,12 @@ internal static class WordAttacks
             ShareFlood
         ),
         new("reset code block", "6 code requests and 11 wrong codes for a mailbox from a stranger, then its owner's reset", ResetCodeBlock),
+        new(
+            "reset code from fresh addresses",
+            $"{MaxCodeGuesses} wrong codes for a mailbox's live code, each from a fresh address, then the right one from another, "
+                + "then its owner's reset",
+            ResetCodeFromFreshAddresses
+        ),
         new(
             "phone code block",
             "5 texts and 11 wrong codes at a number from a stranger holding no code, then its owner's binding",
@@ -96,6 +106,34 @@ internal static class WordAttacks
             17,
             asked == "0" && reset == "0" && isIn,
             $"the owner's ask {asked}, the owner's reset {reset}, the owner {(isIn ? "logs in" : "is refused")}"
+        );
+    }
+
+    /// <summary>The wrong guesses that void a mailbox's codes, as the server allows, from wherever they come.</summary>
+    private const int MaxCodeGuesses = 5;
+
+    private static async Task<AttackCommand.Outcome> ResetCodeFromFreshAddresses(AttackArena arena)
+    {
+        var (id, mail, _) = await arena.Register(FreshOwner, "fresh", "old-horse");
+        await arena.Account(FreshOwner, "RetrievePwVerificationCode", $"Mail={mail}");
+        var code = int.Parse(arena.LastCode(mail), CultureInfo.InvariantCulture);
+        async Task<string> Guess(int address, int guess)
+        {
+            using var client = SimulatedPlayer.FromAddress(new IPAddress([127, 42, 0, (byte)(1 + address)]));
+            return await AttackArena.Account(client, arena.Address, "RetrievePw", $"RetrievePwCode={guess:D6}&Mail={mail}&Pwd=theirs");
+        }
+        for (var i = 0; i < MaxCodeGuesses; i++)
+            await Guess(i, (code + 1 + i) % 1_000_000);
+        // A guesser as lucky as can be, after the code has met its wrong guesses.
+        var lucky = await Guess(MaxCodeGuesses, code);
+        var asked = await arena.Account(FreshOwner, "RetrievePwVerificationCode", $"Mail={mail}");
+        var reset = await arena.Account(FreshOwner, "RetrievePw", $"RetrievePwCode={arena.LastCode(mail)}&Mail={mail}&Pwd=new-horse");
+        var isIn = (await arena.Account(FreshOwner, "Login", $"Id={id}&Pwd=new-horse")).Length >= 32;
+        return new AttackCommand.Outcome(
+            MaxCodeGuesses + 4,
+            lucky != "0" && asked == "0" && reset == "0" && isIn,
+            $"the right code after {MaxCodeGuesses} wrong ones {(lucky == "0" ? "taken: the stranger reset the password" : "refused")}, "
+                + $"the owner's ask {asked}, the owner's reset {reset}, the owner {(isIn ? "logs in" : "is refused")}"
         );
     }
 
