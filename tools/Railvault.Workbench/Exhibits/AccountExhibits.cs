@@ -44,6 +44,7 @@ public sealed class AccountExhibits : IExhibitSource
             Panel("Register", OnLoginPanel("RegisterButton") + AskForCode),
             Panel("ResetPassword", OnLoginPanel("RetrievePwButton")),
             Panel("Tip", OnLoginPanel("RegisterButton", "REGISTER")),
+            Panel("Notice", _ => Tip.Show(GameMain.NoticeText("The Dunquay line runs late tonight"))),
             Panel("Login-locked", OnLoginPanel() + GuessTillLocked),
             Panel("Redeem", _ => PanelManager.Open<ExchangeCodePanel>()),
             Panel("Payment", Paying(InAppData.inAppTier1)),

@@ -1,3 +1,4 @@
+using Railvault.Account;
 using Railvault.Content.Art;
 
 namespace Railvault.Content.Screens;
@@ -5,14 +6,23 @@ namespace Railvault.Content.Screens;
 /// <summary>The panels that tell or ask one thing.</summary>
 internal static class NoticeSkins
 {
+    // The server's notice comes with a first line that heads it as a notice, which the title plate already says.
+    private static readonly string NoticeHeading = GameMain.NoticeText("");
+
     public static Node Tip()
     {
         var message = Kit.Paragraph("Nothing to report.", style: TextStyle.Body.Sized(15)).Named("TipText");
+        message.HanGloss = WithoutNoticeHeading;
         var popup = Kit.Popup("NOTICE", message, Kit.Button(Tone.Go, "OK").Named("CloseButton"));
         popup.Close.Hidden();
         popup.Card.Named("UI_O");
         return popup;
     }
+
+    private static string WithoutNoticeHeading(Label label) =>
+        label.Text.StartsWith(NoticeHeading, StringComparison.Ordinal)
+            ? EnglishLines.Beside(label.Text[NoticeHeading.Length..], label)
+            : EnglishLines.Beside(label);
 
     /// <summary>Covers the screen while the message server's answer is due.</summary>
     public static Node Waiting() =>

@@ -106,8 +106,7 @@ public static class EnglishLines
         ("初始化失败", "Could not start"),
         // Menus.
         ("提示", "Notice"),
-        // The server's notice opens the panel headed "NOTICE"; its own first word reads as the news it brings.
-        ("公告", "News"),
+        ("公告", "Notice"),
         ("确定", "OK"),
         ("点击继续", "Tap to continue"),
         ("参数错误", "Something went wrong"),
@@ -152,13 +151,16 @@ public static class EnglishLines
     /// What a label shows: the English first, as every other screen speaks it, and the Chinese in small print under it where there is
     /// room for another line. A label of one line shows the English alone.
     /// </summary>
-    public static string Beside(Label label)
+    public static string Beside(Label label) => Beside(label.Text, label);
+
+    /// <summary>The same for <paramref name="text"/>, a part of the label's own that it shows in its place.</summary>
+    public static string Beside(string text, Label label)
     {
-        if (For(label.Text) is not { } english)
-            return label.Text;
-        if (!Typeface.HasHan || label.Fit == TextFit.Grow || label.MaxLines == 1)
+        if (For(text) is not { } english)
+            return text;
+        if (!Typeface.HasHan || label.Fit == TextFit.Grow || label.MaxLines == 1 || !text.Any(letter => Typeface.IsHan(letter)))
             return english;
-        var chinese = ChineseLines(label.Text);
+        var chinese = ChineseLines(text);
         return label.Markup && label.FontSize > SmallPrint ? $"{english}\n[small]{chinese}[/small]" : english + "\n" + chinese;
     }
 

@@ -14,6 +14,9 @@ public sealed partial class UIScreenController
     /// <summary>The screen on top; null when there is none.</summary>
     public ScreenKey? TopScreenKey => _screenStack.Count > 0 ? _screenStack[^1] : null;
 
+    /// <summary>The screen under the top one; null when there is none.</summary>
+    public ScreenKey? ScreenBelowTopKey => _screenStack.Count > 1 ? _screenStack[^2] : null;
+
     public string? GetTopScreenName() => _screenStack.Count > 0 ? _screenStack[^1].Name : null;
 
     /// <summary>Shows a screen on top of the others, or returns to it when it is already in the stack.</summary>

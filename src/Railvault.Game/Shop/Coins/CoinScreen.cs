@@ -49,6 +49,9 @@ public sealed class CoinScreen : UIScreen
     /// <summary>Until the first filling of a table in view, which leaves the scroll view where it is.</summary>
     private bool firstRun = true;
 
+    /// <summary>Set while the shop stands over the run's result for an offer that the result's turn brought, until it hides.</summary>
+    private bool leadsBackToResult;
+
     public override void Init()
     {
         base.Init();
@@ -101,9 +104,17 @@ public sealed class CoinScreen : UIScreen
 
     public void RefreshCurrencyEarners() => FillTable();
 
-    /// <summary>Scrolls the month card's row into view.</summary>
-    public void RevealMonthCard()
+    public override void Hide()
     {
+        leadsBackToResult = false;
+        base.Hide();
+    }
+
+    /// <summary>Scrolls the month card's row into view.</summary>
+    /// <param name="overResult">The shop stands over the run's result, and its way back leads there.</param>
+    public void RevealMonthCard(bool overResult = false)
+    {
+        leadsBackToResult = overResult;
         if (monthCardButton is { } card)
             _parentDragPanel?.Reveal(card.Node, instantly: true);
     }
@@ -184,9 +195,17 @@ public sealed class CoinScreen : UIScreen
         return row;
     }
 
-    /// <summary>Over another popup, the quick shop only closes.</summary>
+    /// <summary>
+    /// Over another popup, the quick shop only closes; the shop that an offer opened over a run's result goes back to it, while the
+    /// shop reached from the result's own menus leads to the front screen as every menu does.
+    /// </summary>
     protected internal override bool TakeBackKey(UIScreenController screens, string name)
     {
+        if (name == UIScreens.COINS_SCREEN && leadsBackToResult && screens.ScreenBelowTopKey == UIScreens.GAMEOVER_SCREEN)
+        {
+            screens.BackToPrevious();
+            return true;
+        }
         if (name != UIScreens.COINS_POPUP)
             return false;
         screens.ClosePopup();

@@ -39,9 +39,7 @@ public sealed partial class PurchaseHandler
     }
 
     /// <summary>For a popup that makes way by itself when the answer is no.</summary>
-    internal static bool CanAfford(Cost cost, string itemName) => CanAfford(cost, itemName, Popup.Stays, buyAgain: null);
-
-    /// <summary>For a popup that makes way when the answer is no; <paramref name="buyAgain"/> is carried out once a pack covers it.</summary>
+    /// <param name="buyAgain">The purchase, carried out once a pack that covers the shortfall is paid.</param>
     internal static bool CanAfford(Cost cost, string itemName, Action buyAgain) => CanAfford(cost, itemName, Popup.Stays, buyAgain);
 
     /// <summary>

@@ -98,9 +98,24 @@ public sealed class KitTests : IDisposable
         Assert.Equal("登录成功", paragraph.Text);
         Assert.StartsWith("You are logged in", paragraph.ShownText);
         Assert.Equal("Time: 00:04", line.ShownText);
+    }
 
-        // A notice's own words stand once, under the panel's heading and not repeating it.
-        var notice = Kit.Paragraph(GameMain.NoticeText("The line runs late"));
-        Assert.Equal("News \n The line runs late" + (Typeface.HasHan ? "\n公告" : ""), notice.ShownText);
+    [Theory]
+    [InlineData("The line runs late", "The line runs late")]
+    [InlineData("", "")]
+    [InlineData("登录成功", "You are logged in")]
+    public void A_server_notice_shows_its_own_words_under_the_panel_heading_alone(string notice, string shown)
+    {
+        var tip = NoticeSkins.Tip().Part("UI_O/TipText").GetInChildren<Label>()!;
+
+        tip.Text = GameMain.NoticeText(notice);
+
+        Assert.Equal(GameMain.NoticeText(notice), tip.Text);
+        Assert.Equal(shown, tip.ShownText.Split('\n')[0]);
+        Assert.DoesNotContain("公告", tip.ShownText);
+
+        // Any other message in the panel still shows the English first.
+        tip.Text = "登录成功";
+        Assert.StartsWith("You are logged in", tip.ShownText);
     }
 }

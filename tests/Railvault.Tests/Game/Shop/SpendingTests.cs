@@ -247,6 +247,31 @@ public class SpendingTests : ShopTest
         Assert.Equal((coins + pack - 95_000, ""), (Player.amountOfCoins, game.Popup));
     }
 
+    [Theory]
+    [InlineData(CelebrationRewardOrigin.MysteryBox), InlineData(CelebrationRewardOrigin.SuperMysteryBox)]
+    public void Boxes_bought_again_in_a_celebration_short_of_money_open_once_the_pack_that_covers_them_is_paid(CelebrationRewardOrigin box)
+    {
+        Start(sandbox: true);
+        Set("PopupToScreen", "false");
+        var inKeys = box == CelebrationRewardOrigin.SuperMysteryBox;
+        (BuyButtonIngame.buyMysteryBoxFromShop, BuyButtonIngame.buySuperMysteryBoxFromShop) = (!inKeys, inKeys);
+        RewardManager.AddRewardToUnlock(box);
+        game.Celebrate();
+        game.RevealReward();
+        var price =
+            CelebrationPopup.DefaultBoxTimes * Upgrades.upgrades[inKeys ? PowerupType.supermysterybox : PowerupType.mysterybox].getPrice(0);
+        (Player.amountOfCoins, Player.amountOfKeys) = inKeys ? (0, price - 1) : (price - 1, 0);
+
+        Press("BuyAgain");
+        Assert.Equal(UIScreens.SECONDECONFIRM_POPUP, game.Popup);
+        Press("Buy");
+
+        Assert.True(game.IsCelebrating);
+        Assert.Equal(CelebrationPopup.DefaultBoxTimes, RewardManager.BoxesToOpen);
+        var pack = inKeys ? keyNum4 : inAppData[InAppManager.PackCovering(1, DataType.Coin)].amountOfCoins;
+        Assert.Equal(pack - 1, inKeys ? Player.amountOfKeys : Player.amountOfCoins);
+    }
+
     [Fact]
     public void Where_no_second_word_is_asked_one_press_short_of_coins_buys_the_pack_and_the_runner()
     {
@@ -314,26 +339,6 @@ public class SpendingTests : ShopTest
 
         Assert.True(Player.IsCollectionComplete(Characters.CharacterType.carmen));
         Assert.Equal(3_719 + 70_000 + 38_000 - 95_000, Player.amountOfCoins);
-    }
-
-    [Theory]
-    [InlineData(false), InlineData(true)]
-    public void Ten_more_boxes_short_of_the_price_come_once_the_pack_that_covers_them_is_paid(bool superBoxes)
-    {
-        Start(sandbox: true);
-        Set("PopupToScreen", "false");
-        (BuyButtonIngame.buyMysteryBoxFromShop, BuyButtonIngame.buySuperMysteryBoxFromShop) = (!superBoxes, superBoxes);
-        RewardManager.AddRewardToUnlock(superBoxes ? CelebrationRewardOrigin.SuperMysteryBox : CelebrationRewardOrigin.MysteryBox);
-        game.Celebrate();
-        game.RevealReward();
-        (Player.amountOfCoins, Player.amountOfKeys) = superBoxes ? (0, 19) : (4_999, 0);
-
-        game.Press("BuyAgain");
-        Press("Buy");
-
-        Assert.Equal((true, 10), (game.IsCelebrating, RewardManager.BoxesToOpen));
-        if (!superBoxes)
-            Assert.Equal(4_999 + inAppData[InAppManager.PackCovering(1, DataType.Coin)].amountOfCoins - 5_000, Player.amountOfCoins);
     }
 
     [Fact]

@@ -54,29 +54,32 @@ public sealed partial class CelebrationPopup
     }
 
     /// <summary>
-    /// Buys the boxes on offer and goes on to the first. A player who is short is offered what is missing, and the boxes come in a
-    /// celebration of their own once a pack that covers them is paid.
+    /// Buys the boxes on offer and goes on to the first. A player who is short is offered what is missing instead, and the boxes
+    /// open once a pack that covers them is paid.
     /// </summary>
     public void BuyAgain()
     {
         if (boxOnOffer is not { } box)
             return;
         var cost = CostOfMore(box);
-        var afterTopUp = () =>
-        {
-            BuyBoxes(box, cost);
-            UIScreenController.Instance.QueueMysteryBox();
-        };
-        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name), afterTopUp))
+        if (!PurchaseHandler.CanAfford(cost, Strings.Get(RowOf(box).name), () => BuyOnceCovered(box, cost)))
         {
             Close();
             return;
         }
-        BuyBoxes(box, cost);
+        Buy(box, cost);
         PresentNextReward();
     }
 
-    private static void BuyBoxes(MysteryBox.Type box, Cost cost)
+    // The celebration has closed for the quick shop by now: the boxes come in a new one, which offers more again.
+    private static void BuyOnceCovered(MysteryBox.Type box, Cost cost)
+    {
+        Buy(box, cost);
+        (box == MysteryBox.Type.Super ? ref BuyButtonIngame.buySuperMysteryBoxFromShop : ref BuyButtonIngame.buyMysteryBoxFromShop) = true;
+        UIScreenController.Instance.QueueMysteryBox();
+    }
+
+    private static void Buy(MysteryBox.Type box, Cost cost)
     {
         if (box == MysteryBox.Type.Super)
             BuySuperMysteryBox(cost);

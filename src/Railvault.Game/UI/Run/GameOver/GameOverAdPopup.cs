@@ -36,6 +36,6 @@ public sealed class GameOverAdPopup : UIScreen
         yield return Wait.Until(() => screens.TopScreenKey == UIScreens.GAMEOVER_SCREEN);
         screens.PushScreen(UIScreens.COINS_SCREEN);
         yield return Wait.Frame;
-        screens.GetScreenFromCache<CoinScreen>(UIScreens.COINS_SCREEN)?.RevealMonthCard();
+        screens.GetScreenFromCache<CoinScreen>(UIScreens.COINS_SCREEN)?.RevealMonthCard(overResult: true);
     }
 }

@@ -159,6 +159,11 @@ public sealed class SmallPopupTests : IDisposable
         // The card's row is in view, not below the packs.
         Assert.Contains(game.Pressable(), found => found.Area == card.button);
         Assert.Contains(name, game.ShownTexts());
+
+        // The shop's way back leads to the run's result, not past it.
+        game.Press("Back");
+        game.Advance(1);
+        Assert.Equal(UIScreens.GAMEOVER_SCREEN, game.TopScreen);
     }
 
     [Fact]
