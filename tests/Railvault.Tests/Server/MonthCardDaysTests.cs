@@ -1,8 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Core;
-using Railvault.Server;
 using Railvault.Server.MonthCard;
-using Railvault.Server.Road;
 using Railvault.Tests.Support;
 
 namespace Railvault.Tests.Server;
@@ -16,28 +14,19 @@ public sealed class MonthCardDaysTests : IDisposable
     private const int Last = 91;
     private static readonly string[] ByPlayer = ["userid"];
 
-    private readonly string folder = Directory.CreateTempSubdirectory("railvault-month-card-").FullName;
-
     // Half a minute before midnight on the server's calendar, which runs eight hours ahead of UTC.
     private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 5, 4, 15, 59, 30, TimeSpan.Zero));
     private readonly string key = Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
-    private readonly LocalServer server;
+    private readonly PostedServer server;
     private readonly Poster poster;
 
     public MonthCardDaysTests()
     {
-        var secrets = Secrets.LoadOrCreate(folder);
-        server = LocalServer.Start(folder, secrets, clock, null, null, null, new RequestLimits(1_000_000, 1_000_000));
-        poster = new Poster([server.Address], secrets.RequestSalt);
+        server = new PostedServer(clock);
+        poster = server.Poster;
     }
 
-    public void Dispose()
-    {
-        poster.Dispose();
-        server.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => server.Dispose();
 
     /// <summary>What one day of a card shows and pays: the days left and whether today's reward was taken, before and after two claims.</summary>
     private sealed record Day(int Number, int DaysLeft, int Free, int FirstClaim, int SecondClaim, int DaysLeftAfter, int FreeAfter);

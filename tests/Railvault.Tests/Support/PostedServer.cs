@@ -6,11 +6,20 @@ namespace Railvault.Tests.Support;
 /// <summary>A server of its own on a folder of its own, with no limit to the requests of one address, and a poster for it.</summary>
 internal sealed class PostedServer : IDisposable
 {
-    public PostedServer()
+    /// <param name="clock">The server's clock; the wall clock unless given.</param>
+    public PostedServer(TimeProvider? clock = null)
     {
         Folder = Directory.CreateTempSubdirectory("railvault-posted-").FullName;
         var secrets = Secrets.LoadOrCreate(Folder);
-        Server = LocalServer.Start(Folder, secrets, TimeProvider.System, null, null, null, new RequestLimits(1_000_000, 1_000_000));
+        Server = LocalServer.Start(
+            Folder,
+            secrets,
+            clock ?? TimeProvider.System,
+            null,
+            null,
+            null,
+            new RequestLimits(1_000_000, 1_000_000)
+        );
         Poster = new Poster([Server.Address], secrets.RequestSalt);
     }
 
