@@ -322,8 +322,27 @@ public sealed class ServerTests : IDisposable
         // A repeat tells what was granted, so that a game whose reply was lost can be paid, and says that it is one.
         var again = LenientJson.Parse(Ask("ExchangeCode", $"Id={id}&ExchangeCode=allaboard&Token={token}"));
         Assert.Equal(("Coin", 2000, 1), (again.Text("raw_name"), again.Int("raw_nub"), again.Int("again")));
-        Assert.NotEqual("1", Ask("ExchangeCode", "Id=&ExchangeCode=ALLABOARD&Token="));
+        // A game with nobody logged in shares the one use without an account, whatever token it still holds.
+        Assert.NotEqual("1", Ask("ExchangeCode", $"Id=&ExchangeCode=ALLABOARD&Token={token}"));
         Assert.Equal("1", Ask("ExchangeCode", "Id=&ExchangeCode=ALLABOARD&Token="));
+    }
+
+    [Fact]
+    public void Bramblets_move_each_way_up_to_the_most_of_one_move_and_no_further()
+    {
+        var token = LenientJson.Parse(Ask("Guest", "")).Text("Token");
+        var most = AccountService.MaxMove;
+        (int Amount, string Reply)[] moves =
+        [
+            (most + 1, "-1"),
+            (most, $"{most}"),
+            (1, $"{most + 1}"),
+            (-most - 1, "-1"),
+            (-most, "1"),
+            (-2, "-1"),
+            (-1, "0"),
+        ];
+        Assert.Equal(moves.Select(move => move.Reply), moves.Select(move => Ask("SetBramblet", $"Token={token}&Bramblet={move.Amount}")));
     }
 
     [Fact]
