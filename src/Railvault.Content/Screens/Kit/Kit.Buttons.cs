@@ -23,6 +23,16 @@ public static partial class Kit
         return PlateButton("Button", Plate(tone, width, height, Row(3, picture, label).At(0, FaceLift)), picture, label);
     }
 
+    /// <summary>Captions that stand side by side take the size at which the longest of them fits, so that none looks lesser.</summary>
+    public static void MatchSizes(params ReadOnlySpan<Label> captions)
+    {
+        var size = float.MaxValue;
+        foreach (var caption in captions)
+            size = Math.Min(size, caption.FittedFontSize);
+        foreach (var caption in captions)
+            caption.FontSize = size;
+    }
+
     /// <summary>A button that shows what it costs. The amount is its label.</summary>
     public static PlateButton PriceButton(string currencyIcon, Words amount = default, float width = 84, float height = 34) =>
         Button(Tone.Go, amount, width, height, currencyIcon).Named("Buy");

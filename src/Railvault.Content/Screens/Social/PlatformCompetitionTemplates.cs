@@ -18,16 +18,15 @@ public static class PlatformCompetitionTemplates
     private static Node Challenge()
     {
         var popup = new ChallengeScreen();
+        var prizes = Kit.Button(Tone.Orange, "PRIZES", (Wide - 8) / 2, 34, Icons.Gift).Named("Prizes").OnClick(popup.ShowPrize);
+        var standings = Kit.Button(Tone.Sky, "STANDINGS", (Wide - 8) / 2, 34, Icons.Crown).Named("Standings").OnClick(popup.ShowGameInfo);
+        Kit.MatchSizes(prizes.Label, standings.Label);
         var frame = Kit.Popup(
             "CONTESTS",
             Kit.Showcase(Icons.Cup),
             Kit.Paragraph("Race runners everywhere in the platform's contests, and collect what you win."),
             Kit.Button(Tone.Go, "START", Wide, 42, Icons.Play).Named("Start").OnClick(popup.StartGame),
-            Kit.Row(
-                8,
-                Kit.Button(Tone.Orange, "PRIZES", (Wide - 8) / 2, 34, Icons.Gift).Named("Prizes").OnClick(popup.ShowPrize),
-                Kit.Button(Tone.Sky, "STANDINGS", (Wide - 8) / 2, 34, Icons.Crown).Named("Standings").OnClick(popup.ShowGameInfo)
-            ),
+            Kit.Row(8, prizes, standings),
             Footer(popup)
         );
         return frame.DrivenBy(popup, popup.Return);

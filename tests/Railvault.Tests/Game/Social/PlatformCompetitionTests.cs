@@ -103,6 +103,19 @@ public sealed class PlatformCompetitionTests
     }
 
     [Fact]
+    public void The_contests_prizes_and_standings_buttons_are_lettered_alike()
+    {
+        using var game = TestGame.AtMainMenu(offline: true);
+        game.ReachFront();
+        game.OpenPopup(UIScreens.CHALLENGE_SCREEN);
+
+        var sizes = game.Showing<Label>().Where(label => label.Text is "PRIZES" or "STANDINGS").Select(label => label.FittedFontSize).ToList();
+
+        Assert.Equal(2, sizes.Count);
+        Assert.Equal(sizes[0], sizes[1]);
+    }
+
+    [Fact]
     public void The_contests_footer_leads_back_to_the_weekly_league()
     {
         using var game = TestGame.AtMainMenu(offline: true);
