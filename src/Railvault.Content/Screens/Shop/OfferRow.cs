@@ -28,7 +28,9 @@ internal sealed class OfferRow
         IconBack = Kit.Picture(iconBack, IconPlateSize, IconPlateSize).At(Inset + (IconPlateSize - width) / 2, FaceY);
         Icon = Kit.Icon(icon, IconPlateSize * 0.9f).At(0, 2);
         TextWidth = width - IconPlateSize - PlateWidth - 4 * Inset;
+        // In capitals, as the boosts' own rows name themselves, so that one list reads in one hand.
         Title = Kit.Text("", TextStyle.Heading, TextWidth).Named("Title");
+        Title.Capitals = true;
         Texts = Kit.Column(0, Title).Pivoted(Pivot.Left).Aligned(Align.Start).At(2 * Inset + IconPlateSize - width / 2, FaceY + 1);
         Plate = Kit.Plate(Tone.Go, PlateWidth, 32);
         Right = Kit.Column(1, Kit.Box(PlateWidth, 32, Plate)).At((width - PlateWidth) / 2 - Inset - 1, FaceY);
