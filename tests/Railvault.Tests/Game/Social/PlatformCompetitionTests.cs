@@ -109,7 +109,10 @@ public sealed class PlatformCompetitionTests
         game.ReachFront();
         game.OpenPopup(UIScreens.CHALLENGE_SCREEN);
 
-        var sizes = game.Showing<Label>().Where(label => label.Text is "PRIZES" or "STANDINGS").Select(label => label.FittedFontSize).ToList();
+        var sizes = game.Showing<Label>()
+            .Where(label => label.Text is "PRIZES" or "STANDINGS")
+            .Select(label => label.FittedFontSize)
+            .ToList();
 
         Assert.Equal(2, sizes.Count);
         Assert.Equal(sizes[0], sizes[1]);
