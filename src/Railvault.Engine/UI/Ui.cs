@@ -62,8 +62,8 @@ public sealed class Ui
     internal const double BeatTolerance = 0.2;
 
     /// <summary>
-    /// Whether the last press came on the beat of the two before it, at the same interval give or take a fifth, no longer than
-    /// <see cref="LongestBeat"/>. A player who taps in a rhythm goes on for a beat or two after what he tapped for has gone, and a
+    /// Whether the last press came on the beat of those before it, at the same interval as one of the last few give or take a fifth,
+    /// no longer than <see cref="LongestBeat"/>. A player who taps in a rhythm goes on for a beat or two after what he tapped for has gone, and a
     /// control where a stray tap costs him dear can refuse such a press.
     /// </summary>
     public bool PressKeepsABeat { get; internal set; }

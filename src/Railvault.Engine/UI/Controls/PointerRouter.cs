@@ -12,8 +12,8 @@ internal sealed class PointerRouter(Ui ui)
     private HitArea? dragged;
     private bool mayClick;
 
-    /// <summary>Real times of the last three presses, the newest first.</summary>
-    private (double Last, double Before, double First) presses = (double.NaN, double.NaN, double.NaN);
+    /// <summary>Real times of the last presses, the newest first: enough for a beat that a hand stretches now and then.</summary>
+    private readonly double[] presses = [.. Enumerable.Repeat(double.NaN, 8)];
 
     public HitArea? UnderPointer { get; private set; }
     public HitArea? Held { get; private set; }
@@ -49,11 +49,20 @@ internal sealed class PointerRouter(Ui ui)
         && Vector2.Distance(Ui.PointerPosition, lastClick.Point) <= Ui.DoubleClickReach
         && UnderPointer != lastClick.Area;
 
-    /// <summary>Whether the newest press came after the one before it as that one came after its own, within a share of the beat.</summary>
-    private static bool IsOnTheBeat((double Last, double Before, double First) presses)
+    /// <summary>
+    /// Whether the newest press came after the one before it as one of the presses before came after its own, within a share of that
+    /// beat: a hand that taps a rhythm lingers now and then, and the press after a lingering one keeps the rhythm all the same.
+    /// </summary>
+    private static bool IsOnTheBeat(double[] presses)
     {
-        var (gap, beat) = (presses.Last - presses.Before, presses.Before - presses.First);
-        return beat <= Ui.LongestBeat && Math.Abs(gap - beat) <= Ui.BeatTolerance * beat;
+        var gap = presses[0] - presses[1];
+        for (var i = 1; i + 1 < presses.Length; i++)
+        {
+            var beat = presses[i] - presses[i + 1];
+            if (beat <= Ui.LongestBeat && Math.Abs(gap - beat) <= Ui.BeatTolerance * beat)
+                return true;
+        }
+        return false;
     }
 
     private static Scroller? ScrollerOf(HitArea? area) => area?.Node.GetInParents<Scroller>() is { IsRunning: true } found ? found : null;
@@ -78,7 +87,8 @@ internal sealed class PointerRouter(Ui ui)
     private void Begin()
     {
         Release(Held);
-        presses = (Time.RealNow, presses.Last, presses.Before);
+        Array.Copy(presses, 0, presses, 1, presses.Length - 1);
+        presses[0] = Time.RealNow;
         ui.PressKeepsABeat = IsOnTheBeat(presses);
         // A press goes only to a control that the player has seen.
         var taken = UnderPointer is { } under && ui.IsInSight(under) && !SecondPressMeetsAnother() ? under : null;

@@ -156,9 +156,10 @@ public sealed class ReviveTests
     }
 
     // A player who clicks in the rhythm of his run goes on clicking after the crash, and the offer opens under his pointer: the key
-    // button refuses every press on the beat, for as long as the offer stands, and takes the first that breaks it.
-    [Theory, InlineData(0.7f), InlineData(0.72f), InlineData(0.45f)]
-    public void Clicks_in_the_run_s_rhythm_through_the_crash_spend_no_key_and_a_click_off_the_beat_then_revives(float beat)
+    // button refuses every press on the beat, for as long as the offer stands, and takes the first that breaks it. A hand that
+    // pauses a little every fifth click keeps a rhythm all the same.
+    [Theory, InlineData(0.7f, 0f), InlineData(0.72f, 0f), InlineData(0.45f, 0f), InlineData(0.7f, 0.3f)]
+    public void Clicks_in_the_run_s_rhythm_through_the_crash_spend_no_key_and_a_click_off_the_beat_then_revives(float beat, float pause)
     {
         using var game = FacingAWall(keys: 5);
         var centre = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
@@ -167,7 +168,7 @@ public sealed class ReviveTests
         for (var clicks = 0; clicks < 40 && (offeredAt is not { } at || Time.Frame < at + 3 * Time.StepsPerSecond); clicks++)
         {
             game.Click(centre);
-            for (var step = 2; step < MathX.RoundToInt(beat * Time.StepsPerSecond); step++)
+            for (var step = 2; step < MathX.RoundToInt((clicks % 5 == 4 ? beat + pause : beat) * Time.StepsPerSecond); step++)
             {
                 game.Step();
                 offeredAt ??= IsOffered ? Time.Frame : null;
@@ -176,7 +177,7 @@ public sealed class ReviveTests
         Assert.Equal("Revive", Ui.Current.Pick(Ui.ToUi(centre))?.Node.Name);
         Assert.Equal((5, true), (Player.amountOfKeys, IsOffered));
 
-        game.Advance(0.3f);
+        game.Advance(0.3f + pause);
         game.Click(centre);
         game.Advance(1.5f);
         Assert.Equal((4, true), (Player.amountOfKeys, Game.Instance.CharacterState is Running));
