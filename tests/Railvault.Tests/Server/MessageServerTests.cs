@@ -56,7 +56,13 @@ public sealed class MessageServerTests : IDisposable
         using var player = Join();
         Next(player, "MsgWelcome");
         using (var forger = Join())
+        {
+            var number = Next(forger, "MsgWelcome").Number("key");
             Send(forger, MessageFrame.Of(ControlFile.FrameName, ("key", new string('0', 48)), ("command", "kick")));
+            forger.Shutdown(SocketShutdown.Send);
+            // Once the server has seen it go, it has read the forged command before.
+            Bounded.Until(() => !server.Players.Contains(number));
+        }
 
         using (var vandal = Join())
         {
@@ -157,6 +163,7 @@ public sealed class MessageServerTests : IDisposable
             })
             .ToList();
         using var stranger = JoinAt(small.Port, 127, 0, 4, 1);
+        Send(stranger, MessageFrame.Of("MsgPing", ("return_", "")));
         var newcomers = new List<Socket>();
         try
         {
@@ -192,19 +199,25 @@ public sealed class MessageServerTests : IDisposable
     public async Task Peers_that_keep_connecting_and_saying_nothing_leave_a_newcomer_the_moments_it_needs_to_prove_its_player()
     {
         using var churning = new CancellationTokenSource();
+        // The workers connect and sleep on threads of their own, so that the server in this process keeps the pool's threads.
         var churn = Enumerable
             .Range(0, 8)
             .Select(worker =>
-                Task.Run(() =>
-                {
-                    for (var round = 0; !churning.IsCancellationRequested; round++)
+                Task.Factory.StartNew(
+                    () =>
                     {
-                        // 40 at a time from each of 8 workers, from 64 addresses in all.
-                        var silent = Enumerable.Range(0, 40).Select(i => Join(127, 0, 5, (byte)(1 + (worker * 8 + i) % 64))).ToList();
-                        Thread.Sleep(20);
-                        silent.ForEach(peer => peer.Dispose());
-                    }
-                })
+                        for (var round = 0; !churning.IsCancellationRequested; round++)
+                        {
+                            // 40 at a time from each of 8 workers, from 64 addresses in all.
+                            var silent = Enumerable.Range(0, 40).Select(i => Join(127, 0, 5, (byte)(1 + (worker * 8 + i) % 64))).ToList();
+                            Thread.Sleep(20);
+                            silent.ForEach(peer => peer.Dispose());
+                        }
+                    },
+                    CancellationToken.None,
+                    TaskCreationOptions.LongRunning,
+                    TaskScheduler.Default
+                )
             )
             .ToList();
         try
@@ -279,19 +292,11 @@ public sealed class MessageServerTests : IDisposable
         var silent = Enumerable.Range(0, 12).Select(_ => JoinAt(secure.Port, 127, 0, 8, 1)).ToList();
         try
         {
-            Thread.Sleep(200);
-            using var game = JoinAt(secure.Port, 127, 0, 8, 2);
-            await using var tls = new System.Net.Security.SslStream(
-                new NetworkStream(game),
-                leaveInnerStreamOpen: false,
-                (_, _, _, _) => true
-            );
+            // The server has seen them all once it holds its places and has let the rest go.
+            Bounded.Until(() => secure.Players.Count == 8 && silent.Count(IsClosed) == 12 - 8);
             // A guard against a server that neither answers nor lets go, not a measure of time.
             using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-            await tls.AuthenticateAsClientAsync(
-                new System.Net.Security.SslClientAuthenticationOptions { TargetHost = "localhost" },
-                patience.Token
-            );
+            await using var tls = await HandshakeAsync(secure.Port, patience.Token);
             await tls.WriteAsync(Login(5000, proofs.Issue(5000)).ToBytes());
             await tls.WriteAsync(MessageFrame.Of("MsgPing", ("return_", "answer me")).ToBytes());
             MessageFrame? frame;
@@ -302,6 +307,34 @@ public sealed class MessageServerTests : IDisposable
         finally
         {
             silent.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// A game's TLS connection from an address of its own. One that the server turns away at once, while the connections that made way
+    /// for it are still closing and its backstop on connections still counts them, tries again, as the game does.
+    /// </summary>
+    private static async Task<System.Net.Security.SslStream> HandshakeAsync(int port, CancellationToken patience)
+    {
+        while (true)
+        {
+            var tls = new System.Net.Security.SslStream(
+                new NetworkStream(JoinAt(port, 127, 0, 8, 2), ownsSocket: true),
+                leaveInnerStreamOpen: false,
+                (_, _, _, _) => true
+            );
+            try
+            {
+                await tls.AuthenticateAsClientAsync(
+                    new System.Net.Security.SslClientAuthenticationOptions { TargetHost = "localhost" },
+                    patience
+                );
+                return tls;
+            }
+            catch (IOException) when (!patience.IsCancellationRequested)
+            {
+                await tls.DisposeAsync();
+            }
         }
     }
 
@@ -354,6 +387,9 @@ public sealed class MessageServerTests : IDisposable
 
     private static MessageFrame Next(Socket socket, string? name = null, Func<MessageFrame, bool>? also = null) =>
         Frames.Next(socket, name, also);
+
+    /// <summary>Whether the server has ended the connection of a peer to which it sends nothing.</summary>
+    private static bool IsClosed(Socket peer) => peer.Poll(0, SelectMode.SelectRead) && peer.Available == 0;
 
     /// <summary>Whether the server ends the connection within ten seconds, once what it sent before is read.</summary>
     private static bool IsLetGo(Socket socket)

@@ -29,6 +29,17 @@ internal static class Bounded
     public static void Join(Thread thread, [CallerArgumentExpression(nameof(thread))] string awaited = "") =>
         Assert.True(thread.Join(Patience), $"The thread {awaited} did not end within {Patience.TotalSeconds} s.");
 
+    /// <summary>Looks again and again, a few milliseconds apart, until <paramref name="condition"/> holds.</summary>
+    public static void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(patience.Elapsed < Patience, $"{awaited} did not hold within {Patience.TotalSeconds} s.");
+            Thread.Sleep(10);
+        }
+    }
+
     public static void Wait(ManualResetEventSlim gate, [CallerArgumentExpression(nameof(gate))] string awaited = "") =>
         Assert.True(gate.Wait(Patience), $"{awaited} was not set within {Patience.TotalSeconds} s.");
 }
