@@ -72,18 +72,7 @@ public sealed class GrantRaceTests : IDisposable
     {
         var paid = new Dictionary<string, int>();
         var (ann, bob) = (await servers.Player(1001), await servers.Player(1002));
-        Assert.Equal(0, await servers.Code(ann, "/friend/addFriend", ["userId", "targetId"], ("userId", ann.Id), ("targetId", bob.Id)));
-        Assert.Equal(
-            0,
-            await servers.Code(
-                bob,
-                "/friend/inviteAction",
-                ["userId", "targetId", "type"],
-                ("userId", bob.Id),
-                ("targetId", ann.Id),
-                ("type", "1")
-            )
-        );
+        await servers.Befriend(ann, bob);
         // Reads first, so that every server has the threads to answer many requests at once when the grants are raced. Every server
         // answers them all, taking the proof that one of them handed out.
         Assert.Equal(Poster.Racers, await servers.Race(ann, "/friend/friendList", ["userId"], ("userId", ann.Id)));

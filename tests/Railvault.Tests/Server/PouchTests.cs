@@ -15,18 +15,7 @@ public sealed class PouchTests : IDisposable
     {
         var poster = server.Poster;
         var (ann, bob) = (await poster.Player(4_800_001), await poster.Player(4_800_002));
-        Assert.Equal(0, await poster.Code(ann, "/friend/addFriend", ["userId", "targetId"], ("userId", ann.Id), ("targetId", bob.Id)));
-        Assert.Equal(
-            0,
-            await poster.Code(
-                bob,
-                "/friend/inviteAction",
-                ["userId", "targetId", "type"],
-                ("userId", bob.Id),
-                ("targetId", ann.Id),
-                ("type", "1")
-            )
-        );
+        await poster.Befriend(ann, bob);
 
         // Runs reported in steps, and after each step two collects: the second is never paid.
         int[] steps = [49, 1, 30, 19, 1, 100];

@@ -42,6 +42,21 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
         return new Game($"{id}", reply.Member("data").Text("access_token"), from);
     }
 
+    /// <summary>Makes two players friends: the first asks, the second accepts.</summary>
+    public async Task Befriend(Game asking, Game accepting)
+    {
+        Assert.Equal(0, await Code(asking, "/friend/addFriend", ["userId", "targetId"], ("userId", asking.Id), ("targetId", accepting.Id)));
+        var accepted = await Code(
+            accepting,
+            "/friend/inviteAction",
+            ["userId", "targetId", "type"],
+            ("userId", accepting.Id),
+            ("targetId", asking.Id),
+            ("type", "1")
+        );
+        Assert.Equal(0, accepted);
+    }
+
     private HttpClient Household(long household)
     {
         lock (households)

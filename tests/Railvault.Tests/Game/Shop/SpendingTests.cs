@@ -318,15 +318,21 @@ public class SpendingTests : ShopTest
         Assert.Equal(50 - Upgrades.upgrades[PowerupType.supermysterybox].getPrice(0), Player.amountOfKeys);
     }
 
-    [Fact]
-    public void Packs_bought_in_the_shop_that_a_shortfall_led_to_buy_the_runner_once_they_cover_it()
+    // 3,719 coins before a 95,000-coin runner, and the quick shop that the shortfall opens.
+    private void ShortOfCarmenToTheShop()
     {
-        Start(sandbox: true);
         Player.amountOfCoins = 3_719;
         game.OpenScreen(UIScreens.CHARACTER_SCREEN);
         game.Browse(Characters.CharacterType.carmen);
         game.Press("Action");
         Press("ToShop");
+    }
+
+    [Fact]
+    public void Packs_bought_in_the_shop_that_a_shortfall_led_to_buy_the_runner_once_they_cover_it()
+    {
+        Start(sandbox: true);
+        ShortOfCarmenToTheShop();
 
         game.BuyWithBramblets(game.PackRow(mostCoinsTier));
         game.Advance(0.4f);
@@ -345,11 +351,7 @@ public class SpendingTests : ShopTest
     public void Leaving_the_shop_that_a_shortfall_led_to_leaves_the_runner_unbought_by_packs_bought_later()
     {
         Start(sandbox: true);
-        Player.amountOfCoins = 3_719;
-        game.OpenScreen(UIScreens.CHARACTER_SCREEN);
-        game.Browse(Characters.CharacterType.carmen);
-        game.Press("Action");
-        Press("ToShop");
+        ShortOfCarmenToTheShop();
         Assert.Equal(UIScreens.COINS_POPUP, game.Popup);
         game.Press(Key.Escape);
         game.Advance(0.4f);
