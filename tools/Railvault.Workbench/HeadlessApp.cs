@@ -164,6 +164,19 @@ public class HeadlessApp : IDisposable
         Step(3);
     }
 
+    /// <summary>
+    /// Types and clicks at once, the letters first, as a quick player sends what he has just typed, and steps until the release has been
+    /// read.
+    /// </summary>
+    public virtual void TypeAndClick(string text, Vector2 position)
+    {
+        LetLastClickSettle(position);
+        App.Input.Type(text);
+        App.Input.PressPointer(position);
+        App.Input.ReleasePointer(position);
+        Step(3);
+    }
+
     /// <summary>Two quick clicks on one spot, which the UI takes for one gesture.</summary>
     /// <param name="framesBetween">Steps between the release of the first and the press of the second.</param>
     public void DoubleClick(Vector2 position, int framesBetween = 0)

@@ -14,7 +14,8 @@ public sealed class WindowInput
     private const KeyboardKey SizeKey = KeyboardKey.F11;
 
     private readonly List<KeyboardKey> held = [];
-    private readonly X11Buttons? buttons = X11Buttons.OfCurrentWindow();
+    private readonly Queue<string> letters = new();
+    private readonly X11Events? events = X11Events.OfCurrentWindow();
     private Vector2 position;
     private bool isPressed;
 
@@ -24,14 +25,24 @@ public sealed class WindowInput
     /// <summary>Queues all that has happened since the last call.</summary>
     public void Poll(InputState input)
     {
-        var clicks = buttons is null ? [] : buttons.PeekWaiting();
+        var waiting = events is null ? [] : events.PeekWaiting();
         Rl.PollInputEvents();
-        foreach (var (pressed, point) in clicks)
-            SetButton(input, pressed, point);
+        for (var letter = Rl.GetCharPressed(); letter != 0; letter = Rl.GetCharPressed())
+            letters.Enqueue(char.ConvertFromUtf32(letter));
+
+        // Clicks and letters go on in the order in which they came, so that a letter typed just before a click on OK is in its field
+        // when the click lands, and one typed just after a click on a field goes into it.
+        foreach (var next in waiting)
+        {
+            if (next.Kind != X11EventKind.Letter)
+                SetButton(input, next.Kind == X11EventKind.Press, next.Point);
+            else if (letters.TryDequeue(out var letter))
+                input.Type(letter);
+        }
         ReadMouse(input);
         ReadKeys(input);
-        for (var letter = Rl.GetCharPressed(); letter != 0; letter = Rl.GetCharPressed())
-            input.Type(char.ConvertFromUtf32(letter));
+        while (letters.TryDequeue(out var letter))
+            input.Type(letter);
     }
 
     private void ReadMouse(InputState input)

@@ -35,6 +35,20 @@ public sealed class RealWindowTests
         Send("key q");
         PlayUntil(() => App.Input.TypedText == "q");
 
+        // A letter and the click that follows it fall between two frames, as a name typed and at once sent with OK: the game hears
+        // them in that order.
+        Send("type r");
+        Send("click 1");
+        _ = window.Corner;
+        var (letter, press) = ((int?)null, (int?)null);
+        PlayUntil(() =>
+        {
+            letter ??= App.Input.TypedText == "r" ? Time.Frame : null;
+            press ??= App.Input.Phase == PointerPhase.Began ? Time.Frame : null;
+            return letter is not null && press is not null;
+        });
+        Assert.True(letter < press, $"the letter came in frame {letter}, the press in frame {press}");
+
         Send("windowsize %1 1000 480 sleep 0.2 mousemove --window %1 400 120");
         PlayUntil(() => Vector2.Distance(App.Input.PointerPosition, new(70, 720)) < 3);
         // The picture that a share sends follows the window's new size.

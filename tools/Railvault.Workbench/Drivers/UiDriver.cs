@@ -46,6 +46,12 @@ public static class UiDriver
         app.ClickAndType(field.Pixel, text);
     }
 
+    /// <summary>
+    /// Types into the field that has the keyboard and presses the control in the same moment, as a quick player sends a name with OK.
+    /// </summary>
+    public static void TypeAndPress(this HeadlessApp app, string text, string nameOrText) =>
+        app.Press(area => Matches(area, nameOrText), nameOrText, pixel => app.TypeAndClick(text, pixel));
+
     /// <summary>What the labels on show say, from the back to the front.</summary>
     public static List<string> ShownTexts(this HeadlessApp app) =>
         [.. app.Showing<Label>().Where(label => label.Text != "").Select(label => label.Text)];
@@ -57,7 +63,7 @@ public static class UiDriver
         return Ui.Current.ListShown().Select(shown => shown.Item).OfType<T>();
     }
 
-    private static void Press(this HeadlessApp app, Func<HitArea, bool> wanted, string description)
+    private static void Press(this HeadlessApp app, Func<HitArea, bool> wanted, string description, Action<Vector2>? click = null)
     {
         string? missed = null;
         for (var frame = 0; frame < Time.StepsPerSecond; frame++)
@@ -72,7 +78,7 @@ public static class UiDriver
                 missed = app.MissedSpot(area);
                 if (missed is not null)
                     continue;
-                app.Click(Ui.ToPixel(PlayersSpots(area, Visible(area)).First().Point));
+                (click ?? app.Click)(Ui.ToPixel(PlayersSpots(area, Visible(area)).First().Point));
                 return;
             }
             app.Step();

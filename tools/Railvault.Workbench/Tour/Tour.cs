@@ -205,13 +205,17 @@ public sealed partial class Tour(WindowedGame game, Album album)
         }
     }
 
-    /// <summary>Types the name in the moment of the click on the field, which a quick player does.</summary>
+    /// <summary>
+    /// Types the name in the moment of the click on the field, and its last letter in the moment of the click on OK, which a quick
+    /// player does.
+    /// </summary>
     private void ChooseANameAtOnce()
     {
         const string Name = "Pip";
-        game.TypeStraightInto("NickName", Name);
+        game.TypeStraightInto("NickName", Name[..^1]);
         Look("nickname-typed", after: 0.3f);
-        Leave("Ok");
+        LeftByPointer.Add(game.Foremost);
+        game.TypeAndPress(Name[^1..], "Ok");
         game.Advance(SettleSeconds);
         Expect(NickNamePopup.shared.nickName == Name);
     }

@@ -38,6 +38,17 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
         Step(3);
     }
 
+    // The letters go first and on their own, since xdotool's typing takes every word after it for letters.
+    public override void TypeAndClick(string text, Vector2 position)
+    {
+        LetLastClickSettle(position);
+        ShowWhatIsAimedAt();
+        var point = studio.Window.ToDesktop(position);
+        Run("type", "--delay", "0", text);
+        Send("mousemove", $"{point.X:F0}", $"{point.Y:F0}", "click", "--delay", "0", "1");
+        Step(3);
+    }
+
     public override void Swipe(Vector2 from, Vector2 to)
     {
         ShowWhatIsAimedAt();
@@ -97,14 +108,19 @@ public sealed class WindowedGame(Studio studio, int seed, LaunchSettings? settin
 
     private void Send(params string[] arguments)
     {
+        Run(arguments);
+
+        // Asking where the window is takes a round trip to the display, so every event before it has arrived.
+        _ = studio.Window.Corner;
+        input.Poll(App.Input);
+    }
+
+    private void Run(params string[] arguments)
+    {
         var start = new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = studio.DisplayName } };
         using var tool = Process.Start(start)!;
         Ending.AwaitExit(tool, Ending.Patience, $"xdotool {string.Join(' ', arguments)}");
         if (tool.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
-
-        // Asking where the window is takes a round trip to the display, so every event before it has arrived.
-        _ = studio.Window.Corner;
-        input.Poll(App.Input);
     }
 }
