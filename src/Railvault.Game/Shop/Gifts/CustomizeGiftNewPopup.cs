@@ -130,7 +130,7 @@ public sealed class CustomizeGiftNewPopup : UIScreen
         CharacterModel.Instance?.DressAsCurrentCharacter();
         EventLog.Report(EventLogType.BuyCharactor, $"{ReturnCharacterOffer.shared.lastRandomCharacterName}");
         if (!Player.IsCollectionComplete(character))
-            Player.CollectToken(character, Characters.characterData[character].Price);
+            GiftSale.GrantCharacter(character);
     }
 
     private static void BoardPurchaseSuccessful(Hoverboards.BoardType board)

@@ -93,7 +93,12 @@ internal sealed class GiftSale(CustomizationDataStruct package, Action onGranted
             return;
         }
 
-        var character = App.Random.Pick(candidates);
+        GrantCharacter(App.Random.Pick(candidates));
+    }
+
+    /// <summary>Gives the player the whole of a character that he lacks, and celebrates it.</summary>
+    public static void GrantCharacter(Characters.CharacterType character)
+    {
         var row = Characters.characterData[character];
         Player.CollectToken(character, row.Price);
 

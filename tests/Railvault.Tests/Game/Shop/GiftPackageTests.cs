@@ -105,6 +105,21 @@ public class GiftPackageTests : ShopTest
     }
 
     [Fact]
+    public void The_showcases_guest_runner_is_celebrated_once_as_every_bought_runner_is()
+    {
+        Start(sandbox: true);
+        OfferGifts(Gift(CustomizationDataStruct.PreviewType, "Guest Star Bundle", (Guest, "kim"), (Coins, 10000)));
+        game.OpenPopup(UIScreens.CUSTOMIZE_NEW_POPUP);
+
+        Press("Buy");
+        game.RevealReward();
+
+        Assert.Superset(new HashSet<string> { "NEW RUNNER!", "Kim" }, game.ShownTexts().ToHashSet());
+        game.TapOn();
+        Assert.Equal((false, true), (game.IsCelebrating, Player.IsCollectionComplete(Characters.CharacterType.kim)));
+    }
+
+    [Fact]
     public void A_mystery_package_unlocks_one_character_and_one_board()
     {
         Start();
