@@ -210,6 +210,28 @@ public sealed class CelebrationTests : IDisposable
         Assert.Equal(("", true), (game.Popup, game.CanPress("Play")));
     }
 
+    // The runner's full set of tokens raises an unlock of its own, which the box's reveal has already shown; another runner's waits.
+    [Fact]
+    public void A_runner_won_in_a_box_comes_on_once_and_another_runners_unlock_still_comes()
+    {
+        var won = Sample("character");
+        won.characterType = Characters.CharacterType.rocco;
+        var other = Sample("outfit");
+        (other.characterType, other.characterOutfitIndex) = (Characters.CharacterType.naZha, 0);
+        game.Celebrate(won, other);
+
+        List<string> revealed = [];
+        while (game.IsCelebrating)
+        {
+            game.RevealReward();
+            revealed.AddRange(game.ShownTexts().Intersect(["Rocco", "Li"]));
+            game.TapOn();
+        }
+
+        Assert.Equal(["Rocco", "Li"], revealed);
+        Assert.Equal((true, 0), (Player.IsCollectionComplete(Characters.CharacterType.rocco), RewardManager.rewardsToUnlockCount));
+    }
+
     [Theory]
     [InlineData("jackpot", 0.5f, 0), InlineData("award", 0.5f, 1), InlineData("coins", 0, 0)]
     public void A_precious_box_glows_until_it_is_opened_and_an_award_throughout(string sample, float afterASecond, float whenOpen)
