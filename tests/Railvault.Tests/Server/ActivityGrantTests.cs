@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 using Railvault.Core;
 using Railvault.Server.Activities;
@@ -156,10 +157,47 @@ public sealed class ActivityGrantTests : IDisposable
         var redeem = () => Post(eve, "/collect/submitTel", RedeemSigned, ("tel", Phone));
         Assert.Equal((0, CollectRoutes.NoWholeSet), ((await redeem()).Int("code", -1), (await redeem()).Int("code", -1)));
         Assert.Equal(new[] { 1, 0, 0, 2, 1 }, await Relics(eve));
+        // The prize goes to the number kept with the set redeemed, and only with it.
+        Assert.Equal(new[] { (eve.Id, Phone) }, Claims());
 
         // The parts of a week's activity stay with it.
         clock.Advance(TimeSpan.FromDays(7));
         Assert.Equal(new[] { 0, 0, 0, 0, 0 }, await Relics(eve));
         Assert.Equal(CollectRoutes.NoWholeSet, (await redeem()).Int("code", -1));
+        Assert.Equal(new[] { (eve.Id, Phone) }, Claims());
+    }
+
+    /// <summary>The player and the phone number of each relic set redeemed, as the owner reads them from the server's database.</summary>
+    private List<(string Player, string Tel)> Claims()
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(server.Folder, "game.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var read = new SqliteCommand("SELECT player, tel FROM collect_claims ORDER BY time", database);
+        using var rows = read.ExecuteReader();
+        var claims = new List<(string, string)>();
+        while (rows.Read())
+            claims.Add(($"{rows.GetInt64(0)}", rows.GetString(1)));
+        return claims;
+    }
+
+    [Theory]
+    [InlineData(ActivityPayloads.VezizAdur)]
+    [InlineData(ActivityPayloads.PartnerVideo)]
+    public async Task A_hand_in_counts_from_one_to_a_thousand_at_once_and_one_outside_them_counts_nothing(int kind)
+    {
+        Pin(kind);
+        var game = await poster.Player(4_920_401);
+        string[] handed = ["0", "1", "1001", "1000", "-1", "", "2.5", "99999999999"];
+        var codes = new List<int>();
+        foreach (var num in handed)
+            codes.Add((await Post(game, "/collect/submit", WallRoutes.SubmitSigned, ("num", num))).Int("code", -1));
+        int[] expected = [Codes.BadRequest, 0, Codes.BadRequest, 0, Codes.BadRequest, Codes.BadRequest, Codes.BadRequest, Codes.BadRequest];
+        Assert.Equal(expected, codes);
+
+        var total =
+            kind == ActivityPayloads.VezizAdur
+                ? (await Post(game, "/collect/rank", PlayerSigned)).Member("data").Member("list").Int("curnum", -1)
+                : Figures(await Exchange(game, PartnerRoutes.Cards[0].Id)).Reels + PartnerRoutes.Cards[0].Price;
+        Assert.Equal(1001, total);
     }
 }

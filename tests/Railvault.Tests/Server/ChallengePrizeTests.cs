@@ -39,7 +39,7 @@ public sealed class ChallengePrizeTests : IDisposable
         return (data.Int("isaward", -1), data.Int("type", -1), data.Int("awardtype", 0), data.Int("awardnum", 0));
     }
 
-    private Task<int> Claim(Poster.Game game) =>
+    private Task<int> Claim(Poster.Game game, string tel = "13800138000", string name = "Ada Moss", string address = "4 Quay Lane") =>
         poster.Code(
             game,
             "/game/submitTel",
@@ -47,9 +47,9 @@ public sealed class ChallengePrizeTests : IDisposable
             ("userid", game.Id),
             ("t", "1"),
             ("type", "3"),
-            ("tel", "13800138000"),
-            ("name", "Ada Moss"),
-            ("address", "4 Quay Lane")
+            ("tel", tel),
+            ("name", name),
+            ("address", address)
         );
 
     /// <summary>Moves the server's clock on, a day at a time, to the next day whose announcement has <paramref name="code"/>.</summary>
@@ -142,5 +142,34 @@ public sealed class ChallengePrizeTests : IDisposable
         Assert.Equal(0, await Claim(games[0]));
         Assert.Equal((2, 0, 0, 0), await Award(games[0]));
         Assert.Equal((1, 2, 0, 0), await Award(games[1]));
+    }
+
+    [Fact]
+    public async Task A_real_prize_is_not_spent_on_contact_data_that_cannot_reach_the_winner()
+    {
+        File.WriteAllText(Path.Combine(server.Folder, SettingOverrides.FileName), $"{ChallengeRoutes.RealPrizeSetting}=1\n");
+        var winner = (await RankedRunners())[0];
+        await DayAnnounced(ChallengeRoutes.Awarding, winner);
+
+        var longest = new string('a', 120);
+        (string Tel, string Name, string Address)[] refused =
+        [
+            ("1380013800", "Ada Moss", "4 Quay Lane"),
+            ("1380013800a", "Ada Moss", "4 Quay Lane"),
+            ("13800138000", "", "4 Quay Lane"),
+            ("13800138000", " ", "4 Quay Lane"),
+            ("13800138000", "Ada Moss", longest + "a"),
+            ("13800138000", "Ada Moss", "4 Quay\nLane"),
+            ("13800138000", "Ada\u0007", "4 Quay Lane"),
+        ];
+        var codes = new List<int>();
+        foreach (var (tel, name, address) in refused)
+            codes.Add(await Claim(winner, tel, name, address));
+        Assert.Equal(refused.Select(_ => ChallengeRoutes.BadContact), codes);
+        Assert.Equal((1, 2, 0, 0), await Award(winner));
+
+        // Blanks around the entries are the keyboard's, and the longest address still fits.
+        Assert.Equal(0, await Claim(winner, " 13800138000 ", " Ada Moss", longest));
+        Assert.Equal((2, 0, 0, 0), await Award(winner));
     }
 }
