@@ -1,4 +1,5 @@
 using Railvault.Catalog;
+using Railvault.Events;
 using Railvault.Goals;
 using Railvault.Online;
 using Railvault.Shop;
@@ -72,6 +73,19 @@ public sealed class SpendingRulesTests : ShopTest
 
         var pack = inAppData[InAppManager.PackCovering(price, DataType.Coin)].amountOfCoins;
         Assert.Equal((5, pack - price), (Player.GetCurrentTier(PowerupType.jetpack), Player.amountOfCoins));
+    }
+
+    [Theory]
+    [InlineData("0", 12), InlineData("1", 6)]
+    public void A_runner_bought_for_money_costs_the_price_that_the_server_names(string onSale, int yuan)
+    {
+        Start(sandbox: true);
+        Set("isBuyConfirm", "false");
+        Set("in_app_character", onSale);
+
+        PurchaseHandler.Instance.StartPurchaseCharacterWithInapp(Characters.CharacterType.carmen, (CharactersAdPopup?)null);
+
+        Assert.Equal((true, yuan), (Player.IsCollectionComplete(Characters.CharacterType.carmen), Player.inAppPurchaseRMB));
     }
 
     [Theory]
