@@ -9,7 +9,7 @@ public sealed class WorkbenchOptionTests
     [InlineData("autopilot --runs -3", "--runs must be at least 1, not -3")]
     [InlineData("autopilot --seconds -5", "--seconds must be more than 0")]
     [InlineData("monkey --start notadate", "--start must be a day written as 2027-01-31")]
-    [InlineData("monkey --start 9999-12-31", "--start must be a day from 2000-01-01 to 2999-12-31, not 9999-12-31")]
+    [InlineData("monkey --start 9999-12-31", "--start must be a day from 2000-01-01 to 2099-12-31, not 9999-12-31")]
     [InlineData("monkey --start 0001-01-01", "--start must be a day from 2000-01-01")]
     [InlineData("tour --out /tmp --week --rotation", "--week and --rotation are rounds of their own")]
     [InlineData("tour --out /tmp --pointer --online", "--pointer and --online are rounds of their own")]

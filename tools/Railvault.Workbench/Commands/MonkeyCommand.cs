@@ -17,13 +17,12 @@ public sealed class MonkeyCommand : WorkbenchCommand
     private readonly Option<bool> sandbox = new("--sandbox") { Hidden = true };
     private readonly Option<long> at = new("--at") { Hidden = true };
 
-    // The clock leaps a year and more either way from an install's start: far from today lies no day that a player plays on, and past
-    // the year 9999 none that a clock can hold.
+    // The clock leaps a year and more either way from an install's start; the game is made for the days that its players live in.
     private readonly Option<DateTimeOffset?> start = OptionRules.Day(
         "--start",
         "The day on which the game's clock starts, as 2027-01-31",
         first: new(2000, 1, 1),
-        last: new(2999, 12, 31)
+        last: new(2099, 12, 31)
     );
 
     public MonkeyCommand()
