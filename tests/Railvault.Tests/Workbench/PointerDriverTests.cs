@@ -42,6 +42,20 @@ public sealed class PointerDriverTests : IDisposable
     }
 
     [Fact]
+    public void A_celebration_that_takes_taps_only_on_its_words_fails_the_tap_naming_the_middle_of_the_screen()
+    {
+        game.Celebrate(CelebrationExhibits.Samples["coins"]());
+        game.RevealReward();
+        var popup = game.Screen<CelebrationPopup>();
+        ShrinkTo(popup.Node.FindDeep("Continue")!.Get<HitArea>()!, popup.continueLabel.Node);
+
+        var refusal = Assert.Throws<InvalidOperationException>(game.TapOn);
+
+        Assert.Contains("the middle of the screen", refusal.Message);
+        Assert.Contains(UIScreens.MYSTERYBOX_POPUP.Name, refusal.Message);
+    }
+
+    [Fact]
     public void A_row_whose_words_miss_its_hit_area_cannot_be_pressed_though_its_picture_can()
     {
         game.OpenPopup(UIScreens.SETTINGS_POPUP);

@@ -16,7 +16,14 @@ public sealed class MonkeyCommand : WorkbenchCommand
     private readonly Option<string> server = new("--server") { Hidden = true };
     private readonly Option<bool> sandbox = new("--sandbox") { Hidden = true };
     private readonly Option<long> at = new("--at") { Hidden = true };
-    private readonly Option<DateTimeOffset?> start = OptionRules.Day("--start", "The day on which the game's clock starts, as 2027-01-31");
+
+    // The clock leaps a year and more either way from an install's start; the game is made for the days that its players live in.
+    private readonly Option<DateTimeOffset?> start = OptionRules.Day(
+        "--start",
+        "The day on which the game's clock starts, as 2027-01-31",
+        first: new(2000, 1, 1),
+        last: new(2099, 12, 31)
+    );
 
     public MonkeyCommand()
         : base("monkey", "Abuse the real game headless, with random input, restarts and a fickle server")

@@ -53,8 +53,8 @@ public static class OptionRules
     private static string NamesNo(string kind, List<string> words) =>
         $"names no {kind}: none is called anything with {string.Join(" or ", words.Select(word => $"\"{word}\""))} in it";
 
-    /// <summary>A day written as 2027-01-31.</summary>
-    public static Option<DateTimeOffset?> Day(string name, string description) =>
+    /// <summary>A day written as 2027-01-31, from the first to the last day given.</summary>
+    public static Option<DateTimeOffset?> Day(string name, string description, DateOnly first, DateOnly last) =>
         new(name)
         {
             Description = description,
@@ -62,9 +62,12 @@ public static class OptionRules
             CustomParser = result =>
             {
                 var text = result.Tokens.Single().Value;
-                if (DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                if (!DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+                    result.AddError($"{name} must be a day written as 2027-01-31, not \"{text}\".");
+                else if (day < first || day > last)
+                    result.AddError($"{name} must be a day from {first:yyyy-MM-dd} to {last:yyyy-MM-dd}, not {text}.");
+                else
                     return new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero);
-                result.AddError($"{name} must be a day written as 2027-01-31, not \"{text}\".");
                 return null;
             },
         };

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Railvault.Workbench;
 
@@ -40,6 +41,19 @@ public sealed class TourCommand : WorkbenchCommand
         Add(folder);
         Add(quality);
         Add(seed);
+        Validators.Add(RefuseTwoRounds);
+    }
+
+    /// <summary>Each of these plays a round of its own in place of the usual one, so that a second one given would be left unplayed.</summary>
+    private IEnumerable<Option<bool>> Rounds => [week, rotation, activities, pointer, online];
+
+    private void RefuseTwoRounds(CommandResult given)
+    {
+        var chosen = Rounds.Where(round => given.GetValue(round)).Select(round => round.Name).ToList();
+        if (chosen.Count > 1)
+            given.AddError(
+                $"{string.Join(" and ", chosen)} are rounds of their own, and the tour plays one: give one of {string.Join(", ", Rounds.Select(round => round.Name))}."
+            );
     }
 
     protected override void Run(ParseResult given, Report report)

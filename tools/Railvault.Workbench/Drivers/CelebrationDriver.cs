@@ -7,6 +7,9 @@ namespace Railvault.Workbench;
 /// <summary>Taps through the celebration.</summary>
 public static class CelebrationDriver
 {
+    /// <summary>The hit area over the whole celebration, which takes a tap anywhere.</summary>
+    private const string TapArea = "Continue";
+
     extension(HeadlessApp app)
     {
         public bool IsCelebrating => app.Popup == UIScreens.MYSTERYBOX_POPUP;
@@ -25,7 +28,7 @@ public static class CelebrationDriver
         {
             var popup = app.Screen<CelebrationPopup>();
             if (!popup.labels.prizeLines.ActiveSelf)
-                app.Press("Continue");
+                app.TapAnywhere(popup);
             app.AdvanceUntil(
                 () => popup.labels.prizeLines.ActiveSelf && popup.continueLabel.Node.ActiveSelf,
                 awaited: $"the prize on the {UIScreens.MYSTERYBOX_POPUP} to show and \"{popup.continueLabel.Text}\" to come back"
@@ -38,7 +41,7 @@ public static class CelebrationDriver
             const float Patience = 2;
             var popup = app.Screen<CelebrationPopup>();
             var (pending, words) = (RewardManager.rewardsToUnlockCount, popup.continueLabel.Text);
-            app.Press("Continue");
+            app.TapAnywhere(popup);
             app.AdvanceUntil(
                 () =>
                     !app.IsCelebrating
@@ -48,6 +51,20 @@ public static class CelebrationDriver
                 Patience,
                 $"a click on \"{words}\" to lead on from the prize on the {UIScreens.MYSTERYBOX_POPUP}"
             );
+        }
+
+        /// <summary>
+        /// Taps on the celebration, which asks for a tap anywhere. A player taps the middle of the screen, which is the prize, as often as
+        /// the words: it throws when the middle reaches anything but the celebration's tap area.
+        /// </summary>
+        private void TapAnywhere(CelebrationPopup popup)
+        {
+            var middle = Ui.Screen.Center;
+            if (Ui.Current.Pick(middle) is var reached && reached?.Node.Name != TapArea)
+                throw new InvalidOperationException(
+                    $"On the {UIScreens.MYSTERYBOX_POPUP}, which says \"{popup.continueLabel.Text}\", a tap on the middle of the screen at {middle} reaches {reached?.Node.ToString() ?? "nothing"}."
+                );
+            app.Press(TapArea);
         }
 
         /// <summary>Opens every reward and taps on, until the celebration has closed.</summary>

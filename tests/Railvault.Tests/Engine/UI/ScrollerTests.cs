@@ -48,7 +48,7 @@ public sealed class ScrollerTests : IDisposable
         App.Input.MovePointer(Ui.ToPixel(Vector2.Zero));
         App.Input.TurnWheel(-2);
         app.Advance(1);
-        Assert.True(list.Offset > 50);
+        Assert.True(list.Offset > 50, $"Two notches of the wheel over the list moved it {list.Offset} units.");
 
         app.Press("29");
         app.Press("0");

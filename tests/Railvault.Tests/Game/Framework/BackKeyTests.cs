@@ -77,7 +77,10 @@ public sealed class BackKeyTests : IDisposable
             Assert.Equal(UIScreens.SETTINGS_POPUP, game.Popup);
             game.Press("Close");
             game.Advance(0.7f);
-            Assert.True(game.IsAtFront);
+            Assert.True(
+                game.IsAtFront,
+                $"A click on Close of the {UIScreens.SETTINGS_POPUP} after its page {page} leaves {game.Foremost} in front."
+            );
         }
     }
 

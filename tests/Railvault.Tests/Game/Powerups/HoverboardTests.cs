@@ -98,6 +98,30 @@ public sealed class HoverboardTests
         Assert.Equal(answer == "buy", Board.isActive);
     }
 
+    [Theory]
+    [InlineData(Characters.CharacterType.naZha, Hoverboards.BoardType.fireBoard, Upgrades.PLUS_MULTIPLIER_COMBINE_POWERUP)]
+    [InlineData(Characters.CharacterType.zoviv, Hoverboards.BoardType.fireBoard, 0)]
+    public void A_runner_on_the_board_of_its_pair_raises_the_score_multiplier_by_the_pairs_bonus(
+        Characters.CharacterType character,
+        Hoverboards.BoardType board,
+        int bonus
+    )
+    {
+        using var game = TestGame.OnEmptyTrack(prepare: () =>
+        {
+            var player = PlayerInfo.Instance;
+            player.CollectToken(character, 11_000_000);
+            player.UnlockHoverboard(board);
+            (player.currentCharacter, player.currentHoverboard) = (character, board);
+        });
+        var before = PlayerInfo.Instance.scoreMultiplier;
+
+        game.Press(Key.Space);
+
+        Assert.True(Board.isActive);
+        Assert.Equal(before + bonus, PlayerInfo.Instance.scoreMultiplier);
+    }
+
     [Fact]
     public void A_board_runs_out_and_protects_no_longer()
     {

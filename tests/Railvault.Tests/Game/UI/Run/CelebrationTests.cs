@@ -118,7 +118,7 @@ public sealed class CelebrationTests : IDisposable
         ClickOn(where, popup);
         game.Advance(1);
 
-        Assert.False(game.IsCelebrating);
+        Assert.False(game.IsCelebrating, $"A click on the {where} of the prize on the {UIScreens.MYSTERYBOX_POPUP} left it open.");
     }
 
     private void ClickOn(string where, CelebrationPopup popup)
