@@ -388,7 +388,7 @@ public sealed class AccountServerTests
             Relaunch(game);
             game.Advance(2);
             Assert.False(AccountSession.IsLoggedIn);
-            server = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(new Uri(address).Port));
+            server = LocalServer.Start(folder, secrets, TimeProvider.System, Ports.Again(new Uri(address).Port));
             game.AdvanceUntil(() => AccountSession.IsLoggedIn, maxSeconds: 30);
             Assert.Equal(guest, MyGameInfo.id);
         }

@@ -45,7 +45,7 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
             game.PumpMessages(() => PanelManager.FindUISprict<Relink>() is not null);
             // The player closes the popup, and the server is back a moment later.
             game.Press("CloseButton");
-            using var second = MessageServer.Start(messages, LocalServer.Reserve(port));
+            using var second = MessageServer.Start(messages, Ports.Again(port));
             game.PumpMessages(() => game.Logged("Welcome!").Count == 2);
 
             Assert.Equal(0, MessageCommand.Run(["notice", "Back on the rails", "--data", messages], TextWriter.Null, TextWriter.Null));
@@ -63,14 +63,13 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
     {
         var folder = Directory.CreateTempSubdirectory("railvault-late-").FullName;
         var secrets = Secrets.LoadOrCreate(folder);
-        int port;
-        using (var probe = LocalServer.Reserve())
-            port = ((System.Net.IPEndPoint)probe.LocalEndPoint!).Port;
+        using var closed = Ports.Closed();
+        var port = Ports.Of(closed);
         try
         {
             using var game = Online(address: $"http://127.0.0.1:{port}", secretsFolder: folder);
             game.PumpMessages(() => game.Logged("OnlineSettings download failed").Count > 0);
-            using var late = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(port));
+            using var late = LocalServer.Start(folder, secrets, TimeProvider.System, Ports.Opened(closed));
             game.PumpMessages(() => game.Logged("Welcome!").Count == 1);
 
             Assert.Equal(0, MessageCommand.Run(["notice", "Better late", "--data", folder], TextWriter.Null, TextWriter.Null));
@@ -97,7 +96,7 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
             NetManager.client.pinginterval = 0.3f;
             first.Dispose();
             game.PumpMessages(() => PanelManager.FindUISprict<Relink>() is not null);
-            using var back = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(new Uri(address).Port));
+            using var back = LocalServer.Start(folder, secrets, TimeProvider.System, Ports.Again(new Uri(address).Port));
             Assert.NotEqual(before, back.MessagePort);
             game.PumpMessages(() => game.Logged("Welcome!").Count == 2);
 
@@ -128,7 +127,7 @@ public sealed class MessagePortTests(StandaloneServer standalone) : IClassFixtur
             game.PumpMessages(() => game.Logged("OnlineSettings download failed").Count > failed);
 
             // The next try, 5 s on, fails at the old port and fetches the settings that name the new one; the pause after it is 10 s.
-            using var back = LocalServer.Start(folder, secrets, TimeProvider.System, LocalServer.Reserve(new Uri(address).Port));
+            using var back = LocalServer.Start(folder, secrets, TimeProvider.System, Ports.Again(new Uri(address).Port));
             game.PumpMessages(() => game.Logged("Welcome!").Count == 2, seconds: 9);
         }
         finally
