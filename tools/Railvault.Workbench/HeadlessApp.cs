@@ -155,25 +155,23 @@ public class HeadlessApp : IDisposable
     }
 
     /// <summary>Clicks and types at once, as a quick player does, and steps until the letters have been read.</summary>
-    public virtual void ClickAndType(Vector2 position, string text)
-    {
-        LetLastClickSettle(position);
-        App.Input.PressPointer(position);
-        App.Input.ReleasePointer(position);
-        App.Input.Type(text);
-        Step(3);
-    }
+    public virtual void ClickAndType(Vector2 position, string text) => ClickWithLetters(position, text, lettersFirst: false);
 
     /// <summary>
     /// Types and clicks at once, the letters first, as a quick player sends what he has just typed, and steps until the release has been
     /// read.
     /// </summary>
-    public virtual void TypeAndClick(string text, Vector2 position)
+    public virtual void TypeAndClick(string text, Vector2 position) => ClickWithLetters(position, text, lettersFirst: true);
+
+    private void ClickWithLetters(Vector2 position, string text, bool lettersFirst)
     {
         LetLastClickSettle(position);
-        App.Input.Type(text);
+        if (lettersFirst)
+            App.Input.Type(text);
         App.Input.PressPointer(position);
         App.Input.ReleasePointer(position);
+        if (!lettersFirst)
+            App.Input.Type(text);
         Step(3);
     }
 
