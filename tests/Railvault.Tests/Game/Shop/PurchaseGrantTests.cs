@@ -8,8 +8,6 @@ namespace Railvault.Tests.Shop;
 /// <summary>What a payment in Bramblets or an order from the store gives, and what it refuses.</summary>
 public class PurchaseGrantTests : ShopTest
 {
-    private static RRInappBillingCallback Plugin => App.Require<RRInappBillingCallback>();
-
     [Theory]
     [InlineData(StartingBramblets + 1, false)]
     [InlineData(-200, false)]
