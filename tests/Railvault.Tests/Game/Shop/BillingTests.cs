@@ -7,8 +7,6 @@ namespace Railvault.Tests.Shop;
 
 public class BillingTests : ShopTest
 {
-    private static RRInappBillingCallback Plugin => App.Require<RRInappBillingCallback>();
-
     [Theory]
     [InlineData("debug", inAppTier2, 15000, 0, 0)]
     [InlineData("a1", inAppTier10, 0, 0, 60)]

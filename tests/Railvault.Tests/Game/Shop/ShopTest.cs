@@ -22,6 +22,9 @@ public abstract class ShopTest : IDisposable
     protected static ParentsModelManager Parents => ParentsModelManager.Instance;
     protected static ThirdPaymentStruct PaymentSettings => ThirdPaymentManager.instance.thirdPayment!;
 
+    /// <summary>Where the store's billing plugin sends its orders, refunds and restores.</summary>
+    protected static RRInappBillingCallback Plugin => App.Require<RRInappBillingCallback>();
+
     protected static Goods Stock =>
         new(
             Player.amountOfCoins,
