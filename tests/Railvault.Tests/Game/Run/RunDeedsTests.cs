@@ -59,13 +59,29 @@ public sealed class RunDeedsTests : IDisposable
         Assert.Equal((10, 50), (PlayerInfo.Instance.stats[Stat.PickupPowerup], award.GetProgressAsPercentage()));
     }
 
+    // The set whose first mission is "score 40,000 points without picking up a power-up", at a multiplier of 21.
     [Fact]
     public void The_power_ups_of_a_run_that_ended_do_not_spoil_a_score_without_power_ups()
     {
-        // The set whose first mission is "score 40,000 points without picking up a power-up", at a multiplier of 21.
         MissionsManager.Instance.currentMissionSet = 20;
         Stats.TriggerPowerup(PowerupType.coinmagnet);
         Stats.ClearPowerups();
+
+        Stats.meters = 100;
+        Stats.CalculateScore();
+
+        Assert.Equal(2_100, MissionsManager.Instance.GetMissionInfo()[0].progress);
+    }
+
+    // A headstart flies by distance, so its timer ends as soon as it is counted.
+    [Theory]
+    [InlineData(PowerupType.headstart500), InlineData(PowerupType.headstart2000)]
+    [InlineData(PowerupType.headstartShort), InlineData(PowerupType.turboHeadstart2)]
+    public void A_headstart_keeps_no_timer_to_spoil_the_score_without_power_ups_after_it(PowerupType headstart)
+    {
+        MissionsManager.Instance.currentMissionSet = 20;
+        Stats.TriggerPowerup(headstart);
+        Stats.UpdatePowerupTimes(1 / 60f);
 
         Stats.meters = 100;
         Stats.CalculateScore();
