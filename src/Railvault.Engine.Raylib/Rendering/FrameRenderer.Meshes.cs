@@ -33,8 +33,16 @@ internal sealed unsafe partial class FrameRenderer
         )
     );
 
-    /// <summary>Like the pictures that meshes wear: mipmapped, and of sides that are no powers of two, which some drivers tell apart.</summary>
-    private static readonly Texture RehearsedTexture = new("rehearsal", 6, 3) { Mipmapped = true };
+    /// <summary>
+    /// Like the pictures that meshes wear: mipmapped, one of sides that are no powers of two and one of sides that are, which some
+    /// drivers tell apart both in drawing and in making the smaller levels. A software driver takes a sixth of a second for each the
+    /// first time, and a board's banner or a sign in the yard would otherwise pay it in the front screen's first frame.
+    /// </summary>
+    private static readonly ImmutableArray<Texture> RehearsedTextures =
+    [
+        new("rehearsal", 6, 3) { Mipmapped = true },
+        new("rehearsal in powers of two", 4, 2) { Mipmapped = true },
+    ];
 
     private static readonly View RehearsalView = new(
         Vector3.Zero,
@@ -89,7 +97,6 @@ internal sealed unsafe partial class FrameRenderer
         Rehearsed.GetGeometry(Detail.Low);
         rehearsalTarget = new RenderTarget(gl, new SKSizeI(RehearsalPixels, RehearsalPixels), samples: 0);
         var solid = MaterialState.Plain with { Outline = RehearsedOutline };
-        var textured = solid with { Texture = RehearsedTexture };
         MaterialState[] figures = [solid, solid with { Fade = RehearsedFade }];
         MaterialState[] things =
         [
@@ -98,11 +105,9 @@ internal sealed unsafe partial class FrameRenderer
             {
                 Blend = Blend.Transparent,
             },
-            textured,
-            textured with
-            {
-                Fade = RehearsedFade,
-            },
+            .. RehearsedTextures.SelectMany(texture =>
+                (MaterialState[])[solid with { Texture = texture }, solid with { Texture = texture, Fade = RehearsedFade }]
+            ),
         ];
         // One instance, whose transform is streamed before each rehearsal; a figure without bones is folded into a point, which is
         // enough for the driver.
