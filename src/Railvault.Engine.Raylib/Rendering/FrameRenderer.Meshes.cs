@@ -33,8 +33,16 @@ internal sealed unsafe partial class FrameRenderer
         )
     );
 
-    /// <summary>Like the pictures that meshes wear: mipmapped, and of sides that are no powers of two, which some drivers tell apart.</summary>
-    private static readonly Texture RehearsedTexture = new("rehearsal", 6, 3) { Mipmapped = true };
+    /// <summary>
+    /// Like the pictures that meshes wear: mipmapped, one of sides that are no powers of two and one of sides that are, which some
+    /// drivers tell apart both in drawing and in making the smaller levels. A software driver takes a sixth of a second for each the
+    /// first time, and a board's banner or a sign in the yard would otherwise pay it in the front screen's first frame.
+    /// </summary>
+    private static readonly ImmutableArray<Texture> RehearsedTextures =
+    [
+        new("rehearsal", 6, 3) { Mipmapped = true },
+        new("rehearsal in powers of two", 4, 2) { Mipmapped = true },
+    ];
 
     private static readonly View RehearsalView = new(
         Vector3.Zero,
@@ -47,7 +55,9 @@ internal sealed unsafe partial class FrameRenderer
     );
 
     private readonly Dictionary<Variant, ShaderProgram> meshPrograms = [];
-    private readonly Queue<DrawCommand> unrehearsed = [];
+
+    /// <summary>Each draws one way into the framebuffer that it is given.</summary>
+    private readonly Queue<Action<uint>> unrehearsed = [];
     private RenderTarget? rehearsalTarget;
     private bool hasQueuedRehearsals;
 
@@ -89,7 +99,6 @@ internal sealed unsafe partial class FrameRenderer
         Rehearsed.GetGeometry(Detail.Low);
         rehearsalTarget = new RenderTarget(gl, new SKSizeI(RehearsalPixels, RehearsalPixels), samples: 0);
         var solid = MaterialState.Plain with { Outline = RehearsedOutline };
-        var textured = solid with { Texture = RehearsedTexture };
         MaterialState[] figures = [solid, solid with { Fade = RehearsedFade }];
         MaterialState[] things =
         [
@@ -98,19 +107,55 @@ internal sealed unsafe partial class FrameRenderer
             {
                 Blend = Blend.Transparent,
             },
-            textured,
-            textured with
-            {
-                Fade = RehearsedFade,
-            },
+            .. RehearsedTextures.SelectMany(texture =>
+                (MaterialState[])[solid with { Texture = texture }, solid with { Texture = texture, Fade = RehearsedFade }]
+            ),
         ];
         // One instance, whose transform is streamed before each rehearsal; a figure without bones is folded into a point, which is
         // enough for the driver.
         foreach (var look in things)
-            unrehearsed.Enqueue(new DrawCommand(CommandKind.Instances, Rehearsed, Detail.Low, look, 0, 1));
+            QueueRehearsal(new DrawCommand(CommandKind.Instances, Rehearsed, Detail.Low, look, 0, 1));
         foreach (var look in figures)
-            unrehearsed.Enqueue(new DrawCommand(CommandKind.Skinned, Rehearsed, Detail.Low, look, 0, 0));
+            QueueRehearsal(new DrawCommand(CommandKind.Skinned, Rehearsed, Detail.Low, look, 0, 0));
+        // The programs that cover a whole pass are first drawn in the front screen's first frame, behind the yard: the sky into a target
+        // of the smoothed passes' kind, and the finishes over the window's picture, the smoothing reading such a target.
+        unrehearsed.Enqueue(_ => RehearseSky());
+        foreach (var finish in (ShaderProgram[])[smoothingProgram, vignetteProgram])
+            unrehearsed.Enqueue(framebuffer => RehearseFinish(finish, framebuffer));
     }
+
+    private void QueueRehearsal(DrawCommand command) =>
+        unrehearsed.Enqueue(framebuffer =>
+        {
+            foreach (var target in (ReadOnlySpan<uint>)[framebuffer, rehearsalTarget!.Id])
+            {
+                AimAtRehearsal(target);
+                ClearDepth();
+                DrawMesh(RehearsalPass, command);
+            }
+        });
+
+    private void RehearseSky()
+    {
+        AimAtRehearsal(rehearsalTarget!.Id);
+        DrawSky(RehearsalView);
+    }
+
+    private void RehearseFinish(ShaderProgram finish, uint framebuffer)
+    {
+        AimAtRehearsal(framebuffer);
+        Rlgl.EnableTexture(rehearsalTarget!.Texture);
+        DrawFinish(finish, RehearsalPass);
+        Rlgl.DisableTexture();
+    }
+
+    private static void AimAtRehearsal(uint framebuffer)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, RehearsalPixels, RehearsalPixels);
+    }
+
+    private DrawPass RehearsalPass => new(PassKind.Models, list.Screen) { View = RehearsalView };
 
     // Comes before the list's own transforms are streamed. It draws into the window's picture before that is cleared, and into a target
     // of the kind that smoothed passes draw into.
@@ -120,20 +165,11 @@ internal sealed unsafe partial class FrameRenderer
             return;
         var started = Stopwatch.GetTimestamp();
         gl.Stream(instanceBuffer, (ReadOnlySpan<Matrix4x4>)[Matrix4x4.Identity]);
-        var pass = new DrawPass(PassKind.Models, list.Screen) { View = RehearsalView };
         passNumber++;
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
-        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalMilliseconds && unrehearsed.TryDequeue(out var command))
-        {
-            foreach (var target in (ReadOnlySpan<uint>)[framebuffer, rehearsalTarget.Id])
-            {
-                Rlgl.EnableFramebuffer(target);
-                Rlgl.Viewport(0, 0, RehearsalPixels, RehearsalPixels);
-                ClearDepth();
-                DrawMesh(pass, command);
-            }
-        }
+        while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalMilliseconds && unrehearsed.TryDequeue(out var rehearse))
+            rehearse(framebuffer);
         if (unrehearsed.Count == 0)
         {
             rehearsalTarget.Dispose();

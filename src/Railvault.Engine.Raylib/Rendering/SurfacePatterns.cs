@@ -8,13 +8,20 @@ internal static class SurfacePatterns
     private const int Size = 256;
     private const int Channels = 4;
 
-    /// <summary>Needs no window, so it may run on any thread.</summary>
+    /// <summary>The full size and each halving down to a single pixel.</summary>
+    private static readonly int Levels = BitOperations.Log2(Size) + 1;
+
+    /// <summary>
+    /// The pattern and its smaller levels, one after the other. Needs no window, so it may run on any thread: a driver that draws on the
+    /// processor would take a good part of a second to make the levels itself, and the start waits for that.
+    /// </summary>
     public static byte[] Paint()
     {
         Action<SKCanvas, RandomSource>[] painters = [PaintPebbles, PaintMasonry, PaintStreaks, PaintRipples];
-        var pixels = new byte[Size * Size * Channels];
+        var pixels = new byte[LevelsLength()];
         for (var channel = 0; channel < Channels; channel++)
             PaintChannel(pixels, channel, painters[channel]);
+        Shrink(pixels);
         return pixels;
     }
 
@@ -22,9 +29,8 @@ internal static class SurfacePatterns
     {
         fixed (byte* data = pixels)
         {
-            var id = Rlgl.LoadTexture(data, Size, Size, GpuTextures.Format, 1);
+            var id = Rlgl.LoadTexture(data, Size, Size, GpuTextures.Format, Levels);
             Rlgl.EnableTexture(id);
-            gl.GenerateMipmap(Gl.Texture2D);
             GpuTextures.SetSampling(gl, smooth: true, mipmapped: true, repeats: true);
             if (anisotropic)
                 gl.TexParameter(Gl.Texture2D, Gl.MaxAnisotropy, 8);
@@ -44,8 +50,44 @@ internal static class SurfacePatterns
             paint(canvas, new RandomSource(channel));
         }
         var painted = bitmap.GetPixelSpan();
-        for (var i = 0; i < pixels.Length; i += Channels)
+        for (var i = 0; i < Size * Size * Channels; i += Channels)
             pixels[i + channel] = painted[i];
+    }
+
+    private static int LevelsLength()
+    {
+        var length = 0;
+        for (var side = Size; side >= 1; side /= 2)
+            length += side * side * Channels;
+        return length;
+    }
+
+    // Each level is the one above it with every square of four pixels averaged into one, which is what the card would make.
+    private static void Shrink(byte[] pixels)
+    {
+        var above = 0;
+        for (var side = Size / 2; side >= 1; side /= 2)
+        {
+            var level = above + 4 * side * side * Channels;
+            var aboveRow = 2 * side * Channels;
+            for (var y = 0; y < side; y++)
+            {
+                for (var x = 0; x < side; x++)
+                {
+                    var from = above + 2 * y * aboveRow + 2 * x * Channels;
+                    for (var channel = 0; channel < Channels; channel++)
+                    {
+                        var sum =
+                            pixels[from + channel]
+                            + pixels[from + Channels + channel]
+                            + pixels[from + aboveRow + channel]
+                            + pixels[from + aboveRow + Channels + channel];
+                        pixels[level + (y * side + x) * Channels + channel] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            above = level;
+        }
     }
 
     private static void PaintPebbles(SKCanvas canvas, RandomSource dice)
