@@ -218,7 +218,8 @@ internal sealed unsafe partial class FrameRenderer
         if (!isWorldKept)
         {
             var still = DrawJagged(pass, picture, covered: null);
-            keptWorld = Resized(keptWorld, still.Size);
+            // It only ever receives the smoothed picture.
+            keptWorld = Resized(keptWorld, still.Size, hasDepth: false);
             Rlgl.EnableFramebuffer(keptWorld.Id);
             Rlgl.Viewport(0, 0, still.Size.Width, still.Size.Height);
             Rlgl.DisableScissorTest();
@@ -258,12 +259,12 @@ internal sealed unsafe partial class FrameRenderer
         DrawFinish(smoothingProgram, pass);
     }
 
-    private RenderTarget Resized(RenderTarget? target, SKSizeI size)
+    private RenderTarget Resized(RenderTarget? target, SKSizeI size, bool hasDepth = true)
     {
         if (target?.Size == size)
             return target;
         target?.Dispose();
-        return new RenderTarget(gl, size, samples: 0);
+        return new RenderTarget(gl, size, samples: 0, hasDepth);
     }
 
     private void Confine(in DrawPass pass, Area picture, (int X, int Y, int Width, int Height)? covered = null)

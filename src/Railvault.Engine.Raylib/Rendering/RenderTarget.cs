@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Railvault.Engine.Raylib;
 
-/// <summary>An off-screen picture with a depth buffer.</summary>
+/// <summary>An off-screen picture, with a depth buffer unless it only receives finished pictures.</summary>
 internal sealed unsafe class RenderTarget : IDisposable
 {
     private readonly Gl gl;
@@ -12,12 +12,17 @@ internal sealed unsafe class RenderTarget : IDisposable
     /// <param name="gl">The context's functions.</param>
     /// <param name="size">In pixels.</param>
     /// <param name="samples">Samples a pixel; 0 for no anti-aliasing.</param>
-    public RenderTarget(Gl gl, SKSizeI size, int samples)
+    /// <param name="hasDepth">
+    /// False for a target that only finished pictures are copied or drawn flat into: without a graphics card, a depth buffer takes as
+    /// much of the process's memory as the picture.
+    /// </param>
+    public RenderTarget(Gl gl, SKSizeI size, int samples, bool hasDepth = true)
     {
         (this.gl, Size, Samples) = (gl, size, samples);
         Id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(Id);
-        depth = AttachBuffer(Gl.Depth24, Gl.DepthAttachment, samples);
+        if (hasDepth)
+            depth = AttachBuffer(Gl.Depth24, Gl.DepthAttachment, samples);
         if (samples > 0)
             color = AttachBuffer(Gl.Rgba8, Gl.ColorAttachment, samples);
         else
@@ -49,7 +54,7 @@ internal sealed unsafe class RenderTarget : IDisposable
     public SKBitmap Read(int? rows = null)
     {
         var kept = Math.Clamp(rows ?? Size.Height, 1, Size.Height);
-        using var resolved = new RenderTarget(gl, Size, 0);
+        using var resolved = new RenderTarget(gl, Size, 0, hasDepth: false);
         CopyTo(resolved.Id);
         var bitmap = new SKBitmap(Size.Width, kept, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (var row = 0; row < kept; row++)

@@ -26,7 +26,10 @@ public static partial class NativeHeap
     /// </summary>
     private const int MostHeaps = 4;
 
-    /// <summary>Sets the allocator up for a game: best before the threads that paint start. A second call changes nothing.</summary>
+    /// <summary>
+    /// Sets the allocator up for a game. A program calls it first thing: the allocator fixes its limit on heaps for good once some eight
+    /// threads have had one, and the window, the display and the server start threads of their own. A second call changes nothing.
+    /// </summary>
     public static void Tune()
     {
         if (!OperatingSystem.IsLinux())
