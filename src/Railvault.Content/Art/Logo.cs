@@ -51,11 +51,15 @@ internal static class Logo
         PaintWing(canvas, side: 1);
         PaintWheel(canvas);
         PaintTrack(canvas);
-        var ice = Brush.Downward(-190, -30, Color.White, IceMiddle, IceFoot);
-        PaintWord(canvas, Arch("RAILVAULT", size: 146, baseline: -62), ice, flank: IceFlank, depth: 16);
-        var sun = Brush.Downward(-40, 190, SunTop, SunMiddle, SunFoot);
-        PaintWord(canvas, Arch("VANTLERS", size: 204, baseline: 134), sun, flank: SunFlank, depth: 24);
+        var (upper, lower) = Words.Value;
+        PaintWord(canvas, upper, Brush.Downward(-190, -30, Color.White, IceMiddle, IceFoot), flank: IceFlank, depth: 16);
+        PaintWord(canvas, lower, Brush.Downward(-40, 190, SunTop, SunMiddle, SunFoot), flank: SunFlank, depth: 24);
     }
+
+    /// <summary>
+    /// Begins working out the words' outlines on another thread, so that the first screen to show the logo only has to fill them.
+    /// </summary>
+    public static void Prepare() => _ = Words.Value;
 
     private static void PaintWing(SKCanvas canvas, int side)
     {
@@ -130,27 +134,50 @@ internal static class Logo
         return outline.Detach();
     }
 
-    private static void PaintWord(SKCanvas canvas, SKPath word, SKPaint face, Color flank, int depth)
+    /// <summary>A word's letters, and the outlines of the strokes round them, which are laid many times over for its depth.</summary>
+    private sealed record Word(SKPath Letters, SKPath Ink, SKPath Edge)
     {
-        Extrude(canvas, word, Brush.Stroke(Tone.Ink, 42), depth, step: 8);
-        Extrude(canvas, word, Brush.Stroke(flank, 10), depth, step: 4);
-        Extrude(canvas, word, Brush.Flat(flank), depth, step: 8);
-        canvas.DrawPath(word, Brush.Stroke(Keyline, 10));
-        canvas.DrawPath(word, face);
+        // Finer than the largest logo is ever painted, since the strokes are no longer worked out for the pixels they cover.
+        private const float Precision = 2;
+
+        public static Word Of(SKPath letters)
+        {
+            using var ink = Brush.Stroke(Tone.Ink, 42);
+            using var edge = Brush.Stroke(Tone.Ink, 10);
+            var word = new Word(letters, ink.GetFillPath(letters, Precision), edge.GetFillPath(letters, Precision));
+            // Paths work out their bounds when first asked; asked here, a word is only read by the threads that paint it.
+            _ = (word.Letters.Bounds, word.Ink.Bounds, word.Edge.Bounds);
+            return word;
+        }
+    }
+
+    // A stroke is worked out afresh at each drawing, which was most of the logo's cost: for the words, once for all.
+    private static readonly Lazy<(Word Upper, Word Lower)> Words = new(() =>
+        (Word.Of(Arch("RAILVAULT", size: 146, baseline: -62)), Word.Of(Arch("VANTLERS", size: 204, baseline: 134)))
+    );
+
+    private static void PaintWord(SKCanvas canvas, Word word, SKPaint face, Color flank, int depth)
+    {
+        Extrude(canvas, word.Ink, Brush.Flat(Tone.Ink), depth, step: 8);
+        Extrude(canvas, word.Edge, Brush.Flat(flank), depth, step: 4);
+        Extrude(canvas, word.Letters, Brush.Flat(flank), depth, step: 8);
+        canvas.DrawPath(word.Edge, Brush.Flat(Keyline));
+        canvas.DrawPath(word.Letters, face);
 
         // A curved horizon across the lower half makes the letters look enamelled.
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipPath(word, antialias: true);
-        canvas.DrawOval(0, word.Bounds.Top + word.Bounds.Height * 0.42f + 900, 2100, 900, Brush.Flat(flank.WithAlpha(0.16f)));
+        var bounds = word.Letters.Bounds;
+        canvas.ClipPath(word.Letters, antialias: true);
+        canvas.DrawOval(0, bounds.Top + bounds.Height * 0.42f + 900, 2100, 900, Brush.Flat(flank.WithAlpha(0.16f)));
     }
 
-    private static void Extrude(SKCanvas canvas, SKPath word, SKPaint paint, int depth, int step)
+    private static void Extrude(SKCanvas canvas, SKPath outline, SKPaint paint, int depth, int step)
     {
         for (var layer = depth; layer >= 0; layer -= step)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Translate(layer / 4f, layer);
-            canvas.DrawPath(word, paint);
+            canvas.DrawPath(outline, paint);
         }
     }
 }

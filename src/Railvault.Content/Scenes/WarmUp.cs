@@ -31,6 +31,8 @@ public static class WarmUp
 
     private static ImmutableArray<Task> Start() =>
         [
+            // The start picture's first frame paints the logo.
+            Task.Run(Logo.Prepare),
             Task.Run(Artworks.WarmUp),
             Task.Run(() => GameContent.Library.TryLoad<Sound>(MenuMusic)?.Prepare()),
             Task.Run(() => Parallel.ForEach(CastClips.Names, name => CastClips.Get(name))),

@@ -162,13 +162,25 @@ internal sealed class Atlas
     private (TextureRegion, Shelf) PaintPicture(Artwork artwork, int width, int height)
     {
         var key = (artwork, width, height);
+        TakeInPaintedAside();
         if (keptPixels.TryGetValue(key, out var kept))
             return Paint(width, height, canvas => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default));
 
-        var painted = Paint(width, height, canvas => PaintScaled(canvas, artwork, width, height));
-        if (artwork.KeepsPixels)
-            KeepAside(key, painted.Item1);
-        return painted;
+        if (!artwork.KeepsPixels)
+            return Paint(width, height, canvas => PaintScaled(canvas, artwork, width, height));
+
+        // Painted alone and laid on its place, beside the page's other paintings, and kept aside from the next frame on. Copied out of
+        // the page instead, it would have the whole page painted at once, on this thread, in the middle of the frame.
+        return Paint(
+            width,
+            height,
+            canvas =>
+            {
+                var pixels = PaintAlone(artwork, width, height);
+                canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
+                paintedAside.Enqueue((key, pixels));
+            }
+        );
     }
 
     private static void PaintScaled(SKCanvas canvas, Artwork artwork, int width, int height)
@@ -188,13 +200,6 @@ internal sealed class Atlas
             PaintScaled(canvas, artwork, width, height);
         }
         return SKImage.FromPixelCopy(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
-    }
-
-    // Copied out of the page as it was painted there, so that laying it over the cleared area again gives the very same pixels.
-    private void KeepAside((Artwork, int Width, int Height) key, TextureRegion region)
-    {
-        var corner = Vector2.Round(region.Min * new Vector2(PageWidth, PageHeight));
-        Keep(key, region.Texture.Copy(SKRectI.Create((int)corner.X, (int)corner.Y, key.Width, key.Height)));
     }
 
     private void Keep((Artwork, int, int) key, SKImage pixels)

@@ -87,7 +87,8 @@ public sealed class AtlasTests : IDisposable
         library.Add("plain", () => new Artwork(new(40, 24), canvas => PaintBlob(canvas, 1)));
         using var app = new UiTestApp(library);
         app.Show(Kit.Picture("kept", 40, 24).At(-60, -60));
-        UiTestApp.Draw();
+        // The page is painted as the frame hands it over.
+        UiTestApp.Draw().Commands[0].Material.Texture!.Prepare();
         // The painting is handed over the moment it is done, and the next frame takes it in.
         Assert.True(Ui.Current.WaitForPaintingAhead(TimeSpan.FromSeconds(30)));
         Assert.Equal(2, paintings[0]);

@@ -11,6 +11,9 @@ public sealed class LoadLevelCtrl : Behaviour
     /// <summary>Shares of the bar in a second, at the most, so that it glides and does not jump.</summary>
     private const float BarSpeed = 4.5f;
 
+    /// <summary>Once the work is done the bar has only to catch up, which it does twice as fast: it still fills, but keeps nobody.</summary>
+    private const float CatchUpSpeed = 2 * BarSpeed;
+
     /// <summary>Real seconds after which the game starts, whatever is still being made.</summary>
     private const float LongestWait = 1.5f;
     private const float FadeSeconds = 0.25f;
@@ -42,7 +45,8 @@ public sealed class LoadLevelCtrl : Behaviour
         for (var waited = 0f; progressBar.Value < PreparationShare; waited += Time.RealDelta)
         {
             var done = MathX.Clamp01(Math.Max(preparation(), waited / LongestWait));
-            progressBar.Value = MathX.MoveTowards(progressBar.Value, PreparationShare * done, BarSpeed * Time.RealDelta);
+            var speed = done < 1 ? BarSpeed : CatchUpSpeed;
+            progressBar.Value = MathX.MoveTowards(progressBar.Value, PreparationShare * done, speed * Time.RealDelta);
             yield return Wait.Frame;
         }
         App.Scene.LoadAdditive(sceneName);
