@@ -25,7 +25,7 @@ public class ShortfallConfirmationTests : ShopTest
             .First(row => row.theme.unlockType == Hoverboards.UnlockType.keys && (int)row.theme.uiOrder == row.index);
 
     [Theory]
-    [InlineData(0), InlineData(1), InlineData(79)]
+    [InlineData(0), InlineData(1), InlineData(20), InlineData(79)]
     public void A_theme_short_of_keys_is_offered_and_sold_the_smallest_pack_that_covers_it(int held)
     {
         Start(sandbox: true);

@@ -21,8 +21,12 @@ public sealed class BackupConfirmationTests
             prepare: HeadlessGame.SkipTutorial
         );
         game.ReachFront();
-        ThirdPaymentManager.instance.LoadData(
-            $$$"""{"code":0,"data":[{"coinEmpty":1,"gameover":{{{gameover}}},"confirmType":{{{confirmType}}},"discount":"1","saleProducts":1,"revive":1,"payType":[31]}]}"""
+        var payment = ThirdPaymentManager.instance.thirdPayment!;
+        (payment.gameover, payment.confirmType, payment.saleProducts, payment.payType) = (
+            gameover,
+            confirmType,
+            1,
+            [ThirdPaymentStruct.Alipay]
         );
         if (fromPopup)
             game.OpenPopup(UIScreens.RESTORE_POPUP);
