@@ -20,6 +20,45 @@ public sealed class GameOverFriendsTests
             fbProfile = new FacebookProfile { name = name },
         };
 
+    /// <summary>A returning player at the main menu, logged in with <paramref name="friends"/>, whose best is 2,000.</summary>
+    private static TestGame LoggedInWithBestOf2000(params Friend[] friends)
+    {
+        var game = TestGame.AtMainMenu();
+        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
+        var social = SocialManager.instance;
+        social.SetSocialIdentity("7", new FacebookProfile { id = "7" }, [.. friends]);
+        social.fbState = SocialManager.FacebookState.LoggedIn;
+        PlayerInfo.Instance.ResetHighestScoreTo(2_000);
+        return game;
+    }
+
+    /// <summary>Plays a run of 5,000 and opens the friends' tab of its results, past the popups that come first.</summary>
+    private static void ReachFriendsAfterANewBestOf5000(TestGame game)
+    {
+        game.ReachGameOver(score: 5_000, coins: 1);
+        for (var i = 0; i < 600 && !(game.Popup is null && game.CanPress("FriendsRankTab")); i++)
+        {
+            if (game.Popup is { Length: > 0 })
+                game.Screens.ClosePopup();
+            game.Step();
+        }
+        Assert.True(game.CanPress("FriendsRankTab"), $"{game.Popup} {game.TopScreen} {string.Join("|", game.ShownTexts())}");
+        game.Press("FriendsRankTab");
+        game.Step(2);
+    }
+
+    [Fact]
+    public void A_run_that_sets_a_new_best_may_brag_although_the_run_before_it_bragged_to_everyone()
+    {
+        using var game = LoggedInWithBestOf2000(Friend("Oskar", 4_000));
+        // The last run told the friends and posted to the feed.
+        (GameStats.Instance.bragNotifyDone, GameStats.Instance.bragFacebookDone) = (true, true);
+        ReachFriendsAfterANewBestOf5000(game);
+
+        Assert.Equal(["Oskar"], game.Screen<GameOverScreen>().friendsHandler.bragList.Select(friend => friend.userid));
+        Assert.True(game.CanPress("Brag"));
+    }
+
     [Fact]
     public void The_player_stands_above_every_friend_whose_best_is_not_higher_and_a_new_best_passes_those_from_the_old_one()
     {
@@ -55,27 +94,8 @@ public sealed class GameOverFriendsTests
     [Fact]
     public void A_new_best_tells_the_friends_it_passed_once_a_run_and_leaving_the_screen_ends_the_brag()
     {
-        using var game = TestGame.AtMainMenu();
-        game.AdvanceUntil(() => !Tournament.Instance.IsOffLine);
-        var social = SocialManager.instance;
-        social.SetSocialIdentity(
-            "7",
-            new FacebookProfile { id = "7" },
-            [Friend("Mirelle", 9_000), Friend("Oskar", 4_000), Friend("Tamsin", 2_500)]
-        );
-        social.fbState = SocialManager.FacebookState.LoggedIn;
-        PlayerInfo.Instance.ResetHighestScoreTo(2_000);
-
-        game.ReachGameOver(score: 5_000, coins: 1);
-        for (var i = 0; i < 600 && !(game.Popup is null && game.CanPress("FriendsRankTab")); i++)
-        {
-            if (game.Popup is { Length: > 0 })
-                game.Screens.ClosePopup();
-            game.Step();
-        }
-        Assert.True(game.CanPress("FriendsRankTab"), $"{game.Popup} {game.TopScreen} {string.Join("|", game.ShownTexts())}");
-        game.Press("FriendsRankTab");
-        game.Step(2);
+        using var game = LoggedInWithBestOf2000(Friend("Mirelle", 9_000), Friend("Oskar", 4_000), Friend("Tamsin", 2_500));
+        ReachFriendsAfterANewBestOf5000(game);
 
         var handler = game.Screen<GameOverScreen>().friendsHandler;
         Assert.Equal(["Oskar", "Tamsin"], handler.bragList.Select(friend => friend.userid));
