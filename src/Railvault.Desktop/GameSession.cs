@@ -159,7 +159,9 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
     {
         var clock = new StepClock();
         var wasFocused = window.IsFocused;
-        var last = Stopwatch.GetTimestamp();
+        // The first scene is built and its first step is due now: waiting a step for it would hold back its first picture and every
+        // timer that it started.
+        var last = Stopwatch.GetTimestamp() - Stopwatch.Frequency / Time.StepsPerSecond;
         while (app.ExitRequest == ExitRequest.None)
         {
             input.Poll(App.Input);
