@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Railvault.Core;
 using Railvault.Server.Challenge;
 using Railvault.Server.Events;
@@ -7,27 +6,17 @@ using Railvault.Tests.Support;
 namespace Railvault.Tests.Server;
 
 /// <summary>What the weekly challenge's final ranking pays, to whom and on which day.</summary>
-public sealed class ChallengePrizeTests : IDisposable
+public sealed class ChallengePrizeTests() : OnePostedServer(Start)
 {
+    // A Monday morning on the server's calendar.
+    private static readonly DateTimeOffset Start = new(2026, 3, 2, 4, 0, 0, TimeSpan.Zero);
+
     private const long First = 4_910_001;
 
     /// <summary>Enough players, all above every rival, to reach each band of prizes.</summary>
     private const int Runners = 31;
 
     private static readonly string[] ByPlayer = ["userid", "t"];
-
-    // A Monday morning on the server's calendar.
-    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 2, 4, 0, 0, TimeSpan.Zero));
-    private readonly PostedServer server;
-    private readonly Poster poster;
-
-    public ChallengePrizeTests()
-    {
-        server = new PostedServer(clock);
-        poster = server.Poster;
-    }
-
-    public void Dispose() => server.Dispose();
 
     /// <summary>isaward, type, awardtype and awardnum of the prize reply, or the refusal's code negated.</summary>
     private async Task<(int, int, int, int)> Award(Poster.Game game)
