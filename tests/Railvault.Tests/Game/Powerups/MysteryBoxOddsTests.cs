@@ -79,13 +79,15 @@ public sealed class MysteryBoxOddsTests
 
     private static PlayerInfo Player => PlayerInfo.Instance;
 
-    // A token goes to a runner whose tokens are still useful; once there is none, a token is no prize and its share goes to the others.
+    // A token goes to a runner whose tokens are still useful, and a trophy is one not yet on the shelf; once there is none, the prize
+    // is no prize and its share goes to the others.
     // Spending on boxes raises only the top prizes' odds, and not while the server keeps them out. In the bigger-jackpot event the
     // jackpot pays what the event's setting says, by default 900,000 coins in a mystery box and 1,500,000 in a super one.
     [Theory]
     [InlineData(MysteryBox.Type.Normal, "new player"), InlineData(MysteryBox.Type.Super, "new player")]
     [InlineData(MysteryBox.Type.Normal, "Marlow complete"), InlineData(MysteryBox.Type.Super, "Marlow complete")]
     [InlineData(MysteryBox.Type.Normal, "token runners complete"), InlineData(MysteryBox.Type.Super, "token runners complete")]
+    [InlineData(MysteryBox.Type.Normal, "every trophy shelved"), InlineData(MysteryBox.Type.Super, "every trophy shelved")]
     [InlineData(MysteryBox.Type.Normal, "top prizes off"), InlineData(MysteryBox.Type.Super, "top prizes off")]
     [InlineData(MysteryBox.Type.Normal, "jackpot event"), InlineData(MysteryBox.Type.Super, "jackpot event")]
     [InlineData(MysteryBox.Type.Normal, "jackpot event of 2000000"), InlineData(MysteryBox.Type.Super, "jackpot event of 2000000")]
@@ -104,6 +106,11 @@ public sealed class MysteryBoxOddsTests
             case "token runners complete":
                 Array.ForEach(TokenCharacters, Complete);
                 rules = rules.Where(rule => rule.Prize != "token");
+                break;
+            case "every trophy shelved":
+                foreach (var trophy in Enum.GetValues<Trophies.Trophy>())
+                    Player.OldTrophySpawned(trophy);
+                rules = rules.Where(rule => rule.Prize != "trophy");
                 break;
             case "top prizes off":
                 settings.Override("MysteryboxHoverboardRate", "5");
