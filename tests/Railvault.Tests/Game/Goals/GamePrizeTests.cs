@@ -40,12 +40,15 @@ public sealed class GamePrizeTests : IDisposable
 
     [Theory]
     [InlineData(4, 3, Origin.MysteryBox), InlineData(5, 2, Origin.SuperMysteryBox)]
-    public void Won_boxes_wait_in_the_celebration_one_for_each_won(int kind, int amount, Origin box)
+    public void Won_boxes_wait_for_the_celebration_one_for_each_won_through_a_kill(int kind, int amount, Origin box)
     {
         GamePrize.Pay(Origin.GreatWall, kind, amount, next: true);
-        game.AdvanceUntil(() => game.IsCelebrating);
+        game.Restart(killed: true);
+        game.ReachFront();
         Assert.Equal(Enumerable.Repeat(box, amount), Player.pendingRewards.Select(reward => reward.CelebrationRewardOrigin));
 
+        game.Screens.QueueMysteryBox();
+        game.AdvanceUntil(() => game.IsCelebrating);
         game.FinishCelebration();
         Assert.Equal(amount, Player.stats[Stat.MysteryBoxesOpened]);
     }
