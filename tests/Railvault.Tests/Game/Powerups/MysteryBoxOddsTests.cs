@@ -97,7 +97,7 @@ public sealed class MysteryBoxOddsTests
         var settings = OnlineSettings.instance;
         settings.Override("IsFacebookCharacterOn", situation == "top prizes off" ? "false" : "true");
         IEnumerable<Rule> rules = type == MysteryBox.Type.Super ? SuperRules : NormalRules;
-        var jackpot = MysteryBox.JackpotOf(type);
+        var jackpot = type == MysteryBox.Type.Super ? 300_000 : 100_000;
         switch (situation)
         {
             case "Marlow complete":
@@ -188,11 +188,12 @@ public sealed class MysteryBoxOddsTests
             );
     }
 
-    /// <summary>What the boxes hold after a new player's first, whose prizes are fixed.</summary>
+    /// <summary>What the boxes hold after a new player's first, whose prizes are fixed: four mystery boxes, one super box.</summary>
     private static List<CelebrationReward> Open(MysteryBox.Type type)
     {
-        List<CelebrationReward> rewards = [.. Enumerable.Range(0, Boxes + 4).Select(_ => MysteryBox.Roll(type))];
-        return rewards[4..];
+        var fixedPrizes = type == MysteryBox.Type.Super ? 1 : 4;
+        List<CelebrationReward> rewards = [.. Enumerable.Range(0, Boxes + fixedPrizes).Select(_ => MysteryBox.Roll(type))];
+        return rewards[fixedPrizes..];
     }
 
     /// <summary>A top prize's amount is its price, where the rules count one.</summary>

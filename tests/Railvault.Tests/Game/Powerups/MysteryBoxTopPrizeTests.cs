@@ -75,6 +75,33 @@ public sealed class MysteryBoxTopPrizeTests
             normal.Where(reward => reward.rewardType == CelebrationRewardType.specialBoard).Select(reward => reward.boardType)
         );
         Assert.Equal(" / ", OnOffer);
+
+        // Once the won prizes are paid, the keys spent after them still count at the next start.
+        foreach (
+            var won in super
+                .Concat(normal)
+                .Where(reward => reward.rewardType is CelebrationRewardType.character or CelebrationRewardType.specialBoard)
+        )
+            RewardManager.Payout(won);
+        Player.AmountOfKeysToOpenSuperMysterybox = 150;
+        Restart(app);
+        Assert.Equal((" / ", 150), (OnOffer, Player.AmountOfKeysToOpenSuperMysterybox));
+    }
+
+    [Fact]
+    public void The_last_runner_of_the_round_still_to_be_won_is_the_super_boxs_prize_day_after_day()
+    {
+        using var app = new TestApp();
+        OfferTopPrizes();
+        foreach (var runner in MysteryBox.fixedListSuperMysteryBoxRecyclableCharacters.SkipLast(1))
+            Own(runner);
+        Restart(app);
+        for (var day = 0; day < 2; day++)
+        {
+            MysteryBox.TakeDailyCharacterTurn();
+            Assert.Equal([Runner.facebookRewardCharacter01, Runner.summerHolidayCharacter01], MysteryBox.listSuperMysteryBoxCharacters);
+            app.Clock.Advance(TimeSpan.FromDays(1));
+        }
     }
 
     [Fact]
@@ -110,7 +137,7 @@ public sealed class MysteryBoxTopPrizeTests
         Assert.Equal(0, Player.AmountOfKeysToOpenSuperMysterybox);
         Player.AmountOfKeysToOpenSuperMysterybox = 150;
         Restart(app);
-        Assert.Equal(150, Player.AmountOfKeysToOpenSuperMysterybox);
+        Assert.Equal((" / DragonBoard", 150), (OnOffer, Player.AmountOfKeysToOpenSuperMysterybox));
 
         // A new day passes the turn to the next runner still to be won.
         app.Clock.Advance(TimeSpan.FromDays(1));
