@@ -28,16 +28,7 @@ public sealed class ChallengeRankingTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private async Task DayAnnounced(int code, Poster.Game anyone)
-    {
-        for (var day = 0; day < 28; day++)
-        {
-            if (await poster.Code(anyone, "/game/challenge", ByPlayer, ("userid", anyone.Id), ("t", "1")) == code)
-                return;
-            clock.Advance(TimeSpan.FromDays(1));
-        }
-        Assert.Fail($"No day of four weeks announced the challenge with code {code}");
-    }
+    private Task DayAnnounced(int code, Poster.Game anyone) => poster.DayAnnounced(clock, code, anyone);
 
     private async Task Submit(Poster.Game game, long score) =>
         Assert.Equal(

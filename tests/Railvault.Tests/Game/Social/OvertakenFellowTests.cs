@@ -38,10 +38,7 @@ public sealed class OvertakenFellowTests() : FriendsOnOneServer(ScreenDriver.AsR
     public void A_run_that_passes_a_fellow_but_not_the_best_of_all_time_is_celebrated_once_and_the_twentieth_fellow_brings_a_super_box()
     {
         var (annId, bobId) = (IdOf(ann), IdOf(bob));
-        Fellows(ann).checkId = bobId;
-        As(ann, social => social.SocialSystemSubmitCheckId(bobId));
         As(ann, social => social.SocialSystemInvite(bobId, 1));
-        As(bob, social => social.SocialSystemGetRequestList());
         As(bob, social => social.SocialSystemInviteAction(annId, 1));
         Play(ann, score: 1_000, runs: 3);
         Play(bob, score: 4_000, runs: 8);
@@ -78,6 +75,4 @@ public sealed class OvertakenFellowTests() : FriendsOnOneServer(ScreenDriver.AsR
             (player.socialSystemBeatFellowNum, player.highestScore, player.achievementProgress[BeatOwnBest])
         );
     }
-
-    private static SocialSystemManager Fellows(TestGame game) => game.Do(() => SocialSystemManager.Instance);
 }
