@@ -41,17 +41,7 @@ public sealed class ChallengePrizeTests() : OnePostedServer(Start)
             ("address", address)
         );
 
-    /// <summary>Moves the server's clock on, a day at a time, to the next day whose announcement has <paramref name="code"/>.</summary>
-    private async Task DayAnnounced(int code, Poster.Game anyone)
-    {
-        for (var day = 0; day < 28; day++)
-        {
-            if (await poster.Code(anyone, "/game/challenge", ByPlayer, ("userid", anyone.Id), ("t", "1")) == code)
-                return;
-            clock.Advance(TimeSpan.FromDays(1));
-        }
-        Assert.Fail($"No day of four weeks announced the challenge with code {code}");
-    }
+    private Task DayAnnounced(int code, Poster.Game anyone) => poster.DayAnnounced(clock, code, anyone);
 
     /// <summary>The runners, logged in and ranked 1 to <see cref="Runners"/> by their scores of a prize week's Monday.</summary>
     private async Task<List<Poster.Game>> RankedRunners()
