@@ -11,8 +11,11 @@ public sealed class LoadLevelCtrl : Behaviour
     /// <summary>Shares of the bar in a second, at the most, so that it glides and does not jump.</summary>
     private const float BarSpeed = 4.5f;
 
-    /// <summary>Once the work is done the bar has only to catch up, which it does twice as fast: it still fills, but keeps nobody.</summary>
-    private const float CatchUpSpeed = 2 * BarSpeed;
+    /// <summary>
+    /// Once the work is done the bar has only to catch up, which it does in three frames: it still fills, but keeps nobody, since nothing
+    /// is left for it to show.
+    /// </summary>
+    private const float CatchUpSpeed = 4 * BarSpeed;
 
     /// <summary>Real seconds after which the game starts, whatever is still being made.</summary>
     private const float LongestWait = 1.5f;
@@ -42,11 +45,14 @@ public sealed class LoadLevelCtrl : Behaviour
 
     private IEnumerator<Wait> Load()
     {
-        for (var waited = 0f; progressBar.Value < PreparationShare; waited += Time.RealDelta)
+        // The scene is added in the frame whose step brings the bar to its share: a frame more would only show it standing there.
+        for (var waited = 0f; ; waited += Time.RealDelta)
         {
             var done = MathX.Clamp01(Math.Max(preparation(), waited / LongestWait));
             var speed = done < 1 ? BarSpeed : CatchUpSpeed;
             progressBar.Value = MathX.MoveTowards(progressBar.Value, PreparationShare * done, speed * Time.RealDelta);
+            if (progressBar.Value >= PreparationShare)
+                break;
             yield return Wait.Frame;
         }
         App.Scene.LoadAdditive(sceneName);

@@ -29,5 +29,27 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public async Task With_the_work_done_the_bar_still_glides_and_the_run_scene_comes_in_the_frame_that_fills_it()
+    {
+        // The bar's share for the work behind it; the scene fills the rest.
+        const float WorkShare = 0.9f;
+        await WarmUp.Finished;
+        using var game = new TestGame(settings: HeadlessGame.DefaultSettings with { FirstScene = LoadingScenes.Loading });
+        var bar = App.Require<LoadLevelCtrl>().progressBar;
+
+        List<float> shown = [];
+        for (var frame = 0; LoadLevelCtrl.continueTime > 0 && frame < Time.StepsPerSecond; frame++)
+        {
+            shown.Add(bar.Value);
+            game.Step();
+        }
+
+        Assert.Equal(0, LoadLevelCtrl.continueTime);
+        Assert.True(shown.Count(value => value is > 0 and < WorkShare) >= 2, $"The bar jumped: {string.Join(", ", shown)}.");
+        Assert.Equal(shown.Order(), shown);
+        Assert.DoesNotContain(shown, value => value >= WorkShare);
+    }
+
+    [Fact]
     public Task All_that_is_warmed_up_can_be_made_on_a_thread_without_a_game() => WarmUp.Finished;
 }
