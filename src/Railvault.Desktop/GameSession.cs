@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Railvault.Content;
 using Railvault.Content.Art;
 using Railvault.Content.Scenes;
@@ -35,6 +37,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         using (folderLock)
         {
             NativeHeap.Tune();
+            Task.Run(LoadSystemLibraries);
             var icon = Task.Run(PaintIcon);
             var content = Task.Run(() => GameContent.Library);
             WarmUp.Begin();
@@ -55,6 +58,14 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
             session.ended.SetResult();
             return exitCode;
         }
+    }
+
+    // The launch makes the install's ids and the local server's secrets, and takes the server's ports: the first random number loads the
+    // system's cryptography and the first socket the network's, which together kept it some 60 ms. Loaded here they are ready by then.
+    private static void LoadSystemLibraries()
+    {
+        RandomNumberGenerator.GetInt32(2);
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     }
 
     // The first SVG takes a good part of a second, which the first frame does not wait for.
