@@ -35,7 +35,12 @@ public static class SessionBench
             .OrderByDescending(opening => opening.Value)
             .ToList();
         foreach (var (name, milliseconds) in openings.Take(SlowestListed))
-            Console.WriteLine($"{name} first opened in {milliseconds:F0} ms, {game.SteppingOfFirstOpenings[name]:F0} of them stepping");
+        {
+            Console.WriteLine(
+                $"{name} first opened in {milliseconds:F0} ms, {game.SteppingOfFirstOpenings[name]:F0} of them stepping; "
+                    + $"its frames then took {game.FramesOfFirstOpenings[name].Median():F0} ms at the median"
+            );
+        }
         report["firstOpenMs"] = Math.Round(openings[0].Value);
         report["screensOpened"] = openings.Count;
         report["peakRssMb"] = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;

@@ -23,6 +23,12 @@ public sealed class WatchedGame(GameWindow window, int seed)
     /// <summary>Of the slowest frame of each first opening, the milliseconds of the step alone; the rest is drawing.</summary>
     public Dictionary<string, double> SteppingOfFirstOpenings { get; } = [];
 
+    /// <summary>
+    /// Milliseconds of each frame shown during each first opening, the slowest included: one much slower than the rest is what the
+    /// opening itself costs, while a slowest near the others is what the screen costs to draw at all.
+    /// </summary>
+    public Dictionary<string, List<double>> FramesOfFirstOpenings { get; } = [];
+
     /// <summary>Whether its steps draw and time frames by themselves.</summary>
     public bool IsWatching { get; set; } = true;
 
@@ -37,10 +43,15 @@ public sealed class WatchedGame(GameWindow window, int seed)
         if (newcomer is not null)
             entrance = (newcomer, Time.Frame + EntranceSteps);
         var stepping = Samples.MillisecondsSince(stepStarted);
-        if (newcomer is not null || Time.Frame % StepsPerShownFrame == 0)
+        var isShown = newcomer is not null || Time.Frame % StepsPerShownFrame == 0;
+        if (isShown)
             window.Show();
         var frame = Samples.MillisecondsSince(stepStarted);
-        if (Time.Frame < entrance.LastStep && frame >= FirstOpenings.GetValueOrDefault(entrance.Name))
+        if (Time.Frame >= entrance.LastStep)
+            return;
+        if (isShown && !FramesOfFirstOpenings.TryAdd(entrance.Name, [frame]))
+            FramesOfFirstOpenings[entrance.Name].Add(frame);
+        if (frame >= FirstOpenings.GetValueOrDefault(entrance.Name))
         {
             FirstOpenings[entrance.Name] = frame;
             SteppingOfFirstOpenings[entrance.Name] = stepping;
