@@ -38,6 +38,9 @@ internal sealed unsafe partial class FrameRenderer
     private RenderTarget? jagged;
     private RenderTarget? keptWorld;
     private bool isWorldKept;
+
+    /// <summary>Whether the jagged target still holds the world pass that was drawn last.</summary>
+    private bool jaggedHoldsWorld;
     private int framesStill;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
@@ -207,7 +210,9 @@ internal sealed unsafe partial class FrameRenderer
             (framesStill, isWorldKept) = (0, false);
         }
 
-        if (!isWorldKept && framesStill < StillFramesBeforeKeeping)
+        // A held world is the pass drawn last: the picture of it that the last frame left is kept at once.
+        var isHeldAgain = pass.IsHeld && framesStill > 0;
+        if (!isWorldKept && framesStill < StillFramesBeforeKeeping && !isHeldAgain)
         {
             var drawn = DrawJagged(pass, picture, covered: null);
             Rlgl.EnableFramebuffer(framebuffer);
@@ -217,7 +222,7 @@ internal sealed unsafe partial class FrameRenderer
         }
         if (!isWorldKept)
         {
-            var still = DrawJagged(pass, picture, covered: null);
+            var still = isHeldAgain && jaggedHoldsWorld ? jagged! : DrawJagged(pass, picture, covered: null);
             // It only ever receives the smoothed picture.
             keptWorld = Resized(keptWorld, still.Size, hasDepth: false);
             Rlgl.EnableFramebuffer(keptWorld.Id);
@@ -250,6 +255,7 @@ internal sealed unsafe partial class FrameRenderer
             Rlgl.DisableScissorTest();
         ClearColor(default);
         DrawContents(pass);
+        jaggedHoldsWorld = pass.DrawsSky;
         return jagged;
     }
 

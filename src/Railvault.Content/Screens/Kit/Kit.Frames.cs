@@ -60,13 +60,14 @@ public static partial class Kit
         return Make("Popup", frame).Holding(shade, card);
     }
 
-    /// <summary>Dims everything behind it and shields it from the pointer.</summary>
+    /// <summary>Dims everything behind it and shields it from the pointer. The world behind stands still while it shows.</summary>
     public static Sprite Shade(float opacity = 0.62f) =>
         Picture(Skin.White, color: Tone.Night.WithAlpha(opacity))
             .Named("Shade")
             .FillingScreen()
             .FadingIn()
             .With(new HitArea())
+            .With(new WorldCover())
             .With(new Afterimage());
 
     /// <summary>
