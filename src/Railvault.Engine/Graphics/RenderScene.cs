@@ -164,11 +164,12 @@ public sealed class RenderScene
             var first = list.Passes.Length;
             list.CopyPasses(lastWorld);
             list.ShowWaterAt(lastWorld.Seconds);
-            list.MarkHeld(first);
+            list.MarkHolding(first, isHeld: true);
             return;
         }
         var firstPass = list.Passes.Length;
         DrawWorld(list, camera);
+        list.MarkHolding(firstPass, isHeld: false);
         lastWorld.Begin(list.Screen, list.World, list.Quality);
         lastWorld.ShowWaterAt(list.Seconds);
         lastWorld.CopyPasses(list, firstPass);

@@ -131,11 +131,11 @@ public sealed class DrawList
         }
     }
 
-    /// <summary>Marks the passes from <paramref name="firstPass"/> on as those of a world held still.</summary>
-    internal void MarkHeld(int firstPass)
+    /// <summary>Marks the passes from <paramref name="firstPass"/> on as those of a world held still, or of one that may be.</summary>
+    internal void MarkHolding(int firstPass, bool isHeld)
     {
         foreach (ref var pass in CollectionsMarshal.AsSpan(passes)[firstPass..])
-            pass = pass with { IsHeld = true };
+            pass = pass with { IsHeld = isHeld, MayBeHeld = !isHeld };
     }
 
     /// <summary>Has water flow as it did at another time.</summary>
