@@ -86,6 +86,9 @@ public sealed class RenderScene
         {
             field = value;
             lastWorldFrom = null;
+            // The passes kept to be shown again hold the meshes and textures that they draw: a run would keep the menu's world alive.
+            if (!value)
+                lastWorld.Begin(default, World, Quality);
         }
     }
 

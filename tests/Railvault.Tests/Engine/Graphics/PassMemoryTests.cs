@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Railvault.Tests.Support;
 using SkiaSharp;
 
@@ -162,6 +163,30 @@ public sealed class PassMemoryTests : IDisposable
         RenderScene.Current.Build(list);
         Assert.False(RenderScene.Current.IsWorldHeld || WorldPass.IsHeld);
         Assert.True(cover.Enabled);
+    }
+
+    [Fact]
+    public void The_world_kept_to_be_held_lets_its_meshes_go_once_it_may_no_longer_be_held()
+    {
+        RenderScene.Current.MayHoldWorld = true;
+        var shown = ShowAMeshOnce();
+        RenderScene.Current.MayHoldWorld = false;
+        RenderScene.Current.Build(list);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(shown.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Mesh> ShowAMeshOnce()
+    {
+        var mesh = MeshBuilder.Make("crate", Smoothness.Prop, b => b.Box(Vector3.Zero, new(2), 0xFFFFFF));
+        var crate = App.Scene.Add(new Node("crate").At(-3, 0, 40)).Attach(new MeshRenderer { Mesh = mesh }).Node;
+        RenderScene.Current.Build(list);
+        Assert.Contains(list.Commands.ToArray(), command => command.Mesh == mesh);
+        crate.Destroy();
+        app.Step();
+        return new WeakReference<Mesh>(mesh);
     }
 
     private ref readonly DrawPass WorldPass => ref list.Passes[IndexOfWorld()];
