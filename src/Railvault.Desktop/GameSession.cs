@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using Railvault.Content;
 using Railvault.Content.Art;
@@ -38,13 +39,16 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
             var content = Task.Run(() => GameContent.Library);
             WarmUp.Begin();
             Task.Run(() => Rehearsal.Play(options.DataFolder));
+            // Opening the window keeps this thread for a good part of the start, and the first App needs no window to be made and
+            // launched: it is done meanwhile, on a thread of its own that ends with it and so keeps no App current.
+            var first = Task.Factory.StartNew(() => Launch(options, content.Result), TaskCreationOptions.LongRunning);
             GameSession session;
             int exitCode;
             using (var window = GameWindow.Open(Title, options.Quality))
             using (var sound = new SoundOutput())
             {
                 session = new GameSession(options, window, sound, icon);
-                exitCode = session.Run(content.Result);
+                exitCode = session.Run(content.Result, first.Result);
             }
 
             // Only now: a failed thread that ended the process any sooner would unload the driver under the closing window.
@@ -61,33 +65,57 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         return icon;
     }
 
-    private int Run(ResourceLibrary content)
+    private int Run(ResourceLibrary content, LaunchedApp first)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         AppDomain.CurrentDomain.UnhandledException += (_, error) => HandOverToMainLoop((Exception)error.ExceptionObject);
 
-        var outcome = RunOneApp(content);
+        var outcome = RunOneApp(first);
         while (outcome == ExitRequest.Restart)
-            outcome = RunOneApp(content);
+            outcome = RunOneApp(Launch(options, content));
         return outcome == ExitRequest.Quit ? 0 : Failure;
     }
 
-    /// <summary>Gives how the App ended: none stands for an error.</summary>
-    private ExitRequest RunOneApp(ResourceLibrary content)
+    /// <summary>An App with its first scene, or with the error that its launch threw; no App where the data folder was unreadable.</summary>
+    private readonly record struct LaunchedApp(App? App, Exception? Error);
+
+    /// <summary>Makes an App and launches the game in it, on any thread: nothing of it needs the window.</summary>
+    private static LaunchedApp Launch(PlayOptions options, ResourceLibrary content)
     {
-        using var app = TryCreateApp(content);
+        var app = TryCreateApp(options, content);
+        if (app is null)
+            return default;
+        try
+        {
+            // Several steps may run between two frames, and the player presses what the last frame showed.
+            Ui.Current.PressesWaitForSight = true;
+            // Made before the game's own parts, as ever, so that its step in each frame comes before theirs; the window only hears it.
+            _ = AudioMixer.Instance;
+            GameHost.Launch(options.Launch);
+            return new LaunchedApp(app, null);
+        }
+        catch (Exception exception)
+        {
+            return new LaunchedApp(app, exception);
+        }
+    }
+
+    /// <summary>Gives how the App ended: none stands for an error.</summary>
+    private ExitRequest RunOneApp(LaunchedApp launched)
+    {
+        using var app = launched.App;
         if (app is null)
             return ExitRequest.None;
         try
         {
+            app.MakeCurrent();
+            if (launched.Error is { } error)
+                ExceptionDispatchInfo.Throw(error);
             RenderScene.Current.Quality = window.Quality;
-            // Several steps may run between two frames, and the player presses what the last frame showed.
-            Ui.Current.PressesWaitForSight = true;
             App.Set(new WindowLink(window));
             sound.Mixer = AudioMixer.Instance;
             App.Set<IPictureTaker>(new WindowPictures(window));
-            GameHost.Launch(options.Launch);
             icon.ContinueWith(painted => app.Post(() => window.SetIcon(painted.Result)));
             return RunFrames(app);
         }
@@ -106,7 +134,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
     }
 
     // Playing on without the preferences would overwrite them with defaults.
-    private App? TryCreateApp(ResourceLibrary content)
+    private static App? TryCreateApp(PlayOptions options, ResourceLibrary content)
     {
         try
         {
@@ -131,7 +159,9 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
     {
         var clock = new StepClock();
         var wasFocused = window.IsFocused;
-        var last = Stopwatch.GetTimestamp();
+        // The first scene is built and its first step is due now: waiting a step for it would hold back its first picture and every
+        // timer that it started.
+        var last = Stopwatch.GetTimestamp() - Stopwatch.Frequency / Time.StepsPerSecond;
         while (app.ExitRequest == ExitRequest.None)
         {
             input.Poll(App.Input);

@@ -100,6 +100,12 @@ internal sealed class ChallengeBoard
             BEGIN
                 UPDATE challenge_versions SET version = version + 1;
             END;
+            """,
+            // The bests of all time copied from the tournament came in before the triggers and had no version to raise, so a change of
+            // name or character left the first rows that a process keeps of them as they were.
+            """
+            INSERT INTO challenge_versions SELECT DISTINCT week, 0 FROM challenge_scores
+            WHERE week NOT IN (SELECT week FROM challenge_versions);
             """
         );
     }

@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Time.Testing;
 using Railvault.Core;
 using Railvault.Server.Activities;
 using Railvault.Server.Road;
@@ -8,26 +7,16 @@ using Railvault.Tests.Support;
 namespace Railvault.Tests.Server;
 
 /// <summary>What the week's activities grant: the wall's prizes, the cards that reels buy and the relic sets redeemed.</summary>
-public sealed class ActivityGrantTests : IDisposable
+public sealed class ActivityGrantTests() : OnePostedServer(Start)
 {
+    // Noon of a Monday on the server's calendar, the first day of an activity's week.
+    private static readonly DateTimeOffset Start = new(2026, 3, 2, 4, 0, 0, TimeSpan.Zero);
+
     private const string Phone = "13800138000";
     private static readonly string[] ExchangeSigned = ["tel", "userid", "t", "version", "goodsid"];
     private static readonly string[] PartsSigned = ["userid", "type", "debris", "t", "version"];
     private static readonly string[] RedeemSigned = ["tel", "userid", "t", "version"];
     private static readonly string[] PlayerSigned = ["userid", "t", "version"];
-
-    // Noon of a Monday on the server's calendar, the first day of an activity's week.
-    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 2, 4, 0, 0, TimeSpan.Zero));
-    private readonly PostedServer server;
-    private readonly Poster poster;
-
-    public ActivityGrantTests()
-    {
-        server = new PostedServer(clock);
-        poster = server.Poster;
-    }
-
-    public void Dispose() => server.Dispose();
 
     private void Pin(int kind) => File.WriteAllText(Path.Combine(server.Folder, ActivityRoutes.PickFile), $"{kind}");
 

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Railvault.Core;
 using Railvault.Server.Challenge;
 using Railvault.Server.Events;
@@ -7,27 +6,17 @@ using Railvault.Tests.Support;
 namespace Railvault.Tests.Server;
 
 /// <summary>What the weekly challenge's final ranking pays, to whom and on which day.</summary>
-public sealed class ChallengePrizeTests : IDisposable
+public sealed class ChallengePrizeTests() : OnePostedServer(Start)
 {
+    // A Monday morning on the server's calendar.
+    private static readonly DateTimeOffset Start = new(2026, 3, 2, 4, 0, 0, TimeSpan.Zero);
+
     private const long First = 4_910_001;
 
     /// <summary>Enough players, all above every rival, to reach each band of prizes.</summary>
     private const int Runners = 31;
 
     private static readonly string[] ByPlayer = ["userid", "t"];
-
-    // A Monday morning on the server's calendar.
-    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 3, 2, 4, 0, 0, TimeSpan.Zero));
-    private readonly PostedServer server;
-    private readonly Poster poster;
-
-    public ChallengePrizeTests()
-    {
-        server = new PostedServer(clock);
-        poster = server.Poster;
-    }
-
-    public void Dispose() => server.Dispose();
 
     /// <summary>isaward, type, awardtype and awardnum of the prize reply, or the refusal's code negated.</summary>
     private async Task<(int, int, int, int)> Award(Poster.Game game)
@@ -52,17 +41,7 @@ public sealed class ChallengePrizeTests : IDisposable
             ("address", address)
         );
 
-    /// <summary>Moves the server's clock on, a day at a time, to the next day whose announcement has <paramref name="code"/>.</summary>
-    private async Task DayAnnounced(int code, Poster.Game anyone)
-    {
-        for (var day = 0; day < 28; day++)
-        {
-            if (await poster.Code(anyone, "/game/challenge", ByPlayer, ("userid", anyone.Id), ("t", "1")) == code)
-                return;
-            clock.Advance(TimeSpan.FromDays(1));
-        }
-        Assert.Fail($"No day of four weeks announced the challenge with code {code}");
-    }
+    private Task DayAnnounced(int code, Poster.Game anyone) => poster.DayAnnounced(clock, code, anyone);
 
     /// <summary>The runners, logged in and ranked 1 to <see cref="Runners"/> by their scores of a prize week's Monday.</summary>
     private async Task<List<Poster.Game>> RankedRunners()

@@ -199,19 +199,23 @@ public sealed class MessageServerTests : IDisposable
     public async Task Peers_that_keep_connecting_and_saying_nothing_leave_a_newcomer_the_moments_it_needs_to_prove_its_player()
     {
         using var churning = new CancellationTokenSource();
-        // The workers connect and sleep on threads of their own, so that the server in this process keeps the pool's threads.
+        var rounds = 0;
+        // The workers connect and wait on threads of their own, so that the server in this process keeps the pool's threads. Each
+        // lets its crowd go once the server has greeted all of it: a crowd that came faster than the server sees it would only
+        // measure how busy the machine is.
         var churn = Enumerable
             .Range(0, 8)
             .Select(worker =>
                 Task.Factory.StartNew(
                     () =>
                     {
-                        for (var round = 0; !churning.IsCancellationRequested; round++)
+                        while (!churning.IsCancellationRequested)
                         {
                             // 40 at a time from each of 8 workers, from 64 addresses in all.
                             var silent = Enumerable.Range(0, 40).Select(i => Join(127, 0, 5, (byte)(1 + (worker * 8 + i) % 64))).ToList();
-                            Thread.Sleep(20);
+                            silent.ForEach(peer => Next(peer, "MsgWelcome"));
                             silent.ForEach(peer => peer.Dispose());
+                            Interlocked.Increment(ref rounds);
                         }
                     },
                     CancellationToken.None,
@@ -220,16 +224,22 @@ public sealed class MessageServerTests : IDisposable
                 )
             )
             .ToList();
+        // Until each worker's crowd, by the count, has come and gone once more.
+        void WhileTheCrowdComesAndGoes()
+        {
+            var from = Volatile.Read(ref rounds);
+            Bounded.Until(() => Volatile.Read(ref rounds) >= from + 8);
+        }
         try
         {
-            Thread.Sleep(300);
+            WhileTheCrowdComesAndGoes();
             using var game = Join(127, 0, 6, 1);
             Next(game, "MsgWelcome");
             // A login that takes its time while the crowd comes and goes.
-            Thread.Sleep(500);
+            WhileTheCrowdComesAndGoes();
             Send(game, Login(4000, proofs.Issue(4000)));
             Assert.True(Answers(game));
-            Thread.Sleep(500);
+            WhileTheCrowdComesAndGoes();
             Assert.True(Answers(game));
         }
         finally

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Time.Testing;
 using Railvault.Core;
 using Railvault.Server.MonthCard;
 using Railvault.Tests.Support;
@@ -6,27 +5,18 @@ using Railvault.Tests.Support;
 namespace Railvault.Tests.Server;
 
 /// <summary>The month card's days on the server's calendar, told apart by the server's own clock.</summary>
-public sealed class MonthCardDaysTests : IDisposable
+public sealed class MonthCardDaysTests() : OnePostedServer(Start)
 {
+    // Half a minute before midnight on the server's calendar, which runs eight hours ahead of UTC.
+    private static readonly DateTimeOffset Start = new(2026, 5, 4, 15, 59, 30, TimeSpan.Zero);
+
     private const long Id = 4_700_001;
 
     /// <summary>The last day looked at: two past the end of the three cards bought.</summary>
     private const int Last = 91;
     private static readonly string[] ByPlayer = ["userid"];
 
-    // Half a minute before midnight on the server's calendar, which runs eight hours ahead of UTC.
-    private readonly FakeTimeProvider clock = new(new DateTimeOffset(2026, 5, 4, 15, 59, 30, TimeSpan.Zero));
     private readonly string key = Convert.ToHexStringLower(Guid.NewGuid().ToByteArray());
-    private readonly PostedServer server;
-    private readonly Poster poster;
-
-    public MonthCardDaysTests()
-    {
-        server = new PostedServer(clock);
-        poster = server.Poster;
-    }
-
-    public void Dispose() => server.Dispose();
 
     /// <summary>What one day of a card shows and pays: the days left and whether today's reward was taken, before and after two claims.</summary>
     private sealed record Day(int Number, int DaysLeft, int Free, int FirstClaim, int SecondClaim, int DaysLeftAfter, int FreeAfter);

@@ -85,6 +85,45 @@ public sealed class PointerDriverTests : IDisposable
         Assert.Equal(UpgradeHelper.AnimState.Open, row.animState);
     }
 
+    [Theory]
+    [InlineData(false, Characters.CharacterType.lucy)]
+    [InlineData(true, Hoverboards.BoardType.starboard)]
+    public void A_showroom_strip_brings_a_far_item_to_its_middle_by_drags(bool ofBoards, object item)
+    {
+        var strip = OpenShowroom(ofBoards ? UIScreens.BOARD_SCREEN : UIScreens.CHARACTER_SCREEN);
+        var target = game.CellOf((Enum)item).Node;
+        var dragged = 0;
+        strip.centerer.scroller.Dragged += _ => dragged++;
+        Assert.NotSame(target, strip.centerer.scroller.Centered);
+
+        game.DragTo((Enum)item);
+
+        Assert.Same(target, strip.centerer.scroller.Centered);
+        Assert.True(dragged > 0, "The strip was not dragged.");
+    }
+
+    [Fact]
+    public void A_showroom_strip_that_a_drag_does_not_reach_fails_naming_the_screen_and_the_strip()
+    {
+        var strip = OpenShowroom(UIScreens.BOARD_SCREEN);
+        var scroller = strip.centerer.scroller;
+        var cover = new Node("Cover") { LocalPosition = scroller.Node.LocalPosition };
+        cover.Attach(new HitArea { Size = scroller.Rect.Size, Center = scroller.Rect.Center });
+        scroller.Node.Parent!.Add(cover);
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => game.DragTo(Hoverboards.BoardType.starboard));
+
+        Assert.Contains(UIScreens.BOARD_SCREEN.Name, refusal.Message);
+        Assert.Contains("Shelf/Strip", refusal.Message);
+    }
+
+    private ShowroomStrip OpenShowroom(ScreenKey screen)
+    {
+        game.OpenScreen(screen);
+        game.Advance(0.8f);
+        return game.Showroom.Strip;
+    }
+
     /// <summary>Puts in a control's place a twin of the same name and rectangle, which takes the pointer and does nothing.</summary>
     private static void MakeDeaf(HitArea control)
     {

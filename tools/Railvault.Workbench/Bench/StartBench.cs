@@ -44,6 +44,8 @@ public static class StartBench
             End(finger);
             End(game);
             finger?.Dispose();
+            if (finger is not null)
+                LetGoOfSpace(display);
             folder.Delete(recursive: true);
         }
 
@@ -56,6 +58,14 @@ public static class StartBench
                 Thread.Sleep(MillisecondsBetweenLooks);
             }
         }
+    }
+
+    // A finger killed between pressing and letting go leaves the key held on the display, which repeats it into the next launch and cuts
+    // that launch's first picture short.
+    private static void LetGoOfSpace(VirtualDisplay display)
+    {
+        using var release = Start(display, "xdotool", ["keyup", "space"]);
+        Ending.AwaitExit(release, Ending.Patience, "xdotool");
     }
 
     private static Process Start(VirtualDisplay display, string program, string[] arguments) =>

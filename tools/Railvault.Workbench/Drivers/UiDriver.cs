@@ -192,7 +192,7 @@ public static class UiDriver
         list.WorldRect.Intersect(Ui.Screen).Grown(1) is var view && view.Contains(area.WorldRect.Min) && view.Contains(area.WorldRect.Max);
 
     /// <summary>Drags slowly and holds before letting go, so that the list does not fly on; true when the list moved under the finger.</summary>
-    private static bool DragFollowed(this HeadlessApp app, Scroller list, Vector2 from, Vector2 to)
+    internal static bool DragFollowed(this HeadlessApp app, Scroller list, Vector2 from, Vector2 to)
     {
         const int Frames = 8;
         const int HeldFrames = 6;

@@ -204,6 +204,7 @@ public sealed class ShopExhibits : IExhibitSource
         yield return Confirmation("package", SecondConfirmType.package);
         yield return Confirmation("chooser", SecondConfirmType.package, () => UseChooser(0, 31, 79));
         yield return Confirmation("chooser-keys", SecondConfirmType.keys, () => UseChooser(31, 79));
+        yield return Confirmation("chooser-unlisted", SecondConfirmType.package, () => UseChooser());
         yield return Confirmation(
             "chooser-revive",
             SecondConfirmType.revive,

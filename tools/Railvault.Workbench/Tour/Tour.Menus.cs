@@ -71,14 +71,37 @@ public sealed partial class Tour
         // The tile opens whichever of its three screens was seen last.
         game.Press("Crew");
         game.Press("CharactersTab");
-        game.Browse(Characters.CharacterType.zoviv);
+        Choose(Characters.CharacterType.zoviv);
         game.Press("Outfit1");
         TakeShownItem("crew");
         game.Press("BoardsTab");
-        game.Browse(Hoverboards.BoardType.starboard);
+        Choose(Hoverboards.BoardType.starboard);
         TakeShownItem("boards");
         Expect(PlayerInfo.Instance is { currentThemeIndex: 1, currentHoverboard: Hoverboards.BoardType.starboard });
         BackOutToFront();
+    }
+
+    /// <summary>A mouse player drags the strip to the item, and then tries its arrows once each way.</summary>
+    private void Choose(Enum item)
+    {
+        if (!game.ByPointerAlone)
+        {
+            game.Browse(item);
+            return;
+        }
+        var strip = game.Showroom.Strip;
+        Expect(
+            strip.CenteredIndex != game.CellOf(item).Node.Require<OverlayIndex>().index,
+            $"{item} to stand away from the middle, for a drag to reach"
+        );
+        game.DragTo(item);
+        var (chosen, last) = (strip.CenteredIndex, strip.Cells.Count - 1);
+        var (away, back) = chosen == last ? ("Previous", "Next") : ("Next", "Previous");
+        game.Press(away);
+        Expect(strip.CenteredIndex != chosen, $"{away} to move the strip on from {item}");
+        game.Press(back);
+        game.Advance(SettleSeconds);
+        Expect(strip.CenteredIndex == chosen, $"{back} to bring the strip back to {item}");
     }
 
     /// <summary>Notes, for a round by pointer, each screen and popup that it leaves on the way.</summary>

@@ -97,5 +97,27 @@ public static partial class FileUtil
             if (File.GetLastWriteTimeUtc(target) > newest)
                 return;
         }
+        StepBehind(target, setPath);
+    }
+
+    /// <summary>
+    /// A file system holds write times up to a date of its own (ext4 a day in 2446), and stamps a file from a device set later with
+    /// that date: the rest of the set steps back behind the file just written, in the order it had, so that it is still the newest.
+    /// </summary>
+    private static void StepBehind(string target, string setPath)
+    {
+        var stamp = File.GetLastWriteTimeUtc(target);
+        var full = Path.GetFullPath(target);
+        var others = GetFilesForPath(setPath).Where(file => file.FullName != full).ToList();
+        try
+        {
+            // Oldest first, so that the order holds even if this is cut short.
+            for (var rank = others.Count - 1; rank >= 0; rank--)
+                others[rank].LastWriteTimeUtc = stamp - (rank + 1) * StampGaps[^1];
+        }
+        catch (Exception error) when (error.IsFileError())
+        {
+            Log.Warning("Could not correct a write time: " + error.Message);
+        }
     }
 }

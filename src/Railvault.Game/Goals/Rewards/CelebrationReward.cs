@@ -30,8 +30,13 @@ public sealed class CelebrationReward
     /// <summary>Which of the letters event's names was completed.</summary>
     public int characterEventCompleted;
 
-    /// <summary>Tells this reward from every other, also after a restart.</summary>
-    public long Uid { get; private set; } = App.Get<UidSource>().Next();
+    private long? uid;
+
+    /// <summary>
+    /// Tells this reward from every other, also after a restart. It is given when first asked for, as the profile queues the reward: the
+    /// saved rewards have been read by then, and a reward made before them would otherwise take an id that one of them holds.
+    /// </summary>
+    public long Uid => uid ??= App.Get<UidSource>().Next();
 
     /// <summary>The fields between commas; texts are escaped, so that they hold no comma and no semicolon.</summary>
     public override string ToString() =>
@@ -66,7 +71,7 @@ public sealed class CelebrationReward
         if (fields.Count < FieldCount)
             throw new FormatException($"'{text}' is not a reward.");
 
-        Uid = App.Get<UidSource>().Reserve(long.Parse(fields.Dequeue(), CultureInfo.InvariantCulture));
+        uid = App.Get<UidSource>().Reserve(long.Parse(fields.Dequeue(), CultureInfo.InvariantCulture));
         CelebrationRewardOrigin = Member<CelebrationRewardOrigin>();
         rewardType = Member<CelebrationRewardType>();
         amount = Number();

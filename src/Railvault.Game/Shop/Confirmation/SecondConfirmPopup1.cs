@@ -28,6 +28,10 @@ public sealed class SecondConfirmPopup1 : ConfirmPopup
     {
         // Nothing to pay for where no pack covers what is missing: only the close button stays.
         var methods = ThirdPaymentManager.instance.thirdPayment?.payType;
+        // A list that names no way to pay known here would leave the player only the close button: every way is offered then, as
+        // without settings.
+        if (methods is not null && !methods.Any(ThirdPaymentStruct.IsKnown))
+            methods = null;
         messageButtonObject.ActiveSelf = Offers(methods, ThirdPaymentStruct.TextMessage);
         weiXinButtonObject.ActiveSelf = Offers(methods, ThirdPaymentStruct.WeChat);
         aLiButtonObject.ActiveSelf = Offers(methods, ThirdPaymentStruct.Alipay);

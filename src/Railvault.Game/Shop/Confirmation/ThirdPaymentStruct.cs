@@ -26,6 +26,8 @@ public sealed class ThirdPaymentStruct
     public List<int> payType = [];
     public float discount = 1;
 
+    public static bool IsKnown(int method) => method is TextMessage or Alipay or WeChat;
+
     public bool ConfirmsOffers => gameover == 1;
     public bool UsesChooser => confirmType == 2;
 }

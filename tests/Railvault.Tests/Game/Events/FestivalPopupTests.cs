@@ -46,7 +46,13 @@ public sealed class FestivalPopupTests : IDisposable
             }
         );
         ActivityDataManager.instance.DownloadNow();
-        game.AdvanceUntil(() => SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall);
+        // The timed event is new to the player too, and its popup offers itself as soon as the front screen is up, ahead of every
+        // greeting: the first start lasts until it has, so that the next one is greeted by the holiday however slow the machine.
+        game.AdvanceUntil(() =>
+            SpecificActivity.CurrentSortId == SpecificActivitySystem.GreatWall
+            && PlayerInfo.Instance.lastTimeEventPopupHasBeenForcedShown
+                == RVEventsManagerController.instance.GetActiveEventManager(RVEventType.None)?.GetEventID()
+        );
 
         // The next start has the list from its cache by the time the front screen greets the player.
         game.Restart();

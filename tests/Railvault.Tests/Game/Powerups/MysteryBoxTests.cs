@@ -26,6 +26,22 @@ public class MysteryBoxTests
         Assert.Equal(0, PlayerInfo.Instance.amountOfSuperMysteryBoxesOpened);
     }
 
+    [Theory]
+    [InlineData(false, Characters.CharacterType.marlow), InlineData(true, Characters.CharacterType.tango)]
+    public void The_second_box_holds_a_token_of_Marlow_or_of_Tango_once_Marlow_is_complete(
+        bool marlowComplete,
+        Characters.CharacterType runner
+    )
+    {
+        using var app = new TestApp();
+        if (marlowComplete)
+            PlayerInfo.Instance.CollectToken(
+                Characters.CharacterType.marlow,
+                Characters.characterData[Characters.CharacterType.marlow].Price
+            );
+        Assert.Equal(runner, Rolls(MysteryBox.Type.Normal, 2)[1].characterType);
+    }
+
     [Fact]
     public void Loot_follows_the_weights_and_never_reaches_a_rows_maximum()
     {

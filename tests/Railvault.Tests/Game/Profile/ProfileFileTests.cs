@@ -190,6 +190,26 @@ public sealed class ProfileFileTests : IDisposable
         Assert.Equal((20, 20), (Player.amountOfCoins, App.Preferences.GetInt("coins")));
     }
 
+    /// <summary>A device's date can lie past the last write time that its file system holds (on ext4, a day in 2446).</summary>
+    [Theory]
+    [InlineData(2500)]
+    [InlineData(2999)]
+    public void Saves_on_a_far_future_date_survive_restarts(int year)
+    {
+        app.Clock.SetUtcNow(new DateTimeOffset(year, 6, 1, 12, 0, 0, TimeSpan.Zero));
+        for (var coins = 1; coins <= 7; coins++)
+        {
+            Player.amountOfCoins = coins;
+            Player.Save();
+        }
+        app.Restart();
+        Assert.Equal(7, Player.amountOfCoins);
+        Player.amountOfCoins = 8;
+        Player.Save();
+        app.Restart();
+        Assert.Equal(8, Player.amountOfCoins);
+    }
+
     [Fact]
     public void A_moved_profile_is_deleted_by_the_disk_writer_only_once_its_copy_is_on_disk_and_is_saved_no_more()
     {

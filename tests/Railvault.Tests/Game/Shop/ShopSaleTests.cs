@@ -9,20 +9,22 @@ namespace Railvault.Tests.Shop;
 public class ShopSaleTests : ShopTest
 {
     [Theory]
-    [InlineData(true), InlineData(false)]
-    public void Double_coins_cost_the_sale_price_only_while_the_sale_runs(bool isSaleOn)
+    [InlineData(true, "-50", true)]
+    [InlineData(false, "-50", false)]
+    // A sale of packs alone leaves double coins at their price.
+    [InlineData(true, null, false)]
+    public void Double_coins_cost_the_sale_price_only_while_a_sale_of_them_runs(bool isSaleOn, string? discount, bool isSalePrice)
     {
         Start();
         if (isSaleOn)
-            ShopDriver.StartDiscount(("double_coin_discount", "-50"));
-        else
-            Set("double_coin_discount", "-50");
+            ShopDriver.StartDiscount(("in_app_tier_1", "500"));
+        Set("double_coin_discount", discount);
         var row = ShowRow<DoubleCoinUpgradeHelper>(ShopRows.DoubleCoinsRow);
         row.Init();
 
         game.BuyWithBramblets(row.Node);
 
-        var price = (int)inAppData[isSaleOn ? inAppDoubleCoinsDiscount : inAppDoubleCoins].nPrice;
+        var price = (int)inAppData[isSalePrice ? inAppDoubleCoinsDiscount : inAppDoubleCoins].nPrice;
         Kill();
         Assert.Equal((true, StartingBramblets - price), (Player.hasDoubleCoins, Player.amountOfBramblets));
     }

@@ -401,6 +401,28 @@ public class SpendingTests : ShopTest
         Assert.Equal((UIScreens.SETTINGS_POPUP, sandbox), (game.Popup, Player.amountOfCoins > 0));
     }
 
+    /// <summary>A list that names no way to pay that the game knows would leave only the close button: all ways are offered then.</summary>
+    [Theory]
+    [InlineData(new int[0], "Message WeiXin ALi")]
+    [InlineData(new[] { 5, 12 }, "Message WeiXin ALi")]
+    [InlineData(new[] { 31, 79 }, "WeiXin ALi")]
+    [InlineData(new[] { 79, 79, 0 }, "Message WeiXin ALi")]
+    public void The_chooser_always_offers_a_way_to_pay_and_paying_by_it_buys_the_board(int[] methods, string offered)
+    {
+        Start(sandbox: true);
+        (PaymentSettings.confirmType, PaymentSettings.payType) = (2, [.. methods]);
+        BuyBoard(CheapestBoard);
+        game.Advance(0.4f);
+        var chooser = game.Screen<SecondConfirmPopup1>();
+
+        var shown = new[] { chooser.messageButtonObject, chooser.weiXinButtonObject, chooser.aLiButtonObject }.Where(button =>
+            button.ActiveSelf
+        );
+        Assert.Equal(offered, string.Join(" ", shown.Select(button => button.Name)));
+        Press(shown.First().Name);
+        Assert.Equal("yes", answers[^1]);
+    }
+
     [Theory]
     [InlineData(false, "Buy"), InlineData(true, "Cancel"), InlineData(true, "Buy")]
     public void A_confirmed_offer_is_granted_or_else_comes_back(bool sandbox, string button)
