@@ -29,6 +29,9 @@ public sealed class RenderScene
 
     /// <summary>The passes of the world as last drawn while it moved, to be shown again while it is held.</summary>
     private readonly DrawList lastWorld = new();
+
+    /// <summary>The look of the world in that frame: the sun follows the camera's heading, which may go on moving behind a cover.</summary>
+    private readonly WorldLook lastLook = new();
     private (Camera Camera, Area Pixels, Area Screen, Quality Quality)? lastWorldFrom;
     private int covers;
 
@@ -98,12 +101,14 @@ public sealed class RenderScene
     /// <summary>Replaces the list's contents with the present frame.</summary>
     public void Build(DrawList list)
     {
-        list.Begin(new Area(0, 0, App.Screen.Width, App.Screen.Height), World, Quality);
+        var screen = new Area(0, 0, App.Screen.Width, App.Screen.Height);
         var heldCamera = MayHoldWorld ? cameras.Find(camera => camera.IsRunning && camera.DrawsSky) : null;
+        var isShownAgain = heldCamera is not null && IsWorldHeld && lastWorldFrom == (heldCamera, heldCamera.PixelArea, screen, Quality);
+        list.Begin(screen, isShownAgain ? lastLook : World, Quality);
         foreach (var camera in cameras)
         {
             if (camera == heldCamera)
-                DrawHoldableWorld(list, camera);
+                DrawHoldableWorld(list, camera, isShownAgain);
             else if (camera.IsRunning)
                 DrawWorld(list, camera);
         }
@@ -157,12 +162,12 @@ public sealed class RenderScene
         return false;
     }
 
-    // A world that is held shows again the passes of the last frame in which it moved, so that the picture already made of them can be
-    // kept: the frame in which a cover comes draws nothing of the world anew. A window of another size or another quality draws it afresh.
-    private void DrawHoldableWorld(DrawList list, Camera camera)
+    // A world that is held shows again the passes of the last frame in which it moved, in the look of that frame, so that the picture
+    // already made of them can be kept: the frame in which a cover comes draws nothing of the world anew. A window of another size or
+    // another quality draws it afresh.
+    private void DrawHoldableWorld(DrawList list, Camera camera, bool isShownAgain)
     {
-        var from = (camera, camera.PixelArea, list.Screen, list.Quality);
-        if (IsWorldHeld && lastWorldFrom == from)
+        if (isShownAgain)
         {
             var first = list.Passes.Length;
             list.CopyPasses(lastWorld);
@@ -173,10 +178,11 @@ public sealed class RenderScene
         var firstPass = list.Passes.Length;
         DrawWorld(list, camera);
         list.MarkHolding(firstPass, isHeld: false);
-        lastWorld.Begin(list.Screen, list.World, list.Quality);
+        lastLook.Take(World);
+        lastWorld.Begin(list.Screen, lastLook, list.Quality);
         lastWorld.ShowWaterAt(list.Seconds);
         lastWorld.CopyPasses(list, firstPass);
-        lastWorldFrom = from;
+        lastWorldFrom = (camera, camera.PixelArea, list.Screen, list.Quality);
     }
 
     private void DrawWorld(DrawList list, Camera camera)

@@ -131,11 +131,15 @@ public sealed class PassMemoryTests : IDisposable
 
         cover.Enabled = true;
         var waited = cube.LocalPosition;
+        var sun = RenderScene.Current.World.SunDirection;
         for (var frame = 0; frame < 3; frame++)
         {
             app.Step();
+            // The sun follows the camera's heading, which may go on turning behind the cover.
+            RenderScene.Current.World.SunDirection = Vector3.Normalize(sun + new Vector3(0.1f * (frame + 1), 0, 0));
             RenderScene.Current.Build(list);
             Assert.True(WorldPass.IsHeld && Matches(Picture), $"frame {frame} under the cover");
+            Assert.Equal(sun, list.World.SunDirection);
         }
         Assert.Equal(waited, cube.LocalPosition);
 
