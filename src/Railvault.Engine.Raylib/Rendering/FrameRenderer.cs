@@ -38,6 +38,12 @@ internal sealed unsafe partial class FrameRenderer
     private RenderTarget? jagged;
     private RenderTarget? keptWorld;
     private bool isWorldKept;
+
+    /// <summary>Whether the jagged target still holds the world pass that was drawn last.</summary>
+    private bool jaggedHoldsWorld;
+
+    /// <summary>Whether the kept picture is that of the world pass that was drawn last.</summary>
+    private bool keptShowsLast;
     private int framesStill;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
@@ -207,25 +213,30 @@ internal sealed unsafe partial class FrameRenderer
             (framesStill, isWorldKept) = (0, false);
         }
 
-        if (!isWorldKept && framesStill < StillFramesBeforeKeeping)
+        // A held world is the pass drawn last: the picture of it that the last frame left is kept at once. A world that may be held
+        // keeps its smoothed picture as it is drawn, so that the frame in which the cover comes only shows it again.
+        var isHeldAgain = pass.IsHeld && framesStill > 0;
+        if (!isWorldKept && framesStill < StillFramesBeforeKeeping && !isHeldAgain && !pass.MayBeHeld)
         {
             var drawn = DrawJagged(pass, picture, covered: null);
             Rlgl.EnableFramebuffer(framebuffer);
             Confine(pass, picture);
             Smooth(drawn, pass);
+            keptShowsLast = false;
             return;
         }
-        if (!isWorldKept)
+        if (!isWorldKept && !(isHeldAgain && keptShowsLast))
         {
-            var still = DrawJagged(pass, picture, covered: null);
+            var still = isHeldAgain && jaggedHoldsWorld ? jagged! : DrawJagged(pass, picture, covered: null);
             // It only ever receives the smoothed picture.
             keptWorld = Resized(keptWorld, still.Size, hasDepth: false);
             Rlgl.EnableFramebuffer(keptWorld.Id);
             Rlgl.Viewport(0, 0, still.Size.Width, still.Size.Height);
             Rlgl.DisableScissorTest();
             Smooth(still, pass);
-            isWorldKept = true;
+            keptShowsLast = true;
         }
+        isWorldKept = isWorldKept || isHeldAgain || framesStill >= StillFramesBeforeKeeping;
         var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         Rlgl.EnableFramebuffer(framebuffer);
         Confine(pass, picture);
@@ -250,6 +261,7 @@ internal sealed unsafe partial class FrameRenderer
             Rlgl.DisableScissorTest();
         ClearColor(default);
         DrawContents(pass);
+        jaggedHoldsWorld = pass.DrawsSky;
         return jagged;
     }
 

@@ -123,6 +123,9 @@ public sealed class ClipPlayer : Behaviour
 
     protected override void Animate()
     {
+        // Behind a cover the world waits, and goes on from where it was once the cover lifts.
+        if (RenderScene.Current.HoldsStill(Node))
+            return;
         var seconds = Time.Delta;
 
         // By index, since an event's handler may add clips.

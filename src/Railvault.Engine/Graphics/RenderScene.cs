@@ -27,6 +27,14 @@ public sealed class RenderScene
 
     private (float Distance, float Slope) horizon = (float.MaxValue, 0);
 
+    /// <summary>The passes of the world as last drawn while it moved, to be shown again while it is held.</summary>
+    private readonly DrawList lastWorld = new();
+
+    /// <summary>The look of the world in that frame: the sun follows the camera's heading, which may go on moving behind a cover.</summary>
+    private readonly WorldLook lastLook = new();
+    private (Camera Camera, Area Pixels, Area Screen, Quality Quality)? lastWorldFrom;
+    private int covers;
+
     public static RenderScene Current => App.Get<RenderScene>();
 
     public WorldLook World { get; } = new();
@@ -71,13 +79,37 @@ public sealed class RenderScene
 
     public void RemoveOverlay(IOverlay overlay) => overlays.Remove(overlay);
 
+    /// <summary>
+    /// Whether a <see cref="WorldCover"/> may hold the world still. Where the world's motion is the game's own, as in a run, it may not.
+    /// </summary>
+    public bool MayHoldWorld
+    {
+        get;
+        set
+        {
+            field = value;
+            lastWorldFrom = null;
+            // The passes kept to be shown again hold the meshes and textures that they draw: a run would keep the menu's world alive.
+            if (!value)
+                lastWorld.Begin(default, World, Quality);
+        }
+    }
+
+    /// <summary>Whether the world stands still behind a cover: the first camera that draws the sky shows what it showed last.</summary>
+    public bool IsWorldHeld => covers > 0 && MayHoldWorld;
+
     /// <summary>Replaces the list's contents with the present frame.</summary>
     public void Build(DrawList list)
     {
-        list.Begin(new Area(0, 0, App.Screen.Width, App.Screen.Height), World, Quality);
+        var screen = new Area(0, 0, App.Screen.Width, App.Screen.Height);
+        var heldCamera = MayHoldWorld ? cameras.Find(camera => camera.IsRunning && camera.DrawsSky) : null;
+        var isShownAgain = heldCamera is not null && IsWorldHeld && lastWorldFrom == (heldCamera, heldCamera.PixelArea, screen, Quality);
+        list.Begin(screen, isShownAgain ? lastLook : World, Quality);
         foreach (var camera in cameras)
         {
-            if (camera.IsRunning)
+            if (camera == heldCamera)
+                DrawHoldableWorld(list, camera, isShownAgain);
+            else if (camera.IsRunning)
                 DrawWorld(list, camera);
         }
         foreach (var overlay in overlays)
@@ -86,6 +118,21 @@ public sealed class RenderScene
             overlay.Draw(list);
         }
     }
+
+    /// <summary>Whether the clips of a node wait while the world is held: those of the world do, those of an overlay go on.</summary>
+    public bool HoldsStill(Node node)
+    {
+        if (!IsWorldHeld || BelongsToOverlay(node))
+            return false;
+        foreach (var camera in cameras)
+        {
+            if (camera.IsRunning && camera.DrawsSky && (camera.CullingMask >> node.Layer & 1) != 0)
+                return true;
+        }
+        return false;
+    }
+
+    internal void Cover(int change) => covers += change;
 
     internal void Add(Camera camera) => cameras.Add(camera);
 
@@ -113,6 +160,29 @@ public sealed class RenderScene
                 return true;
         }
         return false;
+    }
+
+    // A world that is held shows again the passes of the last frame in which it moved, in the look of that frame, so that the picture
+    // already made of them can be kept: the frame in which a cover comes draws nothing of the world anew. A window of another size or
+    // another quality draws it afresh.
+    private void DrawHoldableWorld(DrawList list, Camera camera, bool isShownAgain)
+    {
+        if (isShownAgain)
+        {
+            var first = list.Passes.Length;
+            list.CopyPasses(lastWorld);
+            list.ShowWaterAt(lastWorld.Seconds);
+            list.MarkHolding(first, isHeld: true);
+            return;
+        }
+        var firstPass = list.Passes.Length;
+        DrawWorld(list, camera);
+        list.MarkHolding(firstPass, isHeld: false);
+        lastLook.Take(World);
+        lastWorld.Begin(list.Screen, lastLook, list.Quality);
+        lastWorld.ShowWaterAt(list.Seconds);
+        lastWorld.CopyPasses(list, firstPass);
+        lastWorldFrom = (camera, camera.PixelArea, list.Screen, list.Quality);
     }
 
     private void DrawWorld(DrawList list, Camera camera)

@@ -49,6 +49,15 @@ public sealed class WorldLook
             (SunDirection, Vignette, GroundLevel)
         );
 
+    /// <summary>Takes every value of another look.</summary>
+    public void Take(WorldLook other)
+    {
+        (Bend, BendStart, Drop, DropStart) = (other.Bend, other.BendStart, other.Drop, other.DropStart);
+        (FogEnabled, FogColor, FogStart, FogEnd) = (other.FogEnabled, other.FogColor, other.FogStart, other.FogEnd);
+        (SkyTop, SkyMiddle, SkyBottom, SkyOffset) = (other.SkyTop, other.SkyMiddle, other.SkyBottom, other.SkyOffset);
+        (SunDirection, Vignette, GroundLevel) = (other.SunDirection, other.Vignette, other.GroundLevel);
+    }
+
     /// <summary>
     /// Where the curved ground ends for an eye at this height: its distance along z, and the slope of the line of sight to it.
     /// </summary>

@@ -60,21 +60,23 @@ public static partial class Kit
         return Make("Popup", frame).Holding(shade, card);
     }
 
-    /// <summary>Dims everything behind it and shields it from the pointer.</summary>
+    /// <summary>Dims everything behind it and shields it from the pointer. The world behind stands still while it shows.</summary>
     public static Sprite Shade(float opacity = 0.62f) =>
         Picture(Skin.White, color: Tone.Night.WithAlpha(opacity))
             .Named("Shade")
             .FillingScreen()
             .FadingIn()
             .With(new HitArea())
+            .With(new WorldCover())
             .With(new Afterimage());
 
     /// <summary>
-    /// A whole menu screen: the backdrop, a band for the balances, a title and a back button, with the content over them.
+    /// A whole menu screen: the backdrop, a band for the balances, a title and a back button, with the content over them. The world
+    /// behind stands still while it shows, as it does behind a popup's shade: a screen over the front screen hides it, once faded in.
     /// </summary>
     public static ScreenFrame Screen(Words title, params ReadOnlySpan<Node> content)
     {
-        var (backdrop, heading, back) = (Backdrop(), ScreenTitle(title), BackButton());
+        var (backdrop, heading, back) = (Backdrop().With(new WorldCover()), ScreenTitle(title), BackButton());
         var header = Band(Tone.Header, ScreenFrame.HeaderHeight).At(0, (Ui.Height - ScreenFrame.HeaderHeight) / 2);
         var body = Group("Body", content).SlidingIn(0, -14).FadingIn();
         var frame = new ScreenFrame

@@ -102,6 +102,45 @@ public sealed class DrawList
             passes.RemoveAt(passes.Count - 1);
     }
 
+    /// <summary>
+    /// Adds copies of another list's passes from <paramref name="firstPass"/> on, with the placements and quads that they draw. These keep
+    /// their order and spacing, so that passes copied to where they were read from come out as they were.
+    /// </summary>
+    internal void CopyPasses(DrawList source, int firstPass = 0)
+    {
+        var copied = source.Passes[firstPass..];
+        var (placements, quads) = ((Low: int.MaxValue, High: 0), (Low: int.MaxValue, High: 0));
+        foreach (var pass in copied)
+        {
+            foreach (var command in source.Commands.Slice(pass.FirstCommand, pass.CommandCount))
+            {
+                ref var range = ref command.Kind == CommandKind.Quads ? ref quads : ref placements;
+                range = (Math.Min(range.Low, command.First), Math.Max(range.High, command.First + command.Count));
+            }
+        }
+        var (placementShift, quadShift) = (transforms.Count - placements.Low, quadVertices.Count / 4 - quads.Low);
+        if (placements.Low < placements.High)
+            transforms.AddRange(source.Transforms[placements.Low..placements.High]);
+        if (quads.Low < quads.High)
+            quadVertices.AddRange(source.QuadVertices[(quads.Low * 4)..(quads.High * 4)]);
+        foreach (var pass in copied)
+        {
+            Open(pass);
+            foreach (var command in source.Commands.Slice(pass.FirstCommand, pass.CommandCount))
+                Append(command with { First = command.First + (command.Kind == CommandKind.Quads ? quadShift : placementShift) });
+        }
+    }
+
+    /// <summary>Marks the passes from <paramref name="firstPass"/> on as those of a world held still, or of one that may be.</summary>
+    internal void MarkHolding(int firstPass, bool isHeld)
+    {
+        foreach (ref var pass in CollectionsMarshal.AsSpan(passes)[firstPass..])
+            pass = pass with { IsHeld = isHeld, MayBeHeld = !isHeld };
+    }
+
+    /// <summary>Has water flow as it did at another time.</summary>
+    internal void ShowWaterAt(double seconds) => Seconds = seconds;
+
     internal PassBuilder BeginScene(in DrawPass pass, Camera camera)
     {
         Open(pass);

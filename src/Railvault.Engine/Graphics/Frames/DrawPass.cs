@@ -28,6 +28,12 @@ public record struct DrawPass(PassKind Kind, Area Viewport)
 
     public bool IsShadowed { get; init; }
 
+    /// <summary>A world held still under a cover: the pass is the one drawn last, and its picture may be shown again as it was.</summary>
+    public bool IsHeld { get; init; }
+
+    /// <summary>A world that a cover may soon hold, whose picture is best kept as it is drawn.</summary>
+    public bool MayBeHeld { get; init; }
+
     public int FirstCommand { get; internal set; }
 
     public int CommandCount { get; internal set; }

@@ -128,6 +128,8 @@ public sealed partial class Game : Behaviour
         Character.OnCriticalHit += OnCriticalHit;
         enemies.Initialize();
         enemies.OnCatchPlayer += OnCatchPlayer;
+        // In the menus a popup's shade may hold the world still; in a run the world moves as the run does.
+        IsInTopMenu.OnChange += inTopMenu => RenderScene.Current.MayHoldWorld = inTopMenu;
         ResetSpeed();
         PrepareMainMenuPanel();
     }

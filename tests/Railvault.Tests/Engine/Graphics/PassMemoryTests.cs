@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Railvault.Tests.Support;
 using SkiaSharp;
 
@@ -110,6 +111,86 @@ public sealed class PassMemoryTests : IDisposable
         }
         RenderScene.Current.Build(list);
         Assert.False(Matches(picture, level), change);
+    }
+
+    [Fact]
+    public void A_covered_world_is_shown_as_last_drawn_and_its_clips_go_on_from_where_they_waited_once_the_cover_lifts()
+    {
+        var slide = new ClipBuilder("slide", 60, ClipEnding.Loop).Move("", t => new Vector3(4 * t, 0, 40)).Build();
+        var clips = cube.Attach(new ClipPlayer(slide));
+        clips.Play();
+        var cover = App.Scene.Add(new Node("shade")).Attach(new WorldCover());
+        cover.Enabled = false;
+        RenderScene.Current.MayHoldWorld = true;
+        app.Step(10);
+        var before = cube.LocalPosition.X;
+        app.Step();
+        Remember();
+        var stride = cube.LocalPosition.X - before;
+        Assert.True(stride > 0);
+
+        cover.Enabled = true;
+        var waited = cube.LocalPosition;
+        var sun = RenderScene.Current.World.SunDirection;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            app.Step();
+            // The sun follows the camera's heading, which may go on turning behind the cover.
+            RenderScene.Current.World.SunDirection = Vector3.Normalize(sun + new Vector3(0.1f * (frame + 1), 0, 0));
+            RenderScene.Current.Build(list);
+            Assert.True(WorldPass.IsHeld && Matches(Picture), $"frame {frame} under the cover");
+            Assert.Equal(sun, list.World.SunDirection);
+        }
+        Assert.Equal(waited, cube.LocalPosition);
+
+        // A screen of another shape has the world drawn afresh.
+        App.Screen.IsLandscape = true;
+        RenderScene.Current.Build(list);
+        Assert.False(WorldPass.IsHeld);
+        App.Screen.IsLandscape = false;
+        RenderScene.Current.Build(list);
+
+        cover.Enabled = false;
+        app.Step();
+        RenderScene.Current.Build(list);
+        Assert.False(WorldPass.IsHeld);
+        Assert.Equal(waited.X + stride, cube.LocalPosition.X, 4);
+    }
+
+    [Fact]
+    public void A_cover_holds_nothing_where_the_world_may_not_be_held()
+    {
+        var cover = App.Scene.Add(new Node("shade")).Attach(new WorldCover());
+        RenderScene.Current.MayHoldWorld = false;
+        Remember();
+        app.Step();
+        RenderScene.Current.Build(list);
+        Assert.False(RenderScene.Current.IsWorldHeld || WorldPass.IsHeld);
+        Assert.True(cover.Enabled);
+    }
+
+    [Fact]
+    public void The_world_kept_to_be_held_lets_its_meshes_go_once_it_may_no_longer_be_held()
+    {
+        RenderScene.Current.MayHoldWorld = true;
+        var shown = ShowAMeshOnce();
+        RenderScene.Current.MayHoldWorld = false;
+        RenderScene.Current.Build(list);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(shown.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Mesh> ShowAMeshOnce()
+    {
+        var mesh = MeshBuilder.Make("crate", Smoothness.Prop, b => b.Box(Vector3.Zero, new(2), 0xFFFFFF));
+        var crate = App.Scene.Add(new Node("crate").At(-3, 0, 40)).Attach(new MeshRenderer { Mesh = mesh }).Node;
+        RenderScene.Current.Build(list);
+        Assert.Contains(list.Commands.ToArray(), command => command.Mesh == mesh);
+        crate.Destroy();
+        app.Step();
+        return new WeakReference<Mesh>(mesh);
     }
 
     private ref readonly DrawPass WorldPass => ref list.Passes[IndexOfWorld()];

@@ -13,6 +13,12 @@ public sealed class ShowroomStrip : Behaviour
     /// <summary>How many cells on each side of the middle one are in view.</summary>
     public const int CellsInViewAside = (int)ViewReach;
 
+    /// <summary>
+    /// Models made in one step. A strip's first showing would otherwise make every model in view in the frame that the screen opens
+    /// in; made a few a step, they are all there within a few frames, while the screen still fades in.
+    /// </summary>
+    private const int ModelsMadePerStep = 2;
+
     private readonly List<StripCell> cells = [];
 
     /// <summary>The item that was in the middle already has been tapped.</summary>
@@ -79,12 +85,12 @@ public sealed class ShowroomStrip : Behaviour
 
     protected override void LateUpdate()
     {
-        var (grid, isCovered) = (Grid, IsCovered);
+        var (grid, isCovered, models) = (Grid, IsCovered, ModelsMadePerStep);
         foreach (var cell in cells)
         {
             var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
             var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, MathX.Smooth(distance / FocusReach));
-            cell.Present(isInView: !isCovered && distance < ViewReach, scale);
+            cell.Present(isInView: !isCovered && distance < ViewReach, scale, ref models);
         }
     }
 }

@@ -32,14 +32,18 @@ public sealed class StripCell : Behaviour
         (Model, buildModel) = (null, build);
     }
 
-    public void Present(bool isInView, float scale)
+    /// <param name="models">Models that may still be made in this step; one less if this cell makes its own.</param>
+    public void Present(bool isInView, float scale, ref int models)
     {
         face.ActiveSelf = isInView;
         if (!isInView)
             return;
         stand.Scaled(scale);
-        if (Model is null)
+        if (Model is null && models > 0)
+        {
             stand.Add(Model = buildModel());
+            models--;
+        }
         if (drawn != Markers)
             DrawMarkers();
     }
