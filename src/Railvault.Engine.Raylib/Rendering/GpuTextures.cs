@@ -55,7 +55,9 @@ internal sealed unsafe class GpuTextures : GpuCache<Texture, uint>
         return id;
     }
 
-    protected override bool CanUploadAgain(Texture texture) => texture.HasPixels;
+    // A picture that its paint function makes, such as a board's deck, is painted again when it is next drawn: a few milliseconds
+    // once, where keeping the card's copy of every board once shown would take the process's own memory for good.
+    protected override bool CanUploadAgain(Texture texture) => texture.CanBeRead;
 
     protected override void Free(uint id) => Rlgl.UnloadTexture(id);
 

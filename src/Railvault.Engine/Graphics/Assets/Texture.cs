@@ -73,6 +73,16 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         }
     }
 
+    /// <summary>Whether the whole picture can be read, if need be by painting it again with its paint function.</summary>
+    public bool CanBeRead
+    {
+        get
+        {
+            lock (gate)
+                return !onCardOnly || paint is not null && !paintedOver;
+        }
+    }
+
     /// <summary>A texture of the given colours, row by row from the top.</summary>
     public static Texture FromColors(string name, int width, int height, IReadOnlyList<Color> colors) =>
         new(

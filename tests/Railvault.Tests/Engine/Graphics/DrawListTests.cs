@@ -202,6 +202,8 @@ public sealed class DrawListTests : IDisposable
         }
 
         Assert.Equal((true, false), (kept.HasPixels, page.HasPixels));
+        // What was painted on the page since lives on the graphics card alone, which must keep its copy.
+        Assert.False(page.CanBeRead);
         Assert.Equal(3 * 3 + 33 * 2 + 4 * 2 - 1, handedOver[1].Count);
         Assert.All(handedOver[1], pixel => Assert.Equal(handedOver[0][pixel.Key], pixel.Value));
         Assert.Equal(copies[0], copies[1]);
@@ -243,7 +245,8 @@ public sealed class DrawListTests : IDisposable
         picture.ReadPixels(onlyChanged: false, (_, _, _) => { });
         picture.LetGoOfPixels();
         picture.Prepare();
-        Assert.Equal((false, 1), (picture.HasPixels, paintings));
+        // So the graphics card may let go of its copy too, and have it painted again when next drawn.
+        Assert.Equal((false, true, 1), (picture.HasPixels, picture.CanBeRead, paintings));
 
         Assert.Equal(1, picture.GetPixel(3, 3).G);
         Assert.Equal((true, 2), (picture.HasPixels, paintings));
