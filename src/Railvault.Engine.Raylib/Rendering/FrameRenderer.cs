@@ -211,10 +211,14 @@ internal sealed unsafe partial class FrameRenderer
         {
             stillWorld.Remember(list, pass, picture, levels);
             (framesStill, isWorldKept) = (0, false);
-            // A picture of the whole window, which without a graphics card takes the process's own memory; a world that moves, as
-            // the menus' does, would keep it for nothing until the next popup over a paused run.
-            keptWorld?.Dispose();
-            keptWorld = null;
+            // A picture of the whole window, which without a graphics card takes the process's own memory; a world that moves and
+            // that no cover may hold, as a run's, would keep it for nothing until the next popup over a paused run. One that may be
+            // held draws into it every frame.
+            if (!pass.MayBeHeld)
+            {
+                keptWorld?.Dispose();
+                keptWorld = null;
+            }
         }
 
         // A held world is the pass drawn last: the picture of it that the last frame left is kept at once. A world that may be held
