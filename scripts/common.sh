@@ -11,8 +11,12 @@ HEADLESS_PACKAGES=(xvfb xdotool)
 # The runtime settings the game is started with. The young generation of the managed heap is sized for a game: left alone, the
 # runtime sizes it after the processor's cache, up to tens of megabytes kept committed between collections, while a run allocates
 # next to nothing and the menus little. At 8 MB (the runtime reads the number in hexadecimal) the game keeps about 10 MB less, for
-# twice as many collections of a smaller generation in the menus. The runtime reads this setting only from the environment.
-GAME_RUNTIME=(DOTNET_GCgen0size=800000)
+# twice as many collections of a smaller generation in the menus. The runtime compiles a method again, fully optimised, once it has
+# been called 30 times; the start's own work (the rehearsal, the warm-up, the first screens) calls thousands of methods that often and
+# seldom again, and each second compiling leaves its code and the runtime's notes on it for good. At 256 calls (hexadecimal 100) some
+# 2,900 fewer methods are compiled twice in the bench's session and the peak is about 6 MB lower, while what a frame or a step runs is
+# called that often within seconds. The runtime reads both settings only from the environment.
+GAME_RUNTIME=(DOTNET_GCgen0size=800000 DOTNET_TC_CallCountThreshold=100)
 
 # Installs the Debian packages that are missing, or says how to. Scripts started together take turns, and each waits while another
 # package manager holds its locks.
