@@ -35,6 +35,12 @@ public sealed class RenderScene
     private (Camera Camera, Area Pixels, Area Screen, Quality Quality)? lastWorldFrom;
     private int covers;
 
+    /// <summary>The covers enabled since the last frame was built.</summary>
+    private readonly List<WorldCover> newCovers = [];
+
+    /// <summary>While a frame is built, the pieces that hold a new cover and wait for the next one.</summary>
+    private readonly HashSet<Node> waiting = [];
+
     public static RenderScene Current => App.Get<RenderScene>();
 
     public WorldLook World { get; } = new();
@@ -112,12 +118,30 @@ public sealed class RenderScene
             else if (camera.IsRunning)
                 DrawWorld(list, camera);
         }
-        foreach (var overlay in overlays)
+        // The world and a popup both drawn for the first time would make one frame that costs the two. A picture to be kept, which
+        // waits for every mesh, shows everything at once.
+        if (heldCamera is not null && IsWorldHeld && !isShownAgain && !list.WaitsForMeshes)
         {
-            list.Clip = null;
-            overlay.Draw(list);
+            foreach (var cover in newCovers)
+                waiting.Add(cover.Node.Parent ?? cover.Node);
+        }
+        newCovers.Clear();
+        try
+        {
+            foreach (var overlay in overlays)
+            {
+                list.Clip = null;
+                overlay.Draw(list);
+            }
+        }
+        finally
+        {
+            waiting.Clear();
         }
     }
+
+    /// <summary>Whether a piece of an overlay sits out the frame being built, as it holds a cover that came with the world's new picture.</summary>
+    public bool Waits(Node node) => waiting.Count > 0 && waiting.Contains(node);
 
     /// <summary>Whether the clips of a node wait while the world is held: those of the world do, those of an overlay go on.</summary>
     public bool HoldsStill(Node node)
@@ -132,7 +156,14 @@ public sealed class RenderScene
         return false;
     }
 
-    internal void Cover(int change) => covers += change;
+    internal void Cover(WorldCover cover, bool isOn)
+    {
+        covers += isOn ? 1 : -1;
+        if (isOn)
+            newCovers.Add(cover);
+        else
+            newCovers.Remove(cover);
+    }
 
     internal void Add(Camera camera) => cameras.Add(camera);
 

@@ -43,6 +43,8 @@ internal sealed class Survey
 
     private void Visit(Node node, float alpha, ClipRegion clip, bool lifted = false)
     {
+        if (RenderScene.Current.Waits(node))
+            return;
         var behaviours = node.Behaviours;
         if (node.Get<Panel>() is { } panel)
         {

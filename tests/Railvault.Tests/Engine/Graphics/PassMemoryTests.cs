@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Railvault.Content.Screens;
 using Railvault.Tests.Support;
 using SkiaSharp;
 
@@ -155,6 +156,33 @@ public sealed class PassMemoryTests : IDisposable
         RenderScene.Current.Build(list);
         Assert.False(WorldPass.IsHeld);
         Assert.Equal(waited.X + stride, cube.LocalPosition.X, 4);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    public void A_popup_that_comes_when_the_world_must_be_drawn_anew_shows_from_the_next_frame(
+        bool isWorldKept,
+        bool isPictureKept,
+        bool waits
+    )
+    {
+        RenderScene.Current.MayHoldWorld = true;
+        var frame = new DrawList { WaitsForMeshes = isPictureKept };
+        if (isWorldKept)
+            RenderScene.Current.Build(frame);
+        var model = new Node("gift").With(new Billboard { Sprite = EffectSprites.Glow, Size = new(20, 20) });
+        UiTestApp.AddRoot(order: 0).Add(Kit.Make("Popup", new Panel()).Holding(Kit.Shade(), Kit.Card(99, 99, model)));
+        app.Step();
+
+        RenderScene.Current.Build(frame);
+        Assert.Equal(!waits, frame.Passes.ToArray().Any(pass => pass.Kind == PassKind.Models));
+        Assert.Equal(isWorldKept, frame.Passes[0].IsHeld);
+
+        RenderScene.Current.Build(frame);
+        Assert.True(frame.Passes[0].IsHeld);
+        Assert.Contains(frame.Passes.ToArray(), pass => pass.Kind == PassKind.Models);
     }
 
     [Fact]
