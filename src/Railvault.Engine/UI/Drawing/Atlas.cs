@@ -44,8 +44,14 @@ internal sealed class Atlas
     private int pageFilled;
     private int frame;
 
+    // The rows that the atlas may fill before it makes room, as of the last frame begun.
+    private float room = PageHeight;
+
     // So that a crowded atlas makes room only after something new has come, and not in every frame.
     private bool hasNewcomers;
+
+    // Within a frame, room is made once for each page that would be opened.
+    private bool isMakingRoom;
 
     /// <summary>Size and Outline are in pixels; Shift is the part of a pixel by which the letter stands to the right.</summary>
     public readonly record struct GlyphKey(Typeface.Shape Shape, float Size, float Outline, float Shift);
@@ -75,10 +81,18 @@ internal sealed class Atlas
     {
         frame++;
         TakeInPaintedAside();
-        var room = Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight) / PageWidth;
+        room = Math.Max(ScreensKept * screenPixels.X * screenPixels.Y, PageWidth * PageHeight) / PageWidth;
         if (!hasNewcomers || RowsHandedOut() <= room)
             return;
         hasNewcomers = false;
+        ForgetUnused();
+        if (RowsHandedOut() > MostSpread * room)
+            Clear();
+    }
+
+    // What neither this frame nor the last drew gives its place up.
+    private void ForgetUnused()
+    {
         foreach (var shelf in shelves)
         {
             if (shelf.LastUsed < frame - 1)
@@ -89,8 +103,6 @@ internal sealed class Atlas
         foreach (var (key, _) in glyphs.Where(glyph => glyph.Value.Shelf.IsEmpty).ToList())
             glyphs.Remove(key);
         JoinEmptyNeighbours();
-        if (RowsHandedOut() > MostSpread * room)
-            Clear();
     }
 
     /// <summary>Forgets everything. What is still in use is painted again, over the old pages, when next drawn.</summary>
@@ -285,6 +297,21 @@ internal sealed class Atlas
         }
         if (snuggest >= 0)
             return TakeFrom(snuggest, height);
+        if (pageFilled + height > PageHeight && page + 1 >= PagesForRoom() && !isMakingRoom)
+        {
+            // A first frame full of newcomers would otherwise open a page beyond the room, which the next frame's forgetting leaves
+            // empty for good while the card keeps its copy. Making room now, as that frame would, keeps all that this frame draws.
+            isMakingRoom = true;
+            try
+            {
+                ForgetUnused();
+                return ShelfFor(width, height);
+            }
+            finally
+            {
+                isMakingRoom = false;
+            }
+        }
         if (pageFilled + height > PageHeight)
         {
             if (pageFilled < PageHeight)
@@ -328,4 +355,6 @@ internal sealed class Atlas
     }
 
     private int RowsHandedOut() => page * PageHeight + pageFilled;
+
+    private int PagesForRoom() => (int)MathF.Ceiling(MostSpread * room / PageHeight);
 }

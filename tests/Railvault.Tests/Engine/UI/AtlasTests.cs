@@ -39,6 +39,36 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_full_of_newcomers_takes_the_places_of_pictures_long_gone_rather_than_open_a_page_beyond_the_room()
+    {
+        HashSet<Texture> pages = [];
+        // On this screen two pages hold all the room: of these waves, either fits, but not both. A frame without them comes between.
+        foreach (var (count, smallest, step) in new[] { (60, 70f, 0.75f), (48, 115f, 0.6f) })
+        {
+            var discs = Enumerable
+                .Range(0, count)
+                .Select(disc => app.Show(Kit.Picture(Skin.Disc, smallest + disc * step, smallest + disc * step)))
+                .ToList();
+            var list = UiTestApp.Draw();
+            pages.UnionWith(list.Commands.ToArray().Select(command => command.Material.Texture!));
+            for (var quad = 0; quad < list.QuadVertices.Length; quad += 4)
+            {
+                var texture = list
+                    .Commands.ToArray()
+                    .First(command => command.First <= quad / 4 && quad / 4 < command.First + command.Count)
+                    .Material.Texture!;
+                Assert.Equal(255, Opacity(texture, Centre(list.QuadVertices[quad..(quad + 4)])));
+            }
+            discs.ForEach(disc => disc.Node.Destroy());
+            app.Step();
+            UiTestApp.Draw();
+            app.Step();
+        }
+
+        Assert.Equal(2, pages.Count);
+    }
+
+    [Fact]
     public void A_picture_that_keeps_its_pixels_comes_back_unpainted_after_the_atlas_forgets_it_and_looks_as_if_painted_in_place()
     {
         var paintings = new Dictionary<string, int> { ["kept"] = 0, ["plain"] = 0 };
