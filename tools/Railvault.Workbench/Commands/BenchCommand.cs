@@ -24,7 +24,7 @@ public sealed class BenchCommand : WorkbenchCommand
         ("frameOverReplay", 1.15),
         ("firstOpenMs", 100),
         ("lateServerStepMsP999", 4),
-        ("startSeconds", 3.5),
+        ("startSeconds", 2.5),
         ("peakRssMb", 450),
     ];
 
