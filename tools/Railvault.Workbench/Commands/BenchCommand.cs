@@ -22,10 +22,10 @@ public sealed class BenchCommand : WorkbenchCommand
         ("triangles", 120_000),
         ("drawCalls", 150),
         ("frameOverReplay", 1.15),
-        ("firstOpenMs", 100),
+        ("firstOpenMs", 50),
         ("lateServerStepMsP999", 4),
         ("startSeconds", 2.5),
-        ("peakRssMb", 450),
+        ("peakRssMb", 440),
     ];
 
     private readonly Option<string> only = new Option<string>("--only")
