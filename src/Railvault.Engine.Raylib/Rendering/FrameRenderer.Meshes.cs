@@ -186,7 +186,10 @@ internal sealed unsafe partial class FrameRenderer
         if (geometry.TriangleCount == 0)
             return;
 
-        Rlgl.EnableVertexArray(meshes.Get(geometry).Array);
+        var uploaded = meshes.Get(geometry);
+        Rlgl.EnableVertexArray(uploaded.Array);
+        if (!uploaded.HasUv)
+            GpuMeshes.SetMissingUv();
         if (command.Kind == CommandKind.Instances)
             GpuMeshes.BindInstances(instanceBuffer, command.First);
         SetDrawingState(command);

@@ -49,4 +49,26 @@ public sealed class CardVertexTests
         var bytes = MemoryMarshal.AsBytes(MemoryMarshal.CreateSpan(ref packed[0].SurfaceAndBones, 1)).ToArray();
         Assert.Equal([(byte)Surface.Water, 7, 200, 255], bytes);
     }
+
+    [Fact]
+    public void A_corner_without_a_picture_reaches_the_card_without_its_texture_coordinates()
+    {
+        var vertex = new Vertex(new(1.5f, -2.25f, 1e6f), Vector3.UnitY, new Rgba(10, 20, 30, 40), Surface.Water)
+        {
+            Bone = 7,
+            SecondBone = 200,
+            SecondWeight = 255,
+        };
+        var full = new CardVertex[1];
+        var plain = new PlainCardVertex[1];
+
+        CardVertex.Pack([vertex], full);
+        PlainCardVertex.Pack([vertex], plain);
+
+        Assert.Equal(24, Marshal.SizeOf<PlainCardVertex>());
+        Assert.Equal(
+            (full[0].Position, full[0].Normal, full[0].Color, full[0].SurfaceAndBones),
+            (plain[0].Position, plain[0].Normal, plain[0].Color, plain[0].SurfaceAndBones)
+        );
+    }
 }

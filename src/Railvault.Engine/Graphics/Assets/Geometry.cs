@@ -34,6 +34,7 @@ public sealed class Geometry
         Bounds = Enclose(vertices);
         boneBounds = EncloseByBone(vertices);
         HasWater = Array.Exists(vertices, vertex => vertex.Surface == Surface.Water);
+        WearsTexture = Array.Exists(vertices, vertex => !(vertex.Uv.X <= Vertex.NoUv.X));
     }
 
     public static Geometry Empty { get; } = new([], []);
@@ -62,6 +63,9 @@ public sealed class Geometry
 
     /// <summary>Whether any of it is water, whose pattern flows with the clock.</summary>
     public bool HasWater { get; }
+
+    /// <summary>Whether any corner has a texture coordinate; a shape without one looks the same whatever picture its material holds.</summary>
+    public bool WearsTexture { get; }
 
     /// <summary>By bone, a box round the vertices that the bone carries even in part; empty for a bone that carries none.</summary>
     public ReadOnlySpan<Bounds> BoneBounds => boneBounds;

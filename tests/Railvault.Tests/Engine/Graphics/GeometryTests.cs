@@ -19,6 +19,25 @@ public sealed class GeometryTests
         Assert.Equal(1, geometry.TriangleCount);
     }
 
+    // The card reads a first coordinate at or below -1 as no picture.
+    [Theory]
+    [InlineData(-1f, -1f, -1f, -1f, false)]
+    [InlineData(-1f, -1f, -3f, 0.5f, false)]
+    [InlineData(-1f, -1f, 0f, 0f, true)]
+    [InlineData(-1f, -1f, -0.99f, -1f, true)]
+    [InlineData(-1f, -1f, float.NaN, -1f, true)]
+    public void A_shape_wears_a_texture_if_any_corner_has_a_coordinate(float u1, float v1, float u2, float v2, bool wears)
+    {
+        Vertex[] vertices =
+        [
+            new(Vector3.Zero, Vector3.UnitZ, Color.White) { Uv = new(u1, v1) },
+            new(Vector3.UnitX, Vector3.UnitZ, Color.White) { Uv = new(u2, v2) },
+            new(Vector3.UnitY, Vector3.UnitZ, Color.White),
+        ];
+
+        Assert.Equal(wears, new Geometry(vertices, [0, 1, 2]).WearsTexture);
+    }
+
     [Fact]
     public void Letting_go_of_the_arrays_keeps_the_counts_and_boxes_and_refuses_to_read_them()
     {
