@@ -32,7 +32,35 @@ public sealed partial class MeshBuilder
             else
                 AddTriangle(cutIndices, a, b, c);
         }
-        return new Geometry(points.ToArray(ToVertex), cutIndices.ToArray(static index => index));
+        var corners = cutIndices.ToArray(static index => index);
+        return new Geometry(Welded(points.ToArray(ToVertex), corners), corners);
+    }
+
+    /// <summary>
+    /// Keeps one of each set of corners that are alike in every value, and points the triangles at it. Faces built one by one repeat
+    /// their shared corners, and a corner kept once is drawn the same and costs its memory once, here and on the card. The corners
+    /// stay in the order in which each first came.
+    /// </summary>
+    internal static Vertex[] Welded(Vertex[] vertices, int[] corners)
+    {
+        var kept = new Dictionary<Vertex, int>(vertices.Length);
+        var newIndex = new int[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            if (!kept.TryAdd(vertices[i], kept.Count))
+                newIndex[i] = kept[vertices[i]];
+            else
+                newIndex[i] = kept.Count - 1;
+        }
+        if (kept.Count == vertices.Length)
+            return vertices;
+
+        for (var corner = 0; corner < corners.Length; corner++)
+            corners[corner] = newIndex[corners[corner]];
+        var welded = new Vertex[kept.Count];
+        foreach (var (vertex, index) in kept)
+            welded[index] = vertex;
+        return welded;
     }
 
     private float DepthOf(int index) => points[index].Position.Z;

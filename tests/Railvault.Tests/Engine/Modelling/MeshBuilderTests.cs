@@ -75,6 +75,31 @@ public class MeshBuilderTests
         );
     }
 
+    [Fact]
+    public void Corners_alike_in_every_value_are_kept_once_and_the_triangles_stay_as_they_were()
+    {
+        Corner At(float x, float y, int paint = 0xFFFFFF) => new(new(x, y, 0), -Vector3.UnitZ, paint);
+        // Two triangles of a square, each with its own corners; a third that differs only in its paint keeps its own.
+        var square = Build(b =>
+        {
+            b.Triangle(At(0, 0), At(1, 0), At(1, 1));
+            b.Triangle(At(0, 0), At(1, 1), At(0, 1));
+            b.Triangle(At(0, 0), At(1, 1), At(0, 1, 0xFF0000));
+        });
+
+        static Vector3[] Sorted(IEnumerable<Vector3> corners) => [.. corners.OrderBy(p => p.X).ThenBy(p => p.Y)];
+        Vector3[][] drawn =
+        [
+            [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0)],
+            [new(0, 0, 0), new(0, 1, 0), new(1, 1, 0)],
+        ];
+
+        Assert.Equal((5, 3), (square.VertexCount, square.TriangleCount));
+        Assert.Equal([drawn[0], drawn[1], drawn[1]], Triangles(square).Select(Sorted));
+        var lastCorners = Enumerable.Range(square.IndexCount - 3, 3).Select(corner => square.Vertices[square.IndexAt(corner)]);
+        Assert.Contains(lastCorners, vertex => vertex.Color == new Rgba(255, 0, 0, 255));
+    }
+
     private static Geometry Build(Action<MeshBuilder> model) =>
         MeshBuilder.Make("test", new Smoothness(0.01f), model).GetGeometry(Detail.High);
 
