@@ -2,10 +2,15 @@ namespace Railvault.Engine.Animation;
 
 /// <summary>
 /// One bone's share of a clip: for each channel that it moves, samples spaced evenly from the clip's start to its end.
-/// Samples are changes to the bone's rest pose.
+/// Samples are changes to the bone's rest pose. A channel whose samples are all the same keeps one of them: the clips are baked
+/// with a sample for every bone at every step, and about a third of those channels hold still (hands, a cape in no wind).
 /// </summary>
 public sealed class BoneTrack(string bone, Vector3[]? offsets = null, Quaternion[]? turns = null, Vector3[]? scales = null)
 {
+    private readonly Vector3[]? offsets = Still(offsets);
+    private readonly Quaternion[]? turns = Still(turns);
+    private readonly Vector3[]? scales = Still(scales);
+
     /// <summary>The name of the node moved; empty for the player's own node.</summary>
     public string Bone { get; } = bone;
 
@@ -32,6 +37,11 @@ public sealed class BoneTrack(string bone, Vector3[]? offsets = null, Quaternion
 
         return pose;
     }
+
+    /// <summary>The one sample of a channel that does not change, or the samples as they are.</summary>
+    private static T[]? Still<T>(T[]? samples)
+        where T : IEquatable<T> =>
+        samples is { Length: > 1 } && Array.TrueForAll(samples, sample => sample.Equals(samples[0])) ? [samples[0]] : samples;
 
     private static Vector3 Sample(Vector3[] samples, float fraction)
     {

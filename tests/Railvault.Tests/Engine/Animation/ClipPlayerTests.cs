@@ -136,6 +136,29 @@ public sealed class ClipPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_channel_that_holds_still_keeps_its_pose_and_one_that_moves_only_at_its_end_still_moves()
+    {
+        var tilt = Rotations.Euler(new(0, 0, 30));
+        player.Add(
+            new ClipBuilder("reach", 10)
+                .Turn("arm", _ => new(0, 0, 30))
+                .Move("arm", t => t < 1 ? Vector3.Zero : new(0, 2, 0))
+                .Scale("hip", t => t > 0 ? Vector3.One : new(3))
+                .Build()
+        );
+        player.Play("reach");
+        foreach (var (time, height, scale) in new[] { (0f, 0f, 3f), (0.5f, 0, 1), (1, 2, 1) })
+        {
+            player["reach"].NormalizedTime = time;
+            player.Sample();
+            Assert.Equal(tilt.Z, arm.LocalRotation.Z, 1e-5f);
+            Assert.Equal(tilt.W, arm.LocalRotation.W, 1e-5f);
+            Assert.Equal(height, arm.LocalPosition.Y, 1e-5f);
+            Assert.Equal(scale, hip.LocalScale.X, 1e-5f);
+        }
+    }
+
+    [Fact]
     public void Playing_and_fading_allocate_nothing()
     {
         void Cycle()
