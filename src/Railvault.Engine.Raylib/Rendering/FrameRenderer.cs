@@ -23,6 +23,7 @@ internal sealed unsafe partial class FrameRenderer
     private const int StillFramesBeforeKeeping = 2;
 
     private readonly Gl gl;
+    private readonly bool drawsOnProcessor;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly QuadBuffer quads;
@@ -53,10 +54,11 @@ internal sealed unsafe partial class FrameRenderer
     public FrameRenderer(Gl gl, byte[] patternPixels, bool keepsUploads)
     {
         this.gl = gl;
+        drawsOnProcessor = gl.IsSoftware;
         meshes = new GpuMeshes(keepsUploads);
         textures = new GpuTextures(gl, keepsUploads);
         quads = new QuadBuffer(gl);
-        patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !gl.IsSoftware);
+        patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !drawsOnProcessor);
         quadProgram = new ShaderProgram(gl, "quad");
         skyProgram = new ShaderProgram(gl, "screen", "SKY");
         vignetteProgram = new ShaderProgram(gl, "screen");
@@ -257,6 +259,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        CatchUp();
         jagged = Resized(jagged, size);
         Rlgl.EnableFramebuffer(jagged.Id);
         Rlgl.Viewport(0, 0, size.Width, size.Height);
@@ -271,6 +274,18 @@ internal sealed unsafe partial class FrameRenderer
         DrawContents(pass);
         jaggedHoldsWorld = pass.DrawsSky;
         return jagged;
+    }
+
+    // A driver that draws on the processor sorts the triangles sent to each target into a batch of its own, and draws the batches on
+    // other threads while more are sent. It keeps every batch that it ever needed at one time, and each holds the memory of what it
+    // drew last until it is used again, for whatever comes: the first that is done. Left to run ahead, it would put the world into
+    // one batch in some frames and another in others, and each would keep a world's triangles. Waiting before a pass drawn apart puts
+    // it into the first batch every frame. What is waited for, the clear of the window and what was drawn there before, the smoothing
+    // of that pass would wait for anyway.
+    private void CatchUp()
+    {
+        if (drawsOnProcessor)
+            gl.Finish();
     }
 
     private void Smooth(RenderTarget drawn, in DrawPass pass)
