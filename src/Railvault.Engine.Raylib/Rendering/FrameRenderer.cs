@@ -45,6 +45,9 @@ internal sealed unsafe partial class FrameRenderer
 
     /// <summary>Whether the kept picture is that of the world pass that was drawn last.</summary>
     private bool keptShowsLast;
+
+    /// <summary>Whether the window's picture has been cleared for the frame being drawn.</summary>
+    private bool isWindowCleared;
     private int framesStill;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
@@ -78,8 +81,8 @@ internal sealed unsafe partial class FrameRenderer
         gl.Stream(instanceBuffer, list.Transforms);
         quads.Fill(list.QuadVertices);
         BindToSlot(PatternSlot, patterns);
-        Rlgl.EnableFramebuffer(framebuffer);
-        ClearAll();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        isWindowCleared = false;
         foreach (ref readonly var pass in list.Passes)
         {
             passNumber++;
@@ -88,8 +91,12 @@ internal sealed unsafe partial class FrameRenderer
             else if (list.Quality == Quality.Low && DeservesSmoothing(pass))
                 DrawSmoothed(pass, framebuffer, picture);
             else
+            {
+                AimAtWindow(framebuffer);
                 DrawPass(pass, picture);
+            }
         }
+        AimAtWindow(framebuffer);
         Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
         meshes.EndFrame();
@@ -127,10 +134,15 @@ internal sealed unsafe partial class FrameRenderer
         stillWorld.Forget();
     }
 
-    private void ClearAll()
+    // The window is cleared only once something is drawn into it, after a world drawn into a target of its own: the driver then has
+    // nothing of the frame's to finish before the world is sent, and the wait before it costs nothing.
+    private void AimAtWindow(uint framebuffer)
     {
+        Rlgl.EnableFramebuffer(framebuffer);
+        if (isWindowCleared)
+            return;
+        isWindowCleared = true;
         Rlgl.DisableScissorTest();
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         ClearColor(BarColor);
     }
 
@@ -193,7 +205,7 @@ internal sealed unsafe partial class FrameRenderer
                 ? InPixels(covers, picture)
                 : ((int, int, int, int)?)null;
         var drawn = DrawJagged(pass, picture, covered);
-        Rlgl.EnableFramebuffer(framebuffer);
+        AimAtWindow(framebuffer);
         Confine(pass, picture, covered);
         Smooth(drawn, pass);
     }
@@ -229,7 +241,7 @@ internal sealed unsafe partial class FrameRenderer
         if (!isWorldKept && framesStill < StillFramesBeforeKeeping && !isHeldAgain && !pass.MayBeHeld)
         {
             var drawn = DrawJagged(pass, picture, covered: null);
-            Rlgl.EnableFramebuffer(framebuffer);
+            AimAtWindow(framebuffer);
             Confine(pass, picture);
             Smooth(drawn, pass);
             keptShowsLast = false;
@@ -248,7 +260,7 @@ internal sealed unsafe partial class FrameRenderer
         }
         isWorldKept = isWorldKept || isHeldAgain || framesStill >= StillFramesBeforeKeeping;
         var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
-        Rlgl.EnableFramebuffer(framebuffer);
+        AimAtWindow(framebuffer);
         Confine(pass, picture);
         keptWorld!.CopyTo(framebuffer, left, bottom, width, height);
         Statistics = new FrameStatistics(Statistics.Triangles, Statistics.DrawCalls + 1);
@@ -280,8 +292,8 @@ internal sealed unsafe partial class FrameRenderer
     // other threads while more are sent. It keeps every batch that it ever needed at one time, and each holds the memory of what it
     // drew last until it is used again, for whatever comes: the first that is done. Left to run ahead, it would put the world into
     // one batch in some frames and another in others, and each would keep a world's triangles. Waiting before a pass drawn apart puts
-    // it into the first batch every frame. What is waited for, the clear of the window and what was drawn there before, the smoothing
-    // of that pass would wait for anyway.
+    // it into the first batch every frame. What is waited for, whatever the frame drew into the window before, the smoothing of that
+    // pass would wait for anyway.
     private void CatchUp()
     {
         if (drawsOnProcessor)
