@@ -23,6 +23,7 @@ internal sealed unsafe partial class FrameRenderer
     private const int StillFramesBeforeKeeping = 2;
 
     private readonly Gl gl;
+    private readonly bool drawsOnProcessor;
     private readonly GpuMeshes meshes;
     private readonly GpuTextures textures;
     private readonly QuadBuffer quads;
@@ -44,6 +45,9 @@ internal sealed unsafe partial class FrameRenderer
 
     /// <summary>Whether the kept picture is that of the world pass that was drawn last.</summary>
     private bool keptShowsLast;
+
+    /// <summary>Whether the window's picture has been cleared for the frame being drawn.</summary>
+    private bool isWindowCleared;
     private int framesStill;
     private (uint Framebuffer, uint Texture)? shadowMap;
     private Matrix4x4 toShadowMap;
@@ -53,10 +57,11 @@ internal sealed unsafe partial class FrameRenderer
     public FrameRenderer(Gl gl, byte[] patternPixels, bool keepsUploads)
     {
         this.gl = gl;
+        drawsOnProcessor = gl.IsSoftware;
         meshes = new GpuMeshes(keepsUploads);
         textures = new GpuTextures(gl, keepsUploads);
         quads = new QuadBuffer(gl);
-        patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !gl.IsSoftware);
+        patterns = SurfacePatterns.Upload(gl, patternPixels, anisotropic: !drawsOnProcessor);
         quadProgram = new ShaderProgram(gl, "quad");
         skyProgram = new ShaderProgram(gl, "screen", "SKY");
         vignetteProgram = new ShaderProgram(gl, "screen");
@@ -76,8 +81,8 @@ internal sealed unsafe partial class FrameRenderer
         gl.Stream(instanceBuffer, list.Transforms);
         quads.Fill(list.QuadVertices);
         BindToSlot(PatternSlot, patterns);
-        Rlgl.EnableFramebuffer(framebuffer);
-        ClearAll();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
+        isWindowCleared = false;
         foreach (ref readonly var pass in list.Passes)
         {
             passNumber++;
@@ -86,8 +91,12 @@ internal sealed unsafe partial class FrameRenderer
             else if (list.Quality == Quality.Low && DeservesSmoothing(pass))
                 DrawSmoothed(pass, framebuffer, picture);
             else
+            {
+                AimAtWindow(framebuffer);
                 DrawPass(pass, picture);
+            }
         }
+        AimAtWindow(framebuffer);
         Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
         meshes.EndFrame();
@@ -125,10 +134,15 @@ internal sealed unsafe partial class FrameRenderer
         stillWorld.Forget();
     }
 
-    private void ClearAll()
+    // The window is cleared only once something is drawn into it, after a world drawn into a target of its own: the driver then has
+    // nothing of the frame's to finish before the world is sent, and the wait before it costs nothing.
+    private void AimAtWindow(uint framebuffer)
     {
+        Rlgl.EnableFramebuffer(framebuffer);
+        if (isWindowCleared)
+            return;
+        isWindowCleared = true;
         Rlgl.DisableScissorTest();
-        Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         ClearColor(BarColor);
     }
 
@@ -191,7 +205,7 @@ internal sealed unsafe partial class FrameRenderer
                 ? InPixels(covers, picture)
                 : ((int, int, int, int)?)null;
         var drawn = DrawJagged(pass, picture, covered);
-        Rlgl.EnableFramebuffer(framebuffer);
+        AimAtWindow(framebuffer);
         Confine(pass, picture, covered);
         Smooth(drawn, pass);
     }
@@ -227,7 +241,7 @@ internal sealed unsafe partial class FrameRenderer
         if (!isWorldKept && framesStill < StillFramesBeforeKeeping && !isHeldAgain && !pass.MayBeHeld)
         {
             var drawn = DrawJagged(pass, picture, covered: null);
-            Rlgl.EnableFramebuffer(framebuffer);
+            AimAtWindow(framebuffer);
             Confine(pass, picture);
             Smooth(drawn, pass);
             keptShowsLast = false;
@@ -246,7 +260,7 @@ internal sealed unsafe partial class FrameRenderer
         }
         isWorldKept = isWorldKept || isHeldAgain || framesStill >= StillFramesBeforeKeeping;
         var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
-        Rlgl.EnableFramebuffer(framebuffer);
+        AimAtWindow(framebuffer);
         Confine(pass, picture);
         keptWorld!.CopyTo(framebuffer, left, bottom, width, height);
         Statistics = new FrameStatistics(Statistics.Triangles, Statistics.DrawCalls + 1);
@@ -257,6 +271,7 @@ internal sealed unsafe partial class FrameRenderer
     {
         var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         var size = new SKSizeI(Math.Max(1, width), Math.Max(1, height));
+        CatchUp();
         jagged = Resized(jagged, size);
         Rlgl.EnableFramebuffer(jagged.Id);
         Rlgl.Viewport(0, 0, size.Width, size.Height);
@@ -271,6 +286,18 @@ internal sealed unsafe partial class FrameRenderer
         DrawContents(pass);
         jaggedHoldsWorld = pass.DrawsSky;
         return jagged;
+    }
+
+    // A driver that draws on the processor sorts the triangles sent to each target into a batch of its own, and draws the batches on
+    // other threads while more are sent. It keeps every batch that it ever needed at one time, and each holds the memory of what it
+    // drew last until it is used again, for whatever comes: the first that is done. Left to run ahead, it would put the world into
+    // one batch in some frames and another in others, and each would keep a world's triangles. Waiting before a pass drawn apart puts
+    // it into the first batch every frame. What is waited for, whatever the frame drew into the window before, the smoothing of that
+    // pass would wait for anyway.
+    private void CatchUp()
+    {
+        if (drawsOnProcessor)
+            gl.Finish();
     }
 
     private void Smooth(RenderTarget drawn, in DrawPass pass)

@@ -46,6 +46,7 @@ internal sealed unsafe class Gl
 
     public readonly delegate* unmanaged<int, byte*> GetString = (delegate* unmanaged<int, byte*>)Find("glGetString");
     public readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
+    public readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
     public readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
     public readonly delegate* unmanaged<int, int, void> PixelStore = (delegate* unmanaged<int, int, void>)Find("glPixelStorei");
     public readonly delegate* unmanaged<int, void> GenerateMipmap = (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
