@@ -169,12 +169,7 @@ internal sealed unsafe partial class FrameRenderer
         Rlgl.DisableScissorTest();
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.AlphaPremultiply);
         while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < RehearsalMilliseconds && unrehearsed.TryDequeue(out var rehearse))
-        {
-            // A way drawn into both targets makes two batches; sent all at once, the ways would make the driver set up many batches,
-            // which it then keeps.
             rehearse(framebuffer);
-            CatchUp();
-        }
         if (unrehearsed.Count == 0)
         {
             rehearsalTarget.Dispose();
