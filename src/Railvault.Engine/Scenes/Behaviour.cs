@@ -6,10 +6,9 @@ namespace Railvault.Engine.Scenes;
 public abstract class Behaviour
 {
     private List<Routine>? routines;
-    private bool isCreated;
 
-    /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
-    private bool isDismantled;
+    // The switches share one byte: with a field each they took a word more of every behaviour.
+    private Switches switches = Switches.Enabled;
 
     /// <summary>The node that this behaviour is attached to.</summary>
     public Node Node { get; internal set; } = null!;
@@ -17,24 +16,50 @@ public abstract class Behaviour
     /// <summary>This behaviour's own switch. Its routines go on while it is off.</summary>
     public bool Enabled
     {
-        get;
+        get => Has(Switches.Enabled);
         set
         {
-            field = value;
+            Set(Switches.Enabled, value);
             if (Node is not null)
                 Synchronise();
         }
-    } = true;
+    }
 
     /// <summary>Enabled, on an active node of the live scene.</summary>
-    public bool IsRunning { get; private set; }
-    public bool IsDestroyed { get; private set; }
+    public bool IsRunning
+    {
+        get => Has(Switches.Running);
+        private set => Set(Switches.Running, value);
+    }
+
+    public bool IsDestroyed
+    {
+        get => Has(Switches.Destroyed);
+        private set => Set(Switches.Destroyed, value);
+    }
 
     /// <summary>Lower orders get their per-frame hooks first; equal orders in the order of creation.</summary>
     protected internal virtual int Order => 0;
 
     internal long Serial { get; set; }
-    internal bool IsStarted { get; set; }
+    internal bool IsStarted
+    {
+        get => Has(Switches.Started);
+        set => Set(Switches.Started, value);
+    }
+
+    private bool IsCreated
+    {
+        get => Has(Switches.Created);
+        set => Set(Switches.Created, value);
+    }
+
+    /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
+    private bool IsDismantled
+    {
+        get => Has(Switches.Dismantled);
+        set => Set(Switches.Dismantled, value);
+    }
 
     /// <summary>One bit for each per-frame list that holds this behaviour.</summary>
     internal int ListedIn { get; set; }
@@ -97,11 +122,11 @@ public abstract class Behaviour
     /// <summary>Raises the hooks that bring this behaviour in line with its own switch and its node. Any hook may change either.</summary>
     internal void Synchronise()
     {
-        if (isDismantled)
+        if (IsDismantled)
             return;
-        if (Node.IsActive && !isCreated)
+        if (Node.IsActive && !IsCreated)
         {
-            isCreated = true;
+            IsCreated = true;
             Raise(Hook.Created);
         }
         SetRunning(Node.IsActive && Enabled);
@@ -111,16 +136,31 @@ public abstract class Behaviour
 
     internal void Dismantle()
     {
-        if (isDismantled)
+        if (IsDismantled)
             return;
-        isDismantled = true;
+        IsDismantled = true;
         SetRunning(false);
-        if (isCreated)
+        if (IsCreated)
             Raise(Hook.Destroyed);
         IsDestroyed = true;
         StopRoutines();
         StopTimers();
     }
+
+    [Flags]
+    private enum Switches : byte
+    {
+        Enabled = 1,
+        Running = 2,
+        Destroyed = 4,
+        Started = 8,
+        Created = 16,
+        Dismantled = 32,
+    }
+
+    private bool Has(Switches which) => (switches & which) != 0;
+
+    private void Set(Switches which, bool on) => switches = on ? switches | which : switches & ~which;
 
     internal void Raise(Hook hook)
     {
