@@ -7,8 +7,7 @@ public abstract class Behaviour
 {
     private List<Routine>? routines;
 
-    // The switches share one byte: with a field each they took a word more of every behaviour.
-    private Switches switches = Switches.Enabled;
+    private Switches<Switch> switches = new(Switch.Enabled);
 
     /// <summary>The node that this behaviour is attached to.</summary>
     public Node Node { get; internal set; } = null!;
@@ -16,27 +15,18 @@ public abstract class Behaviour
     /// <summary>This behaviour's own switch. Its routines go on while it is off.</summary>
     public bool Enabled
     {
-        get => Has(Switches.Enabled);
+        get => switches[Switch.Enabled];
         set
         {
-            Set(Switches.Enabled, value);
+            switches[Switch.Enabled] = value;
             if (Node is not null)
                 Synchronise();
         }
     }
 
     /// <summary>Enabled, on an active node of the live scene.</summary>
-    public bool IsRunning
-    {
-        get => Has(Switches.Running);
-        private set => Set(Switches.Running, value);
-    }
-
-    public bool IsDestroyed
-    {
-        get => Has(Switches.Destroyed);
-        private set => Set(Switches.Destroyed, value);
-    }
+    public bool IsRunning => switches[Switch.Running];
+    public bool IsDestroyed => switches[Switch.Destroyed];
 
     /// <summary>Lower orders get their per-frame hooks first; equal orders in the order of creation.</summary>
     protected internal virtual int Order => 0;
@@ -44,21 +34,8 @@ public abstract class Behaviour
     internal long Serial { get; set; }
     internal bool IsStarted
     {
-        get => Has(Switches.Started);
-        set => Set(Switches.Started, value);
-    }
-
-    private bool IsCreated
-    {
-        get => Has(Switches.Created);
-        set => Set(Switches.Created, value);
-    }
-
-    /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
-    private bool IsDismantled
-    {
-        get => Has(Switches.Dismantled);
-        set => Set(Switches.Dismantled, value);
+        get => switches[Switch.Started];
+        set => switches[Switch.Started] = value;
     }
 
     /// <summary>One bit for each per-frame list that holds this behaviour.</summary>
@@ -122,11 +99,11 @@ public abstract class Behaviour
     /// <summary>Raises the hooks that bring this behaviour in line with its own switch and its node. Any hook may change either.</summary>
     internal void Synchronise()
     {
-        if (IsDismantled)
+        if (switches[Switch.Dismantled])
             return;
-        if (Node.IsActive && !IsCreated)
+        if (Node.IsActive && !switches[Switch.Created])
         {
-            IsCreated = true;
+            switches[Switch.Created] = true;
             Raise(Hook.Created);
         }
         SetRunning(Node.IsActive && Enabled);
@@ -136,31 +113,29 @@ public abstract class Behaviour
 
     internal void Dismantle()
     {
-        if (IsDismantled)
+        if (switches[Switch.Dismantled])
             return;
-        IsDismantled = true;
+        switches[Switch.Dismantled] = true;
         SetRunning(false);
-        if (IsCreated)
+        if (switches[Switch.Created])
             Raise(Hook.Destroyed);
-        IsDestroyed = true;
+        switches[Switch.Destroyed] = true;
         StopRoutines();
         StopTimers();
     }
 
     [Flags]
-    private enum Switches : byte
+    private enum Switch : byte
     {
         Enabled = 1,
         Running = 2,
         Destroyed = 4,
         Started = 8,
         Created = 16,
+
+        /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
         Dismantled = 32,
     }
-
-    private bool Has(Switches which) => (switches & which) != 0;
-
-    private void Set(Switches which, bool on) => switches = on ? switches | which : switches & ~which;
 
     internal void Raise(Hook hook)
     {
@@ -181,7 +156,7 @@ public abstract class Behaviour
     {
         if (running == IsRunning)
             return;
-        IsRunning = running;
+        switches[Switch.Running] = running;
         if (running)
             App.Scene.Enlist(this);
         Raise(running ? Hook.Enabled : Hook.Disabled);

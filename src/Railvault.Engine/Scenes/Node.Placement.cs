@@ -85,10 +85,10 @@ public sealed partial class Node
     {
         get
         {
-            if (Has(Flags.WorldIsStale))
+            if (flags[Flag.WorldIsStale])
             {
                 world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                Set(Flags.WorldIsStale, false);
+                flags[Flag.WorldIsStale] = false;
             }
             return ref world;
         }
@@ -134,9 +134,9 @@ public sealed partial class Node
     // A stale node's descendants are always stale too, so the walk can stop at the first one.
     private void InvalidateWorld()
     {
-        if (Has(Flags.WorldIsStale))
+        if (flags[Flag.WorldIsStale])
             return;
-        Set(Flags.WorldIsStale, true);
+        flags[Flag.WorldIsStale] = true;
         Displaced?.Invoke();
         if (children is null)
             return;

@@ -24,47 +24,37 @@ public sealed partial class Node(string name = "")
     /// <summary>This node's own switch.</summary>
     public bool ActiveSelf
     {
-        get => Has(Flags.ActiveSelf);
+        get => flags[Flag.ActiveSelf];
         set
         {
             if (ActiveSelf == value)
                 return;
-            Set(Flags.ActiveSelf, value);
+            flags[Flag.ActiveSelf] = value;
             RefreshActivity();
         }
     }
 
     /// <summary>In the live scene, and switched on together with all its ancestors.</summary>
-    public bool IsActive
-    {
-        get => Has(Flags.Active);
-        private set => Set(Flags.Active, value);
-    }
-
-    public bool IsDestroyed
-    {
-        get => Has(Flags.Destroyed);
-        private set => Set(Flags.Destroyed, value);
-    }
+    public bool IsActive => flags[Flag.Active];
+    public bool IsDestroyed => flags[Flag.Destroyed];
 
     /// <summary>Whether this root stays when another scene is loaded.</summary>
     public bool SurvivesSceneChange
     {
-        get => Has(Flags.SurvivesSceneChange);
-        set => Set(Flags.SurvivesSceneChange, value);
+        get => flags[Flag.SurvivesSceneChange];
+        set => flags[Flag.SurvivesSceneChange] = value;
     }
 
     internal bool IsSceneRoot
     {
-        get => Has(Flags.SceneRoot);
-        set => Set(Flags.SceneRoot, value);
+        get => flags[Flag.SceneRoot];
+        set => flags[Flag.SceneRoot] = value;
     }
 
-    // The node's switches share one byte: with a field each they took a word more of every node.
-    private Flags flags = Flags.ActiveSelf | Flags.WorldIsStale;
+    private Switches<Flag> flags = new(Flag.ActiveSelf | Flag.WorldIsStale);
 
     [System.Flags]
-    private enum Flags : byte
+    private enum Flag : byte
     {
         ActiveSelf = 1,
         Active = 2,
@@ -73,10 +63,6 @@ public sealed partial class Node(string name = "")
         SceneRoot = 16,
         WorldIsStale = 32,
     }
-
-    private bool Has(Flags flag) => (flags & flag) != 0;
-
-    private void Set(Flags flag, bool on) => flags = on ? flags | flag : flags & ~flag;
 
     /// <summary>Names from the root down, for messages.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
@@ -186,7 +172,7 @@ public sealed partial class Node(string name = "")
             if (child.Parent == this)
                 child.Dismantle();
         }
-        IsDestroyed = true;
+        flags[Flag.Destroyed] = true;
     }
 
     private void Unlink()
@@ -216,7 +202,7 @@ public sealed partial class Node(string name = "")
     {
         if (IsActive == ShouldBeActive)
             return;
-        IsActive = !IsActive;
+        flags[Flag.Active] = !IsActive;
         if (behaviours is not null)
             affected.AddRange(behaviours);
         if (children is null)
