@@ -6,10 +6,8 @@ namespace Railvault.Engine.Scenes;
 public abstract class Behaviour
 {
     private List<Routine>? routines;
-    private bool isCreated;
 
-    /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
-    private bool isDismantled;
+    private Switches<Switch> switches = new(Switch.Enabled);
 
     /// <summary>The node that this behaviour is attached to.</summary>
     public Node Node { get; internal set; } = null!;
@@ -17,24 +15,28 @@ public abstract class Behaviour
     /// <summary>This behaviour's own switch. Its routines go on while it is off.</summary>
     public bool Enabled
     {
-        get;
+        get => switches[Switch.Enabled];
         set
         {
-            field = value;
+            switches[Switch.Enabled] = value;
             if (Node is not null)
                 Synchronise();
         }
-    } = true;
+    }
 
     /// <summary>Enabled, on an active node of the live scene.</summary>
-    public bool IsRunning { get; private set; }
-    public bool IsDestroyed { get; private set; }
+    public bool IsRunning => switches[Switch.Running];
+    public bool IsDestroyed => switches[Switch.Destroyed];
 
     /// <summary>Lower orders get their per-frame hooks first; equal orders in the order of creation.</summary>
     protected internal virtual int Order => 0;
 
     internal long Serial { get; set; }
-    internal bool IsStarted { get; set; }
+    internal bool IsStarted
+    {
+        get => switches[Switch.Started];
+        set => switches[Switch.Started] = value;
+    }
 
     /// <summary>One bit for each per-frame list that holds this behaviour.</summary>
     internal int ListedIn { get; set; }
@@ -97,11 +99,11 @@ public abstract class Behaviour
     /// <summary>Raises the hooks that bring this behaviour in line with its own switch and its node. Any hook may change either.</summary>
     internal void Synchronise()
     {
-        if (isDismantled)
+        if (switches[Switch.Dismantled])
             return;
-        if (Node.IsActive && !isCreated)
+        if (Node.IsActive && !switches[Switch.Created])
         {
-            isCreated = true;
+            switches[Switch.Created] = true;
             Raise(Hook.Created);
         }
         SetRunning(Node.IsActive && Enabled);
@@ -111,15 +113,28 @@ public abstract class Behaviour
 
     internal void Dismantle()
     {
-        if (isDismantled)
+        if (switches[Switch.Dismantled])
             return;
-        isDismantled = true;
+        switches[Switch.Dismantled] = true;
         SetRunning(false);
-        if (isCreated)
+        if (switches[Switch.Created])
             Raise(Hook.Destroyed);
-        IsDestroyed = true;
+        switches[Switch.Destroyed] = true;
         StopRoutines();
         StopTimers();
+    }
+
+    [Flags]
+    private enum Switch : byte
+    {
+        Enabled = 1,
+        Running = 2,
+        Destroyed = 4,
+        Started = 8,
+        Created = 16,
+
+        /// <summary>Its last hooks are running or have run, and nothing that they switch may bring it back.</summary>
+        Dismantled = 32,
     }
 
     internal void Raise(Hook hook)
@@ -141,7 +156,7 @@ public abstract class Behaviour
     {
         if (running == IsRunning)
             return;
-        IsRunning = running;
+        switches[Switch.Running] = running;
         if (running)
             App.Scene.Enlist(this);
         Raise(running ? Hook.Enabled : Hook.Disabled);

@@ -4,7 +4,6 @@ namespace Railvault.Engine.Scenes;
 public sealed partial class Node
 {
     private Matrix4x4 world;
-    private bool worldIsStale = true;
 
     /// <summary>The world placement has gone stale. Not raised again until it has been read.</summary>
     internal event Action? Displaced;
@@ -86,10 +85,10 @@ public sealed partial class Node
     {
         get
         {
-            if (worldIsStale)
+            if (flags[Flag.WorldIsStale])
             {
                 world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                worldIsStale = false;
+                flags[Flag.WorldIsStale] = false;
             }
             return ref world;
         }
@@ -135,10 +134,12 @@ public sealed partial class Node
     // A stale node's descendants are always stale too, so the walk can stop at the first one.
     private void InvalidateWorld()
     {
-        if (worldIsStale)
+        if (flags[Flag.WorldIsStale])
             return;
-        worldIsStale = true;
+        flags[Flag.WorldIsStale] = true;
         Displaced?.Invoke();
+        if (children is null)
+            return;
         foreach (var child in children)
             child.InvalidateWorld();
     }

@@ -6,6 +6,8 @@ public sealed partial class Node
     public T? Get<T>()
         where T : class
     {
+        if (behaviours is null)
+            return null;
         foreach (var behaviour in behaviours)
         {
             if (behaviour is T match)
@@ -24,10 +26,10 @@ public sealed partial class Node
         where T : class
     {
         var match = Get<T>();
-        for (var i = 0; match is null && i < children.Count; i++)
+        for (var i = 0; match is null && i < (children?.Count ?? 0); i++)
         {
-            if (!activeOnly || children[i].ActiveSelf)
-                match = children[i].GetInChildren<T>(activeOnly);
+            if (!activeOnly || children![i].ActiveSelf)
+                match = children![i].GetInChildren<T>(activeOnly);
         }
         return match;
     }
@@ -44,11 +46,16 @@ public sealed partial class Node
     public void Collect<T>(List<T> found, bool activeOnly = false)
         where T : class
     {
-        foreach (var behaviour in behaviours)
+        if (behaviours is not null)
         {
-            if (behaviour is T match)
-                found.Add(match);
+            foreach (var behaviour in behaviours)
+            {
+                if (behaviour is T match)
+                    found.Add(match);
+            }
         }
+        if (children is null)
+            return;
         foreach (var child in children)
         {
             if (!activeOnly || child.ActiveSelf)
@@ -60,6 +67,8 @@ public sealed partial class Node
     public Node? Find(ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
+        if (children is null)
+            return null;
         var childName = slash < 0 ? path : path[..slash];
         foreach (var child in children)
         {
@@ -75,12 +84,12 @@ public sealed partial class Node
         if (activeOnly && !ActiveSelf)
             return null;
         var match = Name == nodeName ? this : null;
-        for (var i = 0; match is null && i < children.Count; i++)
-            match = children[i].FindDeep(nodeName, activeOnly);
+        for (var i = 0; match is null && i < (children?.Count ?? 0); i++)
+            match = children![i].FindDeep(nodeName, activeOnly);
         return match;
     }
 
-    public IEnumerable<Node> SelfAndDescendants() => children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    public IEnumerable<Node> SelfAndDescendants() => Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
 
     /// <summary>True also for the node itself.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;

@@ -6,8 +6,10 @@ namespace Railvault.Engine.Scenes;
 /// </summary>
 public sealed partial class Node(string name = "")
 {
-    private readonly List<Node> children = [];
-    private readonly List<Behaviour> behaviours = [];
+    // Most nodes are leaves and carry one behaviour, so a node makes each list only when its first child or behaviour comes, sized
+    // for what comes.
+    private List<Node>? children;
+    private List<Behaviour>? behaviours;
 
     public string Name { get; set; } = name;
     public string Tag { get; set; } = "";
@@ -16,30 +18,51 @@ public sealed partial class Node(string name = "")
     public int Layer { get; set; }
 
     public Node? Parent { get; private set; }
-    public IReadOnlyList<Node> Children => children;
-    public IReadOnlyList<Behaviour> Behaviours => behaviours;
+    public IReadOnlyList<Node> Children => children ?? (IReadOnlyList<Node>)[];
+    public IReadOnlyList<Behaviour> Behaviours => behaviours ?? (IReadOnlyList<Behaviour>)[];
 
     /// <summary>This node's own switch.</summary>
     public bool ActiveSelf
     {
-        get;
+        get => flags[Flag.ActiveSelf];
         set
         {
-            if (field == value)
+            if (ActiveSelf == value)
                 return;
-            field = value;
+            flags[Flag.ActiveSelf] = value;
             RefreshActivity();
         }
-    } = true;
+    }
 
     /// <summary>In the live scene, and switched on together with all its ancestors.</summary>
-    public bool IsActive { get; private set; }
-    public bool IsDestroyed { get; private set; }
+    public bool IsActive => flags[Flag.Active];
+    public bool IsDestroyed => flags[Flag.Destroyed];
 
     /// <summary>Whether this root stays when another scene is loaded.</summary>
-    public bool SurvivesSceneChange { get; set; }
+    public bool SurvivesSceneChange
+    {
+        get => flags[Flag.SurvivesSceneChange];
+        set => flags[Flag.SurvivesSceneChange] = value;
+    }
 
-    internal bool IsSceneRoot { get; set; }
+    internal bool IsSceneRoot
+    {
+        get => flags[Flag.SceneRoot];
+        set => flags[Flag.SceneRoot] = value;
+    }
+
+    private Switches<Flag> flags = new(Flag.ActiveSelf | Flag.WorldIsStale);
+
+    [System.Flags]
+    private enum Flag : byte
+    {
+        ActiveSelf = 1,
+        Active = 2,
+        Destroyed = 4,
+        SurvivesSceneChange = 8,
+        SceneRoot = 16,
+        WorldIsStale = 32,
+    }
 
     /// <summary>Names from the root down, for messages.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
@@ -53,6 +76,8 @@ public sealed partial class Node(string name = "")
     /// <summary>Appends children, which keep their local placement, and returns this node.</summary>
     public Node Add(params ReadOnlySpan<Node> nodes)
     {
+        if (children is null && nodes.Length > 0)
+            children = new(nodes.Length);
         foreach (var node in nodes)
             node.SetParent(this);
         return this;
@@ -72,7 +97,7 @@ public sealed partial class Node(string name = "")
         if (behaviour.Node is not null)
             throw new InvalidOperationException($"This {typeof(T).Name} already belongs to {behaviour.Node}.");
         behaviour.Node = this;
-        behaviours.Add(behaviour);
+        (behaviours ??= new(1)).Add(behaviour);
         behaviour.Synchronise();
         return behaviour;
     }
@@ -88,7 +113,7 @@ public sealed partial class Node(string name = "")
         if (parent is null)
             App.Scene.AddRoot(this);
         else
-            parent.children.Add(this);
+            (parent.children ??= new(1)).Add(this);
         InvalidateWorld();
         if (keepWorldPlacement)
             (Position, Rotation, WorldScale) = placement;
@@ -97,15 +122,17 @@ public sealed partial class Node(string name = "")
 
     public void SetSiblingIndex(int index)
     {
-        Parent?.children.Remove(this);
-        Parent?.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        if (Parent?.children is not { } siblings)
+            return;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     public Node SetLayerRecursively(int layer)
     {
         Layer = layer;
-        foreach (var child in children)
-            child.SetLayerRecursively(layer);
+        for (var i = 0; i < (children?.Count ?? 0); i++)
+            children![i].SetLayerRecursively(layer);
         return this;
     }
 
@@ -117,11 +144,11 @@ public sealed partial class Node(string name = "")
 
     public void DiscardChildren()
     {
-        foreach (var child in children.ToArray())
+        foreach (var child in Children.ToArray())
             child.Discard();
     }
 
-    internal void Remove(Behaviour behaviour) => behaviours.Remove(behaviour);
+    internal void Remove(Behaviour behaviour) => behaviours?.Remove(behaviour);
 
     internal void DestroyNow()
     {
@@ -134,20 +161,23 @@ public sealed partial class Node(string name = "")
 
     private void Dismantle()
     {
-        for (var i = 0; i < behaviours.Count; i++)
-            behaviours[i].Dismantle();
+        if (behaviours is not null)
+        {
+            for (var i = 0; i < behaviours.Count; i++)
+                behaviours[i].Dismantle();
+        }
         // A hook may have moved a child to safety meanwhile.
-        foreach (var child in children.ToArray())
+        foreach (var child in Children.ToArray())
         {
             if (child.Parent == this)
                 child.Dismantle();
         }
-        IsDestroyed = true;
+        flags[Flag.Destroyed] = true;
     }
 
     private void Unlink()
     {
-        Parent?.children.Remove(this);
+        Parent?.children?.Remove(this);
         Parent = null;
         if (IsSceneRoot)
             App.Scene.RemoveRoot(this);
@@ -172,8 +202,11 @@ public sealed partial class Node(string name = "")
     {
         if (IsActive == ShouldBeActive)
             return;
-        IsActive = !IsActive;
-        affected.AddRange(behaviours);
+        flags[Flag.Active] = !IsActive;
+        if (behaviours is not null)
+            affected.AddRange(behaviours);
+        if (children is null)
+            return;
         foreach (var child in children)
             child.SpreadActivity(affected);
     }
