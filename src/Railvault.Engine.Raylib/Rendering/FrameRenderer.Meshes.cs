@@ -118,10 +118,17 @@ internal sealed unsafe partial class FrameRenderer
         foreach (var look in figures)
             QueueRehearsal(new DrawCommand(CommandKind.Skinned, Rehearsed, Detail.Low, look, 0, 0));
         // The programs that cover a whole pass are first drawn in the front screen's first frame, behind the yard: the sky into a target
-        // of the smoothed passes' kind, and the finishes over the window's picture, the smoothing reading such a target.
+        // of the smoothed passes' kind, and the finishes over the window's picture, the smoothing reading such a target, as does the
+        // showing of a kept world.
         unrehearsed.Enqueue(_ => RehearseSky());
         foreach (var finish in (ShaderProgram[])[smoothingProgram, vignetteProgram])
             unrehearsed.Enqueue(framebuffer => RehearseFinish(finish, framebuffer));
+        unrehearsed.Enqueue(framebuffer =>
+        {
+            AimAtRehearsal(framebuffer);
+            Show(rehearsalTarget!, 0, 0);
+            Rlgl.DisableTexture();
+        });
     }
 
     private void QueueRehearsal(DrawCommand command) =>

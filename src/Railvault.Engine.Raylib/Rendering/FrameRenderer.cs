@@ -34,6 +34,7 @@ internal sealed unsafe partial class FrameRenderer
     private readonly ShaderProgram skyProgram;
     private readonly ShaderProgram vignetteProgram;
     private readonly ShaderProgram smoothingProgram;
+    private readonly ShaderProgram copyProgram;
     private readonly PassMemory stillWorld = new();
     private readonly List<Geometry?> worldLevels = [];
     private RenderTarget? jagged;
@@ -66,6 +67,7 @@ internal sealed unsafe partial class FrameRenderer
         skyProgram = new ShaderProgram(gl, "screen", "SKY");
         vignetteProgram = new ShaderProgram(gl, "screen");
         smoothingProgram = new ShaderProgram(gl, "screen", "SMOOTHING");
+        copyProgram = new ShaderProgram(gl, "screen", "COPY");
     }
 
     public FrameStatistics Statistics { get; private set; }
@@ -259,11 +261,22 @@ internal sealed unsafe partial class FrameRenderer
             keptShowsLast = true;
         }
         isWorldKept = isWorldKept || isHeldAgain || framesStill >= StillFramesBeforeKeeping;
-        var (left, bottom, width, height) = InPixels(pass.Viewport, picture);
         AimAtWindow(framebuffer);
         Confine(pass, picture);
-        keptWorld!.CopyTo(framebuffer, left, bottom, width, height);
-        Statistics = new FrameStatistics(Statistics.Triangles, Statistics.DrawCalls + 1);
+        var (left, bottom, _, _) = InPixels(pass.Viewport, picture);
+        Show(keptWorld!, left, bottom);
+    }
+
+    // A kept picture is drawn as one triangle rather than copied: a driver that draws on the processor copies between targets in a
+    // batch of its own, and sends what the window had before it in another, each of which it then keeps for good.
+    private void Show(RenderTarget kept, int left, int bottom)
+    {
+        copyProgram.Use();
+        copyProgram.Set("origin", new Vector2(left, bottom));
+        Rlgl.EnableTexture(kept.Texture);
+        Rlgl.DisableColorBlend();
+        // Counted as the copy it stands for, with no triangles of the frame's own.
+        CoverViewport(triangles: 0);
     }
 
     /// <summary>Draws a pass, or the part of it that <paramref name="covered"/> holds, by itself into a target of its viewport's size.</summary>
@@ -400,14 +413,14 @@ internal sealed unsafe partial class FrameRenderer
         CoverViewport();
     }
 
-    private void CoverViewport()
+    private void CoverViewport(int triangles = 1)
     {
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(noVertices);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.EnableDepthTest();
-        Count(1);
+        Count(triangles);
     }
 
     private void SetBend(ShaderProgram program, in DrawPass pass, in MaterialState material)

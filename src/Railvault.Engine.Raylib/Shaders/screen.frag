@@ -23,6 +23,14 @@ void main()
     pixel = vec4(high, 1.0);
 }
 
+#elif defined(COPY)
+
+// A picture of the viewport's size, shown as it is: each pixel reads its own texel.
+uniform sampler2D picture;
+uniform vec2 origin;
+
+void main() { pixel = texelFetch(picture, ivec2(gl_FragCoord.xy - origin), 0); }
+
 #else
 
 uniform vec4 vignette;
