@@ -25,7 +25,7 @@ public sealed class BenchCommand : WorkbenchCommand
         ("firstOpenMs", 50),
         ("lateServerStepMsP999", 4),
         ("startSeconds", 2.5),
-        ("peakRssMb", 440),
+        ("peakRssMb", 400),
     ];
 
     private readonly Option<string> only = new Option<string>("--only")
