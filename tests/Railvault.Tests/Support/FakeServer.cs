@@ -72,7 +72,10 @@ public sealed class FakeServer : IDisposable
 
     public string Address => $"http://{listener.LocalEndpoint}";
 
-    /// <summary>As much of it as arrived at once, which includes its headers.</summary>
+    /// <summary>
+    /// As much of the request that arrived last as arrived at once, which includes its headers. With several connections at once it is
+    /// any one of theirs; an answer is given its own request.
+    /// </summary>
     public string LastRequest { get; private set; } = "";
 
     /// <summary>A whole HTTP reply, which may claim a length other than its body's.</summary>
@@ -114,10 +117,13 @@ public sealed class FakeServer : IDisposable
         {
             try
             {
-                var request = new byte[4096];
-                LastRequest = Encoding.UTF8.GetString(request, 0, await socket.ReceiveAsync(request, stop.Token));
-                await answer(socket, LastRequest, stop.Token);
-                while (await socket.ReceiveAsync(request, stop.Token) > 0) { }
+                var buffer = new byte[4096];
+                // Connections are answered side by side: each answer gets the request of its own connection, never what another
+                // connection has since left in LastRequest.
+                var request = Encoding.UTF8.GetString(buffer, 0, await socket.ReceiveAsync(buffer, stop.Token));
+                LastRequest = request;
+                await answer(socket, request, stop.Token);
+                while (await socket.ReceiveAsync(buffer, stop.Token) > 0) { }
             }
             catch (Exception error) when (error is SocketException or OperationCanceledException or ObjectDisposedException)
             {
