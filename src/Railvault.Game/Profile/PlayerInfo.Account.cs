@@ -102,6 +102,16 @@ public sealed partial class PlayerInfo
         set => Change(Key.RunForSocialSystem, value);
     }
 
+    /// <summary>
+    /// The id under which <see cref="runForSocialSystem"/> goes to the friends system until the server has taken them all; empty
+    /// while none of them has gone out.
+    /// </summary>
+    public string friendReportId
+    {
+        get => Get(Key.FriendReportId);
+        set => Change(Key.FriendReportId, value);
+    }
+
     public int socialSystemBeatFellowNum
     {
         get => Get(Key.SocialSystemBeatFellowNum);

@@ -24,6 +24,9 @@ internal sealed class FriendStore
     /// <summary>Brags kept of each player, the latest.</summary>
     private const int MostBragsKept = 20;
 
+    /// <summary>The longest id of a progress report that the server keeps; the game's are 16 characters.</summary>
+    public const int LongestReportId = 64;
+
     private readonly ServerContext context;
 
     public FriendStore(ServerContext context)
@@ -73,6 +76,11 @@ internal sealed class FriendStore
                 PRIMARY KEY (sharer, issued, taker));
             CREATE TABLE friend_removals (remover INTEGER NOT NULL, removed INTEGER NOT NULL, at INTEGER NOT NULL,
                 PRIMARY KEY (remover, removed));
+            """,
+            // The last report of runs that each player's game sent under an id, and how many runs it has counted of it.
+            """
+            ALTER TABLE fellow_progress ADD COLUMN report TEXT NOT NULL DEFAULT '';
+            ALTER TABLE fellow_progress ADD COLUMN report_games INTEGER NOT NULL DEFAULT 0 CHECK (report_games >= 0);
             """
         );
     }
@@ -203,14 +211,27 @@ internal sealed class FriendStore
         await Database.ExecuteAsync($"UPDATE friendships SET award = MAX(award, {award}) WHERE player = {player} AND friend = {friend}")
         > 0;
 
-    /// <summary>A game's reported progress: its completed mission sets, more runs, and a score of this week.</summary>
-    public Task<int> RecordProgress(long player, int grade, int moreGames, long score) =>
+    /// <summary>
+    /// A game's reported progress: its completed mission sets, more runs, and a score of this week. Runs under the id of the player's
+    /// last report count only beyond as many as that report has brought already, so that a report sent again, with or without runs
+    /// played since, counts none twice; runs without an id count as they come.
+    /// </summary>
+    public Task<int> RecordProgress(long player, int grade, int moreGames, long score, string report = "") =>
         Database.TransactionAsync(sql =>
         {
+            var counted =
+                report != ""
+                && sql.Row($"SELECT report_games FROM fellow_progress WHERE player = {player} AND report = {report}") is [long before]
+                    ? (int)before
+                    : 0;
+            var (added, reportGames) = (Math.Max(0, moreGames - counted), report == "" ? 0 : Math.Max(moreGames, counted));
             sql.Execute(
                 $"""
-                INSERT INTO fellow_progress VALUES ({player}, {grade}, {moreGames})
-                ON CONFLICT (player) DO UPDATE SET grade = {grade}, games = MIN(games + {moreGames}, {int.MaxValue})
+                INSERT INTO fellow_progress (player, grade, games, report, report_games)
+                VALUES ({player}, {grade}, {added}, {report}, {reportGames})
+                ON CONFLICT (player) DO UPDATE SET grade = excluded.grade, games = MIN(games + excluded.games, {int.MaxValue}),
+                    report = CASE WHEN excluded.report = '' THEN report ELSE excluded.report END,
+                    report_games = CASE WHEN excluded.report = '' THEN report_games ELSE excluded.report_games END
                 """
             );
             sql.Execute(

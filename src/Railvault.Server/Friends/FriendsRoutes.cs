@@ -245,7 +245,9 @@ internal static class FriendsRoutes
     private static async Task<Answer> Progress(FriendStore store, Player me, Request request)
     {
         // A game reports the runs since its last report that went through; a thousand is more than anyone plays in between. The
-        // score is the game's whole number, as the fellows' lists carry it.
+        // score is the game's whole number, as the fellows' lists carry it. The runs may come under the id of a report, which a game
+        // sends again, with the runs played since, when it never heard that the report was taken.
+        var report = request["report"];
         if (
             !request.TryInt("grade", out var grade)
             || !request.TryInt("games", out var games)
@@ -253,9 +255,10 @@ internal static class FriendsRoutes
             || grade is < 0 or > 1000
             || games is < 0 or > 1000
             || score is < 0 or > int.MaxValue
+            || report.Length > FriendStore.LongestReportId
         )
             return Envelope.Refuse(Codes.BadRequest);
-        await store.RecordProgress(me.Id, (int)grade, (int)games, score);
+        await store.RecordProgress(me.Id, (int)grade, (int)games, score, report);
         return Envelope.Ok();
     }
 

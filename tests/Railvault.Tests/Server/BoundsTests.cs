@@ -25,11 +25,11 @@ public sealed class BoundsTests : IDisposable
         var (ann, bob) = (await poster.Player(2001), await poster.Player(2002));
         await Befriend(ann, bob);
 
-        Assert.Equal(Codes.BadRequest, await Progress(bob, long.MaxValue));
-        Assert.Equal(Codes.BadRequest, await Progress(bob, (long)int.MaxValue + 1));
-        Assert.Equal(0, await Progress(bob, int.MaxValue));
+        Assert.Equal(Codes.BadRequest, await poster.Progress(bob, long.MaxValue));
+        Assert.Equal(Codes.BadRequest, await poster.Progress(bob, (long)int.MaxValue + 1));
+        Assert.Equal(0, await poster.Progress(bob, int.MaxValue));
 
-        var list = await FriendList(ann);
+        var list = await poster.Fellows(ann);
         Assert.Equal(int.MaxValue, list.Single(entry => entry.userId == 2002).score);
     }
 
@@ -148,22 +148,5 @@ public sealed class BoundsTests : IDisposable
                 ("type", "1")
             )
         );
-    }
-
-    private Task<int> Progress(Poster.Game game, long score) =>
-        poster.Code(
-            game,
-            "/friend/submit",
-            ["userId", "grade", "games"],
-            ("userId", game.Id),
-            ("grade", "3"),
-            ("games", "0"),
-            ("score", $"{score}")
-        );
-
-    private async Task<List<FellowEntry>> FriendList(Poster.Game game)
-    {
-        var reply = await poster.Post(game, "/friend/friendList", ["userId"], ("userId", game.Id));
-        return JsonSerializer.Deserialize(reply, SocialJson.Reader.ReplyFellowList)!.data!.list!;
     }
 }

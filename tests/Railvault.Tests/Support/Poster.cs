@@ -1,7 +1,9 @@
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using Railvault.Core;
 using Railvault.Server.Road;
+using Railvault.Social;
 using Railvault.Workbench;
 
 namespace Railvault.Tests.Support;
@@ -40,6 +42,29 @@ internal sealed class Poster(IReadOnlyList<string> addresses, string salt) : IDi
         var reply = LenientJson.Parse(await Post(0, "/platform/login", null, [("userid", $"{id}"), ("key", key)], Household(from)));
         Assert.Equal(0, reply.Int("code", -1));
         return new Game($"{id}", reply.Member("data").Text("access_token"), from);
+    }
+
+    /// <summary>
+    /// The game's report to the fellow system: its completed mission sets, runs and a score of the week, with the id that its runs go
+    /// under, or none.
+    /// </summary>
+    public Task<int> Progress(Game game, long score, int grade = 3, int runs = 0, string report = "") =>
+        Code(
+            game,
+            "/friend/submit",
+            ["userId", "grade", "games"],
+            ("userId", game.Id),
+            ("grade", $"{grade}"),
+            ("games", $"{runs}"),
+            ("score", $"{score}"),
+            ("report", report)
+        );
+
+    /// <summary>The player's fellow list, the player's own entry last.</summary>
+    public async Task<List<FellowEntry>> Fellows(Game game)
+    {
+        var reply = await Post(game, "/friend/friendList", ["userId"], ("userId", game.Id));
+        return JsonSerializer.Deserialize(reply, SocialJson.Reader.ReplyFellowList)!.data!.list!;
     }
 
     /// <summary>Makes two players friends: the first asks, the second accepts.</summary>

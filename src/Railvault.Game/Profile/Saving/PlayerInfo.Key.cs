@@ -199,6 +199,7 @@ public sealed partial class PlayerInfo
         public static readonly SavedKey<string> DailyWordLastPayoutDate = Wiped.Day();
         public static readonly SavedKey<string> BookedBrambletMove = Kept.Text();
         public static readonly SavedKey<string> RedeemedCodes = Kept.Text();
+        public static readonly SavedKey<string> FriendReportId = Kept.Text();
 
         /// <summary>Every row, wiped and kept alike, in the file's order.</summary>
         public static IReadOnlyList<SavedKey> All => Table.Rows;

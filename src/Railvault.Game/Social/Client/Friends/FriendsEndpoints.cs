@@ -39,9 +39,12 @@ public static class FriendsEndpoints
         .Signed("SocialSystemZorvicInvite", "/friend/addSnsFriend", OnlineJson.Reader.PlainReply, "userId", "openId", "friendOpenId")
         .SignedBy("userId", "openId", "friendOpenId");
 
-    /// <summary>The score goes out but is not signed.</summary>
+    /// <summary>
+    /// The score goes out but is not signed, nor is "report": the id of the runs that "games" counts, under which the server counts
+    /// them once however often they are sent, or empty for runs that the server is to add as they come.
+    /// </summary>
     public static readonly Endpoint<PlainReply> SubmitUserInfo = Endpoint
-        .Signed("SocialSystemUserInfo", "/friend/submit", OnlineJson.Reader.PlainReply, "userId", "grade", "games", "score")
+        .Signed("SocialSystemUserInfo", "/friend/submit", OnlineJson.Reader.PlainReply, "userId", "grade", "games", "score", "report")
         .SignedBy("userId", "grade", "games");
 
     public static readonly Endpoint<Reply<RequestList>> InviteList = Endpoint

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Railvault.Online;
 using Railvault.Profile;
 
@@ -83,19 +84,35 @@ public sealed partial class SocialManager
         App.StartRoutine(SocialSystemUserInfo(mission, runForFriend, score));
 
     /// <summary>The grade sent is the profile's count of mission sets when the request is built, not <paramref name="mission"/>.</summary>
+    /// <remarks>
+    /// The profile's runs not yet reported go under one id until a report that carried them all has been taken. A report whose answer
+    /// was lost may have been counted all the same, and the next one carries its runs again with those played since: by the id the
+    /// server counts only what is new. The same holds for a report sent while another is on its way.
+    /// </remarks>
     public IEnumerator<Wait> SocialSystemUserInfo(int mission, int runForFriend, int score)
     {
+        var player = PlayerInfo.Instance;
+        var isPending = runForFriend > 0 && runForFriend == player.runForSocialSystem;
+        if (isPending && player.friendReportId == "")
+            player.friendReportId = NewReportId();
+        var report = isPending ? player.friendReportId : "";
         var call = GameServer.Send(
             FriendsEndpoints.SubmitUserInfo,
             OwnId,
-            GameServer.Wire(PlayerInfo.Instance.missionCompletedSum),
+            GameServer.Wire(player.missionCompletedSum),
             GameServer.Wire(runForFriend),
-            GameServer.Wire(score)
+            GameServer.Wire(score),
+            report
         );
         yield return call.Done;
-        if (Answered(call) && call.Succeeded)
-            PlayerInfo.Instance.runForSocialSystem = 0;
+        if (!Answered(call) || !call.Succeeded)
+            yield break;
+        // Runs played while it was on its way stay under the same id, for the next report to add.
+        if (!isPending || (player.friendReportId == report && player.runForSocialSystem == runForFriend))
+            (player.runForSocialSystem, player.friendReportId) = (0, "");
     }
+
+    private static string NewReportId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8));
 
     public void BeginSocialSystemGetRequestList() => App.StartRoutine(SocialSystemGetRequestList());
 
