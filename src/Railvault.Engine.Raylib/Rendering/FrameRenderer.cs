@@ -238,7 +238,8 @@ internal sealed unsafe partial class FrameRenderer
         }
 
         // A held world is the pass drawn last: the picture of it that the last frame left is kept at once. A world that may be held
-        // keeps its smoothed picture as it is drawn, so that the frame in which the cover comes only shows it again.
+        // keeps its smoothed picture as it is drawn, so that the frame in which the cover comes only shows it again. A world found as
+        // it was last drawn is in the jagged target still, unless a pass after it drew there, and the frame that keeps it smooths that.
         var isHeldAgain = pass.IsHeld && framesStill > 0;
         if (!isWorldKept && framesStill < StillFramesBeforeKeeping && !isHeldAgain && !pass.MayBeHeld)
         {
@@ -249,9 +250,9 @@ internal sealed unsafe partial class FrameRenderer
             keptShowsLast = false;
             return;
         }
-        if (!isWorldKept && !(isHeldAgain && keptShowsLast))
+        if (!isWorldKept && !(framesStill > 0 && keptShowsLast))
         {
-            var still = isHeldAgain && jaggedHoldsWorld ? jagged! : DrawJagged(pass, picture, covered: null);
+            var still = framesStill > 0 && jaggedHoldsWorld ? jagged! : DrawJagged(pass, picture, covered: null);
             // It only ever receives the smoothed picture.
             keptWorld = Resized(keptWorld, still.Size, hasDepth: false);
             Rlgl.EnableFramebuffer(keptWorld.Id);

@@ -113,16 +113,47 @@ public sealed class RealWindowTests
         }
     }
 
-    /// <summary>Pictures of a world that does not move, from drawn afresh to shown from the smoothed world kept, are all alike.</summary>
+    /// <summary>
+    /// Pictures of a world that does not move, from drawn afresh to shown from the smoothed world kept, are all alike, and so they are
+    /// with smoothed models drawn over it, which draw where the world was drawn before it is smoothed.
+    /// </summary>
     private static void AssertKeepsAStillWorld(GameWindow window)
     {
         window.Quality = Quality.Low;
-        using var drawn = window.Capture(scale: 0.5f);
-        for (var frame = 1; frame <= 4; frame++)
+        AssertFramesAlike("the world", scale: 0.5f);
+        var models = new ModelsOver(App.Scene.Add(new Node("models over the world")));
+        models.Root.Add(new Node("cube")).Attach(new MeshRenderer { Mesh = Cube });
+        RenderScene.Current.AddOverlay(models);
+        try
         {
-            using var again = window.Capture(scale: 0.5f);
-            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(again.Bytes), $"frame {frame} differs from the first");
+            // Another size, so that the world is drawn afresh and kept again.
+            AssertFramesAlike("the world under models", scale: 0.4f);
         }
+        finally
+        {
+            RenderScene.Current.RemoveOverlay(models);
+            models.Root.Destroy();
+        }
+
+        void AssertFramesAlike(string shown, float scale)
+        {
+            using var drawn = window.Capture(scale);
+            for (var frame = 1; frame <= 4; frame++)
+            {
+                using var again = window.Capture(scale);
+                Assert.True(drawn.Bytes.AsSpan().SequenceEqual(again.Bytes), $"{shown}: frame {frame} differs from the first");
+            }
+        }
+    }
+
+    private static readonly Mesh Cube = MeshBuilder.Make("cube", Smoothness.Prop, b => b.Box(Vector3.Zero, new(2), 0xFFFFFF));
+
+    /// <summary>Large enough on the screen to be smoothed by itself.</summary>
+    private sealed record ModelsOver(Node Root) : IOverlay
+    {
+        public int Order => int.MaxValue;
+
+        public void Draw(DrawList list) => list.AddModels(new ModelView(new(270, 480), PixelsPerUnit: 40), Root);
     }
 
     private static void AssertShowsSkyOverGround(GameWindow window, Quality quality)
