@@ -14,12 +14,16 @@ public sealed class ShowroomStrip : Behaviour
     public const int CellsInViewAside = (int)ViewReach;
 
     /// <summary>
-    /// Models made in one step. A strip's first showing would otherwise make every model in view in the frame that the screen opens
-    /// in; made a few a step, they are all there within a few frames, while the screen still fades in.
+    /// Models made for one frame. A strip's first showing would otherwise make every model in view in the frame that the screen opens
+    /// in, and draw each for the first time there; made a few a frame, they are all there within a few frames, while the screen still
+    /// fades in.
     /// </summary>
-    private const int ModelsMadePerStep = 2;
+    private const int ModelsMadePerFrame = 2;
 
     private readonly List<StripCell> cells = [];
+
+    /// <summary>The frames built when models were last made: where several steps run between two frames, the next wait for one more.</summary>
+    private int madeAfterFrames = -1;
 
     /// <summary>The item that was in the middle already has been tapped.</summary>
     public event Action? CenteredTapped;
@@ -85,12 +89,16 @@ public sealed class ShowroomStrip : Behaviour
 
     protected override void LateUpdate()
     {
-        var (grid, isCovered, models) = (Grid, IsCovered, ModelsMadePerStep);
+        var scene = RenderScene.Current;
+        var hasShownLast = !scene.MayStepBetweenFrames || scene.FramesBuilt != madeAfterFrames;
+        var (grid, isCovered, models) = (Grid, IsCovered, hasShownLast ? ModelsMadePerFrame : 0);
         foreach (var cell in cells)
         {
             var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
             var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, MathX.Smooth(distance / FocusReach));
             cell.Present(isInView: !isCovered && distance < ViewReach, scale, ref models);
         }
+        if (hasShownLast && models < ModelsMadePerFrame)
+            madeAfterFrames = scene.FramesBuilt;
     }
 }

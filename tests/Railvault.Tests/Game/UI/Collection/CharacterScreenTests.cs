@@ -270,6 +270,29 @@ public sealed class CharacterScreenTests : ShowroomTest
         Assert.Equal($"{before - 1}", badge.notificationLabel.Text);
     }
 
+    [Fact]
+    public void Where_steps_run_between_frames_the_strip_makes_two_models_for_each_frame_built()
+    {
+        RenderScene.Current.MayStepBetweenFrames = true;
+        Session.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        var cells = Session.Showroom.Strip.Cells;
+        int Made() => cells.Count(cell => cell.Model is not null);
+        Session.Step(8);
+        var made = new List<int> { Made() };
+        var frame = new DrawList();
+        while (made[^1] < cells.Count(cell => cell.face.IsActive) && made.Count < 10)
+        {
+            RenderScene.Current.Build(frame);
+            Session.Step(4);
+            made.Add(Made());
+        }
+
+        // None waits for a frame that is never drawn, and no frame shows more than two new ones however many steps ran before it.
+        Assert.Equal(2, made[0]);
+        Assert.True(made.Count is > 2 and < 10, string.Join(", ", made));
+        Assert.All(made.Zip(made.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 2));
+    }
+
     private void Open(Characters.CharacterType character)
     {
         Session.OpenScreen(UIScreens.CHARACTER_SCREEN);
