@@ -87,6 +87,9 @@ public sealed class ShowroomStrip : Behaviour
             Step(1);
     }
 
+    // The frame that the strip comes into sight in builds the whole screen: its models begin with the next one.
+    protected override void OnEnabled() => madeAfterFrames = RenderScene.Current.FramesBuilt;
+
     protected override void LateUpdate()
     {
         var scene = RenderScene.Current;

@@ -287,8 +287,8 @@ public sealed class CharacterScreenTests : ShowroomTest
             made.Add(Made());
         }
 
-        // None waits for a frame that is never drawn, and no frame shows more than two new ones however many steps ran before it.
-        Assert.Equal(2, made[0]);
+        // The frame that the screen opens in shows none, and no frame shows more than two new ones however many steps ran before it.
+        Assert.Equal(0, made[0]);
         Assert.True(made.Count is > 2 and < 10, string.Join(", ", made));
         Assert.All(made.Zip(made.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 2));
     }
