@@ -92,16 +92,33 @@ public sealed class ShowroomStrip : Behaviour
 
     protected override void LateUpdate()
     {
-        var scene = RenderScene.Current;
-        var hasShownLast = !scene.MayStepBetweenFrames || scene.FramesBuilt != madeAfterFrames;
-        var (grid, isCovered, models) = (Grid, IsCovered, hasShownLast ? ModelsMadePerFrame : 0);
-        foreach (var cell in cells)
+        var (grid, isCovered) = (Grid, IsCovered);
+        var (nearest, nearestDistance) = (-1, float.MaxValue);
+        for (var place = 0; place < cells.Count; place++)
         {
-            var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
+            var distance = Math.Abs(grid.Node.LocalPosition.X + cells[place].Node.LocalPosition.X) / grid.Cell.X;
             var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, MathX.Smooth(distance / FocusReach));
-            cell.Present(isInView: !isCovered && distance < ViewReach, scale, ref models);
+            cells[place].Present(isInView: !isCovered && distance < ViewReach, scale);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (place, distance);
         }
-        if (hasShownLast && models < ModelsMadePerFrame)
+        var scene = RenderScene.Current;
+        if (nearest >= 0 && (!scene.MayStepBetweenFrames || scene.FramesBuilt != madeAfterFrames) && MakeModelsAround(nearest))
             madeAfterFrames = scene.FramesBuilt;
+    }
+
+    /// <summary>From the cell in the middle outwards, so that the one in focus and its neighbours are filled first.</summary>
+    /// <returns>Whether any was made.</returns>
+    private bool MakeModelsAround(int middle)
+    {
+        var made = 0;
+        for (var aside = 0; aside <= CellsInViewAside + 1 && made < ModelsMadePerFrame; aside++)
+        {
+            if (middle - aside >= 0 && cells[middle - aside].TryMakeModel())
+                made++;
+            if (aside > 0 && made < ModelsMadePerFrame && middle + aside < cells.Count && cells[middle + aside].TryMakeModel())
+                made++;
+        }
+        return made > 0;
     }
 }
