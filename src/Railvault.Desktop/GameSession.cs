@@ -101,6 +101,7 @@ public sealed class GameSession(PlayOptions options, GameWindow window, SoundOut
         {
             // Several steps may run between two frames, and the player presses what the last frame showed.
             Ui.Current.PressesWaitForSight = true;
+            RenderScene.Current.MayStepBetweenFrames = true;
             // Made before the game's own parts, as ever, so that its step in each frame comes before theirs; the window only hears it.
             _ = AudioMixer.Instance;
             GameHost.Launch(options.Launch);

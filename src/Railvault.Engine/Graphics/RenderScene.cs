@@ -50,6 +50,15 @@ public sealed class RenderScene
     /// <summary>Samples a pixel: 0, 2, 4 or 8. Null leaves it to the quality.</summary>
     public int? Antialiasing { get; set; }
 
+    /// <summary>
+    /// Whether several steps may run between two frames shown, as in a window that shows a frame when its time comes. Where it is
+    /// false, each step stands for a frame of its own.
+    /// </summary>
+    public bool MayStepBetweenFrames { get; set; }
+
+    /// <summary>Frames built so far: whoever draws the scene builds one for each frame that it shows or captures.</summary>
+    public int FramesBuilt { get; private set; }
+
     /// <summary>Asks whoever draws this scene to compile every shader and build the cast now, and not in the middle of play.</summary>
     public bool WantsWarmUp { get; set; }
 
@@ -107,6 +116,7 @@ public sealed class RenderScene
     /// <summary>Replaces the list's contents with the present frame.</summary>
     public void Build(DrawList list)
     {
+        FramesBuilt++;
         var screen = new Area(0, 0, App.Screen.Width, App.Screen.Height);
         var heldCamera = MayHoldWorld ? cameras.Find(camera => camera.IsRunning && camera.DrawsSky) : null;
         var isShownAgain = heldCamera is not null && IsWorldHeld && lastWorldFrom == (heldCamera, heldCamera.PixelArea, screen, Quality);

@@ -8,7 +8,19 @@ namespace Railvault.Workbench;
 
 /// <summary>The game in a window, with its local server. It notes the slowest frame in the entrance of each screen, popup and panel.</summary>
 public sealed class WatchedGame(GameWindow window, int seed)
-    : HeadlessGame(seed, DefaultSettings with { FirstScene = LaunchSettings.StartScene, Offline = false }, ScreenDriver.AsReturningPlayer)
+    : HeadlessGame(
+        seed,
+        DefaultSettings with
+        {
+            FirstScene = LaunchSettings.StartScene,
+            Offline = false,
+        },
+        () =>
+        {
+            StepBetweenFramesAsTheGame();
+            ScreenDriver.AsReturningPlayer();
+        }
+    )
 {
     /// <summary>A window without a graphics card could not show every step in good time.</summary>
     private const int StepsPerShownFrame = 4;
@@ -31,6 +43,15 @@ public sealed class WatchedGame(GameWindow window, int seed)
 
     /// <summary>Whether its steps draw and time frames by themselves.</summary>
     public bool IsWatching { get; set; } = true;
+
+    /// <summary>As in the game's own window, several steps run between two frames shown.</summary>
+    private static void StepBetweenFramesAsTheGame() => RenderScene.Current.MayStepBetweenFrames = true;
+
+    public override void Restart(bool killed = false)
+    {
+        base.Restart(killed);
+        StepBetweenFramesAsTheGame();
+    }
 
     protected override void OnStepping() => stepStarted = Stopwatch.GetTimestamp();
 

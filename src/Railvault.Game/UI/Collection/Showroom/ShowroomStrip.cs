@@ -14,12 +14,16 @@ public sealed class ShowroomStrip : Behaviour
     public const int CellsInViewAside = (int)ViewReach;
 
     /// <summary>
-    /// Models made in one step. A strip's first showing would otherwise make every model in view in the frame that the screen opens
-    /// in; made a few a step, they are all there within a few frames, while the screen still fades in.
+    /// Models made for one frame. A strip's first showing would otherwise make every model in view in the frame that the screen opens
+    /// in, and draw each for the first time there; made a few a frame, they are all there within a few frames, while the screen still
+    /// fades in.
     /// </summary>
-    private const int ModelsMadePerStep = 2;
+    private const int ModelsMadePerFrame = 2;
 
     private readonly List<StripCell> cells = [];
+
+    /// <summary>The frames built when models were last made: where several steps run between two frames, the next wait for one more.</summary>
+    private int madeAfterFrames = -1;
 
     /// <summary>The item that was in the middle already has been tapped.</summary>
     public event Action? CenteredTapped;
@@ -83,14 +87,38 @@ public sealed class ShowroomStrip : Behaviour
             Step(1);
     }
 
+    // The frame that the strip comes into sight in builds the whole screen: its models begin with the next one.
+    protected override void OnEnabled() => madeAfterFrames = RenderScene.Current.FramesBuilt;
+
     protected override void LateUpdate()
     {
-        var (grid, isCovered, models) = (Grid, IsCovered, ModelsMadePerStep);
-        foreach (var cell in cells)
+        var (grid, isCovered) = (Grid, IsCovered);
+        var (nearest, nearestDistance) = (-1, float.MaxValue);
+        for (var place = 0; place < cells.Count; place++)
         {
-            var distance = Math.Abs(grid.Node.LocalPosition.X + cell.Node.LocalPosition.X) / grid.Cell.X;
+            var distance = Math.Abs(grid.Node.LocalPosition.X + cells[place].Node.LocalPosition.X) / grid.Cell.X;
             var scale = float.Lerp(FOCUSED_SCALE_FACTOR, DEFAULT_SCALE_FACTOR, MathX.Smooth(distance / FocusReach));
-            cell.Present(isInView: !isCovered && distance < ViewReach, scale, ref models);
+            cells[place].Present(isInView: !isCovered && distance < ViewReach, scale);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (place, distance);
         }
+        var scene = RenderScene.Current;
+        if (nearest >= 0 && (!scene.MayStepBetweenFrames || scene.FramesBuilt != madeAfterFrames) && MakeModelsAround(nearest))
+            madeAfterFrames = scene.FramesBuilt;
+    }
+
+    /// <summary>From the cell in the middle outwards, so that the one in focus and its neighbours are filled first.</summary>
+    /// <returns>Whether any was made.</returns>
+    private bool MakeModelsAround(int middle)
+    {
+        var made = 0;
+        for (var aside = 0; aside <= CellsInViewAside + 1 && made < ModelsMadePerFrame; aside++)
+        {
+            if (middle - aside >= 0 && cells[middle - aside].TryMakeModel())
+                made++;
+            if (aside > 0 && made < ModelsMadePerFrame && middle + aside < cells.Count && cells[middle + aside].TryMakeModel())
+                made++;
+        }
+        return made > 0;
     }
 }

@@ -32,20 +32,23 @@ public sealed class StripCell : Behaviour
         (Model, buildModel) = (null, build);
     }
 
-    /// <param name="models">Models that may still be made in this step; one less if this cell makes its own.</param>
-    public void Present(bool isInView, float scale, ref int models)
+    public void Present(bool isInView, float scale)
     {
         face.ActiveSelf = isInView;
         if (!isInView)
             return;
         stand.Scaled(scale);
-        if (Model is null && models > 0)
-        {
-            stand.Add(Model = buildModel());
-            models--;
-        }
         if (drawn != Markers)
             DrawMarkers();
+    }
+
+    /// <returns>Whether the cell was in view without its model, and has made it now.</returns>
+    public bool TryMakeModel()
+    {
+        if (!face.ActiveSelf || Model is not null)
+            return false;
+        stand.Add(Model = buildModel());
+        return true;
     }
 
     private void DrawMarkers()

@@ -270,6 +270,36 @@ public sealed class CharacterScreenTests : ShowroomTest
         Assert.Equal($"{before - 1}", badge.notificationLabel.Text);
     }
 
+    [Fact]
+    public void Where_steps_run_between_frames_the_strip_makes_two_models_for_each_frame_built_from_the_middle_out()
+    {
+        RenderScene.Current.MayStepBetweenFrames = true;
+        Session.OpenScreen(UIScreens.CHARACTER_SCREEN);
+        var strip = Session.Showroom.Strip;
+        var cells = strip.Cells;
+        int Made() => cells.Count(cell => cell.Model is not null);
+        Session.Step(8);
+        var made = new List<int> { Made() };
+        var firstMade = new List<int>();
+        var frame = new DrawList();
+        while (made[^1] < cells.Count(cell => cell.face.IsActive) && made.Count < 10)
+        {
+            RenderScene.Current.Build(frame);
+            Session.Step(4);
+            made.Add(Made());
+            if (firstMade.Count == 0)
+                firstMade.AddRange(Enumerable.Range(0, cells.Count).Where(place => cells[place].Model is not null));
+        }
+
+        // The frame that the screen opens in shows none, and no frame shows more than two new ones however many steps ran before it.
+        Assert.Equal(0, made[0]);
+        Assert.True(made.Count is > 2 and < 10, string.Join(", ", made));
+        Assert.All(made.Zip(made.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 1, 2));
+        // The one in focus comes first, with a neighbour.
+        var middle = strip.CenteredIndex!.Value;
+        Assert.Equal([middle - 1, middle], firstMade);
+    }
+
     private void Open(Characters.CharacterType character)
     {
         Session.OpenScreen(UIScreens.CHARACTER_SCREEN);
