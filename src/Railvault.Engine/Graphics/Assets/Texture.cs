@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Railvault.Engine.Graphics;
@@ -238,13 +239,15 @@ public sealed class Texture(string name, int width, int height, Action<SKCanvas>
         var pixels = PaintedPixels();
         var jobs = queued.ToArray();
         queued.Clear();
-        Parallel.For(
-            0,
-            jobs.Length,
+        // The largest first, and one at a time to whichever worker is free: the paintings end soon after the largest does, rather than
+        // when the worker that was handed it among a run of others has done them all.
+        Array.Sort(jobs, static (a, b) => ((long)b.Area.Width * b.Area.Height).CompareTo((long)a.Area.Width * a.Area.Height));
+        Parallel.ForEach(
+            Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
             () => new SKCanvas(pixels),
-            (i, _, worker) =>
+            (job, _, worker) =>
             {
-                PaintOn(worker, jobs[i].Area, jobs[i].Paint);
+                PaintOn(worker, job.Area, job.Paint);
                 return worker;
             },
             worker => worker.Dispose()

@@ -50,8 +50,8 @@ internal sealed class Atlas
     // So that a crowded atlas makes room only after something new has come, and not in every frame.
     private bool hasNewcomers;
 
-    // Within a frame, room is made once for each page that would be opened.
-    private bool isMakingRoom;
+    // The last frame in which room was made before its end: once is enough, for nothing that a frame draws can be forgotten in it.
+    private int roomMadeIn = -1;
 
     /// <summary>Size and Outline are in pixels; Shift is the part of a pixel by which the letter stands to the right.</summary>
     public readonly record struct GlyphKey(Typeface.Shape Shape, float Size, float Outline, float Shift);
@@ -297,22 +297,18 @@ internal sealed class Atlas
         }
         if (snuggest >= 0)
             return TakeFrom(snuggest, height);
-        if (pageFilled + height > PageHeight && page + 1 >= PagesForRoom() && !isMakingRoom)
+        var opensPage = pageFilled + height > PageHeight;
+        if ((opensPage ? (page + 1) * PageHeight : RowsHandedOut()) + height > MostSpread * room && roomMadeIn != frame)
         {
-            // A first frame full of newcomers would otherwise open a page beyond the room, which the next frame's forgetting leaves
-            // empty for good while the card keeps its copy. Making room now, as that frame would, keeps all that this frame draws.
-            isMakingRoom = true;
-            try
-            {
-                ForgetUnused();
-                return ShelfFor(width, height);
-            }
-            finally
-            {
-                isMakingRoom = false;
-            }
+            // A first frame full of newcomers would otherwise spread the pictures so far that the next frame starts afresh and paints
+            // all that is on the screen again, or open a page beyond the room, which the next frame's forgetting leaves empty for good
+            // while the card keeps its copy. Making room now, as that frame would, lets them take the places of pictures long gone and
+            // keeps all that this frame draws.
+            roomMadeIn = frame;
+            ForgetUnused();
+            return ShelfFor(width, height);
         }
-        if (pageFilled + height > PageHeight)
+        if (opensPage)
         {
             if (pageFilled < PageHeight)
                 shelves.Add(new(page, pageFilled, PageHeight - pageFilled));
@@ -355,6 +351,4 @@ internal sealed class Atlas
     }
 
     private int RowsHandedOut() => page * PageHeight + pageFilled;
-
-    private int PagesForRoom() => (int)MathF.Ceiling(MostSpread * room / PageHeight);
 }

@@ -69,6 +69,45 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_whose_newcomers_would_spread_the_atlas_takes_the_places_of_pictures_long_gone_so_that_the_next_paints_nothing_again()
+    {
+        var side = 100f;
+        // Between two groups that stay on the screen, one that goes: the newcomers that follow fit in the room it left.
+        var stays = Discs(10);
+        var goes = Discs(40);
+        stays.AddRange(Discs(10));
+        UiTestApp.Draw();
+        goes.ForEach(disc => disc.Node.Destroy());
+        for (var frame = 0; frame < 2; frame++)
+        {
+            app.Step();
+            UiTestApp.Draw();
+        }
+        app.Step();
+        side = 100.35f;
+        Discs(40);
+
+        var first = UiTestApp.Draw();
+        var places = Places(first);
+        app.Step();
+        Assert.Equal(places, Places(UiTestApp.Draw()));
+        Assert.All(places, place => Assert.Equal(255, Opacity(place.Page, place.Centre)));
+
+        List<Sprite> Discs(int count) => [.. Enumerable.Range(0, count).Select(_ => app.Show(Kit.Picture(Skin.Disc, side += 0.7f, side)))];
+
+        static List<(Texture Page, Vector2 Centre)> Places(DrawList list) =>
+            [
+                .. list
+                    .Commands.ToArray()
+                    .SelectMany(command =>
+                        Enumerable
+                            .Range(command.First, command.Count)
+                            .Select(quad => (command.Material.Texture!, Centre(list.QuadVertices[(quad * 4)..(quad * 4 + 4)])))
+                    ),
+            ];
+    }
+
+    [Fact]
     public void A_picture_that_keeps_its_pixels_comes_back_unpainted_after_the_atlas_forgets_it_and_looks_as_if_painted_in_place()
     {
         var paintings = new Dictionary<string, int> { ["kept"] = 0, ["plain"] = 0 };
