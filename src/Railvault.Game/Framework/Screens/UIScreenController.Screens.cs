@@ -90,6 +90,11 @@ public sealed partial class UIScreenController
             yield return Wait.Frame;
         host.BeforeFrontScreen();
         ActivateScreen(UIScreens.FRONT_SCREEN);
+        // The in-run display is built in a frame of its own behind the front screen, rather than in the one that starts the first run,
+        // which also draws a world the menus did not show.
+        yield return Wait.Frame;
+        if (GetScreenFromCache(UIScreens.INGAME_SCREEN) is null)
+            LoadToCache(UIScreens.INGAME_SCREEN, SCREEN_RESOURCE_PATH, screenAnchor)?.Hide();
     }
 
     private bool Refuses(ScreenKey name) => (name == UIScreens.PAUSE_SCREEN && !host.IsRunAlive) || TopScreen?.HoldsBack(name) is true;

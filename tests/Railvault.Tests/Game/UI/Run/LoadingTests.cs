@@ -24,6 +24,8 @@ public sealed class LoadingTests
 
         game.ReachFront();
         Assert.False(loader.IsAlive());
+        // The in-run display waits there built and hidden, so that the frame that starts the first run need not build it.
+        Assert.True(game.Screens.GetScreenFromCache(UIScreens.INGAME_SCREEN) is { Node.IsActive: false });
         game.Press("Play");
         Assert.Equal(UIScreens.INGAME_SCREEN, game.TopScreen);
     }
