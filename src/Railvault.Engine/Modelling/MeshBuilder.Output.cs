@@ -1,7 +1,15 @@
+using System.Buffers;
+
 namespace Railvault.Engine.Modelling;
 
 public sealed partial class MeshBuilder
 {
+    // The working arrays of a build's last step are lent to one build at a time and kept for the next. A big mesh's would each be
+    // large enough for the old generation, and every mesh built as the track comes would leave them there, dead, to bring a full
+    // collection on sooner. A pool of its own keeps at most a few of each size, where the shared one keeps some for every thread.
+    private static readonly ArrayPool<Vertex> VertexScratch = ArrayPool<Vertex>.Create(1 << 20, 2);
+    private static readonly ArrayPool<int> IndexScratch = ArrayPool<int>.Create(1 << 22, 6);
+
     // The world is bent vertex by vertex, so a face that is long in z is cut into lengths that can follow the curve.
     private const float LongestUncutFace = 24;
     private const float CutSpacing = 20;
@@ -33,15 +41,15 @@ public sealed partial class MeshBuilder
                 AddTriangle(cutIndices, a, b, c);
         }
         var corners = cutIndices.ToArray(static index => index);
-        var scratch = WeldingScratch.Take(points.Count);
+        var vertices = VertexScratch.Rent(points.Count);
         try
         {
-            points.CopyTo(scratch.Vertices, ToVertex);
-            return new Geometry(Welded(scratch.Vertices.AsSpan(0, points.Count), corners, scratch), corners);
+            points.CopyTo(vertices, ToVertex);
+            return new Geometry(Welded(vertices.AsSpan(0, points.Count), corners), corners);
         }
         finally
         {
-            WeldingScratch.GiveBack(scratch);
+            VertexScratch.Return(vertices);
         }
     }
 
@@ -50,85 +58,57 @@ public sealed partial class MeshBuilder
     /// their shared corners, and a corner kept once is drawn the same and costs its memory once, here and on the card. The corners
     /// stay in the order in which each first came.
     /// </summary>
-    private static Vertex[] Welded(ReadOnlySpan<Vertex> vertices, int[] corners, WeldingScratch scratch)
+    private static Vertex[] Welded(ReadOnlySpan<Vertex> vertices, int[] corners)
     {
-        var slotBits = scratch.FitSlots(vertices.Length);
-        var (slots, newIndex, firstOf) = (scratch.Slots, scratch.NewIndex, scratch.FirstOf);
+        // Open addressing, at most half full: each slot holds one more than the number of the corner kept there, or 0 when empty.
+        var slotBits = Math.Max(4, BitOperations.Log2((uint)Math.Max(1, vertices.Length)) + 2);
         var slotMask = (1 << slotBits) - 1;
-        var comparer = EqualityComparer<Vertex>.Default;
-        var kept = 0;
-        for (var i = 0; i < vertices.Length; i++)
+        var slots = IndexScratch.Rent(1 << slotBits);
+        var newIndex = IndexScratch.Rent(vertices.Length);
+        var firstOf = IndexScratch.Rent(vertices.Length);
+        try
         {
-            // Fibonacci hashing spreads a hash whose low bits vary little over the top bits, which pick the slot.
-            var slot = (int)(((uint)comparer.GetHashCode(vertices[i]) * 0x9E3779B9u) >> (32 - slotBits));
-            while (true)
+            Array.Clear(slots, 0, 1 << slotBits);
+            var comparer = EqualityComparer<Vertex>.Default;
+            var kept = 0;
+            for (var i = 0; i < vertices.Length; i++)
             {
-                var held = slots[slot];
-                if (held == 0)
+                // Fibonacci hashing spreads a hash whose low bits vary little over the top bits, which pick the slot.
+                var slot = (int)(((uint)comparer.GetHashCode(vertices[i]) * 0x9E3779B9u) >> (32 - slotBits));
+                while (true)
                 {
-                    slots[slot] = kept + 1;
-                    firstOf[kept] = i;
-                    newIndex[i] = kept++;
-                    break;
+                    var held = slots[slot];
+                    if (held == 0)
+                    {
+                        slots[slot] = kept + 1;
+                        firstOf[kept] = i;
+                        newIndex[i] = kept++;
+                        break;
+                    }
+                    if (comparer.Equals(vertices[firstOf[held - 1]], vertices[i]))
+                    {
+                        newIndex[i] = held - 1;
+                        break;
+                    }
+                    slot = (slot + 1) & slotMask;
                 }
-                if (comparer.Equals(vertices[firstOf[held - 1]], vertices[i]))
-                {
-                    newIndex[i] = held - 1;
-                    break;
-                }
-                slot = (slot + 1) & slotMask;
             }
+
+            if (kept < vertices.Length)
+            {
+                for (var corner = 0; corner < corners.Length; corner++)
+                    corners[corner] = newIndex[corners[corner]];
+            }
+            var welded = new Vertex[kept];
+            for (var index = 0; index < kept; index++)
+                welded[index] = vertices[firstOf[index]];
+            return welded;
         }
-
-        if (kept < vertices.Length)
+        finally
         {
-            for (var corner = 0; corner < corners.Length; corner++)
-                corners[corner] = newIndex[corners[corner]];
-        }
-        var welded = new Vertex[kept];
-        for (var index = 0; index < kept; index++)
-            welded[index] = vertices[firstOf[index]];
-        return welded;
-    }
-
-    /// <summary>
-    /// The working arrays of a build's last step, lent to one build at a time and kept for the next. A big mesh's would each be large
-    /// enough for the old generation, and every mesh built as the track comes would leave them there, dead, to bring a full
-    /// collection on sooner. One set is kept; a build that finds it lent out makes its own.
-    /// </summary>
-    private sealed class WeldingScratch
-    {
-        private static WeldingScratch? spare;
-
-        public Vertex[] Vertices { get; private set; } = [];
-
-        /// <summary>Open addressing, at most half full: each slot holds one more than the number of the corner kept there, or 0.</summary>
-        public int[] Slots { get; private set; } = [];
-
-        public int[] NewIndex { get; private set; } = [];
-        public int[] FirstOf { get; private set; } = [];
-
-        public static WeldingScratch Take(int vertices)
-        {
-            var scratch = Interlocked.Exchange(ref spare, null) ?? new WeldingScratch();
-            if (scratch.Vertices.Length < vertices)
-                scratch.Vertices = new Vertex[BitOperations.RoundUpToPowerOf2((uint)vertices)];
-            return scratch;
-        }
-
-        public static void GiveBack(WeldingScratch scratch) => spare = scratch;
-
-        /// <summary>Makes room for welding so many corners, with every slot empty; the number of bits that pick a slot.</summary>
-        public int FitSlots(int vertices)
-        {
-            var slotBits = Math.Max(4, BitOperations.Log2((uint)Math.Max(1, vertices)) + 2);
-            if (Slots.Length < 1 << slotBits)
-                Slots = new int[1 << slotBits];
-            else
-                Array.Clear(Slots, 0, 1 << slotBits);
-            if (NewIndex.Length < vertices)
-                (NewIndex, FirstOf) = (new int[Slots.Length / 2], new int[Slots.Length / 2]);
-            return slotBits;
+            IndexScratch.Return(slots);
+            IndexScratch.Return(newIndex);
+            IndexScratch.Return(firstOf);
         }
     }
 
