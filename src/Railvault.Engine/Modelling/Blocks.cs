@@ -39,8 +39,15 @@ internal sealed class Blocks<T>
     public TResult[] ToArray<TResult>(Func<T, TResult> convert)
     {
         var result = new TResult[Count];
-        for (var i = 0; i < Count; i++)
-            result[i] = convert(blocks[i >> Shift][i & Mask]);
+        CopyTo(result, convert);
         return result;
+    }
+
+    /// <summary>Converts every item into the start of <paramref name="target"/>, which may be longer.</summary>
+    public void CopyTo<TResult>(Span<TResult> target, Func<T, TResult> convert)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(target.Length, Count, nameof(target));
+        for (var i = 0; i < Count; i++)
+            target[i] = convert(blocks[i >> Shift][i & Mask]);
     }
 }

@@ -1,7 +1,15 @@
+using System.Buffers;
+
 namespace Railvault.Engine.Modelling;
 
 public sealed partial class MeshBuilder
 {
+    // The working arrays of a build's last step are lent to one build at a time and kept for the next. A big mesh's would each be
+    // large enough for the old generation, and every mesh built as the track comes would leave them there, dead, to bring a full
+    // collection on sooner. A pool of its own keeps at most a few of each size, where the shared one keeps some for every thread.
+    private static readonly ArrayPool<Vertex> VertexScratch = ArrayPool<Vertex>.Create(1 << 20, 2);
+    private static readonly ArrayPool<int> IndexScratch = ArrayPool<int>.Create(1 << 22, 6);
+
     // The world is bent vertex by vertex, so a face that is long in z is cut into lengths that can follow the curve.
     private const float LongestUncutFace = 24;
     private const float CutSpacing = 20;
@@ -33,7 +41,16 @@ public sealed partial class MeshBuilder
                 AddTriangle(cutIndices, a, b, c);
         }
         var corners = cutIndices.ToArray(static index => index);
-        return new Geometry(Welded(points.ToArray(ToVertex), corners), corners);
+        var vertices = VertexScratch.Rent(points.Count);
+        try
+        {
+            points.CopyTo(vertices, ToVertex);
+            return new Geometry(Welded(vertices.AsSpan(0, points.Count), corners), corners);
+        }
+        finally
+        {
+            VertexScratch.Return(vertices);
+        }
     }
 
     /// <summary>
@@ -41,26 +58,58 @@ public sealed partial class MeshBuilder
     /// their shared corners, and a corner kept once is drawn the same and costs its memory once, here and on the card. The corners
     /// stay in the order in which each first came.
     /// </summary>
-    internal static Vertex[] Welded(Vertex[] vertices, int[] corners)
+    private static Vertex[] Welded(ReadOnlySpan<Vertex> vertices, int[] corners)
     {
-        var kept = new Dictionary<Vertex, int>(vertices.Length);
-        var newIndex = new int[vertices.Length];
-        for (var i = 0; i < vertices.Length; i++)
+        // Open addressing, at most half full: each slot holds one more than the number of the corner kept there, or 0 when empty.
+        var slotBits = Math.Max(4, BitOperations.Log2((uint)Math.Max(1, vertices.Length)) + 2);
+        var slotMask = (1 << slotBits) - 1;
+        var slots = IndexScratch.Rent(1 << slotBits);
+        var newIndex = IndexScratch.Rent(vertices.Length);
+        var firstOf = IndexScratch.Rent(vertices.Length);
+        try
         {
-            if (!kept.TryAdd(vertices[i], kept.Count))
-                newIndex[i] = kept[vertices[i]];
-            else
-                newIndex[i] = kept.Count - 1;
-        }
-        if (kept.Count == vertices.Length)
-            return vertices;
+            Array.Clear(slots, 0, 1 << slotBits);
+            var comparer = EqualityComparer<Vertex>.Default;
+            var kept = 0;
+            for (var i = 0; i < vertices.Length; i++)
+            {
+                // Fibonacci hashing spreads a hash whose low bits vary little over the top bits, which pick the slot.
+                var slot = (int)(((uint)comparer.GetHashCode(vertices[i]) * 0x9E3779B9u) >> (32 - slotBits));
+                while (true)
+                {
+                    var held = slots[slot];
+                    if (held == 0)
+                    {
+                        slots[slot] = kept + 1;
+                        firstOf[kept] = i;
+                        newIndex[i] = kept++;
+                        break;
+                    }
+                    if (comparer.Equals(vertices[firstOf[held - 1]], vertices[i]))
+                    {
+                        newIndex[i] = held - 1;
+                        break;
+                    }
+                    slot = (slot + 1) & slotMask;
+                }
+            }
 
-        for (var corner = 0; corner < corners.Length; corner++)
-            corners[corner] = newIndex[corners[corner]];
-        var welded = new Vertex[kept.Count];
-        foreach (var (vertex, index) in kept)
-            welded[index] = vertex;
-        return welded;
+            if (kept < vertices.Length)
+            {
+                for (var corner = 0; corner < corners.Length; corner++)
+                    corners[corner] = newIndex[corners[corner]];
+            }
+            var welded = new Vertex[kept];
+            for (var index = 0; index < kept; index++)
+                welded[index] = vertices[firstOf[index]];
+            return welded;
+        }
+        finally
+        {
+            IndexScratch.Return(slots);
+            IndexScratch.Return(newIndex);
+            IndexScratch.Return(firstOf);
+        }
     }
 
     private float DepthOf(int index) => points[index].Position.Z;

@@ -76,6 +76,18 @@ public class MeshBuilderTests
     }
 
     [Fact]
+    public void Meshes_built_one_after_another_large_and_small_each_keep_their_own_corners()
+    {
+        // The welding's working arrays pass from one build to the next: a small build after a large one must find none of its corners.
+        foreach (var (columns, rows) in new[] { (150, 120), (1, 1), (40, 30), (2, 2), (150, 120) })
+        {
+            var sheet = Build(b => b.Grid(columns, rows, (column, row) => new Corner(new(column, row, 0), -Vector3.UnitZ, 0xFFFFFF)));
+            Assert.Equal(((columns + 1) * (rows + 1), 2 * columns * rows), (sheet.VertexCount, sheet.TriangleCount));
+            Assert.Equal(new Vector3(columns, rows, 0), sheet.Vertices[sheet.VertexCount - 1].Position);
+        }
+    }
+
+    [Fact]
     public void Corners_alike_in_every_value_are_kept_once_and_the_triangles_stay_as_they_were()
     {
         Corner At(float x, float y, int paint = 0xFFFFFF) => new(new(x, y, 0), -Vector3.UnitZ, paint);
