@@ -31,6 +31,7 @@ internal sealed class Atlas
     private readonly Dictionary<(Artwork, int, int), (TextureRegion Region, Shelf Shelf)> pictures = [];
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
     private readonly Dictionary<(Artwork, int, int), SKImage> keptPixels = [];
+
     // The least lately drawn first: the sizes that only the loading screen showed give way before the front screen's.
     private readonly List<(Artwork, int, int)> keptOrder = [];
 
