@@ -21,7 +21,7 @@ internal sealed class Atlas
     /// <summary>How far the pictures on the screen may lie spread beyond the room, its gaps included, before it all starts afresh.</summary>
     private const float MostSpread = 1.25f;
 
-    /// <summary>Of the pictures whose artwork keeps its pixels, the sizes last painted, which outlive the atlas's forgetting.</summary>
+    /// <summary>Of the pictures whose artwork keeps its pixels, the sizes last drawn, which outlive the atlas's forgetting.</summary>
     private const int PicturesKeptAside = 4;
 
     private readonly List<Texture> pages = [];
@@ -31,7 +31,9 @@ internal sealed class Atlas
     private readonly Dictionary<(Artwork, int, int), (TextureRegion Region, Shelf Shelf)> pictures = [];
     private readonly Dictionary<GlyphKey, (Glyph Glyph, Shelf Shelf)> glyphs = [];
     private readonly Dictionary<(Artwork, int, int), SKImage> keptPixels = [];
-    private readonly Queue<(Artwork, int, int)> keptOrder = [];
+
+    // The least lately drawn first: the sizes that only the loading screen showed give way before the front screen's.
+    private readonly List<(Artwork, int, int)> keptOrder = [];
 
     // Painted aside on other threads, ahead of being drawn, until a frame takes them in. Each size is asked for once.
     private readonly HashSet<(Artwork, int, int)> askedAside = [];
@@ -176,7 +178,11 @@ internal sealed class Atlas
         var key = (artwork, width, height);
         TakeInPaintedAside();
         if (keptPixels.TryGetValue(key, out var kept))
+        {
+            keptOrder.Remove(key);
+            keptOrder.Add(key);
             return Paint(width, height, canvas => canvas.DrawImage(kept, 0, 0, SKSamplingOptions.Default));
+        }
 
         if (!artwork.KeepsPixels)
             return Paint(width, height, canvas => PaintScaled(canvas, artwork, width, height));
@@ -218,11 +224,12 @@ internal sealed class Atlas
     {
         if (keptPixels.Count == PicturesKeptAside)
         {
-            keptPixels.Remove(keptOrder.Dequeue(), out var oldest);
+            keptPixels.Remove(keptOrder[0], out var oldest);
+            keptOrder.RemoveAt(0);
             oldest!.Dispose();
         }
         keptPixels[key] = pixels;
-        keptOrder.Enqueue(key);
+        keptOrder.Add(key);
     }
 
     private (Glyph, Shelf) PaintGlyph(GlyphKey key)

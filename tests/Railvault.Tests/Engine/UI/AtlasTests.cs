@@ -139,6 +139,27 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void Of_the_sizes_kept_aside_the_one_least_lately_drawn_gives_way_to_a_new_one()
+    {
+        var paintings = 0;
+        var library = new ResourceLibrary();
+        library.Add("kept", () => new Artwork(new(40, 24), _ => paintings++) { KeepsPixels = true });
+        using var app = new UiTestApp(library);
+        app.Show(Kit.Picture("kept", 40, 24));
+        var scale = App.Screen.PixelScale;
+
+        // Four sizes fill the room aside; the first is drawn again before a fifth comes, so the second gives way and the first stays.
+        foreach (var (share, painted) in new[] { (1f, 1), (1.25f, 1), (1.5f, 1), (1.75f, 1), (1f, 0), (2f, 1), (1f, 0), (1.25f, 1) })
+        {
+            // Each new pixel scale makes the atlas forget everything on its pages.
+            App.Screen.PixelScale = scale * share;
+            var before = paintings;
+            UiTestApp.Draw().Commands[0].Material.Texture!.Prepare();
+            Assert.Equal((share, painted), (share, paintings - before));
+        }
+    }
+
+    [Fact]
     public void A_picture_painted_aside_for_a_smaller_showing_is_only_copied_there_and_looks_as_if_painted_in_place()
     {
         var paintings = new int[2];
