@@ -6,9 +6,14 @@ public sealed partial class MeshBuilder
 {
     // The working arrays of a build's last step are lent to one build at a time and kept for the next. A big mesh's would each be
     // large enough for the old generation, and every mesh built as the track comes would leave them there, dead, to bring a full
-    // collection on sooner. A pool of its own keeps at most a few of each size, where the shared one keeps some for every thread.
-    private static readonly ArrayPool<Vertex> VertexScratch = ArrayPool<Vertex>.Create(1 << 20, 2);
-    private static readonly ArrayPool<int> IndexScratch = ArrayPool<int>.Create(1 << 22, 6);
+    // collection on sooner. A pool of its own keeps one or two of each size up to a track piece's, where the shared one keeps
+    // some for every thread; the few larger meshes, built at the start, would have it keep their arrays for good.
+    private const int MostPooledCorners = 1 << 14;
+
+    private static readonly ArrayPool<Vertex> VertexScratch = ArrayPool<Vertex>.Create(MostPooledCorners, 1);
+
+    // The slots of the welding, at most four to a corner, and three more of a corner's size: new numbers, first places, triangles.
+    private static readonly ArrayPool<int> IndexScratch = ArrayPool<int>.Create(4 * MostPooledCorners, 3);
 
     // The world is bent vertex by vertex, so a face that is long in z is cut into lengths that can follow the curve.
     private const float LongestUncutFace = 24;
