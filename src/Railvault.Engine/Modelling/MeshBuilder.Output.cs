@@ -12,7 +12,7 @@ public sealed partial class MeshBuilder
 
     private static readonly ArrayPool<Vertex> VertexScratch = ArrayPool<Vertex>.Create(MostPooledCorners, 1);
 
-    // The slots of the welding, at most four to a corner, and three more of a corner's size: new numbers, first places, triangles.
+    // The slots of the welding, at most four to a corner, and two more of a corner's size: new numbers and first places.
     private static readonly ArrayPool<int> IndexScratch = ArrayPool<int>.Create(4 * MostPooledCorners, 3);
 
     // The world is bent vertex by vertex, so a face that is long in z is cut into lengths that can follow the curve.
